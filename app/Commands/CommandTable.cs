@@ -1,0 +1,38 @@
+namespace App.Commands;
+
+/// <summary>Every command the client executable answers to, in the order --help lists them.</summary>
+public static class CommandTable
+{
+    public static IReadOnlyList<ICommand> All { get; } = new ICommand[]
+    {
+        // Headless hosts register here.
+    };
+
+    public static void PrintHelp(TextWriter w)
+    {
+        w.WriteLine("usage: client [command] [options]");
+        w.WriteLine();
+        w.WriteLine("Without a command the client starts in a window.");
+        w.WriteLine();
+        w.WriteLine("commands:");
+        w.WriteLine("  --help, -h                 print this list");
+        foreach (var c in All)
+            w.WriteLine("  " + c.Usage);
+    }
+
+    /// <summary>Finds the command whose name words open the argument list.</summary>
+    public static ICommand? Find(string[] args, out int consumed)
+    {
+        foreach (var c in All)
+        {
+            var words = c.Name.Split(' ');
+            if (args.Length < words.Length) continue;
+            bool match = true;
+            for (int i = 0; i < words.Length; i++)
+                if (args[i] != words[i]) { match = false; break; }
+            if (match) { consumed = words.Length; return c; }
+        }
+        consumed = 0;
+        return null;
+    }
+}
