@@ -184,8 +184,8 @@ public class DefaultInterpreter : IDataInterpreter
         if (reader.Optional(item, "c", out JsonElement instructions)) round.instructions = ReadInstructions(reader, instructions);
 
         round.finishedType = (FinishedType)reader.Integer(item, "fw");
-        if (reader.Optional(item, "hAllIn", out JsonElement hAllIn)) round.hAllIn = reader.Integer(hAllIn, "hAllIn") == 1 ? 1 : 0;
-        if (reader.Optional(item, "aAllIn", out JsonElement aAllIn)) round.aAllIn = reader.Integer(aAllIn, "aAllIn") == 1 ? 1 : 0;
+        if (reader.Optional(item, "hAllIn", out JsonElement hAllIn)) round.hAllIn = reader.IntegerValue(hAllIn, "hAllIn") == 1 ? 1 : 0;
+        if (reader.Optional(item, "aAllIn", out JsonElement aAllIn)) round.aAllIn = reader.IntegerValue(aAllIn, "aAllIn") == 1 ? 1 : 0;
         round.hasAssit = reader.Integer(item, "as") == 1;
 
         if (round.roundType is RoundType.Normal or RoundType.LeftCorner or RoundType.FreeKick or RoundType.RightCorner)
@@ -210,8 +210,8 @@ public class DefaultInterpreter : IDataInterpreter
             {
                 id = reader.Id(entry[0], entryPath + "[0]"),
                 power = reader.NumberValue(entry[1], entryPath + "[1]"),
-                goal = reader.IntegerOrText(entry[2], entryPath + "[2]"),
-                assist = reader.IntegerOrText(entry[3], entryPath + "[3]"),
+                goal = reader.IntegerOrTextValue(entry[2], entryPath + "[2]"),
+                assist = reader.IntegerOrTextValue(entry[3], entryPath + "[3]"),
                 score = reader.NumberValue(entry[4], entryPath + "[4]"),
             };
             i++;
@@ -325,7 +325,7 @@ public class DefaultInterpreter : IDataInterpreter
             int j = 0;
             foreach (JsonElement pos in reader.Array(entry, "gpos", path).EnumerateArray())
             {
-                skill.objects.Add(reader.IntegerOrText(pos, $"{path}gpos[{j}]"));
+                skill.objects.Add(reader.IntegerOrTextValue(pos, $"{path}gpos[{j}]"));
                 j++;
             }
             into.Add(skill);
@@ -386,10 +386,10 @@ public class DefaultInterpreter : IDataInterpreter
             return value;
         }
 
-        public int Integer(JsonElement obj, string key, string prefix = "") => Integer(Required(obj, key, prefix), prefix + key);
+        public int Integer(JsonElement obj, string key, string prefix = "") => IntegerValue(Required(obj, key, prefix), prefix + key);
 
         /// <summary>A JSON integer; quoted numbers and numbers with a fraction are refused.</summary>
-        public int Integer(JsonElement value, string path)
+        public int IntegerValue(JsonElement value, string path)
         {
             int result = 0;
             if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out result))
@@ -397,9 +397,9 @@ public class DefaultInterpreter : IDataInterpreter
             return result;
         }
 
-        public int IntegerOrText(JsonElement obj, string key, string prefix) => IntegerOrText(Required(obj, key, prefix), prefix + key);
+        public int IntegerOrText(JsonElement obj, string key, string prefix) => IntegerOrTextValue(Required(obj, key, prefix), prefix + key);
 
-        public int IntegerOrText(JsonElement value, string path)
+        public int IntegerOrTextValue(JsonElement value, string path)
         {
             if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number)) return number;
             if (value.ValueKind == JsonValueKind.String
@@ -434,7 +434,7 @@ public class DefaultInterpreter : IDataInterpreter
             int i = 0;
             foreach (JsonElement value in list.EnumerateArray())
             {
-                result[i] = Integer(value, $"{path}[{i}]");
+                result[i] = IntegerValue(value, $"{path}[{i}]");
                 i++;
             }
             return result;
