@@ -19,6 +19,9 @@ public abstract class BaseProcedural<T> : IProcedural<T> where T : Sortable
 
     public int PeriodCount => periods.Count;
 
+    /// <summary>A period by its position in arrival order.</summary>
+    public SortableList<T> GetPeriod(int position) => periods[position];
+
     public virtual float MaxValidTime() => maxValidTime;
 
     public virtual float CurrentPeriodMaxVlidTime() => currentPeriodMaxVlidTime;
