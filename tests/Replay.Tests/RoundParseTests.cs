@@ -145,3 +145,19 @@ public class RoundParseTests
         Assert.Equal("x11", team.playersData[10].playerId);
     }
 }
+
+public class SampleLineUpTests
+{
+    [Fact]
+    public void SampleSetUp_ReadsAsRoundZeroWithAJumpToTheStart()
+    {
+        var interpreter = new DefaultInterpreter();
+        RoundData r = Assert.Single(interpreter.ParseData(FormationData.guidance));
+        Assert.Equal(11, r.home!.playersData.Count);
+        Assert.Equal(5, r.awayDuty!.Count);
+        Assert.Equal(11, r.homeTactics!.Count);
+        Assert.Equal(0.05f, r.matchConfig.roundTime / r.matchConfig.roundDuring, 6);
+        Assert.Equal(0f, interpreter.GetControlData());
+        Assert.Equal(r.home.playersData.Select(p => p.playerId), DefaultInterpreter.GenTeamData(FormationData.f1).playersData.Select(p => p.playerId));
+    }
+}

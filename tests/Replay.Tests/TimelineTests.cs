@@ -129,3 +129,20 @@ public class TimelineTests
     }
 }
 
+
+public class ForwardClockLookupTests
+{
+    [Fact]
+    public void ForwardLookup_StopsOnTheLastEntryAndHandsOutTheOneBefore()
+    {
+        var timer = new Timer();
+        Assert.Null(timer.GetATimeCommand(0f));
+        timer.AddTime(0f, 0f, true);
+        timer.AddTime(10f, 2700f, true);
+        timer.AddTime(20f, 5400f, false);
+        Assert.Equal(0f, timer.GetATimeCommand(5f)!.timeStamp);
+        Assert.Equal(10f, timer.GetATimeCommand(15f)!.timeStamp);
+        Assert.Equal(10f, timer.GetATimeCommand(25f)!.timeStamp);
+        Assert.Equal(20f, timer.GetATimeCommand(25f)!.timeStamp);
+    }
+}
