@@ -137,7 +137,9 @@ public static class StanceLibraryWriter
         {
             float backLine = Math.Min(12f + 0.5f * bx, 60f);
             x = backLine + (line - 1) * 9f;
-            y = 37.5f + (slot - 2) * 13f + (by - 37.5f) * 0.25f;
+            // Near the goal attacked the wide men come inside towards the box.
+            float width = Math.Clamp(13f - Math.Max(0f, x - 80f) * 0.27f, 9f, 13f);
+            y = 37.5f + (slot - 2) * width + (by - 37.5f) * 0.25f;
         }
         else
         {
