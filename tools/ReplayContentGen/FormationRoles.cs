@@ -1,6 +1,6 @@
 namespace ReplayContentGen;
 
-/// <summary>The formation roles of the replay and the grid slot (position id) each one stands for.</summary>
+/// <summary>The formation roles of the replay and the outfield grid slot each one stands for.</summary>
 public static class FormationRoles
 {
     /// <summary>Role values as the rounds and the stance library write them.</summary>
@@ -20,24 +20,4 @@ public static class FormationRoles
         { AML, AMCL, AMC, AMCR, AMR },
         { WFL, STL, ST, STR, WFR },
     };
-
-    /// <summary>The position id a role stands for; -1 for VOID and anything outside the roles.</summary>
-    public static int RoleToPosId(int role)
-    {
-        if (role == GK)
-        {
-            return 2;
-        }
-        for (int line = 1; line <= 5; line++)
-        {
-            for (int slot = 0; slot < 5; slot++)
-            {
-                if (OutfieldGrid[line - 1, slot] == role)
-                {
-                    return line * 10 + slot;
-                }
-            }
-        }
-        return -1;
-    }
 }

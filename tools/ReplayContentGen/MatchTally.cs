@@ -221,17 +221,6 @@ internal sealed class MatchTally
         }
     }
 
-    /// <summary>Goals of a side so far (0 home, 1 away).</summary>
-    public int Goals(int side)
-    {
-        int goals = 0;
-        foreach (Participant p in participants[side])
-        {
-            goals += p.Goals;
-        }
-        return goals;
-    }
-
     /// <summary>The fifteen team statistics of a side (0 home, 1 away) after the last recorded round.</summary>
     public double[] TeamStatistics(int side)
     {
