@@ -11,9 +11,11 @@ public class Highlight : Event
 
     public override void Process(Match match)
     {
-        foreach (Player p in match.GetTheOtherTeam(args!.teamId)!.Players) p.highLighted = false;
+        Team side = match.GetTeam(args!.teamId)
+            ?? throw new InvalidOperationException($"a highlight names no side (team {(int)args.teamId})");
+        foreach (Player p in match.GetTheOtherTeam(args.teamId)!.Players) p.highLighted = false;
         string? id = args.playerIds![0];
-        foreach (Player p in match.GetTeam(args.teamId)!.Players) p.highLighted = p.PlayerData.PlayerID == id;
+        foreach (Player p in side.Players) p.highLighted = p.PlayerData.PlayerID == id;
     }
 
     public override void Text(Match match) { }

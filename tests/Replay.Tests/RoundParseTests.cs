@@ -62,6 +62,29 @@ public class RoundParseTests
         Assert.True(r.hasAssit);
     }
 
+    public static TheoryData<string> Accepted => new()
+    {
+        Rounds.Text(Rounds.SetUpObject().Replace("\"rt\":15", "\"rt\":\"15.0\"")),
+        Rounds.Text(Rounds.SetUpObject().Replace(",\"d\":{", ",\"x\":[1,{}],\"d\":{")),
+        Rounds.Text(Rounds.SetUpObject().Replace("\"d\":{\"h\":[[\"h1\",\"h2\"],[\"h9\"]],\"a\":[[\"a1\"]]}", "\"d\":null")),
+        Rounds.Text(Rounds.SetUpObject().Replace("\"h\":[[\"h1\",\"h2\"],[\"h9\"]],", "")),
+        Rounds.Text(Rounds.SetUpObject().Replace("\"sb\":" + Rounds.Players("h", 12, 2, true), "\"sb\":[]")),
+        Rounds.Text(Rounds.SetUpObject().Replace("\"sc\":[3,3]", "\"sc\":[3,3,9]")),
+        Rounds.Text(Rounds.PlayObject(1).Replace("\"at\":0", "\"at\":-0.5e1")),
+        Rounds.Text(Rounds.PlayObject(1) + "," + Rounds.PlayObject(2, extra: ",\"c\":null,\"vs\":null,\"sk\":[],\"hAllIn\":null")),
+        Rounds.Text(Rounds.PlayObject(1).Replace("\"ts\":{\"h\":[0.55,1]", "\"ts\":{\"h\":[\"0.55\",1,2,3]")),
+        Rounds.Text(Rounds.PlayObject(1).Replace("\"st\":{\"a\":[31,51],\"d\":[22,3]}", "\"st\":{\"a\":[],\"d\":[-1]}")),
+        "[]",
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void AcceptedText_IsReadWhole(string text)
+    {
+        int expected = System.Text.Json.JsonDocument.Parse(text).RootElement.GetArrayLength();
+        Assert.Equal(expected, Parse(text).Count);
+    }
+
     public static TheoryData<string, string> Refused => new()
     {
         { "not json", "not valid JSON" },
