@@ -41,7 +41,13 @@ public static class JsonRecords
     /// <summary>Writes the members of a record base class first, then each class's members in source order.</summary>
     private static void OrderByDeclaration(JsonTypeInfo info)
     {
-        if (info.Kind != JsonTypeInfoKind.Object || info.Properties.Count < 2) return;
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        // Computed read-only properties (a vector's length, its normalised copy) are not data: only
+        // fields and settable properties take part, as in the game engine's own serializer.
+        for (int i = info.Properties.Count - 1; i >= 0; i--)
+            if (info.Properties[i].AttributeProvider is PropertyInfo pi && pi.SetMethod is not { IsPublic: true })
+                info.Properties.RemoveAt(i);
+        if (info.Properties.Count < 2) return;
         var depth = new Dictionary<Type, int>();
         int d = 0;
         for (var t = info.Type; t != null; t = t.BaseType) d++;
