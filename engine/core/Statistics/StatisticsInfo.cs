@@ -6,4 +6,11 @@ public class StatisticsInfo
     public int type;
     public float time;
     public int id;
+
+    /// <summary>The report's event array [player id, side, time × 30], the product formed in single precision.</summary>
+    public int[] toReportEvent()
+    {
+        float t = time * 30f;
+        return new[] { id, type, (int)t };
+    }
 }
