@@ -1,5 +1,3 @@
-using Platform;
-
 namespace Vantor.Engine;
 
 // Stand-ins for the members of the match spine that the skills and quest conditions use; each goes
@@ -7,14 +5,8 @@ namespace Vantor.Engine;
 
 public partial class Player
 {
-    public int id;
-    public int onfieldId;
-    public int role;
-    public Vector2 position;
-    public Team team = null!;
-    public Match match = null!;
-    public Team? enemyTeam => team?.enemyTeam;
-    public bool hasBall() => false;
+    public Match? match => team?.match;
+    public bool hasBall() => match is not null && match.ball.owner == this;
     public bool isBack() => role >= 15 && role <= 24;
 }
 
@@ -22,9 +14,7 @@ public partial class Team
 {
     public List<Player> athletesAll = new();
     public Team enemyTeam = null!;
-    public Match match = null!;
     public int score;
-    public bool isPlayerTeam;
     public string role = "";
     public int getGoalCountByGoalWay(GoalWayType goalWayType, int dist, List<int>? roles) => 0;
     public int getActionNormalCountByActionNoal(ActionNormalType actionNormalType, List<int>? roles) => 0;
@@ -45,14 +35,4 @@ public enum ActionNormalType { Assis = 0, Pass = 1, Freekcik = 2 }
 public static partial class Constants
 {
     public const float TIME_STEP = 0.1f;
-}
-
-public static class Debug
-{
-    public static void Assert(bool condition, string tag, string message) { }
-}
-
-public static class FormationConfig
-{
-    public static List<int>? GetConditionRoles(string? roles) => string.IsNullOrEmpty(roles) ? null : new List<int>();
 }

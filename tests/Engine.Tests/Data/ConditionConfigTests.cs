@@ -20,7 +20,7 @@ public class ConditionConfigTests
 
     private static void Load()
     {
-        Tables.Reset(new MemoryTables()
+        TableState.Reset(new MemoryTables()
             .With(TableTexts.Condition, Rows)
             .With("Patch/data/SpecialData", "{\"q7\":{\"type\":4,\"startTime\":80,\"field\":1,\"ballX\":36,\"ballY\":-54,\"playerScore\":1,\"opponentScore\":0}}"));
         ConditionConfig.Load();
@@ -143,7 +143,7 @@ public class ConditionConfigTests
     [Fact]
     public void LookupBeforeTheHostLoaded_LoadsTheTableItself()
     {
-        Tables.Reset(new MemoryTables().With(TableTexts.Condition, Rows));
+        TableState.Reset(new MemoryTables().With(TableTexts.Condition, Rows));
 
         Assert.Equal(4, ConditionConfig.GetConditionLevelData(11).subType);
         Assert.True(ConditionConfig.IsLoad);
@@ -152,7 +152,7 @@ public class ConditionConfigTests
     [Fact]
     public void MalformedTable_FailsTheLoad_ButLookupsDuringAMatchGoOnAsEmpty()
     {
-        Tables.Reset(new MemoryTables().With(TableTexts.Condition, "{\"11\":{\"id\":\"eleven\"}}"));
+        TableState.Reset(new MemoryTables().With(TableTexts.Condition, "{\"11\":{\"id\":\"eleven\"}}"));
 
         var e = Assert.Throws<TableLoadException>(ConditionConfig.Load);
         Assert.Equal(TableTexts.Condition, e.TableName);
@@ -165,7 +165,7 @@ public class ConditionConfigTests
     [Fact]
     public void Tutorial_IsFoundById_AndAMissingIdGivesNone()
     {
-        Tables.Reset(new MemoryTables().With("Patch/data/GuideData",
+        TableState.Reset(new MemoryTables().With("Patch/data/GuideData",
             "{\"3\":{\"id\":3,\"seed\":99,\"steps\":[10,0,60],\"playerTactics\":[1,2,3,4],\"targetTactics\":[2,2,2,2]}}"));
 
         var guide = GuideConfig.GetGuideData(3)!;

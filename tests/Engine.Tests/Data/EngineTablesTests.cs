@@ -7,7 +7,7 @@ public class EngineTablesTests
     [Fact]
     public void EmptyStore_ReportsEveryTableByNameAsMissing()
     {
-        Tables.Reset();
+        TableState.Reset();
 
         var report = EngineTables.LoadAll(new MemoryTables());
 
@@ -26,7 +26,7 @@ public class EngineTablesTests
         foreach (var name in EngineTables.AllNames())
             tables.With(name, store.LoadText(name)!);
         tables.With("Patch/data/AnimationData1", "{\"Stay\":\"Y05\"}");
-        Tables.Reset();
+        TableState.Reset();
 
         var report = EngineTables.LoadAll(tables);
 
@@ -43,7 +43,7 @@ public class EngineTablesTests
     [Fact]
     public void TablesAreAskedForByTheirNames_InLoadOrder()
     {
-        Tables.Reset();
+        TableState.Reset();
         var tables = new MemoryTables();
 
         EngineTables.LoadAll(tables);

@@ -9,14 +9,14 @@ public class GeneratedContentTests
 
     private static void LoadContent()
     {
-        var report = Tables.LoadContent();
+        var report = TableState.LoadContent();
         Assert.True(report.AllLoaded, report.ToString());
     }
 
     [Fact]
     public void EveryTable_LoadsWithoutAProblem()
     {
-        var report = Tables.LoadContent();
+        var report = TableState.LoadContent();
 
         Assert.Empty(report.Problems);
         Assert.Equal(EngineTables.AllNames(), report.Loaded);

@@ -22,7 +22,7 @@ public class RawConfigTests
 
     private static void Load(MemoryTables tables)
     {
-        Tables.Reset(tables);
+        TableState.Reset(tables);
         RawConfig.Load();
     }
 
@@ -130,7 +130,7 @@ public class RawConfigTests
     [Fact]
     public void LookupsBeforeLoading_ActAsOnAnEmptyTable()
     {
-        Tables.Reset();
+        TableState.Reset();
 
         Assert.Null(RawConfig.GetRawDataByName("A"));
         Assert.Null(RawConfig.GetRawDataListByTag("One"));
@@ -146,7 +146,7 @@ public class RawConfigTests
     [InlineData("[1,2]", P3)]
     public void BrokenFollowUps_FailTheLoad_AndLeaveTheTableUnloaded(string next, string said)
     {
-        Tables.Reset(Small(next));
+        TableState.Reset(Small(next));
 
         var e = Assert.Throws<TableLoadException>(RawConfig.Load);
 
