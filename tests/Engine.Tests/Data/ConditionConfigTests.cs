@@ -175,4 +175,14 @@ public class ConditionConfigTests
         Assert.Null(guide.opponentTactics);
         Assert.Null(GuideConfig.GetGuideData(4));
     }
+
+    [Fact]
+    public void ConditionRoles_AreTheFormationsRoleGroups()
+    {
+        var made = ConditionConfig.CreateCondition(new ConditionLevelData { id = 9, type = 1, mtype = 2, subType = 3, roles = "CM", count = 5 }, 1)!;
+
+        Assert.NotNull(made.conditionRoles);
+        Assert.NotEmpty(made.conditionRoles!);
+        Assert.Equal(FormationConfig.GetConditionRoles("CM"), made.conditionRoles);
+    }
 }
