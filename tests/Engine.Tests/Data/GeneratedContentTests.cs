@@ -197,12 +197,15 @@ public class GeneratedContentTests
                 Assert.True(row is not null, id + " level " + level);
                 Assert.Equal(team, row!.isTeam);
                 Assert.InRange(row.probability, 1, 100);
-                Assert.InRange(row.addValue, 1, 60);
+                Assert.InRange(row.addValue, 1, 130);
                 Assert.InRange(row.ex1Probability, 1, 100);
             }
             Assert.Null(SkillConfig.GetSkillLevelDataById(id, 6));
         }
         Assert.Equal(330, SkillConfig.GetSkillDataKeys().Count);
+        // A long-range shot skill must add to the plain shot of a 70-rated player with a 350 ability sum.
+        Assert.True(350 * SkillConfig.GetSkillLevelDataById("10005", 1)!.GetAddValue() > 70);
+        Assert.True(80 * SkillConfig.GetSkillLevelDataById("10024", 1)!.GetAddValue() > 70);
     }
 
     [Fact]
