@@ -86,6 +86,36 @@ public class GeneratedContentTests
     }
 
     [Fact]
+    public void EveryListedKey_NamesAClip_AndEveryBlendFitsTheShortestClip()
+    {
+        LoadContent();
+        var unknown = new List<string>();
+        foreach (var (tag, keys) in RawConfig.TagConfig)
+            foreach (var key in keys)
+                if (!RawConfig.Parts.ContainsKey(key)) unknown.Add(tag + ": " + key);
+        foreach (var (pose, kinds) in RawConfig.PosConfig)
+            foreach (var (kind, keys) in kinds)
+                foreach (var key in keys)
+                    if (!RawConfig.Parts.ContainsKey(key)) unknown.Add(pose + "." + kind + ": " + key);
+        foreach (var (clip, kinds) in RawConfig.NextCache)
+        {
+            if (!RawConfig.Parts.ContainsKey(clip)) unknown.Add("follow-ups of " + clip);
+            foreach (var (kind, value) in kinds)
+                if (!value.StartsWith("RUN.") && !value.StartsWith("STAND."))
+                    foreach (var key in value.Split('.'))
+                        if (!RawConfig.Parts.ContainsKey(key)) unknown.Add(clip + " " + kind + ": " + key);
+        }
+        Assert.Empty(unknown);
+
+        // A replacing clip is blended over the replaced one's last frames, frame by frame.
+        int shortest = int.MaxValue;
+        foreach (var (_, clip) in RawConfig.Parts)
+            shortest = Math.Min(shortest, clip.totalFrame);
+        foreach (var (key, clip) in RawConfig.Parts)
+            Assert.True(clip.totalFrame - clip.transition <= shortest, key);
+    }
+
+    [Fact]
     public void RunningRows_MoveAtASpeedInsideTheirBand()
     {
         LoadContent();
