@@ -42,7 +42,7 @@ public static class EngineTables
         return report;
     }
 
-    private static void Run(TableLoadReport report, string[] names, Action load)
+    private static void Run(TableLoadReport report, string[] names, System.Action load)
     {
         TableTexts.ClearMissing();
         string? failed = null;

@@ -348,7 +348,7 @@ public partial class Player
         foreach (var enemy in enemyTeam.athletesAll)
         {
             var answer = enemy.getCooldownSkill(SkillType.UnyieldingMan);
-            if (answer is null || ZMath.cmpf(ZMath.sqrdist(enemy.position, position), 9f) > 0 || enemy.hasBuff(SkillType.UnyieldingMan))
+            if (answer is null || ZMath.cmpf(ZMath.sqrdist(enemy.Position, Position), 9f) > 0 || enemy.hasBuff(SkillType.UnyieldingMan))
                 continue;
             enemy.castSkill(answer, 0f);
             if (answer.buff is not null)
@@ -364,7 +364,7 @@ public partial class Player
         bool backNear = false;
         foreach (var enemy in enemyTeam.athletesAll)
         {
-            if (enemy.isBack() && ZMath.cmpf(ZMath.sqrdist(enemy.position, position), 9f) <= 0)
+            if (enemy.isBack() && ZMath.cmpf(ZMath.sqrdist(enemy.Position, Position), 9f) <= 0)
             {
                 backNear = true;
                 break;

@@ -112,7 +112,7 @@ public class Skill
     public Action<Team>? onCatch;
     public Action<Team>? onShootMiss;
     public Func<Player, bool>? update0;
-    public Action? removeBuff;
+    public System.Action? removeBuff;
     public bool isTrigger;
     public bool isTeamSkill;
     public Team? ownTeam;

@@ -7,11 +7,13 @@ namespace Engine.Tests.Skills;
 internal sealed class SkillFixture
 {
     public readonly Match Match = new();
-    public readonly Team Home = new();
-    public readonly Team Away = new();
+    public readonly Team Home;
+    public readonly Team Away;
 
     public SkillFixture(int playersPerSide = 3)
     {
+        Home = new Team(Match, TeamCamp.Player);
+        Away = new Team(Match, TeamCamp.Opponent);
         Match.playerTeam = Home;
         Match.opponentTeam = Away;
         Home.isPlayerTeam = true;
@@ -22,9 +24,9 @@ internal sealed class SkillFixture
             team.match = Match;
             for (int i = 0; i < playersPerSide; i++)
             {
-                var player = new Player { team = team, match = Match, role = i, id = team.athletesAll.Count + 1 };
+                var player = new Player(Match) { team = team, role = i, id = team.athletesAll.Count + 1 };
                 player.onfieldId = (team == Home ? 1 : 12) + i;
-                player.position = new Vector2(i * 10f, team == Home ? -5f : 5f);
+                player.Position = new Vector2(i * 10f, team == Home ? -5f : 5f);
                 team.athletesAll.Add(player);
             }
             team.initSkillCount();
