@@ -45,6 +45,8 @@ public static class Debug
     /// <summary>The engine's assertions only log, and the level keeps them silent.</summary>
     public static void Assert(bool condition, object? message = null) { }
 
+    public static void Assert(bool condition, string tag, object? message) { }
+
     public static void ForceLog(object? message) => Platform.Debug.Log(message);
 
     public static void ForceLog(string tag, object? message) => Platform.Debug.Log(Tagged(tag, message));

@@ -8,12 +8,12 @@ public class BallTests
     private static (Match match, Player p, Player q) Fixture()
     {
         var m = new Match();
-        var north = new Team(m) { field = "north", isPlayerTeam = true };
-        var south = new Team(m) { field = "south" };
+        var north = new Team(m, TeamCamp.Player) { field = "north", isPlayerTeam = true };
+        var south = new Team(m, TeamCamp.Opponent) { field = "south" };
         m.attackTeam = north;
         m.defenseTeam = south;
-        var p = new Player { role = 11, team = north, Position = new Vector2(1, 2) };
-        var q = new Player { role = 21, team = south, Position = new Vector2(5, 5) };
+        var p = new Player(m) { role = 11, team = north, Position = new Vector2(1, 2) };
+        var q = new Player(m) { role = 21, team = south, Position = new Vector2(5, 5) };
         return (m, p, q);
     }
 
@@ -163,7 +163,7 @@ public class BallTests
     public void KeeperHoldingInGoal_ShowsTheBallOnThePitch()
     {
         var (m, _, _) = Fixture();
-        var gk = new Player { role = 25, Position = new Vector2(1, 56) };
+        var gk = new Player(m) { role = 25, Position = new Vector2(1, 56) };
         Assert.Equal(new Vector2(1, 54.95f), m.ball.FixPositionInGoal(gk));
         gk.Position = new Vector2(5, 56);
         Assert.Equal(new Vector2(5, 56), m.ball.FixPositionInGoal(gk));
@@ -172,7 +172,7 @@ public class BallTests
     [Fact]
     public void OutputAction_StartsWithItsDefaults_AndClonesShallow()
     {
-        var a = new OutputAction("Pass") { targetAthlete = new Player() };
+        var a = new OutputAction("Pass") { targetAthlete = new Player(new Match()) };
         Assert.Equal(new Vector2(0, 1), a.direction);
         Assert.Equal("Ground", a.type);
         var c = a.Clone();

@@ -12,8 +12,8 @@ internal sealed class SkillFixture
 
     public SkillFixture(int playersPerSide = 3)
     {
-        Home = new Team(Match);
-        Away = new Team(Match);
+        Home = new Team(Match, TeamCamp.Player);
+        Away = new Team(Match, TeamCamp.Opponent);
         Match.playerTeam = Home;
         Match.opponentTeam = Away;
         Home.isPlayerTeam = true;
@@ -21,9 +21,10 @@ internal sealed class SkillFixture
         Away.enemyTeam = Home;
         foreach (var team in new[] { Home, Away })
         {
+            team.match = Match;
             for (int i = 0; i < playersPerSide; i++)
             {
-                var player = new Player { team = team, enemyTeam = team.enemyTeam, role = i, id = team.athletesAll.Count + 1 };
+                var player = new Player(Match) { team = team, role = i, id = team.athletesAll.Count + 1 };
                 player.onfieldId = (team == Home ? 1 : 12) + i;
                 player.Position = new Vector2(i * 10f, team == Home ? -5f : 5f);
                 team.athletesAll.Add(player);

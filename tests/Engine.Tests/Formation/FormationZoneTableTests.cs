@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Platform;
 using Vantor.Engine;
 
-namespace Engine.Tests.Tables;
+namespace Engine.Tests.Formation;
 
 /// <summary>The zone table is written out twice, by phase with its variants and by slot with its formations; both
 /// transcriptions are checked row by row against the built table, so they also agree with each other.</summary>

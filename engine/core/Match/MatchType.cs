@@ -1,4 +1,4 @@
-namespace Vantor.Share;
+namespace Vantor.Engine;
 
 /// <summary>Kind of match handed to every player's AI.</summary>
 public enum MatchType

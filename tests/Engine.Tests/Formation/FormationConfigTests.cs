@@ -1,7 +1,7 @@
 using Platform;
 using Vantor.Engine;
 
-namespace Engine.Tests.Tables;
+namespace Engine.Tests.Formation;
 
 public class FormationConfigTests
 {
