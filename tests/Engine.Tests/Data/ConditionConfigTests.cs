@@ -185,4 +185,50 @@ public class ConditionConfigTests
         Assert.NotEmpty(made.conditionRoles!);
         Assert.Equal(FormationConfig.GetConditionRoles("CM"), made.conditionRoles);
     }
+
+    [Theory]
+    [InlineData(-16, 2)]
+    [InlineData(25, 1)]
+    [InlineData(0, 3)]
+    public void GoalWayCondition_FiltersByShotDistance(int distance, int counted)
+    {
+        var f = new SkillFixture();
+        f.Home.initGoalCountByGoalWay();
+        var headers = f.Home.goalWayCountByGoalWay[GoalWayType.header];
+        foreach (float metres in new[] { 8f, 16f, 30f })
+        {
+            headers.infos.Add(new GoalWayInfo { role = 1, distance = metres });
+            headers.count++;
+        }
+        var made = ConditionConfig.CreateCondition(new ConditionLevelData { id = 1, type = 1, mtype = 1, subType = 4, distance = distance, count = 2 }, 1)!;
+
+        made.checkCondition!(f.Match);
+
+        Assert.Equal(counted, made.count);
+        Assert.Equal(counted >= 2, made.result);
+    }
+
+    [Fact]
+    public void PassCondition_CountsOnlyPassesOfTheNamedRoleGroup()
+    {
+        var f = new SkillFixture();
+        f.Home.initActionNormalCountByActionNormal();
+        var passes = f.Home.actionNormalCountByActionNormal[ActionNormalType.Pass];
+        var midfield = FormationConfig.GetConditionRoles("CM")!;
+        int outside = 0;
+        while (midfield.Contains(outside)) outside++;
+        foreach (int role in new[] { midfield[0], outside, midfield[0], outside, outside })
+        {
+            passes.infos!.Add(role);
+            passes.count++;
+        }
+        var made = ConditionConfig.CreateCondition(new ConditionLevelData { id = 2, type = 1, mtype = 2, subType = 3, roles = "CM", count = 2 }, 1)!;
+        var all = ConditionConfig.CreateCondition(new ConditionLevelData { id = 3, type = 1, mtype = 2, subType = 3, count = 5 }, 1)!;
+
+        made.checkCondition!(f.Match);
+        all.checkCondition!(f.Match);
+
+        Assert.Equal((2, true), (made.count, made.result));
+        Assert.Equal((5, true), (all.count, all.result));
+    }
 }
