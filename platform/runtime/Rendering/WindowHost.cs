@@ -122,7 +122,7 @@ public sealed class WindowHost
         _cameras.Clear();
         _roots.Clear();
         _world.CollectRoots(_roots);
-        foreach (var r in _roots) _cameras.AddRange(r.GetComponentsInChildren<Camera>());
+        foreach (var r in _roots) r.CollectInChildren(_cameras, false);
         _roots.Clear();
         _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
         if (_cameras.Count == 0 || _cameras[0].clearFlags != CameraClearFlags.SolidColor)
