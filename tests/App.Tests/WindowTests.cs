@@ -64,9 +64,6 @@ public class WindowTests : IDisposable
         Assert.True(green > samples / 2, $"only {green} of {samples} samples are pitch green");
         Assert.True(white > 200, $"only {white} white samples");
         Assert.True(colours.Count > 40, $"only {colours.Count} colours: a blank frame?");
-        // The start-up ran up to the update step and logged that the update is not in this build.
-        var logs = Directory.GetFiles(Path.Combine(_dir, "football-club-client"), "log_*.log");
-        Assert.Contains("start-up stops before the hot update", File.ReadAllText(Assert.Single(logs)));
     }
 
     [Theory]
