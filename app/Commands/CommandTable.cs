@@ -8,6 +8,7 @@ public static class CommandTable
         // Headless hosts register here.
         new WindowCommand(),
         new MatchRunCommand(),
+        new ReplayRunCommand(),
     };
 
     public static void PrintHelp(TextWriter w)
