@@ -364,9 +364,7 @@ public class MatchCalculator : IRoundCalculator
         UpdateTeamStat();
         HideModels();
         bool periodEnds = rd.lastRound || rd.roundFinishedType is >= RoundFinishedType.FirstHalf and <= RoundFinishedType.ExSecondHalf;
-        float e = periodEnds ? 10f : 0f;
-        int c = (int)((e + match.InitData!.matchConfig.roundTime * rd.roundIndex) / FieldConfig.AI_STEP_TIME * FieldConfig.TIME_SCALE) + 10;
-        calStep = c > step ? c : step + 10;
+        calStep = RoundEndStep(match.InitData!.matchConfig.roundTime, rd.roundIndex, periodEnds, step);
         if (rd.lastRound) MatchEnd();
         else
         {
@@ -379,6 +377,15 @@ public class MatchCalculator : IRoundCalculator
             }
         }
         calStep = step + 1;
+    }
+
+    /// <summary>Round n ends no earlier than n round times into the timeline (10 s more after a period end), and
+    /// never less than 10 steps after the choreography's last step.</summary>
+    public static int RoundEndStep(float roundTime, int roundIndex, bool periodEnds, int step)
+    {
+        float e = periodEnds ? 10f : 0f;
+        int c = (int)((e + roundTime * roundIndex) / FieldConfig.AI_STEP_TIME * FieldConfig.TIME_SCALE) + 10;
+        return c > step ? c : step + 10;
     }
 
     private void HandOver()
