@@ -372,7 +372,7 @@ public partial class PlayerCalculator
     /// the side netting at a post.</summary>
     /// <remarks>A shooter level with the goal line has no usable shot line; his ball ends in the middle of the back
     /// of the net.</remarks>
-    internal static CVector3 ShotEndPoint(CVector3 from, CVector3 aim, CVector3 goal, CVector3 p1, CVector3 p2, bool homeShooter)
+    public static CVector3 ShotEndPoint(CVector3 from, CVector3 aim, CVector3 goal, CVector3 p1, CVector3 p2, bool homeShooter)
     {
         float xb = homeShooter ? goal.X + FieldConfig.GOAL_DEPTH : goal.X - FieldConfig.GOAL_DEPTH;
         float dx = aim.X - from.X;
