@@ -9,7 +9,7 @@ public class TeamCalculator
 
     private TeamEnum teamId;
     public bool goalCompleted;
-    public MatchCalculator match = null!;
+    public MatchCalculator? match;
     public CVector3 defGoalPosition = new();
     public CVector3 atkGoalPosition = new();
     public CVector3 atkPoint = new();
@@ -169,7 +169,7 @@ public class TeamCalculator
         }
         if (!any)
             throw new InvalidOperationException(
-                $"the {teamId} side has no outfield player on the pitch besides slot {except} to pick");
+                $"round {match?.RoundIndex}: the {teamId} side has no outfield player on the pitch besides slot {except} to pick");
         for (int attempt = 0; attempt < MaxPickAttempts; attempt++)
         {
             PlayerCalculator p = players[Pick(players.Count)];
@@ -177,7 +177,7 @@ public class TeamCalculator
             if (id != 2 && id != except) return id;
         }
         throw new InvalidOperationException(
-            $"no outfield player of the {teamId} side found in {MaxPickAttempts} draws");
+            $"round {match?.RoundIndex}: no outfield player of the {teamId} side found in {MaxPickAttempts} draws");
     }
 
     /// <summary>The nearest teammates around a player's slot: along his line, then behind, then ahead up to line 3.</summary>
