@@ -109,6 +109,10 @@ public static partial class AnimationInterpreter
         kd.step = mc.calStep;
         kd.CalStatus(At(kd.step));
         Shoot(mc, shooter, kd, null, rd);
+        // The receivers and the shooter already have their moves planned from the run-up on; drifting them from
+        // there again would put commands before their own.
+        if (r1 != null) atks.Remove(r1);
+        if (r2 != null) atks.Remove(r2);
         // The crowd drifts towards the goal that was attacked, whoever has the ball after the shot.
         PlayersMovement(mc.calStep, defending, atks, defs, startStep);
     }
