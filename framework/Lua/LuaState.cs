@@ -66,9 +66,10 @@ public sealed unsafe class LuaState : IDisposable
         // The wrapper turns the error marker of a C# function into a Lua error at the script's call.
         const string boot = @"
 local ERR, tostring, error, setmetatable, rawget, type = ...
-local function check(a, ...)
-  if a == ERR then error((...), 2) end
-  return a, ...
+local function check(...)
+  local a, msg = ...
+  if a == ERR then error(msg, 2) end
+  return ...
 end
 local M = {}
 function M.wrap(f) return function(...) return check(f(...)) end end
