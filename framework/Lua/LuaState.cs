@@ -28,6 +28,9 @@ public sealed unsafe class LuaState : IDisposable
 
     internal ObjectTranslator Translator { get; }
 
+    /// <summary>The class binder of this state.</summary>
+    public LuaBinder Binder => Translator.Binder;
+
     /// <summary>Reads script files by name for DoFile and require.</summary>
     public ScriptLoader? Loader { get; set; }
 
