@@ -67,12 +67,25 @@ public static class LuaScriptInterface
 
     static readonly List<string> s_missing = new();
 
-    /// <summary>Registers the whole list on the state, in order; called once per state by the Lua host.</summary>
+    /// <summary>The engine's small value types, which the binding layer itself provides before the list.</summary>
+    public static readonly Type[] BaseTypes =
+    {
+        typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion), typeof(Color), typeof(Rect), typeof(Touch),
+    };
+
+    /// <summary>Registers the engine's small value types in the engine's module.</summary>
+    public static void RegisterBaseTypes(LuaState state)
+    {
+        foreach (Type t in BaseTypes) state.Binder.RegisterClass(t, "Platform");
+    }
+
+    /// <summary>Registers the base value types and then the whole list on the state, in order; called once per state by the Lua host.</summary>
     public static void Register(LuaState state)
     {
         var watch = Stopwatch.StartNew();
         s_missing.Clear();
         LuaBinder binder = state.Binder;
+        RegisterBaseTypes(state);
         foreach (Entry e in Entries)
         {
             Type? type = null;

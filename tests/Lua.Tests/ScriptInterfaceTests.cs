@@ -1,0 +1,53 @@
+using Platform;
+
+[Collection("lua host")]
+public class ScriptInterfaceTests
+{
+    // What the scripts see in this build, in registration order: the client's classes that exist so far,
+    // the engine's module and the callback types.
+    static readonly string[] Golden =
+    {
+        "Platform.Vector2", "Platform.Vector3", "Platform.Vector4", "Platform.Quaternion", "Platform.Color", "Platform.Rect", "Platform.Touch",
+        "LuaHelper", "LuaManager",
+        "Platform.Component", "Platform.Transform", "Platform.Camera", "Platform.Behaviour", "Platform.MonoBehaviour",
+        "Platform.GameObject", "Platform.Application", "Platform.Time", "Platform.PlayerPrefs", "Platform.RectTransform",
+        "Platform.UI.Text", "Platform.UI.Slider", "Platform.UI.Graphic", "Platform.UI.Selectable",
+        "System.Action", "System.Action_int", "System.Action_bool", "System.Action_float", "System.Action_string",
+        "System.Action_GameObject", "System.Action_ulong_string", "System.Predicate_int", "System.Comparison_int", "System.Func_bool",
+    };
+
+    [Fact]
+    public void RegisteredNames_MatchTheGoldenList()
+    {
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        Assert.Equal(Golden, s.Binder.RegisteredNames);
+        // Every listed name is either registered or reported missing, never silently dropped.
+        Assert.Equal(LuaScriptInterface.Entries.Length + LuaScriptInterface.BaseTypes.Length,
+            s.Binder.RegisteredNames.Count + LuaScriptInterface.Missing.Count);
+        Assert.Contains("ResourceManager", LuaScriptInterface.Missing);
+    }
+
+    [Fact]
+    public void RegisteredClasses_AreUsableFromScripts()
+    {
+        new World().MakeCurrent();
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        var r = s.DoString(@"
+            local go = Platform.GameObject.New('Ball')
+            local child = Platform.GameObject.New('Child')
+            child.transform:SetParent(go.transform, false)
+            LuaHelper.SetLocalPositionVector3(child, 1, 2, 3)
+            LuaHelper.SetLocalPositionX(child, 5)
+            local p = child.transform.localPosition
+            local v = Platform.Vector3.New(1, 2, 3)
+            v.y = 7
+            local called = 0
+            local act = System.Action_int(function(n) called = called + n end)
+            act:Invoke(4)
+            return p.x, p.y, p.z, v.y, LuaHelper.GetChildName(go, 0), LuaHelper.GetChildCount(go), called,
+                LuaHelper.GetChild(go, 0) == child, Platform.Time.frameCount ~= nil");
+        Assert.Equal(new object?[] { 5.0, 2.0, 0.0, 7.0, "Child", 1.0, 4.0, true, true }, r);
+    }
+}
