@@ -15,8 +15,7 @@ public static class LuaHelper
     /// <summary>Releases idle memory through the start-up object (caches, unused assets, a full script collection).</summary>
     public static void ReleaseMemory()
     {
-        if (LuaHelperServices.ReleaseMemory != null) LuaHelperServices.ReleaseMemory();
-        else LuaManager.Instance?.LuaGC();
+        LuaHelperServices.ReleaseMemory?.Invoke();
     }
 
     /// <summary>The type of the client's own code with that full name, or null.</summary>
@@ -58,7 +57,8 @@ public static class LuaHelper
     /// <summary>Runs a script file through the Lua host; returns the first value it returns, or nil.</summary>
     public static object? DoFile(string strFileName)
     {
-        LuaManager host = LuaManager.Instance ?? throw new InvalidOperationException("no Lua host");
+        LuaManager host = LuaManager.Instance ?? AppFacade.Instance.LuaMgr as LuaManager
+            ?? throw new InvalidOperationException("no Lua host");
         object?[] r = host.DoFile(strFileName);
         return r.Length > 0 ? r[0] : null;
     }

@@ -1,17 +1,17 @@
 using Platform;
 
-/// <summary>The managers the script helpers forward to, filled in by the start-up as they are registered.</summary>
+/// <summary>The managers the script helpers forward to: the application facade's by default, replaceable by the start-up and tests.</summary>
 /// <remarks>
-/// Each stays null while its manager does not exist; the helpers then use the fallbacks the scripts
-/// expect (nothing, "", null, "zh_cn" or the key itself).
+/// Where a manager does not exist the helpers use the fallbacks the scripts expect (nothing, "", null,
+/// "zh_cn" or the key itself).
 /// </remarks>
 public static class LuaHelperServices
 {
     /// <summary>The start-up object's idle-memory release.</summary>
-    public static Action? ReleaseMemory { get; set; }
+    public static Action? ReleaseMemory { get; set; } = static () => GameMain.Instance?.ReleaseMemory();
 
     /// <summary>The command bus: sends a message by name with a body.</summary>
-    public static Action<string, object?>? SendCommand { get; set; }
+    public static Action<string, object?>? SendCommand { get; set; } = static (name, body) => AppFacade.Instance.SendCommand(name, body);
 
     /// <summary>The engine's built-in text resources by name; null when there is none.</summary>
     public static Func<string, string?>? LoadBuiltinText { get; set; }
@@ -20,13 +20,27 @@ public static class LuaHelperServices
     public static Func<string, string>? LoadTableText { get; set; }
 
     /// <summary>The log manager: a line at a level, with an optional colour.</summary>
-    public static Action<LogType, string, string?>? Log { get; set; }
+    public static Action<LogType, string, string?>? Log { get; set; } = static (type, text, color) =>
+    {
+        LogManager? log = AppFacade.Instance.LogMgr;
+        if (log == null) return;
+        if (color != null) log.ColorLog(color, text, null);
+        else if (type == LogType.Warning) log.LogWarning(text);
+        else if (type == LogType.Error) log.LogError(text);
+        else log.Log(text);
+    };
 
     /// <summary>A registered manager by its type name; null when it is not registered.</summary>
-    public static Func<string, object?>? FindManager { get; set; }
+    public static Func<string, object?>? FindManager { get; set; } = static name => AppFacade.Instance.GetManager(name);
 
     /// <summary>The language manager, when one is registered.</summary>
-    public static ILuaLanguage? Language { get; set; }
+    public static ILuaLanguage? Language
+    {
+        get => s_language ?? AppFacade.Instance.LanMgr as ILuaLanguage;
+        set => s_language = value;
+    }
+
+    static ILuaLanguage? s_language;
 }
 
 /// <summary>The language manager as the script helpers use it.</summary>

@@ -6,14 +6,8 @@ using Platform;
 /// Frame order from the frame F of its start: the state and modules in F, the file "Main" in F + 1,
 /// the function "Main" in F + 2, and the first "Update" in F + 3.
 /// </remarks>
-public class LuaManager : MonoBehaviour
+public class LuaManager : Manager, ILuaHost
 {
-    /// <summary>The update screen's error state: its button deletes the downloaded data and quits.</summary>
-    public const int STATE_RES_ERROR = 16;
-
-    /// <summary>The update screen's plain status-text state.</summary>
-    public const int STATE_TEXT = 17;
-
     public const string TEXT_LOADING_LOCAL = "加载本地资源中...";
     public const string TEXT_READING_CONFIG = "读取本地配置中...";
 
@@ -33,7 +27,7 @@ public class LuaManager : MonoBehaviour
     public static LuaManager? Instance { get; private set; }
 
     LuaState? m_kLuaState;
-    ILuaStatusScreen? m_UIScript;
+    HotupdateUI? m_UIScript;
     LuaFunction? m_kUpdateFunc;
     LuaFunction? m_kDestroyFunc;
 
@@ -47,7 +41,7 @@ public class LuaManager : MonoBehaviour
     public LuaState? LuaState => m_kLuaState;
 
     /// <summary>The update screen given by the start-up; status texts and the error state go there.</summary>
-    public ILuaStatusScreen? UIScript
+    public HotupdateUI? UIScript
     {
         get => m_UIScript;
         set => m_UIScript = value;
@@ -87,11 +81,11 @@ public class LuaManager : MonoBehaviour
         catch (Exception e)
         {
             Debug.LogError("Lua start failed: " + e.Message);
-            updateStatus(STATE_RES_ERROR, () => ResetAndQuit(), null);
+            updateStatus(HotupdateUI.State.ResError, () => ResetAndQuit(), null);
             yield break;
         }
         StateStarted = true;
-        updateStatus(STATE_TEXT, null, new object?[] { TEXT_LOADING_LOCAL });
+        updateStatus(HotupdateUI.State.Text, null, new object?[] { TEXT_LOADING_LOCAL });
         yield return null;
         StartCoroutine(StartMain());
     }
@@ -107,7 +101,7 @@ public class LuaManager : MonoBehaviour
             Debug.LogError(e.Message);
             yield break;
         }
-        updateStatus(STATE_TEXT, null, new object?[] { TEXT_READING_CONFIG });
+        updateStatus(HotupdateUI.State.Text, null, new object?[] { TEXT_READING_CONFIG });
         yield return null;
 
         LuaFunction? main = GetFunction("Main");
@@ -213,7 +207,10 @@ public class LuaManager : MonoBehaviour
     }
 
     /// <summary>Sets the update screen's state; nothing when there is no update screen.</summary>
-    public void updateStatus(int state, Action? callback, object?[]? args) => m_UIScript?.SetState(state, callback, args);
+    public void updateStatus(HotupdateUI.State state, Action? callback, IList<object?>? args)
+    {
+        if (m_UIScript != null) m_UIScript.SetState(state, callback, args);
+    }
 
     static void DeleteDownloadsAndQuit()
     {
@@ -221,16 +218,7 @@ public class LuaManager : MonoBehaviour
         // Never empty anything but a real data folder: a blank or root path would wipe far more than downloads.
         string full = string.IsNullOrWhiteSpace(dir) ? "" : Path.GetFullPath(dir + "/");
         if (full.Length > 1 && Path.GetPathRoot(full) != full && Directory.Exists(full))
-        {
-            try
-            {
-                Directory.Delete(full, true);
-            }
-            catch (Exception e)
-            {
-                Debug.LogError("cannot delete " + full + ": " + e.Message);
-            }
-        }
-        Application.Quit();
+            FileUtils.SafeDeleteDirectory(full);
+        PlatformHelper.quitGame();
     }
 }

@@ -15,6 +15,7 @@ public class LuaManagerTests : IDisposable
     readonly FrameRecorder m_rec = new();
     readonly World m_world = new();
     readonly List<string> m_errors = new();
+    readonly List<string> m_logs = new();
     readonly Action<string, string, LogType> m_onLog;
 
     public LuaManagerTests()
@@ -26,7 +27,7 @@ public class LuaManagerTests : IDisposable
             s["rec"] = null;
             s.Binder.RegisterClass(typeof(FrameRecorder));
         };
-        m_onLog = (msg, _, type) => { if (type == LogType.Error) m_errors.Add(msg); };
+        m_onLog = (msg, _, type) => { if (type == LogType.Error) m_errors.Add(msg); else m_logs.Add(msg); };
         Platform.Debug.logMessageReceived += m_onLog;
     }
 
@@ -94,19 +95,21 @@ public class LuaManagerTests : IDisposable
     [Fact]
     public void MainFileMissing_IsLogged_AndStartGoesNoFurther()
     {
-        var screen = new RecordingScreen();
+        var screen = new GameObject("update screen").AddComponent<HotupdateUI>();
         var go = new GameObject("GameManager");
         var host = go.AddComponent<LuaManager>();
         host.UIScript = screen;
         for (int i = 0; i < 4; i++) m_world.Step(1f / 30f);
         Assert.Contains(m_errors, e => e.Contains("cannot open Main"));
-        Assert.Equal(new[] { "17:" + LuaManager.TEXT_LOADING_LOCAL }, screen.States);
+        Assert.Equal(HotupdateUI.State.Text, screen.CurrentState);
+        Assert.Contains(m_logs, l => l.StartsWith(LuaManager.TEXT_LOADING_LOCAL));
+        Assert.DoesNotContain(m_logs, l => l.StartsWith(LuaManager.TEXT_READING_CONFIG));
     }
 
     [Fact]
     public void BaseScriptFailure_ShowsTheErrorState_WhoseButtonResetsAndQuits()
     {
-        var screen = new RecordingScreen();
+        var screen = new GameObject("update screen").AddComponent<HotupdateUI>();
         bool reset = false;
         LuaManager.ResetAndQuit = () => reset = true;
         LuaManager.BaseScripts = new[] { "tolua" };
@@ -116,9 +119,9 @@ public class LuaManagerTests : IDisposable
             var host = go.AddComponent<LuaManager>();
             host.UIScript = screen;
             m_world.Step(1f / 30f);
-            Assert.Equal(new[] { "16:" }, screen.States);
+            Assert.Equal(HotupdateUI.State.ResError, screen.CurrentState);
             Assert.False(host.StateStarted);
-            screen.LastCallback!();
+            screen.m_Callback!();
             Assert.True(reset);
         }
         finally
@@ -197,15 +200,4 @@ public class LuaManagerTests : IDisposable
         Assert.Equal(3.0, host.LuaState!["loads"]);
     }
 
-    sealed class RecordingScreen : ILuaStatusScreen
-    {
-        public readonly List<string> States = new();
-        public Action? LastCallback;
-
-        public void SetState(int state, Action? callback, object?[]? args)
-        {
-            States.Add(state + ":" + (args is { Length: > 0 } ? args[0] : ""));
-            LastCallback = callback;
-        }
-    }
 }

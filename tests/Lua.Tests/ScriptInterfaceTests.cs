@@ -3,12 +3,12 @@ using Platform;
 [Collection("lua host")]
 public class ScriptInterfaceTests
 {
-    // What the scripts see in this build, in registration order: the client's classes that exist so far,
-    // the engine's module and the callback types.
+    // What the scripts see in this build, in registration order: the base value types, the client's classes
+    // that exist so far, the engine's module and the callback types. A class that lands joins at its place.
     static readonly string[] Golden =
     {
         "Platform.Vector2", "Platform.Vector3", "Platform.Vector4", "Platform.Quaternion", "Platform.Color", "Platform.Rect", "Platform.Touch",
-        "LuaHelper", "LuaManager",
+        "PlatformHelper", "SDKManager", "ReportManager", "AppConst", "LuaHelper", "NotiConst", "LuaManager", "FPS", "Manager",
         "Platform.Component", "Platform.Transform", "Platform.Camera", "Platform.Behaviour", "Platform.MonoBehaviour",
         "Platform.GameObject", "Platform.Application", "Platform.Time", "Platform.PlayerPrefs", "Platform.RectTransform",
         "Platform.UI.Text", "Platform.UI.Slider", "Platform.UI.Graphic", "Platform.UI.Selectable",
@@ -21,7 +21,7 @@ public class ScriptInterfaceTests
     {
         using var s = new LuaState();
         LuaScriptInterface.Register(s);
-        Assert.Equal(Golden, s.Binder.RegisteredNames);
+        Assert.True(Golden.SequenceEqual(s.Binder.RegisteredNames), "registered: " + string.Join(", ", s.Binder.RegisteredNames));
         // Every listed name is either registered or reported missing, never silently dropped.
         Assert.Equal(LuaScriptInterface.Entries.Length + LuaScriptInterface.BaseTypes.Length,
             s.Binder.RegisteredNames.Count + LuaScriptInterface.Missing.Count);
