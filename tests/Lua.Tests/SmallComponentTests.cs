@@ -97,3 +97,24 @@ public class SmallComponentTests
         }
     }
 }
+
+[Collection("lua host")]
+public class MarkTests
+{
+    public MarkTests() => new World().MakeCurrent();
+
+    [Fact]
+    public void LuaMark_NamesTheFirstKindInOrder()
+    {
+        var go = new GameObject("btn", typeof(RectTransform));
+        var mark = go.AddComponent<LuaMark>();
+        Assert.Equal("RectTransform", mark.ComponentName);
+        go.AddComponent<Platform.UI.Image>();
+        Assert.Equal("Image", mark.ComponentName);
+        go.AddComponent<Platform.UI.Button>();
+        Assert.Equal("Button", mark.ComponentName);
+        Assert.Equal("Transform", new GameObject("plain").AddComponent<LuaMark>().ComponentName);
+        Assert.Equal("Transform", go.AddComponent<LuaSubMark>().ComponentName);
+        Assert.Same(go.transform, mark.Transform);
+    }
+}
