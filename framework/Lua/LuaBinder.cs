@@ -130,7 +130,7 @@ public sealed class LuaBinder
             LuaDLL.lua_pushnumber(l, v);
             return 1;
         }));
-        LuaDLL.lua_setfield(L, cls, "IntToEnum");
+        LuaDLL.lua_rawsetfield(L, cls, "IntToEnum");
     }
 
     void FillDelegateType(IntPtr L, Type type, int cls, string full)
@@ -150,7 +150,7 @@ public sealed class LuaBinder
         foreach (var group in type.GetMethods(Stat).Where(m => !m.IsSpecialName && LuaMethodGroup.Bindable(m)).GroupBy(m => m.Name))
         {
             m_state.PushFunction(new LuaMethodGroup(full + "." + group.Key, m_t, group.ToArray(), false));
-            LuaDLL.lua_setfield(L, cls, group.Key);
+            LuaDLL.lua_rawsetfield(L, cls, group.Key);
         }
         LuaDLL.lua_newtable(L);
         int getters = LuaDLL.lua_gettop(L);
@@ -176,7 +176,7 @@ public sealed class LuaBinder
         if (ctor != null)
         {
             m_state.PushFunction(ctor);
-            LuaDLL.lua_setfield(L, cls, "New");
+            LuaDLL.lua_rawsetfield(L, cls, "New");
         }
         SetClassMeta(L, cls, ctor, getters, setters, full);
     }
@@ -197,7 +197,7 @@ public sealed class LuaBinder
     void AddAccessor(IntPtr L, int table, string owner, MemberInfo m, bool set)
     {
         m_state.PushFunction(new LuaAccessor(owner + "." + m.Name, m_t, m, set));
-        LuaDLL.lua_setfield(L, table, m.Name);
+        LuaDLL.lua_rawsetfield(L, table, m.Name);
     }
 
     // ---- instances ------------------------------------------------------------------------
@@ -245,7 +245,7 @@ public sealed class LuaBinder
             // A group is bound where one of its overloads is declared; the rest comes through the chain.
             if (!group.Any(m => m.DeclaringType == type)) continue;
             m_state.PushFunction(new LuaMethodGroup(ObjectTranslator.TypeName(type) + "." + group.Key, m_t, group.ToArray(), true));
-            LuaDLL.lua_setfield(L, methods, group.Key);
+            LuaDLL.lua_rawsetfield(L, methods, group.Key);
         }
         string owner = ObjectTranslator.TypeName(type);
         foreach (PropertyInfo p in type.GetProperties(Inst | BindingFlags.DeclaredOnly))
@@ -268,7 +268,7 @@ public sealed class LuaBinder
                 m_t.PushObject(l, new LuaEvent(ev, target));
                 return 1;
             }));
-            LuaDLL.lua_setfield(L, getters, e.Name);
+            LuaDLL.lua_rawsetfield(L, getters, e.Name);
         }
 
         LuaDLL.lua_newtable(L);
@@ -278,22 +278,22 @@ public sealed class LuaBinder
         LuaDLL.lua_pushvalue(L, getters);
         LuaDLL.lua_pushstring(L, full);
         LuaDLL.lua_call(L, 3, 1);
-        LuaDLL.lua_setfield(L, mt, "__index");
+        LuaDLL.lua_rawsetfield(L, mt, "__index");
         m_state.PushBootField("newindex");
         LuaDLL.lua_pushvalue(L, setters);
         LuaDLL.lua_pushstring(L, full);
         LuaDLL.lua_call(L, 2, 1);
-        LuaDLL.lua_setfield(L, mt, "__newindex");
+        LuaDLL.lua_rawsetfield(L, mt, "__newindex");
         PushShared(L, ref m_gcRef, () => new LuaCSDelegate("__gc", l => { m_t.Collect(l, 1); return 0; }), false);
-        LuaDLL.lua_setfield(L, mt, "__gc");
+        LuaDLL.lua_rawsetfield(L, mt, "__gc");
         PushShared(L, ref m_eqRef, () => new LuaCSDelegate("__eq", Eq), true);
-        LuaDLL.lua_setfield(L, mt, "__eq");
+        LuaDLL.lua_rawsetfield(L, mt, "__eq");
         PushShared(L, ref m_toStringRef, () => new LuaCSDelegate("__tostring", l =>
         {
             LuaDLL.lua_pushstring(l, m_t.GetObject(l, 1)?.ToString() ?? "null");
             return 1;
         }), true);
-        LuaDLL.lua_setfield(L, mt, "__tostring");
+        LuaDLL.lua_rawsetfield(L, mt, "__tostring");
 
         info.Meta = Ref(L, mt);
         info.Methods = Ref(L, methods);

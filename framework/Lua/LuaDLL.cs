@@ -110,24 +110,29 @@ public static unsafe class LuaDLL
     public static bool lua_isnil(IntPtr L, int idx) => lua_type(L, idx) == LUA_TNIL;
     public static bool lua_isnoneornil(IntPtr L, int idx) => lua_type(L, idx) <= LUA_TNIL;
 
-    /// <summary>Gets t[k] for an ASCII or UTF-8 key without allocating for short keys.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void lua_getfield(IntPtr L, int idx, string k)
+    /// <summary>An index that stays valid while values are pushed (pseudo-indices stay as they are).</summary>
+    public static int lua_absindex(IntPtr L, int idx) =>
+        idx > 0 || idx <= LUA_REGISTRYINDEX ? idx : lua_gettop(L) + idx + 1;
+
+    /// <summary>Pushes t[k] read raw: no metamethod runs, so nothing can raise a Lua error through a C# frame.</summary>
+    public static void lua_rawgetfield(IntPtr L, int idx, string k)
     {
-        Span<byte> buf = stackalloc byte[256];
-        byte* p = Utf8Z(k, buf, out byte[]? heap);
-        fixed (byte* h = heap) lua_getfield(L, idx, heap != null ? h : p);
+        idx = lua_absindex(L, idx);
+        lua_pushstring(L, k);
+        lua_rawget(L, idx);
     }
 
-    public static void lua_setfield(IntPtr L, int idx, string k)
+    /// <summary>Sets t[k] to the value on the top, raw, and pops it.</summary>
+    public static void lua_rawsetfield(IntPtr L, int idx, string k)
     {
-        Span<byte> buf = stackalloc byte[256];
-        byte* p = Utf8Z(k, buf, out byte[]? heap);
-        fixed (byte* h = heap) lua_setfield(L, idx, heap != null ? h : p);
+        idx = lua_absindex(L, idx);
+        lua_pushstring(L, k);
+        lua_insert(L, -2);
+        lua_rawset(L, idx);
     }
 
-    public static void lua_getglobal(IntPtr L, string name) => lua_getfield(L, LUA_GLOBALSINDEX, name);
-    public static void lua_setglobal(IntPtr L, string name) => lua_setfield(L, LUA_GLOBALSINDEX, name);
+    public static void lua_getglobal(IntPtr L, string name) => lua_rawgetfield(L, LUA_GLOBALSINDEX, name);
+    public static void lua_setglobal(IntPtr L, string name) => lua_rawsetfield(L, LUA_GLOBALSINDEX, name);
 
     public static void lua_pushstring(IntPtr L, string? s)
     {

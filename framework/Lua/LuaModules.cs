@@ -39,9 +39,9 @@ public static class LuaModules
             throw new LuaException($"cannot open module '{module}': {msg}");
         }
         LuaDLL.lua_getglobal(L, "package");
-        LuaDLL.lua_getfield(L, -1, "loaded");
+        LuaDLL.lua_rawgetfield(L, -1, "loaded");
         LuaDLL.lua_pushvalue(L, -3);
-        LuaDLL.lua_setfield(L, -2, module);
+        LuaDLL.lua_rawsetfield(L, -2, module);
         LuaDLL.lua_settop(L, top);
     }
 }

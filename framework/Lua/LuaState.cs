@@ -126,9 +126,9 @@ return M
         LuaDLL.lua_getglobal(L, "rawget");
         LuaDLL.lua_getglobal(L, "type");
         if (LuaDLL.lua_pcall(L, 6, 1, 0) != 0) throw new LuaException(PopString(L));
-        LuaDLL.lua_getfield(L, -1, "traceback");
+        LuaDLL.lua_rawgetfield(L, -1, "traceback");
         m_tracebackRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
-        LuaDLL.lua_getfield(L, -1, "wrap");
+        LuaDLL.lua_rawgetfield(L, -1, "wrap");
         m_wrapRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         m_bootRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         LuaDLL.lua_settop(L, top);
@@ -163,14 +163,14 @@ return M
     {
         IntPtr L = m_L;
         LuaDLL.lua_getglobal(L, "package");
-        LuaDLL.lua_getfield(L, -1, "loaders");
+        LuaDLL.lua_rawgetfield(L, -1, "loaders");
         // Keep the preload searcher, then ours; neither plain files nor native libraries are searched.
         LuaDLL.lua_createtable(L, 2, 0);
         LuaDLL.lua_rawgeti(L, -2, 1);
         LuaDLL.lua_rawseti(L, -2, 1);
         PushFunction(new LuaCSDelegate("require", RequireLoader));
         LuaDLL.lua_rawseti(L, -2, 2);
-        LuaDLL.lua_setfield(L, -3, "loaders");
+        LuaDLL.lua_rawsetfield(L, -3, "loaders");
         LuaDLL.lua_pop(L, 2);
     }
 
@@ -449,7 +449,7 @@ return M
     internal void PushBootField(string name)
     {
         LuaDLL.lua_rawgeti(m_L, LuaDLL.LUA_REGISTRYINDEX, m_bootRef);
-        LuaDLL.lua_getfield(m_L, -1, name);
+        LuaDLL.lua_rawgetfield(m_L, -1, name);
         LuaDLL.lua_remove(m_L, -2);
     }
 

@@ -32,7 +32,7 @@ internal sealed unsafe class ObjectTranslator
         LuaDLL.lua_newtable(L);
         LuaDLL.lua_newtable(L);
         LuaDLL.lua_pushstring(L, "v");
-        LuaDLL.lua_setfield(L, -2, "__mode");
+        LuaDLL.lua_rawsetfield(L, -2, "__mode");
         LuaDLL.lua_setmetatable(L, -2);
         m_cacheRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         Binder = new LuaBinder(state, this);

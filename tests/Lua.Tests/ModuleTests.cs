@@ -95,6 +95,11 @@ public class ModuleTests
         F(entry, "key", 1, FT.Int32);
         F(entry, "value", 2, FT.String);
         team.NestedType.Add(entry);
+        F(team, "shirts", 6, FT.Message, FL.Repeated, ".club.Team.ShirtsEntry");
+        var shirts = new DescriptorProto { Name = "ShirtsEntry", Options = new MessageOptions { MapEntry = true } };
+        F(shirts, "key", 1, FT.String);
+        F(shirts, "value", 2, FT.Int32);
+        team.NestedType.Add(shirts);
 
         file.MessageType.Add(player);
         file.MessageType.Add(team);
@@ -115,7 +120,8 @@ public class ModuleTests
                 goals = -3, debt = -123456789012, f32 = 4000000000, f64 = 12345678901234, sf32 = -5, sf64 = -6,
                 u64 = 18014398509481984, captain = true, photo = '\0\1\255', tags = {'fast', 'left'}, marks = {1, -2, 300} }
             local team = { name = 'North', captain = p, squad = { p, { name = 'B', pos = 1 } },
-                numbers = { [1] = 'Ade', [10] = 'Kalu' }, formation = { 'GK', 'DF', 'FW' } }
+                numbers = { [1] = 'Ade', [10] = 'Kalu' }, formation = { 'GK', 'DF', 'FW' },
+                shirts = { [7] = 1, [9] = 2, [11] = 3, home = 4 } }
             local bytes = pb.encode('club.Team', team)
             local t = pb.decode('.club.Team', bytes)
             local c = t.captain
@@ -130,6 +136,7 @@ public class ModuleTests
             assert(t.squad[2].ints == 0 and t.squad[2].captain == false and t.squad[2].name == 'B')
             assert(t.numbers[1] == 'Ade' and t.numbers[10] == 'Kalu')
             assert(#t.formation == 3 and t.formation[3] == 'FW')
+            assert(t.shirts['7'] == 1 and t.shirts['9'] == 2 and t.shirts['11'] == 3 and t.shirts.home == 4)
             return #bytes");
         Assert.True((double)r[0]! > 50);
     }
@@ -152,8 +159,8 @@ public class ModuleTests
             return table.concat(names, ','), fields, fname, fnum, ftype, flabel,
                 pb.enum('club.Position', 'FW'), pb.enum('club.Position', 1), d.name, d.pos, d.ints, n1, b1, k1,
                 select('#', pb.type('club.Missing'))");
-        Assert.Equal(".club.Position:enum,.club.Player:message,.club.Team:message,.club.Team.NumbersEntry:message", r[0]);
-        Assert.Equal(5.0, r[1]);
+        Assert.Equal(".club.Position:enum,.club.Player:message,.club.Team:message,.club.Team.NumbersEntry:message,.club.Team.ShirtsEntry:message", r[0]);
+        Assert.Equal(6.0, r[1]);
         Assert.Equal(new object?[] { "squad", 3.0, ".club.Player", "repeated" }, r[2..6]);
         Assert.Equal(new object?[] { 3.0, "DF", "", "GK", 0.0, ".club.Player", "Player", "message", 0.0 }, r[6..]);
     }
@@ -169,6 +176,9 @@ public class ModuleTests
             local ok1, e1 = pcall(pb.encode, 'club.Player', { caps = 'many' })
             local ok2, e2 = pcall(pb.encode, 'club.Player', { pos = 'MF' })
             local ok3, e3 = pcall(pb.decode, 'club.Player', '\255\255\255')
+            -- A table whose metatable raises is read raw: no error may cross the C# side.
+            local trap = setmetatable({ name = 'T' }, { __index = function() error('trap') end })
+            assert(pb.decode('club.Player', pb.encode('club.Player', trap)).name == 'T')
             pb.clear('club.Player')
             local ok4, e4 = pcall(pb.encode, 'club.Player', {})
             local still = pb.type('club.Team') ~= nil

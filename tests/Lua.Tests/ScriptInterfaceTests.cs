@@ -50,4 +50,22 @@ public class ScriptInterfaceTests
                 LuaHelper.GetChild(go, 0) == child, Platform.Time.frameCount ~= nil");
         Assert.Equal(new object?[] { 5.0, 2.0, 0.0, 7.0, "Child", 1.0, 4.0, true, true }, r);
     }
+
+    [Fact]
+    public void Components_CompareWithTheEnginesEquality()
+    {
+        new World().MakeCurrent();
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        s["a"] = a;
+        s["b"] = b;
+        s["a2"] = a;
+        Assert.Equal(new object?[] { false, true }, s.DoString("return a == b, a == a2"));
+        EngineObject.DestroyImmediate(a);
+        EngineObject.DestroyImmediate(b);
+        // A destroyed object equals another destroyed one.
+        Assert.Equal(true, s.DoString("return a == b")[0]);
+    }
 }

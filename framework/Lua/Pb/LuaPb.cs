@@ -15,7 +15,7 @@ public static class LuaPb
         void Fn(string name, Func<IntPtr, int> f)
         {
             state.PushFunction(new LuaCSDelegate("pb." + name, f));
-            LuaDLL.lua_setfield(L, mod, name);
+            LuaDLL.lua_rawsetfield(L, mod, name);
         }
 
         Fn("load", l =>
@@ -163,9 +163,9 @@ end
         if (LuaDLL.lua_pcall(L, 1, 0, 0) != 0) throw new LuaException(LuaState.PopString(L));
 
         LuaDLL.lua_getglobal(L, "package");
-        LuaDLL.lua_getfield(L, -1, "loaded");
+        LuaDLL.lua_rawgetfield(L, -1, "loaded");
         LuaDLL.lua_pushvalue(L, mod);
-        LuaDLL.lua_setfield(L, -2, "pb");
+        LuaDLL.lua_rawsetfield(L, -2, "pb");
         LuaDLL.lua_settop(L, top);
     }
 

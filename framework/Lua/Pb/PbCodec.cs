@@ -40,7 +40,7 @@ internal sealed class PbCodec
         LuaDLL.lua_checkstack(L, 8);
         foreach (var f in msg.Fields)
         {
-            LuaDLL.lua_getfield(L, tbl, f.Name);
+            LuaDLL.lua_rawgetfield(L, tbl, f.Name);
             int v = LuaDLL.lua_gettop(L);
             if (LuaDLL.lua_type(L, v) > LuaDLL.LUA_TNIL)
             {
@@ -81,9 +81,12 @@ internal sealed class PbCodec
             while (LuaDLL.lua_next(L, v) != 0)
             {
                 int top = LuaDLL.lua_gettop(L);
+                // Encoding a number key as a string converts it in place, which would break the traversal:
+                // encode a copy of the key instead.
+                LuaDLL.lua_pushvalue(L, top - 1);
                 var ems = new MemoryStream();
                 var eo = new CodedOutputStream(ems, leaveOpen: true);
-                EncodeValue(L, eo, kf, top - 1, entry.FullName);
+                EncodeValue(L, eo, kf, top + 1, entry.FullName);
                 EncodeValue(L, eo, vf, top, entry.FullName);
                 eo.Flush();
                 o.WriteTag(f.Number, WireFormat.WireType.LengthDelimited);
@@ -224,7 +227,7 @@ internal sealed class PbCodec
             if (!f.Repeated)
             {
                 ReadValue(L, f, input);
-                LuaDLL.lua_setfield(L, tbl, f.Name);
+                LuaDLL.lua_rawsetfield(L, tbl, f.Name);
                 continue;
             }
             var entry = f.Type == FT.Message ? m_schema.FindMessage(f.TypeName) : null;
@@ -234,8 +237,8 @@ internal sealed class PbCodec
                 int map = LuaDLL.lua_gettop(L);
                 DecodeMessage(L, entry, new CodedInputStream(input.ReadBytes().ToByteArray()));
                 int e = LuaDLL.lua_gettop(L);
-                LuaDLL.lua_getfield(L, e, entry.ByNumber[1].Name);
-                LuaDLL.lua_getfield(L, e, entry.ByNumber[2].Name);
+                LuaDLL.lua_rawgetfield(L, e, entry.ByNumber[1].Name);
+                LuaDLL.lua_rawgetfield(L, e, entry.ByNumber[2].Name);
                 if (LuaDLL.lua_type(L, -2) > LuaDLL.LUA_TNIL) LuaDLL.lua_rawset(L, map);
                 LuaDLL.lua_settop(L, map - 1);
                 continue;
@@ -265,12 +268,12 @@ internal sealed class PbCodec
     /// <summary>Pushes t[name], creating it as an empty table first when it is missing.</summary>
     static void PushField(IntPtr L, int tbl, string name)
     {
-        LuaDLL.lua_getfield(L, tbl, name);
+        LuaDLL.lua_rawgetfield(L, tbl, name);
         if (LuaDLL.lua_type(L, -1) == LuaDLL.LUA_TTABLE) return;
         LuaDLL.lua_pop(L, 1);
         LuaDLL.lua_newtable(L);
         LuaDLL.lua_pushvalue(L, -1);
-        LuaDLL.lua_setfield(L, tbl, name);
+        LuaDLL.lua_rawsetfield(L, tbl, name);
     }
 
     void ReadValue(IntPtr L, PbSchema.Field f, CodedInputStream input)
@@ -327,12 +330,12 @@ internal sealed class PbCodec
         foreach (var f in msg.Fields)
         {
             if (f.Repeated || f.Type == FT.Message || f.Oneof != null || (f.Proto3Optional && !all)) continue;
-            LuaDLL.lua_getfield(L, tbl, f.Name);
+            LuaDLL.lua_rawgetfield(L, tbl, f.Name);
             bool missing = LuaDLL.lua_type(L, -1) <= LuaDLL.LUA_TNIL;
             LuaDLL.lua_pop(L, 1);
             if (!missing) continue;
             PushDefault(L, f);
-            LuaDLL.lua_setfield(L, tbl, f.Name);
+            LuaDLL.lua_rawsetfield(L, tbl, f.Name);
         }
     }
 
