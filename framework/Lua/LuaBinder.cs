@@ -20,6 +20,12 @@ public sealed class LuaBinder
     const BindingFlags Inst = BindingFlags.Public | BindingFlags.Instance;
     const BindingFlags Stat = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
+    static readonly (string op, string meta)[] s_operators =
+    {
+        ("op_Addition", "__add"), ("op_Subtraction", "__sub"), ("op_Multiply", "__mul"),
+        ("op_Division", "__div"), ("op_UnaryNegation", "__unm"),
+    };
+
     readonly LuaState m_state;
     readonly ObjectTranslator m_t;
     readonly Dictionary<Type, ClassInfo> m_classes = new();
@@ -294,6 +300,15 @@ public sealed class LuaBinder
             return 1;
         }), true);
         LuaDLL.lua_rawsetfield(L, mt, "__tostring");
+
+        // Arithmetic on the engine's values (vectors, colours) works in the scripts through their operators.
+        foreach (var (op, meta) in s_operators)
+        {
+            MethodInfo[] overloads = type.GetMethods(Stat).Where(m => m.Name == op && LuaMethodGroup.Bindable(m)).ToArray();
+            if (overloads.Length == 0) continue;
+            m_state.PushFunction(new LuaMethodGroup(owner + "." + op, m_t, overloads, false));
+            LuaDLL.lua_rawsetfield(L, mt, meta);
+        }
 
         info.Meta = Ref(L, mt);
         info.Methods = Ref(L, methods);

@@ -11,8 +11,14 @@ public class LuaManager : Manager, ILuaHost
     public const string TEXT_LOADING_LOCAL = "加载本地资源中...";
     public const string TEXT_READING_CONFIG = "读取本地配置中...";
 
-    /// <summary>Reads script files by name (the resource layer's LoadLua); null until it is set.</summary>
+    /// <summary>Reads script files by name; by default the registered resource manager's LoadLua.</summary>
     public static LuaState.ScriptLoader? LoadLua { get; set; }
+
+    static byte[]? ReadScript(string name)
+    {
+        if (LoadLua != null) return LoadLua(name);
+        return (AppFacade.Instance.ResMgr as ILuaScriptSource)?.LoadLua(name);
+    }
 
     /// <summary>Registers the script interface on a new state; by default the client's fixed list.</summary>
     public static Action<LuaState> RegisterClasses { get; set; } = LuaScriptInterface.Register;
@@ -53,7 +59,7 @@ public class LuaManager : Manager, ILuaHost
     protected override void Start()
     {
         Instance = this;
-        m_kLuaState = new LuaState { Loader = name => LoadLua?.Invoke(name) };
+        m_kLuaState = new LuaState { Loader = ReadScript };
         m_kLuaState.Print = s => Debug.Log(s);
         m_kLuaState.LogError = s => Debug.LogError(s);
         StartCoroutine(libLoader());

@@ -68,4 +68,18 @@ public class ScriptInterfaceTests
         // A destroyed object equals another destroyed one.
         Assert.Equal(true, s.DoString("return a == b")[0]);
     }
+
+    [Fact]
+    public void EngineValues_SupportArithmeticAndEquality()
+    {
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        var r = s.DoString(@"
+            local V = Platform.Vector3
+            local a, b = V.New(1, 2, 3), V.New(4, 5, 6)
+            local c = (a + b) * 2 - V.New(0, 0, 1)
+            local d = 0.5 * -c
+            return c.x, c.y, c.z, d.x, a == V.New(1, 2, 3), a == b, V.Distance(a, b) > 5");
+        Assert.Equal(new object?[] { 10.0, 14.0, 17.0, -5.0, true, false, true }, r);
+    }
 }
