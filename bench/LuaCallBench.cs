@@ -41,11 +41,11 @@ public class LuaCallBench
     public void Cleanup() => m_state.Dispose();
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "Lua -> C# static method -> Lua")]
-    public void StaticMethod() => m_static.Call((double)Calls);
+    public void StaticMethod() => m_static.Invoke((double)Calls);
 
     [Benchmark(OperationsPerInvoke = Calls, Description = "Lua -> C# instance method -> Lua")]
-    public void InstanceMethod() => m_instance.Call((double)Calls);
+    public void InstanceMethod() => m_instance.Invoke((double)Calls);
 
     [Benchmark(OperationsPerInvoke = Calls, Baseline = true, Description = "Lua -> Lua function (reference)")]
-    public void LuaFunctionOnly() => m_luaOnly.Call((double)Calls);
+    public void LuaFunctionOnly() => m_luaOnly.Invoke((double)Calls);
 }

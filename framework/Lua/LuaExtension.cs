@@ -62,7 +62,7 @@ public class LuaExtension : MonoBehaviour
         if (f == null || !f.IsAlive) return;
         try
         {
-            f.Call(m_id, (double)Time.deltaTime);
+            f.Invoke(m_id, (double)Time.deltaTime);
         }
         catch (LuaException e)
         {

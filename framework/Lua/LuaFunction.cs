@@ -7,16 +7,14 @@ public sealed class LuaFunction : LuaRef
     public object?[] Call(params object?[] args) => State.PCall(this, args);
 
     /// <summary>Calls the function without arguments and without keeping its results.</summary>
-    public void Call()
+    public void Invoke()
     {
-        IntPtr L = State.L;
         int top = State.BeginPCall(this);
         State.EndPCallNoResults(top, 0);
-        _ = L;
     }
 
     /// <summary>Calls the function with one number (a frame time, say); allocates nothing on success.</summary>
-    public void Call(double a)
+    public void Invoke(double a)
     {
         int top = State.BeginPCall(this);
         LuaDLL.lua_pushnumber(State.L, a);
@@ -24,7 +22,7 @@ public sealed class LuaFunction : LuaRef
     }
 
     /// <summary>Calls the function with an int and a number without keeping its results.</summary>
-    public void Call(int a, double b)
+    public void Invoke(int a, double b)
     {
         int top = State.BeginPCall(this);
         LuaDLL.lua_pushnumber(State.L, a);
@@ -33,7 +31,7 @@ public sealed class LuaFunction : LuaRef
     }
 
     /// <summary>Calls the function with one int without keeping its results.</summary>
-    public void Call(int a)
+    public void Invoke(int a)
     {
         int top = State.BeginPCall(this);
         LuaDLL.lua_pushnumber(State.L, a);

@@ -114,7 +114,7 @@ public class LuaManager : Manager, ILuaHost
         if (main == null) yield break;
         try
         {
-            main.Call();
+            main.Invoke();
         }
         catch (LuaException e)
         {
@@ -137,7 +137,7 @@ public class LuaManager : Manager, ILuaHost
         if (update == null || !update.IsAlive) return;
         try
         {
-            update.Call((double)Time.deltaTime);
+            update.Invoke((double)Time.deltaTime);
         }
         catch (LuaException e)
         {
@@ -154,7 +154,7 @@ public class LuaManager : Manager, ILuaHost
         {
             try
             {
-                destroy.Call();
+                destroy.Invoke();
             }
             catch (LuaException e)
             {
@@ -190,7 +190,7 @@ public class LuaManager : Manager, ILuaHost
         if (f == null || !f.IsAlive) return;
         try
         {
-            f.Call();
+            f.Invoke();
         }
         catch (LuaException e)
         {

@@ -173,13 +173,22 @@ internal sealed unsafe class ObjectTranslator
             case LuaDLL.LUA_TNIL: return null;
             case LuaDLL.LUA_TBOOLEAN: return LuaDLL.lua_toboolean(L, idx) != 0;
             case LuaDLL.LUA_TNUMBER: return LuaDLL.lua_tonumber(L, idx);
-            case LuaDLL.LUA_TSTRING: return LuaDLL.lua_tostring(L, idx);
+            case LuaDLL.LUA_TSTRING: return StringOrBytes(L, idx);
             case LuaDLL.LUA_TTABLE:
             case LuaDLL.LUA_TFUNCTION: return m_state.RefAt(idx);
             case LuaDLL.LUA_TUSERDATA: return GetObject(L, idx);
             case LuaDLL.LUA_TLIGHTUSERDATA: return (IntPtr)LuaDLL.lua_touserdata(L, idx);
             default: return null;
         }
+    }
+
+    /// <summary>A script string as text, or as its bytes when it is no UTF-8 text (an encoded message, say).</summary>
+    static object StringOrBytes(IntPtr L, int idx)
+    {
+        nuint len;
+        byte* p = LuaDLL.lua_tolstring(L, idx, &len);
+        var span = new ReadOnlySpan<byte>(p, (int)len);
+        return System.Text.Unicode.Utf8.IsValid(span) ? System.Text.Encoding.UTF8.GetString(span) : span.ToArray();
     }
 
     static string Got(IntPtr L, int idx) => LuaDLL.lua_typename(LuaDLL.lua_type(L, idx));

@@ -119,9 +119,9 @@ public class BinderTests
         s.DoString(@"local c = Counter.New(1)
             function Loop(n) local x = 0 for i = 1, n do x = x + c:Scale(i, 1) + Counter.Limit c.Value = i c.K = 1 end return x end");
         using var loop = s.GetFunction("Loop")!;
-        loop.Call(10.0);
+        loop.Invoke(10.0);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        loop.Call(10000.0);
+        loop.Invoke(10000.0);
         long used = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(used < 1024, $"{used} bytes allocated for 10000 calls");
     }

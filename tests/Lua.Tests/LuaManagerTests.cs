@@ -37,6 +37,7 @@ public class LuaManagerTests : IDisposable
         LuaManager.LoadLua = null;
         LuaManager.RegisterClasses = LuaScriptInterface.Register;
         LuaManager.BaseScripts = Array.Empty<string>();
+        AppFacade.ResetForNewWorld();
     }
 
     LuaManager StartHost(int frames)
@@ -200,4 +201,36 @@ public class LuaManagerTests : IDisposable
         Assert.Equal(3.0, host.LuaState!["loads"]);
     }
 
+
+    /// <summary>Stands in for the resource layer: the host finds it by its manager name.</summary>
+    public sealed class ResourceManager : Manager, ILuaScriptSource
+    {
+        public static readonly Dictionary<string, string> Files = new();
+        public static readonly List<string> Asked = new();
+
+        public byte[]? LoadLua(string name)
+        {
+            Asked.Add(name);
+            return Files.TryGetValue(name, out var s) ? Encoding.UTF8.GetBytes(s) : null;
+        }
+    }
+
+    [Fact]
+    public void AsAManagerOfTheStartUp_ReadsScriptsThroughTheResourceManager()
+    {
+        LuaManager.LoadLua = null;
+        AppFacade.ResetForNewWorld();
+        var gameMain = new GameObject("GameManager") { tag = "GameMain" };
+        ResourceManager.Asked.Clear();
+        ResourceManager.Files["Main"] = "local m = require 'Logic.Boot' function Main() booted = m.ok end";
+        ResourceManager.Files["Logic/Boot"] = "return { ok = true }";
+        AppFacade.Instance.AddManager(typeof(ResourceManager));
+        var host = (LuaManager)AppFacade.Instance.AddManager(typeof(LuaManager));
+        for (int i = 0; i < 4; i++) m_world.Step(1f / 30f);
+        Assert.Same(host, AppFacade.Instance.LuaMgr);
+        Assert.Equal(true, host.LuaState!["booted"]);
+        Assert.Equal(new[] { "Main", "Logic/Boot" }, ResourceManager.Asked);
+        Assert.Equal(1.0, host.LuaState.DoString("return select('#', LuaHelper.DoFile('Logic/Boot'))")[0]);
+        _ = gameMain;
+    }
 }

@@ -23,4 +23,55 @@ public class LuaStateTests
         Assert.Contains("Main:1: boom", e.LuaMessage);
         Assert.Contains("stack traceback", e.LuaTraceback);
     }
+
+    [Fact]
+    public void Strings_CrossAsBytes_WhenTheyAreNoText()
+    {
+        using var s = new LuaState();
+        s["blob"] = new byte[] { 0, 0xFF, 0x80, 65 };
+        var r = s.DoString("return #blob, blob:byte(2), blob, 'héllo'");
+        Assert.Equal(4.0, r[0]);
+        Assert.Equal(255.0, r[1]);
+        Assert.Equal(new byte[] { 0, 0xFF, 0x80, 65 }, r[2]);
+        Assert.Equal("héllo", r[3]);
+    }
+
+    [Theory]
+    [InlineData("a.b.c", 3.0)]
+    [InlineData("a.b", null)]
+    [InlineData("a.x.c", null)]
+    [InlineData("n.c", null)]
+    [InlineData("", null)]
+    public void Globals_ByDottedPath(string path, object? expected)
+    {
+        using var s = new LuaState();
+        s.DoString("a = { b = { c = 3 } } n = 5");
+        object? v = s[path];
+        if (path == "a.b") Assert.IsType<LuaTable>(v);
+        else Assert.Equal(expected, v);
+    }
+
+    [Fact]
+    public void GlobalsByPath_AreWrittenIntoExistingTables()
+    {
+        using var s = new LuaState();
+        s.DoString("Network = {}");
+        s["Network.Port"] = 8080;
+        Assert.Equal(8080.0, s.DoString("return Network.Port")[0]);
+        Assert.Throws<LuaException>(() => s["Missing.Port"] = 1);
+    }
+
+    [Fact]
+    public void References_CallBack_AndDieWithTheState()
+    {
+        var s = new LuaState();
+        s.DoString("function add(a, b) return a + b end");
+        var add = s.GetFunction("add")!;
+        Assert.Equal(new object?[] { 5.0 }, add.Call(2, 3));
+        Assert.Null(s.GetFunction("sub", logMiss: false));
+        s.Close();
+        Assert.False(add.IsAlive);
+        Assert.Null(s.GetFunction("add"));
+        Assert.Throws<ObjectDisposedException>(() => add.Call(1, 2));
+    }
 }

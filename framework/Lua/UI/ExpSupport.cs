@@ -107,7 +107,7 @@ public class ExpSupport : MonoBehaviour
         if (f == null || !f.IsAlive) return;
         try
         {
-            f.Call();
+            f.Invoke();
         }
         catch (LuaException e)
         {
