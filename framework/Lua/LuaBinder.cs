@@ -20,6 +20,9 @@ public sealed class LuaBinder
     const BindingFlags Inst = BindingFlags.Public | BindingFlags.Instance;
     const BindingFlags Stat = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
+    // A class table also offers its bases' static members (GameObject.Destroy is the engine object's).
+    const BindingFlags StatFlat = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+
     static readonly (string op, string meta)[] s_operators =
     {
         ("op_Addition", "__add"), ("op_Subtraction", "__sub"), ("op_Multiply", "__mul"),
@@ -153,7 +156,7 @@ public sealed class LuaBinder
     void FillClass(IntPtr L, Type type, int cls, string full, bool constructible)
     {
         // Static methods are plain fields of the class table: a call reads one table slot.
-        foreach (var group in type.GetMethods(Stat).Where(m => !m.IsSpecialName && LuaMethodGroup.Bindable(m)).GroupBy(m => m.Name))
+        foreach (var group in type.GetMethods(StatFlat).Where(m => !m.IsSpecialName && LuaMethodGroup.Bindable(m)).GroupBy(m => m.Name))
         {
             m_state.PushFunction(new LuaMethodGroup(full + "." + group.Key, m_t, group.ToArray(), false));
             LuaDLL.lua_rawsetfield(L, cls, group.Key);
@@ -162,13 +165,13 @@ public sealed class LuaBinder
         int getters = LuaDLL.lua_gettop(L);
         LuaDLL.lua_newtable(L);
         int setters = LuaDLL.lua_gettop(L);
-        foreach (PropertyInfo p in type.GetProperties(Stat))
+        foreach (PropertyInfo p in type.GetProperties(StatFlat))
         {
             if (p.GetIndexParameters().Length > 0) continue;
             if (p.GetMethod is { IsPublic: true }) AddAccessor(L, getters, full, p, false);
             if (p.SetMethod is { IsPublic: true }) AddAccessor(L, setters, full, p, true);
         }
-        foreach (FieldInfo f in type.GetFields(Stat))
+        foreach (FieldInfo f in type.GetFields(StatFlat))
         {
             AddAccessor(L, getters, full, f, false);
             if (!f.IsLiteral && !f.IsInitOnly) AddAccessor(L, setters, full, f, true);

@@ -47,8 +47,9 @@ public class ScriptInterfaceTests
             local act = System.Action_int(function(n) called = called + n end)
             act:Invoke(4)
             return p.x, p.y, p.z, v.y, LuaHelper.GetChildName(go, 0), LuaHelper.GetChildCount(go), called,
-                LuaHelper.GetChild(go, 0) == child, Platform.Time.frameCount ~= nil");
-        Assert.Equal(new object?[] { 5.0, 2.0, 0.0, 7.0, "Child", 1.0, 4.0, true, true }, r);
+                LuaHelper.GetChild(go, 0) == child, Platform.Time.frameCount ~= nil,
+                (function() Platform.GameObject.DestroyImmediate(child) return LuaHelper.GetChildCount(go) end)()");
+        Assert.Equal(new object?[] { 5.0, 2.0, 0.0, 7.0, "Child", 1.0, 4.0, true, true, 0.0 }, r);
     }
 
     [Fact]
