@@ -58,6 +58,7 @@ public sealed class LuaBinder
         IntPtr L = m_state.L;
         name ??= ObjectTranslator.TypeName(type);
         string full = string.IsNullOrEmpty(module) ? name : module + "." + name;
+        if (LuaDLL.lua_checkstack(L, 16) == 0) throw new LuaException("stack overflow while registering " + full);
         int top = LuaDLL.lua_gettop(L);
         PushModule(L, module);
         LuaDLL.lua_pushstring(L, name);
@@ -231,6 +232,8 @@ public sealed class LuaBinder
         ClassInfo info = GetInfo(type);
         if (info.Meta != 0) return info;
         IntPtr L = m_state.L;
+        // A type may first be bound inside a script's call, where only a few stack slots are free.
+        if (LuaDLL.lua_checkstack(L, 16) == 0) throw new LuaException("stack overflow while binding " + type.Name);
         int top = LuaDLL.lua_gettop(L);
         string full = type.FullName ?? type.Name;
         ClassInfo? baseInfo = type.BaseType != null ? EnsureInstance(type.BaseType) : null;

@@ -226,7 +226,15 @@ return M
         {
             long code = (long)LuaDLL.lua_tonumber(L, LuaDLL.lua_upvalueindex(1));
             LuaState state = s_states[(int)(code >> 24)]!;
-            return state.m_functions[(int)(code & 0xFFFFFF)].Invoke(L);
+            state.m_depth++;
+            try
+            {
+                return state.m_functions[(int)(code & 0xFFFFFF)].Invoke(L);
+            }
+            finally
+            {
+                state.m_depth--;
+            }
         }
         catch (Exception e)
         {
@@ -316,6 +324,7 @@ return M
         IntPtr L = m_L;
         if (LuaDLL.lua_pcall(L, nargs, 0, top + 1) != 0) ThrowPCallError(top);
         LuaDLL.lua_settop(L, top);
+        CloseIfPending();
     }
 
     object?[] FinishPCall(int top, int nargs)
@@ -326,6 +335,7 @@ return M
         var results = n == 0 ? Array.Empty<object?>() : new object?[n];
         for (int i = 0; i < n; i++) results[i] = Translator.ToObject(L, top + 2 + i);
         LuaDLL.lua_settop(L, top);
+        CloseIfPending();
         return results;
     }
 
@@ -333,9 +343,20 @@ return M
     {
         string full = PopString(m_L);
         LuaDLL.lua_settop(m_L, top);
+        CloseIfPending();
         int cut = full.IndexOf("\nstack traceback:", StringComparison.Ordinal);
         if (cut < 0) throw new LuaException(full);
         throw new LuaException(full[..cut], full[(cut + 1)..]);
+    }
+
+    // A script may ask to close the state from inside one of its calls into C#: the state is closed
+    // once the script has returned, never under its running frames.
+    int m_depth;
+    bool m_closePending;
+
+    void CloseIfPending()
+    {
+        if (m_closePending && m_depth == 0) CloseNow();
     }
 
     // ---- globals by dotted path ----------------------------------------------------------
@@ -488,6 +509,17 @@ return M
     public void Close()
     {
         if (IsClosed) return;
+        if (m_depth > 0)
+        {
+            m_closePending = true;
+            return;
+        }
+        CloseNow();
+    }
+
+    void CloseNow()
+    {
+        m_closePending = false;
         IntPtr L = m_L;
         LuaDLL.lua_close(L);
         m_L = IntPtr.Zero;

@@ -74,4 +74,21 @@ public class LuaStateTests
         Assert.Null(s.GetFunction("add"));
         Assert.Throws<ObjectDisposedException>(() => add.Call(1, 2));
     }
+
+    public static class Closer
+    {
+        public static LuaState? State;
+        public static void Shut() => State!.Close();
+    }
+
+    [Fact]
+    public void ClosingFromInsideAScriptCall_WaitsUntilTheScriptReturns()
+    {
+        var s = new LuaState();
+        s.Binder.RegisterClass(typeof(Closer));
+        Closer.State = s;
+        var r = s.DoString("local t = {} for i = 1, 3 do t[i] = i end Closer.Shut() return #t, 'still running'");
+        Assert.Equal(new object?[] { 3.0, "still running" }, r);
+        Assert.True(s.IsClosed);
+    }
 }
