@@ -55,7 +55,7 @@ public sealed class LuaBinder
     /// <summary>Registers a class, enum or delegate type under module.name (the global module when module is null).</summary>
     public void RegisterClass(Type type, string? module = null, string? name = null, bool constructible = true)
     {
-        IntPtr L = m_state.L;
+        IntPtr L = m_state.CurrentL;
         name ??= ObjectTranslator.TypeName(type);
         string full = string.IsNullOrEmpty(module) ? name : module + "." + name;
         if (LuaDLL.lua_checkstack(L, 16) == 0) throw new LuaException("stack overflow while registering " + full);
@@ -93,7 +93,7 @@ public sealed class LuaBinder
     /// <summary>Makes sure a module table exists at a dotted path ("DG.Tweening").</summary>
     public void RegisterModule(string module)
     {
-        IntPtr L = m_state.L;
+        IntPtr L = m_state.CurrentL;
         PushModule(L, module);
         LuaDLL.lua_pop(L, 1);
     }
@@ -231,7 +231,7 @@ public sealed class LuaBinder
     {
         ClassInfo info = GetInfo(type);
         if (info.Meta != 0) return info;
-        IntPtr L = m_state.L;
+        IntPtr L = m_state.CurrentL;
         // A type may first be bound inside a script's call, where only a few stack slots are free.
         if (LuaDLL.lua_checkstack(L, 16) == 0) throw new LuaException("stack overflow while binding " + type.Name);
         int top = LuaDLL.lua_gettop(L);

@@ -32,11 +32,9 @@ public static unsafe class LuaDLL
     public const int LUA_REFNIL = -1;
     public const int LUA_NOREF = -2;
 
-    static LuaDLL() => LoadGlobal();
-
     static bool s_loaded;
 
-    /// <summary>Opens LuaJIT so that its symbols are visible to libraries loaded later.</summary>
+    /// <summary>Opens LuaJIT so that its symbols are visible to libraries loaded later; every state calls it before its first call.</summary>
     public static void LoadGlobal()
     {
         if (s_loaded) return;

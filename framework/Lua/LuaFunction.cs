@@ -17,7 +17,7 @@ public sealed class LuaFunction : LuaRef
     public void Invoke(double a)
     {
         int top = State.BeginPCall(this);
-        LuaDLL.lua_pushnumber(State.L, a);
+        LuaDLL.lua_pushnumber(State.CurrentL, a);
         State.EndPCallNoResults(top, 1);
     }
 
@@ -25,8 +25,8 @@ public sealed class LuaFunction : LuaRef
     public void Invoke(int a, double b)
     {
         int top = State.BeginPCall(this);
-        LuaDLL.lua_pushnumber(State.L, a);
-        LuaDLL.lua_pushnumber(State.L, b);
+        LuaDLL.lua_pushnumber(State.CurrentL, a);
+        LuaDLL.lua_pushnumber(State.CurrentL, b);
         State.EndPCallNoResults(top, 2);
     }
 
@@ -34,7 +34,7 @@ public sealed class LuaFunction : LuaRef
     public void Invoke(int a)
     {
         int top = State.BeginPCall(this);
-        LuaDLL.lua_pushnumber(State.L, a);
+        LuaDLL.lua_pushnumber(State.CurrentL, a);
         State.EndPCallNoResults(top, 1);
     }
 }

@@ -39,7 +39,7 @@ public abstract class LuaRef : IDisposable
     public bool RawEquals(LuaRef other)
     {
         if (!ReferenceEquals(State, other.State) || !IsAlive || !other.IsAlive) return false;
-        IntPtr L = State.L;
+        IntPtr L = State.CurrentL;
         Push(L);
         other.Push(L);
         bool eq = LuaDLL.lua_rawequal(L, -1, -2) != 0;

@@ -26,6 +26,12 @@ public sealed unsafe class LuaState : IDisposable
 
     public bool IsClosed => m_L == IntPtr.Zero;
 
+    // The thread whose call into C# is running (a coroutine's, say): the C# side works on its stack,
+    // never on a thread that is not running.
+    IntPtr m_cur;
+
+    internal IntPtr CurrentL => m_depth > 0 ? m_cur : m_L;
+
     internal ObjectTranslator Translator { get; }
 
     /// <summary>The class binder of this state.</summary>
@@ -70,8 +76,8 @@ public sealed unsafe class LuaState : IDisposable
         const string boot = @"
 local ERR, tostring, error, setmetatable, rawget, type = ...
 local function check(...)
-  local a, msg = ...
-  if a == ERR then error(msg, 2) end
+  local a, msg, placed = ...
+  if a == ERR then error(msg, placed and 0 or 2) end
   return ...
 end
 local M = {}
@@ -206,7 +212,7 @@ return M
 
     internal void PushFunction(LuaCSFunction fn, bool wrap)
     {
-        IntPtr L = m_L;
+        IntPtr L = CurrentL;
         int fid = m_functions.Count;
         if (fid >= 1 << 24) throw new InvalidOperationException("too many C# functions in one Lua state");
         m_functions.Add(fn);
@@ -226,6 +232,8 @@ return M
         {
             long code = (long)LuaDLL.lua_tonumber(L, LuaDLL.lua_upvalueindex(1));
             LuaState state = s_states[(int)(code >> 24)]!;
+            IntPtr prev = state.m_cur;
+            state.m_cur = L;
             state.m_depth++;
             try
             {
@@ -234,6 +242,7 @@ return M
             finally
             {
                 state.m_depth--;
+                state.m_cur = prev;
             }
         }
         catch (Exception e)
@@ -243,7 +252,9 @@ return M
                 LuaDLL.lua_settop(L, 0);
                 LuaDLL.lua_pushlightuserdata(L, ErrorMarker);
                 LuaDLL.lua_pushstring(L, ErrorText(e));
-                return 2;
+                // A script error from a nested call already names its place; others get the caller's.
+                LuaDLL.lua_pushboolean(L, Unwrap(e) is LuaException { LuaMessage.Length: > 0 } le && HasPlace(le.LuaMessage) ? 1 : 0);
+                return 3;
             }
             catch
             {
@@ -252,9 +263,25 @@ return M
         }
     }
 
-    static string ErrorText(Exception e)
+    static Exception Unwrap(Exception e)
     {
         while (e is System.Reflection.TargetInvocationException { InnerException: { } inner }) e = inner;
+        return e;
+    }
+
+    // "chunk:12: message" names a place already.
+    static bool HasPlace(string msg)
+    {
+        int colon = msg.IndexOf(':');
+        if (colon <= 0 || colon + 1 >= msg.Length || !char.IsAsciiDigit(msg[colon + 1])) return false;
+        int i = colon + 1;
+        while (i < msg.Length && char.IsAsciiDigit(msg[i])) i++;
+        return i < msg.Length && msg[i] == ':';
+    }
+
+    static string ErrorText(Exception e)
+    {
+        e = Unwrap(e);
         return e switch
         {
             LuaException le => le.LuaMessage,
@@ -273,7 +300,7 @@ return M
     public object?[] DoBuffer(byte[] chunk, string chunkName)
     {
         CheckOpen();
-        IntPtr L = m_L;
+        IntPtr L = CurrentL;
         DrainUnrefs();
         int top = LuaDLL.lua_gettop(L);
         LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, m_tracebackRef);
@@ -300,7 +327,7 @@ return M
     internal object?[] PCall(LuaRef fn, object?[] args)
     {
         int top = BeginPCall(fn);
-        IntPtr L = m_L;
+        IntPtr L = CurrentL;
         if (LuaDLL.lua_checkstack(L, args.Length + 1) == 0) throw new LuaException("stack overflow (too many arguments)");
         for (int i = 0; i < args.Length; i++) Translator.Push(L, args[i]);
         return FinishPCall(top, args.Length);
@@ -310,7 +337,7 @@ return M
     internal int BeginPCall(LuaRef fn)
     {
         CheckOpen();
-        IntPtr L = m_L;
+        IntPtr L = CurrentL;
         if (!m_pendingUnrefs.IsEmpty) DrainUnrefs();
         int top = LuaDLL.lua_gettop(L);
         LuaDLL.lua_checkstack(L, 8);
@@ -321,7 +348,7 @@ return M
 
     internal void EndPCallNoResults(int top, int nargs)
     {
-        IntPtr L = m_L;
+        IntPtr L = CurrentL;
         if (LuaDLL.lua_pcall(L, nargs, 0, top + 1) != 0) ThrowPCallError(top);
         LuaDLL.lua_settop(L, top);
         CloseIfPending();
@@ -329,7 +356,7 @@ return M
 
     object?[] FinishPCall(int top, int nargs)
     {
-        IntPtr L = m_L;
+        IntPtr L = CurrentL;
         if (LuaDLL.lua_pcall(L, nargs, LuaDLL.LUA_MULTRET, top + 1) != 0) ThrowPCallError(top);
         int n = LuaDLL.lua_gettop(L) - (top + 1);
         var results = n == 0 ? Array.Empty<object?>() : new object?[n];
@@ -341,8 +368,8 @@ return M
 
     void ThrowPCallError(int top)
     {
-        string full = PopString(m_L);
-        LuaDLL.lua_settop(m_L, top);
+        string full = PopString(CurrentL);
+        LuaDLL.lua_settop(CurrentL, top);
         CloseIfPending();
         int cut = full.IndexOf("\nstack traceback:", StringComparison.Ordinal);
         if (cut < 0) throw new LuaException(full);
@@ -364,7 +391,7 @@ return M
     /// <summary>Pushes the value at a dotted path through global tables ("Network.OnHttpRequestCb"); nil when any step is missing.</summary>
     internal void PushPath(string path)
     {
-        IntPtr L = m_L;
+        IntPtr L = CurrentL;
         LuaDLL.lua_pushvalue(L, LuaDLL.LUA_GLOBALSINDEX);
         int start = 0;
         while (true)
@@ -392,14 +419,14 @@ return M
         {
             CheckOpen();
             PushPath(path);
-            object? v = Translator.ToObject(m_L, -1);
-            LuaDLL.lua_pop(m_L, 1);
+            object? v = Translator.ToObject(CurrentL, -1);
+            LuaDLL.lua_pop(CurrentL, 1);
             return v;
         }
         set
         {
             CheckOpen();
-            IntPtr L = m_L;
+            IntPtr L = CurrentL;
             int dot = path.LastIndexOf('.');
             if (dot < 0) LuaDLL.lua_pushvalue(L, LuaDLL.LUA_GLOBALSINDEX);
             else PushPath(path[..dot]);
@@ -420,13 +447,13 @@ return M
     {
         if (IsClosed) return null;
         PushPath(path);
-        if (LuaDLL.lua_type(m_L, -1) != LuaDLL.LUA_TFUNCTION)
+        if (LuaDLL.lua_type(CurrentL, -1) != LuaDLL.LUA_TFUNCTION)
         {
-            LuaDLL.lua_pop(m_L, 1);
+            LuaDLL.lua_pop(CurrentL, 1);
             if (logMiss) LogError("Lua function " + path + " not exists");
             return null;
         }
-        return new LuaFunction(this, LuaDLL.luaL_ref(m_L, LuaDLL.LUA_REGISTRYINDEX));
+        return new LuaFunction(this, LuaDLL.luaL_ref(CurrentL, LuaDLL.LUA_REGISTRYINDEX));
     }
 
     /// <summary>The table at a dotted global path, or null.</summary>
@@ -434,12 +461,12 @@ return M
     {
         if (IsClosed) return null;
         PushPath(path);
-        if (LuaDLL.lua_type(m_L, -1) != LuaDLL.LUA_TTABLE)
+        if (LuaDLL.lua_type(CurrentL, -1) != LuaDLL.LUA_TTABLE)
         {
-            LuaDLL.lua_pop(m_L, 1);
+            LuaDLL.lua_pop(CurrentL, 1);
             return null;
         }
-        return new LuaTable(this, LuaDLL.luaL_ref(m_L, LuaDLL.LUA_REGISTRYINDEX));
+        return new LuaTable(this, LuaDLL.luaL_ref(CurrentL, LuaDLL.LUA_REGISTRYINDEX));
     }
 
     /// <summary>Calls the function at a dotted global path; null when there is no such function (logged).</summary>
@@ -453,14 +480,14 @@ return M
     public LuaTable NewTable()
     {
         CheckOpen();
-        LuaDLL.lua_newtable(m_L);
-        return new LuaTable(this, LuaDLL.luaL_ref(m_L, LuaDLL.LUA_REGISTRYINDEX));
+        LuaDLL.lua_newtable(CurrentL);
+        return new LuaTable(this, LuaDLL.luaL_ref(CurrentL, LuaDLL.LUA_REGISTRYINDEX));
     }
 
     /// <summary>Holds the value at a stack slot as a function or table reference.</summary>
     internal LuaRef RefAt(int idx)
     {
-        IntPtr L = m_L;
+        IntPtr L = CurrentL;
         int t = LuaDLL.lua_type(L, idx);
         LuaDLL.lua_pushvalue(L, idx);
         int r = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
@@ -469,9 +496,9 @@ return M
 
     internal void PushBootField(string name)
     {
-        LuaDLL.lua_rawgeti(m_L, LuaDLL.LUA_REGISTRYINDEX, m_bootRef);
-        LuaDLL.lua_rawgetfield(m_L, -1, name);
-        LuaDLL.lua_remove(m_L, -2);
+        LuaDLL.lua_rawgeti(CurrentL, LuaDLL.LUA_REGISTRYINDEX, m_bootRef);
+        LuaDLL.lua_rawgetfield(CurrentL, -1, name);
+        LuaDLL.lua_remove(CurrentL, -2);
     }
 
     // ---- life ----------------------------------------------------------------------------

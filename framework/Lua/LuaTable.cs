@@ -8,7 +8,7 @@ public sealed class LuaTable : LuaRef
     {
         get
         {
-            IntPtr L = State.L;
+            IntPtr L = State.CurrentL;
             Push(L);
             LuaDLL.lua_pushstring(L, key);
             LuaDLL.lua_rawget(L, -2);
@@ -18,7 +18,7 @@ public sealed class LuaTable : LuaRef
         }
         set
         {
-            IntPtr L = State.L;
+            IntPtr L = State.CurrentL;
             Push(L);
             LuaDLL.lua_pushstring(L, key);
             State.Translator.Push(L, value);
@@ -32,7 +32,7 @@ public sealed class LuaTable : LuaRef
     {
         get
         {
-            IntPtr L = State.L;
+            IntPtr L = State.CurrentL;
             Push(L);
             LuaDLL.lua_rawgeti(L, -1, index);
             object? v = State.Translator.ToObject(L, -1);
@@ -41,7 +41,7 @@ public sealed class LuaTable : LuaRef
         }
         set
         {
-            IntPtr L = State.L;
+            IntPtr L = State.CurrentL;
             Push(L);
             State.Translator.Push(L, value);
             LuaDLL.lua_rawseti(L, -2, index);
@@ -54,7 +54,7 @@ public sealed class LuaTable : LuaRef
     {
         get
         {
-            IntPtr L = State.L;
+            IntPtr L = State.CurrentL;
             Push(L);
             int n = (int)LuaDLL.lua_objlen(L, -1);
             LuaDLL.lua_pop(L, 1);
@@ -66,7 +66,7 @@ public sealed class LuaTable : LuaRef
     public List<KeyValuePair<object, object?>> Pairs()
     {
         var list = new List<KeyValuePair<object, object?>>();
-        IntPtr L = State.L;
+        IntPtr L = State.CurrentL;
         Push(L);
         LuaDLL.lua_pushnil(L);
         while (LuaDLL.lua_next(L, -2) != 0)

@@ -33,6 +33,7 @@ public class BinderTests
     static LuaState NewState()
     {
         var s = new LuaState();
+        LuaModules.OpenAll(s);
         s.Translator.Binder.RegisterClass(typeof(Counter));
         s.Translator.Binder.RegisterClass(typeof(Special));
         s.Translator.Binder.RegisterClass(typeof(Kind), null, "Kind");
@@ -59,6 +60,8 @@ public class BinderTests
     [InlineData("local c = Special.New() c.Value = 2 return c:Add(1) + c:Extra()", 10.0)]
     [InlineData("local c = Counter.New(4) return c:CallBack(function(x) return x * 10 end)", 40.0)]
     [InlineData("local c = Counter.New(4) return c:CallBack(System.IntFn(function(x) return x + 1 end))", 5.0)]
+    [InlineData("return coroutine.wrap(function() local c = Counter.New(2) coroutine.yield(c:Add(3)) end)()", 5.0)]
+    [InlineData("local co = coroutine.create(function() return Counter.New(1):CallBack(function(x) coroutine.yield(x) end) end) local ok, e = coroutine.resume(co) return ok == false and e:find('yield') ~= nil", true)]
     [InlineData("local c = Counter.New(4) local got = 0 local f = function(v) got = v end c.Changed:Add(f) c:Raise() c.Changed:Remove(f) c.Value = 9 c:Raise() return got", 4.0)]
     public void Members_AreVisibleToScripts(string chunk, object expected)
     {
@@ -68,6 +71,8 @@ public class BinderTests
 
     [Theory]
     [InlineData("Counter.New():Fail()", "InvalidOperationException: no way")]
+    [InlineData("Counter.New():CallBack(function() error('inner trouble') end)", "inner trouble")]
+    [InlineData("Counter.New():CallBack(lpeg.P(1))", "bad argument #2 to 'Counter.CallBack'")]
     [InlineData("Counter.New():Add({})", "no overload of 'Counter.Add'")]
     [InlineData("Counter.New():Scale('x')", "bad argument #2 to 'Counter.Scale' (number expected, got string)")]
     [InlineData("local x = Counter.New().Missing", "field or property 'Missing' does not exist")]
@@ -90,6 +95,9 @@ public class BinderTests
         using var s = NewState();
         var e = Assert.Throws<LuaException>(() => s.DoString("local c = Counter.New()\nc:Fail()", "Main"));
         Assert.StartsWith("Main:2:", e.LuaMessage);
+        // An error of a script called back from C# keeps its own place, named once.
+        e = Assert.Throws<LuaException>(() => s.DoString("local c = Counter.New()\nc:CallBack(function() error('deep') end)", "Main"));
+        Assert.Equal("Main:2: deep", e.LuaMessage);
     }
 
     [Fact]
