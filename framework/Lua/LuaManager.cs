@@ -59,7 +59,16 @@ public class LuaManager : Manager, ILuaHost
     protected override void Start()
     {
         Instance = this;
-        m_kLuaState = new LuaState { Loader = ReadScript };
+        try
+        {
+            m_kLuaState = new LuaState { Loader = ReadScript };
+        }
+        catch (Exception e) when (e is DllNotFoundException or LuaException or InvalidOperationException)
+        {
+            // No interpreter, no scripts: the update screen keeps what it shows.
+            Debug.LogError("Lua start failed: " + e.Message);
+            return;
+        }
         m_kLuaState.Print = s => Debug.Log(s);
         m_kLuaState.LogError = s => Debug.LogError(s);
         StartCoroutine(libLoader());
