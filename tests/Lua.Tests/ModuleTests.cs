@@ -194,4 +194,44 @@ public class ModuleTests
         Assert.Equal(true, r[7]);
         Assert.Equal(8, r.Length); // pb.type of a cleared type returns nothing
     }
+
+    [Fact]
+    public void Pb_RefusesCyclicTables_AndTooDeepMessages()
+    {
+        using var s = Open();
+        s["descriptors"] = Descriptors();
+        var file = new FileDescriptorProto { Name = "tree.proto", Package = "tree", Syntax = "proto3" };
+        var node = new DescriptorProto { Name = "Node" };
+        node.Field.Add(new FieldDescriptorProto { Name = "child", Number = 1, Type = FT.Message, Label = FL.Optional, TypeName = ".tree.Node" });
+        node.Field.Add(new FieldDescriptorProto { Name = "depth", Number = 2, Type = FT.Int32, Label = FL.Optional });
+        file.MessageType.Add(node);
+        var set = new FileDescriptorSet();
+        set.File.Add(file);
+        s["tree"] = set.ToByteArray();
+        // 150 nested nodes, built as bytes from the inside out.
+        byte[] inner = Array.Empty<byte>();
+        for (int i = 0; i < 150; i++)
+        {
+            var ms = new MemoryStream();
+            var o = new CodedOutputStream(ms);
+            o.WriteTag(1, WireFormat.WireType.LengthDelimited);
+            o.WriteBytes(ByteString.CopyFrom(inner));
+            o.Flush();
+            inner = ms.ToArray();
+        }
+        s["deep"] = inner;
+        var r = s.DoString(@"
+            local pb = require 'pb'
+            assert(pb.load(tree))
+            local t = { depth = 1 } t.child = t
+            local ok1, e1 = pcall(pb.encode, 'tree.Node', t)
+            local ok2, e2 = pcall(pb.decode, 'tree.Node', deep)
+            local fine = pb.decode('tree.Node', pb.encode('tree.Node', { child = { child = { depth = 3 } } }))
+            return ok1, e1, ok2, e2, fine.child.child.depth");
+        Assert.Equal(false, r[0]);
+        Assert.Contains("nested deeper than 100", (string)r[1]!);
+        Assert.Equal(false, r[2]);
+        Assert.Contains("nested deeper than 100", (string)r[3]!);
+        Assert.Equal(3.0, r[4]);
+    }
 }

@@ -12,6 +12,18 @@ internal sealed class PbCodec
     readonly PbSchema m_schema;
     readonly ObjectTranslator m_t;
 
+    /// <summary>How deep messages may nest, as protocol buffers allow by default; a table that contains itself stops here too.</summary>
+    public const int MaxDepth = 100;
+
+    int m_depth;
+
+    void Enter(IntPtr L, string type)
+    {
+        if (++m_depth > MaxDepth)
+            throw new LuaException("message " + type + " nested deeper than " + MaxDepth + " levels (a table that contains itself?)");
+        if (LuaDLL.lua_checkstack(L, 8) == 0) throw new LuaException("stack overflow in message " + type);
+    }
+
     public PbCodec(PbSchema schema, ObjectTranslator t)
     {
         m_schema = schema;
@@ -35,9 +47,21 @@ internal sealed class PbCodec
 
     byte[] EncodeMessage(IntPtr L, PbSchema.Message msg, int tbl)
     {
+        Enter(L, msg.FullName);
+        try
+        {
+            return EncodeFields(L, msg, tbl);
+        }
+        finally
+        {
+            m_depth--;
+        }
+    }
+
+    byte[] EncodeFields(IntPtr L, PbSchema.Message msg, int tbl)
+    {
         var ms = new MemoryStream();
         var o = new CodedOutputStream(ms, leaveOpen: true);
-        LuaDLL.lua_checkstack(L, 8);
         foreach (var f in msg.Fields)
         {
             LuaDLL.lua_rawgetfield(L, tbl, f.Name);
@@ -211,7 +235,19 @@ internal sealed class PbCodec
 
     void DecodeMessage(IntPtr L, PbSchema.Message msg, CodedInputStream input)
     {
-        LuaDLL.lua_checkstack(L, 8);
+        Enter(L, msg.FullName);
+        try
+        {
+            DecodeFields(L, msg, input);
+        }
+        finally
+        {
+            m_depth--;
+        }
+    }
+
+    void DecodeFields(IntPtr L, PbSchema.Message msg, CodedInputStream input)
+    {
         LuaDLL.lua_newtable(L);
         int tbl = LuaDLL.lua_gettop(L);
         uint tag;
