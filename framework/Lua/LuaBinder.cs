@@ -29,6 +29,9 @@ public sealed class LuaBinder
         ("op_Division", "__div"), ("op_UnaryNegation", "__unm"),
     };
 
+    /// <summary>The raw field of a class table that holds its C# type.</summary>
+    internal const string TypeKey = "__cstype";
+
     readonly LuaState m_state;
     readonly ObjectTranslator m_t;
     readonly Dictionary<Type, ClassInfo> m_classes = new();
@@ -76,6 +79,9 @@ public sealed class LuaBinder
             FillDelegateType(L, type, cls, full);
         else FillClass(L, type, cls, full, constructible);
 
+        // The class table knows its type, so that scripts can hand classes where C# takes a Type.
+        m_t.PushObject(L, type);
+        LuaDLL.lua_rawsetfield(L, cls, TypeKey);
         if (!existing)
         {
             LuaDLL.lua_pushstring(L, name);

@@ -309,7 +309,17 @@ internal sealed unsafe class ObjectTranslator
             object? o = GetObject(L, idx);
             if (o != null && type.IsInstanceOfType(o)) return o;
         }
+        if (t == LuaDLL.LUA_TTABLE && type.IsAssignableFrom(typeof(Type)) && ClassType(L, idx) is { } ct) return ct;
         throw new LuaArgException(idx, TypeName(type), Got(L, idx));
+    }
+
+    /// <summary>The C# type of a registered class table at idx, or null for any other table.</summary>
+    public Type? ClassType(IntPtr L, int idx)
+    {
+        LuaDLL.lua_rawgetfield(L, idx, LuaBinder.TypeKey);
+        Type? type = GetObject(L, -1) as Type;
+        LuaDLL.lua_pop(L, 1);
+        return type;
     }
 
     /// <summary>Whether the value at idx could be passed as that type (overload choice).</summary>
@@ -327,6 +337,7 @@ internal sealed unsafe class ObjectTranslator
         if (type == typeof(LuaTable)) return t == LuaDLL.LUA_TTABLE;
         if (typeof(Delegate).IsAssignableFrom(type) && t == LuaDLL.LUA_TFUNCTION) return true;
         if (type.IsArray && t == LuaDLL.LUA_TTABLE) return true;
+        if (t == LuaDLL.LUA_TTABLE && type.IsAssignableFrom(typeof(Type))) return ClassType(L, idx) != null;
         if (t == LuaDLL.LUA_TUSERDATA)
         {
             object? o = GetObject(L, idx);

@@ -104,9 +104,13 @@ public class BinderTests
     public void Objects_AreReleasedWhenScriptsDropThem()
     {
         using var s = NewState();
-        s.DoString("for i = 1, 100 do local c = Counter.New(i) end");
         s.Collect();
-        Assert.Equal(0, s.Translator.LiveObjects);
+        int held = s.Translator.LiveObjects;
+        s.DoString("keep = {} for i = 1, 100 do keep[i] = Counter.New(i) end");
+        Assert.Equal(held + 100, s.Translator.LiveObjects);
+        s.DoString("keep = nil");
+        s.Collect();
+        Assert.Equal(held, s.Translator.LiveObjects);
     }
 
     [Fact]

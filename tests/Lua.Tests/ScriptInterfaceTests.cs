@@ -83,4 +83,18 @@ public class ScriptInterfaceTests
             return c.x, c.y, c.z, d.x, a == V.New(1, 2, 3), a == b, V.Distance(a, b) > 5");
         Assert.Equal(new object?[] { 10.0, 14.0, 17.0, -5.0, true, false, true }, r);
     }
+
+    [Fact]
+    public void ClassTables_PassWhereCSharpTakesAType()
+    {
+        new World().MakeCurrent();
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        var r = s.DoString(@"
+            local go = Platform.GameObject.New('label', Platform.RectTransform, Platform.UI.Text)
+            local byType = go:GetComponent(Platform.UI.Text)
+            local byName = go:GetComponent('Text')
+            return byType ~= nil, byType == byName, go:GetComponent(Platform.UI.Slider) == nil, tostring(go.transform)");
+        Assert.Equal(new object?[] { true, true, true, "label (RectTransform)" }, r);
+    }
 }
