@@ -13,13 +13,3 @@ public abstract class LuaCSFunction
     /// <summary>Runs with the call's arguments at stack slots 1..top; returns how many results it pushed.</summary>
     public abstract int Invoke(IntPtr L);
 }
-
-/// <summary>A <see cref="LuaCSFunction"/> built from a delegate, for the host's own small functions.</summary>
-public sealed class LuaCSDelegate : LuaCSFunction
-{
-    readonly Func<IntPtr, int> m_fn;
-
-    public LuaCSDelegate(string name, Func<IntPtr, int> fn) : base(name) => m_fn = fn;
-
-    public override int Invoke(IntPtr L) => m_fn(L);
-}

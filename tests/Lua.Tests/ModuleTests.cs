@@ -183,6 +183,8 @@ public class ModuleTests
             local ok4, e4 = pcall(pb.encode, 'club.Player', {})
             local still = pb.type('club.Team') ~= nil
             pb.clear()
+            local loaded, why = pb.load('\10\255garbage')
+            assert(loaded == false and type(why) == 'string')
             return ok1, e1, ok2, e2, ok3, ok4, e4, still, pb.type('club.Team')");
         Assert.Equal(false, r[0]);
         Assert.Contains("number expected at field 'caps'", (string)r[1]!);
