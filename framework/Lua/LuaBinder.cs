@@ -124,6 +124,8 @@ public sealed class LuaBinder
         }
     }
 
+    static bool Hidden(MemberInfo m) => m.IsDefined(typeof(NoScriptAttribute), true);
+
     ClassInfo GetInfo(Type type)
     {
         if (!m_classes.TryGetValue(type, out var info)) m_classes[type] = info = new ClassInfo();
@@ -163,7 +165,7 @@ public sealed class LuaBinder
     void FillClass(IntPtr L, Type type, int cls, string full, bool constructible)
     {
         // Static methods are plain fields of the class table: a call reads one table slot.
-        foreach (var group in type.GetMethods(StatFlat).Where(m => !m.IsSpecialName && LuaMethodGroup.Bindable(m)).GroupBy(m => m.Name))
+        foreach (var group in type.GetMethods(StatFlat).Where(m => !m.IsSpecialName && !Hidden(m) && LuaMethodGroup.Bindable(m)).GroupBy(m => m.Name))
         {
             m_state.PushFunction(new LuaMethodGroup(full + "." + group.Key, m_t, group.ToArray(), false));
             LuaDLL.lua_rawsetfield(L, cls, group.Key);
@@ -174,12 +176,13 @@ public sealed class LuaBinder
         int setters = LuaDLL.lua_gettop(L);
         foreach (PropertyInfo p in type.GetProperties(StatFlat))
         {
-            if (p.GetIndexParameters().Length > 0) continue;
+            if (p.GetIndexParameters().Length > 0 || Hidden(p)) continue;
             if (p.GetMethod is { IsPublic: true }) AddAccessor(L, getters, full, p, false);
             if (p.SetMethod is { IsPublic: true }) AddAccessor(L, setters, full, p, true);
         }
         foreach (FieldInfo f in type.GetFields(StatFlat))
         {
+            if (Hidden(f)) continue;
             AddAccessor(L, getters, full, f, false);
             if (!f.IsLiteral && !f.IsInitOnly) AddAccessor(L, setters, full, f, true);
         }
@@ -257,7 +260,7 @@ public sealed class LuaBinder
         }
 
         foreach (var group in type.GetMethods(Inst)
-                     .Where(m => (!m.IsSpecialName || m.Name is "get_Item" or "set_Item") && LuaMethodGroup.Bindable(m))
+                     .Where(m => (!m.IsSpecialName || m.Name is "get_Item" or "set_Item") && !Hidden(m) && LuaMethodGroup.Bindable(m))
                      .GroupBy(m => m.Name))
         {
             // A group is bound where one of its overloads is declared; the rest comes through the chain.
@@ -268,12 +271,13 @@ public sealed class LuaBinder
         string owner = ObjectTranslator.TypeName(type);
         foreach (PropertyInfo p in type.GetProperties(Inst | BindingFlags.DeclaredOnly))
         {
-            if (p.GetIndexParameters().Length > 0) continue;
+            if (p.GetIndexParameters().Length > 0 || Hidden(p)) continue;
             if (p.GetMethod is { IsPublic: true }) AddAccessor(L, getters, owner, p, false);
             if (p.SetMethod is { IsPublic: true }) AddAccessor(L, setters, owner, p, true);
         }
         foreach (FieldInfo f in type.GetFields(Inst | BindingFlags.DeclaredOnly))
         {
+            if (Hidden(f)) continue;
             AddAccessor(L, getters, owner, f, false);
             if (!f.IsInitOnly) AddAccessor(L, setters, owner, f, true);
         }

@@ -12,6 +12,7 @@ public class LuaManager : Manager, ILuaHost
     public const string TEXT_READING_CONFIG = "读取本地配置中...";
 
     /// <summary>Reads script files by name; by default the registered resource manager's LoadLua.</summary>
+    [NoScript]
     public static LuaState.ScriptLoader? LoadLua { get; set; }
 
     static byte[]? ReadScript(string name)
@@ -21,12 +22,15 @@ public class LuaManager : Manager, ILuaHost
     }
 
     /// <summary>Registers the script interface on a new state; by default the client's fixed list.</summary>
+    [NoScript]
     public static Action<LuaState> RegisterClasses { get; set; } = LuaScriptInterface.Register;
 
     /// <summary>Runs the error state's action (delete the persistent data folder, quit); replaceable for tests.</summary>
+    [NoScript]
     public static Action ResetAndQuit { get; set; } = DeleteDownloadsAndQuit;
 
     /// <summary>The binding layer's base scripts, run by name when the state starts; a failure there is the error state.</summary>
+    [NoScript]
     public static string[] BaseScripts { get; set; } = Array.Empty<string>();
 
     /// <summary>The host of the running client, for the helpers that reach it; null while none has started.</summary>

@@ -23,6 +23,8 @@ public class BinderTests
         public event Action<int>? Changed;
         public void Raise() => Changed?.Invoke(Value);
         public Counter Self() => this;
+        [NoScript] public static int Secret = 1;
+        [NoScript] public void Hidden() { }
     }
 
     public class Special : Counter
@@ -78,6 +80,8 @@ public class BinderTests
     [InlineData("local x = Counter.New().Missing", "field or property 'Missing' does not exist")]
     [InlineData("Counter.New().Missing = 1", "does not exist or is read-only")]
     [InlineData("local x = Counter.Nope", "field or property 'Nope' does not exist")]
+    [InlineData("local x = Counter.Secret", "field or property 'Secret' does not exist")]
+    [InlineData("Counter.New():Hidden()", "field or property 'Hidden' does not exist")]
     [InlineData("local c = Counter.New() c.Add(5, 1)", "bad self")]
     public void Faults_BecomeScriptErrors_ThatPcallCatches(string chunk, string message)
     {
