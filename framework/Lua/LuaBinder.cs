@@ -293,8 +293,21 @@ public sealed class LuaBinder
             LuaDLL.lua_rawsetfield(L, getters, e.Name);
         }
 
+        BindItemsAndCalls(L, type, owner, getters, setters);
+
         LuaDLL.lua_newtable(L);
         int mt = LuaDLL.lua_gettop(L);
+        if (typeof(Delegate).IsAssignableFrom(type) && type.GetMethod("Invoke") is { } invoke && LuaMethodGroup.Bindable(invoke))
+        {
+            // A callback the scripts hold is called like a function.
+            m_state.PushFunction(new LuaMethodGroup(owner + ".Invoke", m_t, new MethodBase[] { invoke }, true));
+            LuaDLL.lua_rawsetfield(L, mt, "__call");
+        }
+        if (CountOf(type) is { } count)
+        {
+            m_state.PushFunction(new LuaAccessor(owner + "." + count.Name, m_t, count, false));
+            LuaDLL.lua_rawsetfield(L, mt, "__len");
+        }
         m_state.PushBootField("index");
         LuaDLL.lua_pushvalue(L, methods);
         LuaDLL.lua_pushvalue(L, getters);
@@ -333,6 +346,49 @@ public sealed class LuaBinder
         LuaDLL.lua_settop(L, top);
         return info;
     }
+
+    /// <summary>Arrays and lists are read and written by their 0-based index: items[0].</summary>
+    void BindItemsAndCalls(IntPtr L, Type type, string owner, int getters, int setters)
+    {
+        MethodInfo? get = null, set = null;
+        if (type.IsArray && type.GetArrayRank() == 1)
+        {
+            get = typeof(LuaBinder).GetMethod(nameof(ArrayGet), BindingFlags.NonPublic | BindingFlags.Static);
+            set = typeof(LuaBinder).GetMethod(nameof(ArraySet), BindingFlags.NonPublic | BindingFlags.Static);
+        }
+        else if (type.GetProperties(Inst).FirstOrDefault(p => p.GetIndexParameters() is [{ ParameterType: var t }] && t == typeof(int)) is { } indexer)
+        {
+            get = indexer.GetMethod is { IsPublic: true } g ? g : null;
+            set = indexer.SetMethod is { IsPublic: true } s ? s : null;
+        }
+        if (get != null)
+        {
+            m_state.PushFunction(new LuaMethodGroup(owner + "[]", m_t, new MethodBase[] { get }, !get.IsStatic));
+            LuaDLL.lua_rawsetfield(L, getters, "[]");
+        }
+        if (set != null)
+        {
+            m_state.PushFunction(new LuaMethodGroup(owner + "[]", m_t, new MethodBase[] { set }, !set.IsStatic));
+            LuaDLL.lua_rawsetfield(L, setters, "[]");
+        }
+    }
+
+    static object? ArrayGet(Array self, int index) => self.GetValue(index);
+
+    static void ArraySet(Array self, int index, object? value) =>
+        self.SetValue(value == null ? null : ConvertItem(value, self.GetType().GetElementType()!), index);
+
+    static object ConvertItem(object value, Type element)
+    {
+        if (element.IsInstanceOfType(value)) return value;
+        if (value is double d && (element.IsPrimitive || element.IsEnum))
+            return element.IsEnum ? Enum.ToObject(element, (long)d) : Convert.ChangeType(d, element, System.Globalization.CultureInfo.InvariantCulture);
+        return value;
+    }
+
+    static PropertyInfo? CountOf(Type type) =>
+        type.GetProperty("Length", Inst, null, typeof(int), Type.EmptyTypes, null)
+        ?? type.GetProperty("Count", Inst, null, typeof(int), Type.EmptyTypes, null);
 
     static int Ref(IntPtr L, int idx)
     {

@@ -92,6 +92,10 @@ function M.index(methods, getters, cname)
     if m ~= nil then return m end
     local g = getters[k]
     if g ~= nil then return g(self) end
+    if type(k) == 'number' then
+      local item = getters['[]']
+      if item ~= nil then return item(self, k) end
+    end
     error(""field or property '"" .. tostring(k) .. ""' does not exist in "" .. cname, 2)
   end
 end
@@ -99,6 +103,10 @@ function M.newindex(setters, cname)
   return function(self, k, v)
     local s = setters[k]
     if s ~= nil then s(self, v) return end
+    if type(k) == 'number' then
+      local item = setters['[]']
+      if item ~= nil then item(self, k, v) return end
+    end
     error(""field or property '"" .. tostring(k) .. ""' does not exist or is read-only in "" .. cname, 2)
   end
 end

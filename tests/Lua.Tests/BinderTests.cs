@@ -24,6 +24,9 @@ public class BinderTests
         public void Raise() => Changed?.Invoke(Value);
         public Counter Self() => this;
         [NoScript] public static int Secret = 1;
+        public static int[] Marks = { 7, 8, 9 };
+        public static List<string> Names = new() { "Ade", "Kalu" };
+        public Func<int, int> Doubler = x => 2 * x;
         [NoScript] public void Hidden() { }
     }
 
@@ -64,6 +67,11 @@ public class BinderTests
     [InlineData("local c = Counter.New(4) return c:CallBack(System.IntFn(function(x) return x + 1 end))", 5.0)]
     [InlineData("return coroutine.wrap(function() local c = Counter.New(2) coroutine.yield(c:Add(3)) end)()", 5.0)]
     [InlineData("local co = coroutine.create(function() return Counter.New(1):CallBack(function(x) coroutine.yield(x) end) end) local ok, e = coroutine.resume(co) return ok == false and e:find('yield') ~= nil", true)]
+    [InlineData("local m = Counter.Marks return m[0] + m[2] + #m", 19.0)]
+    [InlineData("local m = Counter.Marks m[1] = 80 local v = m[1] m[1] = 8 return v", 80.0)]
+    [InlineData("local n = Counter.Names n:Add('Obi') local s = n[2] .. #n n:RemoveAt(2) return s", "Obi3")]
+    [InlineData("return Counter.New().Doubler(21)", 42.0)]
+    [InlineData("local ok, e = pcall(function() return Counter.Marks[5] end) return ok", false)]
     [InlineData("local c = Counter.New(4) local got = 0 local f = function(v) got = v end c.Changed:Add(f) c:Raise() c.Changed:Remove(f) c.Value = 9 c:Raise() return got", 4.0)]
     public void Members_AreVisibleToScripts(string chunk, object expected)
     {
