@@ -98,13 +98,35 @@ public static class LuaScriptInterface
         Debug.Log($"Register lua type cost time: {watch.Elapsed.TotalMilliseconds:F1} ms");
     }
 
+    static bool s_referencesLoaded;
+
     static Type? FindLoadedType(string name)
     {
-        Type? t = Type.GetType(name, false);
-        if (t != null) return t;
-        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
+        Type? t = Type.GetType(name, false) ?? FindIn(AppDomain.CurrentDomain.GetAssemblies(), name);
+        if (t != null || s_referencesLoaded) return t;
+        // The client's projects load only when first used: bring in what the executable references, once.
+        s_referencesLoaded = true;
+        if (System.Reflection.Assembly.GetEntryAssembly() is { } entry)
         {
-            t = asm.GetType(name, false);
+            foreach (var reference in entry.GetReferencedAssemblies())
+            {
+                try
+                {
+                    System.Reflection.Assembly.Load(reference);
+                }
+                catch (Exception e) when (e is IOException or BadImageFormatException)
+                {
+                }
+            }
+        }
+        return FindIn(AppDomain.CurrentDomain.GetAssemblies(), name);
+    }
+
+    static Type? FindIn(System.Reflection.Assembly[] assemblies, string name)
+    {
+        foreach (var asm in assemblies)
+        {
+            Type? t = asm.GetType(name, false);
             if (t != null) return t;
         }
         return null;
