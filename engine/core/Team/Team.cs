@@ -70,6 +70,9 @@ public partial class Team
     public float predictedBackLine;
     public Tactics tactics;
     public int dcCount;
+    public int passingCooperationCount;
+    public int catenaccioCount;
+    public int catenaccioEx1Count;
     public int continuousCatchPassCount;
     public Player? latestPassAthlete;
     public List<Player> rankedPenaltyShootOutAthletes = new();
@@ -199,6 +202,9 @@ public partial class Team
             athleteOfRole[p.role] = p;
             athletes[p.onfieldId] = p;
         }
+        passingCooperationCount = getTeamSkillFactor(SkillType.PassingCooperation);
+        catenaccioCount = getTeamSkillFactor(SkillType.Catenaccio);
+        catenaccioEx1Count = getTeamSkillFactor(SkillType.CatenaccioEx1);
     }
 
     public void assignTeamRole()
