@@ -187,5 +187,6 @@ public static class RawConfig
         return text is null ? new Dictionary<string, T>() : TableJson.ReadMap<T>(full, text);
     }
 
-    private static void AssertLoaded() => Debug.Assert(IsLoad, "RawConfig", "Data unloaded !!!!!");
+    // The engine's assertion has no effect; it names the fault for a logger that would print it.
+    private static void AssertLoaded() => Debug.Assert(IsLoad, "[RawConfig] Data unloaded !!!!!");
 }

@@ -303,8 +303,8 @@ internal sealed class ClipCatalog
     {
         ActionFamily("Steal", "X_D0", new[] { (3.0f, 0f), (3.5f, Pi / 8), (3.5f, -Pi / 8), (2.5f, 0f) }, 8, 4, 0.11f);
         ActionFamily("SlidingTackle", "X_D1", new[] { (6.0f, 0f), (6.0f, Pi / 10), (6.0f, -Pi / 10), (5.5f, 0f) }, 12, 5, 0.11f);
-        ActionFamily("Foul", "X_D2", new[] { (2.5f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8) }, 10, 4, 0f);
-        ActionFamily("FoulFierce", "X_D3", new[] { (5.0f, 0f), (5.0f, Pi / 10) }, 12, 5, 0f);
+        ActionFamily("Foul", "X_D2", new[] { (2.5f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8) }, 10, 0, 0f);
+        ActionFamily("FoulFierce", "X_D3", new[] { (5.0f, 0f), (5.0f, Pi / 10) }, 12, 0, 0f);
         ActionFamily("DivingFoul", "X_D4", new[] { (3.0f, 0f), (3.0f, Pi / 6) }, 14, 0, 0f);
         ActionFamily("Diving", "X_D5", new[] { (4.0f, 0f), (4.0f, -Pi / 6) }, 14, 2, 0.11f);
         ActionFamily("Stumble", "X_D6", new[] { (3.0f, 0f), (2.5f, Pi / 8), (2.5f, -Pi / 8) }, 12, 0, 0f);
@@ -407,7 +407,7 @@ internal sealed class ClipCatalog
             // From a standstill the quick runs are not offered; the player first gets going.
             var fromStand = new List<string>();
             foreach (var key in Tags[kind])
-                if (Clips[key].targetPosition.y < 5.5f)
+                if (Clips[key].targetPosition.magnitude / Clips[key].time <= 5.5f)
                     fromStand.Add(key);
             stand.Add(kind, fromStand);
         }

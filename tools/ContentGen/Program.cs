@@ -6,25 +6,52 @@ namespace ContentGen;
 /// <summary>Writes the engine's tables into the content folder, byte for byte the same on every run.</summary>
 internal static class Program
 {
+    /// <summary>
+    /// ContentGen [content folder] writes the tables; ContentGen --check [content folder] only compares them
+    /// with the checked-in files and fails when one differs or is missing.
+    /// </summary>
     private static int Main(string[] args)
     {
-        string root = args.Length > 0 ? args[0] : FindContent();
+        bool check = args.Length > 0 && args[0] == "--check";
+        int rootArg = check ? 1 : 0;
+        string root = args.Length > rootArg ? args[rootArg] : FindContent();
         var clips = ClipCatalog.Build();
-        Write(root, "TableConfig/common_skill_info", SkillRows.PlayerTable());
-        Write(root, "TableConfig/common_team_skill_item", SkillRows.TeamTable());
-        Write(root, "TableConfig/common_agentpass_part_condition", QuestRows.Conditions());
-        Write(root, "Patch/data/SpecialData", QuestRows.SpecialStarts());
-        Write(root, "Patch/data/GuideData", QuestRows.Guides());
-        Write(root, "Patch/data/AnimationData0", clips.Clips);
-        Write(root, "Patch/data/AnimationData1", clips.Tags);
-        Write(root, "Patch/data/AnimationData2", clips.Poses);
-        Write(root, "Patch/data/AnimationData3", clips.Next);
+        var tables = new List<(string Name, string Text)>
+        {
+            ("TableConfig/common_skill_info", Render(SkillRows.PlayerTable())),
+            ("TableConfig/common_team_skill_item", Render(SkillRows.TeamTable())),
+            ("TableConfig/common_agentpass_part_condition", Render(QuestRows.Conditions())),
+            ("Patch/data/SpecialData", Render(QuestRows.SpecialStarts())),
+            ("Patch/data/GuideData", Render(QuestRows.Guides())),
+            ("Patch/data/AnimationData0", Render(clips.Clips)),
+            ("Patch/data/AnimationData1", Render(clips.Tags)),
+            ("Patch/data/AnimationData2", Render(clips.Poses)),
+            ("Patch/data/AnimationData3", Render(clips.Next)),
+        };
+        int stale = 0;
+        foreach (var (name, text) in tables)
+        {
+            string path = Path.Combine(root, name + ".json");
+            if (check)
+            {
+                if (!File.Exists(path) || File.ReadAllText(path) != text)
+                {
+                    Console.Error.WriteLine(path + ": differs from the generator's output; run tools/ContentGen");
+                    stale++;
+                }
+                continue;
+            }
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text, new UTF8Encoding(false));
+        }
+        if (check)
+            return stale == 0 ? 0 : 1;
         Console.WriteLine("wrote " + clips.Clips.Count + " clips, " + clips.Tags.Count + " tags into " + root);
         return 0;
     }
 
     /// <summary>One member per line so that a change to one record shows as one changed line.</summary>
-    private static void Write<T>(string root, string name, OrderedDictionary<string, T> table)
+    private static string Render<T>(OrderedDictionary<string, T> table)
     {
         var text = new StringBuilder("{\n");
         int i = 0;
@@ -34,9 +61,7 @@ internal static class Program
             text.Append(++i < table.Count ? ",\n" : "\n");
         }
         text.Append("}\n");
-        string path = Path.Combine(root, name + ".json");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text.ToString(), new UTF8Encoding(false));
+        return text.ToString();
     }
 
     private static string FindContent()

@@ -56,7 +56,7 @@ internal static class SkillRows
         {
             skillId = id,
             probability = 15 + 8 * (level - 1) + spread,
-            addValue = 5 + 5 * (level - 1) + spread,
+            addValue = AddValue(kind, level, spread),
             addRatio = 10 + 5 * (level - 1) + spread,
             quality = Math.Min(5, 1 + (level + 1) / 2 + (id >= 70000 ? 1 : 0)),
             type = team ? 2 : 1,
@@ -80,6 +80,21 @@ internal static class SkillRows
         }
         return row;
     }
+
+    /// <summary>
+    /// The effect value in percent. Most kinds add a share of an ability (5 to 29 %); the kinds whose
+    /// value scales an ability sum or the best ability must beat the plain shot to help at all.
+    /// </summary>
+    private static int AddValue(SkillType kind, int level, int spread) => kind switch
+    {
+        // (init dribble + init shoot) × value − init shoot
+        SkillType.CalmShoot => 55 + 3 * (level - 1) + spread,
+        // ability sum × value − init shoot (or init intercept)
+        SkillType.HeavyGunner or SkillType.KnifeGuard or SkillType.Poacher => 22 + 2 * (level - 1) + spread,
+        // best ability × value − init shoot
+        SkillType.FreeKickMaster or SkillType.PenaltyKickMaster => 105 + 5 * (level - 1) + spread,
+        _ => 5 + 5 * (level - 1) + spread,
+    };
 
     private static string Roman(int level) => level switch { 1 => "I", 2 => "II", 3 => "III", 4 => "IV", _ => "V" };
 }

@@ -146,7 +146,8 @@ public partial class Player
             return null;
         var group = new BuffGroup
         {
-            id = ++match.buffId,
+            // Every player of a match belongs to a side of it.
+            id = ++match!.buffId,
             type = buff,
             value = buff.abilitiesAddRatio?.Invoke(caster, this) ?? 0f,
             caster = caster,

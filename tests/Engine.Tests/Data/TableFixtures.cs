@@ -42,7 +42,7 @@ internal sealed class ContentStore : ITableTextSource
 }
 
 /// <summary>Puts the process-wide tables back to unloaded, so each test loads what it needs.</summary>
-internal static class Tables
+internal static class TableState
 {
     public static void Reset(ITableTextSource? source = null)
     {

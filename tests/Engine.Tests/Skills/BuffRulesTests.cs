@@ -185,4 +185,58 @@ public class BuffRulesTests
         Assert.Null(owner.getBuff(SkillType.CalmShoot));
         Assert.NotNull(owner.getBuff(SkillType.Skill10004));
     }
+
+    [Fact]
+    public void KitAnswer_ReplacesOnlyTheEarlierAnswerToTheSameKind()
+    {
+        var f = new SkillFixture();
+        var owner = f.HomePlayer();
+        var soul = SkillFixture.Give(owner, SkillType.TeamSoul, "40005", duration: 10f);
+        var toMetronome = SkillFixture.MakeBuff(soul, 0.1f, duration: 10f);
+        toMetronome.originalSkillClass = SkillType.Metronome;
+        var toTrumpet = SkillFixture.MakeBuff(soul, 0.1f, duration: 10f);
+        toTrumpet.originalSkillClass = SkillType.ChargeTrumpet;
+        owner.addBuff(toMetronome, owner);
+        var kept = owner.addBuff(toTrumpet, owner)!;
+        var metronome = SkillFixture.MakeSkill(SkillType.Metronome, "10023");
+
+        owner.checkAndRemoveBuff(SkillType.TeamSoul, metronome);
+
+        Assert.Equal(new[] { kept }, owner.buffs);
+        Assert.Single(owner.outputEndBuffs);
+    }
+
+    [Fact]
+    public void SkillTick_CountsDownThenRunsThePerTickHook_InListOrder()
+    {
+        var f = new SkillFixture();
+        var owner = f.HomePlayer();
+        var seen = new List<string>();
+        var first = SkillFixture.Give(owner, SkillType.CalmShoot, "10004");
+        first.remainingCooldown = 0.25f;
+        first.update0 = p => { seen.Add("first " + MathF.Round(first.remainingCooldown, 2)); return true; };
+        var second = SkillFixture.Give(owner, SkillType.Poacher, "10030");
+        second.update0 = p => { seen.Add("second"); return false; };
+
+        owner.updateSkillRemainingTime();
+
+        Assert.Equal(new[] { "first 0.15", "second" }, seen);
+    }
+
+    [Fact]
+    public void GoalHooks_RunTheTeamsSkillsThenItsPlayersReady70017Skills()
+    {
+        var f = new SkillFixture();
+        var order = new List<string>();
+        f.Home.teamSkills.Add(new Skill { onGoal = _ => order.Add("team") });
+        var late = SkillFixture.Give(f.HomePlayer(1), SkillType.Skilll70017, "70017");
+        late.onGoal = _ => order.Add("player 2");
+        var silenced = SkillFixture.Give(f.HomePlayer(0), SkillType.Skilll70017, "70017");
+        silenced.onGoal = _ => order.Add("player 1");
+        silenced.isDisabled = true;
+
+        f.Home.runGoalHooks();
+
+        Assert.Equal(new[] { "team", "player 2" }, order);
+    }
 }

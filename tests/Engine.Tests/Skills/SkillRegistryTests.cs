@@ -124,7 +124,7 @@ public class SkillRegistryTests
     [Fact]
     public void PlayerRow_ReadsItsPercentagesAsFractions()
     {
-        Tables.Reset(new MemoryTables().With(TableTexts.SkillInfo, PlayerRow10004));
+        TableState.Reset(new MemoryTables().With(TableTexts.SkillInfo, PlayerRow10004));
         SkillConfig.Load();
 
         var row = SkillConfig.GetSkillLevelDataById("10004", 2)!;
@@ -143,7 +143,7 @@ public class SkillRegistryTests
     public void TeamRow_IsIndexedByItsLevelAndNamedByItsName()
     {
         const string team = "{\"7\":{\"skillId\":20005,\"level\":1,\"name\":\"Press\",\"skillName\":\"ignored\",\"skillLv\":4,\"isTeam\":false}}";
-        Tables.Reset(new MemoryTables().With(TableTexts.TeamSkillItem, team));
+        TableState.Reset(new MemoryTables().With(TableTexts.TeamSkillItem, team));
         SkillConfig.Load();
 
         var row = SkillConfig.GetSkillLevelDataById("20005", 1)!;
@@ -158,7 +158,7 @@ public class SkillRegistryTests
     public void DuplicateRow_FailsTheLoad_AndKeepsNothingOfIt()
     {
         const string dup = "{\"1\":{\"skillId\":10001,\"skillLv\":1},\"2\":{\"skillId\":10001,\"skillLv\":1}}";
-        Tables.Reset(new MemoryTables().With(TableTexts.SkillInfo, dup));
+        TableState.Reset(new MemoryTables().With(TableTexts.SkillInfo, dup));
 
         var e = Assert.Throws<TableLoadException>(SkillConfig.Load);
 
@@ -172,7 +172,7 @@ public class SkillRegistryTests
     public void SecondLoad_RereadsNothing()
     {
         var source = new MemoryTables().With(TableTexts.SkillInfo, PlayerRow10004);
-        Tables.Reset(source);
+        TableState.Reset(source);
         SkillConfig.Load();
         source.With(TableTexts.SkillInfo, "{}");
         int asked = source.Asked.Count;
@@ -186,7 +186,7 @@ public class SkillRegistryTests
     [Fact]
     public void MalformedTable_NamesTheTable_AndLeavesTheRegistryUnloaded()
     {
-        Tables.Reset(new MemoryTables().With(TableTexts.TeamSkillItem, "{\"1\":{\"skillId\":\"x\"}}"));
+        TableState.Reset(new MemoryTables().With(TableTexts.TeamSkillItem, "{\"1\":{\"skillId\":\"x\"}}"));
 
         var e = Assert.Throws<TableLoadException>(SkillConfig.Load);
 
@@ -198,7 +198,7 @@ public class SkillRegistryTests
     [Fact]
     public void TeamSetup_CreatesNothingForIdsWithoutRowOrClass_AndCountsEveryId()
     {
-        Tables.Reset(new MemoryTables().With(TableTexts.SkillInfo, PlayerRow10004));
+        TableState.Reset(new MemoryTables().With(TableTexts.SkillInfo, PlayerRow10004));
         SkillConfig.Load();
         var f = new SkillFixture();
         f.Home.initTeamSkills(new OrderedDictionary<string, int> { ["20005"] = 1, ["99999"] = 1 }, null);
