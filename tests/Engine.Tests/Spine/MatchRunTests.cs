@@ -88,6 +88,7 @@ public class MatchRunTests
         yield return R("keys empty slot", t => t.Replace("\"captain\": 11", "\"captain\": 12"), "$.player.keys.captain", "has no player");
         yield return R("strategy out of range", t => t.Replace("\"strategy\": [\n   2,", "\"strategy\": [\n   4,"), "$.player.strategy[0]", "1, 2 or 3");
         yield return R("same half", t => t.Replace("\"field\": \"south\"", "\"field\": \"north\""), "$.opponent.field", "both teams");
+        yield return R("negative seed", t => t.Replace("\"randSeed\": 20261227", "\"randSeed\": -5"), "$.randSeed", "must not be negative");
         yield return R("special type", t => t.Replace("\"special\": null", "\"special\": {\"type\": 9}"), "$.special.type", "0 to 6");
     }
 
