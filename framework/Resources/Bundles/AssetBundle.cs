@@ -97,7 +97,7 @@ public sealed class AssetBundle
 
     private Asset? Get(string path)
     {
-        if (_loaded.TryGetValue(path, out Asset? a)) return a;
+        if (_loaded.TryGetValue(path, out Asset? a) && a.IsAlive) return a;
         if (!_kinds.TryGetValue(path, out string? kind)) return null;
         ZipArchiveEntry? entry = _zip.GetEntry(path);
         if (entry == null) return null;
