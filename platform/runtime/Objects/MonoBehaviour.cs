@@ -1,0 +1,135 @@
+using System.Collections;
+
+namespace Platform;
+
+/// <summary>A scripted component: the game's own logic, called by the loop at each stage of a frame.</summary>
+/// <remarks>
+/// Order of calls: awake once when the object first becomes active, enable each time it becomes active and
+/// enabled, start once before its first update, then every frame fixed update (per fixed step), update and
+/// late update; disable when it stops being active and enabled, destroy last.
+/// </remarks>
+public abstract class MonoBehaviour : Behaviour
+{
+    internal bool Awoken;
+    internal bool Started;
+    internal bool StartQueued;
+    /// <summary>True between an enable call and its matching disable call.</summary>
+    internal bool EnableCalled;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>The application gained (true) or lost (false) the focus.</summary>
+    protected virtual void OnApplicationFocus(bool focus) { }
+
+    /// <summary>The application was paused (true) or resumed (false).</summary>
+    protected virtual void OnApplicationPause(bool pause) { }
+
+    /// <summary>The application is about to end.</summary>
+    protected virtual void OnApplicationQuit() { }
+
+    /// <summary>The immediate-mode GUI pass of the frame (drawn overlays).</summary>
+    protected virtual void OnGUI() { }
+
+    internal bool HasUpdate, HasLateUpdate, HasFixedUpdate, HasOnGUI;
+
+    /// <summary>Starts a routine owned by this behaviour; it runs to its first wait before this returns.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        return World.Current.Routines.Start(this, routine);
+    }
+
+    /// <summary>Stops one routine of this behaviour; a routine already finished is ignored.</summary>
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine is not null && routine.Owner == this) World.Current.Routines.Stop(routine);
+    }
+
+    /// <summary>Stops every routine this behaviour started.</summary>
+    public void StopAllCoroutines() => World.Current.Routines.StopAll(this);
+
+    internal override void OnAttached()
+    {
+        var t = GetType();
+        HasUpdate = Overrides(t, nameof(Update));
+        HasLateUpdate = Overrides(t, nameof(LateUpdate));
+        HasFixedUpdate = Overrides(t, nameof(FixedUpdate));
+        HasOnGUI = Overrides(t, nameof(OnGUI));
+        World.Current.Register(this);
+        if (gameObject.activeInHierarchy) Activate();
+    }
+
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (active) Activate();
+        else Deactivate();
+    }
+
+    internal override void OnEnabledChanged(bool value)
+    {
+        if (IsDestroyed || !gameObject.activeInHierarchy) return;
+        if (value) Activate();
+        else Deactivate();
+    }
+
+    private void Activate()
+    {
+        if (IsDestroyed) return;
+        if (!Awoken)
+        {
+            Awoken = true;
+            World.Current.Invoke(this, static b => b.Awake());
+            if (IsDestroyed || !gameObject.activeInHierarchy) return;
+        }
+        if (!enabled || EnableCalled) return;
+        EnableCalled = true;
+        World.Current.Invoke(this, static b => b.OnEnable());
+        if (!Started && !StartQueued && !IsDestroyed)
+        {
+            StartQueued = true;
+            World.Current.QueueStart(this);
+        }
+    }
+
+    private void Deactivate()
+    {
+        // Routines end with the object, not with the behaviour's own switch.
+        if (!gameObject.activeInHierarchy || IsDestroyed) World.Current.Routines.StopAll(this);
+        if (!EnableCalled) return;
+        EnableCalled = false;
+        World.Current.Invoke(this, static b => b.OnDisable());
+    }
+
+    internal override void OnDestroyed()
+    {
+        if (EnableCalled)
+        {
+            EnableCalled = false;
+            World.Current.Invoke(this, static b => b.OnDisable());
+        }
+        World.Current.Routines.StopAll(this);
+        if (Awoken) World.Current.Invoke(this, static b => b.OnDestroy());
+    }
+
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallOnGUI() => OnGUI();
+    internal void CallFocus(bool focus) => OnApplicationFocus(focus);
+    internal void CallPause(bool pause) => OnApplicationPause(pause);
+    internal void CallQuit() => OnApplicationQuit();
+
+    private static bool Overrides(Type t, string method)
+    {
+        var m = t.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(MonoBehaviour);
+    }
+}

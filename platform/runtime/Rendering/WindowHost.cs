@@ -1,0 +1,158 @@
+using Platform.UI;
+using Raylib_cs;
+using NVector3 = System.Numerics.Vector3;
+
+namespace Platform.Rendering;
+
+/// <summary>Runs a world in a desktop window: one frame of the world per drawn frame, then the cameras' 3D scenes, then the UI.</summary>
+/// <remarks>The only place that opens the graphics library; headless hosts and tests never come here.</remarks>
+public sealed class WindowHost
+{
+    private readonly World _world;
+    private readonly WindowHostOptions _options;
+    private readonly UIRenderer _ui = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<GameObject> _roots = new();
+    private FontSet? _fonts;
+    private UIDrawer? _drawer;
+    private int _appliedFrameRate = int.MinValue;
+    private bool _captureThisFrame;
+
+    public WindowHost(World world, WindowHostOptions options)
+    {
+        _world = world;
+        _options = options;
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Opens the window and runs until it is closed, the game quits or the frame limit is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("client: the window could not be opened (is a display available?)");
+            return 3;
+        }
+        // The game itself decides what the Escape (back) key does.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _fonts = new FontSet(_options);
+        _drawer = new UIDrawer(_fonts);
+        _world.Input = new RaylibInput();
+        int code = 0;
+        try
+        {
+            bool savedShot = false;
+            while (!Raylib.WindowShouldClose() && !_world.QuitRequested)
+            {
+                ApplyFrameRate();
+                ApplyResolution();
+                UpdateScreenSize();
+                float dt = FramesDrawn == 0 ? 1f / 30f : Raylib.GetFrameTime();
+                bool last = _options.MaxFrames > 0 && FramesDrawn + 1 >= _options.MaxFrames;
+                _captureThisFrame = last && _options.ScreenshotPath is not null;
+                _world.Step(dt, Render);
+                FramesDrawn++;
+                if (_captureThisFrame) savedShot = true;
+                if (last) break;
+            }
+            if (!savedShot && _options.ScreenshotPath is not null)
+            {
+                // Closed before the frame limit: draw the final state once more and keep it.
+                _captureThisFrame = true;
+                Render();
+            }
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("client: " + e);
+            code = 1;
+        }
+        finally
+        {
+            _drawer.Dispose();
+            _fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+        return code;
+    }
+
+    private void ApplyFrameRate()
+    {
+        int fps = _world.TargetFrameRate;
+        if (fps == _appliedFrameRate) return;
+        _appliedFrameRate = fps;
+        Raylib.SetTargetFPS(fps > 0 ? fps : 60);
+    }
+
+    private void ApplyResolution()
+    {
+        if (_world.RequestedResolution is not { } res) return;
+        _world.RequestedResolution = null;
+        if (res.Width > 0 && res.Height > 0) Raylib.SetWindowSize(res.Width, res.Height);
+    }
+
+    private void UpdateScreenSize()
+    {
+        if (_world.Device is DesktopDevice d)
+        {
+            d.ScreenWidth = Raylib.GetScreenWidth();
+            d.ScreenHeight = Raylib.GetScreenHeight();
+        }
+    }
+
+    private void Render()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        _ui.Build(_world, w, h);
+        _drawer!.Prepare(_ui.Items);
+        Raylib.BeginDrawing();
+        DrawCameras();
+        _drawer.Draw(_ui.Items, h);
+        if (_captureThisFrame) SaveScreenshot(_options.ScreenshotPath!);
+        Raylib.EndDrawing();
+    }
+
+    private void DrawCameras()
+    {
+        _cameras.Clear();
+        _roots.Clear();
+        _world.CollectRoots(_roots);
+        foreach (var r in _roots) _cameras.AddRange(r.GetComponentsInChildren<Camera>());
+        _roots.Clear();
+        _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+        if (_cameras.Count == 0 || _cameras[0].clearFlags != CameraClearFlags.SolidColor)
+            Raylib.ClearBackground(UIDrawer.ToRaylib(_cameras.Count == 0 ? Color.black : _cameras[0].backgroundColor));
+        foreach (var cam in _cameras)
+        {
+            if (!cam.isActiveAndEnabled) continue;
+            if (cam.clearFlags == CameraClearFlags.SolidColor) Raylib.ClearBackground(UIDrawer.ToRaylib(cam.backgroundColor));
+            var t = cam.transform;
+            var p = t.position;
+            var target = p + t.forward;
+            var up = t.up;
+            var c3 = new Camera3D(new NVector3(p.x, p.y, p.z), new NVector3(target.x, target.y, target.z), new NVector3(up.x, up.y, up.z), cam.fieldOfView, CameraProjection.Perspective);
+            Raylib.BeginMode3D(c3);
+            // The scene's meshes are drawn here once the client has renderers of its own.
+            Raylib.EndMode3D();
+        }
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(image, full)) Console.Error.WriteLine($"client: the screenshot could not be written to {full}");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+}

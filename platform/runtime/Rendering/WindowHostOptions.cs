@@ -1,0 +1,26 @@
+namespace Platform.Rendering;
+
+/// <summary>How the window host runs: window size and title, fonts, and the checks' frame limit and screenshot.</summary>
+public sealed class WindowHostOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = "Football Club";
+
+    /// <summary>Stop after this many frames (0: run until the window is closed or the game quits).</summary>
+    public int MaxFrames { get; init; }
+
+    /// <summary>Save the last drawn frame as a PNG file here.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The font for Latin script.</summary>
+    public string LatinFontPath { get; init; } = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+
+    /// <summary>The font for every glyph the Latin font lacks (Chinese script above all).</summary>
+    public string FallbackFontPath { get; init; } = "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf";
+
+    /// <summary>Pixel height at which glyphs are rendered into the font atlas.</summary>
+    public int FontBakeSize { get; init; } = 48;
+}

@@ -1,0 +1,4 @@
+namespace Platform;
+
+/// <summary>Waits until the next fixed step has run.</summary>
+public sealed class WaitForFixedUpdate : YieldInstruction { }

@@ -1,0 +1,40 @@
+namespace Platform;
+
+/// <summary>The state of keys, mouse and touches for one frame, filled by an input source.</summary>
+public sealed class InputFrame
+{
+    internal readonly HashSet<KeyCode> Held = new();
+    internal readonly HashSet<KeyCode> Down = new();
+    internal readonly HashSet<KeyCode> Up = new();
+    internal readonly List<Touch> TouchList = new();
+
+    /// <summary>Mouse position in screen pixels, origin at the lower left.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    public float ScrollDelta { get; set; }
+
+    /// <summary>Marks a key or button as held this frame; the frame works out which went down or up.</summary>
+    public void SetHeld(KeyCode key, bool held)
+    {
+        if (held) Held.Add(key);
+        else Held.Remove(key);
+    }
+
+    public void AddTouch(Touch t) => TouchList.Add(t);
+
+    internal void BeginFrame(HashSet<KeyCode> previouslyHeld)
+    {
+        previouslyHeld.Clear();
+        foreach (var k in Held) previouslyHeld.Add(k);
+        Down.Clear();
+        Up.Clear();
+        TouchList.Clear();
+        ScrollDelta = 0f;
+    }
+
+    internal void EndPoll(HashSet<KeyCode> previouslyHeld)
+    {
+        foreach (var k in Held) if (!previouslyHeld.Contains(k)) Down.Add(k);
+        foreach (var k in previouslyHeld) if (!Held.Contains(k)) Up.Add(k);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Platform;
+
+/// <summary>The device's hardware and identity, as game code reads them.</summary>
+public static class SystemInfo
+{
+    private static IDevice D => World.Current.Device;
+
+    public static int systemMemorySize => D.SystemMemorySize;
+    public static int graphicsShaderLevel => D.GraphicsShaderLevel;
+    public static int processorFrequency => D.ProcessorFrequency;
+    public static int processorCount => D.ProcessorCount;
+    public static string deviceModel => D.DeviceModel;
+    public static string deviceName => D.DeviceName;
+    public static string deviceUniqueIdentifier => D.DeviceUniqueIdentifier;
+    public static string operatingSystem => D.OperatingSystem;
+}

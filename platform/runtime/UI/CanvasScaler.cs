@@ -1,0 +1,33 @@
+namespace Platform.UI;
+
+/// <summary>Scales a canvas so that a layout made for a reference resolution fits the screen.</summary>
+public sealed class CanvasScaler : MonoBehaviour
+{
+    /// <summary>The resolution the layout was made for (1080 by 1920 for the client's portrait screens).</summary>
+    public Vector2 referenceResolution { get; set; } = new(1080f, 1920f);
+
+    /// <summary>0 fits the width, 1 the height, values between mix them.</summary>
+    public float matchWidthOrHeight { get; set; }
+
+    public ScaleMode uiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
+
+    public float scaleFactor { get; set; } = 1f;
+
+    /// <summary>Screen pixels per canvas unit for a screen of the given size.</summary>
+    public float ScaleFor(int screenWidth, int screenHeight)
+    {
+        if (uiScaleMode == ScaleMode.ConstantPixelSize) return scaleFactor;
+        if (referenceResolution.x <= 0f || referenceResolution.y <= 0f || screenWidth <= 0 || screenHeight <= 0) return 1f;
+        // A mix in log space, so that halving the width and doubling the height cancel out.
+        float logW = MathF.Log2(screenWidth / referenceResolution.x);
+        float logH = MathF.Log2(screenHeight / referenceResolution.y);
+        float m = Mathf.Clamp01(matchWidthOrHeight);
+        return MathF.Pow(2f, logW + (logH - logW) * m);
+    }
+
+    public enum ScaleMode
+    {
+        ConstantPixelSize = 0,
+        ScaleWithScreenSize = 1,
+    }
+}
