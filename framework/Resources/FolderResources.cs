@@ -54,7 +54,7 @@ public sealed class FolderResources : IBuiltinResources
         try
         {
             string rel = Path.GetRelativePath(_root!, file).Replace('\\', '/');
-            a = AssetKind.Decode(AssetKind.FromPath(rel), rel, File.ReadAllBytes(file), _root!);
+            a = AssetKind.Decode(AssetKind.FromPath(rel), rel, File.ReadAllBytes(file), _root!, file);
         }
         catch (IOException) { a = null; }
         _loaded[file] = a;

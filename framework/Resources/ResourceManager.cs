@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform;
 
 /// <summary>
 /// Turns a resource name ("TableConfig/common_skill_info", "Prefabs/UI/Login") into a loaded asset: from the
@@ -98,7 +99,7 @@ public sealed class ResourceManager
     public object[] LoadAll(string strResName)
     {
         AssetBundle? bundle = _bundles.LoadSync(strResName, false);
-        if (bundle == null) return _host.Builtin.LoadAll(strResName, typeof(Asset));
+        if (bundle == null) return _host.Builtin.LoadAll(strResName, typeof(object));
         StartDelayedUnload(bundle);
         return bundle.LoadAllAssets();
     }
@@ -215,7 +216,7 @@ public sealed class ResourceManager
             if (args is { Length: > 0 } && args[0] is AssetBundleRequest req) list.AddRange(req.allAssets);
         });
         while (load.MoveNext()) yield return load.Current;
-        if (list.Count == 0) list.AddRange(_host.Builtin.LoadAll(strPath, typeof(Asset)));
+        if (list.Count == 0) list.AddRange(_host.Builtin.LoadAll(strPath, typeof(object)));
         kCallback?.Invoke(new object?[] { list });
     }
 
@@ -293,7 +294,7 @@ public sealed class ResourceManager
         asset = null;
         if (!m_kWeakRefList.TryGetValue(name, out WeakReference? w)) return false;
         asset = w.Target;
-        return asset != null && (asset is not Asset a || a.IsAlive);
+        return AssetKind.Exists(asset);
     }
 
     private void StartDelayedUnload(AssetBundle bundle)

@@ -232,6 +232,6 @@ public class AssetBundleManagerTests
         f.WriteManifest();
         AssetBundleRequest? req = null;
         Frames.RunToEnd(f.Bundles.LoadAllAsync("Tables/Common", a => req = a![0] as AssetBundleRequest));
-        Assert.Equal(new[] { "a", "b" }, req!.allAssets.Select(x => x.name));
+        Assert.Equal(new[] { "a", "b" }, req!.allAssets.Cast<Asset>().Select(x => x.name));
     }
 }

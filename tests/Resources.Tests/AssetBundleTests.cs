@@ -1,4 +1,5 @@
 using System.Text;
+using Platform;
 
 public class AssetBundleTests
 {
@@ -17,8 +18,11 @@ public class AssetBundleTests
         Assert.Equal(new[] { "assets/ui/icons/ball.png", "assets/ui/icons/textures/grass.png", "assets/ui/icons/table.json", "assets/ui/icons/panel.prefab" }, b.GetAllAssetNames());
 
         var sprite = Assert.IsType<Sprite>(b.LoadAsset("assets/ui/icons/ball.png", typeof(Sprite)));
-        Assert.Equal((64f, 32f), (sprite.rectWidth, sprite.rectHeight));
-        Assert.Same(sprite.texture, b.LoadAsset("assets/ui/icons/ball.png", typeof(Texture)));
+        Assert.Equal(new Rect(0, 0, 64, 32), sprite.rect);
+        Assert.Equal("ball", sprite.name);
+        var tex = Assert.IsType<Texture>(b.LoadAsset("assets/ui/icons/ball.png", typeof(Texture)));
+        Assert.Same(sprite, tex.Sprite);
+        Assert.Equal(BundleFixture.Png(64, 32), File.ReadAllBytes(sprite.TexturePath));
         Assert.Null(b.LoadAsset("assets/ui/icons/textures/grass.png", typeof(Sprite)));
         Assert.Equal("{}", Assert.IsType<TextAsset>(b.LoadAsset("assets/ui/icons/table.json", typeof(TextAsset))).text);
         var t = Assert.IsType<ObjectTemplate>(b.LoadAsset("assets/ui/icons/panel.prefab", typeof(ObjectTemplate)));
@@ -29,7 +33,7 @@ public class AssetBundleTests
 
         b.Unload(false);
         Assert.False(b.IsLoaded);
-        Assert.True(sprite.IsAlive);
+        Assert.True(tex.IsAlive);
         Assert.Empty(b.GetAllAssetNames());
     }
 

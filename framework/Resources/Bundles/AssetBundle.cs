@@ -63,21 +63,22 @@ public sealed class AssetBundle
     }
 
     /// <summary>All assets of the bundle, in bundle order.</summary>
-    public Asset[] LoadAllAssets()
+    public object[] LoadAllAssets()
     {
-        if (!IsLoaded) return Array.Empty<Asset>();
-        var all = new List<Asset>(_paths.Length);
+        if (!IsLoaded) return Array.Empty<object>();
+        var all = new List<object>(_paths.Length);
         foreach (string p in _paths)
-            if (Get(p) is Asset a) all.Add(a);
+            if (Get(p) is Asset a && AssetKind.AsType(a, typeof(object)) is object o) all.Add(o);
         return all.ToArray();
     }
 
     /// <summary>All assets of one type, in bundle order.</summary>
     public T[] LoadAllAssets<T>() where T : class
     {
+        if (!IsLoaded) return Array.Empty<T>();
         var all = new List<T>();
-        foreach (Asset a in LoadAllAssets())
-            if (AssetKind.AsType(a, typeof(T)) is T t) all.Add(t);
+        foreach (string p in _paths)
+            if (Get(p) is Asset a && AssetKind.AsType(a, typeof(T)) is T t) all.Add(t);
         return all.ToArray();
     }
 

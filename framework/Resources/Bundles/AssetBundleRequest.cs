@@ -3,16 +3,16 @@ using System.Collections;
 /// <summary>An asynchronous load of all assets of a bundle; done one frame after it starts.</summary>
 public sealed class AssetBundleRequest : IEnumerator
 {
-    private readonly Func<Asset[]> _load;
+    private readonly Func<object[]> _load;
     private bool _started;
 
-    internal AssetBundleRequest(Func<Asset[]> load) { _load = load; }
+    internal AssetBundleRequest(Func<object[]> load) { _load = load; }
 
     public bool isDone { get; private set; }
-    public Asset[] allAssets { get; private set; } = Array.Empty<Asset>();
+    public object[] allAssets { get; private set; } = Array.Empty<object>();
 
     /// <summary>The first asset loaded, or null.</summary>
-    public Asset? asset => allAssets.Length > 0 ? allAssets[0] : null;
+    public object? asset => allAssets.Length > 0 ? allAssets[0] : null;
 
     object? IEnumerator.Current => null;
 

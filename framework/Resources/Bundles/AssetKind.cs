@@ -21,7 +21,7 @@ public static class AssetKind
     }
 
     /// <summary>Builds the asset of one stored entry.</summary>
-    internal static Asset Decode(string kind, string path, byte[] data, string source)
+    internal static Asset Decode(string kind, string path, byte[] data, string source, string? filePath = null)
     {
         string name = Asset.NameOf(path.EndsWith(".prefab.json", StringComparison.Ordinal) ? path[..^5] : path);
         switch (kind)
@@ -30,8 +30,7 @@ public static class AssetKind
                 return ObjectTemplate.Parse(name, TextAsset.DecodeUtf8(data), $"{source}: {path}");
             case Texture:
             case Sprite:
-                Texture tex = global::Texture.FromPng(name, data) ?? throw new InvalidDataException($"{source}: {path}: not a PNG picture");
-                return kind == Sprite ? global::Sprite.Whole(tex) : tex;
+                return global::Texture.FromPng(name, data, kind == Sprite, filePath) ?? throw new InvalidDataException($"{source}: {path}: not a PNG picture");
             case Manifest:
                 return AssetBundleManifest.Parse(name, TextAsset.DecodeUtf8(data), $"{source}: {path}");
             default:
@@ -39,11 +38,23 @@ public static class AssetKind
         }
     }
 
-    /// <summary>The asset as the asked type: a sprite also answers for its texture; null when the type differs.</summary>
+    /// <summary>
+    /// The asset as the asked type; null when it is of another type. A UI picture answers as its sprite
+    /// and as its texture; a whole-bundle read (type <see cref="object"/> or <see cref="Asset"/>) gets the sprite.
+    /// </summary>
     internal static object? AsType(Asset asset, Type type)
     {
-        if (type.IsInstanceOfType(asset)) return asset;
-        if (asset is global::Sprite s && type.IsInstanceOfType(s.texture)) return s.texture;
-        return null;
+        if (asset is global::Texture t && t.IsSprite && (type == typeof(object) || type == typeof(Asset) || type.IsAssignableFrom(typeof(Platform.Sprite))))
+            return t.Sprite;
+        return type.IsInstanceOfType(asset) ? asset : null;
     }
+
+    /// <summary>Whether a found asset still exists (it was not destroyed or unloaded since).</summary>
+    internal static bool Exists(object? asset) => asset switch
+    {
+        null => false,
+        Asset a => a.IsAlive,
+        Platform.EngineObject e => Platform.EngineObject.Alive(e),
+        _ => true,
+    };
 }
