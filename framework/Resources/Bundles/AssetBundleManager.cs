@@ -285,9 +285,7 @@ public sealed class AssetBundleManager
     {
         if (!GameModes.EncryptsBundles(_host.GameMode)) return false;
         string rel = GetAssetBundleName(strFullPath);
-        foreach (string word in _host.EncryptList)
-            if (rel.Contains(word, StringComparison.Ordinal)) return true;
-        return false;
+        return ExtendUtil.IsContainThisKey(rel, _host.EncryptList);
     }
 
     /// <summary>Reads an encrypted bundle whole and decrypts it; null when it cannot be read or fails the length check.</summary>
