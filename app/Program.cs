@@ -6,12 +6,14 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
+        if (args.Length > 0 && args[0] is "--help" or "-h" or "help")
         {
-            // Until the client window exists, starting without a command lists what the client can do.
             CommandTable.PrintHelp(Console.Out);
             return 0;
         }
+        // No command, or only window options: the client starts in its window.
+        if (args.Length == 0 || Client.WindowOptions.IsWindowOption(args[0]))
+            return new WindowCommand().Run(args, Console.Out, Console.Error);
         var cmd = CommandTable.Find(args, out int consumed);
         if (cmd == null)
         {

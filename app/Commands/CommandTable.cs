@@ -6,6 +6,7 @@ public static class CommandTable
     public static IReadOnlyList<ICommand> All { get; } = new ICommand[]
     {
         // Headless hosts register here.
+        new WindowCommand(),
     };
 
     public static void PrintHelp(TextWriter w)

@@ -52,6 +52,7 @@ public sealed class World
     public (int Width, int Height)? RequestedResolution { get; set; }
     public bool HasFocus { get; private set; } = true;
     public bool QuitRequested { get; private set; }
+    public int ShaderMaximumLod { get; set; } = int.MaxValue;
 
     /// <summary>Number of live behaviours (for checks).</summary>
     public int BehaviourCount => _behaviours.Count;

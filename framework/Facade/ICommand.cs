@@ -1,0 +1,5 @@
+/// <summary>A receiver of named messages on the command bus.</summary>
+public interface ICommand
+{
+    void OnMessage(IMessage message);
+}

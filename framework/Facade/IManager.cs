@@ -1,0 +1,2 @@
+/// <summary>Marks a manager of the client.</summary>
+public interface IManager { }

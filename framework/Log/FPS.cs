@@ -1,0 +1,98 @@
+using Platform;
+
+/// <summary>The frame-rate overlay, which also proposes a lower resolution after a lasting low frame rate.</summary>
+public class FPS : MonoBehaviour
+{
+    public static FPS? Instance;
+    public static float avgCalDuration = -1f;
+    public static string netMsg = "";
+    public static string viewMsg = "";
+
+    public int originWidth, originHeight;
+    public float avgFPS = 30f;
+    public Vector2 resToSet;
+    public bool bShow;
+    private float m_FPSUpdateInterval = 0.5f;
+    private float m_AccumulatedFrames;
+    private int m_FramesInInterval;
+    private float m_TimeLeft;
+    private float m_CurrentFPS;
+    public Rect m_Rect1, m_Rect2, m_Rect3, m_Rect4;
+    public int m_GUIStyleFontSize, m_GUIStyle2FontSize;
+    public string m_strResolution = "";
+
+    public float CurrentFPS => m_CurrentFPS;
+
+    public static void SetOrigin()
+    {
+        if (Instance == null) return;
+        Instance.resToSet = new Vector2(Instance.originWidth, Instance.originHeight);
+        avgCalDuration = 0f;
+        Instance.avgFPS = 30f;
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        originWidth = Screen.width;
+        originHeight = Screen.height;
+        m_TimeLeft = m_FPSUpdateInterval;
+        m_Rect1 = new Rect(20, 20, 70, 50);
+        m_Rect2 = new Rect(20, 70, 70, 50);
+        m_Rect3 = new Rect(20, 120, 70, 50);
+        m_Rect4 = new Rect(20, 170, 70, 50);
+        ReCal();
+    }
+
+    public void ReCal()
+    {
+        m_GUIStyleFontSize = (int)(Screen.width * 0.037037037f);
+        m_GUIStyle2FontSize = (int)(Screen.width * 0.027777778f);
+        m_strResolution = Screen.width + "*" + Screen.height;
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.deltaTime;
+        m_TimeLeft -= dt;
+        if (dt > 0f) m_AccumulatedFrames += Time.timeScale / dt;
+        m_FramesInInterval++;
+        if (m_TimeLeft < 0f)
+        {
+            m_CurrentFPS = m_FramesInInterval > 0 ? m_AccumulatedFrames / m_FramesInInterval : 0f;
+            m_TimeLeft = m_FPSUpdateInterval;
+            m_AccumulatedFrames = 0f;
+            m_FramesInInterval = 0;
+        }
+        if (Input.GetKeyUp(KeyCode.Escape)) bShow = !bShow;
+        WatchLowFrameRate(dt, Screen.width, Screen.height);
+    }
+
+    /// <summary>The low-frame-rate watch of one frame.</summary>
+    public void WatchLowFrameRate(float dt, int screenWidth, int screenHeight)
+    {
+        if (avgCalDuration < 0f) return;
+        avgFPS = (avgFPS + m_CurrentFPS) / 2f;
+        if (avgFPS >= 20f)
+        {
+            if (avgCalDuration > 0f) avgCalDuration = 0f;
+            return;
+        }
+        avgCalDuration += dt;
+        if (avgCalDuration <= 10f) return;
+        int w;
+        if (screenWidth >= 721) w = 720;
+        else if (screenWidth >= 641) w = 640;
+        else
+        {
+            avgCalDuration = -1f;
+            return;
+        }
+        resToSet = new Vector2(w, (int)((float)w / screenWidth * screenHeight));
+        avgCalDuration = 0f;
+        avgFPS = 30f;
+    }
+
+    /// <summary>Sets the current frame-rate reading (for checks of the watch).</summary>
+    public void SetCurrentFps(float fps) => m_CurrentFPS = fps;
+}

@@ -1,0 +1,93 @@
+namespace Platform.Tests;
+
+public class ServicesTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "platform-tests-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    [Fact]
+    public void StoredSettings_SurviveARestart()
+    {
+        var path = Path.Combine(_dir, "settings.json");
+        var s = new StoredSettings(path);
+        s.SetString("DefaultLanguage", "zh_cn");
+        s.SetInt("sound", 1);
+        s.SetFloat("volume", 0.25f);
+        var again = new StoredSettings(path);
+        Assert.Equal("zh_cn", again.GetString("DefaultLanguage"));
+        Assert.Equal(1, again.GetInt("sound"));
+        Assert.Equal(0.25f, again.GetFloat("volume"));
+        Assert.Equal("x", again.GetString("missing", "x"));
+        again.DeleteKey("sound");
+        Assert.False(new StoredSettings(path).HasKey("sound"));
+    }
+
+    [Fact]
+    public void UnreadableSettingsFile_IsKeptAside_AndTheSettingsStartEmpty()
+    {
+        Directory.CreateDirectory(_dir);
+        var path = Path.Combine(_dir, "settings.json");
+        File.WriteAllText(path, "{ not json");
+        Platform.Debug.writeToConsole = false;
+        StoredSettings s;
+        try { s = new StoredSettings(path); }
+        finally { Platform.Debug.writeToConsole = true; }
+        Assert.False(s.HasKey("anything"));
+        Assert.Equal("{ not json", File.ReadAllText(path + ".bad"));
+    }
+
+    [Fact]
+    public void World_KeepsSettingsUnderThePersistentPath()
+    {
+        var w = new World(new WorldOptions { PersistentDataPath = _dir });
+        PlayerPrefs.SetString("isAutoLogin", "{\"value\":true}");
+        Assert.True(File.Exists(Path.Combine(_dir, WorldOptions.SettingsFileName)));
+        Assert.Equal(_dir, Application.persistentDataPath);
+        Assert.Equal("{\"value\":true}", new StoredSettings(Path.Combine(_dir, WorldOptions.SettingsFileName)).GetString("isAutoLogin"));
+        _ = w;
+    }
+
+    [Fact]
+    public void Input_ReportsDownAndUpOnlyInTheFrameTheyHappen()
+    {
+        var input = new ScriptedInput();
+        var w = new World(new WorldOptions { Input = input, PersistSettings = false });
+        input.Press(KeyCode.Escape);
+        w.Step(0.02f);
+        Assert.True(Input.GetKeyDown(KeyCode.Escape) && Input.GetKey(KeyCode.Escape));
+        w.Step(0.02f);
+        Assert.False(Input.GetKeyDown(KeyCode.Escape));
+        Assert.True(Input.GetKey(KeyCode.Escape));
+        input.Release(KeyCode.Escape);
+        w.Step(0.02f);
+        Assert.True(Input.GetKeyUp(KeyCode.Escape));
+        Assert.False(Input.GetKey(KeyCode.Escape));
+        input.TouchOnce(new Vector2(5f, 5f));
+        w.Step(0.02f);
+        Assert.Equal(1, Input.touchCount);
+        w.Step(0.02f);
+        Assert.Equal(0, Input.touchCount);
+    }
+
+    [Fact]
+    public void Quit_IsHeardOnce_AndTheHostCanSeeIt()
+    {
+        var w = new World();
+        var q = new GameObject("q").AddComponent<QuitListener>();
+        Application.Quit();
+        Application.Quit();
+        Assert.True(Application.isQuitting);
+        Assert.Equal(1, q.Heard);
+        _ = w;
+    }
+
+    private sealed class QuitListener : MonoBehaviour
+    {
+        public int Heard;
+        protected override void OnApplicationQuit() => Heard++;
+    }
+}
