@@ -31,7 +31,7 @@ public sealed class ResourceHost
     /// <summary>The duration of the current frame in seconds.</summary>
     public Func<float> DeltaTime { get; set; } = () => 1f / 30f;
 
-    public IResourceLog Log { get; set; } = new ConsoleResourceLog();
+    public IResourceLog Log { get; set; } = new FacadeResourceLog();
 
     /// <summary>Reads a file of the streaming assets by its relative path (the platform bridge's byte loader).</summary>
     public Func<string, byte[]?> ReadStreamingBytes { get; set; }
@@ -47,6 +47,32 @@ public sealed class ResourceHost
     public IRoutineRunner? Routines { get; set; }
 
     public ISceneLoader? Scenes { get; set; }
+
+    private static ResourceHost? _current;
+
+    /// <summary>The host of the running client, made from the application's paths and constants on first use.</summary>
+    /// <remarks>Process-wide like the start-up object the managers live on; tests give their managers a host of their own.</remarks>
+    public static ResourceHost Current
+    {
+        get => _current ??= FromApplication();
+        set => _current = value;
+    }
+
+    /// <summary>A host over the running application: its folders, build mode, key, frame clock and log.</summary>
+    public static ResourceHost FromApplication() => new()
+    {
+        PersistentDataPath = Platform.Application.persistentDataPath,
+        StreamingAssetsPath = Platform.Application.streamingAssetsPath,
+        DataPath = Platform.Application.dataPath,
+        ApplicationVersion = Platform.Application.version,
+        GameMode = (int)AppConst.BuildMode,
+        EncryptKey = AppConst.EncryptKey,
+        EncryptList = AppConst.EncryptList,
+        DeltaTime = () => Platform.Time.deltaTime,
+        Log = new FacadeResourceLog(),
+        // The desktop package keeps its content as loose files beside the bundles: they are the built-in resources.
+        Builtin = new FolderResources(Platform.Application.streamingAssetsPath),
+    };
 
     public ResourceHost()
     {

@@ -6,7 +6,7 @@ using Platform;
 /// bundle of the name's folder, then the name's own bundle, then the built-in resources; remembers what it
 /// found without keeping it alive and unloads the bundles it opened a few seconds after their last use.
 /// </summary>
-public sealed class ResourceManager
+public sealed class ResourceManager : Manager
 {
     /// <summary>Ends every asynchronous load; always called with a one-element list holding the result (or null).</summary>
     public delegate void OnLoadFinishedCb(object?[] kArgs);
@@ -14,18 +14,36 @@ public sealed class ResourceManager
     /// <summary>Set to <see cref="ResourceLoadLocation.Streaming"/> by the start-up object; read only by <see cref="GetLoadType"/>.</summary>
     public static ResourceLoadLocation m_gameLoadType = ResourceLoadLocation.Streaming;
 
-    private readonly ResourceHost _host;
-    private readonly AssetBundleManager _bundles;
+    private ResourceHost? _hostField;
+    private AssetBundleManager? _bundlesField;
+    private IRoutineRunner? _selfRunner;
     private readonly Dictionary<string, WeakReference> m_kWeakRefList = new(StringComparer.Ordinal);
     private string m_largeVersion = "0.1.0";
     private int m_smallVersion = 1;
     private string m_engineVersion = "0.9";
     private string m_productVersion = "0.0.8";
 
+    /// <summary>The manager as the start-up adds it: the registered bundle manager, routines on the start-up object.</summary>
+    public ResourceManager() { }
+
     public ResourceManager(ResourceHost host, AssetBundleManager bundles)
     {
-        _host = host;
-        _bundles = bundles;
+        _hostField = host;
+        _bundlesField = bundles;
+    }
+
+    private ResourceHost _host => _hostField ??= ResourceHost.Current;
+
+    private AssetBundleManager _bundles => _bundlesField ??= AppFacade.Instance.ABMgr as AssetBundleManager
+        ?? throw new InvalidOperationException("the resource manager needs the asset bundle manager registered first");
+
+    /// <summary>The host's runner, or this manager's own object (the persistent start-up object).</summary>
+    private IRoutineRunner? Routines => _host.Routines ?? (_selfRunner ??= TryOwnRunner());
+
+    private IRoutineRunner? TryOwnRunner()
+    {
+        try { return gameObject != null ? new BehaviourRoutineRunner(this) : null; }
+        catch (InvalidOperationException) { return null; }
     }
 
     public string LargeVersion { get => m_largeVersion; set => m_largeVersion = value; }
@@ -300,12 +318,12 @@ public sealed class ResourceManager
     private void StartDelayedUnload(AssetBundle bundle)
     {
         // Without a runner (a headless tool) the bundle simply stays loaded.
-        _host.Routines?.StartRoutine(DelayUnLoadAssetBundle(bundle));
+        Routines?.StartRoutine(DelayUnLoadAssetBundle(bundle));
     }
 
     private void Start(IEnumerator routine)
     {
-        if (_host.Routines == null) throw new InvalidOperationException("asynchronous loads need the routine runner of the start-up object");
-        _host.Routines.StartRoutine(routine);
+        IRoutineRunner runner = Routines ?? throw new InvalidOperationException("asynchronous loads need the routine runner of the start-up object");
+        runner.StartRoutine(routine);
     }
 }

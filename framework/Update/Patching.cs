@@ -9,7 +9,7 @@ using System.Text.Json.Nodes;
 /// update server's, downloads the changed files into the version folder and hands the version to the
 /// bundle layer; without an update server it finishes at once on the content the client has.
 /// </summary>
-public sealed class Patching
+public sealed class Patching : global::Platform.MonoBehaviour, IPatching
 {
     public delegate void OnPatchFinished();
 
@@ -23,17 +23,19 @@ public sealed class Patching
 
     private const float MegabytesPerByte = (1f / 1024f) * (1f / 1024f);
 
-    private readonly ResourceHost _host;
-    private readonly AssetBundleManager _bundles;
-    private readonly ResourceManager _resources;
-    private readonly UpdateSettings _settings;
-    private readonly IPatchPlatform _platform;
-    private readonly HttpClient _http;
+    private ResourceHost _host = null!;
+    private AssetBundleManager _bundles = null!;
+    private ResourceManager _resources = null!;
+    private UpdateSettings _settings = null!;
+    private IPatchPlatform _platform = null!;
+    private HttpClient _http = null!;
+    private bool _configured;
+    private HotupdateUI? _ui;
 
     private PatchVersion m_LocalVersion = new((string?)null);
     private PatchVersion m_ServerVersion = new((string?)null);
-    private readonly PatchList m_LocalList;
-    private readonly PatchList m_ServerList;
+    private PatchList m_LocalList = null!;
+    private PatchList m_ServerList = null!;
     private PatchServerData m_serverData = new();
     private IUpdateScreen? m_UIScript;
     private float m_fCurUpdateSize;
@@ -41,9 +43,19 @@ public sealed class Patching
     private string m_downloadUrl = "";
     private OnPatchFinished? m_kPatchCb;
     private bool _finished;
+    private IRoutineRunner? _ownRunner;
+
+    /// <summary>The component as the start-up adds it: the registered managers, the running client's settings.</summary>
+    public Patching() { }
 
     public Patching(ResourceHost host, AssetBundleManager bundles, ResourceManager resources, UpdateSettings settings,
         IPatchPlatform platform, HttpClient? http = null)
+    {
+        Configure(host, bundles, resources, settings, platform, http);
+    }
+
+    private void Configure(ResourceHost host, AssetBundleManager bundles, ResourceManager resources, UpdateSettings settings,
+        IPatchPlatform platform, HttpClient? http)
     {
         _host = host;
         _bundles = bundles;
@@ -53,19 +65,45 @@ public sealed class Patching
         _http = http ?? new HttpClient { Timeout = RequestTimeout };
         m_LocalList = new PatchList(host.Log);
         m_ServerList = new PatchList(host.Log);
+        _configured = true;
     }
+
+    private void EnsureConfigured()
+    {
+        if (_configured) return;
+        var facade = AppFacade.Instance;
+        Configure(ResourceHost.Current,
+            facade.ABMgr as AssetBundleManager ?? throw new InvalidOperationException("the hot update needs the asset bundle manager"),
+            facade.ResMgr as ResourceManager ?? throw new InvalidOperationException("the hot update needs the resource manager"),
+            UpdateSettings.Current, new PlatformPatchCalls(), null);
+        TimeSinceStart = () => global::Platform.Time.realtimeSinceStartup;
+    }
+
+    /// <summary>The update screen of the start-up scene, as the start-up hands it over.</summary>
+    HotupdateUI? IPatching.UIScript
+    {
+        get => _ui;
+        set
+        {
+            _ui = value;
+            m_UIScript = value == null ? null : new HotupdateScreen(value);
+        }
+    }
+
+    void IPatching.StartPatching(Action onFinished) => StartPatching(() => onFinished());
 
     /// <summary>The channel id sent with the update request.</summary>
     public int ServerChannelID { get; set; } = 3;
 
     /// <summary>Seconds since the application started (the download speed window).</summary>
-    public Func<float> TimeSinceStart { get; set; } = () => (float)Environment.TickCount64 / 1000f;
+    public Func<float> TimeSinceStart { get; set; } = () => Environment.TickCount64 / 1000f;
 
     /// <summary>Files of the persistent data folder that a reset to the package's content keeps (stored settings, logs).</summary>
     public Func<string, bool> KeepOnReset { get; set; } = name =>
         name == global::Platform.WorldOptions.SettingsFileName || (name.StartsWith("log_", StringComparison.Ordinal) && name.EndsWith(".log", StringComparison.Ordinal));
 
-    public IUpdateScreen? UIScript { get => m_UIScript; set => m_UIScript = value; }
+    /// <summary>The screen the update drives (the start-up's update screen, or a test's recording one).</summary>
+    public IUpdateScreen? Screen { get => m_UIScript; set => m_UIScript = value; }
 
     public string DownloadPath => _host.PersistentDataPath + "/";
     public string DownloadUrl => m_downloadUrl + Platform + "/";
@@ -77,6 +115,7 @@ public sealed class Patching
     /// <summary>Starts the update; in the development build it finishes at once.</summary>
     public void StartPatching(OnPatchFinished kPatchCb)
     {
+        EnsureConfigured();
         m_kPatchCb = kPatchCb;
         if (_host.GameMode == GameModes.DEV)
         {
@@ -86,7 +125,7 @@ public sealed class Patching
         Start(PatchingEx());
     }
 
-    public void updateStatus(UpdateState kState, Action? kCallbck, object[]? kArgs) => m_UIScript?.SetState(kState, kCallbck, kArgs);
+    public void updateStatus(HotupdateUI.State kState, Action? kCallbck, object[]? kArgs) => m_UIScript?.SetState(kState, kCallbck, kArgs);
 
     public void serverDown(string noticeDesc) => m_UIScript?.SetServerDown(noticeDesc);
 
@@ -146,7 +185,7 @@ public sealed class Patching
 
     public IEnumerator PatchingEx()
     {
-        updateStatus(UpdateState.Text, null, new object[] { "检查资源中..." });
+        updateStatus(HotupdateUI.State.Text, null, new object[] { "检查资源中..." });
         yield return null;
         string versionText = "", projectText = "";
         if (_host.UseAssetsBundle)
@@ -159,7 +198,7 @@ public sealed class Patching
         if (!CheckLocalVersion(versionText, projectText, out bool copy))
         {
             _bundles.Version = SafeFolder(m_LocalVersion) ?? "";
-            updateStatus(UpdateState.Text, null, new object[] { "检查本地文件中..." });
+            updateStatus(HotupdateUI.State.Text, null, new object[] { "检查本地文件中..." });
             yield return null;
             Finish();
             yield return null;
@@ -192,7 +231,7 @@ public sealed class Patching
         }
         _host.Log.Info("Patching Process");
         string md5 = _platform.GetMD5();
-        updateStatus(UpdateState.Download_Version, null, null);
+        updateStatus(HotupdateUI.State.Download_Version, null, null);
         byte[] body = CombineData(ServerChannelID, m_LocalVersion.LargeVersion, m_LocalVersion.SmallVersion, m_LocalVersion.ProductVersion, md5);
         var request = new HttpRequestMessage(HttpMethod.Post, CheckUpdateUrl + "/getUpdateInfo")
         {
@@ -255,7 +294,7 @@ public sealed class Patching
         (int status, string? manifest) = get.Result;
         if (status != 200 || string.IsNullOrEmpty(manifest))
         {
-            updateStatus(status > 0 && status != 200 ? UpdateState.DiffFile_Miss : UpdateState.Network_Error, () => Start(NetworkErrorCloseApp()), null);
+            updateStatus(status > 0 && status != 200 ? HotupdateUI.State.DiffFile_Miss : HotupdateUI.State.Network_Error, () => Start(NetworkErrorCloseApp()), null);
             yield break;
         }
         string? bad = null;
@@ -270,7 +309,7 @@ public sealed class Patching
         {
             // A manifest that names files outside the version folder is not trusted at all: nothing is fetched.
             _host.Log.Error("server " + ProjectFile + ": " + bad);
-            updateStatus(UpdateState.DiffFile_Miss, () => Start(NetworkErrorCloseApp()), null);
+            updateStatus(HotupdateUI.State.DiffFile_Miss, () => Start(NetworkErrorCloseApp()), null);
             yield break;
         }
         yield return null;
@@ -278,29 +317,29 @@ public sealed class Patching
         List<string> names = m_LocalList.Compare(m_ServerList, out m_fTotalSize);
         if (names.Count == 0)
         {
-            updateStatus(UpdateState.Download_End, null, null);
+            updateStatus(HotupdateUI.State.Download_End, null, null);
             yield return null;
             UpdateVersionFile();
             yield return null;
-            updateStatus(UpdateState.Text, null, new object[] { "检查本地文件中..." });
+            updateStatus(HotupdateUI.State.Text, null, new object[] { "检查本地文件中..." });
             yield return null;
             Finish();
             yield break;
         }
         if (m_fTotalSize > 0)
         {
-            updateStatus(UpdateState.Download_DiffFile, () => Start(DownloadAssets(names, false)), new object[] { m_fTotalSize });
+            updateStatus(HotupdateUI.State.Download_DiffFile, () => Start(DownloadAssets(names, false)), new object[] { m_fTotalSize });
             yield break;
         }
         bool ok = false;
         IEnumerator assets = DownloadAssets(names, true, () => ok = true);
         while (assets.MoveNext()) yield return assets.Current;
         if (!ok) yield break; // the failure's screen state is showing; the version stays as it was
-        updateStatus(UpdateState.Download_End, null, null);
+        updateStatus(HotupdateUI.State.Download_End, null, null);
         yield return null;
         UpdateVersionFile();
         yield return null;
-        updateStatus(UpdateState.Text, null, new object[] { "检查本地文件中..." });
+        updateStatus(HotupdateUI.State.Text, null, new object[] { "检查本地文件中..." });
         yield return null;
         Finish();
     }
@@ -373,7 +412,7 @@ public sealed class Patching
                     _host.Log.Warning($"update file '{name}': " + (n == 0 ? $"the body ended {missing} bytes early" : read.Exception?.GetBaseException().Message ?? "read cancelled"));
                     body.Dispose();
                     response.Dispose();
-                    updateStatus(UpdateState.Network_Error, () => Start(NetworkErrorCloseApp()), null);
+                    updateStatus(HotupdateUI.State.Network_Error, () => Start(NetworkErrorCloseApp()), null);
                     yield break;
                 }
                 missing -= n;
@@ -388,7 +427,7 @@ public sealed class Patching
                     windowAmount = 0;
                     windowStart = now;
                 }
-                updateStatus(UpdateState.Download_Asset, null, new object[] { m_fTotalSize, m_fCurUpdateSize, 1, lastWindow });
+                updateStatus(HotupdateUI.State.Download_Asset, null, new object[] { m_fTotalSize, m_fCurUpdateSize, 1, lastWindow });
                 _host.Log.Info("Read Length " + n);
                 yield return null;
             }
@@ -413,7 +452,7 @@ public sealed class Patching
         }
         succeeded?.Invoke();
         if (onOnce) yield break;
-        updateStatus(UpdateState.Download_End, null, null);
+        updateStatus(HotupdateUI.State.Download_End, null, null);
         yield return null;
         UpdateVersionFile();
         yield return null;
@@ -444,7 +483,7 @@ public sealed class Patching
     {
         _host.Log.Info("No Need Update");
         SetVersion(m_LocalVersion);
-        updateStatus(UpdateState.Text, null, new object[] { "检查本地文件中..." });
+        updateStatus(HotupdateUI.State.Text, null, new object[] { "检查本地文件中..." });
         yield return null;
         Finish();
         yield return null;
@@ -465,14 +504,14 @@ public sealed class Patching
         m_kPatchCb?.Invoke();
     }
 
-    private void NetworkError() => updateStatus(UpdateState.Network_Error, () => Start(NetworkErrorCloseApp()), null);
+    private void NetworkError() => updateStatus(HotupdateUI.State.Network_Error, () => Start(NetworkErrorCloseApp()), null);
 
-    private void AssetMiss() => updateStatus(UpdateState.Asset_Miss, () => Start(Process()), null);
+    private void AssetMiss() => updateStatus(HotupdateUI.State.Asset_Miss, () => Start(Process()), null);
 
     private void Start(IEnumerator routine)
     {
-        if (_host.Routines == null) throw new InvalidOperationException("the hot update needs the routine runner of the start-up object");
-        _host.Routines.StartRoutine(routine);
+        IRoutineRunner runner = _host.Routines ?? (_ownRunner ??= new BehaviourRoutineRunner(this));
+        runner.StartRoutine(routine);
     }
 
     private string? ReadStreamingText(string file)

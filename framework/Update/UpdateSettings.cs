@@ -7,6 +7,9 @@ public sealed class UpdateSettings
     /// <summary>The stored setting that holds the update server's base URL.</summary>
     public const string UpdateServerKey = "UpdateServer";
 
+    /// <summary>The settings of the running client; the executable sets them from its command line at start.</summary>
+    public static UpdateSettings Current { get; set; } = new();
+
     /// <summary>The update server's base URL ending in "/"; null when none is set (the update then finishes at once on the packaged content).</summary>
     public string? UpdateServerUrl { get; private set; }
 
@@ -35,6 +38,10 @@ public sealed class UpdateSettings
         if (url != null) s.UpdateServerUrl = NormaliseUrl(url, "--update-server");
         return s;
     }
+
+    /// <summary>The options of the command line over the stored setting "UpdateServer" of the running world.</summary>
+    public static UpdateSettings FromCommandLine(List<string> args) =>
+        From(args, Platform.PlayerPrefs.GetString(UpdateServerKey, ""));
 
     /// <summary>An absolute http or https URL ending in "/".</summary>
     public static string NormaliseUrl(string url, string what)

@@ -59,7 +59,7 @@ public class HotUpdateTests
         }
 
         f.Run(url);
-        if (f.UI.Last == UpdateState.Download_DiffFile)
+        if (f.UI.Last == HotupdateUI.State.Download_DiffFile)
         {
             Assert.Equal(((scenario == "success" ? 0 : newTable.Length) + Big.Length) / 1048576f, (float)f.UI.Args[^1]![0], 4);
             f.UI.Press();
@@ -84,13 +84,13 @@ public class HotUpdateTests
                 Assert.Equal(UpdateFixture.Md5(changed ? newTable : Table), (string)local["tables/a.json"]!["md5"]!);
                 Assert.Equal("1.0.2/", f.Files.Bundles.Version);
                 Assert.Equal((2, "0.0.9"), (f.Files.Resources.SmallVersion, f.Files.Resources.ProductVersion));
-                Assert.Equal(UpdateState.Download_End, f.UI.Last);
+                Assert.Equal(HotupdateUI.State.Download_End, f.UI.Last);
                 break;
             case "bad md5":
             case "empty md5":
             case "size differs":
                 Assert.Equal(0, f.Finished);
-                Assert.Equal(UpdateState.Asset_Miss, f.UI.Last);
+                Assert.Equal(HotupdateUI.State.Asset_Miss, f.UI.Last);
                 Assert.False(File.Exists(Path.Combine(v102, "tables", "a.json.part")));
                 Assert.Equal(Table, File.ReadAllBytes(Path.Combine(v102, "tables", "a.json"))); // the old, recorded file stays
                 Assert.Equal(UpdateFixture.Md5(Table), (string)local["tables/a.json"]!["md5"]!);
@@ -101,7 +101,7 @@ public class HotUpdateTests
             case "absolute path":
             case "drive letter":
                 Assert.Equal(0, f.Finished);
-                Assert.Equal(UpdateState.DiffFile_Miss, f.UI.Last);
+                Assert.Equal(HotupdateUI.State.DiffFile_Miss, f.UI.Last);
                 Assert.Empty(f.FetchedFiles());
                 Assert.False(File.Exists(Path.Combine(f.Files.Root, "escaped.txt")));
                 Assert.False(File.Exists("/tmp/escaped.txt"));
@@ -113,7 +113,7 @@ public class HotUpdateTests
                 break;
             case "server down":
                 Assert.Equal(0, f.Finished);
-                Assert.Equal(UpdateState.Network_Error, f.UI.Last);
+                Assert.Equal(HotupdateUI.State.Network_Error, f.UI.Last);
                 Assert.True(Directory.Exists(Path.Combine(f.Data, "1.0.1")));
                 Assert.Equal(UpdateFixture.VersionJson("1.0.0", 1), f.ReadData("version.manifest"));
                 f.UI.Press();
@@ -122,7 +122,7 @@ public class HotUpdateTests
                 break;
             case "cut body":
                 Assert.Equal(0, f.Finished);
-                Assert.Equal(UpdateState.Network_Error, f.UI.Last);
+                Assert.Equal(HotupdateUI.State.Network_Error, f.UI.Last);
                 Assert.False(File.Exists(Path.Combine(v102, "ui", "big.bytes")));
                 Assert.True(local.ContainsKey("tables/a.json")); // fetched before the cut one, and recorded
                 Assert.False(local.ContainsKey("ui/big.bytes"));
@@ -148,13 +148,13 @@ public class HotUpdateTests
         f.Run();
         f.UI.Press(); // confirm the download
         f.Settle();
-        Assert.Equal(UpdateState.Asset_Miss, f.UI.Last);
+        Assert.Equal(HotupdateUI.State.Asset_Miss, f.UI.Last);
         Assert.Equal(0, f.Finished);
 
         f.Serving.Missing.Clear();
         f.UI.Press(); // "download again": the server check runs again
         f.Settle();
-        if (f.UI.Last == UpdateState.Download_DiffFile) { f.UI.Press(); f.Settle(); }
+        if (f.UI.Last == HotupdateUI.State.Download_DiffFile) { f.UI.Press(); f.Settle(); }
         Assert.Equal(1, f.Finished);
         Assert.Equal(new[] { "1.0.2/tables/a.json", "1.0.2/ui/big.bytes", "1.0.2/ui/big.bytes" }, f.FetchedFiles());
         Assert.Equal(2, f.UpdateRequests.Count);
@@ -173,13 +173,13 @@ public class HotUpdateTests
         f.Run();
         f.UI.Press();
         f.Settle();
-        Assert.Equal(UpdateState.Network_Error, f.UI.Last);
+        Assert.Equal(HotupdateUI.State.Network_Error, f.UI.Last);
 
         // The next start over the same folders: the old folder is gone (moved), so nothing moves; only the cut file is fetched.
         f.Serving.Cut.Clear();
         f.Server.Requests.Clear();
         f.Run();
-        if (f.UI.Last == UpdateState.Download_DiffFile) { f.UI.Press(); f.Settle(); }
+        if (f.UI.Last == HotupdateUI.State.Download_DiffFile) { f.UI.Press(); f.Settle(); }
         Assert.Equal(new[] { "1.0.2/ui/big.bytes" }, f.FetchedFiles());
         Assert.Equal(1, f.Finished);
     }
@@ -203,7 +203,7 @@ public class HotUpdateTests
         JsonNode data = f.UpdateRequests.Single()["data"]!;
         Assert.Equal("{\"channelId\":3,\"version\":\"1.2.0\",\"pkgVer\":5,\"producVer\":\"0.0.8\",\"md5\":\"pkgmd5\"}", data.ToJsonString());
         Assert.Equal("1.2.5/", f.Files.Bundles.Version);
-        Assert.Equal(UpdateState.Text, f.UI.Last);
+        Assert.Equal(HotupdateUI.State.Text, f.UI.Last);
         Assert.Equal("检查本地文件中...", f.UI.Args[^1]![0]);
     }
 
@@ -232,7 +232,7 @@ public class HotUpdateTests
         Assert.Equal(1, f.Finished);
         Assert.Empty(f.Server.Requests);
         Assert.Equal("0.0.0/", f.Files.Bundles.Version);
-        Assert.Equal(new[] { UpdateState.Text, UpdateState.Text }, f.UI.States);
+        Assert.Equal(new[] { HotupdateUI.State.Text, HotupdateUI.State.Text }, f.UI.States);
         Assert.True(frames >= 3);
     }
 
@@ -274,11 +274,11 @@ public class HotUpdateTests
     }
 
     [Theory]
-    [InlineData(500, 1, 0, 0, UpdateState.Network_Error)]
+    [InlineData(500, 1, 0, 0, HotupdateUI.State.Network_Error)]
     [InlineData(200, 0, 1, 0, null)]   // server down wins over a full update
     [InlineData(200, 1, 1, 1, null)]   // the channel's full update wins over a patch
-    [InlineData(200, 1, 0, 0, UpdateState.Text)]
-    public void Reply_Decides(int code, int status, int has, int hasPkg, UpdateState? last)
+    [InlineData(200, 1, 0, 0, HotupdateUI.State.Text)]
+    public void Reply_Decides(int code, int status, int has, int hasPkg, HotupdateUI.State? last)
     {
         using UpdateFixture f = Installed();
         f.Serving.Code = code;
@@ -288,10 +288,10 @@ public class HotUpdateTests
         f.Serving.Notice = "maintenance until 10:00";
         f.Run();
         if (last != null) Assert.Equal(last, f.UI.Last);
-        else Assert.Equal(UpdateState.Download_Version, f.UI.Last);
+        else Assert.Equal(HotupdateUI.State.Download_Version, f.UI.Last);
         Assert.Equal(status == 0 && code == 200 ? "maintenance until 10:00" : null, f.UI.ServerDown);
         Assert.Equal(code == 200 && status == 1 && has == 1 ? new[] { "d1", "http://channel/", "new season", "12", "1" } : null, f.Calls.Cdn);
-        Assert.Equal(last == UpdateState.Text ? 1 : 0, f.Finished);
+        Assert.Equal(last == HotupdateUI.State.Text ? 1 : 0, f.Finished);
         Assert.Empty(f.FetchedFiles());
         Assert.Equal(UpdateFixture.VersionJson("1.0.0", 1), f.ReadData("version.manifest"));
     }
@@ -306,7 +306,7 @@ public class HotUpdateTests
         f.Serving.Md5["lua/main.lua"] = UpdateFixture.Md5(Script);
         f.Run();
         Assert.Equal(1, f.Finished);
-        Assert.Contains(UpdateState.Download_End, f.UI.States);
+        Assert.Contains(HotupdateUI.State.Download_End, f.UI.States);
         Assert.Empty(f.FetchedFiles());
         Assert.Equal(UpdateFixture.VersionJson("1.0.0", 2, "0.0.9"), f.ReadData("version.manifest"));
     }
@@ -322,7 +322,7 @@ public class HotUpdateTests
         f.Serving.Files["tables/common.table.bytes"] = Array.Empty<byte>();
         f.Serving.Files["ui/empty.txt"] = Array.Empty<byte>();
         f.Run();
-        Assert.DoesNotContain(UpdateState.Download_DiffFile, f.UI.States);
+        Assert.DoesNotContain(HotupdateUI.State.Download_DiffFile, f.UI.States);
         Assert.Equal(1, f.Finished);
         Assert.True(File.Exists(Path.Combine(f.Data, "common.table")));
         Assert.False(File.Exists(Path.Combine(f.Data, "1.0.2", "tables", "common.table.bytes")));
@@ -335,7 +335,7 @@ public class HotUpdateTests
         using UpdateFixture f = Installed();
         f.Serving.Version = "../../x";
         f.Run();
-        Assert.Equal(UpdateState.Network_Error, f.UI.Last);
+        Assert.Equal(HotupdateUI.State.Network_Error, f.UI.Last);
         Assert.True(Directory.Exists(Path.Combine(f.Data, "1.0.1")));
         Assert.Equal(0, f.Finished);
     }

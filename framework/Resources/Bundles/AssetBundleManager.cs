@@ -4,7 +4,7 @@ using System.Collections;
 /// Finds bundle files (version folder first, then the package), loads them with their dependencies in
 /// manifest order, keeps loaded bundles in a cache and reads the encrypted script bundle.
 /// </summary>
-public sealed class AssetBundleManager
+public sealed class AssetBundleManager : Manager
 {
     /// <summary>Ends a load: a one-element list with the result, or no list when bundles are not in use or there is no manifest.</summary>
     public delegate void OnAsyncCallback(object?[]? kArgs);
@@ -16,14 +16,19 @@ public sealed class AssetBundleManager
 
     public const string ABPostfix = ".abpk";
 
-    private readonly ResourceHost _host;
+    private ResourceHost? _hostField;
     private AssetBundleManifest? m_Manifest;
     private readonly Dictionary<string, AssetbundleRef> m_kWeakRefList = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> m_filePathList = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> m_filePathExistsList = new(StringComparer.Ordinal);
     private string m_version = "";
 
-    public AssetBundleManager(ResourceHost host) { _host = host; }
+    /// <summary>The manager as the start-up adds it: it works on the application's paths and constants.</summary>
+    public AssetBundleManager() { }
+
+    public AssetBundleManager(ResourceHost host) { _hostField = host; }
+
+    private ResourceHost _host => _hostField ??= ResourceHost.Current;
 
     /// <summary>The version folder ("1.2.7/"), or "" while the hot update has not set one.</summary>
     public string Version

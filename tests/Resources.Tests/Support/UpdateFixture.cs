@@ -7,12 +7,12 @@ public sealed class UpdateFixture : IDisposable
 {
     public sealed class Screen : IUpdateScreen
     {
-        public List<UpdateState> States { get; } = new();
+        public List<HotupdateUI.State> States { get; } = new();
         public List<object[]?> Args { get; } = new();
         public Action? Button { get; private set; }
         public string? ServerDown { get; private set; }
 
-        public void SetState(UpdateState kState, Action? kCallbck, object[]? kArgs)
+        public void SetState(HotupdateUI.State kState, Action? kCallbck, object[]? kArgs)
         {
             States.Add(kState);
             Args.Add(kArgs);
@@ -21,7 +21,7 @@ public sealed class UpdateFixture : IDisposable
 
         public void SetServerDown(string desc) => ServerDown = desc;
 
-        public UpdateState Last => States[^1];
+        public HotupdateUI.State Last => States[^1];
 
         /// <summary>Presses the dialog's button.</summary>
         public void Press()
@@ -107,7 +107,7 @@ public sealed class UpdateFixture : IDisposable
         var settings = UpdateSettings.From(new List<string>(), serverUrl == "" ? Server.BaseUrl : serverUrl);
         Patching = new Patching(Files.Host, Files.Bundles, Files.Resources, settings, Calls, Http)
         {
-            UIScript = UI,
+            Screen = UI,
             TimeSinceStart = () => Files.Frames.Count * 0.5f,
         };
         Patching.StartPatching(() => Finished++);
