@@ -46,6 +46,12 @@ public sealed class ResourceManager : Manager
         catch (InvalidOperationException) { return null; }
     }
 
+    protected override void Awake()
+    {
+        AppConst.VersionSource = GetVersionString;
+        AppConst.LSVersionSource = GetLSVersionString;
+    }
+
     public string LargeVersion { get => m_largeVersion; set => m_largeVersion = value; }
     public int SmallVersion { get => m_smallVersion; set => m_smallVersion = value; }
     public string EngineVersion { get => m_engineVersion; set => m_engineVersion = value; }

@@ -1,8 +1,11 @@
 /// <summary>Reads comma-separated tables by name through the resource layer.</summary>
-public sealed class DataManager
+public sealed class DataManager : Manager
 {
-    private readonly Func<string, string?> _loadText;
-    private readonly IResourceLog _log;
+    private Func<string, string?> _loadText = ResourceText.Load;
+    private IResourceLog _log = new FacadeResourceLog();
+
+    /// <summary>The manager as the start-up registers it: texts through the registered resource manager.</summary>
+    public DataManager() { }
 
     public DataManager(Func<string, string?> loadText, IResourceLog log)
     {

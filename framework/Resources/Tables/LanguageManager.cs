@@ -1,7 +1,7 @@
 using Platform;
 
 /// <summary>The current language (stored as "DefaultLanguage") and its screen and match tables.</summary>
-public sealed class LanguageManager
+public sealed class LanguageManager : Manager
 {
     public const string c_dir = "Localization/";
     public const string c_gamePreFix = "";
@@ -9,18 +9,21 @@ public sealed class LanguageManager
     public const string c_defaultLanguageKey = "DefaultLanguage";
     public const string m_defaultLanguage = "zh_cn";
 
-    private readonly Func<string, string?> _loadText;
-    private readonly StoredSettings _settings;
-    private readonly IResourceLog _log;
+    private readonly Func<string, string?> _loadText = ResourceText.Load;
+    private readonly StoredSettings? _ownSettings;
+    private readonly IResourceLog _log = new FacadeResourceLog();
     private string m_curLanguage = m_defaultLanguage;
     private LanguageTable? m_gameTable;
     private LanguageTable? m_matchTable;
+
+    /// <summary>The manager as a script registers it: the stored language is loaded when it wakes.</summary>
+    public LanguageManager() { }
 
     /// <param name="loadText">Reads a text asset by name through the resource layer (null when there is none).</param>
     public LanguageManager(Func<string, string?> loadText, StoredSettings settings, IResourceLog log)
     {
         _loadText = loadText;
-        _settings = settings;
+        _ownSettings = settings;
         _log = log;
     }
 
@@ -31,6 +34,14 @@ public sealed class LanguageManager
         m.LoadConfig();
         m.SetLanguage(m.m_curLanguage);
         return m;
+    }
+
+    private StoredSettings _settings => _ownSettings ?? World.Current.Settings;
+
+    protected override void Awake()
+    {
+        LoadConfig();
+        SetLanguage(m_curLanguage);
     }
 
     public string GetCurrentLanguage() => m_curLanguage;
