@@ -39,7 +39,7 @@ public class Facade
                 ? c
                 : throw new InvalidOperationException($"the manager registered as '{name}' is a {existing.GetType().FullName}, not a {type.FullName}");
         var host = AppGameMgr ?? throw new InvalidOperationException($"cannot add the manager '{name}': there is no object tagged \"GameMain\"");
-        // Registered before it is added, so that its awake call can already look itself up.
+        // The manager wakes as it is added, so managers wake in the order the start-up adds them.
         var component = host.AddComponent(type);
         m_kMgrList[name] = component;
         return component;

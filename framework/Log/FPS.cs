@@ -44,6 +44,13 @@ public class FPS : MonoBehaviour
         ReCal();
     }
 
+    protected override void OnApplicationPause(bool pause)
+    {
+        if (pause) return;
+        Screen.SetResolution(Screen.width, Screen.height, true);
+        ReCal();
+    }
+
     public void ReCal()
     {
         m_GUIStyleFontSize = (int)(Screen.width * 0.037037037f);

@@ -38,7 +38,7 @@ public static class AppConst
     public static string ResDir => Application.dataPath + "/Resources/";
 
     /// <summary>The file-name extension of asset bundles.</summary>
-    public const string ABPostfix = ".unity3d";
+    public const string ABPostfix = ".abpk";
 
     /// <summary>The environment setting that replaces the key of the encrypted script bundle and update exchange.</summary>
     public const string EncryptKeySetting = "FOOTBALL_CLIENT_ENCRYPT_KEY";

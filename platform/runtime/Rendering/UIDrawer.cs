@@ -130,16 +130,20 @@ internal sealed class UIDrawer : IDisposable
     private void BuildGlyphs(float size)
     {
         _glyphs.Clear();
-        var s = _visible.ToString();
+        var s = _visible;
         int run = 0;
         int i = 0;
         while (i < s.Length)
         {
             while (run < _runs.Count - 1 && i >= _runs[run].Start + _runs[run].Length) run++;
             var color = _runs.Count > 0 ? _runs[run].Color : Platform.Color.white;
-            System.Text.Rune.DecodeFromUtf16(s.AsSpan(i), out var rune, out int used);
-            int cp = rune.Value;
-            i += Math.Max(1, used);
+            int cp = s[i];
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
+            {
+                cp = char.ConvertToUtf32(s[i], s[i + 1]);
+                i += 2;
+            }
+            else i++;
             if (cp == '\r') continue;
             bool isBreak = cp == '\n';
             bool isSpace = cp == ' ' || cp == 0xA0 || cp == '\t' || cp == 0x3000;
@@ -164,7 +168,7 @@ internal sealed class UIDrawer : IDisposable
                 start = g + 1; width = 0f; lastSpace = -1;
                 continue;
             }
-            if (width + gl.Advance > maxWidth + 0.5f && g > start && !gl.IsSpace)
+            if (width + gl.Advance > maxWidth + 0.5f && g > start && !gl.IsSpace && !IsClosingMark(gl.Codepoint))
             {
                 int cut = lastSpace > start && _glyphs[g].Codepoint < 0x2E80 ? lastSpace : g;
                 float w = 0f;
@@ -180,6 +184,9 @@ internal sealed class UIDrawer : IDisposable
         }
         _lines.Add((start, _glyphs.Count, width));
     }
+
+    /// <summary>Marks that never begin a line in Chinese text; they stay at the end of the line before.</summary>
+    private static bool IsClosingMark(int cp) => cp is 0x3002 or 0xFF0C or 0x3001 or 0xFF01 or 0xFF1F or 0xFF1A or 0xFF1B or 0xFF09 or 0x300D or 0x300F or 0x2026;
 
     public static RColor ToRaylib(Platform.Color c) => new(
         (byte)Math.Clamp((int)MathF.Round(c.r * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.g * 255f), 0, 255),

@@ -51,6 +51,7 @@ public sealed class WindowHost
             {
                 ApplyFrameRate();
                 ApplyResolution();
+                ApplyFocus();
                 UpdateScreenSize();
                 float dt = FramesDrawn == 0 ? 1f / 30f : Raylib.GetFrameTime();
                 bool last = _options.MaxFrames > 0 && FramesDrawn + 1 >= _options.MaxFrames;
@@ -60,6 +61,8 @@ public sealed class WindowHost
                 if (_captureThisFrame) savedShot = true;
                 if (last) break;
             }
+            // Closing the window ends the game as quitting does: behaviours hear of it and settings are kept.
+            _world.RequestQuit();
             if (!savedShot && _options.ScreenshotPath is not null)
             {
                 // Closed before the frame limit: draw the final state once more and keep it.
@@ -87,6 +90,12 @@ public sealed class WindowHost
         if (fps == _appliedFrameRate) return;
         _appliedFrameRate = fps;
         Raylib.SetTargetFPS(fps > 0 ? fps : 60);
+    }
+
+    private void ApplyFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != _world.HasFocus) _world.SetFocus(focused);
     }
 
     private void ApplyResolution()
@@ -122,7 +131,7 @@ public sealed class WindowHost
         _cameras.Clear();
         _roots.Clear();
         _world.CollectRoots(_roots);
-        foreach (var r in _roots) _cameras.AddRange(r.GetComponentsInChildren<Camera>());
+        foreach (var r in _roots) r.CollectInChildren(_cameras, false);
         _roots.Clear();
         _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
         if (_cameras.Count == 0 || _cameras[0].clearFlags != CameraClearFlags.SolidColor)

@@ -1,0 +1,42 @@
+namespace Pelko;
+
+/// <summary>Running forward at 7.5 m/s; also holds the command builder and the forward mover every kind shares.</summary>
+public class ActionRun
+{
+    public static readonly float SPEED = EntityConfig.BASE_SPEED * 3f;
+
+    public static void Act(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo, float time) =>
+        Act0(player, position, speed, face, turnTo, time, ActionType.Run, SPEED, EntityConfig.PLAYER_ACCEL);
+
+    /// <summary>Builds a movement command and hands it to the player.</summary>
+    /// <remarks>The time to reach full speed is measured against the forward target velocity for every kind,
+    /// the backward and sideways ones included.</remarks>
+    public static void Act0(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo,
+        float time, ActionType at, float maxSpeed, float acc)
+    {
+        var command = new Command
+        {
+            evnEffect = true,
+            actionType = at,
+            position = position,
+            speed = speed,
+            face = face,
+            turnTo = turnTo,
+            Time = time,
+        };
+        command.accTime = (turnTo * maxSpeed - speed).VectorMag() / acc;
+        float c = Math.Clamp(turnTo * face, -1f, 1f);
+        command.turnTime = (float)(Math.Acos(c) / EntityConfig.AV);
+        player.AddCommand(command);
+    }
+
+    public static void Run(Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
+        Move(command, position, speed, face, time, SPEED);
+
+    public static void Move(Command command, CVector3 position, CVector3 speed, CVector3 face, float time, float maxSpeed)
+    {
+        CVector3 d = command.turnTo;
+        Motion.Evaluate(command, position, speed, face, time, d.X * maxSpeed, d.Y * maxSpeed, d.Z * maxSpeed,
+            EntityConfig.PLAYER_ACCEL);
+    }
+}

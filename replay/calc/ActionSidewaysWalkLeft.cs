@@ -1,0 +1,13 @@
+namespace Pelko;
+
+/// <summary>Side-stepping at 1.75 m/s, moving a quarter turn clockwise of the wished direction.</summary>
+public class ActionSidewaysWalkLeft
+{
+    public static readonly float SPEED = EntityConfig.BASE_SPEED * 0.7f;
+
+    public static void Act(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo, float time) =>
+        ActionRun.Act0(player, position, speed, face, turnTo, time, ActionType.SidewaysWalkLeft, SPEED, EntityConfig.PLAYER_BACK_ACCEL);
+
+    public static void SidewaysWalkLeft(Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
+        ActionSidewaysRunLeft.Move(command, position, speed, face, time, SPEED);
+}

@@ -1,0 +1,56 @@
+namespace Pelko;
+
+/// <summary>The calculation-side twin of one footballer: his planned commands for the round being calculated.</summary>
+/// <remarks>The decision-making half of the calculator lives in the other parts of this partial class.</remarks>
+public partial class PlayerCalculator
+{
+    private readonly string playerId;
+    private Command? currentCommand;
+    private SortableList<Command> commands = new();
+
+    public PlayerCalculator(string playerId) => this.playerId = playerId;
+
+    public string PlayerId => playerId;
+
+    public SortableList<Command> Commands { get => commands; set => commands = value; }
+
+    public Command? CurrentCommand => currentCommand;
+
+    /// <summary>Starts the command list of a round.</summary>
+    public void InitCommandList(int index) => commands = new SortableList<Command>(index);
+
+    /// <summary>Appends a command and makes it the one status queries evaluate.</summary>
+    public void AddCommand(Command command)
+    {
+        currentCommand = command;
+        commands.Add(command);
+    }
+
+    /// <summary>Position, velocity and facing that the current command gives at a time.</summary>
+    public CVector3[] GetCurrentStatus(float time)
+    {
+        var status = new[] { new CVector3(), new CVector3(), new CVector3() };
+        ExeStep(currentCommand!, status[0], status[1], status[2], time);
+        return status;
+    }
+
+    /// <summary>Evaluates a movement command at an absolute time into the three output vectors; a kind without a
+    /// motion (jogging backwards) leaves them as they are.</summary>
+    public static void ExeStep(Command command, CVector3 position, CVector3 speed, CVector3 face, float time)
+    {
+        switch (command.actionType)
+        {
+            case ActionType.Walk: ActionWalk.Walk(command, position, speed, face, time); break;
+            case ActionType.WalkBackward: ActionWalkBackward.WalkBackward(command, position, speed, face, time); break;
+            case ActionType.Jogging: ActionJogging.Jogging(command, position, speed, face, time); break;
+            case ActionType.Run: ActionRun.Run(command, position, speed, face, time); break;
+            case ActionType.RunBackward: ActionRunBackward.RunBackward(command, position, speed, face, time); break;
+            case ActionType.Rush: ActionRush.Rush(command, position, speed, face, time); break;
+            case ActionType.Stop: ActionStop.Stop(command, position, speed, face, time); break;
+            case ActionType.SidewaysRunLeft: ActionSidewaysRunLeft.SidewaysRunLeft(command, position, speed, face, time); break;
+            case ActionType.SidewaysRunRight: ActionSidewaysRunRight.SidewaysRunRight(command, position, speed, face, time); break;
+            case ActionType.SidewaysWalkLeft: ActionSidewaysWalkLeft.SidewaysWalkLeft(command, position, speed, face, time); break;
+            case ActionType.SidewaysWalkRight: ActionSidewaysWalkRight.SidewaysWalkRight(command, position, speed, face, time); break;
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Pelko;
+
+/// <summary>Pins a player: the calculation no longer moves him.</summary>
+public class CanNotMoveEvent : Event
+{
+    public CanNotMoveEvent(TeamEnum team, string? player, float time, float gameTime)
+    {
+        Init(time, EventType.Text, team, gameTime);
+        args!.playerIds = new[] { player };
+    }
+
+    public override void Process(Match match) => PlayerOf(match).injury = true;
+
+    public override void Text(Match match) { }
+
+    public override void DoEvent(Match match) { }
+}

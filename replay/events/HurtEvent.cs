@@ -1,0 +1,25 @@
+namespace Pelko;
+
+/// <summary>A player takes a knock.</summary>
+public class HurtEvent : Event
+{
+    public HurtEvent(TeamEnum team, float time, float gameTime, string? player)
+    {
+        Init(time, EventType.Hurt, team, gameTime);
+        args!.playerIds = new[] { player };
+        args.args.Add(1500000 + Pick(6));
+    }
+
+    public override void Process(Match match)
+    {
+        PlayerOf(match).PlayerData.Hurt = Hurt.Hurt;
+    }
+
+    public override void Text(Match match) => SendText(match);
+
+    public override void ExEvent(Match match) => match.Channel.Notify(EventType.UpdatePlayerStatus, args);
+
+    public override string? ToJsonString(Match match) => args!.ToString();
+
+    public override string? ToTextString(Match match) => args!.ToString();
+}

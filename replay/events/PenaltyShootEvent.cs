@@ -1,0 +1,17 @@
+namespace Pelko;
+
+/// <summary>A kick of the shoot-out is taken.</summary>
+public class PenaltyShootEvent : Event
+{
+    public PenaltyShootEvent(TeamEnum team, float time, float gameTime, string? shooter, string? keeper)
+    {
+        Init(time, EventType.PenaltyShoot, team, gameTime);
+        args!.playerIds = new[] { shooter, keeper };
+    }
+
+    public override void Process(Match match) { }
+
+    public override void Text(Match match) { }
+
+    public override string? ToJsonString(Match match) => args!.ToString();
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using App.Client;
+
+namespace App.Tests;
+
+public class WindowTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "window-test-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    private static string ClientDll()
+    {
+        var config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "client.sln")))
+                return Path.Combine(d.FullName, "app", "bin", config, "net10.0", "client.dll");
+        throw new FileNotFoundException("client.sln not found above " + AppContext.BaseDirectory);
+    }
+
+    [Fact]
+    public void Window_DrawsTheUpdateScreen_AndSavesTheLastFrame()
+    {
+        Directory.CreateDirectory(_dir);
+        var shot = Path.Combine(_dir, "update-screen.png");
+        var psi = new ProcessStartInfo("xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 800x1100x24", "dotnet", ClientDll(), "--frames", "12", "--screenshot", shot })
+            psi.ArgumentList.Add(a);
+        psi.Environment["XDG_DATA_HOME"] = _dir;
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        // A guard against a hung display, not a measure of speed.
+        if (!p.WaitForExit(180_000))
+        {
+            p.Kill(true);
+            Assert.Fail("the client did not end within 180 s");
+        }
+        Assert.True(p.ExitCode == 0, $"client ended with {p.ExitCode}: {stderr.Result}{stdout.Result}");
+        Assert.True(File.Exists(shot), "no screenshot: " + stderr.Result);
+
+        var img = PngImage.Load(shot);
+        Assert.Equal((540, 960), (img.Width, img.Height));
+        var colours = new HashSet<(byte, byte, byte)>();
+        int green = 0, white = 0;
+        for (int y = 0; y < img.Height; y += 2)
+            for (int x = 0; x < img.Width; x += 2)
+            {
+                var (r, g, b, _) = img[x, y];
+                colours.Add((r, g, b));
+                if (g > r + 40 && g > b + 20) green++;
+                if (r > 220 && g > 220 && b > 220) white++;
+            }
+        int samples = (img.Width / 2) * (img.Height / 2);
+        // The pitch fills most of the screen; the title and the pitch lines bring white; text brings many shades.
+        Assert.True(green > samples / 2, $"only {green} of {samples} samples are pitch green");
+        Assert.True(white > 200, $"only {white} white samples");
+        Assert.True(colours.Count > 40, $"only {colours.Count} colours: a blank frame?");
+    }
+
+    [Theory]
+    [InlineData(new string[0], true, 0, null)]
+    [InlineData(new[] { "--frames", "5" }, true, 5, null)]
+    [InlineData(new[] { "--frames", "5", "--screenshot", "a.png" }, true, 5, "a.png")]
+    [InlineData(new[] { "--frames", "0" }, false, 0, null)]
+    [InlineData(new[] { "--frames", "x" }, false, 0, null)]
+    [InlineData(new[] { "--frames" }, false, 0, null)]
+    [InlineData(new[] { "--screenshot", "a.jpg" }, false, 0, null)]
+    [InlineData(new[] { "--screenshot" }, false, 0, null)]
+    [InlineData(new[] { "--fps", "3" }, false, 0, null)]
+    public void WindowOptions_Table(string[] args, bool ok, int frames, string? shot)
+    {
+        Assert.Equal(ok, WindowOptions.TryParse(args, out var o, out var error));
+        if (ok) Assert.Equal(new WindowOptions(frames, shot), o);
+        else Assert.NotEmpty(error);
+    }
+
+    [Fact]
+    public void Help_NamesTheWindowAndItsOptions()
+    {
+        var w = new StringWriter();
+        App.Commands.CommandTable.PrintHelp(w);
+        Assert.Contains("--frames N", w.ToString());
+        Assert.Contains("--screenshot <file.png>", w.ToString());
+    }
+}

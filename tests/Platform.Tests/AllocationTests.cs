@@ -1,0 +1,43 @@
+using System.Collections;
+using Platform.UI;
+
+namespace Platform.Tests;
+
+public class AllocationTests
+{
+    private sealed class Ticker : MonoBehaviour
+    {
+        public int Ticks;
+        protected override void Update() => Ticks++;
+        protected override void LateUpdate() => Ticks++;
+        protected override void FixedUpdate() => Ticks++;
+        public IEnumerator Loop()
+        {
+            while (true) yield return null;
+        }
+    }
+
+    [Fact]
+    public void SteadyFrames_AllocateNothing()
+    {
+        var w = new World();
+        for (int i = 0; i < 20; i++)
+        {
+            var t = new GameObject("t" + i).AddComponent<Ticker>();
+            t.StartCoroutine(t.Loop());
+        }
+        var canvas = new GameObject("c", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        var label = new GameObject("l", typeof(RectTransform));
+        label.transform.SetParent(canvas.transform, false);
+        label.AddComponent<Text>().text = "更新中";
+        var ui = new UIRenderer();
+        void Draw() => ui.Build(w, 540, 960);
+        Action render = Draw;
+        for (int i = 0; i < 10; i++) w.Step(1f / 30f, render);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++) w.Step(1f / 30f, render);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+    }
+}
