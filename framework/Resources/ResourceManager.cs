@@ -273,6 +273,88 @@ public sealed class ResourceManager : Manager
         }
     }
 
+    // ---- pictures from the network ----
+
+    /// <summary>The client used for pictures from the network; tests give one that skips proxies.</summary>
+    public static HttpClient ImageHttp { get; set; } = new() { Timeout = TimeSpan.FromSeconds(30) };
+
+    /// <summary>
+    /// Shows a picture from a URL on an image: read from the disk cache "ImageCache/" under the persistent data
+    /// when it was fetched before, else downloaded once and kept there as PNG. A failure leaves the image as it was.
+    /// </summary>
+    public void LoadImageAsnc(string url, Platform.UI.Image image)
+    {
+        string folder = _host.PersistentDataPath + "/ImageCache/";
+        Directory.CreateDirectory(folder);
+        string file = folder + UrlHash(url).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Start(File.Exists(file) ? LoadLocalImage(file, image) : DownloadImage(url, file, image));
+    }
+
+    public IEnumerator DownloadImage(string url, string file, Platform.UI.Image image)
+    {
+        Task<byte[]?> get = FetchBytes(url);
+        while (!get.IsCompleted) yield return get;
+        byte[]? data = get.Result;
+        // The cache holds PNG pictures; a reply that is no PNG is not shown and not kept.
+        Texture? tex = data == null ? null : Texture.FromPng(Asset.NameOf(file), data);
+        if (tex == null) yield break;
+        try
+        {
+            File.WriteAllBytes(file + ".part", data!);
+            File.Move(file + ".part", file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _host.Log.Error($"image cache {file}: {e.Message}");
+        }
+        if (image != null) image.sprite = WholeSprite(tex);
+    }
+
+    public IEnumerator LoadLocalImage(string file, Platform.UI.Image image)
+    {
+        yield return null;
+        byte[] data;
+        try { data = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { yield break; }
+        Texture? tex = Texture.FromPng(Asset.NameOf(file), data);
+        if (tex != null && image != null) image.sprite = WholeSprite(tex);
+    }
+
+    /// <summary>The 32-bit text hash that names a URL's file in the image cache ("abc" gives 1099313834).</summary>
+    public static int UrlHash(string text)
+    {
+        unchecked
+        {
+            int h1 = 5381, h2 = 5381;
+            for (int i = 0; i < text.Length; i += 2)
+            {
+                char c = text[i];
+                if (c == '\0') break;
+                h1 = ((h1 << 5) + h1) ^ c;
+                if (i + 1 >= text.Length || text[i + 1] == '\0') break;
+                h2 = ((h2 << 5) + h2) ^ text[i + 1];
+            }
+            return h1 + h2 * 1566083941;
+        }
+    }
+
+    private static Sprite WholeSprite(Texture tex) => tex.ToSprite();
+
+    private async Task<byte[]?> FetchBytes(string url)
+    {
+        try
+        {
+            using HttpResponseMessage r = await ImageHttp.GetAsync(url).ConfigureAwait(false);
+            if (!r.IsSuccessStatusCode) return null;
+            return await r.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or InvalidOperationException)
+        {
+            _host.Log.Warning("image " + url + ": " + e.Message);
+            return null;
+        }
+    }
+
     // ---- others ----
 
     public static ResourceLoadLocation GetLoadType(ResourceLoadLocation loadType) =>

@@ -41,7 +41,8 @@ public class ClientWorld : IDisposable
         Files.Host.Instantiator = Copier;
         ResourceHost.Current = Files.Host;
         Main = new GameObject("GameMain") { tag = "GameMain" };
-        AppFacade.Instance.AddManager(typeof(AssetBundleManager));
+        var bundles = (AssetBundleManager)AppFacade.Instance.AddManager(typeof(AssetBundleManager));
+        bundles.BundleFileOpened = p => Files.Opened.Add(p);
         AppFacade.Instance.AddManager(typeof(ResourceManager));
     }
 
