@@ -25,7 +25,7 @@ public sealed class FolderResources : IBuiltinResources
         var files = Directory.GetFiles(dir, "*", SearchOption.AllDirectories);
         Array.Sort(files, StringComparer.Ordinal);
         foreach (string f in files)
-            if (Read(f) is Asset a && AssetKind.AsType(a, type) is object o) all.Add(o);
+            if (!IsBundleFile(Path.GetFileName(f)) && Read(f) is Asset a && AssetKind.AsType(a, type) is object o) all.Add(o);
         return all.ToArray();
     }
 
@@ -43,10 +43,15 @@ public sealed class FolderResources : IBuiltinResources
             if (n.Length <= file.Length + 1 || !n.StartsWith(file + ".", StringComparison.Ordinal)) continue;
             string ext = n[(file.Length + 1)..];
             if (ext.Contains('.') && ext != "prefab.json") continue;
+            if (IsBundleFile(n)) continue;
             if (best == null || string.CompareOrdinal(f, best) < 0) best = f;
         }
         return best;
     }
+
+    /// <summary>Bundle files lie beside the loose content in the desktop package; they are no built-in resources.</summary>
+    private static bool IsBundleFile(string fileName) =>
+        fileName.EndsWith(AssetBundleManager.ABPostfix, StringComparison.OrdinalIgnoreCase) || fileName == AssetBundleManager.ManifestBundleName;
 
     private Asset? Read(string file)
     {

@@ -72,6 +72,7 @@ public sealed class ResourceHost
         Log = new FacadeResourceLog(),
         // The desktop package keeps its content as loose files beside the bundles: they are the built-in resources.
         Builtin = new FolderResources(Platform.Application.streamingAssetsPath),
+        Scenes = new PlatformSceneLoader(),
     };
 
     public ResourceHost()

@@ -187,6 +187,10 @@ public sealed class ResourceManager : Manager
     public void LoadSpriteAsnc(string strResName, Action<Sprite?> setSprite) =>
         Start(DoLoadAsync(strResName, typeof(Sprite), args => setSprite(args[0] as Sprite), false));
 
+    /// <summary>Loads a sprite and sets it on the UI image (null when the result is not a sprite); the name is used as given.</summary>
+    public void LoadSpriteAsnc(string strResName, Platform.UI.Image image) =>
+        Start(DoLoadAsync(strResName, typeof(Sprite), args => { if (image != null) image.sprite = args[0] as Sprite; }, false));
+
     public void LoadLevelAsync(string kSceneName, OnLoadFinishedCb? kCallback) => Start(DoLoadSceneAsync(kSceneName, kCallback));
 
     /// <summary>Unloads a bundle once its keep time has run out.</summary>

@@ -223,3 +223,35 @@ public class ResourceManagerTests
         finally { ResourceManager.m_gameLoadType = saved; }
     }
 }
+
+public class FolderResourcesTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "folderres-" + Guid.NewGuid().ToString("N"));
+
+    public FolderResourcesTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "UI"));
+        File.WriteAllText(Path.Combine(_dir, "UI", "Panel.prefab.json"), "{\"name\":\"Panel\"}");
+        File.WriteAllText(Path.Combine(_dir, "UI", "names.txt"), "x");
+        File.WriteAllText(Path.Combine(_dir, "UI", "names.old.txt"), "y");
+        File.WriteAllBytes(Path.Combine(_dir, "lua.abpk"), new byte[] { 1 });
+        File.WriteAllBytes(Path.Combine(_dir, "StreamingAssets"), new byte[] { 1 });
+    }
+
+    [Theory]
+    [InlineData("UI/Panel", typeof(ObjectTemplate), true)]
+    [InlineData("UI/Panel", typeof(TextAsset), false)]
+    [InlineData("UI/names", typeof(TextAsset), true)]
+    [InlineData("UI/names.old", typeof(TextAsset), true)]
+    [InlineData("ui/names", typeof(TextAsset), false)]
+    [InlineData("lua", typeof(TextAsset), false)]
+    [InlineData("StreamingAssets", typeof(TextAsset), false)]
+    public void LooseContent_ByNameAndType(string name, Type type, bool found) =>
+        Assert.Equal(found, new FolderResources(_dir).Load(name, type) != null);
+
+    [Fact]
+    public void LoadAll_SkipsBundleFiles() =>
+        Assert.Equal(new[] { "Panel", "names.old", "names" }.OrderBy(x => x), new FolderResources(_dir).LoadAll("", typeof(object)).Cast<Asset>().Select(a => a.name).OrderBy(x => x));
+
+    public void Dispose() => Directory.Delete(_dir, true);
+}
