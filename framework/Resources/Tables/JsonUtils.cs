@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 
 /// <summary>Members of a JSON tree with defaults (the hot-update manifests are read with these).</summary>
-public static class JsonUtils
+internal static class JsonUtils
 {
     /// <summary>The member's text form as a whole number; the default when missing or null. A non-number raises a format error.</summary>
     public static int IntJson(JsonNode? data, string key, int defaultVal)
