@@ -7,6 +7,7 @@ public static class CommandTable
     {
         // Headless hosts register here.
         new WindowCommand(),
+        new MatchRunCommand(),
         new LuaRunCommand(),
     };
 

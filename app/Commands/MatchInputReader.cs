@@ -1,0 +1,177 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Platform.Json;
+using Vantor.Engine;
+using Vantor.Share;
+using Vantor.Utils;
+
+namespace App.Commands;
+
+/// <summary>Reads a match input and a tactics-change list and refuses anything the engine cannot play, naming the field.</summary>
+public static class MatchInputReader
+{
+    private static readonly string[] RequiredKeys = { "captain", "leftCorner", "rightCorner", "penalty", "freeKickShoot", "freeKickPass" };
+
+    public static MatchData ReadMatch(string file, string text)
+    {
+        JsonNode? root = ParseTree(file, text);
+        if (root is not JsonObject top) throw new MatchInputError(file, "$", "the match input must be a JSON object");
+        MatchData data;
+        try
+        {
+            data = JsonUtils.Json2Object<MatchData>(text);
+        }
+        catch (JsonException e)
+        {
+            throw new MatchInputError(file, e.Path ?? "$", "wrong type of value (" + FirstLine(e.Message) + ")");
+        }
+        Require(file, top, "player", "$");
+        Require(file, top, "opponent", "$");
+        CheckTeam(file, (JsonObject)top["player"]!, data.player!, "$.player");
+        CheckTeam(file, (JsonObject)top["opponent"]!, data.opponent!, "$.opponent");
+        if (data.player!.field == data.opponent!.field)
+            throw new MatchInputError(file, "$.opponent.field", "both teams defend the \"" + data.player.field + "\" half");
+        if (data.guideId < 0) throw new MatchInputError(file, "$.guideId", "must not be negative");
+        // A negative seed makes the generator draw below its ranges, which would pick outside the lists it chooses from.
+        if (data.randSeed < 0) throw new MatchInputError(file, "$.randSeed", "must not be negative");
+        if (data.mock is { id: > 0, seed: < 0 }) throw new MatchInputError(file, "$.mock.seed", "must not be negative");
+        if (data.matchType is not (0 or 1)) throw new MatchInputError(file, "$.matchType", "must be 0 (normal) or 1 (training)");
+        if (data.special != null) CheckSpecial(file, data.special, "$.special");
+        if (data.mock != null && data.mock.id > 0)
+        {
+            if (data.mock.targetTactics != null) CheckStrategy(file, data.mock.targetTactics, "$.mock.targetTactics", allowOtherLength: true);
+        }
+        if (data.condition?.conditionStatusDataList != null)
+            for (int i = 0; i < data.condition.conditionStatusDataList.Count; i++)
+                if (data.condition.conditionStatusDataList[i] == null)
+                    throw new MatchInputError(file, $"$.condition.conditionStatusDataList[{i}]", "must be an object");
+        return data;
+    }
+
+    public static List<TacticsChange> ReadTactics(string file, string text)
+    {
+        JsonNode? root = ParseTree(file, text);
+        if (root is not JsonArray list) throw new MatchInputError(file, "$", "the tactics changes must be a JSON list");
+        List<TacticsChange> changes;
+        try
+        {
+            changes = JsonUtils.Json2List<TacticsChange>(text);
+        }
+        catch (JsonException e)
+        {
+            throw new MatchInputError(file, e.Path ?? "$", "wrong type of value (" + FirstLine(e.Message) + ")");
+        }
+        for (int i = 0; i < changes.Count; i++)
+        {
+            string at = $"$[{i}]";
+            if (list[i] is not JsonObject o) throw new MatchInputError(file, at, "must be an object");
+            Require(file, o, "tick", at);
+            Require(file, o, "strategy", at);
+            if (changes[i].tick < 1) throw new MatchInputError(file, at + ".tick", "must be 1 or more");
+            CheckStrategy(file, changes[i].strategy!, at + ".strategy", allowOtherLength: false);
+        }
+        return changes;
+    }
+
+    private static JsonNode? ParseTree(string file, string text)
+    {
+        try
+        {
+            return JsonRecords.ParseTree(text);
+        }
+        catch (JsonException e)
+        {
+            throw new MatchInputError(file, "$", "not JSON (" + FirstLine(e.Message) + ")");
+        }
+    }
+
+    private static void CheckTeam(string file, JsonObject node, TeamData team, string at)
+    {
+        foreach (var key in new[] { "formation", "field", "athletes", "keys" }) Require(file, node, key, at);
+        var formation = FormationConfig.GetForamtionByID(team.formation)
+            ?? throw new MatchInputError(file, at + ".formation", "unknown formation id " + team.formation + " (1 to 18)");
+        if (team.field is not ("north" or "south"))
+            throw new MatchInputError(file, at + ".field", "must be \"north\" or \"south\"");
+        var athletes = team.athletes!;
+        if (athletes.Count != Constants.MAX_ATHLETE_COUNT)
+            throw new MatchInputError(file, at + ".athletes", "has " + athletes.Count + " players, a team needs 11");
+        var athleteNodes = (JsonArray)node["athletes"]!;
+        var seen = new HashSet<int>();
+        for (int i = 0; i < athletes.Count; i++)
+        {
+            string pat = $"{at}.athletes[{i}]";
+            if (athleteNodes[i] is not JsonObject pnode) throw new MatchInputError(file, pat, "must be an object");
+            Require(file, pnode, "id", pat);
+            Require(file, pnode, "role", pat);
+            int role = athletes[i].role;
+            if (Array.IndexOf(formation.roles!, role) < 0)
+                throw new MatchInputError(file, pat + ".role", "role slot " + role + " is not in formation " + team.formation +
+                                                               " (" + string.Join(", ", formation.roles!) + ")");
+            if (!seen.Add(role)) throw new MatchInputError(file, pat + ".role", "role slot " + role + " is taken twice");
+            var a = athletes[i].abilities;
+            if (a != null && (a.dribble < 0 || a.shoot < 0 || a.launching < 0 || a.composure < 0 || a.pass < 0 ||
+                              a.steal < 0 || a.save < 0 || a.anticipation < 0 || a.intercept < 0 || a.commanding < 0))
+                throw new MatchInputError(file, pat + ".abilities", "abilities must not be negative");
+        }
+        var keysNode = node["keys"] as JsonObject ?? throw new MatchInputError(file, at + ".keys", "must be an object");
+        var keys = team.keys!;
+        int[] values = { keys.captain, keys.leftCorner, keys.rightCorner, keys.penalty, keys.freeKickShoot, keys.freeKickPass };
+        for (int k = 0; k < RequiredKeys.Length; k++)
+        {
+            Require(file, keysNode, RequiredKeys[k], at + ".keys");
+            if (!seen.Contains(values[k]))
+                throw new MatchInputError(file, at + ".keys." + RequiredKeys[k], "role slot " + values[k] + " has no player");
+        }
+        if (team.strategy != null) CheckStrategy(file, team.strategy, at + ".strategy", allowOtherLength: true);
+        if (team.strategy is not { Count: 4 } && team.tactics != null) CheckTactics(file, node, team.tactics, at + ".tactics");
+        if (team.factor < -100) throw new MatchInputError(file, at + ".factor", "must be -100 or more");
+    }
+
+    /// <summary>A strategy of another length stands for the neutral one; four values must each be 1 to 3.</summary>
+    private static void CheckStrategy(string file, List<int> strategy, string at, bool allowOtherLength)
+    {
+        if (strategy.Count != 4)
+        {
+            if (allowOtherLength) return;
+            throw new MatchInputError(file, at, "needs four values");
+        }
+        for (int i = 0; i < 4; i++)
+            if (strategy[i] is < 1 or > 3) throw new MatchInputError(file, $"{at}[{i}]", "must be 1, 2 or 3");
+    }
+
+    private static void CheckTactics(string file, JsonObject teamNode, TacticsData t, string at)
+    {
+        var node = (JsonObject)teamNode["tactics"]!;
+        foreach (var side in new[] { "sideTactic", "sideGuardTactic", "sideMidFieldTactic" }) Require(file, node, side, at);
+        (string name, int value)[] levels =
+        {
+            ("attackMentality", t.attackMentality), ("attackRhythm", t.attackRhythm), ("attackEmphasis", t.attackEmphasis),
+            ("defenseMentality", t.defenseMentality), ("passTactic", t.passTactic),
+        };
+        foreach (var (name, value) in levels)
+            if (value is < 0 or > 4) throw new MatchInputError(file, at + "." + name, "must be a level from 0 to 4");
+    }
+
+    private static void CheckSpecial(string file, SpecialData s, string at)
+    {
+        if (s.type > 6) throw new MatchInputError(file, at + ".type", "must be 0 to 6");
+        if (s.type <= 0) return;
+        if (s.startTime is < 0 or > 120) throw new MatchInputError(file, at + ".startTime", "must be a match minute from 0 to 120");
+        if (s.ballX is < -37 or > 37) throw new MatchInputError(file, at + ".ballX", "must lie on the pitch (-37 to 37)");
+        if (s.ballY is < -55 or > 55) throw new MatchInputError(file, at + ".ballY", "must lie on the pitch (-55 to 55)");
+        if (s.playerScore < 0) throw new MatchInputError(file, at + ".playerScore", "must not be negative");
+        if (s.opponentScore < 0) throw new MatchInputError(file, at + ".opponentScore", "must not be negative");
+    }
+
+    private static void Require(string file, JsonObject node, string key, string at)
+    {
+        if (!node.TryGetPropertyValue(key, out var value) || value == null)
+            throw new MatchInputError(file, at + "." + key, "is missing");
+    }
+
+    private static string FirstLine(string message)
+    {
+        int nl = message.IndexOf('\n');
+        return nl < 0 ? message : message[..nl].TrimEnd();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vantor.Engine;
+
+/// <summary>A per-side counter with the list of values it counted.</summary>
+public class ActionNormalCount
+{
+    public int count;
+    public List<int>? infos;
+}

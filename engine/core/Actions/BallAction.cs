@@ -1,0 +1,66 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>The ball's next task, decided when the ball is played: a pass (maybe intercepted), a steal, a foul or a shot with its save.</summary>
+/// <remarks>Times are absolute engine times in seconds unless called a duration.</remarks>
+public partial class BallAction : Action
+{
+    public string name;
+    public Vector2 startPosition;
+    public Vector2 targetPosition;
+    public Player? targetPlayer;
+    public string? type;
+    public bool isLeadPass;
+    public float duration;
+    public bool isIntercepted;
+    public Vector2 interceptPosition;
+    public Player? interceptor;
+    public float interceptTime;
+    public float interceptDuration;
+    public float interceptorArriveTime;
+    public string? passType;
+    public bool isShowingBallEffect;
+    public bool isCrossLow;
+    public bool isManualPass;
+    public bool isFlipPass;
+    public bool isBounced;
+    public Player? receiver;
+    public Vector2 receiverArrivePosition;
+    public float receiveTime;
+    public float receiverArriveTime;
+    public Player? passer;
+    public FrozenType frozenType;
+    public float startTime;
+    public Vector2 stealPosition;
+    public Player? stealer;
+    public float stealTime;
+    public Player? stealTargetAthlete;
+    public Vector2 foulPosition;
+    public Player? fouler;
+    public float foulTime;
+    public bool isCornerkick;
+    public Player? saver;
+    public float saveTime;
+    public string? skillId;
+    public string? skillId2;
+    public bool isAccurateGuidePass;
+    public bool isDiving;
+    public bool hasGamesmanshipDebuff;
+    public bool noNeedJudgeOffside;
+    public float flyDuration;
+    public Vector2 savePosition;
+    public bool isSaved;
+    public bool isGoal;
+    public Player? shooter;
+    public ShootResult shootResult;
+    public float outputFlyDuration;
+    public Vector2 controlPosition;
+    public float targetPositionHeight;
+    public float savePositionHeight;
+    public RawData? saveAnimation;
+    public MatchStateType destMatchState;
+
+    public BallAction(string name) => this.name = name;
+}

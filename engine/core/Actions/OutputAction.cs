@@ -1,0 +1,86 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>A player's action as handed to the display: what he does this tick, where to and how it will end.</summary>
+/// <remarks>Durations are seconds from the current engine time.</remarks>
+public partial class OutputAction : Action, ICloneable
+{
+    public string name;
+    public float successProbability;
+    public Vector2 direction;
+    public bool isStolen;
+    public Vector2 stealPosition;
+    public Player? stealAthlete;
+    public float stealDuration;
+    public bool isFouled;
+    public Vector2 foulPosition;
+    public Player? foulAthlete;
+    public float foulDuration;
+    public RawData? animation;
+    public string? animationType;
+    public Vector2 targetPosition;
+    public Player? targetAthlete;
+    public string type;
+    public bool isLeadPass;
+    public float duration;
+    public bool isIntercepted;
+    public Vector2 interceptPosition;
+    public Player? interceptAthlete;
+    public float interceptDuration;
+    public PassBodyPartType passBodyPartType;
+    public float interceptTime;
+    public bool isShowingBallEffect;
+    public bool isCrossLow;
+    public bool isManualPass;
+    public bool isFlipPass;
+    public Player? receiver;
+    public Vector2 receiverArrivePosition;
+    public float receiveTime;
+    public float receiverArriveTime;
+    public string? catchAnimation;
+    public Player? passer;
+    public FrozenType frozenType;
+    public bool isCutting;
+    public Player? candidateEnemyForBreakThrough;
+    public bool isCornerkick;
+    public bool isWingDirectFreeKick;
+    public Vector2 startPosition;
+    public string? skill;
+    public string? shootSkillId;
+    public string? passSkillId;
+    public string? passSkillId2;
+    public float targetPositionHeight;
+    public bool noNeedJudgeOffside;
+    public float shootAbility;
+    public Vector2 controlPoint;
+    public float flyDuration;
+    public float saveTime;
+    public Vector2 savePosition;
+    public Player? saver;
+    public ShootAnimationType shootAnimationType;
+    public float goalProbability;
+    public float bounceProbability;
+    public bool isGoal;
+    public ShootResult shootResult;
+    public bool isShootWide;
+    public bool isSaved;
+    public bool isBounced;
+    public FrozenType reason;
+    public Vector2 controlPosition;
+    public float savePositionHeight;
+
+    public OutputAction(string name)
+    {
+        this.name = name;
+        direction = new Vector2(0f, 1f);
+        targetPosition = new Vector2(0f, 0f);
+        type = "Ground";
+    }
+
+    /// <summary>A shallow copy: the players and clips it names are shared.</summary>
+    public OutputAction Clone() => (OutputAction)MemberwiseClone();
+
+    object ICloneable.Clone() => MemberwiseClone();
+}

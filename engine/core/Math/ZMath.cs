@@ -1,0 +1,184 @@
+using Platform;
+
+namespace Vantor.Share;
+
+/// <summary>The engine's 2-D vector math, tolerant float compares, rounding, the one seeded generator of a match and best-item choosers.</summary>
+/// <remarks>
+/// <see cref="random0"/> is process-wide on purpose: every random decision of a match draws from it in the
+/// fixed order of the match rules, so only one match may run at a time.
+/// </remarks>
+public static class ZMath
+{
+    public const float Epsilon = 0.001f;
+
+    public static Random random0 = new(0);
+
+    // ---- compares and scalars ----
+
+    public static int cmpf(float a, float b)
+    {
+        if (MathF.Abs(a - b) < Epsilon) return 0;
+        return a > b ? 1 : -1;
+    }
+
+    public static int cmpf(int a, int b) => a == b ? 0 : (a > b ? 1 : -1);
+
+    public static int sign(float v) => cmpf(v, 0f);
+
+    /// <summary>Nearest integer; an exact half goes to the even neighbour.</summary>
+    public static float round(float a)
+    {
+        float f = MathF.Floor(a);
+        if (a - f == 0.5f) return MathF.Round(a, MidpointRounding.ToEven);
+        return a >= 0 ? MathF.Floor(a + 0.5f) : MathF.Ceiling(a - 0.5f);
+    }
+
+    /// <summary>a rounded to a multiple of step, and never below one step.</summary>
+    public static float roundWithMinStep(float a, float step)
+    {
+        float r = round(a / step) * step;
+        return r < step ? step : r;
+    }
+
+    public static Range range(float a, float b) => a <= b ? new Range(a, b) : new Range(b, a);
+
+    // ---- 2-D vectors ----
+
+    public static Vector2 add(Vector2 a, Vector2 b) => new(a.x + b.x, a.y + b.y);
+    public static Vector2 sub(Vector2 a, Vector2 b) => new(a.x - b.x, a.y - b.y);
+    public static Vector2 mul(Vector2 a, float s) => new(a.x * s, a.y * s);
+    public static Vector2 div(Vector2 a, float s) => new(a.x / s, a.y / s);
+    public static float dot(Vector2 a, Vector2 b) => a.x * b.x + a.y * b.y;
+    public static float cross(Vector2 a, Vector2 b) => a.x * b.y - a.y * b.x;
+    public static float dot3(Vector2 o, Vector2 a, Vector2 b) => dot(sub(a, o), sub(b, o));
+    public static float cross3(Vector2 o, Vector2 a, Vector2 b) => cross(sub(a, o), sub(b, o));
+    public static float sqrmagnitude(Vector2 a) => a.x * a.x + a.y * a.y;
+    public static float magnitude(Vector2 a) => MathF.Sqrt(sqrmagnitude(a));
+    public static float sqrdist(Vector2 a, Vector2 b) => sqrmagnitude(sub(a, b));
+    public static float dist(Vector2 a, Vector2 b) => magnitude(sub(a, b));
+
+    /// <summary>The unit vector of a; a vector not longer than 1e-5 gives zero, as the game engine's vector does.</summary>
+    public static Vector2 norm(Vector2 a)
+    {
+        float m = magnitude(a);
+        return m > 1e-5f ? new Vector2(a.x / m, a.y / m) : new Vector2(0f, 0f);
+    }
+
+    public static Vector2 clamp(Vector2 a, float max)
+    {
+        float m = magnitude(a);
+        return m > max ? mul(a, max / m) : a;
+    }
+
+    public static Vector2 turnLeft(Vector2 a) => new(-a.y, a.x);
+    public static Vector2 turnRight(Vector2 a) => new(a.y, -a.x);
+
+    public static Vector2 rotate(Vector2 a, float r)
+    {
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Vector2(a.x * c - a.y * s, a.y * c + a.x * s);
+    }
+
+    /// <summary>a given in a frame whose +y axis points along the unit vector d, in pitch coordinates.</summary>
+    public static Vector2 vyrotate(Vector2 a, Vector2 d) => new(a.x * d.y + a.y * d.x, a.y * d.y - a.x * d.x);
+
+    /// <summary>The pitch vector a in a frame whose +x axis points along the unit vector d.</summary>
+    public static Vector2 vrotate(Vector2 a, Vector2 d) => new(a.x * d.x + a.y * d.y, a.y * d.x - a.x * d.y);
+
+    /// <summary>Unsigned angle between two directions, 0 to π.</summary>
+    public static float angle(Vector2 a, Vector2 b)
+    {
+        float c = dot(norm(a), norm(b));
+        if (c > 1f) c = 1f;
+        else if (c < -1f) c = -1f;
+        return MathF.Acos(c);
+    }
+
+    /// <summary>Signed angle from a to b, counter-clockwise positive.</summary>
+    public static float sangle(Vector2 a, Vector2 b)
+    {
+        float r = angle(a, b);
+        return cross(a, b) >= 0 ? r : -r;
+    }
+
+    // ---- the seeded generator ----
+
+    public static void setSeed(int seed) => random0 = new Random(seed);
+
+    public static long getSeed() => random0.seed;
+
+    /// <summary>One step of the generator; an int in [min, max). The upper bound comes first.</summary>
+    public static int randomInt(int max, int min)
+    {
+        double v = random0.rnd();
+        return min + (int)(v * (double)unchecked(max - min));
+    }
+
+    /// <summary>A value in [min, max) in steps of 0.01.</summary>
+    public static float random(int min, int max) => randomInt(max * 100, min * 100) / 100f;
+
+    public static float randomInRange(float min, float max)
+    {
+        float hi = max * 100f, lo = min * 100f;
+        return randomInt((int)hi, (int)lo) / 100f;
+    }
+
+    /// <summary>True with probability p, in steps of 0.01.</summary>
+    public static bool tossCoin(float p) => cmpf(randomInt(100, 0) / 100f, p) < 0;
+
+    // ---- choosers ----
+
+    /// <summary>The first item whose score beats every earlier one by the tolerance; default for an empty list.</summary>
+    public static T? max<T>(IReadOnlyList<T> list, Func<T, float> score)
+    {
+        float best = -3.4028235e38f;
+        T? result = default;
+        for (int i = 0; i < list.Count; i++)
+        {
+            float s = score(list[i]);
+            if (cmpf(s, best) > 0)
+            {
+                best = s;
+                result = list[i];
+            }
+        }
+        return result;
+    }
+
+    /// <summary>The n best items, highest score first; items that compare equal keep their list order.</summary>
+    public static List<T> maxn<T>(IReadOnlyList<T> list, int n, Func<T, float> score) => sortedCut(list, n, score, -1);
+
+    /// <summary>The n lowest-scoring items, lowest first; items that compare equal keep their list order.</summary>
+    public static List<T> minn<T>(IReadOnlyList<T> list, int n, Func<T, float> score) => sortedCut(list, n, score, 1);
+
+    private static List<T> sortedCut<T>(IReadOnlyList<T> list, int n, Func<T, float> score, int dir)
+    {
+        int count = list.Count;
+        var items = new List<T>(count);
+        var scores = new float[count];
+        for (int i = 0; i < count; i++)
+        {
+            items.Add(list[i]);
+            scores[i] = score(list[i]);
+        }
+        // Insertion sort: stable with the tolerant comparator, so equal scores come out in list order on every run.
+        for (int i = 1; i < count; i++)
+        {
+            T item = items[i];
+            float s = scores[i];
+            int j = i - 1;
+            while (j >= 0 && cmpf(scores[j], s) * dir > 0)
+            {
+                items[j + 1] = items[j];
+                scores[j + 1] = scores[j];
+                j--;
+            }
+            items[j + 1] = item;
+            scores[j + 1] = s;
+        }
+        int keep = Math.Min(n, count);
+        if (keep < 0) keep = 0;
+        if (keep < count) items.RemoveRange(keep, count - keep);
+        return items;
+    }
+}

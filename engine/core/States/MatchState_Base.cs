@@ -1,0 +1,36 @@
+namespace Vantor.Engine;
+
+/// <summary>The base of every match state; its tick is one tick of play in the fixed order that fixes the seeded draws.</summary>
+public class MatchState_Base : StateAction<Match, MatchState_Base>
+{
+    public Match match => mEntity;
+
+    public override void OnEnter() { }
+    public override void OnLeave() { }
+    public override void OnExecute() => PlayTick();
+
+    /// <summary>Both sides' machines, then the situation update: sides, ball output, the ball owner, attackers, defenders, the ball.</summary>
+    protected void PlayTick()
+    {
+        var m = match;
+        m.playerTeam.states.Execute();
+        m.opponentTeam.states.Execute();
+        m.attackTeam.Update();
+        m.defenseTeam.Update();
+        m.ball.ClearOutput();
+        var all = m.allAthletes();
+        for (int i = 0; i < all.Count; i++) all[i].ClearOutput();
+        var owner = m.ball.owner;
+        owner?.Update();
+        var attackers = m.attackTeam.athletesAll;
+        for (int i = 0; i < attackers.Count; i++)
+            if (attackers[i] != owner) attackers[i].Update();
+        var defenders = m.defenseTeam.athletesAll;
+        for (int i = 0; i < defenders.Count; i++)
+            if (defenders[i] != owner) defenders[i].Update();
+        if (!m.ballOutOfField) m.ball.Update(m.nextTime);
+    }
+
+    protected void LogEnter() => Debug.Log("MatchState", GetType().Name + " OnEnter");
+    protected void LogLeave() => Debug.Log("MatchState", GetType().Name + " OnLeave");
+}

@@ -1,0 +1,8 @@
+namespace Vantor.Engine;
+
+/// <summary>A team's goals and assists of one position.</summary>
+public class GoalAndAssist
+{
+    public int assist;
+    public int goal;
+}

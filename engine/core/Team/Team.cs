@@ -1,0 +1,492 @@
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>One side of a match: its eleven players by slot and number, formation, tactics, role, half, score, statistics and its own state machine.</summary>
+public partial class Team
+{
+    public bool isInited;
+    public bool isPlayerTeam;
+    public Match match;
+    public float power;
+    public float powerRatio = 1f;
+    public Team enemyTeam = null!;
+    public int score;
+    public int shootOutScore;
+    public int shootOutAttempts;
+    public List<PenaltyShootOutKickState> penaltyShootOutResultsQueue = new();
+    public int previousScore;
+    public int shootTimes;
+    public int shootOnGoalTimes;
+    public int interceptTimes;
+    public int dribbleTimes;
+    public int mayBeStolenDribbleTimes;
+    public int stealTimes;
+    public int foulTimes;
+    public int passTimes;
+    public int highPassTimes;
+    public int cornerKickTimes;
+    public int interceptedCornerKickTimes;
+    public int mayBeInterceptedPassTimes;
+    public int cornerTimes;
+    public int offsideTimes;
+    /// <summary>Ticks of ball updates while a player of this side was the last to touch the ball.</summary>
+    public int possession;
+    /// <summary>The eleven players in ascending role-slot order: the order of every per-player loop.</summary>
+    public List<Player> athletesAll = new();
+    public Dictionary<int, Player> athleteOfRole = new();
+    public Dictionary<int, Player> athletes = new();
+    public string side = "home";
+    public string role = "";
+    public TeamCamp camp;
+    public Field.Goals goal = Field.goals_north;
+    public string field = "north";
+    /// <summary>The nearest player to the ball other than its owner.</summary>
+    public Player? nearestAthleteToBall;
+    public bool hasJudgedSignalFireTurret;
+    public bool hasSignalFireTurretBuff;
+    public Dictionary<MoveStatus, int> moveStatusCount = new();
+    public Player? enemyAthleteWithBall;
+    public Player? nearestAthleteToMarkEnemyAthleteWithBall;
+    public Player? nearestAthleteToFillInEnemyAthleteWithBall;
+    public Player? nearestAthleteToCoverEnemyAthleteWithBall;
+    public TeamStateMachine states;
+    public TeamScoreState scoreState = TeamScoreState.DRAW;
+    public int captain;
+    public int leftCorner;
+    public int rightCorner;
+    public int penaltyKicker;
+    public int freeKickShooter;
+    public int freeKickPasser;
+    public Player? leftFootCornerKickPlayer;
+    public Player? rightFootCornerKickPlayer;
+    public Player? kickOffPlayer;
+    public Player? kickOffPassTargetPlayer;
+    public Player? leftSideThrowInPlayer;
+    public Player? rightSideThrowInPlayer;
+    public Player? captainPlayer;
+    public Player? penaltyKickPlayer;
+    public Player? freeKickShootPlayer;
+    public Player? freeKickPassPlayer;
+    public bool isStolenInOwnArea;
+    public bool isFirstGoalTeam;
+    public bool isStealOrIntercept;
+    public int formation;
+    public List<Player> centerDirectFreeKickWall = new();
+    public List<Player> wingDirectFreeKickWall = new();
+    public float offsideLine;
+    public float backLine;
+    public float predictedBackLine;
+    public Tactics tactics;
+    public int dcCount;
+    public int passingCooperationCount;
+    public int catenaccioCount;
+    public int catenaccioEx1Count;
+    public int continuousCatchPassCount;
+    public Player? bestAttackDc;
+    public Dictionary<string, PlayerAbilities> coachBonus = new();
+    public Dictionary<string, PlayerAbilities> trainerBonus = new();
+    public Player? latestPassAthlete;
+    public int leadPassTimes;
+    public int highLeadPassTimes;
+    public List<Player> rankedPenaltyShootOutAthletes = new();
+    public SideTactic sideTactic;
+    public SideTactic sideGuardTactic;
+    public SideTactic sideMidFieldTactic;
+    public Dictionary<int, float> roleInitBuffBonus = new();
+    public int passTimesBeforeGoal;
+    public Dictionary<string, GoalAndAssist> statisticsByPosition = new();
+    public Dictionary<GoalWayType, GoalWayCount> goalWayCountByGoalWay = new();
+    public Dictionary<string, int> statisticsByBaseId = new();
+    public List<GoalInfo> goalInfoList = new();
+    public List<PassInfo> passInfoList = new();
+    public Dictionary<ActionNormalType, ActionNormalCount> actionNormalCountByActionNormal = new();
+    public float penaltyShootOutXsign;
+    public bool isCaptainChanged;
+    public bool hasSubstituted;
+    public List<Player> blockAthletes = new();
+    public bool isDeployed;
+    public int deployType;
+    public float deployCooldown = -1f;
+    public bool isDeployCooldown;
+    public bool attackTacticsPerfect;
+    public bool defenseTacticsPerfect;
+    public List<int> strategy = new();
+    public float tacticsBonus;
+    public int factor;
+    public int conditionFactor;
+
+    public Team(Match match, TeamCamp camp)
+    {
+        this.match = match;
+        this.camp = camp;
+        states = new TeamStateMachine(this);
+    }
+
+    // ---- set-up ----
+
+    /// <summary>Builds the line-up: players sorted by role slot in the input's own list, numbered from index + 1.</summary>
+    public void initTeamAthletes(TeamData teamData, Team enemy, float bonus, int index)
+    {
+        field = teamData.field ?? "north";
+        formation = teamData.formation;
+        power = teamData.power;
+        tacticsBonus = bonus;
+        factor = teamData.factor;
+        setTactics(teamData.strategy, teamData.tactics);
+        var keys = teamData.keys!;
+        captain = keys.captain;
+        leftCorner = keys.leftCorner;
+        rightCorner = keys.rightCorner;
+        penaltyKicker = keys.penalty;
+        freeKickShooter = keys.freeKickShoot;
+        freeKickPasser = keys.freeKickPass;
+        enemyTeam = enemy;
+        goal = field == "north" ? Field.goals_north : Field.goals_south;
+        var records = teamData.athletes!;
+        // A stable sort: the input's order decides between equal slots.
+        var sorted = records.OrderBy(r => r.role).ToList();
+        records.Clear();
+        records.AddRange(sorted);
+        athletesAll.Clear();
+        for (int i = 0; i < records.Count; i++)
+        {
+            var p = new Player(match) { team = this, enemyTeam = enemy };
+            p.init(records[i], index + i + 1);
+            athletesAll.Add(p);
+        }
+        updateInitAbilities();
+        updateAthleteOnField();
+    }
+
+    public void initTeamStates(TeamData teamData)
+    {
+        initTeamSkills(teamData.teamSkills, teamData.coachSkills);
+        initSkillCount();
+        initSkillCountBySuperType();
+        initStatisticsByPosition();
+        initGoalCountByGoalWay();
+        initActionNormalCountByActionNormal();
+        initMoveStatusCount();
+        initTeamPenaltyShootOutResultsQueue();
+        updateDcInfo();
+        assignTeamRole();
+        isInited = true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in athletesAll) p.Dispose();
+    }
+
+    public void Update()
+    {
+        if (!isInited) return;
+        clearOutput();
+        updateTeamSkills();
+    }
+
+    public void clearOutput()
+    {
+        castTeamSkills.Clear();
+        removeTeamSkills.Clear();
+    }
+
+    public void resetOnChangeToAbnormalMatchState()
+    {
+        latestPassAthlete = null;
+        isStealOrIntercept = false;
+        isStolenInOwnArea = false;
+        continuousCatchPassCount = 0;
+        passTimesBeforeGoal = 0;
+        foreach (var p in athletesAll) p.resetOnChangeToAbnormalMatchState();
+    }
+
+    // ---- line-up ----
+
+    public string getMainRole(int slot) => FormationConfig.MainRole[slot];
+
+    public bool getIsSideAthlete(int slot) => FormationConfig.SideAthlete[slot] is 1 or 3;
+
+    public Player? getAthleteOfRole(int slot) => athleteOfRole.TryGetValue(slot, out var p) ? p : null;
+
+    public void updateAthleteOnField()
+    {
+        athletes.Clear();
+        athleteOfRole.Clear();
+        foreach (var p in athletesAll)
+        {
+            p.mainRole = getMainRole(p.role);
+            p.isSideAthlete = getIsSideAthlete(p.role);
+            athleteOfRole[p.role] = p;
+            athletes[p.onfieldId] = p;
+        }
+        passingCooperationCount = getTeamSkillFactor(SkillType.PassingCooperation);
+        catenaccioCount = getTeamSkillFactor(SkillType.Catenaccio);
+        catenaccioEx1Count = getTeamSkillFactor(SkillType.CatenaccioEx1);
+    }
+
+    public void assignTeamRole()
+    {
+        captainPlayer = getAthleteOfRole(captain);
+        leftFootCornerKickPlayer = getAthleteOfRole(leftCorner);
+        rightFootCornerKickPlayer = getAthleteOfRole(rightCorner);
+        penaltyKickPlayer = getAthleteOfRole(penaltyKicker);
+        freeKickShootPlayer = getAthleteOfRole(freeKickShooter);
+        freeKickPassPlayer = getAthleteOfRole(freeKickPasser);
+        var f = FormationConfig.GetForamtionByID(formation)!;
+        kickOffPlayer = getAthleteOfRole(f.kickOffPlayerRole);
+        kickOffPassTargetPlayer = getAthleteOfRole(f.kickOffPassTargetPlayerRole);
+        leftSideThrowInPlayer = getAthleteOfRole(f.leftSideThrowInPlayerRole);
+        rightSideThrowInPlayer = getAthleteOfRole(f.rightSideThrowInPlayerRole);
+    }
+
+    public void substitute()
+    {
+        updateAthleteOnField();
+        assignTeamRole();
+    }
+
+    public bool isAttackRole() => role == "Attack";
+
+    public bool isDefendRole() => role == "Defend";
+
+    /// <summary>+1 for the side on field "north" (it defends y = +55 and attacks towards −y), −1 for the other.</summary>
+    public float getSign() => field == "north" ? 1f : -1f;
+
+    public void updateDcInfo()
+    {
+        dcCount = 0;
+        foreach (var p in athletesAll)
+            if (p.role is 21 or 22 or 23) dcCount++;
+    }
+
+    // ---- tactics ----
+
+    /// <summary>Applies four strategy choices, or an old-style tactics record when the list is not exactly four long.</summary>
+    public void setTactics(List<int>? newStrategy, TacticsData? oldTactics)
+    {
+        if (isDeployed && strategy.Count == 4 && newStrategy is { Count: 4 })
+        {
+            deployType = (newStrategy[0] != strategy[0] || newStrategy[1] != strategy[1] ? 1 : 0) +
+                         (newStrategy[2] != strategy[2] || newStrategy[3] != strategy[3] ? 2 : 0);
+        }
+        if (newStrategy is { Count: 4 })
+        {
+            strategy = newStrategy;
+            int s0 = newStrategy[0], s1 = newStrategy[1];
+            tactics.attackEmphasis = transAttackEmphasis(s0);
+            tactics.attackEmphasisDetail = s0;
+            tactics.attackMentality = 2;
+            tactics.attackRhythm = 2;
+            tactics.passTactic = transPassTactic(s1);
+            tactics.defenseMentality = 2;
+            int wing = s1 == 3 ? 2 : (s0 != 2 && s1 == 2 ? 1 : 0);
+            sideTactic = new SideTactic { left = wing, right = wing };
+            sideGuardTactic = default;
+            sideMidFieldTactic = default;
+            return;
+        }
+        strategy = new List<int> { 2, 2, 2, 2 };
+        if (oldTactics != null)
+        {
+            tactics.attackEmphasisDetail = oldTactics.attackEmphasisDetail;
+            tactics.attackEmphasis = oldTactics.attackEmphasis;
+            tactics.passTactic = oldTactics.passTactic;
+            tactics.attackMentality = oldTactics.attackMentality;
+            tactics.defenseMentality = oldTactics.defenseMentality;
+            tactics.attackRhythm = oldTactics.attackRhythm;
+            sideTactic = Side(oldTactics.sideTactic);
+            sideGuardTactic = Side(oldTactics.sideGuardTactic);
+            sideMidFieldTactic = Side(oldTactics.sideMidFieldTactic);
+        }
+        else
+        {
+            tactics = new Tactics
+            {
+                attackEmphasisDetail = 2, attackEmphasis = 2, passTactic = 2,
+                attackMentality = 2, defenseMentality = 2, attackRhythm = 2,
+            };
+            sideTactic = sideGuardTactic = sideMidFieldTactic = default;
+        }
+    }
+
+    private static SideTactic Side(SideTacticData? d) => d == null ? default : new SideTactic { left = d.left, right = d.right };
+
+    public static int transAttackEmphasis(int index) => index is 1 or 3 ? 0 : 4;
+
+    public static int transPassTactic(int index) => index switch { 1 => 0, 2 => 4, _ => 2 };
+
+    public void setTacticsBounds(float bonus)
+    {
+        tacticsBonus = bonus;
+        updateInitAbilities();
+        setCachedAbilitiesDirty();
+    }
+
+    /// <summary>The fraction by which every player's base attributes are raised.</summary>
+    public float getBonus() => tacticsBonus + (factor + conditionFactor) * 0.01f;
+
+    public void resetDeployState()
+    {
+        isDeployCooldown = true;
+        deployType = 0;
+        deployCooldown = 20f;
+        isDeployed = false;
+    }
+
+    public void updateInitAbilities()
+    {
+        foreach (var p in athletesAll) p.updateInitAbilities();
+    }
+
+    public void setCachedAbilitiesDirty()
+    {
+        foreach (var p in athletesAll) p.setCachedAbilitiesDirty();
+    }
+
+    // ---- goals ----
+
+    /// <summary>The scoring side counts the goal and raises the user's tactics notice; both sides run their goal hooks.</summary>
+    public void onGoal(string scorerRole)
+    {
+        if (role == scorerRole)
+        {
+            if (match.isInPenaltyShootOut) shootOutScore += 1;
+            else score += 1;
+            if (isPlayerTeam)
+            {
+                deployType = 4;
+                isDeployed = true;
+            }
+            else if (!match.playerTeam.defenseTacticsPerfect)
+            {
+                match.playerTeam.deployType = 6;
+                match.playerTeam.isDeployed = true;
+            }
+        }
+        runGoalHooks();
+    }
+
+    // ---- statistics ----
+
+    public void initStatisticsByPosition()
+    {
+        statisticsByPosition.Clear();
+        foreach (var name in FormationConfig.positionNames) statisticsByPosition[name] = new GoalAndAssist();
+    }
+
+    public void initGoalCountByGoalWay()
+    {
+        goalWayCountByGoalWay.Clear();
+        foreach (GoalWayType w in Enum.GetValues<GoalWayType>()) goalWayCountByGoalWay[w] = new GoalWayCount();
+    }
+
+    public void initActionNormalCountByActionNormal()
+    {
+        actionNormalCountByActionNormal.Clear();
+        foreach (ActionNormalType a in Enum.GetValues<ActionNormalType>())
+            actionNormalCountByActionNormal[a] = new ActionNormalCount { infos = new List<int>() };
+    }
+
+    public void initMoveStatusCount()
+    {
+        moveStatusCount.Clear();
+        foreach (MoveStatus m in Enum.GetValues<MoveStatus>()) moveStatusCount[m] = 0;
+    }
+
+    /// <summary>Possession in percent, from the possession ticks of both sides (a new match gives 50).</summary>
+    public int getPossession() =>
+        (int)ZMath.round((possession * 100 + 100) / (possession + enemyTeam.possession + 2));
+
+    /// <summary>Pass success in percent: 95 when nothing was lost, 5 when every pass was.</summary>
+    public int getPassing() =>
+        (int)ZMath.round((passTimes + 1 - enemyTeam.stealTimes - enemyTeam.interceptTimes) * 90 / (passTimes + 1) + 5);
+
+    public int getAbovePassDistanceCount(float dist) => passInfoList.Count(p => ZMath.cmpf(p.passDistance, dist) >= 0);
+    public int getBelowPassDistanceCount(float dist) => passInfoList.Count(p => ZMath.cmpf(p.passDistance, dist) <= 0);
+    public int getAboveShootDistanceCount(float dist) => goalInfoList.Count(g => ZMath.cmpf(g.shootDistance, dist) >= 0);
+    public int getBelowShootDistanceCount(float dist) => goalInfoList.Count(g => ZMath.cmpf(g.shootDistance, dist) <= 0);
+
+    public int getShootSkillGoalCount(SkillType skillSuperType) =>
+        goalInfoList.Count(g => SkillConfig.isSuperTypeOf(g.shootSkillId, skillSuperType));
+
+    public int getGoalCountByGoalWay(GoalWayType goalWayType, int dist, List<int>? roles)
+    {
+        if (!goalWayCountByGoalWay.TryGetValue(goalWayType, out var entry)) return 0;
+        if (dist == 0 && roles == null) return entry.count;
+        int n = 0;
+        foreach (var info in entry.infos)
+        {
+            if (roles != null && !roles.Contains(info.role)) continue;
+            if (dist < 0 && ZMath.cmpf(info.distance, -dist) > 0) continue;
+            if (dist > 0 && ZMath.cmpf(info.distance, dist) < 0) continue;
+            n++;
+        }
+        return n;
+    }
+
+    public int getActionNormalCountByActionNoal(ActionNormalType actionNormalType, List<int>? roles)
+    {
+        if (!actionNormalCountByActionNormal.TryGetValue(actionNormalType, out var entry)) return 0;
+        if (roles == null) return entry.count;
+        int n = 0;
+        foreach (int r in entry.infos!)
+            if (roles.Contains(r)) n++;
+        return n;
+    }
+
+    /// <summary>The side's twelve report values; possession is given, since the opponent's is 100 minus the user's.</summary>
+    public List<int> reportValues(int possessionPercent) => new()
+    {
+        score, shootOutScore, shootTimes, shootOnGoalTimes, interceptTimes, stealTimes, foulTimes, passTimes,
+        cornerTimes, offsideTimes, possessionPercent, getPassing(),
+    };
+
+    // ---- set pieces ----
+
+    public Platform.Vector2 getPenaltyKickPosition() =>
+        getSign() > 0 ? Field.penaltyKickPositions_south : Field.penaltyKickPositions_north;
+
+    public Platform.Vector2 getCuttingReferencePosition() => new(0f, -getSign() * 38.5f);
+
+    public int[][] getKickOffPass2TargetRoles() => tactics.attackEmphasisDetail switch
+    {
+        1 => TacticsConfig.AttackEmphasisDetail_Left,
+        3 => TacticsConfig.AttackEmphasisDetail_Right,
+        _ => TacticsConfig.AttackEmphasisDetail_Center,
+    };
+
+    /// <summary>One player of the list with one seeded draw; none, and no draw, for an empty list.</summary>
+    public Player? RandomSelect(List<Player>? list)
+    {
+        if (list == null || list.Count == 0) return null;
+        return list[ZMath.randomInt(list.Count, 0)];
+    }
+
+    // ---- penalty shoot-out ----
+
+    public void initTeamPenaltyShootOutResultsQueue()
+    {
+        penaltyShootOutResultsQueue.Clear();
+        for (int i = 0; i < 5; i++) penaltyShootOutResultsQueue.Add(PenaltyShootOutKickState.Idle);
+    }
+
+    /// <summary>The window of five result slots slides by one kick.</summary>
+    public void updateTeamPenaltyShootOutResultsQueue()
+    {
+        if (penaltyShootOutResultsQueue.Count > 0) penaltyShootOutResultsQueue.RemoveAt(0);
+        penaltyShootOutResultsQueue.Add(PenaltyShootOutKickState.Idle);
+    }
+
+    /// <summary>The kickers in line-up order; ranking by shooting strength comes with the players' attributes.</summary>
+    public void calcRankedPenaltyShootOutAthletes()
+    {
+        rankedPenaltyShootOutAthletes.Clear();
+        rankedPenaltyShootOutAthletes.AddRange(athletesAll);
+    }
+
+    // ---- state ----
+
+    public void changeState(TeamStateType state) => states.ChangeState(state);
+}

@@ -1,0 +1,192 @@
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>The static table of animation clips: clips by name, by tag, by pose and kind, and their follow-ups.</summary>
+/// <remarks>
+/// Loaded once per process on the main thread before any match; read-only afterwards. The lists it answers
+/// are shared with every caller, who must not change them.
+/// </remarks>
+public static class RawConfig
+{
+    public const string Stand = "STAND";
+    public const string Run = "RUN";
+
+    public static bool IsLoad;
+    public static Dictionary<string, RawData> Parts = new();
+    public static Dictionary<string, List<string>> TagConfig = new();
+    public static Dictionary<string, Dictionary<string, List<string>>> PosConfig = new();
+    public static Dictionary<string, List<string>> NextConfig = new();
+    public static Dictionary<string, List<RawData>> TagCache = new();
+    public static Dictionary<string, Dictionary<string, List<RawData>>> PosCache = new();
+    public static Dictionary<string, Dictionary<string, string>> NextCache = new();
+
+    /// <summary>
+    /// Reads the four clip texts and builds the indexes. A missing text leaves its part empty; a malformed
+    /// one throws <see cref="TableLoadException"/> and leaves the table unloaded and unchanged.
+    /// </summary>
+    public static void Load()
+    {
+        if (IsLoad)
+            return;
+        var parts = ReadMap<RawData>(TableTexts.AnimationData0);
+        var tags = ReadMap<List<string>>(TableTexts.AnimationData1);
+        var poses = ReadMap<Dictionary<string, List<string>>>(TableTexts.AnimationData2);
+        var next = ReadMap<List<string>>(TableTexts.AnimationData3);
+
+        var tagCache = new Dictionary<string, List<RawData>>(tags.Count);
+        foreach (var (tag, keys) in tags)
+        {
+            if (!tagCache.TryGetValue(tag, out var list))
+                tagCache.Add(tag, list = new List<RawData>(keys.Count));
+            AppendClips(parts, keys, list);
+        }
+
+        var posCache = new Dictionary<string, Dictionary<string, List<RawData>>>(poses.Count);
+        foreach (var (pose, kinds) in poses)
+        {
+            if (!posCache.TryGetValue(pose, out var byKind))
+                posCache.Add(pose, byKind = new Dictionary<string, List<RawData>>(kinds.Count));
+            foreach (var (kind, keys) in kinds)
+            {
+                if (keys is null)
+                    throw new TableLoadException(PatchName(TableTexts.AnimationData2), "pose \"" + pose + "\" kind \"" + kind + "\" is null, not a list of clips");
+                if (!byKind.TryGetValue(kind, out var list))
+                    byKind.Add(kind, list = new List<RawData>(keys.Count));
+                AppendClips(parts, keys, list);
+            }
+        }
+
+        var nextCache = new Dictionary<string, Dictionary<string, string>>(next.Count);
+        foreach (var (clip, entries) in next)
+        {
+            string table = PatchName(TableTexts.AnimationData3);
+            if (entries.Count == 0)
+                throw new TableLoadException(table, "clip \"" + clip + "\" has an empty follow-up list");
+            if (IsPose(entries[0]))
+                continue;
+            var byKind = new Dictionary<string, string>(entries.Count);
+            foreach (var entry in entries)
+            {
+                int colon = entry?.IndexOf(':') ?? -1;
+                if (entry is null || colon <= 0)
+                    throw new TableLoadException(table, "clip \"" + clip + "\" follow-up \"" + entry + "\" is not kind:value");
+                string kind = entry[..colon];
+                string value = entry[(colon + 1)..];
+                int dot = value.IndexOf('.');
+                string head = dot < 0 ? value : value[..dot];
+                if (IsPose(head) && (dot < 0 || dot == value.Length - 1))
+                    throw new TableLoadException(table, "clip \"" + clip + "\" follow-up \"" + entry + "\" names a pose without a key");
+                if (!byKind.TryAdd(kind, value))
+                    throw new TableLoadException(table, "clip \"" + clip + "\" lists the kind \"" + kind + "\" twice");
+            }
+            nextCache.Add(clip, byKind);
+        }
+
+        Parts = parts;
+        TagConfig = tags;
+        PosConfig = poses;
+        NextConfig = next;
+        TagCache = tagCache;
+        PosCache = posCache;
+        NextCache = nextCache;
+        IsLoad = true;
+    }
+
+    public static RawData? GetRawDataByName(string nameKey)
+    {
+        AssertLoaded();
+        return Parts.TryGetValue(nameKey, out var clip) ? clip : null;
+    }
+
+    public static List<RawData>? GetRawDataListByTag(string cacheKey)
+    {
+        AssertLoaded();
+        return TagCache.TryGetValue(cacheKey, out var list) ? list : null;
+    }
+
+    /// <summary>One clip of the tag, uniformly, with one draw; no draw when the tag has no clips.</summary>
+    public static RawData? RandomSelect(string tag) => RandomSelect(GetRawDataListByTag(tag));
+
+    public static RawData? RandomSelect(List<RawData>? list)
+    {
+        if (list is null || list.Count == 0)
+            return null;
+        return list[ZMath.randomInt(list.Count, 0)];
+    }
+
+    public static List<RawData>? GetRawDatasByPos(string pos, string key)
+    {
+        AssertLoaded();
+        return PosCache.TryGetValue(pos, out var byKind) && byKind.TryGetValue(key, out var list) ? list : null;
+    }
+
+    public static Dictionary<string, List<RawData>>? GetRawDatasDicByPos(string pos)
+    {
+        AssertLoaded();
+        return PosCache.TryGetValue(pos, out var byKind) ? byKind : null;
+    }
+
+    public static List<string>? GetNextList(string animationName)
+    {
+        AssertLoaded();
+        return NextConfig.TryGetValue(animationName, out var list) ? list : null;
+    }
+
+    public static bool IsRawDatasNextExsit(string animationName)
+    {
+        var list = GetNextList(animationName);
+        if (list is null || list.Count == 0)
+            return false;
+        return IsPose(list[0]) || NextCache.ContainsKey(animationName);
+    }
+
+    /// <summary>
+    /// The clips allowed to follow a clip under a kind: a pose's list (shared), or a new list of the named
+    /// clips; null when the clip or the kind has no entry.
+    /// </summary>
+    public static List<RawData>? GetRawDatasNext(string animationName, string nextName)
+    {
+        var list = GetNextList(animationName);
+        if (list is null || list.Count == 0)
+            return null;
+        if (IsPose(list[0]))
+            return GetRawDatasByPos(list[0], nextName);
+        if (!NextCache.TryGetValue(animationName, out var byKind) || !byKind.TryGetValue(nextName, out var value))
+            return null;
+        int dot = value.IndexOf('.');
+        string head = dot < 0 ? value : value[..dot];
+        if (IsPose(head))
+        {
+            int end = value.IndexOf('.', dot + 1);
+            string key = end < 0 ? value[(dot + 1)..] : value[(dot + 1)..end];
+            return GetRawDatasByPos(head, key);
+        }
+        var clips = new List<RawData>();
+        foreach (var key in value.Split('.'))
+            if (Parts.TryGetValue(key, out var clip))
+                clips.Add(clip);
+        return clips;
+    }
+
+    private static bool IsPose(string? text) => text == Stand || text == Run;
+
+    private static void AppendClips(Dictionary<string, RawData> parts, List<string> keys, List<RawData> into)
+    {
+        foreach (var key in keys)
+            if (key is not null && parts.TryGetValue(key, out var clip))
+                into.Add(clip);
+    }
+
+    private static string PatchName(string name) => TableTexts.PatchPrefix + name;
+
+    private static Dictionary<string, T> ReadMap<T>(string name)
+    {
+        string full = PatchName(name);
+        string? text = TableTexts.Read(full);
+        return text is null ? new Dictionary<string, T>() : TableJson.ReadMap<T>(full, text);
+    }
+
+    // The engine's assertion has no effect; it names the fault for a logger that would print it.
+    private static void AssertLoaded() => Debug.Assert(IsLoad, "[RawConfig] Data unloaded !!!!!");
+}

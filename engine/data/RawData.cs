@@ -1,0 +1,38 @@
+using Platform;
+
+namespace Vantor.Engine;
+
+/// <summary>One animation clip of a player: duration, frame-by-frame root motion, ball touches and angle windows.</summary>
+public class RawData
+{
+    public string? name;
+    public float time;
+    public int transition;
+    public int totalFrame;
+    public int firstTouch;
+    public int lastTouch;
+    public float firstTouchBallHeight;
+    public float lastTouchBallHeight;
+    public Vector2 firstTouchBallPosition;
+    public Vector2 lastTouchBallPosition;
+    public Vector2 firstTouchBallOffset;
+    public Vector2 lastTouchBallOffset;
+    public float targetRotation;
+    public Vector2 targetPosition;
+    public List<Vector2>? position;
+    public List<float>? rotation;
+    public List<Vector2>? deltaPosition;
+    public List<float>? deltaRotation;
+    public string? foot;
+    public int curveType;
+    public List<int>? ballTrackType;
+    public RawDataAngle? outAngle;
+    public RawDataAngle? inAngle;
+    public RawDataAngle? btAngle;
+    public float crossAngle;
+    public string? crossDefense;
+    public int saveIK;
+
+    /// <summary>A member-wise copy that a caller may retime without touching the table (lists and angles shared).</summary>
+    public RawData Clone() => (RawData)MemberwiseClone();
+}

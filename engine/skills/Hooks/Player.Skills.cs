@@ -1,0 +1,394 @@
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>A footballer's skills and buffs: creation, readiness, casts, and the buff add, refuse, refresh, countdown and removal rules.</summary>
+/// <remarks>
+/// Everything here runs on the engine thread inside the owner's tick. Lists are scanned in their stored
+/// order because that order decides which skill answers first and the order of the random draws.
+/// </remarks>
+public partial class Player
+{
+    public List<Skill> skills = new();
+    public List<BuffGroup> buffs = new();
+    public List<OutputSkill> outputSkills = new();
+    public List<BuffGroup> outputStartBuffs = new();
+    public List<BuffGroup> outputEndBuffs = new();
+    public List<Skill> toBeCastedSkills = new();
+    public bool isEntryModifierExecuted;
+
+    /// <summary>Creates the player's skills from his skill map in map order, then the long shot unless the match is a tutorial.</summary>
+    public void InitSkills(OrderedDictionary<string, int>? skillMap)
+    {
+        skills.Clear();
+        if (skillMap is null)
+            return;
+        foreach (var (skillId, skillLevel) in skillMap)
+        {
+            var skill = SkillConfig.CreateSkill(skillId, skillLevel);
+            if (skill is not null)
+                skills.Add(skill);
+        }
+        if (match is null || match.guideId < 1)
+            skills.Add(SkillConfig.CreateSkillLongShot());
+    }
+
+    public Skill? getSkill(SkillType skillType)
+    {
+        for (int i = 0; i < skills.Count; i++)
+            if (skills[i].isTypeOf(skillType))
+                return skills[i];
+        return null;
+    }
+
+    public bool hasSkill(SkillType skillType) => getSkill(skillType) is not null;
+
+    /// <summary>The first skill of the type that is not silenced and whose cooldown has run out.</summary>
+    public Skill? getCooldownSkill(SkillType skillType)
+    {
+        for (int i = 0; i < skills.Count; i++)
+        {
+            var skill = skills[i];
+            if (skill.isTypeOf(skillType) && !skill.isDisabled && ZMath.cmpf(skill.remainingCooldown, 0f) <= 0)
+                return skill;
+        }
+        return null;
+    }
+
+    public bool isSelfSkill(Skill skill) => skills.Contains(skill);
+
+    public List<Skill> getUnmarkedNonFStartSkills()
+    {
+        var list = new List<Skill>();
+        foreach (var skill in skills)
+            if (!skill.isDisabled && !skill.isLowPowerSkill() && !skill.isMedalSkill())
+                list.Add(skill);
+        return list;
+    }
+
+    /// <summary>
+    /// Records a cast of one of the player's skills for the display and the side's counts; a skill he does not
+    /// own records nothing. The ball holder's opponents may answer a cast first.
+    /// </summary>
+    public Skill? castSkill(Skill skill, float value, int target = 0)
+    {
+        if (hasBall())
+        {
+            judgeUnyieldingMan(skill);
+            judgeSteelKing(skill);
+        }
+        if (!skills.Contains(skill))
+            return null;
+        skill.remainingCooldown = MathF.Max(skill.cooldown, 0f);
+        outputSkills.Add(new OutputSkill
+        {
+            id = skill.id,
+            level = skill.level,
+            tip = skill.getTip?.Invoke(this) ?? "",
+            target = target,
+            parameter1 = ZMath.cmpf(value, 0f) > 0 ? (int)MathF.Round(value * 100f, MidpointRounding.ToEven) : 0,
+        });
+        if (team is not null)
+        {
+            team.skillCount.TryGetValue(skill.id, out int casts);
+            team.skillCount[skill.id] = casts + 1;
+            var kind = SkillConfig.GetSkillSuperTypeById(skill.id);
+            team.skillCountBySuperType.TryGetValue(kind, out int kindCasts);
+            team.skillCountBySuperType[kind] = kindCasts + 1;
+            if (team.isPlayerTeam)
+                match?.checkQuestConditionBySkillId(skill.id);
+        }
+        return skill;
+    }
+
+    public void castPlannedSkills()
+    {
+        for (int i = 0; i < toBeCastedSkills.Count; i++)
+            castSkill(toBeCastedSkills[i], 0f);
+        toBeCastedSkills.Clear();
+    }
+
+    /// <summary>Runs the enter-field hook of each skill once per match, at the player's first decision.</summary>
+    public void enterField()
+    {
+        for (int i = 0; i < skills.Count; i++)
+            skills[i].enterField?.Invoke(this);
+        isEntryModifierExecuted = true;
+    }
+
+    /// <summary>
+    /// Adds a buff template. A buff of his own skill on himself first gives his ready FifthBeatle and LoneEagle
+    /// skills their rolls.
+    /// </summary>
+    public BuffGroup? addBuff(Buff buff, Player caster)
+    {
+        if (caster == this && isSelfSkill(buff.skill))
+        {
+            RollSelfBuffAnswer(SkillType.FifthBeatle);
+            RollSelfBuffAnswer(SkillType.LoneEagle);
+        }
+        var group = addBuff0(buff, caster);
+        setCachedAbilitiesDirty();
+        return group;
+    }
+
+    private void RollSelfBuffAnswer(SkillType type)
+    {
+        var answer = getCooldownSkill(type);
+        if (answer is not null && ZMath.tossCoin(answer.probability) && answer.buff is not null)
+            addBuff0(answer.buff, this);
+    }
+
+    /// <summary>The plain addition: a new group with its own id, value and time, unless the player refuses it.</summary>
+    public BuffGroup? addBuff0(Buff buff, Player caster)
+    {
+        if (cannotAddBuff(buff, caster))
+            return null;
+        var group = new BuffGroup
+        {
+            // Every player of a match belongs to a side of it.
+            id = ++match!.buffId,
+            type = buff,
+            value = buff.abilitiesAddRatio?.Invoke(caster, this) ?? 0f,
+            caster = caster,
+            remainingTime = buff.duration,
+            buffType = buff.buffType,
+            markedSkillId = buff.markedSkillId,
+            toBeRemoved = false,
+        };
+        buffs.Add(group);
+        outputStartBuff(group);
+        return group;
+    }
+
+    /// <summary>A player marked "cannotAddBuff" by a deterrent refuses every positive buff not tagged to ignore it.</summary>
+    public bool cannotAddBuff(Buff buff, Player caster)
+    {
+        if (buff.abilitiesAddRatio is null || ZMath.cmpf(buff.abilitiesAddRatio(caster, this), 0f) <= 0)
+            return false;
+        if (buff.remark == "ignoreCannotAddBuffDebuff")
+            return false;
+        return hasBuff(SkillType.HandingEx1, "cannotAddBuff")
+            || hasBuff(SkillType.AttackDeterrent, "cannotAddBuff")
+            || hasBuff(SkillType.SlidingTackleEx5, "cannotAddBuff")
+            || hasBuff(SkillType.DefendDeterrent, "cannotAddBuff");
+    }
+
+    /// <summary>Restarts the time of a running buff of the same skill variant and remark, or adds the template.</summary>
+    public BuffGroup? addBuffRemainingTime(Buff buff, Player caster, string? remark)
+    {
+        var subType = buff.skill.subClass;
+        for (int i = 0; i < buffs.Count; i++)
+        {
+            var group = buffs[i];
+            if (group.type.skill.subClass == subType && RemarkMatches(group, remark))
+            {
+                group.remainingTime = buff.duration;
+                return group;
+            }
+        }
+        var added = addBuff0(buff, caster);
+        setCachedAbilitiesDirty();
+        return added;
+    }
+
+    public bool hasBuff(SkillType skillType, string? remark = null)
+    {
+        for (int i = 0; i < buffs.Count; i++)
+            if (buffs[i].type.skill.isTypeOf(skillType) && RemarkMatches(buffs[i], remark))
+                return true;
+        return false;
+    }
+
+    /// <summary>The first buff whose skill's own variant is the type (the kind does not count here).</summary>
+    public BuffGroup? getBuff(SkillType skillType, string? remark = null)
+    {
+        for (int i = 0; i < buffs.Count; i++)
+            if (buffs[i].type.skill.isSubClassOf(skillType) && RemarkMatches(buffs[i], remark))
+                return buffs[i];
+        return null;
+    }
+
+    public Skill? getFirstBuffSkill(SkillType type)
+    {
+        for (int i = 0; i < buffs.Count; i++)
+            if (buffs[i].type.skill.isTypeOf(type))
+                return buffs[i].type.skill;
+        return null;
+    }
+
+    public void RemoveBuff(BuffGroup? group)
+    {
+        if (group is null)
+            return;
+        group.toBeRemoved = true;
+        outputEndBuff(group);
+        setCachedAbilitiesDirty();
+        handleToBeRemoveBuffs();
+    }
+
+    /// <summary>Ends every buff of a skill type with the remark (any remark when empty); no removal hook runs.</summary>
+    public void removeBuffs(SkillType skillType, string? remark = null)
+    {
+        if (buffs.Count == 0)
+            return;
+        bool found = false;
+        for (int i = 0; i < buffs.Count; i++)
+        {
+            var group = buffs[i];
+            if (group.type.skill.isTypeOf(skillType) && RemarkMatches(group, remark))
+            {
+                group.toBeRemoved = true;
+                outputEndBuff(group);
+                found = true;
+            }
+        }
+        if (found)
+            setCachedAbilitiesDirty();
+        handleToBeRemoveBuffs();
+    }
+
+    /// <summary>Ends a kit skill's earlier answers to the kind of skill now answered again.</summary>
+    public void checkAndRemoveBuff(SkillType skillType, Skill skill)
+    {
+        for (int i = 0; i < buffs.Count; i++)
+        {
+            var group = buffs[i];
+            var answered = group.type.originalSkillClass;
+            if (group.type.skill.isTypeOf(skillType) && answered != SkillType.None && skill.isTypeOf(answered))
+            {
+                group.toBeRemoved = true;
+                outputEndBuff(group);
+            }
+        }
+        setCachedAbilitiesDirty();
+        handleToBeRemoveBuffs();
+    }
+
+    /// <summary>The buff reset of a stoppage: every buff ends; persistent ones start again with their id and time.</summary>
+    public void resetBuffs()
+    {
+        for (int i = 0; i < buffs.Count; i++)
+            outputEndBuff(buffs[i]);
+        buffs.RemoveAll(static group => !group.type.persistent);
+        for (int i = 0; i < buffs.Count; i++)
+            outputStartBuff(buffs[i]);
+    }
+
+    public void outputStartBuff(BuffGroup group)
+    {
+        if (group.type.skill is not null)
+            outputStartBuffs.Add(group);
+    }
+
+    public void outputEndBuff(BuffGroup group)
+    {
+        if (group.type.skill is not null)
+            outputEndBuffs.Add(group);
+    }
+
+    /// <summary>Withdraws this tick's start events of newly added buffs of the type and remark.</summary>
+    public void ClearStartBuffs(SkillType type, string? remark)
+    {
+        for (int i = outputStartBuffs.Count - 1; i >= 0; i--)
+        {
+            var group = outputStartBuffs[i];
+            if (group.type.skill.isTypeOf(type) && RemarkMatches(group, remark))
+                outputStartBuffs.RemoveAt(i);
+        }
+    }
+
+    /// <summary>One tick of buff time: count down, ask each removal condition, run the removal hooks, then sweep.</summary>
+    public void updateBuffRemainingTime()
+    {
+        if (buffs.Count == 0)
+            return;
+        updateBuff();
+        handleToBeRemoveBuffs();
+    }
+
+    public void updateBuff()
+    {
+        bool ended = false;
+        for (int i = 0; i < buffs.Count; i++)
+        {
+            var group = buffs[i];
+            if (group.remainingTime > 0f)
+                group.remainingTime -= Constants.TIME_STEP;
+            group.toBeRemoved = group.type.removalCondition!(group.remainingTime, group.caster, this);
+            if (group.toBeRemoved)
+            {
+                outputEndBuff(group);
+                group.type.skill.removeBuff?.Invoke();
+                ended = true;
+            }
+        }
+        if (ended)
+            setCachedAbilitiesDirty();
+    }
+
+    public void handleToBeRemoveBuffs() => buffs.RemoveAll(static group => group.toBeRemoved);
+
+    /// <summary>One tick of cooldowns, each followed by the skill's per-tick hook.</summary>
+    public void updateSkillRemainingTime()
+    {
+        for (int i = 0; i < skills.Count; i++)
+        {
+            var skill = skills[i];
+            if (ZMath.cmpf(skill.remainingCooldown, 0f) > 0)
+                skill.remainingCooldown -= Constants.TIME_STEP;
+            skill.update0?.Invoke(this);
+        }
+    }
+
+    /// <summary>An opponent within 3 m with a ready UnyieldingMan answers the ball holder's cast.</summary>
+    public void judgeUnyieldingMan(Skill skill)
+    {
+        if (skill.isTypeOf(SkillType.UnyieldingMan) || enemyTeam is null)
+            return;
+        foreach (var enemy in enemyTeam.athletesAll)
+        {
+            var answer = enemy.getCooldownSkill(SkillType.UnyieldingMan);
+            if (answer is null || ZMath.cmpf(ZMath.sqrdist(enemy.Position, Position), 9f) > 0 || enemy.hasBuff(SkillType.UnyieldingMan))
+                continue;
+            enemy.castSkill(answer, 0f);
+            if (answer.buff is not null)
+                enemy.addBuff(answer.buff, enemy);
+        }
+    }
+
+    /// <summary>When an opposing back stands within 3 m of the caster, every opponent with a ready StellKing answers.</summary>
+    public void judgeSteelKing(Skill skill)
+    {
+        if (skill.isTypeOf(SkillType.StellKing) || enemyTeam is null)
+            return;
+        bool backNear = false;
+        foreach (var enemy in enemyTeam.athletesAll)
+        {
+            if (enemy.isBack() && ZMath.cmpf(ZMath.sqrdist(enemy.Position, Position), 9f) <= 0)
+            {
+                backNear = true;
+                break;
+            }
+        }
+        if (!backNear)
+            return;
+        foreach (var enemy in enemyTeam.athletesAll)
+        {
+            var answer = enemy.getCooldownSkill(SkillType.StellKing);
+            if (answer is null || enemy.hasBuff(SkillType.StellKing))
+                continue;
+            enemy.castSkill(answer, 0f);
+            if (answer.buff is not null)
+                enemy.addBuff(answer.buff, enemy);
+        }
+    }
+
+    public void setCachedAbilitiesDirty() => markCachedAbilitiesDirty();
+
+    // The players' ability cache lives with the attributes; until it exists there is nothing to mark.
+    partial void markCachedAbilitiesDirty();
+
+    private static bool RemarkMatches(BuffGroup group, string? remark) =>
+        string.IsNullOrEmpty(remark) || group.type.remark == remark;
+}

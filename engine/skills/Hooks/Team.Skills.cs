@@ -1,0 +1,124 @@
+namespace Vantor.Engine;
+
+/// <summary>A side's team and coach skills: their creation, their hooks, their cast records and the side's cast counts.</summary>
+public partial class Team
+{
+    public List<Skill> teamSkills = new();
+    public List<OutputSkill> castTeamSkills = new();
+    public List<OutputSkill> removeTeamSkills = new();
+    public Dictionary<string, int> skillCount = new();
+    public Dictionary<SkillType, int> skillCountBySuperType = new();
+
+    /// <summary>Creates the team skills and then the coach skills, in map order; entries without a row or class are skipped.</summary>
+    public void initTeamSkills(OrderedDictionary<string, int>? teamSkillMap, OrderedDictionary<string, int>? coachSkillMap)
+    {
+        teamSkills.Clear();
+        AddTeamSkills(teamSkillMap);
+        AddTeamSkills(coachSkillMap);
+    }
+
+    private void AddTeamSkills(OrderedDictionary<string, int>? map)
+    {
+        if (map is null)
+            return;
+        foreach (var (skillId, skillLevel) in map)
+        {
+            var skill = SkillConfig.CreateSkill(skillId, skillLevel);
+            if (skill is null)
+                continue;
+            skill.ownTeam = this;
+            teamSkills.Add(skill);
+        }
+    }
+
+    /// <summary>Every id that can be cast starts at 0, so a cast only ever raises an existing count.</summary>
+    public void initSkillCount()
+    {
+        skillCount.Clear();
+        foreach (var skillId in SkillConfig.GetSkillDataKeys())
+            skillCount[skillId] = 0;
+        skillCount[SkillConfig.SkillLongShotId] = 0;
+    }
+
+    public void initSkillCountBySuperType()
+    {
+        skillCountBySuperType.Clear();
+        for (int kind = 1; kind < (int)SkillType.End; kind++)
+            skillCountBySuperType[(SkillType)kind] = 0;
+    }
+
+    public int getSkillCountBySuperType(SkillType skillType) =>
+        skillCountBySuperType.TryGetValue(skillType, out int casts) ? casts : 0;
+
+    /// <summary>The number of the side's players who own a skill of the type.</summary>
+    public int getTeamSkillFactor(SkillType type)
+    {
+        int owners = 0;
+        foreach (var athlete in athletesAll)
+            if (athlete.hasSkill(type))
+                owners++;
+        return owners;
+    }
+
+    /// <summary>Reports a team or coach skill's cast to the display and the scripts.</summary>
+    public void castTeamSkill(Skill skill, int target, int anim, int type1, int type2)
+    {
+        castTeamSkills.Add(new OutputSkill
+        {
+            id = skill.id,
+            level = skill.level,
+            target = target,
+            parameter1 = skill.count,
+            // The 0.001 keeps a stored 0.3f from showing as 29.
+            parameter2 = (int)((skill.addRatio + 0.001f) * 100f),
+            parameter3 = anim,
+            parameter4 = (int)((skill.subRatio + 0.001f) * 100f),
+            type1 = type1,
+            type2 = type2,
+            tip = "",
+        });
+    }
+
+    public void removeTeamSkill(Skill skill, int target)
+    {
+        removeTeamSkills.Add(new OutputSkill { id = skill.id, level = skill.level, target = target });
+    }
+
+    public void enterStage() => RunHooks(static s => s.enterStage);
+    public void firstEnterStage() => RunHooks(static s => s.firstEnterStage);
+    public void specialEnterStage() => RunHooks(static s => s.specialEnterStage);
+    public void onPlaceKick() => RunHooks(static s => s.onPlaceKick);
+    public void onAssister() => RunHooks(static s => s.onAssister);
+    public void onSwitchRole() => RunHooks(static s => s.onSwithRole);
+    public void onPassHigh() => RunHooks(static s => s.onPassHigh);
+    public void onPassGround() => RunHooks(static s => s.onPassGround);
+    public void onCatch() => RunHooks(static s => s.onCatch);
+    public void onShootMiss() => RunHooks(static s => s.onShootMiss);
+
+    /// <summary>The team-skill part of a side's tick: the cast lists empty, then every update hook in list order.</summary>
+    public void updateTeamSkills()
+    {
+        castTeamSkills.Clear();
+        removeTeamSkills.Clear();
+        RunHooks(static s => s.update);
+    }
+
+    /// <summary>The goal hooks: the side's skills in list order, then its players' ready 70017 skills in player order.</summary>
+    public void runGoalHooks()
+    {
+        RunHooks(static s => s.onGoal);
+        judge70017SkillOnGoal();
+    }
+
+    public void judge70017SkillOnGoal()
+    {
+        foreach (var athlete in athletesAll)
+            athlete.getCooldownSkill(SkillType.SkilllEx70017)?.onGoal?.Invoke(this);
+    }
+
+    private void RunHooks(Func<Skill, Action<Team>?> hookOf)
+    {
+        for (int i = 0; i < teamSkills.Count; i++)
+            hookOf(teamSkills[i])?.Invoke(this);
+    }
+}

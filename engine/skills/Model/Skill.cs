@@ -1,0 +1,176 @@
+namespace Vantor.Engine;
+
+/// <summary>One skill of a player, team or coach: its table values, its buff templates and its hooks.</summary>
+/// <remarks>
+/// Skill classes fill fields in their constructors and never override anything: the engine reads the
+/// fields, rolls the chances and invokes whichever hook fields are set.
+/// </remarks>
+public class Skill
+{
+    public string id = "invalid";
+    public string? alias = "invalid";
+    public SkillType superClass;
+    public SkillType subClass;
+    public SkillType originalSkillClass;
+    public int level;
+    public float cooldown;
+    public float remainingCooldown;
+    public float probability;
+    public float addRatio;
+    public float ex1EffectRatio;
+    public float ex2EffectRatio;
+    public float ex1Probability;
+    public float ex2Probability;
+    public float durationConfig;
+    public float addValue;
+    public float addMore;
+    public float subRatio;
+    public bool hasLaunched;
+    public bool isDisabled;
+
+    public Buff? afterSuccessBuff;
+    public Buff? blockBuff;
+    public Buff? buff;
+    public Buff? buffSign;
+    public Buff? chargeTrumpetBuff;
+    public Buff? debuff;
+    public Buff? ex1BuffSign;
+    public Buff? ex1Buff;
+    public Buff? fightTogetherBuff;
+    public Buff? metronomeBuff;
+    public Buff? passTargetBuff;
+    public Buff? penaltyBoxSignalFireTurretBuff;
+    public Buff? selfBuff;
+    public Buff? friendBuff;
+    public Buff? teamLeaderBuff;
+    public Buff? ex1MarkedBuff;
+    public Buff? ex1Debuff;
+    public Buff? ex1BaseBuff;
+    public Buff? exa1Debuff;
+    public Buff? exa2Debuff;
+    public Buff? ex1AttackBuff;
+    public Buff? ex1DefendBuff;
+
+    public float abilitiesInterceptSumMultiply;
+    public float abilitiesStealSumMultiply;
+    public float abilitiesSumMultiply;
+    public float addAnticipationMultiply;
+    public float addCommandingConfig;
+    public float addCommandingMultiply;
+    public float addComposureConfig;
+    public float addComposureMultiply;
+    public float addDribbleConfig;
+    public float addInterceptMultiply;
+    public float addLaunchingultiply;
+    public float addPassMultiply;
+    public float addSaveConfig;
+    public float addSaveMultiply;
+    public float addShootMultiply;
+    public float addStealMultiply;
+    public float bounceShootMuliply;
+    public float exa1InfluenceDecreaseRate;
+    public float extraAbilitiesSumAddRatio;
+    public float extraAddConfig;
+    public float initRatio;
+    public float interceptAndStealAddConfig;
+    public float maxAbilityMultiply;
+    public float selfAddRatio;
+    public float teamLeaderAddRatio;
+
+    public int count;
+    public int maxCount;
+    public int launchIndex;
+    public float influenceDistance;
+    public float decreaseRate;
+    public float shootInfluenceProbability;
+    public float shootInfluence;
+    public float breakThroughInfluenceProbability;
+    public float breakThroughRate;
+    public float stealFailedProbabilityConfig;
+    public float ex1ProbabilityGoal;
+    public float ex1ProbabilitySave;
+    public Buff? ex1BuffGoal;
+    public Buff? ex1BuffSave;
+
+    public Action<Player>? enterField;
+    public Action<Player>? enterDefend;
+    public Action<Player>? enterAttack;
+    public ScoreStatus scoreStatus;
+    public Action<Team>? firstEnterStage;
+    public Action<Team>? enterStage;
+    public Action<Team>? specialEnterStage;
+    public Action<Team>? onBecomingLeader;
+    public Action<Team>? onBecomingLaggard;
+    public Action<Team>? onBecomingDraw;
+    public Action<Team>? update;
+    public Action<Team>? onGoal;
+    public Action<Team>? onPlaceKick;
+    public Action<Team>? onAssister;
+    public Action<Team>? onSwithRole;
+    public Action<Team>? onPassHigh;
+    public Action<Team>? onPassGround;
+    public Action<Team>? onCatch;
+    public Action<Team>? onShootMiss;
+    public Func<Player, bool>? update0;
+    public System.Action? removeBuff;
+    public bool isTrigger;
+    public bool isTeamSkill;
+    public Team? ownTeam;
+    public bool isRemoved;
+    public Func<Player, string>? getTip;
+    public bool isCoachSkill;
+
+    /// <summary>A skill answers both to its kind (super type) and to its own variant (sub type).</summary>
+    public bool isTypeOf(SkillType type) => type == superClass || type == subClass;
+
+    public bool isSubClassOf(SkillType type) => type == subClass;
+
+    public bool isShootSkill() => SkillConfig.IsShootSkilll(superClass) || SkillConfig.IsShootSkilll(subClass);
+
+    public bool isMedalSkill() => id.Length > 0 && id[0] == 'M';
+
+    public bool isLowPowerSkill() => id.Length > 0 && id[0] == 'F';
+
+    public bool isDefendSkill() => id.Length > 0 && id[0] == 'A';
+
+    public void decreaseProbability()
+    {
+        probability *= 0.3f;
+        ex1Probability *= 0.3f;
+    }
+
+    /// <summary>
+    /// The score-state dispatcher that score-reacting skills install as their goal hook: it compares the
+    /// team's goals with the opponent's and fires the hook of the state the team has just entered.
+    /// </summary>
+    public void onGoalAction(Team team)
+    {
+        int own = team.score;
+        int other = team.enemyTeam?.score ?? 0;
+        var now = own > other ? ScoreStatus.LEADER : own < other ? ScoreStatus.LAGGARD : ScoreStatus.DRAW;
+        var before = scoreStatus;
+        scoreStatus = now;
+        if (before == ScoreStatus.DRAW && now == ScoreStatus.LEADER)
+            onBecomingLeader?.Invoke(team);
+        else if (before == ScoreStatus.DRAW && now == ScoreStatus.LAGGARD)
+            onBecomingLaggard?.Invoke(team);
+        else if (before != ScoreStatus.DRAW && now == ScoreStatus.DRAW)
+            onBecomingDraw?.Invoke(team);
+    }
+
+    /// <summary>
+    /// The construction every table-built skill starts with: id, name, types and level from the row.
+    /// Families then copy the columns they need and build their templates.
+    /// </summary>
+    protected void InitFromRow(SkillLevelData row)
+    {
+        id = row.GetSkillId();
+        alias = row.GetName();
+        superClass = SkillConfig.GetSkillSuperTypeById(id);
+        subClass = SkillConfig.GetSkillSubTypeById(id);
+        level = row.GetLevel();
+    }
+
+    /// <summary>A new template owned by this skill.</summary>
+    protected Buff NewBuff() => new Buff { skill = this };
+}

@@ -1,0 +1,167 @@
+using Platform;
+using Vantor.Share;
+
+namespace Engine.Tests.Core;
+
+public class ZMathTests
+{
+    [Fact]
+    public void Generator_FromSeedZero_GivesTheKnownSequence()
+    {
+        ZMath.setSeed(0);
+        Assert.Equal(21, ZMath.randomInt(100, 0));
+        Assert.Equal(49297, ZMath.getSeed());
+        Assert.Equal(70, ZMath.randomInt(100, 0));
+    }
+
+    [Fact]
+    public void Generator_TossCoinFromSeedZero_IsTrueAtHalf()
+    {
+        ZMath.setSeed(0);
+        Assert.True(ZMath.tossCoin(0.5f));
+    }
+
+    [Fact]
+    public void Generator_EmptyRange_StillAdvances()
+    {
+        ZMath.setSeed(0);
+        Assert.Equal(5, ZMath.randomInt(5, 5));
+        Assert.Equal(49297, ZMath.getSeed());
+    }
+
+    [Fact]
+    public void Generator_CoinBounds_AndRanges()
+    {
+        ZMath.setSeed(12345);
+        for (int i = 0; i < 2000; i++)
+        {
+            Assert.False(ZMath.tossCoin(0f));
+            Assert.True(ZMath.tossCoin(1f));
+            float r = ZMath.random(2, 4);
+            Assert.InRange(r, 2f, 3.99f);
+            Assert.Equal(r, MathF.Round(r * 100f) / 100f);
+        }
+    }
+
+    [Fact]
+    public void Generator_NegativeSeed_KeepsNegativeStates()
+    {
+        ZMath.setSeed(-100000);
+        int below = 0;
+        for (int i = 0; i < 50; i++)
+        {
+            int v = ZMath.randomInt(100, 0);
+            Assert.True(ZMath.getSeed() <= 0);
+            if (v < 0) below++;
+        }
+        Assert.True(below > 0);
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2f)]
+    [InlineData(3.5f, 4f)]
+    [InlineData(-2.5f, -2f)]
+    [InlineData(-3.5f, -4f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(1.5f, 2f)]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(2.4999f, 2f)]
+    [InlineData(2.6f, 3f)]
+    [InlineData(-2.6f, -3f)]
+    public void Round_HalfToEven(float a, float expected) => Assert.Equal(expected, ZMath.round(a));
+
+    [Fact]
+    public void Round_MinusHalf_IsNegativeZero() => Assert.True(float.IsNegative(ZMath.round(-0.5f)));
+
+    [Theory]
+    [InlineData(0.25f, 0.1f, 0.2f)]
+    [InlineData(0.03f, 0.1f, 0.1f)]
+    [InlineData(1.6f, 0.1f, 1.6f)]
+    public void RoundWithMinStep(float a, float step, float expected) =>
+        Assert.Equal(expected, ZMath.roundWithMinStep(a, step), 5);
+
+    [Theory]
+    [InlineData(1.0f, 1.0009f, 0)]
+    [InlineData(1.0f, 1.01f, -1)]
+    [InlineData(1.01f, 1.0f, 1)]
+    [InlineData(0.0005f, 0f, 0)]
+    public void Cmpf_IsTolerant(float a, float b, int expected) => Assert.Equal(expected, ZMath.cmpf(a, b));
+
+    [Fact]
+    public void Norm_OfATinyVector_IsZero()
+    {
+        Assert.Equal(new Vector2(0, 0), ZMath.norm(new Vector2(1e-6f, 0)));
+        Assert.Equal(new Vector2(0.6f, 0.8f), ZMath.norm(new Vector2(3, 4)));
+    }
+
+    [Fact]
+    public void Angles_AreSignedCounterClockwise()
+    {
+        Assert.Equal(MathF.PI / 2, ZMath.sangle(new Vector2(1, 0), new Vector2(0, 1)), 5);
+        Assert.Equal(-MathF.PI / 2, ZMath.sangle(new Vector2(1, 0), new Vector2(0, -1)), 5);
+        Assert.Equal(MathF.PI, ZMath.angle(new Vector2(1, 0), new Vector2(-1, 0)), 5);
+        var r = ZMath.rotate(new Vector2(1, 0), MathF.PI / 2);
+        Assert.Equal(0f, r.x, 5);
+        Assert.Equal(1f, r.y, 5);
+    }
+
+    [Fact]
+    public void FrameRotations_AreInverse()
+    {
+        var d = ZMath.norm(new Vector2(1, 2));
+        var a = new Vector2(3, -4);
+        // A spot ahead (+y) of a player facing d is d times the distance.
+        Assert.Equal(d * 5f, ZMath.vyrotate(new Vector2(0, 5), d));
+        var back = ZMath.vrotate(ZMath.vyrotate(a, d), d);
+        // vrotate takes +x along d, vyrotate +y along d: a quarter turn apart.
+        Assert.Equal(ZMath.turnRight(a), back);
+    }
+
+    private sealed record Item(string name, float score);
+
+    [Fact]
+    public void Max_KeepsTheEarlierOfNearTies()
+    {
+        var list = new List<Item> { new("a", 1f), new("b", 1.0005f), new("c", 0.5f) };
+        Assert.Equal("a", ZMath.max(list, i => i.score)!.name);
+        Assert.Null(ZMath.max(new List<Item>(), i => i.score));
+    }
+
+    [Fact]
+    public void MaxnMinn_AreStableAndCut()
+    {
+        var list = new List<Item> { new("a", 1f), new("b", 3f), new("c", 1.0004f), new("d", 3f), new("e", 2f) };
+        Assert.Equal(new[] { "b", "d", "e" }, ZMath.maxn(list, 3, i => i.score).Select(i => i.name));
+        Assert.Equal(new[] { "a", "c", "e", "b", "d" }, ZMath.minn(list, 10, i => i.score).Select(i => i.name));
+        Assert.Equal(5, list.Count);
+    }
+
+    [Fact]
+    public void RandomSelect_EmptyDrawsNothing_OtherwiseOneDraw()
+    {
+        ZMath.setSeed(0);
+        Assert.Null(new List<string>().RandomSelect());
+        Assert.Equal(0, ZMath.getSeed());
+        Assert.Equal("c", new[] { "a", "b", "c", "d", "e", "f", "g", "h", "i", "j" }.RandomSelect()); // 0.2113 × 10
+    }
+
+    [Fact]
+    public void RandomSelectCount_TakesAllWhenAllAreWanted_AndCountZeroDrawsOnce()
+    {
+        ZMath.setSeed(7);
+        var list = new List<int> { 1, 2, 3, 4 };
+        Assert.Equal(list, list.RandomSelectCount(4));
+        ZMath.setSeed(0);
+        Assert.Empty(list.RandomSelectCount(0));
+        Assert.Equal(49297, ZMath.getSeed());
+    }
+
+    [Fact]
+    public void Extensition_FormatsInvariantly()
+    {
+        Assert.Equal("(1.0000, -2.5000, 3.1235)", new Vector3(1, -2.5f, 3.12345f).ToFormatString());
+        var fwd = Quaternion.identity.ToVector2();
+        Assert.Equal(0f, fwd.x, 5);
+        Assert.Equal(1f, fwd.y, 5);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Text;
+using Vantor.Utils;
+
+namespace ContentGen;
+
+/// <summary>Writes the engine's tables into the content folder, byte for byte the same on every run.</summary>
+internal static class Program
+{
+    /// <summary>
+    /// ContentGen [content folder] writes the tables; ContentGen --check [content folder] only compares them
+    /// with the checked-in files and fails when one differs or is missing.
+    /// </summary>
+    private static int Main(string[] args)
+    {
+        bool check = args.Length > 0 && args[0] == "--check";
+        int rootArg = check ? 1 : 0;
+        string root = args.Length > rootArg ? args[rootArg] : FindContent();
+        var clips = ClipCatalog.Build();
+        var tables = new List<(string Name, string Text)>
+        {
+            ("TableConfig/common_skill_info", Render(SkillRows.PlayerTable())),
+            ("TableConfig/common_team_skill_item", Render(SkillRows.TeamTable())),
+            ("TableConfig/common_agentpass_part_condition", Render(QuestRows.Conditions())),
+            ("Patch/data/SpecialData", Render(QuestRows.SpecialStarts())),
+            ("Patch/data/GuideData", Render(QuestRows.Guides())),
+            ("Patch/data/AnimationData0", Render(clips.Clips)),
+            ("Patch/data/AnimationData1", Render(clips.Tags)),
+            ("Patch/data/AnimationData2", Render(clips.Poses)),
+            ("Patch/data/AnimationData3", Render(clips.Next)),
+        };
+        int stale = 0;
+        foreach (var (name, text) in tables)
+        {
+            string path = Path.Combine(root, name + ".json");
+            if (check)
+            {
+                if (!File.Exists(path) || File.ReadAllText(path) != text)
+                {
+                    Console.Error.WriteLine(path + ": differs from the generator's output; run tools/ContentGen");
+                    stale++;
+                }
+                continue;
+            }
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text, new UTF8Encoding(false));
+        }
+        if (check)
+            return stale == 0 ? 0 : 1;
+        Console.WriteLine("wrote " + clips.Clips.Count + " clips, " + clips.Tags.Count + " tags into " + root);
+        return 0;
+    }
+
+    /// <summary>One member per line so that a change to one record shows as one changed line.</summary>
+    private static string Render<T>(OrderedDictionary<string, T> table)
+    {
+        var text = new StringBuilder("{\n");
+        int i = 0;
+        foreach (var (key, value) in table)
+        {
+            text.Append(JsonUtils.Object2Json(key)).Append(':').Append(JsonUtils.Object2Json(value));
+            text.Append(++i < table.Count ? ",\n" : "\n");
+        }
+        text.Append("}\n");
+        return text.ToString();
+    }
+
+    private static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "client.sln")))
+                return Path.Combine(dir.FullName, "content");
+        throw new InvalidOperationException("run from inside the repository or pass the content folder");
+    }
+}
