@@ -104,6 +104,87 @@ public static class LuaHelper
     /// <summary>A table text through the resource layer; "" when the resource manager is missing.</summary>
     public static string LoadText(string strPath) => LuaHelperServices.LoadTableText?.Invoke(strPath) ?? "";
 
+    static ResourceManager? Res => AppFacade.Instance.ResMgr as ResourceManager;
+
+    const string CloneSuffix = "(Clone)";
+
+    /// <summary>A copy of the object template under kParent at local (0, 0, 0), named without "(Clone)"; null for an empty name or a template that cannot be loaded.</summary>
+    public static GameObject? LoadPrefab(string strPrefab, GameObject? kParent)
+    {
+        if (string.IsNullOrEmpty(strPrefab)) return null;
+        if (No(kParent)) throw new ArgumentNullException(nameof(kParent), "the parent object is missing or destroyed");
+        if (Res?.Load(strPrefab, false) is not ObjectTemplate template) return null;
+        GameObject? go = TemplateCopies.Instantiate(template, null);
+        if (go == null) return null;
+        go.transform.SetParent(kParent!.transform, false);
+        go.transform.localPosition = Vector3.zero;
+        go.name = go.name.Replace(CloneSuffix, "");
+        return go;
+    }
+
+    /// <summary>Loads everything in the folder of "Prefabs/UI/" + mPrefabName.</summary>
+    public static void LoadAllSyncPrefabs(string mPrefabName) => Res?.LoadAll(PrefabFolder(mPrefabName));
+
+    /// <summary>Starts loading everything in the folder of "Prefabs/UI/" + mPrefabName, without callback.</summary>
+    public static void LoadAllAsyncPrefabs(string mPrefabName) => Res?.LoadAllAsync(PrefabFolder(mPrefabName), null);
+
+    static string PrefabFolder(string name)
+    {
+        string path = ("Prefabs/UI/" + name).Replace('\\', '/');
+        return path[..path.LastIndexOf('/')];
+    }
+
+    /// <summary>A copy of kObj (an object template) under Parent at local (0, 0, 0) and scale (1, 1, 1); null, with a console error, when either is missing.</summary>
+    public static GameObject? CreatClone(object? kObj, GameObject? Parent)
+    {
+        GameObject? go = CloneUnder(kObj, Parent);
+        if (go == null) return null;
+        go.transform.localPosition = Vector3.zero;
+        go.transform.localScale = Vector3.one;
+        return go;
+    }
+
+    /// <summary>As <see cref="CreatClone"/>, keeping kObj's local rotation and its local x and y scale (z becomes 1).</summary>
+    public static GameObject? CreatCloneSaveScale(object? kObj, GameObject? Parent)
+    {
+        GameObject? go = CloneUnder(kObj, Parent, out Quaternion rotation, out Vector3 scale);
+        if (go == null) return null;
+        go.transform.localPosition = Vector3.zero;
+        go.transform.localRotation = rotation;
+        go.transform.localScale = new Vector3(scale.x, scale.y, 1f);
+        return go;
+    }
+
+    static GameObject? CloneUnder(object? kObj, GameObject? parent) => CloneUnder(kObj, parent, out _, out _);
+
+    static GameObject? CloneUnder(object? kObj, GameObject? parent, out Quaternion rotation, out Vector3 scale)
+    {
+        rotation = Quaternion.identity;
+        scale = Vector3.one;
+        if (kObj == null || (kObj is EngineObject eo && !EngineObject.Alive(eo)))
+        {
+            Debug.LogError("kObj is Null!");
+            return null;
+        }
+        if (No(parent))
+        {
+            Debug.LogError("Parent is Null!");
+            return null;
+        }
+        if (kObj is not ObjectTemplate template)
+        {
+            // Only object templates can be copied on this platform; a live object has no copy operation.
+            Debug.LogError("cannot copy " + kObj + ": only object templates can be copied");
+            return null;
+        }
+        GameObject? go = TemplateCopies.Instantiate(template, null);
+        if (go == null) return null;
+        rotation = go.transform.localRotation;
+        scale = go.transform.localScale;
+        go.transform.SetParent(parent!.transform, true);
+        return go;
+    }
+
     // ---- objects and hierarchy -------------------------------------------------------------
 
     static bool No(EngineObject? o) => !EngineObject.Alive(o);
@@ -323,15 +404,17 @@ public static class LuaHelper
 
     // ---- language (fallbacks while no language manager is registered) --------------------
 
+    static LanguageManager? Lan => AppFacade.Instance.LanMgr as LanguageManager;
+
     /// <summary>Sets the language; nothing without a language manager.</summary>
-    public static void SetLanguage(string lang) => LuaHelperServices.Language?.SetLanguage(lang);
+    public static void SetLanguage(string lang) => Lan?.SetLanguage(lang);
 
     /// <summary>The current language; "zh_cn" without a language manager.</summary>
-    public static string GetCurrentLanguage() => LuaHelperServices.Language?.GetCurrentLanguage() ?? "zh_cn";
+    public static string GetCurrentLanguage() => Lan?.GetCurrentLanguage() ?? "zh_cn";
 
     /// <summary>The text of a key; the key itself without a language manager.</summary>
-    public static string GetLanguageString(string key) => LuaHelperServices.Language?.GetString(key) ?? key;
+    public static string GetLanguageString(string key) => Lan is { } l ? l.GetString(key) : key;
 
     /// <summary>The match text of a key; the key itself without a language manager.</summary>
-    public static string GetMatchLanguageString(string key) => LuaHelperServices.Language?.GetMatchString(key) ?? key;
+    public static string GetMatchLanguageString(string key) => Lan is { } l ? l.GetMatchString(key) : key;
 }

@@ -14,10 +14,12 @@ public static class LuaHelperServices
     public static Action<string, object?>? SendCommand { get; set; } = static (name, body) => AppFacade.Instance.SendCommand(name, body);
 
     /// <summary>The engine's built-in text resources by name; null when there is none.</summary>
-    public static Func<string, string?>? LoadBuiltinText { get; set; }
+    public static Func<string, string?>? LoadBuiltinText { get; set; } = static name =>
+        (ResourceHost.Current.Builtin.Load(name, typeof(TextAsset)) as TextAsset)?.text;
 
     /// <summary>The resource layer's table texts by name.</summary>
-    public static Func<string, string>? LoadTableText { get; set; }
+    public static Func<string, string?>? LoadTableText { get; set; } = static name =>
+        (AppFacade.Instance.ResMgr as ResourceManager)?.LoadTableText(name);
 
     /// <summary>The log manager: a line at a level, with an optional colour.</summary>
     public static Action<LogType, string, string?>? Log { get; set; } = static (type, text, color) =>
@@ -32,13 +34,4 @@ public static class LuaHelperServices
 
     /// <summary>A registered manager by its type name; null when it is not registered.</summary>
     public static Func<string, object?>? FindManager { get; set; } = static name => AppFacade.Instance.GetManager(name);
-
-    /// <summary>The language manager, when one is registered.</summary>
-    public static ILuaLanguage? Language
-    {
-        get => s_language ?? AppFacade.Instance.LanMgr as ILuaLanguage;
-        set => s_language = value;
-    }
-
-    static ILuaLanguage? s_language;
 }

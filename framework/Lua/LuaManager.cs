@@ -18,7 +18,12 @@ public class LuaManager : Manager, ILuaHost
     static byte[]? ReadScript(string name)
     {
         if (LoadLua != null) return LoadLua(name);
-        return (AppFacade.Instance.ResMgr as ILuaScriptSource)?.LoadLua(name);
+        return AppFacade.Instance.ResMgr switch
+        {
+            ILuaScriptSource source => source.LoadLua(name),
+            ResourceManager resources => resources.LoadLua(name),
+            _ => null,
+        };
     }
 
     /// <summary>Registers the script interface on a new state; by default the client's fixed list.</summary>

@@ -8,12 +8,13 @@ public class ScriptInterfaceTests
     static readonly string[] Golden =
     {
         "Platform.Vector2", "Platform.Vector3", "Platform.Vector4", "Platform.Quaternion", "Platform.Color", "Platform.Rect", "Platform.Touch",
-        "PlatformHelper", "SDKManager", "ReportManager", "AppConst", "LuaHelper", "NotiConst", "LuaManager", "FPS", "Manager",
+        "PlatformHelper", "SDKManager", "ReportManager", "AppConst", "LuaHelper", "NotiConst", "LuaManager", "ResourceManager", "FPS", "Manager",
         "Platform.Component", "Platform.Transform", "Platform.Camera", "Platform.Behaviour", "Platform.MonoBehaviour",
         "Platform.GameObject", "Platform.Application", "Platform.Time", "Platform.PlayerPrefs", "Platform.RectTransform",
         "Platform.UI.Text", "Platform.UI.Slider", "Platform.UI.Graphic", "Platform.UI.Selectable",
         "System.Action", "System.Action_int", "System.Action_bool", "System.Action_float", "System.Action_string",
         "System.Action_GameObject", "System.Action_ulong_string", "System.Predicate_int", "System.Comparison_int", "System.Func_bool",
+        "ResourceManager.OnLoadFinishedCb",
     };
 
     [Fact]
@@ -25,7 +26,7 @@ public class ScriptInterfaceTests
         // Every listed name is either registered or reported missing, never silently dropped.
         Assert.Equal(LuaScriptInterface.Entries.Length + LuaScriptInterface.BaseTypes.Length,
             s.Binder.RegisteredNames.Count + LuaScriptInterface.Missing.Count);
-        Assert.Contains("ResourceManager", LuaScriptInterface.Missing);
+        Assert.Contains("NetworkManager", LuaScriptInterface.Missing);
     }
 
     [Fact]
