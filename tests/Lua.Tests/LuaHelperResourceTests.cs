@@ -105,6 +105,19 @@ public class LuaHelperResourceTests : IDisposable
     }
 
     [Fact]
+    public void AddChild_TakesTheParentsLayer_OrStaysAtTheTop()
+    {
+        var template = (ObjectTemplate)m_store.Assets["Prefabs/UI/Shop"];
+        var list = new GameObject("List") { layer = 5 };
+        var item = GameTools.AddChild(list.transform, template)!;
+        Assert.Same(list.transform, item.transform.parent);
+        Assert.Equal(5, item.layer);
+        var top = GameTools.AddChild(null, template)!;
+        Assert.Null(top.transform.parent);
+        Assert.Equal(0, top.layer);
+    }
+
+    [Fact]
     public void LoadAllPrefabs_LoadsTheTemplatesFolder()
     {
         LuaHelper.LoadAllSyncPrefabs("Shop\\ShopItem");
