@@ -19,10 +19,10 @@ public class SampleMainTests : IDisposable
         LuaManager.LoadLua = null;
     }
 
-    static string ContentLua()
+    internal static string ContentLua()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "client.sln"))) return Path.Combine(dir.FullName, "content", "lua");
+            if (File.Exists(Path.Combine(dir.FullName, "client.sln"))) return Path.Combine(dir.FullName, "content", "Lua");
         throw new DirectoryNotFoundException("client.sln not found above " + AppContext.BaseDirectory);
     }
 
