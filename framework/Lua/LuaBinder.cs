@@ -215,7 +215,8 @@ public sealed class LuaBinder
 
     void AddAccessor(IntPtr L, int table, string owner, MemberInfo m, bool set)
     {
-        m_state.PushFunction(new LuaAccessor(owner + "." + m.Name, m_t, m, set));
+        // Unwrapped: the index functions turn the error marker into the script's error themselves.
+        m_state.PushRawFunction(new LuaAccessor(owner + "." + m.Name, m_t, m, set));
         LuaDLL.lua_rawsetfield(L, table, m.Name);
     }
 
@@ -284,7 +285,7 @@ public sealed class LuaBinder
         foreach (EventInfo e in type.GetEvents(Inst | BindingFlags.DeclaredOnly))
         {
             EventInfo ev = e;
-            m_state.PushFunction(new LuaCSDelegate(owner + "." + e.Name, l =>
+            m_state.PushRawFunction(new LuaCSDelegate(owner + "." + e.Name, l =>
             {
                 object target = m_t.GetObject(l, 1) ?? throw new LuaException("reading event '" + ev.Name + "' on bad self");
                 m_t.PushObject(l, new LuaEvent(ev, target));
@@ -363,12 +364,12 @@ public sealed class LuaBinder
         }
         if (get != null)
         {
-            m_state.PushFunction(new LuaMethodGroup(owner + "[]", m_t, new MethodBase[] { get }, !get.IsStatic));
+            m_state.PushRawFunction(new LuaMethodGroup(owner + "[]", m_t, new MethodBase[] { get }, !get.IsStatic));
             LuaDLL.lua_rawsetfield(L, getters, "[]");
         }
         if (set != null)
         {
-            m_state.PushFunction(new LuaMethodGroup(owner + "[]", m_t, new MethodBase[] { set }, !set.IsStatic));
+            m_state.PushRawFunction(new LuaMethodGroup(owner + "[]", m_t, new MethodBase[] { set }, !set.IsStatic));
             LuaDLL.lua_rawsetfield(L, setters, "[]");
         }
     }

@@ -86,15 +86,24 @@ function M.traceback(msg)
   if type(msg) ~= 'string' then msg = tostring(msg) end
   return debug.traceback(msg, 2)
 end
+-- Accessors are raw C# functions: their error marker is turned into an error here, at the script's line.
 function M.index(methods, getters, cname)
   return function(self, k)
     local m = methods[k]
     if m ~= nil then return m end
     local g = getters[k]
-    if g ~= nil then return g(self) end
-    if type(k) == 'number' then
-      local item = getters['[]']
-      if item ~= nil then return item(self, k) end
+    if g == nil and type(k) == 'number' then
+      g = getters['[]']
+      if g ~= nil then
+        local v, msg, placed = g(self, k)
+        if v == ERR then error(msg, placed and 0 or 2) end
+        return v
+      end
+    end
+    if g ~= nil then
+      local v, msg, placed = g(self)
+      if v == ERR then error(msg, placed and 0 or 2) end
+      return v
     end
     error(""field or property '"" .. tostring(k) .. ""' does not exist in "" .. cname, 2)
   end
@@ -102,25 +111,35 @@ end
 function M.newindex(setters, cname)
   return function(self, k, v)
     local s = setters[k]
-    if s ~= nil then s(self, v) return end
-    if type(k) == 'number' then
-      local item = setters['[]']
-      if item ~= nil then item(self, k, v) return end
+    local e, msg, placed
+    if s ~= nil then
+      e, msg, placed = s(self, v)
+    elseif type(k) == 'number' and setters['[]'] ~= nil then
+      e, msg, placed = setters['[]'](self, k, v)
+    else
+      error(""field or property '"" .. tostring(k) .. ""' does not exist or is read-only in "" .. cname, 2)
     end
-    error(""field or property '"" .. tostring(k) .. ""' does not exist or is read-only in "" .. cname, 2)
+    if e == ERR then error(msg, placed and 0 or 2) end
   end
 end
 function M.classmeta(getters, setters, ctor, cname)
   local mt = {}
   mt.__index = function(t, k)
     local g = getters[k]
-    if g ~= nil then return g() end
+    if g ~= nil then
+      local v, msg, placed = g()
+      if v == ERR then error(msg, placed and 0 or 2) end
+      return v
+    end
     error(""field or property '"" .. tostring(k) .. ""' does not exist in "" .. cname, 2)
   end
   mt.__newindex = function(t, k, v)
     local s = setters[k]
-    if s ~= nil then s(v) return end
-    error(""field or property '"" .. tostring(k) .. ""' does not exist or is read-only in "" .. cname, 2)
+    if s == nil then
+      error(""field or property '"" .. tostring(k) .. ""' does not exist or is read-only in "" .. cname, 2)
+    end
+    local e, msg, placed = s(v)
+    if e == ERR then error(msg, placed and 0 or 2) end
   end
   if ctor ~= nil then mt.__call = function(_, ...) return ctor(...) end end
   mt.__tostring = function() return cname end
@@ -230,7 +249,7 @@ return M
         if (wrap) LuaDLL.lua_call(L, 1, 1);
     }
 
-    /// <summary>Pushes a raw C function for a metamethod the VM calls itself (__gc): it must never fail.</summary>
+    /// <summary>Pushes a C# function without the wrapper: its caller checks the error marker itself (accessors, __gc).</summary>
     internal void PushRawFunction(LuaCSFunction fn) => PushFunction(fn, false);
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]

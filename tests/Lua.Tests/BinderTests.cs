@@ -110,6 +110,11 @@ public class BinderTests
         // An error of a script called back from C# keeps its own place, named once.
         e = Assert.Throws<LuaException>(() => s.DoString("local c = Counter.New()\nc:CallBack(function() error('deep') end)", "Main"));
         Assert.Equal("Main:2: deep", e.LuaMessage);
+        // So does a property or field written or read with a bad value.
+        e = Assert.Throws<LuaException>(() => s.DoString("local c = Counter.New()\nc.Name = {}", "Main"));
+        Assert.StartsWith("Main:2: bad argument #2 to 'Counter.Name'", e.LuaMessage);
+        e = Assert.Throws<LuaException>(() => s.DoString("local m = Counter.Marks\nlocal x = m[7]", "Main"));
+        Assert.StartsWith("Main:2:", e.LuaMessage);
     }
 
     [Fact]
