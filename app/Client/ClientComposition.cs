@@ -10,6 +10,7 @@ public static class ClientComposition
 {
     public static void Apply(ShellServices services)
     {
-        _ = services;
+        ResourceServices.Register(services);
+        LuaServices.Register(services);
     }
 }

@@ -6,12 +6,15 @@ namespace App.Client;
 /// <summary>Starts the client in a window: the world, the first scene "Init" with the update screen, and the window host.</summary>
 public static class ClientWindow
 {
-    public static int Run(WindowOptions options)
+    public static int Run(WindowOptions options, UpdateSettings update)
     {
+        var defaults = new WorldOptions();
         var world = new World(new WorldOptions
         {
             StreamingAssetsPath = FindContentFolder(),
+            PersistentDataPath = update.DataFolder ?? defaults.PersistentDataPath,
         });
+        UpdateSettings.Current = WithStoredServer(update);
         ClientComposition.Apply(ShellServices.Current);
         InitScene.Register();
         world.LoadFirstScene(InitScene.Name);
@@ -21,6 +24,23 @@ public static class ClientWindow
             ScreenshotPath = options.Screenshot,
         });
         return host.Run();
+    }
+
+    /// <summary>A server named on the command line wins over the stored setting "UpdateServer"; a stored
+    /// address that is not http or https is reported and ignored.</summary>
+    private static UpdateSettings WithStoredServer(UpdateSettings update)
+    {
+        if (update.UpdateServerUrl != null) return update;
+        var args = update.DataFolder != null ? new List<string> { "--data", update.DataFolder } : new List<string>();
+        try
+        {
+            return UpdateSettings.From(args, PlayerPrefs.GetString(UpdateSettings.UpdateServerKey, ""));
+        }
+        catch (ArgumentException e)
+        {
+            Debug.LogWarning("stored setting " + UpdateSettings.UpdateServerKey + ": " + e.Message);
+            return update;
+        }
     }
 
     /// <summary>The packaged content: the repository's content folder when run from a build tree, else beside the program.</summary>

@@ -47,5 +47,5 @@ public sealed record WindowOptions(int Frames, string? Screenshot)
     }
 
     /// <summary>True when the arguments start with a window option rather than a command.</summary>
-    public static bool IsWindowOption(string arg) => arg is "--frames" or "--screenshot";
+    public static bool IsWindowOption(string arg) => arg is "--frames" or "--screenshot" or "--update-server" or "--data";
 }

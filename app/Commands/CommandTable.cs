@@ -9,6 +9,7 @@ public static class CommandTable
         new WindowCommand(),
         new MatchRunCommand(),
         new ReplayRunCommand(),
+        new LuaRunCommand(),
     };
 
     public static void PrintHelp(TextWriter w)

@@ -32,6 +32,9 @@ public static class MatchInputReader
         if (data.player!.field == data.opponent!.field)
             throw new MatchInputError(file, "$.opponent.field", "both teams defend the \"" + data.player.field + "\" half");
         if (data.guideId < 0) throw new MatchInputError(file, "$.guideId", "must not be negative");
+        // A negative seed makes the generator draw below its ranges, which would pick outside the lists it chooses from.
+        if (data.randSeed < 0) throw new MatchInputError(file, "$.randSeed", "must not be negative");
+        if (data.mock is { id: > 0, seed: < 0 }) throw new MatchInputError(file, "$.mock.seed", "must not be negative");
         if (data.matchType is not (0 or 1)) throw new MatchInputError(file, "$.matchType", "must be 0 (normal) or 1 (training)");
         if (data.special != null) CheckSpecial(file, data.special, "$.special");
         if (data.mock != null && data.mock.id > 0)

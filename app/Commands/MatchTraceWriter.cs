@@ -42,5 +42,6 @@ public sealed class MatchTraceWriter
         output.Write('\n');
     }
 
-    private static void Num(StringBuilder sb, float v) => sb.Append(v.ToString("R", CultureInfo.InvariantCulture));
+    // Shortest round-trip text in the invariant culture, formatted straight into the line.
+    private static void Num(StringBuilder sb, float v) => sb.Append(CultureInfo.InvariantCulture, $"{v:R}");
 }

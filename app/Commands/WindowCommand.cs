@@ -7,15 +7,27 @@ public sealed class WindowCommand : ICommand
 {
     public string Name => "window";
 
-    public string Usage => "window [--frames N] [--screenshot <file.png>]   open the client window (the default without a command); stop after N frames, save the last frame";
+    public string Usage => "window [--frames N] [--screenshot <file.png>] [--update-server <url>] [--data <folder>]   open the client window (the default without a command); stop after N frames, save the last frame, ask this update server, keep data in this folder";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        if (!WindowOptions.TryParse(args, out var options, out var error))
+        // The update options are read before the window options, which refuse anything they do not know.
+        var rest = new List<string>(args);
+        UpdateSettings update;
+        try
+        {
+            update = UpdateSettings.From(rest, storedUrl: null);
+        }
+        catch (ArgumentException e)
+        {
+            stderr.WriteLine("client: " + e.Message);
+            return 2;
+        }
+        if (!WindowOptions.TryParse(rest.ToArray(), out var options, out var error))
         {
             stderr.WriteLine("client: " + error);
             return 2;
         }
-        return ClientWindow.Run(options);
+        return ClientWindow.Run(options, update);
     }
 }

@@ -76,6 +76,10 @@ public static partial class AIConfig
     public static readonly int Stage_PENALTY_SHOOTOUT_STAGE = 5;
     public static readonly int Stage_GAME_OVER_STAGE = 6;
 
+    /// <summary>Whether the skill table files the id under that super type; an empty or unknown id matches no real type.</summary>
+    public static bool isSkillIdCorrespondSkill(string? skillId, SkillType skillDefine) =>
+        SkillConfig.GetSkillSuperTypeById(skillId) == skillDefine;
+
     /// <summary>The multiplier of the last band that holds the value (min exclusive, max inclusive, tolerant); 1 when none does.</summary>
     public static float getValMinMaxMultiplier(float value, ValMinMax[] bands)
     {

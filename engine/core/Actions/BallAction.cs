@@ -59,6 +59,7 @@ public partial class BallAction : Action
     public Vector2 controlPosition;
     public float targetPositionHeight;
     public float savePositionHeight;
+    public RawData? saveAnimation;
     public MatchStateType destMatchState;
 
     public BallAction(string name) => this.name = name;

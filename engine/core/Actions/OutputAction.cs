@@ -18,6 +18,7 @@ public partial class OutputAction : Action, ICloneable
     public Vector2 foulPosition;
     public Player? foulAthlete;
     public float foulDuration;
+    public RawData? animation;
     public string? animationType;
     public Vector2 targetPosition;
     public Player? targetAthlete;

@@ -33,6 +33,8 @@ public partial class Ball
     public BallAction? nextTask;
     public Vector2 outOfFieldPoint;
     public BallOutputType output;
+    /// <summary>The clip of the touch that produced <see cref="output"/>; the clip table's own object, only read.</summary>
+    public RawData? outputAnimation;
     public string nextOutput = "";
     public Vector2 nextPosition;
     public float nextHeight;
@@ -216,6 +218,7 @@ public partial class Ball
     public void ClearOutput()
     {
         output = BallOutputType.None;
+        outputAnimation = null;
         outputOwner = null;
         nextOutput = "";
     }

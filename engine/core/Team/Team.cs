@@ -41,6 +41,15 @@ public partial class Team
     public TeamCamp camp;
     public Field.Goals goal = Field.goals_north;
     public string field = "north";
+    /// <summary>The nearest player to the ball other than its owner.</summary>
+    public Player? nearestAthleteToBall;
+    public bool hasJudgedSignalFireTurret;
+    public bool hasSignalFireTurretBuff;
+    public Dictionary<MoveStatus, int> moveStatusCount = new();
+    public Player? enemyAthleteWithBall;
+    public Player? nearestAthleteToMarkEnemyAthleteWithBall;
+    public Player? nearestAthleteToFillInEnemyAthleteWithBall;
+    public Player? nearestAthleteToCoverEnemyAthleteWithBall;
     public TeamStateMachine states;
     public TeamScoreState scoreState = TeamScoreState.DRAW;
     public int captain;
@@ -70,19 +79,31 @@ public partial class Team
     public float predictedBackLine;
     public Tactics tactics;
     public int dcCount;
+    public int passingCooperationCount;
+    public int catenaccioCount;
+    public int catenaccioEx1Count;
     public int continuousCatchPassCount;
+    public Player? bestAttackDc;
+    public Dictionary<string, PlayerAbilities> coachBonus = new();
+    public Dictionary<string, PlayerAbilities> trainerBonus = new();
     public Player? latestPassAthlete;
+    public int leadPassTimes;
+    public int highLeadPassTimes;
     public List<Player> rankedPenaltyShootOutAthletes = new();
     public SideTactic sideTactic;
     public SideTactic sideGuardTactic;
     public SideTactic sideMidFieldTactic;
+    public Dictionary<int, float> roleInitBuffBonus = new();
     public int passTimesBeforeGoal;
     public Dictionary<string, GoalAndAssist> statisticsByPosition = new();
     public Dictionary<GoalWayType, GoalWayCount> goalWayCountByGoalWay = new();
+    public Dictionary<string, int> statisticsByBaseId = new();
     public List<GoalInfo> goalInfoList = new();
     public List<PassInfo> passInfoList = new();
     public Dictionary<ActionNormalType, ActionNormalCount> actionNormalCountByActionNormal = new();
     public float penaltyShootOutXsign;
+    public bool isCaptainChanged;
+    public bool hasSubstituted;
     public List<Player> blockAthletes = new();
     public bool isDeployed;
     public int deployType;
@@ -146,6 +167,7 @@ public partial class Team
         initStatisticsByPosition();
         initGoalCountByGoalWay();
         initActionNormalCountByActionNormal();
+        initMoveStatusCount();
         initTeamPenaltyShootOutResultsQueue();
         updateDcInfo();
         assignTeamRole();
@@ -199,6 +221,9 @@ public partial class Team
             athleteOfRole[p.role] = p;
             athletes[p.onfieldId] = p;
         }
+        passingCooperationCount = getTeamSkillFactor(SkillType.PassingCooperation);
+        catenaccioCount = getTeamSkillFactor(SkillType.Catenaccio);
+        catenaccioEx1Count = getTeamSkillFactor(SkillType.CatenaccioEx1);
     }
 
     public void assignTeamRole()
@@ -362,6 +387,12 @@ public partial class Team
         actionNormalCountByActionNormal.Clear();
         foreach (ActionNormalType a in Enum.GetValues<ActionNormalType>())
             actionNormalCountByActionNormal[a] = new ActionNormalCount { infos = new List<int>() };
+    }
+
+    public void initMoveStatusCount()
+    {
+        moveStatusCount.Clear();
+        foreach (MoveStatus m in Enum.GetValues<MoveStatus>()) moveStatusCount[m] = 0;
     }
 
     /// <summary>Possession in percent, from the possession ticks of both sides (a new match gives 50).</summary>

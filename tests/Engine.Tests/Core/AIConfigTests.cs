@@ -22,4 +22,12 @@ public class AIConfigTests
         Assert.Equal(13, AIConfig.valMinMaxes2.Length);
         Assert.Equal(new[] { "D05", "E05", "E07", "F03" }, AIConfig.penaltyShootOutEffectiveSkillIds);
     }
+
+    [Fact]
+    public void SkillIdCorrespondence_EmptyOrUnknownIdMatchesNoRealType()
+    {
+        Assert.False(AIConfig.isSkillIdCorrespondSkill("", Vantor.Engine.SkillType.ThroughBall));
+        Assert.False(AIConfig.isSkillIdCorrespondSkill(null, Vantor.Engine.SkillType.HeavyGunner));
+        Assert.True(AIConfig.isSkillIdCorrespondSkill("", Vantor.Engine.SkillType.None));
+    }
 }

@@ -55,4 +55,17 @@ public class JsonRecordsTests
         Assert.Equal("{\"b\":1,\"a\":{\"y\":[true,null],\"x\":\"t\"}}", JsonRecords.TreeToJson(node));
         Assert.IsAssignableFrom<JsonArray>(node["a"]!["y"]);
     }
+
+    public class WithVector { public Vector2 at; public List<Vector2>? path; }
+
+    [Fact]
+    public void Vectors_AreObjectsOfXAndY()
+    {
+        var w = new WithVector { at = new Vector2(1.5f, -2f), path = new() { new Vector2(0, 1) } };
+        string json = JsonRecords.ToJson(w);
+        Assert.Equal("{\"at\":{\"x\":1.5,\"y\":-2},\"path\":[{\"x\":0,\"y\":1}]}", json);
+        var back = JsonRecords.FromJson<WithVector>(json);
+        Assert.Equal(w.at, back.at);
+        Assert.Equal(new Vector2(0, 1), back.path![0]);
+    }
 }

@@ -1,0 +1,53 @@
+using System.IO.Compression;
+using System.Text.Json.Nodes;
+
+/// <summary>Writes a bundle file: the packer's half of the bundle container.</summary>
+public sealed class AssetBundleBuilder
+{
+    private readonly List<(string Path, string Kind, byte[] Data)> _assets = new();
+
+    /// <param name="bundleName">The bundle's own name: relative file name, lower case, with extension.</param>
+    public AssetBundleBuilder(string bundleName) { Name = bundleName.ToLowerInvariant(); }
+
+    public string Name { get; }
+
+    /// <summary>Adds an asset at its path (stored in lower case); the bundle keeps the order of the calls.</summary>
+    public AssetBundleBuilder Add(string path, byte[] data, string? kind = null)
+    {
+        string p = path.Replace('\\', '/').ToLowerInvariant();
+        if (p == AssetBundle.IndexEntry) throw new ArgumentException($"'{AssetBundle.IndexEntry}' is reserved for the bundle index", nameof(path));
+        foreach (var a in _assets)
+            if (a.Path == p) throw new ArgumentException($"bundle {Name}: asset '{p}' added twice", nameof(path));
+        _assets.Add((p, kind ?? AssetKind.FromPath(p), data));
+        return this;
+    }
+
+    public AssetBundleBuilder AddText(string path, string text, string? kind = null) =>
+        Add(path, System.Text.Encoding.UTF8.GetBytes(text), kind);
+
+    /// <summary>The bundle file's bytes. Entries carry a fixed time stamp so that the same content gives the same file.</summary>
+    public byte[] ToBytes()
+    {
+        var ms = new MemoryStream();
+        using (var zip = new ZipArchive(ms, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            var assets = new JsonArray();
+            foreach (var a in _assets) assets.Add(new JsonObject { ["path"] = a.Path, ["kind"] = a.Kind });
+            Write(zip, AssetBundle.IndexEntry, System.Text.Encoding.UTF8.GetBytes(new JsonObject { ["name"] = Name, ["assets"] = assets }.ToJsonString()));
+            foreach (var a in _assets) Write(zip, a.Path, a.Data);
+        }
+        return ms.ToArray();
+    }
+
+    /// <summary>The manifest bundle "StreamingAssets" holding <paramref name="manifest"/>.</summary>
+    public static byte[] ManifestBundle(AssetBundleManifest manifest) =>
+        new AssetBundleBuilder("streamingassets").AddText(AssetBundleManifest.AssetPath, manifest.ToJson(), AssetKind.Manifest).ToBytes();
+
+    private static void Write(ZipArchive zip, string path, byte[] data)
+    {
+        ZipArchiveEntry e = zip.CreateEntry(path, CompressionLevel.Optimal);
+        e.LastWriteTime = new DateTimeOffset(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+        using Stream s = e.Open();
+        s.Write(data);
+    }
+}

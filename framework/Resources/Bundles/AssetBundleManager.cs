@@ -1,0 +1,336 @@
+using System.Collections;
+
+/// <summary>
+/// Finds bundle files (version folder first, then the package), loads them with their dependencies in
+/// manifest order, keeps loaded bundles in a cache and reads the encrypted script bundle.
+/// </summary>
+public sealed class AssetBundleManager : Manager
+{
+    /// <summary>Ends a load: a one-element list with the result, or no list when bundles are not in use or there is no manifest.</summary>
+    public delegate void OnAsyncCallback(object?[]? kArgs);
+
+    public delegate void OnAssetBundleFileCheckCallback(bool bRetVal, AssetBundle? kAssetBundle);
+
+    /// <summary>The manifest bundle's file name: no extension, never lower-cased.</summary>
+    public const string ManifestBundleName = "StreamingAssets";
+
+    public const string ABPostfix = ".abpk";
+
+    private ResourceHost? _hostField;
+    private AssetBundleManifest? m_Manifest;
+    private readonly Dictionary<string, AssetbundleRef> m_kWeakRefList = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> m_filePathList = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> m_filePathExistsList = new(StringComparer.Ordinal);
+    private string m_version = "";
+
+    /// <summary>The manager as the start-up adds it: it works on the application's paths and constants.</summary>
+    public AssetBundleManager() { }
+
+    public AssetBundleManager(ResourceHost host) { _hostField = host; }
+
+    private ResourceHost _host => _hostField ??= ResourceHost.Current;
+
+    /// <summary>The version folder ("1.2.7/"), or "" while the hot update has not set one.</summary>
+    public string Version
+    {
+        get => string.IsNullOrEmpty(m_version) ? "" : m_version + "/";
+        set => m_version = value ?? "";
+    }
+
+    // ---- lookup ----
+
+    /// <summary>The two-place lookup: the version folder under the persistent data, else the streaming assets; memorised for the run.</summary>
+    public bool IsFileExists(string strPath, out string strFinalPath, bool bTolower)
+    {
+        if (bTolower) strPath = strPath.ToLowerInvariant();
+        if (m_filePathList.TryGetValue(strPath, out string? known))
+        {
+            strFinalPath = known;
+            return m_filePathExistsList.TryGetValue(known, out bool e) && e;
+        }
+        string persistent = _host.PersistentDataPath + "/" + Version + strPath;
+        if (File.Exists(persistent))
+        {
+            m_filePathList[strPath] = persistent;
+            m_filePathExistsList[persistent] = true;
+            strFinalPath = persistent;
+            return true;
+        }
+        strFinalPath = _host.StreamingAssetsPath + "/" + strPath;
+        m_filePathList[strPath] = strFinalPath;
+        bool exists = _host.StreamingFileExists(strFinalPath);
+        m_filePathExistsList[strFinalPath] = exists;
+        return exists;
+    }
+
+    public bool IsFullPathFileExists(string strFullPath)
+    {
+        if (m_filePathExistsList.TryGetValue(strFullPath, out bool e)) return e;
+        if (File.Exists(strFullPath) || _host.StreamingFileExists(strFullPath))
+        {
+            m_filePathExistsList[strFullPath] = true;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The full path of a name's own bundle.</summary>
+    public string GetAssetbundleFullName(string strResName)
+    {
+        if (!strResName.Contains(ABPostfix, StringComparison.Ordinal)) strResName += ABPostfix;
+        if (!IsFileExists(strResName, out string full, true)) _host.Log.Warning("AssetBundle not found: " + strResName);
+        return full;
+    }
+
+    /// <summary>The full path of the bundle of a name's folder.</summary>
+    public string GetAssetbundleFullNameDir(string strResName)
+    {
+        string name = strResName.Replace('\\', '/');
+        int slash = name.LastIndexOf('/');
+        if (slash >= 0) name = name[..slash];
+        if (!name.Contains(ABPostfix, StringComparison.Ordinal)) name += ABPostfix;
+        if (!IsFileExists(name, out string full, true)) _host.Log.Warning("AssetBundle not found: " + name);
+        return full;
+    }
+
+    /// <summary>A full path with the package and version-folder prefixes removed.</summary>
+    public string GetAssetBundleName(string strResName, bool bPostFix = true)
+    {
+        string s = RemovePrefix(strResName, _host.StreamingAssetsPath, "/");
+        return RemovePrefix(s, _host.PersistentDataPath, "/" + Version);
+    }
+
+    /// <summary>The manifest's name of a bundle: relative, lower case, with extension.</summary>
+    public string GetAssetBundleRelativeName(string strResName)
+    {
+        string s = RemovePrefix(strResName, _host.DataPath, "/").ToLowerInvariant();
+        return s.Contains(ABPostfix, StringComparison.Ordinal) ? s : s + ABPostfix;
+    }
+
+    /// <summary>The bundle-cache entry of a bundle by its own name; null for a bundle this manager never loaded.</summary>
+    public AssetbundleRef? GetAssetbundleRef(string assetBundleName) =>
+        m_kWeakRefList.TryGetValue(GetAssetbundleFullName(assetBundleName), out AssetbundleRef? r) ? r : null;
+
+    // ---- manifest ----
+
+    /// <summary>Loads the manifest once; a failed load is tried again by the next call.</summary>
+    public bool HasManifest()
+    {
+        if (m_Manifest == null && IsFileExists(ManifestBundleName, out string full, false))
+        {
+            AssetBundle? b = LoadBundleFile(full);
+            if (b == null) return false;
+            m_Manifest = b.LoadAsset(AssetBundleManifest.AssetPath, typeof(AssetBundleManifest)) as AssetBundleManifest;
+        }
+        return m_Manifest != null;
+    }
+
+    // ---- synchronous ----
+
+    public AssetBundle? LoadSync(string strResName, bool bDepLoad)
+    {
+        if (!_host.UseAssetsBundle || !HasManifest()) return null;
+        string full = GetAssetbundleFullName(strResName);
+        if (m_kWeakRefList.TryGetValue(full, out AssetbundleRef? r) && r.GetAssetBundle() is AssetBundle cached)
+        {
+            if (!bDepLoad) LoadDependenciesSync(GetAssetBundleName(full));
+            return cached;
+        }
+        bool exists = IsAssetBundleFileExistsSync(full, bDepLoad, out AssetBundle? bundle);
+        if (!exists && !bDepLoad)
+        {
+            full = GetAssetbundleFullNameDir(strResName);
+            if (m_kWeakRefList.TryGetValue(full, out AssetbundleRef? dr) && dr.GetAssetBundle() is AssetBundle dirCached)
+                return dirCached;
+            IsAssetBundleFileExistsSync(full, false, out bundle);
+        }
+        if (bundle != null) m_kWeakRefList[full] = new AssetbundleRef(bundle);
+        return bundle;
+    }
+
+    public bool IsAssetBundleFileExistsSync(string strFullPath, bool bDepLoad, out AssetBundle? kABObj)
+    {
+        if (!bDepLoad) LoadDependenciesSync(GetAssetBundleName(strFullPath));
+        kABObj = null;
+        if (!IsFullPathFileExists(strFullPath)) return false;
+        kABObj = LoadBundleFile(strFullPath);
+        return true;
+    }
+
+    /// <summary>Loads every dependency of a bundle, in the manifest's order.</summary>
+    public void LoadDependenciesSync(string strResName)
+    {
+        if (!HasManifest()) return;
+        foreach (string dep in m_Manifest!.GetAllDependencies(GetAssetBundleRelativeName(strResName)))
+            if (!string.IsNullOrEmpty(dep)) LoadSync(dep, true);
+    }
+
+    // ---- asynchronous (routines the caller runs) ----
+
+    public IEnumerator LoadDependenciesASync(string strResName)
+    {
+        if (!HasManifest()) yield break;
+        foreach (string dep in m_Manifest!.GetAllDependencies(GetAssetBundleRelativeName(strResName)))
+        {
+            if (string.IsNullOrEmpty(dep)) continue;
+            IEnumerator e = LoadAsync(dep, null, true);
+            while (e.MoveNext()) yield return e.Current;
+        }
+        yield return null;
+    }
+
+    public IEnumerator LoadAsync(string strResName, OnAsyncCallback? kCallback, bool bDepLoad)
+    {
+        if (!_host.UseAssetsBundle)
+        {
+            kCallback?.Invoke(null);
+            yield return null;
+            yield break;
+        }
+        if (!HasManifest())
+        {
+            kCallback?.Invoke(null);
+            yield break;
+        }
+        string full = GetAssetbundleFullName(strResName);
+        yield return null;
+        AssetBundle? bundle = null;
+        if (m_kWeakRefList.TryGetValue(full, out AssetbundleRef? r) && r.GetAssetBundle() is AssetBundle cached)
+        {
+            bundle = cached;
+        }
+        else
+        {
+            bool found = false;
+            IEnumerator check = IsAssetBundleFileExistsASync(full, bDepLoad, (ok, b) => { found = ok && b != null; bundle = b; });
+            while (check.MoveNext()) yield return check.Current;
+            if (!found && !bDepLoad)
+            {
+                full = GetAssetbundleFullNameDir(strResName);
+                if (m_kWeakRefList.TryGetValue(full, out AssetbundleRef? dr) && dr.GetAssetBundle() is AssetBundle dirCached)
+                {
+                    kCallback?.Invoke(new object?[] { dirCached });
+                    yield break;
+                }
+                check = IsAssetBundleFileExistsASync(full, false, (ok, b) => bundle = b);
+                while (check.MoveNext()) yield return check.Current;
+            }
+            if (bundle != null) m_kWeakRefList[full] = new AssetbundleRef(bundle);
+        }
+        kCallback?.Invoke(new object?[] { bundle });
+        yield return null;
+    }
+
+    public IEnumerator IsAssetBundleFileExistsASync(string strFullPath, bool bDepLoad, OnAssetBundleFileCheckCallback kCallback)
+    {
+        if (!bDepLoad)
+        {
+            IEnumerator deps = LoadDependenciesASync(GetAssetBundleName(strFullPath));
+            while (deps.MoveNext()) yield return deps.Current;
+        }
+        AssetBundle? bundle = null;
+        if (IsFullPathFileExists(strFullPath))
+        {
+            AssetBundleCreateRequest req;
+            BundleFileOpened?.Invoke(strFullPath);
+            if (IsEncrypted(strFullPath))
+            {
+                byte[]? plain = Decryption(strFullPath);
+                req = plain == null ? new AssetBundleCreateRequest(() => null) : AssetBundle.LoadFromMemoryAsync(plain);
+            }
+            else req = AssetBundle.LoadFromFileAsync(strFullPath);
+            while (req.MoveNext()) yield return null;
+            bundle = req.assetBundle;
+        }
+        kCallback(bundle != null, bundle);
+        yield return null;
+    }
+
+    public IEnumerator LoadAllAsync(string strResName, OnAsyncCallback? kCallback)
+    {
+        if (!_host.UseAssetsBundle)
+        {
+            kCallback?.Invoke(null);
+            yield return null;
+            yield break;
+        }
+        if (!HasManifest())
+        {
+            kCallback?.Invoke(null);
+            yield break;
+        }
+        string full = GetAssetbundleFullName(strResName);
+        yield return null;
+        AssetBundle? bundle = null;
+        if (m_kWeakRefList.TryGetValue(full, out AssetbundleRef? r) && r.GetAssetBundle() is AssetBundle cached)
+            bundle = cached;
+        else
+        {
+            IEnumerator check = IsAssetBundleFileExistsASync(full, false, (ok, b) => bundle = b);
+            while (check.MoveNext()) yield return check.Current;
+            if (bundle != null) m_kWeakRefList[full] = new AssetbundleRef(bundle);
+        }
+        AssetBundleRequest? all = null;
+        if (bundle != null)
+        {
+            all = bundle.LoadAllAssetsAsync();
+            while (all.MoveNext()) yield return null;
+        }
+        kCallback?.Invoke(new object?[] { all });
+        yield return null;
+    }
+
+    // ---- encrypted bundles ----
+
+    /// <summary>
+    /// Whether a bundle file is stored encrypted: release and beta builds, and its name relative to the
+    /// bundle folders contains a word of the encrypt list (so an install folder named "lua..." does not count).
+    /// </summary>
+    public bool IsEncrypted(string strFullPath)
+    {
+        if (!GameModes.EncryptsBundles(_host.GameMode)) return false;
+        string rel = GetAssetBundleName(strFullPath);
+        return ExtendUtil.IsContainThisKey(rel, _host.EncryptList);
+    }
+
+    /// <summary>Reads an encrypted bundle whole and decrypts it; null when it cannot be read or fails the length check.</summary>
+    public byte[]? Decryption(string strFullPath)
+    {
+        byte[]? data;
+        string persistent = _host.PersistentDataPath;
+        if (persistent.Length > 0 && !strFullPath.Contains(persistent, StringComparison.Ordinal))
+        {
+            string streaming = _host.StreamingAssetsPath;
+            string rel = strFullPath;
+            int at = streaming.Length > 0 ? rel.IndexOf(streaming, StringComparison.Ordinal) : -1;
+            if (at >= 0) rel = rel[at..].Replace(streaming + "/", "", StringComparison.Ordinal);
+            _host.Log.Info(rel);
+            data = _host.ReadStreamingBytes(rel);
+        }
+        else
+        {
+            try { data = File.ReadAllBytes(strFullPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _host.Log.Error(e.Message);
+                return null;
+            }
+        }
+        if (data == null || data.Length == 0) return null;
+        return XXTEA.Decrypt(data, _host.EncryptKey);
+    }
+
+    /// <summary>Told the full path of every bundle file this manager opens (tests count loads with it).</summary>
+    internal Action<string>? BundleFileOpened;
+
+    private AssetBundle? LoadBundleFile(string full)
+    {
+        BundleFileOpened?.Invoke(full);
+        if (!IsEncrypted(full)) return AssetBundle.LoadFromFile(full);
+        byte[]? plain = Decryption(full);
+        return plain == null ? null : AssetBundle.LoadFromMemory(plain);
+    }
+
+    private static string RemovePrefix(string s, string root, string tail) =>
+        root.Length == 0 ? s : s.Replace(root + tail, "", StringComparison.Ordinal);
+}

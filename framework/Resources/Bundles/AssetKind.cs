@@ -1,0 +1,60 @@
+/// <summary>The kinds of asset a bundle's index names, and the kind the packer gives a content file.</summary>
+public static class AssetKind
+{
+    public const string Text = "text";
+    public const string Template = "template";
+    public const string Texture = "texture";
+    public const string Sprite = "sprite";
+    public const string Manifest = "manifest";
+
+    /// <summary>
+    /// The kind of a content file by its path: ".prefab" files are templates; PNG pictures are sprites
+    /// (UI images) unless they lie in a folder named "textures"; everything else is a text asset.
+    /// </summary>
+    public static string FromPath(string path)
+    {
+        string p = path.Replace('\\', '/').ToLowerInvariant();
+        if (p.EndsWith(".prefab", StringComparison.Ordinal) || p.EndsWith(".prefab.json", StringComparison.Ordinal)) return Template;
+        if (p.EndsWith(".png", StringComparison.Ordinal))
+            return p.StartsWith("textures/", StringComparison.Ordinal) || p.Contains("/textures/", StringComparison.Ordinal) ? Texture : Sprite;
+        return Text;
+    }
+
+    /// <summary>Builds the asset of one stored entry.</summary>
+    internal static Asset Decode(string kind, string path, byte[] data, string source, string? filePath = null)
+    {
+        string name = Asset.NameOf(path.EndsWith(".prefab.json", StringComparison.Ordinal) ? path[..^5] : path);
+        switch (kind)
+        {
+            case Template:
+                return ObjectTemplate.Parse(name, TextAsset.DecodeUtf8(data), $"{source}: {path}");
+            case Texture:
+            case Sprite:
+                return global::Texture.FromPng(name, data, kind == Sprite, filePath) ?? throw new InvalidDataException($"{source}: {path}: not a PNG picture");
+            case Manifest:
+                return AssetBundleManifest.Parse(name, TextAsset.DecodeUtf8(data), $"{source}: {path}");
+            default:
+                return new TextAsset(name, data);
+        }
+    }
+
+    /// <summary>
+    /// The asset as the asked type; null when it is of another type. A UI picture answers as its sprite
+    /// and as its texture; a whole-bundle read (type <see cref="object"/> or <see cref="Asset"/>) gets the sprite.
+    /// </summary>
+    internal static object? AsType(Asset asset, Type type)
+    {
+        if (asset is global::Texture t && t.IsSprite && (type == typeof(object) || type == typeof(Asset) || type.IsAssignableFrom(typeof(Platform.Sprite))))
+            return t.Sprite;
+        return type.IsInstanceOfType(asset) ? asset : null;
+    }
+
+    /// <summary>Whether a found asset still exists (it was not destroyed or unloaded since).</summary>
+    internal static bool Exists(object? asset) => asset switch
+    {
+        null => false,
+        Asset a => a.IsAlive,
+        Platform.EngineObject e => Platform.EngineObject.Alive(e),
+        _ => true,
+    };
+}

@@ -1,0 +1,23 @@
+/// <summary>A comma-separated table: column names on the first line, a second line skipped, rows keyed by their first field.</summary>
+public sealed class CSVTable : TableRows
+{
+    /// <summary>Fills the table; a row key or column name that occurs twice is an error naming it.</summary>
+    public override bool BuildTable(string strContent)
+    {
+        string[] lines = (strContent ?? "").Replace("\r", "").Split('\n');
+        string[] columns = lines[0].Split(',');
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string c in columns)
+            if (!seen.Add(c)) throw new InvalidDataException($"comma-separated table: column \"{c}\" occurs twice");
+        for (int i = 2; i < lines.Length; i++)
+        {
+            string[] fields = lines[i].Split(',');
+            if (fields.Length < columns.Length) continue;
+            var row = new Dictionary<string, string>(StringComparer.Ordinal);
+            for (int c = 0; c < columns.Length; c++) row[columns[c]] = fields[c];
+            if (!m_kDataList.TryAdd(fields[0], row))
+                throw new InvalidDataException($"comma-separated table: row \"{fields[0]}\" occurs twice (line {i + 1})");
+        }
+        return true;
+    }
+}

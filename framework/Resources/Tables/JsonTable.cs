@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+/// <summary>A JSON object of objects read as rows of text columns.</summary>
+public sealed class JsonTable : TableRows
+{
+    public override bool BuildTable(string strContent)
+    {
+        JsonNode? doc;
+        try { doc = JsonNode.Parse(strContent); }
+        catch (JsonException e) { throw new InvalidDataException("JSON table: not valid JSON: " + e.Message); }
+        if (doc is not JsonObject root) throw new InvalidDataException("JSON table: the top level must be an object");
+        foreach (var (key, value) in root)
+        {
+            if (value is not JsonObject o) throw new InvalidDataException($"JSON table: row \"{key}\" must be an object");
+            var row = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var (col, v) in o)
+            {
+                if (v == null) continue;
+                row[col] = v is JsonArray arr ? JoinArray(arr) : TextOf(v);
+            }
+            m_kDataList[key] = row;
+        }
+        return true;
+    }
+
+    private static string JoinArray(JsonArray arr)
+    {
+        var sb = new StringBuilder();
+        for (int i = 0; i < arr.Count; i++)
+        {
+            if (i > 0) sb.Append(' ');
+            string t = arr[i] == null ? "" : TextOf(arr[i]!);
+            sb.Append(t.Length == 0 ? "null" : t);
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>A value's text form: strings without quotes, numbers in invariant digits, booleans "True"/"False".</summary>
+    internal static string TextOf(JsonNode v)
+    {
+        if (v is JsonObject or JsonArray) return v.ToJsonString();
+        var jv = (JsonValue)v;
+        switch (jv.GetValueKind())
+        {
+            case JsonValueKind.String: return jv.GetValue<string>();
+            case JsonValueKind.True: return "True";
+            case JsonValueKind.False: return "False";
+            case JsonValueKind.Number:
+                if (jv.TryGetValue(out long l)) return l.ToString(CultureInfo.InvariantCulture);
+                return jv.GetValue<double>().ToString("G15", CultureInfo.InvariantCulture);
+            default: return "";
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using App.Commands;
+using Vantor.Share;
+using Vantor.Utils;
+
+namespace Engine.Tests.Spine;
+
+/// <summary>The headless runner end to end: samples, determinism and refused inputs.</summary>
+public class MatchRunTests
+{
+    private static string Samples()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var p = Path.Combine(dir.FullName, "content", "samples");
+            if (Directory.Exists(p)) return p;
+        }
+        throw new DirectoryNotFoundException("content/samples");
+    }
+
+    private static (int rc, string stdout, string stderr) Run(params string[] args)
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+        int rc = new MatchRunCommand().Run(args, o, e);
+        return (rc, o.ToString(), e.ToString());
+    }
+
+    public static IEnumerable<object[]> SampleFiles() =>
+        Directory.GetFiles(Samples(), "match-*.json").OrderBy(f => f, StringComparer.Ordinal).Select(f => new object[] { Path.GetFileName(f) });
+
+    [Theory]
+    [MemberData(nameof(SampleFiles))]
+    public void EverySample_RunsToGameOver(string name)
+    {
+        string trace = Path.Combine(Path.GetTempPath(), "engine-tests-" + name + ".jsonl");
+        var (rc, stdout, stderr) = Run(Path.Combine(Samples(), name), "--trace", trace);
+        Assert.True(rc == 0, stderr);
+        var report = JsonUtils.Json2Object<ReportData>(stdout);
+        Assert.Equal(12, report.statistics!.atk!.Count);
+        var last = File.ReadLines(trace).Last();
+        Assert.Contains("\"state\":14", last);
+        Assert.Contains("\"stage\":6", last);
+        File.Delete(trace);
+    }
+
+    [Fact]
+    public void SameInputAndTactics_GiveByteIdenticalReportAndTrace()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "engine-tests-determinism");
+        Directory.CreateDirectory(dir);
+        string tactics = Path.Combine(dir, "tactics.json");
+        File.WriteAllText(tactics, "[{\"tick\": 300, \"strategy\": [1,1,3,1]}, {\"tick\": 1500, \"strategy\": [3,3,1,2]}]");
+        string input = Path.Combine(Samples(), "match-default.json");
+        var first = Run(input, "--trace", Path.Combine(dir, "a.jsonl"), "--tactics", tactics);
+        var second = Run(input, "--trace", Path.Combine(dir, "b.jsonl"), "--tactics", tactics);
+        Assert.Equal(0, first.rc);
+        Assert.Equal(first.stdout, second.stdout);
+        var a = File.ReadAllBytes(Path.Combine(dir, "a.jsonl"));
+        Assert.Equal(a, File.ReadAllBytes(Path.Combine(dir, "b.jsonl")));
+        var lines = File.ReadAllLines(Path.Combine(dir, "a.jsonl"));
+        Assert.StartsWith("{\"tick\":1,\"time\":0.1,\"state\":", lines[0]);
+        Assert.Equal(22, System.Text.RegularExpressions.Regex.Matches(lines[5], "\\{\"id\":").Count);
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void TacticsChange_IsAppliedBeforeTheStepOfItsTick()
+    {
+        var data = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Path.Combine(Samples(), "match-default.json")));
+        var host = new Vantor.Engine.HeadlessMatchHost(data, new[]
+        {
+            new Vantor.Engine.TacticsChange { tick = 100, strategy = new List<int> { 1, 1, 3, 1 } },
+        });
+        var seen = new Dictionary<int, string>();
+        host.Run(m => seen[m.frameCount] = string.Join(",", m.playerTeam.strategy));
+        Assert.Equal("2,2,2,2", seen[99]);
+        Assert.Equal("1,1,3,1", seen[100]);
+        Assert.Equal("1,1,3,1", seen[seen.Keys.Max()]);
+    }
+
+    public static IEnumerable<object[]> BadInputs()
+    {
+        object[] R(string name, Func<string, string> edit, string field, string problem) => new object[] { name, edit, field, problem };
+        yield return R("not json", _ => "{\"player\": ", "$", "not JSON");
+        yield return R("mistyped", t => t.Replace("\"formation\": 9", "\"formation\": \"9\""), "$.player.formation", "wrong type");
+        yield return R("missing keys", t => t.Replace("\"keys\":", "\"keysX\":"), "$.player.keys", "is missing");
+        yield return R("unknown formation", t => t.Replace("\"formation\": 9", "\"formation\": 19"), "$.player.formation", "unknown formation");
+        yield return R("keys empty slot", t => t.Replace("\"captain\": 11", "\"captain\": 12"), "$.player.keys.captain", "has no player");
+        yield return R("strategy out of range", t => t.Replace("\"strategy\": [\n   2,", "\"strategy\": [\n   4,"), "$.player.strategy[0]", "1, 2 or 3");
+        yield return R("same half", t => t.Replace("\"field\": \"south\"", "\"field\": \"north\""), "$.opponent.field", "both teams");
+        yield return R("negative seed", t => t.Replace("\"randSeed\": 20261227", "\"randSeed\": -5"), "$.randSeed", "must not be negative");
+        yield return R("special type", t => t.Replace("\"special\": null", "\"special\": {\"type\": 9}"), "$.special.type", "0 to 6");
+    }
+
+    [Theory]
+    [MemberData(nameof(BadInputs))]
+    public void UnplayableInput_ExitsWith2_AndNamesFileFieldAndProblem(string name, Func<string, string> edit, string field, string problem)
+    {
+        string text = edit(File.ReadAllText(Path.Combine(Samples(), "match-default.json")));
+        Assert.NotEqual(File.ReadAllText(Path.Combine(Samples(), "match-default.json")), text);
+        string file = Path.Combine(Path.GetTempPath(), "engine-tests-bad-" + name.Replace(' ', '-') + ".json");
+        File.WriteAllText(file, text);
+        var (rc, stdout, stderr) = Run(file);
+        Assert.Equal(2, rc);
+        Assert.Equal("", stdout);
+        var line = Assert.Single(stderr.TrimEnd('\n').Split('\n'));
+        Assert.StartsWith(file + ": " + field + ": ", line);
+        Assert.Contains(problem, line);
+        File.Delete(file);
+    }
+
+    [Fact]
+    public void TenPlayers_AreRefused()
+    {
+        var data = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Path.Combine(Samples(), "match-default.json")));
+        data.opponent!.athletes!.RemoveAt(3);
+        string file = Path.Combine(Path.GetTempPath(), "engine-tests-ten.json");
+        File.WriteAllText(file, JsonUtils.Object2Json(data));
+        var (rc, _, stderr) = Run(file);
+        Assert.Equal(2, rc);
+        Assert.Contains("$.opponent.athletes: has 10 players", stderr);
+        File.Delete(file);
+    }
+
+    [Theory]
+    [InlineData("[{\"tick\": 0, \"strategy\": [1,1,1,1]}]", "$[0].tick")]
+    [InlineData("[{\"tick\": 5, \"strategy\": [1,1,1]}]", "$[0].strategy")]
+    [InlineData("[{\"tick\": 5}]", "$[0].strategy")]
+    [InlineData("{\"tick\": 5}", "$")]
+    public void BadTacticsFile_IsRefused(string text, string field)
+    {
+        string file = Path.Combine(Path.GetTempPath(), "engine-tests-bad-tactics.json");
+        File.WriteAllText(file, text);
+        var (rc, _, stderr) = Run(Path.Combine(Samples(), "match-default.json"), "--tactics", file);
+        Assert.Equal(2, rc);
+        Assert.StartsWith(file + ": " + field + ": ", stderr);
+        File.Delete(file);
+    }
+}
