@@ -24,18 +24,4 @@ public sealed class ReplayContentAssets : ITextAssets
         }
         return null;
     }
-
-    /// <summary>The nearest "content" folder holding the stance library, above the working or the program folder.</summary>
-    public static string? FindContentRoot()
-    {
-        foreach (string start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-            {
-                string candidate = Path.Combine(dir.FullName, "content");
-                if (File.Exists(Path.Combine(candidate, "Localization", "stancedata.json"))) return candidate;
-            }
-        }
-        return null;
-    }
 }

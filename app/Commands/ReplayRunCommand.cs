@@ -43,7 +43,7 @@ public sealed class ReplayRunCommand : ICommand
             }
         }
 
-        string? content = ReplayContentAssets.FindContentRoot();
+        string? content = Client.ContentFolder.Find();
         if (content == null)
         {
             stderr.WriteLine("replay run: no content folder with Localization/stancedata.json found above the working or program folder");
