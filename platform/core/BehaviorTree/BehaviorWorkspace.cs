@@ -40,7 +40,16 @@ public sealed class BehaviorWorkspace
             missing = null;
             return true;
         }
-        tree = _source?.Invoke(name);
+        try
+        {
+            tree = _source?.Invoke(name);
+        }
+        catch (Exception e)
+        {
+            // A tree whose code cannot be built is as missing as one that does not exist.
+            Debug.LogError($"Behaviour tree \"{name}\" cannot be built: {e.Message}");
+            tree = null;
+        }
         if (tree is null)
         {
             missing = name;
