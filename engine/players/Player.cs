@@ -70,6 +70,7 @@ public partial class Player
     public int heavyGunnerEx1BuffCount;
     public int calmShootEx2BuffCount;
     public Vector2 lastMoveDirection;
+    public FocusType focusType = FocusType.no;
     public string? passSkillId;
     public string? passSkillId2;
     public PassTarget? kickOffPassTarget;
@@ -87,6 +88,7 @@ public partial class Player
     public CachedAbilities? cachedAbilities;
     public bool shouldHeadingDual;
     public float penaltyShootAbility;
+    public List<CandidateBreakThroughAnimation> candidateBreakThroughAnimations = new();
     public Player? candidateEnemyForBreakThrough;
     public string shootSkillId = "";
     public bool noNeedJudgeOffside;
