@@ -71,6 +71,9 @@ public partial class Player
     public int calmShootEx2BuffCount;
     public Vector2 lastMoveDirection;
     public FocusType focusType = FocusType.no;
+    public Animation? lastAnimation;
+    public Animation? currentAnimation;
+    public List<Animation> animationQueue = new();
     public string? passSkillId;
     public string? passSkillId2;
     public PassTarget? kickOffPassTarget;
@@ -280,14 +283,15 @@ public partial class Player
         setMarkAndCoverNone();
     }
 
-    // The clips stop with force and the AI with them; the queue and current clip are dropped by the clip code.
-    partial void stopClipsForStoppage();
-
+    // A forced stop of his clips also stops his AI; nothing of the stopped clip stays current.
     private void stopPlayingForStoppage()
     {
-        stopClipsForStoppage();
-        AI.Stop();
+        stopAnimation(true);
+        currentAnimation = null;
+        animationQueue.Clear();
     }
+
+    partial void onAnimationStopped() => AI.Stop();
 
     // Marking and covering are undone by the defensive positioning, which owns those links.
     partial void setMarkAndCoverNone();
