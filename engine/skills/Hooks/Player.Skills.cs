@@ -93,8 +93,9 @@ public partial class Player
             team.skillCount.TryGetValue(skill.id, out int casts);
             team.skillCount[skill.id] = casts + 1;
             var kind = SkillConfig.GetSkillSuperTypeById(skill.id);
-            team.skillCountBySuperType.TryGetValue(kind, out int kindCasts);
-            team.skillCountBySuperType[kind] = kindCasts + 1;
+            // A super type without a counter of its own is not counted.
+            if (team.skillCountBySuperType.TryGetValue(kind, out int kindCasts))
+                team.skillCountBySuperType[kind] = kindCasts + 1;
             if (team.isPlayerTeam)
                 match?.checkQuestConditionBySkillId(skill.id);
         }
@@ -170,6 +171,7 @@ public partial class Player
             return false;
         return hasBuff(SkillType.HandingEx1, "cannotAddBuff")
             || hasBuff(SkillType.AttackDeterrent, "cannotAddBuff")
+            || hasBuff(SkillType.RendokPenetrateEverything, "mark")
             || hasBuff(SkillType.SlidingTackleEx5, "cannotAddBuff")
             || hasBuff(SkillType.DefendDeterrent, "cannotAddBuff");
     }
@@ -315,7 +317,11 @@ public partial class Player
             var group = buffs[i];
             if (group.remainingTime > 0f)
                 group.remainingTime -= Constants.TIME_STEP;
-            group.toBeRemoved = group.type.removalCondition!(group.remainingTime, group.caster, this);
+            // A buff already flagged for removal stays flagged (and was announced then); one without a
+            // removal condition ends only by a removal or a reset.
+            if (group.toBeRemoved)
+                continue;
+            group.toBeRemoved = group.type.removalCondition?.Invoke(group.remainingTime, group.caster, this) ?? false;
             if (group.toBeRemoved)
             {
                 outputEndBuff(group);
