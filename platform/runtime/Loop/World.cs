@@ -149,6 +149,17 @@ public sealed class World
         Settings.Save();
     }
 
+    /// <summary>Ends the game: after the quit notice every object, kept-alive ones included, is destroyed
+    /// (children first), so behaviours get their disable and destroy calls as when an application closes.</summary>
+    public void Shutdown()
+    {
+        RequestQuit();
+        var roots = new List<GameObject>();
+        CollectRoots(roots);
+        foreach (var go in roots)
+            if (!go.IsDestroyed) DestroyNow(go);
+    }
+
     private void Broadcast(Action<MonoBehaviour> call)
     {
         var snapshot = _behaviours.ToArray();

@@ -69,6 +69,7 @@ public sealed class WindowHost
                 _captureThisFrame = true;
                 Render();
             }
+            _world.Shutdown();
         }
         catch (Exception e)
         {

@@ -2,7 +2,7 @@ using System.Text;
 using Platform.Rendering;
 using Raylib_cs;
 
-namespace Platform.Tests;
+namespace Platform.Rendering.Tests;
 
 public unsafe class FontAtlasTests
 {
