@@ -3,10 +3,10 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>One simulated footballer: his input record, role slot, place on the pitch and the per-tick output the host reads.</summary>
+/// <summary>One simulated footballer: his input record, attributes, role slot, place on the pitch, intents and the per-tick output the host reads.</summary>
 /// <remarks>
-/// This is the part of the footballer the match spine needs; his decisions, clips and attributes are built
-/// on it by the players' own code.
+/// Everything a player decides or does is built on these fields by the other parts of the player (clips,
+/// positioning, passing, shooting, skills). A player lives on the engine thread only.
 /// </remarks>
 public partial class Player
 {
@@ -20,7 +20,12 @@ public partial class Player
     public string? foot;
     public Team team = null!;
     public Team enemyTeam = null!;
-    public Match match;
+    public AI AI;
+    public ParamsAbilities abilities = ParamsAbilities.Default;
+    public PlayerAbilities? initAbilities;
+    public PlayerAbilities baseInitAbilities = new();
+    public float maxInitAbility;
+    public float initAbilitiesSum;
     public bool isSideAthlete;
     public float score;
     public bool graspBall;
@@ -28,21 +33,87 @@ public partial class Player
     public Vector2 BodyDirection = new(0f, 1f);
     public Vector2 Direction = new(0f, 1f);
     public Vector2 TargetPosition = new(1f, 1f);
+    public Vector2 TowardDirection;
+    public Player? closing;
+    public Player? closedBy;
+    public Player? fillingIn;
+    public Player? filledInBy;
+    public Player? marking;
+    public List<Player> markedBy = new();
+    public Player? covering;
+    public List<Player> coveredBy = new();
+    public Area area;
     public string upComingAction = "";
-    public OutputAction? outputActionStatus;
+    public List<CandidateAction> candidateDribbleActions = new();
+    public List<CandidateAction> candidatePassActions = new();
+    public List<CandidateAction> candidateShootActions = new();
+    public OutputAction? lastShootAction;
     public DPSAction? chosenDPSAction;
+    public OutputAction? outputActionStatus;
+    public DribbleState dribbleState;
+    public CatchType catchType = CatchType.None;
+    public bool isCalmShoot;
+    public bool isHeavyGunner;
     public bool willBeOffside;
     public bool isOffsideCatch;
+    public bool isEncounteringSlidingTackle;
+    public bool isInterceptOrStealBallNoCounterAttack;
+    public CandidateInterceptKey? selectedIntercept;
+    public float breakThroughSkillTime;
+    public bool shouldBlock;
+    public Player? blockEnemy;
+    public bool shouldStagger;
+    public string staggerAnimationName = "";
+    public Vector2 staggerStartBodyDirection;
+    public MoveStatus moveStatus = MoveStatus.none;
+    public MoveStatusRemainingTime moveStatusRemainingTime;
+    public int heavyGunnerEx1BuffCount;
+    public int calmShootEx2BuffCount;
+    public Vector2 lastMoveDirection;
+    public string? passSkillId;
+    public string? passSkillId2;
+    public PassTarget? kickOffPassTarget;
+    public RealPassInfo? realPassInfo;
+    public DPSAction? throughBallAction;
+    public DPSAction? overHeadBallAction;
+    public DPSAction? crossLowAction;
+    public BreakThroughDefendInfo? breakThroughDefendInfo;
+    public string? selectedSkillId;
+    public bool isStealFail;
+    public int sambaIronFenceCount;
     public bool isCatchCornerKick;
-    public int lastTouchBallRole;
+    public float dribbleSuccessProbability = 1f;
+    public float passSuccessProbability = 1f;
+    public CachedAbilities? cachedAbilities;
+    public bool shouldHeadingDual;
+    public float penaltyShootAbility;
+    public Player? candidateEnemyForBreakThrough;
+    public string shootSkillId = "";
+    public bool noNeedJudgeOffside;
     public float interceptRate;
     public float stealRate;
     public float influenceRate;
     public float saveRate;
+    public ShootType shootType = ShootType.normalGroundShoot;
+    public bool isCatchCornerKickShoot;
+    public bool isCatchWingDirectFreeKickShoot;
+    public int lastTouchBallRole;
 
-    public Player(Match match) => this.match = match;
+    private readonly Match _match;
 
-    /// <summary>Takes ids, name, number and slot from the input record; the on-field number is the team's count.</summary>
+    public Player(Match match)
+    {
+        _match = match;
+        AI = new AI(this);
+    }
+
+    /// <summary>His team's match (the one he was created for before his team is linked).</summary>
+    public Match match => team?.match ?? _match;
+
+    /// <summary>Tag of the engine's assertion and error lines about this player.</summary>
+    public string TAG => "Player][" + match.frameCount + "][" + role;
+
+    /// <summary>Takes ids, name, number, roles, skills and base abilities from the input record; the on-field number is the given index.</summary>
     public void init(PlayerData playerData, int index)
     {
         id = playerData.id;
@@ -52,14 +123,95 @@ public partial class Player
         role = playerData.role;
         onfieldId = index;
         InitSkills(playerData.skills);
+        InitAbilities(playerData.abilities);
     }
 
-    public void Dispose() { }
+    /// <summary>The base abilities from the input's ten fields; a missing record leaves them empty (all read 0).</summary>
+    public void InitAbilities(PlayerAbilitiesData? data)
+    {
+        baseInitAbilities.abilities.Clear();
+        if (data is null)
+            return;
+        baseInitAbilities.dribble = data.dribble;
+        baseInitAbilities.shoot = data.shoot;
+        baseInitAbilities.launching = data.launching;
+        baseInitAbilities.composure = data.composure;
+        baseInitAbilities.pass = data.pass;
+        baseInitAbilities.steal = data.steal;
+        baseInitAbilities.save = data.save;
+        baseInitAbilities.anticipation = data.anticipation;
+        baseInitAbilities.intercept = data.intercept;
+        baseInitAbilities.commanding = data.commanding;
+    }
 
-    /// <summary>The player's tick: buff timers and skill cool-downs (his decisions join here with his AI).</summary>
+    /// <summary>The initial abilities: base times (1 + the team's bonus) as it stands now.</summary>
+    public void updateInitAbilities()
+    {
+        initAbilities ??= new PlayerAbilities();
+        initAbilities.setPlayerAbilities(baseInitAbilities, team.getBonus());
+        maxInitAbility = initAbilities.getMaxAbility(isGoalkeeper());
+        initAbilitiesSum = initAbilities.getAbilitySum(isGoalkeeper());
+    }
+
+    public void checkAdeptRoleState() { }
+
+    public void Dispose() => AI.Dispose();
+
+    // ---- attributes ----
+
+    /// <summary>The effective abilities: base times (1 + team bonus), rebuilt only after a dirty mark or a reset.</summary>
+    public CachedAbilities getAbilities()
+    {
+        if (cachedAbilities is not null && !cachedAbilities.isDirty)
+            return cachedAbilities;
+        var cache = new CachedAbilities();
+        cachedAbilities = cache;
+        cache.setAbilities(abilities);
+        cache.setPlayerAbilities(calcTeamTacticsBonus(), 0f);
+        cache.isDirty = false;
+        return cache;
+    }
+
+    partial void markCachedAbilitiesDirty()
+    {
+        if (cachedAbilities is not null)
+            cachedAbilities.isDirty = true;
+    }
+
+    public float getAbilitiesSum() => getAbilities().getAbilitySum(isGoalkeeper());
+
+    public float getMaxAbility() => getAbilities().getMaxAbility(isGoalkeeper());
+
+    /// <summary>A keeper passes with his keeper average plus most of his launching; the others with their pass.</summary>
+    public float getPassAbilityForCalculation()
+    {
+        if (isGoalkeeper())
+            return getAbilitiesSum() / 5f + getAbilities().launching * 0.8f;
+        return getAbilities().pass;
+    }
+
+    public PlayerAbilities calcTeamTacticsBonus()
+    {
+        var result = new PlayerAbilities();
+        result.setPlayerAbilities(baseInitAbilities, team.getBonus());
+        return result;
+    }
+
+    // ---- the tick ----
+
+    /// <summary>The player's tick: buff timers, skill cool-downs, run timers, then one tick of his behaviour tree.</summary>
     public void Update()
     {
-        updateBuff();
+        updateBuffRemainingTime();
+        updateSkillRemainingTime();
+        updateMoveStatusRemainingTime();
+        AI.Execute();
+    }
+
+    /// <summary>Buff and skill timers alone, for the ticks in which the player takes no decision.</summary>
+    public void updateBuffAndSkillRemainingTime()
+    {
+        updateBuffRemainingTime();
         updateSkillRemainingTime();
     }
 
@@ -73,21 +225,92 @@ public partial class Player
         outputSkills.Clear();
     }
 
-    /// <summary>The reset when play stops: no pending offside, no planned action.</summary>
-    public void resetOnChangeToAbnormalMatchState()
+    /// <summary>Changes the movement intent and keeps his team's count of each intent.</summary>
+    public void setMoveStatus(MoveStatus status)
     {
-        willBeOffside = false;
-        isOffsideCatch = false;
-        chosenDPSAction = null;
+        if (status == moveStatus)
+            return;
+        var counts = team.moveStatusCount;
+        if (moveStatus != MoveStatus.none && counts.TryGetValue(moveStatus, out int old))
+            counts[moveStatus] = old - 1;
+        moveStatus = status;
+        if (status != MoveStatus.none)
+        {
+            counts.TryGetValue(status, out int now);
+            counts[status] = now + 1;
+        }
     }
 
-    /// <summary>Effective attributes follow the team bonus; they come with the players' attributes.</summary>
-    public void updateInitAbilities() { }
+    public void updateMoveStatusRemainingTime()
+    {
+        moveStatusRemainingTime.runningForward = CountDown(moveStatusRemainingTime.runningForward);
+        moveStatusRemainingTime.offTheBall = CountDown(moveStatusRemainingTime.offTheBall);
+    }
 
-    public bool hasBall() => match.ball.owner == this;
+    private static float CountDown(float timer)
+    {
+        if (timer > 0f)
+            timer -= Constants.TIME_STEP;
+        return timer <= 0f ? 0f : timer;
+    }
 
-    public bool isGoalkeeper() => role == 25;
-    public bool isBack() => mainRole == "B";
-    public bool isMidfield() => mainRole == "M";
-    public bool isForward() => mainRole == "F";
+    public void resetMoveStatusRemainingTime() => moveStatusRemainingTime = default;
+
+    /// <summary>The reset when play stops: clips and the AI stop, every planned action and intent is dropped.</summary>
+    public void resetOnChangeToAbnormalMatchState()
+    {
+        stopPlayingForStoppage();
+        chosenDPSAction = null;
+        outputActionStatus = null;
+        catchType = CatchType.None;
+        isCalmShoot = false;
+        isHeavyGunner = false;
+        willBeOffside = false;
+        isOffsideCatch = false;
+        toBeCastedSkills.Clear();
+        dribbleState = default;
+        setMoveStatus(MoveStatus.none);
+        resetMoveStatusRemainingTime();
+        graspBall = false;
+        isInterceptOrStealBallNoCounterAttack = false;
+        breakThroughDefendInfo = null;
+        shouldHeadingDual = false;
+        setMarkAndCoverNone();
+    }
+
+    // The clips stop with force and the AI with them; the queue and current clip are dropped by the clip code.
+    partial void stopClipsForStoppage();
+
+    private void stopPlayingForStoppage()
+    {
+        stopClipsForStoppage();
+        AI.Stop();
+    }
+
+    // Marking and covering are undone by the defensive positioning, which owns those links.
+    partial void setMarkAndCoverNone();
+
+    public void ResetAI(MatchType matchType) => AI.Reset(matchType);
+
+    // ---- selection ----
+
+    /// <summary>One clip of the tag drawn uniformly; none, without a draw, when the tag has no clip.</summary>
+    public RawData? RandomSelect(string tag) => RandomSelect(RawConfig.GetRawDataListByTag(tag));
+
+    public RawData? RandomSelect(List<RawData>? list)
+    {
+        if (list is null || list.Count == 0)
+            return null;
+        return list[ZMath.randomInt(list.Count, 0)];
+    }
+
+    /// <summary>Scales the options' probabilities in place so that they sum to 1.</summary>
+    public void weightProbabilityArray(List<WeightProbability> list)
+    {
+        float sum = 0f;
+        for (int i = 0; i < list.Count; i++)
+            sum += list[i].probability;
+        for (int i = 0; i < list.Count; i++)
+            list[i].probability /= sum;
+    }
 }

@@ -170,6 +170,7 @@ public partial class Player
             return false;
         return hasBuff(SkillType.HandingEx1, "cannotAddBuff")
             || hasBuff(SkillType.AttackDeterrent, "cannotAddBuff")
+            || hasBuff(SkillType.RendokPenetrateEverything, "mark")
             || hasBuff(SkillType.SlidingTackleEx5, "cannotAddBuff")
             || hasBuff(SkillType.DefendDeterrent, "cannotAddBuff");
     }
@@ -315,7 +316,11 @@ public partial class Player
             var group = buffs[i];
             if (group.remainingTime > 0f)
                 group.remainingTime -= Constants.TIME_STEP;
-            group.toBeRemoved = group.type.removalCondition!(group.remainingTime, group.caster, this);
+            // A buff already flagged for removal stays flagged (and was announced then); one without a
+            // removal condition ends only by a removal or a reset.
+            if (group.toBeRemoved)
+                continue;
+            group.toBeRemoved = group.type.removalCondition?.Invoke(group.remainingTime, group.caster, this) ?? false;
             if (group.toBeRemoved)
             {
                 outputEndBuff(group);

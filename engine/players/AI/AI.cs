@@ -1,0 +1,69 @@
+using Platform.BehaviorTree;
+
+namespace Vantor.Engine;
+
+/// <summary>A footballer's AI driver: creates his behaviour-tree agent, loads "Normal_AI" and ticks it once per player update.</summary>
+public class AI
+{
+    public const string NormalTreeName = "Normal_AI";
+
+    public bool isRunning;
+    public MatchType matchType = MatchType.Normal;
+    public Player mPlayer;
+    public PlayerNormalAgent? mAgent;
+    public BehaviorStatus _status = BehaviorStatus.Running;
+
+    public AI(Player player) => mPlayer = player;
+
+    public string TAG => "AI][" + mPlayer.id;
+
+    public PlayerNormalAgent Create(MatchType mt) => new(mPlayer);
+
+    /// <summary>A new agent on "Normal_AI"; a tree that cannot be loaded leaves the agent without one (and is logged by the runtime).</summary>
+    public void Reset(MatchType mt)
+    {
+        Log(TAG, "Reset AI");
+        mAgent = null;
+        matchType = mt;
+        mAgent = Create(mt);
+        if (mAgent.btload(NormalTreeName))
+            mAgent.btsetcurrent(NormalTreeName);
+        isRunning = true;
+    }
+
+    /// <summary>One tick of the agent; a stopped driver first starts again with a fresh agent.</summary>
+    public void Execute()
+    {
+        if (!isRunning)
+        {
+            if (mAgent is not null)
+                mAgent.Activate();
+            else
+                Reset(matchType);
+            isRunning = true;
+        }
+        if (mAgent is not null && _status == BehaviorStatus.Running)
+            _status = mAgent.btexec();
+    }
+
+    /// <summary>Drops the agent; whatever it was doing is abandoned and the next tick starts at the root.</summary>
+    public void Stop()
+    {
+        if (isRunning)
+        {
+            isRunning = false;
+            mAgent?.Deactivate();
+            mAgent = null;
+        }
+        Log(TAG, "Stop AI");
+    }
+
+    public void Dispose() => mAgent = null;
+
+    /// <summary>Trace lines for the first two players only; the engine logger's standard level prints none.</summary>
+    public void Log(string tag, string message)
+    {
+        if (mPlayer.id is 0 or 1)
+            Debug.LogColor(tag, message, Platform.Color.blue);
+    }
+}

@@ -1,0 +1,81 @@
+using Platform.BehaviorTree;
+
+namespace Vantor.Engine;
+
+/// <summary>The tree's tasks of decisions the engine does not make yet; each answers failure so the tree falls through.</summary>
+public partial class PlayerNormalAgent
+{
+    // Positioning and defensive positioning.
+    public BehaviorStatus MoveAttackDecideTask() => BehaviorStatus.Failure;
+    public BehaviorStatus GkMoveDefendDecideTask() => BehaviorStatus.Failure;
+    public BehaviorStatus NonGkMoveDefendDecideTask() => BehaviorStatus.Failure;
+
+    // The with-ball choice, passing, dribbling and receiving.
+    public BehaviorStatus CalculateDribbleTask() => BehaviorStatus.Failure;
+    public BehaviorStatus CalculatePassTask() => BehaviorStatus.Failure;
+    public BehaviorStatus CalculateShootTask() => BehaviorStatus.Failure;
+    public BehaviorStatus DPSChooseTask() => BehaviorStatus.Failure;
+    public BehaviorStatus DPSAdjustTask() => BehaviorStatus.Failure;
+    public BehaviorStatus StartDribbleTask() => BehaviorStatus.Failure;
+    public BehaviorStatus StartPassTask() => BehaviorStatus.Failure;
+    public BehaviorStatus SelectPassAnimationTask() => BehaviorStatus.Failure;
+    public BehaviorStatus SelectCatchAnimationTask() => BehaviorStatus.Failure;
+    public BehaviorStatus InterceptTask() => BehaviorStatus.Failure;
+    public BehaviorStatus CalculateBreakThroughDefendInfoTask() => BehaviorStatus.Failure;
+
+    // Shooting.
+    public BehaviorStatus SelectNormalShootAnimationTask() => BehaviorStatus.Failure;
+    public BehaviorStatus SelectHeavyGunnerAnimationTask() => BehaviorStatus.Failure;
+
+    // Steals and fouls.
+    public BehaviorStatus StealAndFoulJudgeTask() => BehaviorStatus.Failure;
+
+    // Set pieces and restarts.
+    public BehaviorStatus PostSavePassTask() => BehaviorStatus.Failure;
+    public BehaviorStatus GkStayWithBallTask() => BehaviorStatus.Failure;
+    public BehaviorStatus PuntKickTask() => BehaviorStatus.Failure;
+    public BehaviorStatus GoalKickTask() => BehaviorStatus.Failure;
+    public BehaviorStatus IndirectFreeKickTask() => BehaviorStatus.Failure;
+    public BehaviorStatus CenterDirectFreeKickPrepareTask() => BehaviorStatus.Failure;
+    public BehaviorStatus PenaltyKickPrepareTask() => BehaviorStatus.Failure;
+    public BehaviorStatus WingDirectFreeKickDecisionTask() => BehaviorStatus.Failure;
+    public BehaviorStatus WingDirectFreeKickTask() => BehaviorStatus.Failure;
+    public BehaviorStatus ThrowInTask() => BehaviorStatus.Failure;
+    public BehaviorStatus PreKickOffTask() => BehaviorStatus.Failure;
+    public BehaviorStatus KickOffTask() => BehaviorStatus.Failure;
+    public BehaviorStatus KickOffPass2Task() => BehaviorStatus.Failure;
+    public BehaviorStatus ContinePassTask() => BehaviorStatus.Failure;
+    public BehaviorStatus CornerKickDecisionTask() => BehaviorStatus.Failure;
+    public BehaviorStatus CornerKickTask() => BehaviorStatus.Failure;
+
+    // Receiving, intercepting and defending.
+    public BehaviorStatus CatchMoveToTask() => BehaviorStatus.Failure;
+    public BehaviorStatus HeadingDuelTask() => BehaviorStatus.Failure;
+    public BehaviorStatus BallCatchTask() => BehaviorStatus.Failure;
+    public BehaviorStatus CatchAndShootTask() => BehaviorStatus.Failure;
+    public BehaviorStatus CatchPassTask() => BehaviorStatus.Failure;
+    public BehaviorStatus CatchInterceptPassTask() => BehaviorStatus.Failure;
+    public BehaviorStatus InterceptMoveToTask() => BehaviorStatus.Failure;
+    public BehaviorStatus SaveMoveToTask() => BehaviorStatus.Failure;
+    public BehaviorStatus SaveTask() => BehaviorStatus.Failure;
+    public BehaviorStatus StealTask() => BehaviorStatus.Failure;
+    public BehaviorStatus FoulTask() => BehaviorStatus.Failure;
+    public BehaviorStatus BlockTask() => BehaviorStatus.Failure;
+    public BehaviorStatus StaggerTask() => BehaviorStatus.Failure;
+    public BehaviorStatus BreakThroughDefendTask() => BehaviorStatus.Failure;
+    public BehaviorStatus FrozenDefendTask() => BehaviorStatus.Failure;
+
+    // With-ball actions and skills.
+    public BehaviorStatus DoPassTask() => BehaviorStatus.Failure;
+    public BehaviorStatus DoShootTask() => BehaviorStatus.Failure;
+    public BehaviorStatus DoDribbleTask() => BehaviorStatus.Failure;
+    public BehaviorStatus HeavyGunnerTask() => BehaviorStatus.Failure;
+    public BehaviorStatus ThroughBallTask() => BehaviorStatus.Failure;
+    public BehaviorStatus OverHeadBallTask() => BehaviorStatus.Failure;
+    public BehaviorStatus CrossLowTask() => BehaviorStatus.Failure;
+    public BehaviorStatus SelectDivingActionTask() => BehaviorStatus.Failure;
+    public BehaviorStatus JudgeDivingForceFoulTask() => BehaviorStatus.Failure;
+    public BehaviorStatus CalculateBreakThroughDPSTask() => BehaviorStatus.Failure;
+    public BehaviorStatus BreakThroughSuccessBuffAddingTask() => BehaviorStatus.Failure;
+    public BehaviorStatus MetronomeSkillTask() => BehaviorStatus.Failure;
+}

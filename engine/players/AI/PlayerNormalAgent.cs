@@ -1,0 +1,140 @@
+using Platform;
+using Platform.BehaviorTree;
+
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>A footballer's behaviour-tree agent: the conditions and tasks that the tree "Normal_AI" calls for him.</summary>
+/// <remarks>
+/// Conditions answer success or failure and never run. The tasks of later set-piece, receiving, defending,
+/// passing, shooting and positioning decisions are named here as the tree names them and answer failure
+/// until those decisions are part of the engine.
+/// </remarks>
+public partial class PlayerNormalAgent : Agent
+{
+    private const BehaviorStatus Success = BehaviorStatus.Success;
+    private const BehaviorStatus Failure = BehaviorStatus.Failure;
+
+    public Player mPlayer;
+
+    /// <summary>True in a tick that resumes a task which answered running in the previous tick.</summary>
+    public bool isRunning;
+
+    public PlayerNormalAgent(Player player) => mPlayer = player;
+
+    /// <summary>One tick of the tree; the driver is always told to tick again.</summary>
+    public override BehaviorStatus btexec()
+    {
+        var status = base.btexec();
+        isRunning = status == BehaviorStatus.Running;
+        return BehaviorStatus.Running;
+    }
+
+    private static BehaviorStatus When(bool holds) => holds ? Success : Failure;
+
+    private Match match => mPlayer.match;
+    private BallAction? task => mPlayer.match.ball.nextTask;
+
+    // ---- conditions ----
+
+    public BehaviorStatus EnterFieldCondition() => When(!mPlayer.isEntryModifierExecuted);
+    public BehaviorStatus IsAttackRoleCondition() => When(mPlayer.team.isAttackRole());
+    public BehaviorStatus IsDefendRoleCondition() => When(mPlayer.team.isDefendRole());
+    public BehaviorStatus HasBallCondition() => When(mPlayer.hasBall());
+    public BehaviorStatus PostSavePassCondition() => When(mPlayer.graspBall);
+
+    // A set-piece step is taken once: the condition consumes it even when a later leaf fails.
+    private BehaviorStatus UpComing(string action)
+    {
+        if (mPlayer.upComingAction != action)
+            return Failure;
+        mPlayer.upComingAction = "";
+        return Success;
+    }
+
+    public BehaviorStatus PreKickOffCondition() => UpComing("PreKickOff");
+    public BehaviorStatus KickOffCondition() => UpComing("KickOff");
+    public BehaviorStatus KickOffPass2Condition() => UpComing("KickOffPass2");
+    public BehaviorStatus ContinePassCondition() => UpComing("ContinePass");
+    public BehaviorStatus GoalKickCondition() => UpComing("GoalKick");
+    public BehaviorStatus IndirectFreeKickCondition() => UpComing("IndirectFreeKick");
+    public BehaviorStatus CenterDirectFreeKickCondition() => UpComing("CenterDirectFreeKick");
+    public BehaviorStatus WingDirectFreeKickCondition() => UpComing("WingDirectFreeKick");
+    public BehaviorStatus ThrowInCondition() => UpComing("ThrowIn");
+    public BehaviorStatus CornerKickCondition() => UpComing("CornerKick");
+    public BehaviorStatus PenaltyKickCondition() => UpComing("PenaltyKick");
+
+    public BehaviorStatus JudgeTacticsState() => Success;
+
+    public BehaviorStatus DribbleCondition() => When(mPlayer.chosenDPSAction?.name == "Dribble");
+    public BehaviorStatus PassCondition() => When(mPlayer.chosenDPSAction?.name == "Pass");
+    public BehaviorStatus ShootCondition() => When(mPlayer.chosenDPSAction?.name == "Shoot");
+
+    public BehaviorStatus BallNextTaskCondition() => When(task is not null);
+    public BehaviorStatus BallPassCondition() => When(task?.name == "Pass");
+    public BehaviorStatus BallPassInterceptCondition() => When(task?.name == "PassAndIntercept");
+    public BehaviorStatus BallPassMoveToTimeCondition() => When(task is not null && ZMath.cmpf(task.receiverArriveTime, match.nextTime) >= 0);
+    public BehaviorStatus BallInterceptMoveToTimeCondition() => When(task is not null && ZMath.cmpf(task.interceptorArriveTime, match.nextTime) >= 0);
+    public BehaviorStatus BallPassReceiverCondition() => When(task is not null && task.receiver == mPlayer);
+    public BehaviorStatus BallInterceptorCondition() => When(task is not null && task.interceptor == mPlayer);
+    public BehaviorStatus BallSaverCondition() => When(task is not null && task.name == "ShootAndSave" && task.saver == mPlayer);
+    public BehaviorStatus BallSaveMoveToAnimationCondition() => When(mPlayer.hasQueuedClips());
+    public BehaviorStatus BallStealCondition() => When(task is not null && task.name == "Steal" && task.stealer == mPlayer);
+    public BehaviorStatus FoulCondition() => When(task is not null && task.name == "Foul" && task.fouler == mPlayer);
+    public BehaviorStatus NotBallOutOfFieldCountDownCondition() => When(!match.ballOutOfField);
+
+    public BehaviorStatus CatchPassCondition() =>
+        When(mPlayer.catchType is CatchType.CatchPass or CatchType.InterceptCatchPass or CatchType.CatchCrossPass);
+    public BehaviorStatus VolleyShootCondition() => When(mPlayer.catchType == CatchType.VolleyShoot);
+    public BehaviorStatus PowerfulHeaderCondition() => When(mPlayer.catchType == CatchType.PowerfulHeader);
+    public BehaviorStatus NormalCatchShootCondition() =>
+        When(mPlayer.catchType is CatchType.NormalVolleyShoot or CatchType.NormalHeader or CatchType.OffTheBall);
+
+    public BehaviorStatus IsGkCondition() => When(mPlayer.isGoalkeeper());
+    public BehaviorStatus IsNonGkCondition() => When(!mPlayer.isGoalkeeper());
+    public BehaviorStatus PuntKickSkillCondition() => When(mPlayer.isPuntKickTriggered());
+
+    private BehaviorStatus SelectedSkillIs(SkillType type) => When(AIConfig.isSkillIdCorrespondSkill(mPlayer.selectedSkillId, type));
+
+    public BehaviorStatus HeavyGunnerCondition() => SelectedSkillIs(SkillType.HeavyGunner);
+    public BehaviorStatus ThroughBallCondition() => SelectedSkillIs(SkillType.ThroughBall);
+    public BehaviorStatus OverHeadBallCondition() => SelectedSkillIs(SkillType.OverHeadBall);
+    public BehaviorStatus CrossLowCondition() => SelectedSkillIs(SkillType.CrossLow);
+    public BehaviorStatus DivingCondition() => SelectedSkillIs(SkillType.Diving);
+    public BehaviorStatus BreakThroughCondition() => SelectedSkillIs(SkillType.BreakThrough);
+    public BehaviorStatus MetronomeCondition() => SelectedSkillIs(SkillType.Metronome);
+
+    // ---- simple tasks ----
+
+    public BehaviorStatus EnterFieldTask()
+    {
+        mPlayer.enterField();
+        return Success;
+    }
+
+    public BehaviorStatus JudgeSoulFluctuationTask()
+    {
+        match.judgeAfterShootMissSkills();
+        return Success;
+    }
+
+    public BehaviorStatus JudgeOrganizeWallTask() => Success;
+    public BehaviorStatus JudgePlaceKickTalentTask() => Success;
+    public BehaviorStatus JudgePopeyeSkillTask() => Success;
+
+    /// <summary>Chooses a with-ball skill; success only when one was chosen.</summary>
+    public BehaviorStatus JudgeWithBallSkillTask()
+    {
+        mPlayer.selectedSkillId = mPlayer.judgeWithBallSkill();
+        mPlayer.judgeBreakThroughEx1();
+        mPlayer.judgeScarWarrior(mPlayer.selectedSkillId);
+        return When(!string.IsNullOrEmpty(mPlayer.selectedSkillId));
+    }
+
+    public BehaviorStatus ClearWithBallSkillTask()
+    {
+        mPlayer.selectedSkillId = null;
+        return Success;
+    }
+}

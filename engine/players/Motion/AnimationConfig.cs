@@ -1,0 +1,254 @@
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>The locomotion, break-through and speed tables of the footballers' clips, and the weighted pickers decisions share.</summary>
+/// <remarks>
+/// Filled once by the static initialiser and only read afterwards. Lookups are first-match in table order;
+/// picks draw from the match's one generator, so the order of calls is part of the match.
+/// </remarks>
+public static partial class AnimationConfig
+{
+    // Multiples of π as the nearest single-precision values.
+    private const float Pi = 3.1415927f;
+    private const float HalfPi = 1.5707964f;
+    private const float QuarterPi = 0.7853982f;
+    private const float ThreeQuarterPi = 2.3561945f;
+    private const float TwoFifthPi = 1.2566371f;
+    private const float ThreeFifthPi = 1.8849556f;
+    private const float FourFifthPi = 2.5132742f;
+    private const float ThirdPi = 1.0471976f;
+    private const float SixthPi = 0.5235988f;
+    private const float NinthPi = 0.34906584f;
+    private const float TwelfthPi = 0.2617994f;
+
+    /// <summary>Turns on the spot; the repeated windows of rows 5 and 7 make them reachable by name only.</summary>
+    public static readonly TurnAnimationData[] turnAnimationConfig =
+    {
+        new("X_J002", MoveType.TURN_RIGHT_90, 0f, 0f, -QuarterPi, 0f, -HalfPi, -ThreeQuarterPi, -TwoFifthPi),
+        new("X_J002_1", MoveType.TURN_RIGHT_90, 0f, 0f, -Pi, -QuarterPi, -HalfPi, -ThreeQuarterPi, -TwoFifthPi),
+        new("X_J003", MoveType.TURN_LEFT_90, 0f, 0f, 0f, QuarterPi, HalfPi, ThirdPi, ThreeQuarterPi),
+        new("X_J003_1", MoveType.TURN_LEFT_90, 0f, 0f, QuarterPi, Pi, HalfPi, ThirdPi, ThreeQuarterPi),
+        new("X_J004", MoveType.TURN_RIGHT_180, 0f, 0f, -Pi, Pi, -Pi, -Pi, -ThreeQuarterPi),
+        new("X_J004_1", MoveType.TURN_RIGHT_180, 0f, 0f, -Pi, Pi, -Pi, -Pi, -ThreeQuarterPi),
+        new("X_J005", MoveType.TURN_LEFT_180, 0f, 0f, -Pi, Pi, Pi, ThreeQuarterPi, Pi),
+        new("X_J005_1", MoveType.TURN_LEFT_180, 0f, 0f, -Pi, Pi, Pi, ThreeQuarterPi, Pi),
+    };
+
+    /// <summary>Runs and shuffles by direction and speed band; the backward rows wrap through ±π.</summary>
+    public static readonly TurnAnimationData[] nonTurnAnimationConfig =
+    {
+        new("X_J001", MoveType.NON_TURN_FORWARD, 4f, 5f, -QuarterPi, QuarterPi),
+        new("X_J001_1", MoveType.NON_TURN_FORWARD, 7.5f, 9f, -QuarterPi, QuarterPi),
+        new("X_J001_2", MoveType.NON_TURN_FORWARD, 3f, 4f, -QuarterPi, QuarterPi),
+        new("X_J001_3", MoveType.NON_TURN_FORWARD, 9f, 10f, -QuarterPi, QuarterPi),
+        new("X_J001_4", MoveType.NON_TURN_FORWARD, 5f, 6f, -QuarterPi, QuarterPi),
+        new("X_J001_5", MoveType.NON_TURN_FORWARD, 6.5f, 8f, -QuarterPi, QuarterPi),
+        new("X_J001_6", MoveType.NON_TURN_FORWARD, 7.5f, 9f, -QuarterPi, QuarterPi),
+        new("X_J001_7", MoveType.NON_TURN_FORWARD, 5f, 6.5f, -QuarterPi, QuarterPi),
+        new("X_J001_8", MoveType.NON_TURN_FORWARD, 8f, 9f, -QuarterPi, QuarterPi),
+        new("X_J006", MoveType.NON_TURN_RIGHT, 1f, 2.5f, -ThreeQuarterPi, -QuarterPi),
+        new("X_J006_1", MoveType.NON_TURN_RIGHT, 2f, 4f, -ThreeQuarterPi, -QuarterPi),
+        new("X_J006_2", MoveType.NON_TURN_RIGHT, 4f, 5f, -HalfPi, -QuarterPi),
+        new("X_J006_3", MoveType.NON_TURN_RIGHT, 2.5f, 4f, -ThreeQuarterPi, -QuarterPi),
+        new("X_J006_4", MoveType.NON_TURN_RIGHT, 4f, 5f, -HalfPi, -QuarterPi),
+        new("X_J007", MoveType.NON_TURN_LEFT, 1f, 2.5f, QuarterPi, ThreeQuarterPi),
+        new("X_J007_1", MoveType.NON_TURN_LEFT, 2f, 4f, QuarterPi, ThreeQuarterPi),
+        new("X_J007_2", MoveType.NON_TURN_LEFT, 4f, 5f, QuarterPi, HalfPi),
+        new("X_J007_3", MoveType.NON_TURN_LEFT, 2.5f, 4f, QuarterPi, ThreeQuarterPi),
+        new("X_J007_4", MoveType.NON_TURN_LEFT, 4f, 5f, QuarterPi, HalfPi),
+        new("X_J008", MoveType.NON_TURN_RIGHT, 2f, 4f, -ThreeFifthPi, -TwoFifthPi),
+        new("X_J008_1", MoveType.NON_TURN_RIGHT, 3f, 4.5f, -ThreeFifthPi, -TwoFifthPi),
+        new("X_J008_2", MoveType.NON_TURN_RIGHT, 3.5f, 5.5f, -ThreeFifthPi, -TwoFifthPi),
+        new("X_J009", MoveType.NON_TURN_LEFT, 2f, 4f, TwoFifthPi, ThreeFifthPi),
+        new("X_J009_1", MoveType.NON_TURN_LEFT, 3f, 4.5f, TwoFifthPi, ThreeFifthPi),
+        new("X_J009_2", MoveType.NON_TURN_LEFT, 3.5f, 5.5f, TwoFifthPi, ThreeFifthPi),
+        new("X_J010", MoveType.NON_TURN_BACKWARD_RIGHT_135, 2f, 3.5f, -FourFifthPi, -ThreeFifthPi),
+        new("X_J010_1", MoveType.NON_TURN_BACKWARD_RIGHT_135, 1.5f, 3f, -FourFifthPi, -ThreeFifthPi),
+        new("X_J010_2", MoveType.NON_TURN_BACKWARD_RIGHT_135, 3f, 4.5f, -FourFifthPi, -ThreeFifthPi),
+        new("X_J010_3", MoveType.NON_TURN_BACKWARD_RIGHT_135, 4f, 5.5f, -FourFifthPi, -ThreeFifthPi),
+        new("X_J011", MoveType.NON_TURN_BACKWARD_LEFT_135, 2f, 3.5f, ThreeFifthPi, FourFifthPi),
+        new("X_J011_1", MoveType.NON_TURN_BACKWARD_LEFT_135, 1.5f, 3f, ThreeFifthPi, FourFifthPi),
+        new("X_J011_2", MoveType.NON_TURN_BACKWARD_LEFT_135, 3f, 4.5f, ThreeFifthPi, FourFifthPi),
+        new("X_J011_3", MoveType.NON_TURN_BACKWARD_LEFT_135, 4f, 5.5f, ThreeFifthPi, FourFifthPi),
+        new("X_J017", MoveType.NON_TURN_BACKWARD_180, 1f, 2.5f, ThreeQuarterPi, -ThreeQuarterPi),
+        new("X_J018", MoveType.NON_TURN_BACKWARD_180, 3f, 4f, ThreeQuarterPi, -ThreeQuarterPi),
+        new("X_J019", MoveType.NON_TURN_BACKWARD_180, 3.5f, 5.5f, ThreeQuarterPi, -ThreeQuarterPi),
+        new("X_J036", MoveType.NON_TURN_BACKWARD_180, 1f, 2f, ThreeQuarterPi, -ThreeQuarterPi),
+        new("X_J039", MoveType.NON_TURN_BACKWARD_180, 2.5f, 4f, ThreeQuarterPi, -ThreeQuarterPi),
+        new("X_J040", MoveType.NON_TURN_FORWARD, 2f, 3f, -QuarterPi, QuarterPi),
+        new("X_J041", MoveType.NON_TURN_FORWARD, 1f, 2f, -QuarterPi, QuarterPi),
+        new("X_J042", MoveType.NON_TURN_RIGHT, 2f, 4f, -ThreeFifthPi, -TwoFifthPi),
+        new("X_J042_1", MoveType.NON_TURN_LEFT, 2f, 4f, TwoFifthPi, ThreeFifthPi),
+        new("X_J043", MoveType.NON_TURN_LEFT, 3f, 4f, QuarterPi, HalfPi),
+        new("X_J043_1", MoveType.NON_TURN_RIGHT, 3f, 4f, -HalfPi, -QuarterPi),
+        new("X_J044", MoveType.NON_TURN_RIGHT, 4f, 5f, -HalfPi, -QuarterPi),
+        new("X_J044_1", MoveType.NON_TURN_LEFT, 4f, 5f, QuarterPi, HalfPi),
+    };
+
+    /// <summary>A defender's forward shuffles while he closes down.</summary>
+    public static readonly TurnAnimationData[] defenseAnimationConfig =
+    {
+        new("X_J045", MoveType.NON_TURN_FORWARD, 1f, 2f, -QuarterPi, QuarterPi),
+        new("X_J046", MoveType.NON_TURN_FORWARD, 1.5f, 2.5f, -QuarterPi, QuarterPi),
+        new("X_J047", MoveType.NON_TURN_FORWARD, 2.5f, 3.5f, -QuarterPi, QuarterPi),
+        new("X_J048", MoveType.NON_TURN_FORWARD, 2.5f, 4f, -QuarterPi, QuarterPi),
+    };
+
+    public static readonly BreakThroughAnimationData[] breakThroughAnimationConfig =
+    {
+        new("X_I001", 1f, 9f, -SixthPi, -TwelfthPi, 0.1f, "T_M004"),
+        new("X_I001", 1f, 9f, -ThirdPi, -SixthPi, 0.1f, "T_M005"),
+        new("X_I001", 1f, 6.25f, -HalfPi, -ThirdPi, 0.1f, "T_M006"),
+        new("X_I002", 9f, 25f, 0f, SixthPi, 0.1f, "T_M002"),
+        new("X_I002", 9f, 25f, -SixthPi, 0f, 0.1f, "T_M001"),
+        new("X_I003", 9f, 25f, 0f, NinthPi, 0.1f, "T_M003"),
+        new("X_I003", 9f, 25f, -NinthPi, 0f, 0.1f, "T_M001"),
+        new("X_I004", 6.25f, 20.25f, 0f, NinthPi, 0.1f, "T_M004"),
+        new("X_I004", 6.25f, 20.25f, -NinthPi, 0f, 0.1f, "T_M006"),
+        new("X_I005", 6.25f, 20.25f, -TwelfthPi, 0f, 0.1f, "T_M001"),
+        new("X_I005", 6.25f, 20.25f, 0f, TwelfthPi, 0.1f, "T_M002"),
+        new("X_I007", 1f, 9f, -ThirdPi, -NinthPi, 0.2f, "T_M002"),
+        new("X_I008", 4f, 16f, -NinthPi, 0f, 0.1f, "T_M002"),
+        new("X_I008", 4f, 16f, 0f, NinthPi, 0.1f, "T_M003"),
+        new("X_I009", 9f, 25f, -NinthPi, 0f, 0.1f, "T_M002"),
+        new("X_I009", 9f, 25f, 0f, NinthPi, 0.1f, "T_M001"),
+        new("X_I010", 6.25f, 20.25f, 0f, 0f, 0.1f, "T_M004"),
+        new("X_I010", 6.25f, 20.25f, -SixthPi, 0f, 0.1f, "T_M005"),
+    };
+
+    /// <summary>Zones of the attacked half and the facings (degrees) a break-through may have in each.</summary>
+    public static readonly BreakThroughDirectionData[] breakThroughDirectionConfig =
+    {
+        new(-37f, -20f, 0f, 55f, -90f, 0f),
+        new(20f, 37f, 0f, 55f, 0f, 90f),
+        new(-20f, 20f, 0f, 45f, -45f, 45f),
+        new(-20f, -9f, 45f, 50f, -90f, -45f),
+        new(9f, 20f, 45f, 50f, 45f, 90f),
+        new(-20f, -9f, 50f, 55f, -135f, -90f),
+        new(-9f, 20f, 50f, 55f, 90f, 135f),
+    };
+
+    /// <summary>How fast a receiver can run at an unsigned angle from his facing; the first row holding the angle counts.</summary>
+    public static readonly MaxSpeedData[] maxSpeedDatas =
+    {
+        new(0f, QuarterPi, 8f),
+        new(QuarterPi, ThreeFifthPi, 6f),
+        new(ThreeFifthPi, ThreeQuarterPi, 3.5f),
+        new(ThreeQuarterPi, Pi, 4.5f),
+    };
+
+    /// <summary>Speed of a lead pass by flight type.</summary>
+    public static readonly Dictionary<string, float> passTypeData0 = new() { ["Ground"] = 20f, ["High"] = 28f };
+
+    /// <summary>Top speed of a pass planned to an opponent's interception point, by flight type.</summary>
+    public static readonly Dictionary<string, float> passTypeData1 = new() { ["Ground"] = 25f, ["High"] = 30f };
+
+    // Rows gathered by the exact pass of the run lookup; engine thread only, so one buffer serves every call.
+    private static readonly List<TurnAnimationData> collected = new(8);
+
+    /// <summary>The first turn whose toward and move windows hold the two angles (inclusive, tolerant, no wrapping).</summary>
+    public static TurnAnimationData? GetTurnAnimationConfig(float towardAngle, float moveAngle)
+    {
+        var rows = turnAnimationConfig;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var r = rows[i];
+            if (within(towardAngle, r.towardAngleMin, r.towardAngleMax) && within(moveAngle, r.moveAngleMin, r.moveAngleMax))
+                return r;
+        }
+        return null;
+    }
+
+    /// <summary>The row of that clip: turns first, then runs; null when neither table has it.</summary>
+    public static TurnAnimationData? GetTurnAnimationConfig(string? name)
+    {
+        if (name is null)
+            return null;
+        foreach (var r in turnAnimationConfig)
+            if (r.name == name)
+                return r;
+        foreach (var r in nonTurnAnimationConfig)
+            if (r.name == name)
+                return r;
+        return null;
+    }
+
+    /// <summary>The first turn whose toward window holds the angle.</summary>
+    public static TurnAnimationData? GetTowardTurnAnimationConfig(float towardAngle)
+    {
+        foreach (var r in turnAnimationConfig)
+            if (within(towardAngle, r.towardAngleMin, r.towardAngleMax))
+                return r;
+        return null;
+    }
+
+    /// <summary>
+    /// A run or shuffle for the move angle and speed: one drawn among the rows that fit both exactly (defence rows
+    /// first for a defender), else the nearest row by what the priority favours; null when none qualifies.
+    /// </summary>
+    public static TurnAnimationData? GetNoTurnAnimationConfig(float angle, float speed, MovePriority priority, bool isDefend)
+    {
+        collected.Clear();
+        if (isDefend)
+            collectExact(defenseAnimationConfig, angle, speed);
+        if (collected.Count == 0)
+            collectExact(nonTurnAnimationConfig, angle, speed);
+        if (collected.Count > 0)
+        {
+            var pick = collected[ZMath.randomInt(collected.Count, 0)];
+            collected.Clear();
+            return pick;
+        }
+
+        TurnAnimationData? best = null;
+        float bestMetric = 3.4028235e38f;
+        foreach (var r in nonTurnAnimationConfig)
+        {
+            float metric;
+            if (priority == MovePriority.speed)
+            {
+                if (!within(speed, r.speedMin, r.speedMax))
+                    continue;
+                metric = MathF.Min(MathF.Abs(r.moveAngleMin - angle), MathF.Abs(r.moveAngleMax - angle));
+            }
+            else
+            {
+                if (!Animations.isInAngleRange(r.moveAngleMin, r.moveAngleMax, angle))
+                    continue;
+                metric = MathF.Min(MathF.Abs(r.speedMin - speed), MathF.Abs(r.speedMax - speed));
+            }
+            if (ZMath.cmpf(metric, bestMetric) < 0)
+            {
+                bestMetric = metric;
+                best = r;
+            }
+        }
+        return best;
+    }
+
+    private static void collectExact(TurnAnimationData[] rows, float angle, float speed)
+    {
+        foreach (var r in rows)
+            if (within(angle, r.moveAngleMin, r.moveAngleMax) && within(speed, r.speedMin, r.speedMax))
+                collected.Add(r);
+    }
+
+    /// <summary>One skill drawn by its probability (one draw of 0 to 0.99 against the running sum); null when the sum stays below the draw.</summary>
+    public static WeightProbability? random(List<WeightProbability>? list)
+    {
+        float r = ZMath.random(0, 1);
+        if (list is null)
+            return null;
+        float sum = 0f;
+        for (int i = 0; i < list.Count; i++)
+        {
+            sum += list[i].probability;
+            if (ZMath.cmpf(r, sum) <= 0)
+                return list[i];
+        }
+        return null;
+    }
+
+    private static bool within(float v, float min, float max) => ZMath.cmpf(v, min) >= 0 && ZMath.cmpf(v, max) <= 0;
+}

@@ -1,0 +1,185 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>A footballer's role-slot queries, offside and goal-line distances, and the searches for players near him.</summary>
+public partial class Player
+{
+    public bool hasBall() => match.ball.owner == this;
+
+    public bool isGoalkeeper() => role == 25;
+    public bool isBack() => mainRole == "B";
+    public bool isMidfield() => mainRole == "M";
+    public bool isForward() => mainRole == "F";
+    public bool isCenterF() => role is 1 or 2 or 3;
+    public bool isSideF() => role is 0 or 4 or 5 or 9;
+    public bool isLeftSideF() => role is 0 or 5;
+    public bool isRightSideF() => role is 4 or 9;
+    public bool isAttackMidField() => role is 6 or 7 or 8;
+    public bool isDefensiveMidfield() => role is 16 or 17 or 18;
+    public bool isLeftSideMidField() => role == 10;
+    public bool isRightSideMidField() => role == 14;
+    public bool isLeftSideGuard() => role is 15 or 20;
+    public bool isRightSideGuard() => role is 19 or 24;
+
+    /// <summary>Whether he stands on the side his team's attack emphasises.</summary>
+    public bool isAttackE() => team.tactics.attackEmphasisDetail == FormationConfig.SideAthlete[role];
+
+    /// <summary>Along the pitch from his team's offside line; negative is beyond it towards the enemy goal.</summary>
+    public float getDistanceYToOffsideLine(Vector2 position) => (position.y - team.offsideLine) * team.getSign();
+
+    public bool isInOffSideArea() => ZMath.cmpf(getDistanceYToOffsideLine(Position), 0f) < 0;
+
+    public float getDistanceToEnemyBottomLine() => Position.y * team.getSign() + Field.halfLength;
+
+    /// <summary>The players of the team inside the circle, in the team's order; himself only when asked.</summary>
+    public List<Player> findAthletesInCircle(Vector2 center, Team inTeam, float radius, bool includeSelf)
+    {
+        var found = new List<Player>();
+        var all = inTeam.athletesAll;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var p = all[i];
+            if ((includeSelf || p != this) && Field.isInCircle(p.Position, center, radius))
+                found.Add(p);
+        }
+        return found;
+    }
+
+    public List<Player> findEnemyAthletesInCircle(Vector2 center, float radius) => findAthletesInCircle(center, enemyTeam, radius, false);
+
+    /// <summary>The opponents in the sector ahead; with a speed scale, where each will be after his current clip's motion.</summary>
+    public List<Player> findEnemyAthletesInFront(Vector2 direction, float dist, float angle, float speedscale)
+    {
+        var found = new List<Player>();
+        var all = enemyTeam.athletesAll;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var enemy = all[i];
+            var at = enemy.Position;
+            if (ZMath.cmpf(speedscale, 0f) != 0 && enemy.lastMoveDirection != Vector2.zero)
+            {
+                float speed = enemy.currentClipSpeed();
+                if (ZMath.cmpf(speed, 0f) != 0)
+                    at = ZMath.add(at, ZMath.mul(enemy.lastMoveDirection, speed * speedscale));
+            }
+            if (Field.isInSector(at, Position, direction, dist, angle))
+                found.Add(enemy);
+        }
+        return found;
+    }
+
+    public bool hasEnemyAthleteInFront(Vector2 direction, float radius, float angle) => AnyEnemyInFront(direction, radius, angle, true);
+
+    public bool hasNonGkEnemyAthleteInFront(Vector2 direction, float radius, float angle) => AnyEnemyInFront(direction, radius, angle, false);
+
+    private bool AnyEnemyInFront(Vector2 direction, float radius, float angle, bool withKeeper)
+    {
+        var all = enemyTeam.athletesAll;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var enemy = all[i];
+            if ((withKeeper || !enemy.isGoalkeeper()) && Field.isInSector(enemy.Position, Position, direction, radius, angle))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Moves his zone with the ball: the formation zone for the phase, pulled along the pitch by the team's mentality.</summary>
+    public void updateArea()
+    {
+        var ball = match.ball;
+        var p = ball.owner is not null ? ball.Position : ball.flyTargetPosition;
+        float s = team.getSign();
+        bool attack = team.isAttackRole();
+        var zone = FormationConfig.GetForamtionArea(team.formation, role, attack ? "attack" : "defense");
+        var q = p * s;
+        var centre = zone.relativeCenter(q.x, q.y, 0f) * s;
+        float x1 = zone.xMin(q.x, q.y) * s, x2 = zone.xMax(q.x, q.y) * s;
+        float y1 = zone.yMin(q.x, q.y) * s, y2 = zone.yMax(q.x, q.y) * s;
+        float cx = Math.Clamp(centre.x, MathF.Min(x1, x2), MathF.Max(x1, x2));
+        float cy = Math.Clamp(centre.y, MathF.Min(y1, y2), MathF.Max(y1, y2));
+        if (!isGoalkeeper())
+        {
+            int m = attack ? team.tactics.attackMentality : team.tactics.defenseMentality;
+            var reference = TacticsConfig.CompetitionMentality_ReferencePosition[m] == "enemy" ? enemyTeam.goal : team.goal;
+            float g = reference.center.y;
+            float f = attack ? TacticsConfig.CompetitionMentality_Attack[role / 5, m] : TacticsConfig.CompetitionMentality_Defense[role / 5, m];
+            float v = g + (cy - g) * f;
+            cy = ZMath.sign(v) * MathF.Min(Field.halfLength, MathF.Abs(v));
+            // A central back stays in his own half, unless he is the one of two or more who may push up.
+            if (isBack() && !isSideAthlete && !(team.dcCount >= 2 && team.bestAttackDc == this))
+                cy = MathF.Max(v * s, 0f) * s;
+        }
+        area.center = new Vector2(cx, cy);
+        area.minX = cx - zone.size.x / 2f;
+        area.maxX = cx + zone.size.x / 2f;
+        area.minY = cy - zone.size.y / 2f;
+        area.maxY = cy + zone.size.y / 2f;
+    }
+
+    // ---- goals ----
+
+    /// <summary>Counts a goal of his under each way it belongs to, with the scorer's role and shot distance.</summary>
+    public void updateGoalCountByGoalWay()
+    {
+        var shot = lastShootAction;
+        var info = new GoalWayInfo
+        {
+            role = role,
+            distance = shot is null ? 0f : ZMath.dist(shot.startPosition, enemyTeam.goal.center),
+        };
+        switch (shootType)
+        {
+            case ShootType.volleyShoot:
+                CountGoalWay(GoalWayType.volleyShoot, info);
+                CountGoalWay(GoalWayType.normal, info);
+                break;
+            case ShootType.header:
+                CountGoalWay(GoalWayType.header, info);
+                CountGoalWay(GoalWayType.normal, info);
+                break;
+            case ShootType.freeKick:
+                CountGoalWay(GoalWayType.centerDirectFreeKick, info);
+                break;
+            case ShootType.penaltyKick:
+                CountGoalWay(GoalWayType.penaltyKick, info);
+                break;
+            default:
+                CountGoalWay(GoalWayType.normal, info);
+                break;
+        }
+        if (isCatchCornerKickShoot)
+        {
+            CountGoalWay(GoalWayType.catchCornerKick, info);
+            isCatchCornerKickShoot = false;
+        }
+        if (isCatchWingDirectFreeKickShoot)
+        {
+            CountGoalWay(GoalWayType.catchWingDirectFreeKick, info);
+            isCatchWingDirectFreeKickShoot = false;
+        }
+    }
+
+    private void CountGoalWay(GoalWayType way, GoalWayInfo info)
+    {
+        if (!team.goalWayCountByGoalWay.TryGetValue(way, out var count))
+            team.goalWayCountByGoalWay[way] = count = new GoalWayCount();
+        count.count += 1;
+        count.infos.Add(info);
+    }
+
+    /// <summary>Which corner of the goal his last shot went to, seen from the shooter.</summary>
+    public GoalPositionType getGoalPositionType()
+    {
+        var shot = lastShootAction!;
+        bool high = ZMath.cmpf(shot.targetPositionHeight, Field.goalHeight * 0.5f) >= 0;
+        int side = ZMath.sign(shot.targetPosition.x);
+        if (side == 0)
+            side = 1;
+        bool left = side * team.getSign() > 0f;
+        return left ? (high ? GoalPositionType.LeftTop : GoalPositionType.LeftBottom)
+                    : (high ? GoalPositionType.RightTop : GoalPositionType.RightBottom);
+    }
+}

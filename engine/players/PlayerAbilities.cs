@@ -1,0 +1,103 @@
+using System.Globalization;
+
+namespace Vantor.Engine;
+
+/// <summary>A footballer's ten abilities by key ("dribble", "shoot", ..., "commanding"); a missing key reads 0.</summary>
+/// <remarks>The map keeps the order keys were first set in, so sums and copies walk them in a fixed order.</remarks>
+public partial class PlayerAbilities
+{
+    public static readonly string[] KeeperKeys = { "save", "anticipation", "commanding", "launching", "composure" };
+    public static readonly string[] OutfieldKeys = { "dribble", "shoot", "pass", "steal", "intercept" };
+
+    public OrderedDictionary<string, float> abilities = new();
+
+    public float getAbilitit(string key) => abilities.TryGetValue(key, out float v) ? v : 0f;
+
+    public void setAbilitit(string key, float value) => abilities[key] = value;
+
+    public float this[string key]
+    {
+        get => getAbilitit(key);
+        set => setAbilitit(key, value);
+    }
+
+    public float dribble { get => getAbilitit("dribble"); set => setAbilitit("dribble", value); }
+    public float shoot { get => getAbilitit("shoot"); set => setAbilitit("shoot", value); }
+    public float launching { get => getAbilitit("launching"); set => setAbilitit("launching", value); }
+    public float composure { get => getAbilitit("composure"); set => setAbilitit("composure", value); }
+    public float pass { get => getAbilitit("pass"); set => setAbilitit("pass", value); }
+    public float steal { get => getAbilitit("steal"); set => setAbilitit("steal", value); }
+    public float save { get => getAbilitit("save"); set => setAbilitit("save", value); }
+    public float anticipation { get => getAbilitit("anticipation"); set => setAbilitit("anticipation", value); }
+    public float intercept { get => getAbilitit("intercept"); set => setAbilitit("intercept", value); }
+    public float commanding { get => getAbilitit("commanding"); set => setAbilitit("commanding", value); }
+
+    /// <summary>This map becomes the other's values, each times (1 + bonus).</summary>
+    public void setPlayerAbilities(PlayerAbilities arg, float bonus)
+    {
+        abilities.Clear();
+        foreach (var (key, value) in arg.abilities)
+            abilities[key] = value * (bonus + 1f);
+    }
+
+    /// <summary>Key by key sums over the collection, taking the keys of its first element only.</summary>
+    public void setPlayerAbilities(IReadOnlyList<PlayerAbilities>? list)
+    {
+        abilities.Clear();
+        if (list is null || list.Count == 0)
+            return;
+        foreach (var key in list[0].abilities.Keys)
+        {
+            float sum = 0f;
+            for (int i = 0; i < list.Count; i++)
+                sum += list[i].getAbilitit(key);
+            abilities[key] = sum;
+        }
+    }
+
+    public void setPlayerAbilities(PlayerAbilities[]? array) => setPlayerAbilities((IReadOnlyList<PlayerAbilities>?)array);
+
+    public void setPlayerAbilities(List<PlayerAbilities>? list) => setPlayerAbilities((IReadOnlyList<PlayerAbilities>?)list);
+
+    /// <summary>The sum of the five keeper keys for a keeper, else of the five outfield keys.</summary>
+    public float getAbilitySum(bool isKeeper)
+    {
+        var keys = isKeeper ? KeeperKeys : OutfieldKeys;
+        float sum = 0f;
+        for (int i = 0; i < keys.Length; i++)
+            sum += getAbilitit(keys[i]);
+        return sum;
+    }
+
+    /// <summary>The largest value of any key, never below 0; the keeper flag changes nothing.</summary>
+    public float getMaxAbility(bool isKeeper = false)
+    {
+        float max = 0f;
+        foreach (var value in abilities.Values)
+            if (value > max)
+                max = value;
+        return max;
+    }
+
+    public PlayerAbilities Clone()
+    {
+        var copy = new PlayerAbilities();
+        CopyKeysTo(copy);
+        return copy;
+    }
+
+    protected void CopyKeysTo(PlayerAbilities target)
+    {
+        foreach (var (key, value) in abilities)
+            target.abilities[key] = value;
+    }
+
+    public override string ToString()
+    {
+        static string F(float v) => v.ToString(CultureInfo.InvariantCulture);
+        return "abilities{\n    dribble: " + F(dribble) + "\n    shoot: " + F(shoot) + "\n    pass: " + F(pass)
+            + "\n\n    launching: " + F(launching) + "\n    composure: " + F(composure) + "\n    steal: " + F(steal)
+            + "\n    save: " + F(save) + "\n    anticipation: " + F(anticipation) + "\n    intercept: " + F(intercept)
+            + "\n    commanding: " + F(commanding) + "\n}";
+    }
+}

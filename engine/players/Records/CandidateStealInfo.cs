@@ -1,0 +1,14 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>A possible steal of a dribble: when, where, by whom and with which clip.</summary>
+public class CandidateStealInfo
+{
+    public float dribbleTimeBeforeStolen;
+    public Vector2 stealPosition;
+    public StealAnimation? stealAnimation;
+    public Player? stealAthlete;
+    public float bounceProbability;
+}

@@ -1,0 +1,12 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>A point a pass may go to, to a team-mate's feet or ahead of him.</summary>
+public class CandidateTargetPosition
+{
+    public bool isLeadPass;
+    public Vector2 targetPosition;
+    public Player? targetAthlete;
+}

@@ -1,0 +1,10 @@
+namespace Platform.BehaviorTree;
+
+/// <summary>Tries its children in order; the first success succeeds, a running child makes it run, all failures fail.</summary>
+public sealed class Selector : Composite
+{
+    public Selector(params BehaviorNode[] children) : base(children) { }
+
+    protected override BehaviorStatus Stops => BehaviorStatus.Success;
+    protected override BehaviorStatus Exhausted => BehaviorStatus.Failure;
+}
