@@ -95,3 +95,44 @@ internal static class MotionFixtures
         return -1;
     }
 }
+
+/// <summary>Drives players' clips the way the match's situation update does: play at the start of a tick, switch at its end.</summary>
+internal sealed class ClipClock
+{
+    public readonly Match Match;
+    public readonly List<Player> Players = new();
+    public int TickCount;
+
+    public ClipClock(Match m, int tick = 0)
+    {
+        Match = m;
+        TickCount = tick;
+        m.currentTime = tick * Constants.TIME_STEP;
+    }
+
+    public float Now => Match.currentTime;
+
+    /// <summary>The end of the current tick: pushes made "now" take over.</summary>
+    public void EndTick()
+    {
+        foreach (var p in Players)
+            p.adjustCurrentAnimation();
+    }
+
+    /// <summary>One whole tick; the action runs where the players' decisions would.</summary>
+    public void Step(System.Action? decisions = null)
+    {
+        TickCount++;
+        Match.currentTime = TickCount * Constants.TIME_STEP;
+        foreach (var p in Players)
+            p.playAnimation();
+        decisions?.Invoke();
+        EndTick();
+    }
+
+    public void Steps(int n)
+    {
+        for (int i = 0; i < n; i++)
+            Step();
+    }
+}

@@ -1,0 +1,521 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+// The clip queue: pushing, selecting, playing and switching clips, and the ball at a clip's touch frames.
+// A player changes position and facing only here. Nothing on the per-tick path allocates: selections fill
+// the player's own buffers.
+public partial class Player
+{
+    private const float QuarterTurnLimit = 0.62831855f; // π/5, the most an automatic step turns the body
+
+    // Tags already reported as having no clips; reported once per process so a missing tag cannot flood the log.
+    private static readonly HashSet<string> tagsReportedEmpty = new();
+
+    private readonly List<RawData> candidateClips = new();
+    private readonly List<RawData> acceptedClips = new();
+
+    /// <summary>The stop of his clips also stops his agent; the agent's side supplies it.</summary>
+    partial void onAnimationStopped();
+
+    // ---- queue and push ----
+
+    /// <summary>Times and places the clip after the last queued one (or now, here) and appends it.</summary>
+    public Animation pushAnimationRaw(Animation a)
+    {
+        Vector2 b = a.startBodyDirection;
+        if (animationQueue.Count > 0)
+        {
+            var last = animationQueue[animationQueue.Count - 1];
+            a.startTime = last.startTime + last.animationInfo.time;
+            a.startPosition = last.startPosition + ZMath.vyrotate(last.animationInfo.targetPosition, last.startBodyDirection);
+            if (b == Vector2.zero)
+                b = ZMath.rotate(last.startBodyDirection, last.animationInfo.targetRotation);
+        }
+        else
+        {
+            a.startTime = match.currentTime;
+            a.startPosition = Position;
+            if (b == Vector2.zero)
+                b = BodyDirection;
+        }
+
+        float r;
+        var cur = currentAnimation;
+        // The end pose blends against the clip being played, even for a clip queued behind others. A transition
+        // turned off on either clip is off for both the end pose and the playback, so the pose said here is
+        // the pose the player reaches.
+        if (cur is null || cur.disableTransition || a.disableTransition || a.isAutoMotion)
+        {
+            a.targetPosition = a.startPosition + ZMath.vyrotate(a.animationInfo.targetPosition, b);
+            r = a.animationInfo.targetRotation;
+        }
+        else
+        {
+            Vector3 t = Animations.CalcTransitionTarget(cur.animationInfo, a.animationInfo);
+            a.targetPosition = a.startPosition + ZMath.vyrotate(new Vector2(t.x, t.y), b);
+            r = t.z;
+        }
+        a.targetBodyDirection = ZMath.rotate(b, r);
+        if (a.startBodyDirection == Vector2.zero)
+            a.startBodyDirection = b;
+        animationQueue.Add(a);
+        return a;
+    }
+
+    public Animation pushAnimation(RawData clip, bool hasBall, Vector2 startBodyDirection, bool uninterruptible, bool disableTransition) =>
+        pushAnimationRaw(new Animation
+        {
+            animationInfo = clip,
+            hasBall = hasBall,
+            startBodyDirection = startBodyDirection,
+            uninterruptible = uninterruptible,
+            disableTransition = disableTransition,
+        });
+
+    public Animation pushAnimationWithType(RawData clip, bool hasBall, Vector2 startBodyDirection, bool uninterruptible, string? type) =>
+        pushAnimationRaw(new Animation
+        {
+            animationInfo = clip,
+            hasBall = hasBall,
+            startBodyDirection = startBodyDirection,
+            uninterruptible = uninterruptible,
+            type = type,
+        });
+
+    public Animation PushAnimationEx(RawData clip, bool hasBall, Vector2 startBodyDirection, bool uninterruptible, bool isAutoMotion,
+        float originalAngleDiff, float remainAngleDiff, float animationAngle, float speed, MoveType moveType) =>
+        pushAnimationRaw(new Animation
+        {
+            animationInfo = clip,
+            hasBall = hasBall,
+            startBodyDirection = startBodyDirection,
+            uninterruptible = uninterruptible,
+            isAutoMotion = isAutoMotion,
+            originalAngleDiff = originalAngleDiff,
+            remainAngleDiff = remainAngleDiff,
+            animationAngle = animationAngle,
+            speed = speed,
+            moveType = moveType,
+        });
+
+    /// <summary>Drops the queued clips; the clip being played stays current until another replaces it.</summary>
+    public void animationQueueClear() => animationQueue.Clear();
+
+    /// <summary>Empties the queue and stops his agent, unless an uninterruptible clip leads and the stop is not forced.</summary>
+    public void stopAnimation(bool force)
+    {
+        if (!force && !canBeInterruptible())
+            return;
+        animationQueue.Clear();
+        onAnimationStopped();
+    }
+
+    public void stopEnemyGkAnimation()
+    {
+        if (enemyTeam is not null && enemyTeam.athleteOfRole.TryGetValue(25, out var keeper))
+            keeper.stopAnimation(false);
+    }
+
+    // ---- selection ----
+
+    /// <summary>The clips that may follow the current one under that kind; null without a current clip or follow-ups.</summary>
+    public List<RawData>? getNextAnimationList(string tag)
+    {
+        var cur = currentAnimation;
+        if (cur?.animationInfo.name is not { } name || !RawConfig.IsRawDatasNextExsit(name))
+            return null;
+        return RawConfig.GetRawDatasNext(name, tag);
+    }
+
+    /// <summary>
+    /// The candidates (the tag's clips, or the current clip's follow-ups) and those the filter accepts, in table order.
+    /// The lists are this player's buffers, valid until his next selection.
+    /// </summary>
+    public FilteredResult getFilteredAnimationList(string tag, AnimationSelectFunc? filter, bool forceUseTag, bool forceUseNext)
+    {
+        List<RawData>? source;
+        if (forceUseTag)
+            source = RawConfig.GetRawDataListByTag(tag);
+        else
+        {
+            source = getNextAnimationList(tag);
+            if (source is null && !forceUseNext)
+                source = RawConfig.GetRawDataListByTag(tag);
+        }
+
+        candidateClips.Clear();
+        acceptedClips.Clear();
+        Animations.appendPlayableClips(source, candidateClips);
+        for (int i = 0; i < candidateClips.Count; i++)
+            if (filter is null || filter(candidateClips[i]))
+                acceptedClips.Add(candidateClips[i]);
+        return new FilteredResult { filterList = acceptedClips, srcList = candidateClips };
+    }
+
+    /// <summary>One clip drawn among those the filter accepts, else among all candidates; the tag's own clips at an end.</summary>
+    public RawData? selectAnimation(string tag, AnimationSelectFunc? filter, bool isEnd)
+    {
+        var r = getFilteredAnimationList(tag, filter, isEnd, false);
+        return RawConfig.RandomSelect(r.filterList.Count > 0 ? r.filterList : r.srcList);
+    }
+
+    /// <summary>Selects and pushes a clip of the tag; a tag without clips pushes nothing and is reported once.</summary>
+    public Animation? selectAndPushAnimation(string tag, AnimationSelectFunc? filter, bool hasBall, bool isEnd)
+    {
+        var clip = selectAnimation(tag, filter, isEnd);
+        if (clip is null)
+        {
+            reportTagWithoutClips(tag);
+            return null;
+        }
+        return pushAnimation(clip, hasBall, Vector2.zero, false, false);
+    }
+
+    /// <summary>
+    /// One clip of the tag drawn among those made for the two angles (a missing window fits any angle); without
+    /// one, any clip of the tag when falling back, else null.
+    /// </summary>
+    public RawData? getAnimationRawData(float inAngle, float outAngle, string tag, bool fallback)
+    {
+        candidateClips.Clear();
+        acceptedClips.Clear();
+        Animations.appendPlayableClips(RawConfig.GetRawDataListByTag(tag), candidateClips);
+        for (int i = 0; i < candidateClips.Count; i++)
+        {
+            var c = candidateClips[i];
+            if (Animations.isInAngleRange(c.inAngle, inAngle) && Animations.isInAngleRange(c.outAngle, outAngle))
+                acceptedClips.Add(c);
+        }
+        if (acceptedClips.Count > 0)
+            return RawConfig.RandomSelect(acceptedClips);
+        return fallback ? RawConfig.RandomSelect(candidateClips) : null;
+    }
+
+    /// <summary>Where, in its own frame, the clip would end if pushed now, blended from the clip being played.</summary>
+    public Vector2 getAnimationTargetPosition(RawData clip)
+    {
+        var cur = currentAnimation;
+        if (cur is null || cur.disableTransition)
+            return clip.targetPosition;
+        Vector3 t = Animations.CalcTransitionTarget(cur.animationInfo, clip);
+        return new Vector2(t.x, t.y);
+    }
+
+    private static void reportTagWithoutClips(string tag)
+    {
+        string message = "Can't find <" + tag + "> animation";
+        Debug.Assert(false, message);
+        if (tagsReportedEmpty.Add(tag))
+            Debug.ForceLog("Player", message);
+    }
+
+    // ---- playback and state ----
+
+    /// <summary>Whether the queue is done: empty, or its one clip has run out (or an automatic run has arrived).</summary>
+    public bool isAnimationEnd(float time)
+    {
+        if (animationQueue.Count == 0)
+            return true;
+        if (animationQueue.Count > 1)
+            return false;
+        var e = animationQueue[0];
+        if (canEndAnimationAtCurrentPositionAndTime(e, time))
+            return true;
+        float left = e.animationInfo.time - (time - e.startTime);
+        int c = ZMath.cmpf(left, 0f);
+        if (c > 0)
+            return false;
+        if (c < 0 && Debug.Level > Debug.LevelEnum.Info)
+            Debug.Error("Player", "Animation has finished, should not be here! leftTime=" + left.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return true;
+    }
+
+    /// <summary>An automatic run or shuffle may end early once he stands within about 0.1 m of its target.</summary>
+    public bool canEndAnimationAtCurrentPositionAndTime(Animation e, float time) =>
+        e.isAutoMotion
+        && ZMath.cmpf(ZMath.sqrdist(Position, TargetPosition), 0.01f) < 0
+        && Animations.isNonTurnAnimation(e.moveType)
+        && !Animations.isStayAnimationName(e.animationInfo.name);
+
+    public bool canBeInterruptible() => animationQueue.Count == 0 || !animationQueue[0].uninterruptible;
+
+    /// <summary>Whether a new move may cut in: not behind an uninterruptible clip, and not in a clip's first 0.2 s (a turn's first 0.4 s).</summary>
+    public bool canBeBroken()
+    {
+        if (!canBeInterruptible())
+            return false;
+        var cur = currentAnimation;
+        if (cur is null)
+            return true;
+        float now = match.currentTime;
+        if (ZMath.cmpf(now, cur.startTime + 0.2f) < 0)
+            return false;
+        return !Animations.isTurnAnimation(cur.moveType) || ZMath.cmpf(now, cur.startTime + 0.4f) > 0;
+    }
+
+    /// <summary>Start of the tick: plays one frame of the current clip and drops it from the queue once played out.</summary>
+    public void playAnimation()
+    {
+        var cur = currentAnimation;
+        if (cur is null)
+            return;
+        float progress = playCurrentAnimation();
+        // A clip that has played out leaves the queue even if a tick was missed; it stays current, holding its last frame.
+        if (ZMath.cmpf(progress, 1f) >= 0 && animationQueue.Count > 0 && ReferenceEquals(animationQueue[0], cur))
+            animationQueue.RemoveAt(0);
+    }
+
+    /// <summary>End of the tick: places the ball, then lets the queue head whose start has come take over.</summary>
+    public void adjustCurrentAnimation()
+    {
+        adjustBallAnimation();
+        if (animationQueue.Count == 0)
+            return;
+        var h = animationQueue[0];
+        // A head whose start has passed unplayed (pushed while play was stopped) takes over late rather than never.
+        if (ReferenceEquals(h, currentAnimation) || ZMath.cmpf(match.currentTime, h.startTime) < 0)
+            return;
+        var p = currentAnimation;
+        lastAnimation = p;
+        currentAnimation = h;
+        BodyDirection = h.startBodyDirection;
+        Direction = h.startBodyDirection;
+        if (p is not null)
+        {
+            p.transitionFrame = p.animationInfo.totalFrame - p.animationInfo.transition;
+            h.transitionDuration = h.animationInfo.totalFrame > 0 ? (float)p.transitionFrame / h.animationInfo.totalFrame : 0f;
+        }
+        else
+            h.transitionDuration = 0f;
+        adjustBallAnimation();
+    }
+
+    /// <summary>Plays the frame due now; returns the clip's progress, elapsed over its duration.</summary>
+    private float playCurrentAnimation()
+    {
+        var cur = currentAnimation!;
+        float e = match.currentTime - cur.startTime;
+        var clip = cur.animationInfo;
+        if (!cur.isAutoMotion)
+            playCurrentAnimationWithMotion(cur, e);
+        else if (ZMath.cmpf(e * 10f, clip.totalFrame) < 0)
+        {
+            if (cur.isSmoothMotion)
+                playCurrentAnimationWithAutoSmoothMotion(cur);
+            else
+            {
+                Rotate(cur, e);
+                Transform(cur, e);
+            }
+        }
+        return clip.time > 0f ? e / clip.time : 1f;
+    }
+
+    // Recorded root motion, blended with the replaced clip over its transition frames.
+    private void playCurrentAnimationWithMotion(Animation cur, float e)
+    {
+        float now = match.currentTime;
+        Animations.LerpDelta(cur.animationInfo, e, out Vector2 dp, out float dr);
+        var l = lastAnimation;
+        if (l is not null)
+        {
+            int a = l.transitionFrame - (int)ZMath.round(e / 0.1f);
+            if (cur.disableTransition || l.disableTransition || l.isAutoMotion || ZMath.cmpf(now - l.startTime, 0.1f * l.animationInfo.totalFrame) > 0 || a < 0)
+                lastAnimation = null;
+            else
+            {
+                Animations.LerpDelta(l.animationInfo, now - l.startTime, out Vector2 dq, out float dt);
+                float d = l.transitionFrame == 0 ? 0f : (2f * a + 1f) / (2f * l.transitionFrame);
+                dp = dp * (1f - d) + dq * d;
+                dr = (1f - d) * dr + dt * d;
+            }
+        }
+        Position += ZMath.vyrotate(dp, BodyDirection);
+        BodyDirection = ZMath.rotate(BodyDirection, dr);
+        Direction = BodyDirection;
+    }
+
+    private void Rotate(Animation cur, float e)
+    {
+        if (Animations.isTurnAnimation(cur.moveType))
+            rotateInTurnAnimation(cur, e);
+        else
+            rotateInForwardAnimation(cur);
+    }
+
+    // A turn clip adds three quarters of its facing correction over its first 0.2 s (a half, then a quarter)
+    // and spreads its own turn over 0.4 s.
+    private void rotateInTurnAnimation(Animation cur, float e)
+    {
+        if (ZMath.cmpf(e, 0.2f) <= 0 && ZMath.cmpf(MathF.Abs(cur.remainAngleDiff), 0.1f) >= 0)
+        {
+            BodyDirection = ZMath.rotate(BodyDirection, cur.originalAngleDiff / (0.2f / Constants.TIME_STEP));
+            cur.originalAngleDiff += cur.originalAngleDiff / (-0.2f / Constants.TIME_STEP);
+        }
+        if (ZMath.cmpf(e, 0.4f) <= 0)
+        {
+            BodyDirection = ZMath.rotate(BodyDirection, cur.animationAngle / (0.4f / Constants.TIME_STEP));
+            Direction = BodyDirection;
+        }
+    }
+
+    // Other clips turn the body towards the wanted facing by at most π/5 a tick; a forward run faces its target.
+    private void rotateInForwardAnimation(Animation cur)
+    {
+        Vector2 want = TowardDirection != Vector2.zero ? TowardDirection : BodyDirection;
+        if (cur.moveType == MoveType.NON_TURN_FORWARD)
+            want = TargetPosition - Position;
+        float s = want == Vector2.zero ? 0f : ZMath.sangle(BodyDirection, want);
+        turnBodyBy(s);
+    }
+
+    private void turnBodyBy(float s)
+    {
+        s = s > 0f ? MathF.Min(s, QuarterTurnLimit) : MathF.Max(s, -QuarterTurnLimit);
+        BodyDirection = ZMath.rotate(BodyDirection, s);
+        Direction = BodyDirection;
+    }
+
+    private void Transform(Animation cur, float e)
+    {
+        Vector2 u = ZMath.norm(TargetPosition - Position);
+        var replaced = lastAnimation;
+        bool afterTurn = replaced is not null && Animations.isTurnAnimation(replaced.moveType);
+        if (Animations.isTurnAnimation(cur.moveType) || (!Animations.isNonTurnForwardAnimation(cur.moveType) && afterTurn))
+        {
+            // Out of a turn the first 0.2 s keep drifting the old way, slowly.
+            Vector2 dir;
+            float speed;
+            if (ZMath.cmpf(e, 0.2f) <= 0 && lastMoveDirection != Vector2.zero)
+            {
+                dir = lastMoveDirection;
+                speed = 0.2f * cur.speed;
+            }
+            else
+            {
+                dir = u;
+                speed = cur.speed;
+                lastMoveDirection = u;
+            }
+            Position += dir * (speed * Constants.TIME_STEP);
+            return;
+        }
+
+        Vector2 direction;
+        float v;
+        switch (cur.moveType)
+        {
+            case MoveType.NON_TURN_ACCELERATE:
+                v = lerp(replaced?.speed ?? 0f, cur.speed, MathF.Min(e / 0.4f, 1f));
+                lastMoveDirection = u;
+                direction = u;
+                break;
+            case MoveType.NON_TURN_DECELERATE:
+                float f = cur.animationInfo.time > 0f ? Math.Clamp(e / cur.animationInfo.time, 0f, 1f) : 1f;
+                v = lerp(replaced?.speed ?? 4f, cur.speed, f);
+                direction = lastMoveDirection;
+                break;
+            default:
+                v = cur.speed;
+                lastMoveDirection = u;
+                direction = u;
+                break;
+        }
+        float step = MathF.Min(v * Constants.TIME_STEP, ZMath.dist(Position, TargetPosition));
+        Position += direction * step;
+    }
+
+    // The curved run to meet a lead pass: along the tangent to the circle through the target, turning at most π/5 a tick.
+    private void playCurrentAnimationWithAutoSmoothMotion(Animation cur)
+    {
+        Vector2 v = cur.circleCenter - Position;
+        float len = ZMath.magnitude(v);
+        if (len > 0f)
+        {
+            float beta = MathF.Asin(Math.Clamp(cur.radius / len, -1f, 1f));
+            if (cur.isLeftSide)
+                beta = -beta;
+            Vector2 want = ZMath.rotate(v, beta);
+            float s = ZMath.sangle(Direction, want);
+            if (s < -3.1414928f)
+                s = 3.1415927f;
+            turnBodyBy(s);
+        }
+        Position += BodyDirection * (cur.speed * Constants.TIME_STEP);
+    }
+
+    private static float lerp(float a, float b, float t) => a + (b - a) * t;
+
+    /// <summary>Puts the ball where the clip meets it at its touch frames and says what the ball does, for the display.</summary>
+    public void adjustBallAnimation()
+    {
+        var cur = currentAnimation;
+        if (cur is null || !cur.hasBall)
+            return;
+        var ball = match.ball;
+        if (!hasBall() && !ReferenceEquals(ball.outputOwner, this))
+            return;
+        if (ball.owner is not null)
+            ball.outputOwner = ball.owner;
+
+        var clip = cur.animationInfo;
+        float now = match.currentTime;
+        if (ZMath.cmpf(now, cur.startTime + 0.1f * clip.lastTouch) == 0)
+        {
+            Vector2 p = Position + ZMath.vyrotate(clip.lastTouchBallOffset, BodyDirection);
+            if (isGoalkeeper())
+                p = Field.forceInsideExInGoal(p, 0.05f);
+            ball.Position = p;
+            ball.Height = clip.lastTouchBallHeight;
+            var task = ball.nextTask;
+            if (task is null)
+                ball.output = BallOutputType.Dribble;
+            else if (task.name is "Pass" or "PassAndIntercept")
+            {
+                if (task.type == "Ground")
+                {
+                    ball.output = BallOutputType.PassGround;
+                    ball.outputAnimation = clip;
+                }
+                else if (task.type == "High")
+                {
+                    ball.output = BallOutputType.PassHigh;
+                    ball.outputAnimation = clip;
+                }
+            }
+            else if (task.name is "Shoot" or "ShootAndSave")
+            {
+                ball.output = BallOutputType.Shoot;
+                ball.outputAnimation = clip;
+            }
+            else
+                ball.output = BallOutputType.Dribble;
+        }
+        else if (ZMath.cmpf(now, cur.startTime + 0.1f * clip.firstTouch) == 0)
+        {
+            ball.Position = Position + ZMath.vyrotate(clip.firstTouchBallOffset, BodyDirection);
+            ball.Height = clip.firstTouchBallHeight;
+            ball.output = cur.type == "Save" ? BallOutputType.Save : BallOutputType.Internal;
+        }
+
+        if (outputActionStatus?.name == "ShootPause")
+        {
+            // The display is shown the ball one frame ahead, where the frame after the last touch will put it.
+            Vector2 dp = frameAt(clip.deltaPosition, clip.lastTouch);
+            float dr = frameAt(clip.deltaRotation, clip.lastTouch);
+            Vector2 p = Position + ZMath.vyrotate(dp, BodyDirection);
+            Vector2 d = ZMath.rotate(BodyDirection, dr);
+            ball.nextPosition = p + ZMath.vyrotate(clip.lastTouchBallOffset, d);
+            ball.nextHeight = clip.lastTouchBallHeight;
+            ball.nextOutput = "ShootPause";
+        }
+    }
+
+    private static Vector2 frameAt(List<Vector2>? list, int index) =>
+        list is not null && index >= 0 && index < list.Count ? list[index] : Vector2.zero;
+
+    private static float frameAt(List<float>? list, int index) =>
+        list is not null && index >= 0 && index < list.Count ? list[index] : 0f;
+}
