@@ -6,9 +6,23 @@ namespace Vantor.Engine;
 public partial class PlayerNormalAgent
 {
     // Positioning and defensive positioning.
-    public BehaviorStatus MoveAttackDecideTask() => BehaviorStatus.Failure;
-    public BehaviorStatus GkMoveDefendDecideTask() => BehaviorStatus.Failure;
-    public BehaviorStatus NonGkMoveDefendDecideTask() => BehaviorStatus.Failure;
+    public BehaviorStatus MoveAttackDecideTask()
+    {
+        mPlayer.moveAttackDecide();
+        return BehaviorStatus.Success;
+    }
+
+    public BehaviorStatus GkMoveDefendDecideTask()
+    {
+        mPlayer.gkMoveDefendDecide();
+        return BehaviorStatus.Success;
+    }
+
+    public BehaviorStatus NonGkMoveDefendDecideTask()
+    {
+        mPlayer.nonGkMoveDefendDecide();
+        return BehaviorStatus.Success;
+    }
 
     // The with-ball choice, passing, dribbling and receiving.
     public BehaviorStatus CalculateDribbleTask() => BehaviorStatus.Failure;
@@ -63,7 +77,17 @@ public partial class PlayerNormalAgent
     public BehaviorStatus BlockTask() => BehaviorStatus.Failure;
     public BehaviorStatus StaggerTask() => BehaviorStatus.Failure;
     public BehaviorStatus BreakThroughDefendTask() => BehaviorStatus.Failure;
-    public BehaviorStatus FrozenDefendTask() => BehaviorStatus.Failure;
+    // The corner-kick and wing-free-kick defenders play the set piece instead of standing.
+    public BehaviorStatus FrozenDefendTask()
+    {
+        var m = mPlayer.match;
+        if (!m.isFrozen) return BehaviorStatus.Failure;
+        if ((m.frozenType == FrozenType.CornerKick && m.cornerKickDefender == mPlayer) ||
+            (m.frozenType == FrozenType.WingDirectFreeKick && m.wingDirectFreeKickDefender == mPlayer))
+            return BehaviorStatus.Failure;
+        mPlayer.frozenDefend();
+        return BehaviorStatus.Success;
+    }
 
     // With-ball actions and skills.
     public BehaviorStatus DoPassTask() => BehaviorStatus.Failure;
