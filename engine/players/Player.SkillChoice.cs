@@ -41,7 +41,7 @@ public partial class Player
         if (!(sum > 0f))
             return null;
         weightProbabilityArray(_withBallCandidates);
-        var drawn = DrawWeighted(_withBallCandidates);
+        var drawn = AnimationConfig.random(_withBallCandidates);
         if (drawn is null)
             return null;
         if (drawn.key == SkillConfig.SkillLongShotId && !ZMath.tossCoin(SkillConfig.SkillLongShotProbability))
@@ -54,20 +54,6 @@ public partial class Player
         for (int i = 0; i < _withBallCandidates.Count; i++)
             _spareCandidates.Push(_withBallCandidates[i]);
         _withBallCandidates.Clear();
-    }
-
-    // One draw in steps of 0.01; the first option whose running sum reaches it wins.
-    private static WeightProbability? DrawWeighted(List<WeightProbability> list)
-    {
-        float r = ZMath.random(0, 1);
-        float running = 0f;
-        for (int i = 0; i < list.Count; i++)
-        {
-            running += list[i].probability;
-            if (ZMath.cmpf(r, running) <= 0)
-                return list[i];
-        }
-        return null;
     }
 
     /// <summary>Whether the situation suits a with-ball skill of the type; every one first needs a ready skill.</summary>

@@ -70,6 +70,10 @@ public partial class Player
     public int heavyGunnerEx1BuffCount;
     public int calmShootEx2BuffCount;
     public Vector2 lastMoveDirection;
+    public FocusType focusType = FocusType.no;
+    public Animation? lastAnimation;
+    public Animation? currentAnimation;
+    public List<Animation> animationQueue = new();
     public string? passSkillId;
     public string? passSkillId2;
     public PassTarget? kickOffPassTarget;
@@ -87,6 +91,7 @@ public partial class Player
     public CachedAbilities? cachedAbilities;
     public bool shouldHeadingDual;
     public float penaltyShootAbility;
+    public List<CandidateBreakThroughAnimation> candidateBreakThroughAnimations = new();
     public Player? candidateEnemyForBreakThrough;
     public string shootSkillId = "";
     public bool noNeedJudgeOffside;
@@ -278,14 +283,15 @@ public partial class Player
         setMarkAndCoverNone();
     }
 
-    // The clips stop with force and the AI with them; the queue and current clip are dropped by the clip code.
-    partial void stopClipsForStoppage();
-
+    // A forced stop of his clips also stops his AI; nothing of the stopped clip stays current.
     private void stopPlayingForStoppage()
     {
-        stopClipsForStoppage();
-        AI.Stop();
+        stopAnimation(true);
+        currentAnimation = null;
+        animationQueue.Clear();
     }
+
+    partial void onAnimationStopped() => AI.Stop();
 
     // Marking and covering are undone by the defensive positioning, which owns those links.
     partial void setMarkAndCoverNone();

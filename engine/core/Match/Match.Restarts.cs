@@ -82,14 +82,15 @@ public partial class Match
         resetAthletes(nonKickOffTeam, resetBuffs);
     }
 
-    private static void resetAthletes(Team team, bool resetBuffs)
+    private void resetAthletes(Team team, bool resetBuffs)
     {
         foreach (var p in team.athletesAll)
         {
             p.upComingAction = "";
+            p.ResetAI(matchType);
             p.ClearOutput();
             if (resetBuffs) p.resetBuffs();
-            p.setCachedAbilitiesDirty();
+            p.cachedAbilities = null;
         }
     }
 

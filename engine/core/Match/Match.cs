@@ -112,8 +112,8 @@ public partial class Match
         states.OnChangeAfter = OnStateChangeAfter;
     }
 
-    /// <summary>The players' behaviour trees come compiled in; nothing to configure until the players have trees.</summary>
-    public void InitConfig() { }
+    /// <summary>The players' behaviour trees come compiled in: the shared tree workspace takes them from code.</summary>
+    public void InitConfig() => NormalTrees.Use();
 
     /// <summary>Sets the match up from its input, in the order that fixes the first seeded draws, and enters the first state.</summary>
     public void Init(MatchData input)
@@ -203,6 +203,7 @@ public partial class Match
         ball.Dispose();
         playerTeam.Dispose();
         opponentTeam.Dispose();
+        Platform.BehaviorTree.BehaviorWorkspace.Shared.Cleanup();
     }
 
     // ---- the tick ----

@@ -9,7 +9,7 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
     public override void OnLeave() { }
     public override void OnExecute() => PlayTick();
 
-    /// <summary>Both sides' machines, then the situation update: sides, ball output, the ball owner, attackers, defenders, the ball.</summary>
+    /// <summary>Both sides' machines, then the situation update: sides, ball output, clips played, the ball owner, attackers, defenders, the ball, clips switched.</summary>
     protected void PlayTick()
     {
         var m = match;
@@ -19,7 +19,11 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
         m.defenseTeam.Update();
         m.ball.ClearOutput();
         var all = m.allAthletes();
-        for (int i = 0; i < all.Count; i++) all[i].ClearOutput();
+        for (int i = 0; i < all.Count; i++)
+        {
+            all[i].ClearOutput();
+            all[i].playAnimation();
+        }
         var owner = m.ball.owner;
         owner?.Update();
         var attackers = m.attackTeam.athletesAll;
@@ -29,6 +33,7 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
         for (int i = 0; i < defenders.Count; i++)
             if (defenders[i] != owner) defenders[i].Update();
         if (!m.ballOutOfField) m.ball.Update(m.nextTime);
+        for (int i = 0; i < all.Count; i++) all[i].adjustCurrentAnimation();
     }
 
     protected void LogEnter() => Debug.Log("MatchState", GetType().Name + " OnEnter");

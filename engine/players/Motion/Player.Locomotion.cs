@@ -1,0 +1,236 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+// Turning a wish to go somewhere, facing some way, at some speed, into the locomotion clip that shows it:
+// a turn, a run, a shuffle, an accelerate, a brake or a stand, kept when the clip running can simply go on
+// at the new speed. Clip picks draw from the match's generator in a fixed order.
+public partial class Player
+{
+    private const float ThreeFifthPi = 1.8849556f;
+    private const float ThirdPi = 1.0471976f;
+    // The fastest run band ends at 10 m/s; a faster wish runs at that.
+    private const float FastestRun = 10f;
+
+    /// <summary>Moves him towards the target facing along toward, unless the clip he plays may not be broken yet.</summary>
+    public void moveTo(Vector2 target, Vector2 toward, float speed, FocusType focusType, MovePriority priority)
+    {
+        float now = match.currentTime;
+        if (!isAnimationEnd(now) && !canBeBroken())
+            return;
+        var cur = currentAnimation;
+        if (cur is not null && Animations.isNonTurnAnimation(cur.moveType))
+        {
+            TargetPosition = target;
+            TowardDirection = toward;
+        }
+
+        float s = ZMath.cmpf(speed, 0f) > 0 ? speed : 5f;
+        Vector2 m = target - Position;
+        float t = 0f, g = 0f;
+        if (toward != Vector2.zero)
+        {
+            t = ZMath.sangle(BodyDirection, toward);
+            g = m == Vector2.zero ? 0f : ZMath.sangle(toward, m);
+        }
+        // A fast runner told to run away from where he faces turns to face his run instead.
+        if (priority == MovePriority.speed && ZMath.cmpf(s, 5.5f) > 0 && ZMath.cmpf(MathF.Abs(g), ThreeFifthPi) > 0)
+        {
+            t = m == Vector2.zero ? 0f : ZMath.sangle(BodyDirection, m);
+            g = 0f;
+        }
+
+        string? name;
+        RawData? clip = null;
+        MoveType type;
+        float alpha = 0f;
+        bool uninterruptible = false;
+        var turn = AnimationConfig.GetTurnAnimationConfig(t, g);
+        if (turn is not null)
+        {
+            name = turn.name;
+            type = turn.moveType;
+            alpha = turn.angle;
+        }
+        else
+        {
+            float lookup = priority == MovePriority.speed && ZMath.cmpf(s, FastestRun) > 0 ? FastestRun : s;
+            var row = AnimationConfig.GetNoTurnAnimationConfig(g, lookup, priority, team.isDefendRole());
+            bool runningIntoBackward = cur is not null && Animations.isNonTurnForwardAnimation(cur.moveType)
+                && row is not null && Animations.isNonTurnBackwardAnimation(row.moveType);
+            if (ZMath.cmpf(s, 1f) < 0 || runningIntoBackward)
+            {
+                var carrier = team.enemyAthleteWithBall;
+                if (cur is not null && ZMath.cmpf(cur.speed, 5f) > 0 && carrier?.closedBy is { } closer && !ReferenceEquals(closer, this))
+                {
+                    name = "M_D002";
+                    type = MoveType.NON_TURN_DECELERATE;
+                    s = MathF.Min(s, 0.5f);
+                    uninterruptible = true;
+                }
+                else
+                {
+                    clip = RawConfig.RandomSelect("Stay");
+                    if (clip is null)
+                    {
+                        reportTagWithoutClips("Stay");
+                        return;
+                    }
+                    name = clip.name;
+                    type = MoveType.STAY;
+                }
+            }
+            else if (row is null)
+                return;
+            else if (cur is not null && ZMath.cmpf(cur.speed, 0f) > 0 && ZMath.cmpf(s, 5f) >= 0
+                && ((ZMath.cmpf(cur.speed, 1f) <= 0 && ZMath.cmpf(MathF.Abs(g), ThirdPi) < 0)
+                    || (Animations.isNonTurnBackwardAnimation(cur.moveType) && Animations.isNonTurnForwardAnimation(row.moveType))))
+            {
+                name = "M_D001";
+                type = MoveType.NON_TURN_ACCELERATE;
+                s = MathF.Min(s, 3f);
+                uninterruptible = true;
+            }
+            else
+            {
+                name = row.name;
+                type = row.moveType;
+                s = Math.Clamp(s, row.speedMin, row.speedMax);
+                if (Animations.isNonTurnForwardAnimation(row.moveType))
+                    t = m == Vector2.zero ? 0f : ZMath.sangle(BodyDirection, m);
+            }
+        }
+
+        bool newStands = Animations.isStayAnimationName(name);
+        string? curName = cur?.animationInfo.name;
+        bool keep = !isAnimationEnd(now)
+            && cur is not null
+            && (IsSpeedAnimation(curName, name, s) || (Animations.isStayAnimationName(curName) && newStands));
+        if (keep)
+        {
+            if (!Animations.isStayAnimationName(curName) && cur!.moveType != MoveType.NON_TURN_DECELERATE)
+                cur.speed = s;
+            return;
+        }
+
+        clip ??= RawConfig.GetRawDataByName(name!);
+        if (clip is null)
+        {
+            reportTagWithoutClips(name!);
+            return;
+        }
+        TargetPosition = target;
+        this.focusType = focusType;
+        animationQueue.Clear();
+        float clipSpeed;
+        if (newStands)
+        {
+            clipSpeed = 0.5f;
+            type = MoveType.None;
+        }
+        else
+            clipSpeed = Animations.isNonTurnAnimation(type) ? s : 2f;
+        PushAnimationEx(clip, false, BodyDirection, uninterruptible, true, t - alpha, t - alpha, alpha, clipSpeed, type);
+    }
+
+    /// <summary>A curved run that meets the target facing along toward: the run to a lead pass.</summary>
+    public void SmoothMoveTo(Vector2 target, Vector2 toward, float speed)
+    {
+        if (!isAnimationEnd(match.currentTime) && currentAnimation is { isSmoothMotion: true })
+            return;
+        animationQueue.Clear();
+        TargetPosition = target;
+        TowardDirection = toward;
+        float radius = Math.Clamp(0.4f * ZMath.dist(Position, target), 2f, 4f);
+        int side = ZMath.sign(toward.x * (target.y - Position.y) - toward.y * (target.x - Position.x));
+
+        float lookup = MathF.Min(MathF.Max(3f, speed), FastestRun);
+        var row = AnimationConfig.GetNoTurnAnimationConfig(0f, lookup, MovePriority.speed, false);
+        var clip = row is null ? null : RawConfig.GetRawDataByName(row.name);
+        if (clip is null)
+        {
+            reportTagWithoutClips(row?.name ?? "run");
+            return;
+        }
+        Vector2 n = side < 0 ? ZMath.turnLeft(toward) : ZMath.turnRight(toward);
+        pushAnimationRaw(new Animation
+        {
+            animationInfo = clip,
+            isAutoMotion = true,
+            isSmoothMotion = true,
+            speed = speed,
+            circleCenter = target + ZMath.norm(n) * radius,
+            isLeftSide = side < 0,
+            radius = radius,
+            moveType = MoveType.None,
+        });
+    }
+
+    /// <summary>The run to receive a pass: curved to meet a lead pass, straight otherwise; never faster than 10 m/s.</summary>
+    public void catchMoveTo(Vector2 target, Vector2 facePoint, float speed, MovePriority priority)
+    {
+        if (ZMath.cmpf(speed, 0f) <= 0)
+            speed = 0f;
+        speed = MathF.Min(speed, FastestRun);
+        if (match.ball.nextTask is { isLeadPass: true })
+            SmoothMoveTo(target, facePoint - Position, speed);
+        else
+            moveTo(target, facePoint - Position, speed, FocusType.no, priority);
+    }
+
+    /// <summary>Where his intent has him look, how fast it has him run to the position, and what it favours.</summary>
+    public MoveConfigResult getMoveConfig(Vector2 position, float speed)
+    {
+        var c = MoveConfig.GetConfig(moveStatus);
+        if (c is null)
+            return default;
+        var ball = match.ball;
+        var goal = team.isAttackRole() ? enemyTeam.goal : team.goal;
+        Vector2 dir = ZMath.norm(goal.center - ball.Position);
+        Vector2 look = c.focusType switch
+        {
+            FocusType.earlyBall => ball.nextTask is { name: "Pass" } pass ? pass.targetPosition : ball.Position + dir * 3f,
+            FocusType.ball => ball.Position + dir * 3f,
+            _ => Vector2.zero,
+        };
+        return new MoveConfigResult
+        {
+            targetPosition = look,
+            speed = c.speedFunc(ZMath.dist(Position, position), speed),
+            focusType = c.focusType,
+            priority = c.priority,
+        };
+    }
+
+    /// <summary>Whether he reaches the point within the time, running on along his last move for the lead time first.</summary>
+    public bool predictMoveTo(float timeLimit, Vector2 point, float leadTime, float runSpeed)
+    {
+        Vector2 start = Position;
+        float current = currentAnimation?.speed ?? 0f;
+        if (lastMoveDirection != Vector2.zero && ZMath.cmpf(current, 0f) > 0)
+            start += lastMoveDirection * (current * leadTime);
+        float d = ZMath.dist(start, point);
+        if (runSpeed <= 0f)
+            return ZMath.cmpf(d, 0f) == 0;
+        return ZMath.cmpf(d / runSpeed, timeLimit) <= 0;
+    }
+
+    /// <summary>How long the turn to face the point takes; 0 when no turn is needed.</summary>
+    public float getCatchTurnTime(Vector2 point)
+    {
+        var row = AnimationConfig.GetTowardTurnAnimationConfig(ZMath.sangle(BodyDirection, point - Position));
+        if (row is null)
+            return 0f;
+        return RawConfig.GetRawDataByName(row.name)?.time ?? 0f;
+    }
+
+    /// <summary>Whether both clips are locomotion rows of one kind and the speed lies in the first one's band.</summary>
+    public bool IsSpeedAnimation(string? name0, string? name1, float speed)
+    {
+        var r0 = AnimationConfig.GetTurnAnimationConfig(name0);
+        var r1 = AnimationConfig.GetTurnAnimationConfig(name1);
+        return r0 is not null && r1 is not null && r0.moveType == r1.moveType
+            && ZMath.cmpf(speed, r0.speedMin) >= 0 && ZMath.cmpf(speed, r0.speedMax) <= 0;
+    }
+}

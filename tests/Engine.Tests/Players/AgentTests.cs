@@ -1,0 +1,181 @@
+using Engine.Tests.Skills;
+using Engine.Tests.Spine;
+using Platform;
+using Platform.BehaviorTree;
+using Vantor.Engine;
+using Vantor.Share;
+
+namespace Engine.Tests.Players;
+
+/// <summary>The footballer's AI driver and agent on the trees "Normal_AI" and "Normal_SelectOneSkill".</summary>
+public class AgentTests
+{
+    [Fact]
+    public void EveryTreeTheGameNames_LoadsWithAllItsReferences()
+    {
+        NormalTrees.Use();
+        Assert.NotNull(BehaviorWorkspace.Shared.Find(AI.NormalTreeName));
+        Assert.NotNull(BehaviorWorkspace.Shared.Find(NormalTrees.SelectOneSkill));
+        foreach (var name in NormalTrees.SingleLeafTrees)
+            Assert.NotNull(BehaviorWorkspace.Shared.Find(name));
+        Assert.Null(NormalTrees.Build("Normal_NoSuchTask"));
+    }
+
+    [Theory]
+    [InlineData("PreKickOff")]
+    [InlineData("KickOff")]
+    [InlineData("ThrowIn")]
+    [InlineData("CornerKick")]
+    [InlineData("PenaltyKick")]
+    public void SetPieceStep_IsConsumedByTheTakersTick_EvenWhenItsTaskFails(string step)
+    {
+        var m = MatchInputs.Started();
+        MatchInputs.StepUntil(m, x => x.GetCurrentStateEnum() == MatchStateType.NormalPlayOn);
+        var taker = m.ball.owner!;
+        taker.upComingAction = step;
+        taker.Update();
+        Assert.Equal("", taker.upComingAction);
+        // Nothing retries it: the next tick starts at the root again and finds no step.
+        taker.Update();
+        Assert.Equal("", taker.upComingAction);
+    }
+
+    [Fact]
+    public void EntryHooks_RunOnce_AndAnAIResetDoesNotRunThemAgain()
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        int entries = 0;
+        var skill = SkillFixture.MakeSkill(SkillType.CalmShoot, "10004");
+        skill.enterField = _ => entries++;
+        p.skills.Add(skill);
+
+        p.Update();
+        p.Update();
+        p.ResetAI(Vantor.Engine.MatchType.Normal);
+        p.Update();
+
+        Assert.Equal(1, entries);
+        Assert.True(p.isEntryModifierExecuted);
+    }
+
+    [Fact]
+    public void ForcedClipStop_DropsTheAgent_AndTheNextTickStartsWithANewOne()
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        p.Update();
+        var first = p.AI.mAgent;
+        Assert.NotNull(first);
+        Assert.NotNull(first!.CurrentTree);
+
+        p.stopAnimation(true);
+        Assert.Null(p.AI.mAgent);
+        Assert.False(p.AI.isRunning);
+
+        p.Update();
+        Assert.NotNull(p.AI.mAgent);
+        Assert.NotSame(first, p.AI.mAgent);
+        Assert.True(p.AI.isRunning);
+        Assert.Equal(BehaviorStatus.Running, p.AI._status);
+    }
+
+    [Fact]
+    public void TreeThatCannotBeLoaded_IsLogged_AndThePlayerTakesNoDecision()
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        var errors = new List<string>();
+        void Listen(string text, string _, LogType type) { if (type == LogType.Error) errors.Add(text); }
+        bool console = Platform.Debug.writeToConsole;
+        Platform.Debug.writeToConsole = false;
+        Platform.Debug.logMessageReceived += Listen;
+        try
+        {
+            BehaviorWorkspace.Shared.UseCompiledTrees(_ => null);
+            p.Update();
+            p.Update();
+        }
+        finally
+        {
+            Platform.Debug.logMessageReceived -= Listen;
+            Platform.Debug.writeToConsole = console;
+            NormalTrees.Use();
+        }
+        Assert.Contains(errors, e => e.Contains("\"Normal_AI\" cannot be loaded"));
+        Assert.NotNull(p.AI.mAgent);
+        Assert.Null(p.AI.mAgent!.CurrentTree);
+        Assert.False(p.isEntryModifierExecuted);
+    }
+
+    [Theory]
+    [InlineData(0f, BehaviorStatus.Success)]
+    [InlineData(0.1f, BehaviorStatus.Success)]
+    [InlineData(-0.1f, BehaviorStatus.Failure)]
+    public void ReceiverStillOnHisWay_WhileHisArrivalIsAtOrAfterTheNextTick(float afterNextTick, BehaviorStatus expected)
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        f.Match.ball.nextTask = new BallAction("Pass") { receiver = p, receiverArriveTime = f.Match.nextTime + afterNextTick };
+        var agent = new PlayerNormalAgent(p);
+        Assert.Equal(expected, agent.BallPassMoveToTimeCondition());
+        Assert.Equal(BehaviorStatus.Success, agent.BallPassReceiverCondition());
+        Assert.Equal(BehaviorStatus.Failure, agent.BallInterceptorCondition());
+        Assert.Equal(BehaviorStatus.Failure, agent.BallPassInterceptCondition());
+    }
+
+    [Theory]
+    [InlineData(CatchType.CatchPass, "CatchPassCondition")]
+    [InlineData(CatchType.CatchCrossPass, "CatchPassCondition")]
+    [InlineData(CatchType.VolleyShoot, "VolleyShootCondition")]
+    [InlineData(CatchType.PowerfulHeader, "PowerfulHeaderCondition")]
+    [InlineData(CatchType.OffTheBall, "NormalCatchShootCondition")]
+    [InlineData(CatchType.NormalHeader, "NormalCatchShootCondition")]
+    public void CatchType_OpensExactlyOneReceivingBranch(CatchType catchType, string holds)
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        p.catchType = catchType;
+        var agent = new PlayerNormalAgent(p);
+        var answers = new Dictionary<string, BehaviorStatus>
+        {
+            ["CatchPassCondition"] = agent.CatchPassCondition(),
+            ["VolleyShootCondition"] = agent.VolleyShootCondition(),
+            ["PowerfulHeaderCondition"] = agent.PowerfulHeaderCondition(),
+            ["NormalCatchShootCondition"] = agent.NormalCatchShootCondition(),
+        };
+        foreach (var (name, status) in answers)
+            Assert.Equal(name == holds ? BehaviorStatus.Success : BehaviorStatus.Failure, status);
+    }
+
+    private static int DrawsSince(long seed)
+    {
+        var probe = new Vantor.Share.Random(seed);
+        for (int n = 0; n < 10; n++)
+        {
+            if (probe.getSeed() == ZMath.getSeed()) return n;
+            probe.rnd();
+        }
+        return -1;
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void WithBallSkill_NoneFitsWithoutADraw_TheLongShotDrawsTwice(bool facesGoal, int draws)
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        p.enemyTeam = f.Away;
+        f.Away.goal = Field.goals_south;
+        p.skills.Add(SkillConfig.CreateSkillLongShot());
+        p.Position = new Vector2(0f, -30f);
+        p.BodyDirection = new Vector2(0f, facesGoal ? -1f : 1f);
+        ZMath.setSeed(1234);
+
+        var chosen = p.judgeWithBallSkill();
+
+        Assert.Equal(draws, DrawsSince(1234));
+        if (draws == 0) Assert.Null(chosen);
+    }
+}

@@ -1,0 +1,98 @@
+using Engine.Tests.Skills;
+using Vantor.Engine;
+
+namespace Engine.Tests.Players;
+
+/// <summary>What one player tick does to his buffs, cool-downs and run timers.</summary>
+public class PlayerTickTests
+{
+    [Fact]
+    public void EndedBuff_LeavesTheList_InTheTickItEnds()
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        var skill = SkillFixture.Give(p, SkillType.CalmShoot, "10004", duration: 0.2f);
+        var group = p.addBuff(skill.buff!, p)!;
+
+        p.ClearOutput();
+        p.Update();
+        Assert.True(p.hasBuff(SkillType.CalmShoot));
+
+        p.ClearOutput();
+        p.Update();
+        Assert.False(p.hasBuff(SkillType.CalmShoot));
+        Assert.Empty(p.buffs);
+        Assert.Equal(new[] { group }, p.outputEndBuffs);
+    }
+
+    [Fact]
+    public void RemainingTime_RunsDownOnlyWhileAboveZero()
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        var skill = SkillFixture.Give(p, SkillType.CalmShoot, "10004", duration: 0.05f);
+        skill.buff!.removalCondition = (_, _, _) => false;
+        var group = p.addBuff(skill.buff, p)!;
+        p.Update();
+        Assert.Equal(-0.05f, group.remainingTime, 4);
+        p.Update();
+        Assert.Equal(-0.05f, group.remainingTime, 4);
+    }
+
+    [Fact]
+    public void BuffWithoutAnEndRule_StaysThroughTicks_UntilRemoved()
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        var skill = SkillFixture.Give(p, SkillType.CalmShoot, "10004", duration: 0.1f);
+        skill.buff!.removalCondition = null;
+        p.addBuff(skill.buff, p);
+        for (int i = 0; i < 5; i++) p.Update();
+        Assert.True(p.hasBuff(SkillType.CalmShoot));
+        p.removeBuffs(SkillType.CalmShoot);
+        Assert.False(p.hasBuff(SkillType.CalmShoot));
+    }
+
+    [Fact]
+    public void BuffFlaggedForRemoval_IsSweptByTheNextTick_AndAnnouncedOnce()
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        var skill = SkillFixture.Give(p, SkillType.CalmShoot, "10004", duration: 5f);
+        p.addBuff(skill.buff!, p);
+        p.ClearOutput();
+        p.toBeRemoveBuffs(p, SkillType.CalmShoot, null);
+        Assert.Single(p.buffs);
+        p.Update();
+        Assert.Empty(p.buffs);
+        Assert.Single(p.outputEndBuffs);
+    }
+
+    [Fact]
+    public void Tick_CountsDownCoolDownsAndRunTimers()
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        var skill = SkillFixture.Give(p, SkillType.CalmShoot, "10004");
+        skill.remainingCooldown = 0.25f;
+        p.moveStatusRemainingTime.runningForward = 0.15f;
+        p.moveStatusRemainingTime.offTheBall = 0.05f;
+        p.Update();
+        Assert.Equal(0.15f, skill.remainingCooldown, 4);
+        Assert.Equal(0.05f, p.moveStatusRemainingTime.runningForward, 4);
+        Assert.Equal(0f, p.moveStatusRemainingTime.offTheBall);
+        p.Update();
+        Assert.Equal(0f, p.moveStatusRemainingTime.runningForward);
+    }
+
+    [Fact]
+    public void DivingEx1Mark_BlocksTheDefender()
+    {
+        var f = new SkillFixture();
+        var defender = f.AwayPlayer();
+        var dive = SkillFixture.Give(f.HomePlayer(), SkillType.Diving, "70011", remark: "canNotDefend", duration: 3f);
+        Assert.False(defender.isDivingEx1Blocked());
+        defender.addBuff(dive.buff!, f.HomePlayer());
+        Assert.True(defender.isDivingEx1Blocked());
+    }
+}
