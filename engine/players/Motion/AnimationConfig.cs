@@ -250,5 +250,65 @@ public static partial class AnimationConfig
         return null;
     }
 
+    /// <summary>The candidate of highest weight; the first of equal weights wins; null for an empty list.</summary>
+    public static T? max<T>(List<T>? list) where T : CandidateBase
+    {
+        T? best = null;
+        float bestWeight = -3.4028235e38f;
+        if (list is null)
+            return null;
+        for (int i = 0; i < list.Count; i++)
+            if (ZMath.cmpf(list[i].weight, bestWeight) > 0)
+            {
+                bestWeight = list[i].weight;
+                best = list[i];
+            }
+        return best;
+    }
+
+    /// <summary>One candidate drawn by its share of the total weight (one draw, also for an empty list, which gives null).</summary>
+    public static T? weightedRandom<T>(List<T>? list) where T : CandidateBase => weightedRandom(list, list?.Count ?? 0);
+
+    private static T? weightedRandom<T>(List<T>? list, int count) where T : CandidateBase
+    {
+        float total = 0f;
+        for (int i = 0; i < count; i++)
+            total += list![i].weight;
+        float r = ZMath.random(0, 1);
+        float sum = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            sum += list![i].weight / total;
+            if (ZMath.cmpf(r, sum) <= 0)
+                return list[i];
+        }
+        return null;
+    }
+
+    // Candidates of the player pick, reused: set pieces ask for one player at a time on the engine thread.
+    private static readonly List<CandidateAthlete> athleteCandidates = new(11);
+
+    /// <summary>
+    /// One player drawn by weight: a player on the emphasised side weighs <see cref="FormationConfig.AttackEmphasisDetailWeight"/>,
+    /// the others 1; null, without a draw, for no players.
+    /// </summary>
+    public static Player? playerWeightedRandom(int attackEmphasisDetail, List<Player>? players)
+    {
+        if (players is null || players.Count == 0)
+            return null;
+        while (athleteCandidates.Count < players.Count)
+            athleteCandidates.Add(new CandidateAthlete());
+        for (int i = 0; i < players.Count; i++)
+        {
+            var c = athleteCandidates[i];
+            c.key = players[i];
+            c.weight = FormationConfig.SideAthlete[players[i].role] == attackEmphasisDetail ? FormationConfig.AttackEmphasisDetailWeight : 1f;
+        }
+        var pick = weightedRandom(athleteCandidates, players.Count)?.key;
+        for (int i = 0; i < players.Count; i++)
+            athleteCandidates[i].key = null;
+        return pick;
+    }
+
     private static bool within(float v, float min, float max) => ZMath.cmpf(v, min) >= 0 && ZMath.cmpf(v, max) <= 0;
 }

@@ -145,3 +145,54 @@ public class AnimationConfigTests
         Assert.Null(MoveConfig.GetConfig((MoveStatus)55));
     }
 }
+
+public class AnimationConfigPickerTests
+{
+    [Theory]
+    [InlineData(0.00, 0)]
+    [InlineData(0.25, 0)]
+    [InlineData(0.26, 1)]
+    [InlineData(0.99, 1)]
+    public void WeightedRandom_ByShareOfTheTotal(double draw, int expected)
+    {
+        var list = new List<CandidateBase> { new() { weight = 1f }, new() { weight = 3f } };
+        NextDrawIn(draw + 0.0002, draw + 0.0008);
+        Assert.Same(list[expected], AnimationConfig.weightedRandom(list));
+    }
+
+    [Fact]
+    public void WeightedRandom_EmptyDrawsOnceAndGivesNothing()
+    {
+        long before = ZMath.random0.seed;
+        Assert.Null(AnimationConfig.weightedRandom(new List<CandidateAction>()));
+        Assert.Equal(1, DrawsBetween(before, ZMath.random0.seed));
+    }
+
+    [Fact]
+    public void Max_HighestWeight_FirstOfEqualWeights()
+    {
+        var list = new List<CandidateAction> { new() { weight = 2f }, new() { weight = 5f }, new() { weight = 5.0005f } };
+        Assert.Same(list[1], AnimationConfig.max(list));
+        Assert.Null(AnimationConfig.max(new List<CandidateAction>()));
+    }
+
+    [Fact]
+    public void PlayerPick_WeighsTheEmphasisedSideTwentyTimes_NoneWithoutADrawForNoPlayers()
+    {
+        var m = new Match();
+        var left = NewPlayer(m, role: 10);       // side 1
+        var centre = NewPlayer(m, role: 12);     // side 2
+        var players = new List<Player> { left, centre };
+        // Weights 20 and 1: the left player holds draws up to 20/21 = 0.952.
+        NextDrawIn(0.95, 0.951);
+        Assert.Same(left, AnimationConfig.playerWeightedRandom(1, players));
+        NextDrawIn(0.96, 0.961);
+        Assert.Same(centre, AnimationConfig.playerWeightedRandom(1, players));
+        NextDrawIn(0.05, 0.051);
+        Assert.Same(centre, AnimationConfig.playerWeightedRandom(2, new List<Player> { centre, left }));
+
+        long before = ZMath.random0.seed;
+        Assert.Null(AnimationConfig.playerWeightedRandom(1, new List<Player>()));
+        Assert.Equal(0, DrawsBetween(before, ZMath.random0.seed));
+    }
+}
