@@ -8,6 +8,9 @@ public partial class PlayerNormalAgent
     // Positioning and defensive positioning.
     public BehaviorStatus MoveAttackDecideTask()
     {
+        // The decision drops a ball its holder's own branch did not play. While the with-ball and set-piece
+        // tasks are not built, that branch always fails, so the holder is left alone; remove this with them.
+        if (mPlayer.hasBall()) return BehaviorStatus.Failure;
         mPlayer.moveAttackDecide();
         return BehaviorStatus.Success;
     }
