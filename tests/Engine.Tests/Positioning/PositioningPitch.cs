@@ -16,8 +16,10 @@ internal sealed class PositioningPitch
     public Team attack => match.attackTeam;
     public Team defense => match.defenseTeam;
 
-    public PositioningPitch(bool userAttacks = true)
+    public PositioningPitch(bool userAttacks = true, bool clips = false)
     {
+        // Decisions that move players need the checked-in clip table.
+        if (clips) Engine.Tests.Data.TableState.LoadContent();
         match = MatchInputs.Started();
         var a = userAttacks ? match.playerTeam : match.opponentTeam;
         var d = a.enemyTeam;
@@ -27,6 +29,9 @@ internal sealed class PositioningPitch
         d.role = "Defend";
         match.ball.owner = null;
         match.ball.isFree = true;
+        match.isFrozen = false;
+        match.ballOutOfField = false;
+        match.isGoal = false;
         Park();
     }
 
