@@ -30,7 +30,10 @@ public partial class Player
         if (!isAnimationEnd(t) && !canBeBroken()) return;
         setMoveStatus(MoveStatus.none);
         team.latestPassAthlete = null;
-        if (animationQueue.Count > 0 && animationQueue[0].uninterruptible && !isAnimationEnd(match.nextTime))
+        // A clip that may not be cut and still runs at the next tick (he may already stand on its target).
+        var playing = currentAnimation;
+        if (animationQueue.Count > 0 && animationQueue[0].uninterruptible && playing != null &&
+            ZMath.cmpf(playing.startTime + playing.animationInfo.time, match.nextTime) > 0)
         {
             setMark(null);
             setClosingDown(null);
