@@ -22,7 +22,7 @@ public class AI
     /// <summary>A new agent on "Normal_AI"; a tree that cannot be loaded leaves the agent without one (and is logged by the runtime).</summary>
     public void Reset(MatchType mt)
     {
-        Log(TAG, "Reset AI");
+        if (IsTraced) Log(TAG, "Reset AI");
         mAgent = null;
         matchType = mt;
         mAgent = Create(mt);
@@ -55,15 +55,18 @@ public class AI
             mAgent?.Deactivate();
             mAgent = null;
         }
-        Log(TAG, "Stop AI");
+        if (IsTraced) Log(TAG, "Stop AI");
     }
 
     public void Dispose() => mAgent = null;
 
+    // Only the first two players' drivers are traced; asking first spares building the tag for the others.
+    private bool IsTraced => mPlayer.id is 0 or 1;
+
     /// <summary>Trace lines for the first two players only; the engine logger's standard level prints none.</summary>
     public void Log(string tag, string message)
     {
-        if (mPlayer.id is 0 or 1)
+        if (IsTraced)
             Debug.LogColor(tag, message, Platform.Color.blue);
     }
 }

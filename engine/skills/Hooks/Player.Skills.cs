@@ -93,8 +93,9 @@ public partial class Player
             team.skillCount.TryGetValue(skill.id, out int casts);
             team.skillCount[skill.id] = casts + 1;
             var kind = SkillConfig.GetSkillSuperTypeById(skill.id);
-            team.skillCountBySuperType.TryGetValue(kind, out int kindCasts);
-            team.skillCountBySuperType[kind] = kindCasts + 1;
+            // A super type without a counter of its own is not counted.
+            if (team.skillCountBySuperType.TryGetValue(kind, out int kindCasts))
+                team.skillCountBySuperType[kind] = kindCasts + 1;
             if (team.isPlayerTeam)
                 match?.checkQuestConditionBySkillId(skill.id);
         }

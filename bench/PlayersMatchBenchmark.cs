@@ -1,0 +1,49 @@
+using BenchmarkDotNet.Attributes;
+using Vantor.Engine;
+using Vantor.Share;
+
+namespace Bench;
+
+/// <summary>
+/// Matches on the packaged tables, with all 22 footballers ticking their trees and clips: a whole match, and
+/// a stretch of open-play ticks whose figures are per tick (time and bytes allocated).
+/// </summary>
+[MemoryDiagnoser]
+public class PlayersMatchBenchmark
+{
+    private const int OpenPlayTicks = 1000;
+
+    private MatchData input = null!;
+    private Match match = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        BenchTables.LoadAll();
+        input = BenchMatchInput.Create();
+    }
+
+    [Benchmark]
+    public int WholeMatchWithTrees()
+    {
+        var host = new HeadlessMatchHost(BenchMatchInput.Copy(input));
+        int ticks = 0;
+        host.Run(_ => ticks++);
+        return ticks;
+    }
+
+    [IterationSetup(Target = nameof(OpenPlayTick))]
+    public void StartOpenPlay()
+    {
+        match = new Match();
+        match.Init(BenchMatchInput.Copy(input));
+        // Past the kick-off and its first stoppage, into the steady ticks of play.
+        for (int i = 0; i < 20; i++) match.Step();
+    }
+
+    [Benchmark(OperationsPerInvoke = OpenPlayTicks)]
+    public void OpenPlayTick()
+    {
+        for (int i = 0; i < OpenPlayTicks; i++) match.Step();
+    }
+}
