@@ -11,5 +11,6 @@ public static class ClientComposition
     public static void Apply(ShellServices services)
     {
         ResourceServices.Register(services);
+        LuaServices.Register(services);
     }
 }

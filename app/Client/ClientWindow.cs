@@ -11,7 +11,7 @@ public static class ClientWindow
         var defaults = new WorldOptions();
         var world = new World(new WorldOptions
         {
-            StreamingAssetsPath = FindContentFolder(),
+            StreamingAssetsPath = ContentFolder.Find() ?? Path.Combine(AppContext.BaseDirectory, "content"),
             PersistentDataPath = update.DataFolder ?? defaults.PersistentDataPath,
         });
         UpdateSettings.Current = WithStoredServer(update);
@@ -41,16 +41,5 @@ public static class ClientWindow
             Debug.LogWarning("stored setting " + UpdateSettings.UpdateServerKey + ": " + e.Message);
             return update;
         }
-    }
-
-    /// <summary>The packaged content: the repository's content folder when run from a build tree, else beside the program.</summary>
-    private static string FindContentFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "client.sln")) && Directory.Exists(Path.Combine(dir.FullName, "content")))
-                return Path.Combine(dir.FullName, "content");
-        }
-        return Path.Combine(AppContext.BaseDirectory, "content");
     }
 }

@@ -8,6 +8,8 @@ public static class CommandTable
         // Headless hosts register here.
         new WindowCommand(),
         new MatchRunCommand(),
+        new ReplayRunCommand(),
+        new LuaRunCommand(),
     };
 
     public static void PrintHelp(TextWriter w)

@@ -15,20 +15,4 @@ public sealed class MatchTableFiles : ITableTextSource
         string path = Path.Combine(root, name + ".json");
         return File.Exists(path) ? File.ReadAllText(path) : null;
     }
-
-    /// <summary>The content folder: the environment's VANTOR_CONTENT, else the nearest "content" above the working or program folder.</summary>
-    public static string? FindContentRoot()
-    {
-        var fromEnv = Environment.GetEnvironmentVariable("VANTOR_CONTENT");
-        if (!string.IsNullOrEmpty(fromEnv) && Directory.Exists(fromEnv)) return fromEnv;
-        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "content");
-                if (Directory.Exists(Path.Combine(candidate, "TableConfig"))) return candidate;
-            }
-        }
-        return null;
-    }
 }

@@ -4,13 +4,56 @@ namespace Pelko;
 /// <remarks>The decision-making half of the calculator lives in the other parts of this partial class.</remarks>
 public partial class PlayerCalculator
 {
+    private bool kickoff;
+    private float timeLine;
+    /// <summary>The player's calculation clock in AI steps: everything up to AI_STEP_TIME x step is planned.</summary>
+    public int step;
+    public int disturbCounts;
     private readonly string playerId;
+    /// <summary>State at AI_STEP_TIME x step.</summary>
+    public CVector3 position = new();
+    public CVector3 speed = new();
+    public CVector3 face = new();
+    public PlayerCalculator? lastDefender;
+    public readonly List<PlayerCalculator> markPlayers = new();
+    public PlayerCalculator? markPlayer;
+    public PlayerCalculator? defender;
+    public PlayerCalculator? objectBaller;
+    /// <summary>Dribble moves made in the current break or tackle duel.</summary>
+    public int stepCount;
+    public bool stolen;
+    public bool sendOff;
+    public Unit? unit;
+    public bool cantMove;
+    public bool accuratePassing;
+    public int[]? currentArea;
+    public CVector3? currentDest;
+    public CVector3? lastDest;
+    public float transDist = 1f;
+    public CVector3? moveSpeed;
+    public PlayerCalculator? markedPlayer;
+    public TacticsGrid? destination;
     private Command? currentCommand;
+    private TeamCalculator? team;
     private SortableList<Command> commands = new();
+    private readonly FSM fsm = new();
+    private GridCalculator? grid;
 
     public PlayerCalculator(string playerId) => this.playerId = playerId;
 
     public string PlayerId => playerId;
+
+    public bool Kickoff { get => kickoff; set => kickoff = value; }
+
+    public float TimeLine { get => timeLine; set => timeLine = value; }
+
+    public GridCalculator? Grid => grid;
+
+    public void SetGrid(GridCalculator? grid) => this.grid = grid;
+
+    public TeamCalculator? Team { get => team; set => team = value; }
+
+    public FSM Fsm => fsm;
 
     public SortableList<Command> Commands { get => commands; set => commands = value; }
 

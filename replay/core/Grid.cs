@@ -51,4 +51,12 @@ public class Grid
     public Player? GetPlayer() => player;
 
     public int GetPosId() => posId;
+
+    /// <summary>The slot's counterpart for the calculation, on the same line and lateral slot.</summary>
+    public GridCalculator GenCalculator()
+    {
+        var grid = new GridCalculator();
+        grid.SetPos(pos[0], pos[1]);
+        return grid;
+    }
 }

@@ -635,6 +635,52 @@ public class Match : BaseProcedural<Event>
 
     public string? GetText() => textJson;
 
+    // ---- stance library and its preview
+
+    /// <summary>Gives the round calculator its stance library.</summary>
+    public void SetStanceData(StanceCollection sc)
+    {
+        if (calculator is MatchCalculator mc) mc.sc = sc;
+    }
+
+    /// <summary>Sets the home side up from a bare line-up for watching the stance library.</summary>
+    public void InitHome(string teamData) => InitSide(home, teamData);
+
+    public void InitAway(string teamData) => InitSide(away, teamData);
+
+    private void InitSide(Team side, string teamData)
+    {
+        TeamData data = DefaultInterpreter.GenTeamData(teamData);
+        foreach (Player player in side.Players)
+        {
+            player.Model?.Destroy();
+            player.Model = null;
+        }
+        animationInit = false;
+        side.InitInAnimationModel(data);
+        if (calculator is MatchCalculator mc) mc.SetTeam(side.GenCalculator(mc), side == home);
+    }
+
+    /// <summary>Replaces every timeline by one round in which home attacks through the given stances.</summary>
+    public void PlayerStances(Stance[] stances) => PlayerStances(mc => mc.PlayStances(stances));
+
+    public void PlayerStances(StanceCollection sc) => PlayerStances(mc => mc.PlayStances(sc));
+
+    private void PlayerStances(Action<MatchCalculator> play)
+    {
+        if (calculator is not MatchCalculator mc)
+            throw new InvalidOperationException("the stance preview needs the match's own round calculator");
+        foreach (Player player in home.Players) player.ClearPeriods();
+        foreach (Player player in away.Players) player.ClearPeriods();
+        ClearPeriods();
+        ball?.ClearPeriods();
+        mc.calStep = 0;
+        play(mc);
+        time = 0f;
+        currentPeriodMaxVlidTime = 0f;
+        Log.debug(FieldConfig.AI_STEP_TIME * mc.step);
+    }
+
     public void AddListener(EventType type, MatchListener listener) => channel.Attach(type, listener);
 
     public void RemoveListener(EventType type, MatchListener listener) => channel.Detach(type, listener);

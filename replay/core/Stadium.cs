@@ -13,7 +13,33 @@ public class Stadium
         match.Init(mode, calculatorFactory);
     }
 
+    /// <summary>Creates the match with the replay's own round calculator.</summary>
+    public Stadium(CalculationMode mode) : this(mode, m => new MatchCalculator(m)) { }
+
     public Match Match => match;
+
+    /// <summary>Gives the match the stance library its open-play rounds are choreographed from.</summary>
+    public void SetStanceData(StanceCollection sc) => match.SetStanceData(sc);
+
+    // ---- stance preview: lets a developer watch the stance library on the pitch view
+
+    public void SetAnimationModel()
+    {
+        SetMatchInfo(FormationData.guidance);
+        SetHome(FormationData.f1);
+        SetAway(FormationData.f1);
+    }
+
+    public void SetHome(string homeData) => match.InitHome(homeData);
+
+    public void SetAway(string awayData) => match.InitAway(awayData);
+
+    public void PlayStances(Stance[] stances)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        match.PlayerStances(stances);
+        Log.debug("TotalTimeCost: ", (float)System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds, "ms");
+    }
 
     public void AddEntityFactory(string name, EntityFactory factory) => match.AddEntityFactory(name, factory);
     public void SetEntityFactory(string name) => match.SetEntityFactory(name);

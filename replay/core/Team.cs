@@ -234,6 +234,36 @@ public class Team
         foreach (Grid grid in grids.Values) grid.RemovePlayer();
     }
 
+    /// <summary>The side's calculation copy: its slots, every registered player, the injured ones unable to move.</summary>
+    public TeamCalculator GenCalculator(MatchCalculator mc)
+    {
+        var calculator = new TeamCalculator();
+        foreach (Grid grid in grids.Values) calculator.Grids[grid.GetPosId()] = grid.GenCalculator();
+        int lastLine = 5;
+        foreach (Player player in registered)
+        {
+            PlayerCalculator pc = player.GenCalculator();
+            pc.Team = calculator;
+            calculator.PlayersMap[pc.PlayerId] = pc;
+            if (player.injury)
+            {
+                calculator.Injury.Add(pc);
+                pc.cantMove = true;
+            }
+            if (player.Grid != null)
+            {
+                calculator.Grids[player.Grid.GetPosId()].SetPlayer(pc);
+                calculator.Players.Add(pc);
+                lastLine = Math.Min(lastLine, player.Grid.Pos[0]);
+            }
+        }
+        calculator.lastLine = lastLine;
+        calculator.TeamId = teamID;
+        calculator.match = mc;
+        calculator.Init();
+        return calculator;
+    }
+
     private Grid GridAt(SPlayerData record)
     {
         int posId = PosIdOf(record);

@@ -95,4 +95,18 @@ public class PlayerTickTests
         defender.addBuff(dive.buff!, f.HomePlayer());
         Assert.True(defender.isDivingEx1Blocked());
     }
+
+    [Theory]
+    [InlineData(SkillType.RendokPenetrateEverything, "88", "mark", true)]
+    [InlineData(SkillType.DefendDeterrent, "42", "cannotAddBuff", true)]
+    [InlineData(SkillType.RendokPenetrateEverything, "88", "base", false)]
+    public void MarkedPlayer_RefusesRaisingBuffs(SkillType blocker, string id, string remark, bool refused)
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        var mark = SkillFixture.Give(f.AwayPlayer(), blocker, id, remark: remark, duration: 5f, value: -0.1f);
+        p.addBuff(mark.buff!, f.AwayPlayer());
+        var raise = SkillFixture.Give(p, SkillType.CalmShoot, "10004", value: 0.2f, duration: 3f);
+        Assert.Equal(refused, p.addBuff(raise.buff!, p) is null);
+    }
 }

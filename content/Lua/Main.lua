@@ -1,0 +1,33 @@
+-- The client's first script. The Lua host runs this file one frame after its start, calls Main one
+-- frame later, and from the next frame on calls Update every frame with the frame time.
+local pb = require "pb"
+local bit = require "bit"
+
+local frames = 0
+local elapsed = 0
+
+print("Main: file loaded")
+
+function Main()
+    print("Main: started")
+    local root = Platform.GameObject.New("LuaRoot")
+    local pitch = Platform.GameObject.New("Pitch")
+    pitch.transform:SetParent(root.transform, false)
+    -- The centre spot of a 110 m pitch, seen from the north goal line.
+    LuaHelper.SetLocalPositionVector3(pitch, 0, 0, 55)
+    print(string.format("Main: %s has %d child, %s at z %d", root.name, LuaHelper.GetChildCount(root),
+        LuaHelper.GetChildName(root, 0), LuaHelper.GetPosition(pitch).z))
+    print("Main: language " .. LuaHelper.GetCurrentLanguage() .. ", flags " .. bit.bor(1, 4) .. ", pb " .. type(pb.encode))
+end
+
+function Update(dt)
+    frames = frames + 1
+    elapsed = elapsed + dt
+    if frames == 3 then
+        print(string.format("Main: %d frames, %.1f s", frames, elapsed))
+    end
+end
+
+function Destroy()
+    print("Main: destroyed after " .. frames .. " frames")
+end

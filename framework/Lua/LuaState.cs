@@ -1,0 +1,585 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+/// <summary>One Lua state of the client: loading chunks by name, protected calls, globals by dotted path.</summary>
+public sealed unsafe class LuaState : IDisposable
+{
+    /// <summary>Reads a script file by name (the resource layer fills it in); null when there is none.</summary>
+    public delegate byte[]? ScriptLoader(string name);
+
+    // States are found from a C callback by the id stored in its upvalue; one slot per live state.
+    static readonly List<LuaState?> s_states = new();
+    static readonly object s_statesLock = new();
+    static readonly byte s_errorMarker = 0;
+
+    IntPtr m_L;
+    readonly int m_id;
+    readonly List<LuaCSFunction> m_functions = new();
+    readonly ConcurrentQueue<int> m_pendingUnrefs = new();
+    int m_tracebackRef;
+    int m_bootRef;
+    int m_wrapRef;
+
+    /// <summary>The native state; zero after <see cref="Close"/>.</summary>
+    public IntPtr L => m_L;
+
+    public bool IsClosed => m_L == IntPtr.Zero;
+
+    // The thread whose call into C# is running (a coroutine's, say): the C# side works on its stack,
+    // never on a thread that is not running.
+    IntPtr m_cur;
+
+    internal IntPtr CurrentL => m_depth > 0 ? m_cur : m_L;
+
+    internal ObjectTranslator Translator { get; }
+
+    /// <summary>The class binder of this state.</summary>
+    public LuaBinder Binder => Translator.Binder;
+
+    /// <summary>Reads script files by name for DoFile and require.</summary>
+    public ScriptLoader? Loader { get; set; }
+
+    /// <summary>Where the scripts' print goes; standard output unless the host redirects it.</summary>
+    public Action<string> Print { get; set; } = Console.Out.WriteLine;
+
+    /// <summary>Where the binding layer logs misses and script errors it does not raise.</summary>
+    public Action<string> LogError { get; set; } = Console.Error.WriteLine;
+
+    /// <summary>Folders searched by the binding layer's own plain-file lookup (LoadAsString).</summary>
+    public List<string> SearchPaths { get; } = new();
+
+    internal static IntPtr ErrorMarker => (IntPtr)Unsafe.AsPointer(ref Unsafe.AsRef(in s_errorMarker));
+
+    /// <summary>Creates a state with the standard libraries and the binding layer's own functions.</summary>
+    public LuaState()
+    {
+        LuaDLL.LoadGlobal();
+        m_L = LuaDLL.luaL_newstate();
+        if (m_L == IntPtr.Zero) throw new InvalidOperationException("LuaJIT could not create a state (out of memory)");
+        lock (s_statesLock)
+        {
+            int id = s_states.IndexOf(null);
+            if (id < 0) { id = s_states.Count; s_states.Add(this); }
+            else s_states[id] = this;
+            m_id = id;
+        }
+        LuaDLL.luaL_openlibs(m_L);
+        Translator = new ObjectTranslator(this);
+        Boot();
+    }
+
+    void Boot()
+    {
+        IntPtr L = m_L;
+        // The wrapper turns the error marker of a C# function into a Lua error at the script's call.
+        const string boot = @"
+local ERR, tostring, error, setmetatable, rawget, type = ...
+local function check(...)
+  local a, msg, placed = ...
+  if a == ERR then error(msg, placed and 0 or 2) end
+  return ...
+end
+local M = {}
+function M.wrap(f) return function(...) return check(f(...)) end end
+function M.traceback(msg)
+  if type(msg) ~= 'string' then msg = tostring(msg) end
+  return debug.traceback(msg, 2)
+end
+-- Accessors are raw C# functions: their error marker is turned into an error here, at the script's line.
+function M.index(methods, getters, cname)
+  return function(self, k)
+    local m = methods[k]
+    if m ~= nil then return m end
+    local g = getters[k]
+    if g == nil and type(k) == 'number' then
+      g = getters['[]']
+      if g ~= nil then
+        local v, msg, placed = g(self, k)
+        if v == ERR then error(msg, placed and 0 or 2) end
+        return v
+      end
+    end
+    if g ~= nil then
+      local v, msg, placed = g(self)
+      if v == ERR then error(msg, placed and 0 or 2) end
+      return v
+    end
+    error(""field or property '"" .. tostring(k) .. ""' does not exist in "" .. cname, 2)
+  end
+end
+function M.newindex(setters, cname)
+  return function(self, k, v)
+    local s = setters[k]
+    local e, msg, placed
+    if s ~= nil then
+      e, msg, placed = s(self, v)
+    elseif type(k) == 'number' and setters['[]'] ~= nil then
+      e, msg, placed = setters['[]'](self, k, v)
+    else
+      error(""field or property '"" .. tostring(k) .. ""' does not exist or is read-only in "" .. cname, 2)
+    end
+    if e == ERR then error(msg, placed and 0 or 2) end
+  end
+end
+function M.classmeta(getters, setters, ctor, cname)
+  local mt = {}
+  mt.__index = function(t, k)
+    local g = getters[k]
+    if g ~= nil then
+      local v, msg, placed = g()
+      if v == ERR then error(msg, placed and 0 or 2) end
+      return v
+    end
+    error(""field or property '"" .. tostring(k) .. ""' does not exist in "" .. cname, 2)
+  end
+  mt.__newindex = function(t, k, v)
+    local s = setters[k]
+    if s == nil then
+      error(""field or property '"" .. tostring(k) .. ""' does not exist or is read-only in "" .. cname, 2)
+    end
+    local e, msg, placed = s(v)
+    if e == ERR then error(msg, placed and 0 or 2) end
+  end
+  if ctor ~= nil then mt.__call = function(_, ...) return ctor(...) end end
+  mt.__tostring = function() return cname end
+  return mt
+end
+function M.chain(t, base) setmetatable(t, { __index = base }) end
+return M
+";
+        int top = LuaDLL.lua_gettop(L);
+        byte[] chunk = System.Text.Encoding.UTF8.GetBytes(boot);
+        if (LuaDLL.luaL_loadbuffer(L, chunk, "=boot") != 0)
+            throw new LuaException(PopString(L));
+        LuaDLL.lua_pushlightuserdata(L, ErrorMarker);
+        LuaDLL.lua_getglobal(L, "tostring");
+        LuaDLL.lua_getglobal(L, "error");
+        LuaDLL.lua_getglobal(L, "setmetatable");
+        LuaDLL.lua_getglobal(L, "rawget");
+        LuaDLL.lua_getglobal(L, "type");
+        if (LuaDLL.lua_pcall(L, 6, 1, 0) != 0) throw new LuaException(PopString(L));
+        LuaDLL.lua_rawgetfield(L, -1, "traceback");
+        m_tracebackRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        LuaDLL.lua_rawgetfield(L, -1, "wrap");
+        m_wrapRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        m_bootRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        LuaDLL.lua_settop(L, top);
+
+        // print goes to the host, not to the C library's buffered stdout.
+        PushFunction(new LuaCSDelegate("print", PrintImpl));
+        LuaDLL.lua_setglobal(L, "print");
+        InstallLoader();
+    }
+
+    int PrintImpl(IntPtr L)
+    {
+        int n = LuaDLL.lua_gettop(L);
+        var sb = new System.Text.StringBuilder();
+        LuaDLL.lua_getglobal(L, "tostring");
+        for (int i = 1; i <= n; i++)
+        {
+            LuaDLL.lua_pushvalue(L, -1);
+            LuaDLL.lua_pushvalue(L, i);
+            // tostring of a value with a faulty __tostring raises; the call is protected.
+            if (LuaDLL.lua_pcall(L, 1, 1, 0) != 0) throw new LuaException(PopString(L));
+            if (i > 1) sb.Append('\t');
+            sb.Append(LuaDLL.lua_tostring(L, -1) ?? "");
+            LuaDLL.lua_pop(L, 1);
+        }
+        Print(sb.ToString());
+        return 0;
+    }
+
+    /// <summary>Scripts' require reads modules through <see cref="Loader"/>, the dots of the name turned into "/".</summary>
+    void InstallLoader()
+    {
+        IntPtr L = m_L;
+        LuaDLL.lua_getglobal(L, "package");
+        LuaDLL.lua_rawgetfield(L, -1, "loaders");
+        // Keep the preload searcher, then ours; neither plain files nor native libraries are searched.
+        LuaDLL.lua_createtable(L, 2, 0);
+        LuaDLL.lua_rawgeti(L, -2, 1);
+        LuaDLL.lua_rawseti(L, -2, 1);
+        PushFunction(new LuaCSDelegate("require", RequireLoader));
+        LuaDLL.lua_rawseti(L, -2, 2);
+        LuaDLL.lua_rawsetfield(L, -3, "loaders");
+        LuaDLL.lua_pop(L, 2);
+    }
+
+    int RequireLoader(IntPtr L)
+    {
+        string module = LuaDLL.lua_tostring(L, 1) ?? "";
+        string path = module.Replace('.', '/');
+        byte[]? bytes = Loader?.Invoke(path);
+        if (bytes == null)
+        {
+            LuaDLL.lua_pushstring(L, "\n\tcannot open " + path);
+            return 1;
+        }
+        if (LuaDLL.luaL_loadbuffer(L, StripBom(bytes), "@" + path) != 0)
+            throw new LuaException("error loading module '" + module + "': " + PopString(L));
+        return 1;
+    }
+
+    static ReadOnlySpan<byte> StripBom(byte[] b) =>
+        b.Length >= 3 && b[0] == 0xEF && b[1] == 0xBB && b[2] == 0xBF ? b.AsSpan(3) : b;
+
+    internal static string PopString(IntPtr L)
+    {
+        string s = LuaDLL.lua_tostring(L, -1) ?? LuaDLL.lua_typename(LuaDLL.lua_type(L, -1));
+        LuaDLL.lua_pop(L, 1);
+        return s;
+    }
+
+    // ---- C# functions --------------------------------------------------------------------
+
+    /// <summary>Pushes a C# function, wrapped so that its failures become script errors.</summary>
+    public void PushFunction(LuaCSFunction fn) => PushFunction(fn, true);
+
+    internal void PushFunction(LuaCSFunction fn, bool wrap)
+    {
+        IntPtr L = CurrentL;
+        int fid = m_functions.Count;
+        if (fid >= 1 << 24) throw new InvalidOperationException("too many C# functions in one Lua state");
+        m_functions.Add(fn);
+        if (wrap) LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, m_wrapRef);
+        LuaDLL.lua_pushnumber(L, (double)m_id * (1 << 24) + fid);
+        LuaDLL.lua_pushcclosure(L, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int>)&Dispatch, 1);
+        if (wrap) LuaDLL.lua_call(L, 1, 1);
+    }
+
+    /// <summary>Pushes a C# function without the wrapper: its caller checks the error marker itself (accessors, __gc).</summary>
+    internal void PushRawFunction(LuaCSFunction fn) => PushFunction(fn, false);
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    static int Dispatch(IntPtr L)
+    {
+        try
+        {
+            long code = (long)LuaDLL.lua_tonumber(L, LuaDLL.lua_upvalueindex(1));
+            LuaState state = s_states[(int)(code >> 24)]!;
+            IntPtr prev = state.m_cur;
+            state.m_cur = L;
+            state.m_depth++;
+            try
+            {
+                return state.m_functions[(int)(code & 0xFFFFFF)].Invoke(L);
+            }
+            finally
+            {
+                state.m_depth--;
+                state.m_cur = prev;
+            }
+        }
+        catch (Exception e)
+        {
+            try
+            {
+                LuaDLL.lua_settop(L, 0);
+                LuaDLL.lua_pushlightuserdata(L, ErrorMarker);
+                LuaDLL.lua_pushstring(L, ErrorText(e));
+                // A script error from a nested call already names its place; others get the caller's.
+                LuaDLL.lua_pushboolean(L, Unwrap(e) is LuaException { LuaMessage.Length: > 0 } le && HasPlace(le.LuaMessage) ? 1 : 0);
+                return 3;
+            }
+            catch
+            {
+                return 0;
+            }
+        }
+    }
+
+    static Exception Unwrap(Exception e)
+    {
+        while (e is System.Reflection.TargetInvocationException { InnerException: { } inner }) e = inner;
+        return e;
+    }
+
+    // "chunk:12: message" names a place already.
+    static bool HasPlace(string msg)
+    {
+        int colon = msg.IndexOf(':');
+        if (colon <= 0 || colon + 1 >= msg.Length || !char.IsAsciiDigit(msg[colon + 1])) return false;
+        int i = colon + 1;
+        while (i < msg.Length && char.IsAsciiDigit(msg[i])) i++;
+        return i < msg.Length && msg[i] == ':';
+    }
+
+    static string ErrorText(Exception e)
+    {
+        e = Unwrap(e);
+        return e switch
+        {
+            LuaException le => le.LuaMessage,
+            LuaArgException ae => ae.Message,
+            _ => e.GetType().Name + ": " + e.Message,
+        };
+    }
+
+    // ---- chunks --------------------------------------------------------------------------
+
+    /// <summary>Runs a chunk of source under a chunk name; returns its results. Throws <see cref="LuaException"/>.</summary>
+    public object?[] DoString(string chunk, string chunkName = "chunk") =>
+        DoBuffer(System.Text.Encoding.UTF8.GetBytes(chunk), chunkName);
+
+    /// <summary>Runs the bytes of a script under a chunk name; returns its results.</summary>
+    public object?[] DoBuffer(byte[] chunk, string chunkName)
+    {
+        CheckOpen();
+        IntPtr L = CurrentL;
+        DrainUnrefs();
+        int top = LuaDLL.lua_gettop(L);
+        LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, m_tracebackRef);
+        if (LuaDLL.luaL_loadbuffer(L, StripBom(chunk), "@" + chunkName) != 0)
+        {
+            string msg = PopString(L);
+            LuaDLL.lua_settop(L, top);
+            throw new LuaException(msg);
+        }
+        return FinishPCall(top, 0);
+    }
+
+    /// <summary>Runs the script file of that name, read through <see cref="Loader"/>; returns its results.</summary>
+    public object?[] DoFile(string name)
+    {
+        CheckOpen();
+        byte[]? bytes = Loader?.Invoke(name);
+        if (bytes == null) throw new LuaException("cannot open " + name);
+        return DoBuffer(bytes, name);
+    }
+
+    // ---- protected calls -----------------------------------------------------------------
+
+    internal object?[] PCall(LuaRef fn, object?[] args)
+    {
+        int top = BeginPCall(fn);
+        IntPtr L = CurrentL;
+        if (LuaDLL.lua_checkstack(L, args.Length + 1) == 0) throw new LuaException("stack overflow (too many arguments)");
+        for (int i = 0; i < args.Length; i++) Translator.Push(L, args[i]);
+        return FinishPCall(top, args.Length);
+    }
+
+    /// <summary>Pushes the traceback handler and the function; returns the stack top to restore.</summary>
+    internal int BeginPCall(LuaRef fn)
+    {
+        CheckOpen();
+        IntPtr L = CurrentL;
+        if (!m_pendingUnrefs.IsEmpty) DrainUnrefs();
+        int top = LuaDLL.lua_gettop(L);
+        LuaDLL.lua_checkstack(L, 8);
+        LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, m_tracebackRef);
+        fn.Push(L);
+        return top;
+    }
+
+    internal void EndPCallNoResults(int top, int nargs)
+    {
+        IntPtr L = CurrentL;
+        if (LuaDLL.lua_pcall(L, nargs, 0, top + 1) != 0) ThrowPCallError(top);
+        LuaDLL.lua_settop(L, top);
+        CloseIfPending();
+    }
+
+    object?[] FinishPCall(int top, int nargs)
+    {
+        IntPtr L = CurrentL;
+        if (LuaDLL.lua_pcall(L, nargs, LuaDLL.LUA_MULTRET, top + 1) != 0) ThrowPCallError(top);
+        int n = LuaDLL.lua_gettop(L) - (top + 1);
+        var results = n == 0 ? Array.Empty<object?>() : new object?[n];
+        for (int i = 0; i < n; i++) results[i] = Translator.ToObject(L, top + 2 + i);
+        LuaDLL.lua_settop(L, top);
+        CloseIfPending();
+        return results;
+    }
+
+    void ThrowPCallError(int top)
+    {
+        string full = PopString(CurrentL);
+        LuaDLL.lua_settop(CurrentL, top);
+        CloseIfPending();
+        int cut = full.IndexOf("\nstack traceback:", StringComparison.Ordinal);
+        if (cut < 0) throw new LuaException(full);
+        throw new LuaException(full[..cut], full[(cut + 1)..]);
+    }
+
+    // A script may ask to close the state from inside one of its calls into C#: the state is closed
+    // once the script has returned, never under its running frames.
+    int m_depth;
+    bool m_closePending;
+
+    void CloseIfPending()
+    {
+        if (m_closePending && m_depth == 0) CloseNow();
+    }
+
+    // ---- globals by dotted path ----------------------------------------------------------
+
+    /// <summary>Pushes the value at a dotted path through global tables ("Network.OnHttpRequestCb"); nil when any step is missing.</summary>
+    internal void PushPath(string path)
+    {
+        IntPtr L = CurrentL;
+        LuaDLL.lua_pushvalue(L, LuaDLL.LUA_GLOBALSINDEX);
+        int start = 0;
+        while (true)
+        {
+            int dot = path.IndexOf('.', start);
+            string part = dot < 0 ? path[start..] : path[start..dot];
+            if (LuaDLL.lua_type(L, -1) != LuaDLL.LUA_TTABLE)
+            {
+                LuaDLL.lua_pop(L, 1);
+                LuaDLL.lua_pushnil(L);
+                return;
+            }
+            LuaDLL.lua_pushstring(L, part);
+            LuaDLL.lua_rawget(L, -2);
+            LuaDLL.lua_remove(L, -2);
+            if (dot < 0) return;
+            start = dot + 1;
+        }
+    }
+
+    /// <summary>The value at a dotted global path, or null.</summary>
+    public object? this[string path]
+    {
+        get
+        {
+            CheckOpen();
+            PushPath(path);
+            object? v = Translator.ToObject(CurrentL, -1);
+            LuaDLL.lua_pop(CurrentL, 1);
+            return v;
+        }
+        set
+        {
+            CheckOpen();
+            IntPtr L = CurrentL;
+            int dot = path.LastIndexOf('.');
+            if (dot < 0) LuaDLL.lua_pushvalue(L, LuaDLL.LUA_GLOBALSINDEX);
+            else PushPath(path[..dot]);
+            if (LuaDLL.lua_type(L, -1) != LuaDLL.LUA_TTABLE)
+            {
+                LuaDLL.lua_pop(L, 1);
+                throw new LuaException("no table at '" + path[..dot] + "'");
+            }
+            LuaDLL.lua_pushstring(L, dot < 0 ? path : path[(dot + 1)..]);
+            Translator.Push(L, value);
+            LuaDLL.lua_rawset(L, -3);
+            LuaDLL.lua_pop(L, 1);
+        }
+    }
+
+    /// <summary>The function at a dotted global path, or null when there is none (the miss is logged).</summary>
+    public LuaFunction? GetFunction(string path, bool logMiss = true)
+    {
+        if (IsClosed) return null;
+        PushPath(path);
+        if (LuaDLL.lua_type(CurrentL, -1) != LuaDLL.LUA_TFUNCTION)
+        {
+            LuaDLL.lua_pop(CurrentL, 1);
+            if (logMiss) LogError("Lua function " + path + " not exists");
+            return null;
+        }
+        return new LuaFunction(this, LuaDLL.luaL_ref(CurrentL, LuaDLL.LUA_REGISTRYINDEX));
+    }
+
+    /// <summary>The table at a dotted global path, or null.</summary>
+    public LuaTable? GetTable(string path)
+    {
+        if (IsClosed) return null;
+        PushPath(path);
+        if (LuaDLL.lua_type(CurrentL, -1) != LuaDLL.LUA_TTABLE)
+        {
+            LuaDLL.lua_pop(CurrentL, 1);
+            return null;
+        }
+        return new LuaTable(this, LuaDLL.luaL_ref(CurrentL, LuaDLL.LUA_REGISTRYINDEX));
+    }
+
+    /// <summary>Calls the function at a dotted global path; null when there is no such function (logged).</summary>
+    public object?[]? Call(string path, params object?[] args)
+    {
+        using LuaFunction? f = GetFunction(path);
+        return f?.Call(args);
+    }
+
+    /// <summary>A new empty table held by the client.</summary>
+    public LuaTable NewTable()
+    {
+        CheckOpen();
+        LuaDLL.lua_newtable(CurrentL);
+        return new LuaTable(this, LuaDLL.luaL_ref(CurrentL, LuaDLL.LUA_REGISTRYINDEX));
+    }
+
+    /// <summary>Holds the value at a stack slot as a function or table reference.</summary>
+    internal LuaRef RefAt(int idx)
+    {
+        IntPtr L = CurrentL;
+        int t = LuaDLL.lua_type(L, idx);
+        LuaDLL.lua_pushvalue(L, idx);
+        int r = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        return t == LuaDLL.LUA_TFUNCTION ? new LuaFunction(this, r) : new LuaTable(this, r);
+    }
+
+    internal void PushBootField(string name)
+    {
+        LuaDLL.lua_rawgeti(CurrentL, LuaDLL.LUA_REGISTRYINDEX, m_bootRef);
+        LuaDLL.lua_rawgetfield(CurrentL, -1, name);
+        LuaDLL.lua_remove(CurrentL, -2);
+    }
+
+    // ---- life ----------------------------------------------------------------------------
+
+    /// <summary>A full garbage collection of the state.</summary>
+    public void Collect()
+    {
+        if (IsClosed) return;
+        DrainUnrefs();
+        LuaDLL.lua_gc(m_L, LuaDLL.LUA_GCCOLLECT, 0);
+    }
+
+    /// <summary>Kilobytes of memory the state uses.</summary>
+    public int MemoryKB => IsClosed ? 0 : LuaDLL.lua_gc(m_L, LuaDLL.LUA_GCCOUNT, 0);
+
+    internal void ReleaseRef(int r, bool fromFinalizer)
+    {
+        if (IsClosed) return;
+        if (fromFinalizer) { m_pendingUnrefs.Enqueue(r); return; }
+        LuaDLL.luaL_unref(m_L, LuaDLL.LUA_REGISTRYINDEX, r);
+    }
+
+    void DrainUnrefs()
+    {
+        while (m_pendingUnrefs.TryDequeue(out int r))
+            LuaDLL.luaL_unref(m_L, LuaDLL.LUA_REGISTRYINDEX, r);
+    }
+
+    void CheckOpen()
+    {
+        if (IsClosed) throw new ObjectDisposedException(nameof(LuaState), "the Lua state is closed");
+    }
+
+    /// <summary>Closes the state; every reference into it dies with it.</summary>
+    public void Close()
+    {
+        if (IsClosed) return;
+        if (m_depth > 0)
+        {
+            m_closePending = true;
+            return;
+        }
+        CloseNow();
+    }
+
+    void CloseNow()
+    {
+        m_closePending = false;
+        IntPtr L = m_L;
+        LuaDLL.lua_close(L);
+        m_L = IntPtr.Zero;
+        lock (s_statesLock) s_states[m_id] = null;
+        Translator.Clear();
+    }
+
+    public void Dispose() => Close();
+}

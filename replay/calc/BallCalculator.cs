@@ -1,0 +1,33 @@
+namespace Pelko;
+
+/// <summary>The ball's planned flights of the round being calculated, and where the ball is at a given time.</summary>
+public class BallCalculator
+{
+    private Command? currentCommand;
+    private SortableList<Command> commands = new();
+
+    /// <summary>Starts the ball's command list of a round.</summary>
+    public void InitCommandList(int index) => commands = new SortableList<Command>(index);
+
+    /// <summary>Every placement, pass, shot and dribble of the ball comes through here.</summary>
+    public void AddCommand(Command command)
+    {
+        commands.Add(command);
+        currentCommand = command;
+    }
+
+    public SortableList<Command> Commands => commands;
+
+    public Command? CurrentCommand => currentCommand;
+
+    /// <summary>Where the last flight has taken the ball at <paramref name="time"/> (at or after that flight's start).</summary>
+    public CVector3 GetPosition(float time)
+    {
+        Command command = currentCommand
+            ?? throw new InvalidOperationException("the ball has not been placed in this match yet");
+        CVector3 position = command.position.Clone();
+        CVector3 speed = command.speed.Clone();
+        Ground.CalculatePosition(position, speed, time - command.Time);
+        return position;
+    }
+}

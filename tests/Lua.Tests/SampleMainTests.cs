@@ -1,0 +1,52 @@
+using System.Text;
+using Platform;
+
+[Collection("lua host")]
+public class SampleMainTests : IDisposable
+{
+    readonly List<string> m_lines = new();
+    readonly Action<string, string, LogType> m_onLog;
+
+    public SampleMainTests()
+    {
+        m_onLog = (msg, _, _) => { if (msg.StartsWith("Main:", StringComparison.Ordinal)) m_lines.Add(msg + " @" + Time.frameCount); };
+        Platform.Debug.logMessageReceived += m_onLog;
+    }
+
+    public void Dispose()
+    {
+        Platform.Debug.logMessageReceived -= m_onLog;
+        LuaManager.LoadLua = null;
+    }
+
+    internal static string ContentLua()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "client.sln"))) return Path.Combine(dir.FullName, "content", "Lua");
+        throw new DirectoryNotFoundException("client.sln not found above " + AppContext.BaseDirectory);
+    }
+
+    [Fact]
+    public void SampleMain_RunsInTheHostsFrameOrder_WithRegisteredClasses()
+    {
+        string root = ContentLua();
+        LuaManager.LoadLua = name =>
+        {
+            string path = Path.Combine(root, name + ".lua");
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        };
+        var world = new World();
+        var host = new GameObject("GameManager").AddComponent<LuaManager>();
+        for (int i = 0; i < 6; i++) world.Step(0.1f);
+        EngineObject.DestroyImmediate(host.gameObject);
+        Assert.Equal(new[]
+        {
+            "Main: file loaded @2",
+            "Main: started @3",
+            "Main: LuaRoot has 1 child, Pitch at z 55 @3",
+            "Main: language zh_cn, flags 5, pb function @3",
+            "Main: 3 frames, 0.3 s @6",
+            "Main: destroyed after 3 frames @6",
+        }, m_lines);
+    }
+}

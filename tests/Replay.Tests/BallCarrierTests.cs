@@ -1,0 +1,157 @@
+namespace Pelko.Tests;
+
+/// <summary>The ball carrier's goals against a hand-placed defence: breaks, passes and the duel's skill.</summary>
+public class BallCarrierTests
+{
+    private sealed class Pitch
+    {
+        public readonly MatchCalculator Mc = new(new Match());
+        public readonly TeamCalculator Home = Side(TeamEnum.Home);
+        public readonly TeamCalculator Away = Side(TeamEnum.Away);
+
+        public Pitch()
+        {
+            Mc.SetTeam(Home, true);
+            Mc.SetTeam(Away, false);
+            Mc.atkTeam = Home;
+            Mc.defTeam = Away;
+            Mc.events = new SortableList<Event>(1);
+            Mc.actionEvents = new SortableList<Event>(1);
+            Mc.ball.InitCommandList(1);
+        }
+
+        private static TeamCalculator Side(TeamEnum id)
+        {
+            var team = new TeamCalculator { TeamId = id };
+            for (int s = 0; s < 60; s++)
+            {
+                if (s % 10 > 4) continue;
+                var grid = new GridCalculator();
+                grid.SetPos(s / 10, s % 10);
+                team.Grids[s] = grid;
+            }
+            team.Init();
+            return team;
+        }
+
+        public PlayerCalculator Put(TeamCalculator team, int slot, float x, float y)
+        {
+            var p = new PlayerCalculator(team.TeamId + slot.ToString()) { Team = team };
+            team.PlayersMap[p.PlayerId] = p;
+            team.Grids[slot].SetPlayer(p);
+            team.Players.Add(p);
+            p.InitCommandList(1);
+            var face = new CVector3(team.TeamId == TeamEnum.Home ? 1f : -1f, 0f, 0f);
+            ActionStop.Act(p, new CVector3(x, y, 0f), new CVector3(), face, face.Clone(), 0f);
+            p.CalStatus(0f);
+            p.currentDest = new CVector3(x, y, 0f);
+            return p;
+        }
+
+        public void BallAt(PlayerCalculator p)
+        {
+            CVector3 at = p.position + p.face * EntityConfig.CONTROL_DIST;
+            Mc.ball.AddCommand(new Command(0f, at, new CVector3()));
+            Mc.ballPosition = at.Clone();
+            Home.currentBaller = p;
+        }
+    }
+
+    private static int Draws(int seed, Action operation)
+    {
+        Match.random = new SubtractiveRandom(seed);
+        operation();
+        double next = Match.random.NextDouble();
+        var reference = new SubtractiveRandom(seed);
+        for (int n = 0; n < 50; n++)
+        {
+            if (reference.NextDouble() == next) return n;
+        }
+        return -1;
+    }
+
+    [Fact]
+    public void Break_AgainstADefenderThreeMetresAway_HappensAtOnce_WithOneDrawForItsDirection()
+    {
+        var pitch = new Pitch();
+        PlayerCalculator c = pitch.Put(pitch.Home, 52, 70f, 37.5f);
+        PlayerCalculator d = pitch.Put(pitch.Away, 12, 73f, 37.5f);
+        pitch.BallAt(c);
+        c.currentDest = new CVector3(90f, 37.5f, 0f);
+        var tm = new TransitionMessage { currentGoal = new BallerGoal { goalType = BallerGoalType.Break, relevantPlayer = d } };
+        // One for the direction, one for the break's commentary line.
+        Assert.Equal(2, Draws(8, () => c.Break(pitch.Mc, tm)));
+        Assert.Null(tm.currentGoal);
+        Assert.Single(pitch.Mc.events.OfType<BreakEvent>());
+        Assert.Equal(c.step, d.step);
+    }
+
+    [Fact]
+    public void Break_AgainstADistantDefender_DribblesThreeTimes_ThenBreaks()
+    {
+        var pitch = new Pitch();
+        PlayerCalculator c = pitch.Put(pitch.Home, 52, 40f, 37.5f);
+        PlayerCalculator d = pitch.Put(pitch.Away, 12, 100f, 37.5f);
+        pitch.BallAt(c);
+        c.currentDest = new CVector3(60f, 37.5f, 0f);
+        var tm = new TransitionMessage { currentGoal = new BallerGoal { goalType = BallerGoalType.Break, relevantPlayer = d } };
+        Match.random = new SubtractiveRandom(3);
+        for (int turn = 1; turn <= 3; turn++)
+        {
+            c.Break(pitch.Mc, tm);
+            Assert.NotNull(tm.currentGoal);
+            Assert.Equal(turn, c.stepCount);
+        }
+        c.Break(pitch.Mc, tm);
+        Assert.Null(tm.currentGoal);
+        Assert.Equal(0, c.stepCount);
+    }
+
+    [Fact]
+    public void LongPass_LeadsTenSteps_AndIsLofted()
+    {
+        var pitch = new Pitch();
+        PlayerCalculator c = pitch.Put(pitch.Home, 32, 40f, 37.5f);
+        PlayerCalculator r = pitch.Put(pitch.Home, 52, 75f, 37.5f);
+        pitch.Put(pitch.Away, 12, 80f, 37.5f);
+        pitch.BallAt(c);
+        var tm = new TransitionMessage { currentGoal = new BallerGoal { goalType = BallerGoalType.Pass, relevantPlayer = r } };
+        Match.random = new SubtractiveRandom(5);
+        int start = c.step;
+        c.Pass(pitch.Mc, tm);
+        Assert.Null(tm.currentGoal);
+        Assert.Equal(start + 10, pitch.Mc.actStep);
+        Assert.Same(r, pitch.Home.currentBaller);
+        Command flight = pitch.Mc.ball.CurrentCommand!;
+        CVector3 arrival = pitch.Mc.ball.GetPosition(flight.Time + 2f);
+        Assert.InRange(arrival.Z, 0.5f - 0.05f, 1.5f + 0.05f);
+        Assert.True(flight.speed.Z > 0f);
+        Assert.Single(pitch.Mc.actionEvents.OfType<PassActionEvent>(), e => e.type == PassTypeEnum.LongPass);
+    }
+
+    [Theory]
+    [InlineData(BallerGoalType.Goal, false)]
+    [InlineData(BallerGoalType.Pass, true)]
+    [InlineData(BallerGoalType.Break, true)]
+    [InlineData(BallerGoalType.Stealed, true)]
+    public void Duel_ShowsItsSkillExceptOnAShot(BallerGoalType type, bool duelSkill)
+    {
+        var pitch = new Pitch();
+        PlayerCalculator c = pitch.Put(pitch.Home, 52, 70f, 37.5f);
+        pitch.Put(pitch.Away, 12, 73f, 37.5f);
+        var duel = new VersusData { atkPos = 52, atkTeam = 1, defPos = 12, defTeam = 2, chance = 40 };
+        c.versusTrigger(pitch.Mc, duel, type);
+        Assert.Equal(duelSkill, pitch.Mc.events.OfType<SkillEvent>().Any());
+        Assert.Equal(2, pitch.Mc.events.OfType<ShineEvent>().Count());
+        Assert.Single(pitch.Mc.events.OfType<VersusEvent>());
+    }
+
+    [Fact]
+    public void Skill_OfASideThatIsNeitherHomeNorAway_FailsTheRound()
+    {
+        var pitch = new Pitch();
+        PlayerCalculator c = pitch.Put(pitch.Home, 52, 70f, 37.5f);
+        var skills = new List<SkillData> { new() { ac = 200, subject = 52, subTeam = 3, objTeam = 1 } };
+        Assert.Throws<InvalidOperationException>(() => c.skillTrigger(pitch.Mc, skills, BallerGoalType.Pass));
+    }
+}

@@ -1,0 +1,131 @@
+namespace Pelko.Tests;
+
+/// <summary>The player calculator's clock and moves, its off-ball decisions and the ball carrier's shot and duel triggers.</summary>
+public class PlayerCalculatorTests
+{
+    private static (MatchCalculator mc, PlayerCalculator p) Standing(float x, float y, TeamEnum side = TeamEnum.Home)
+    {
+        var mc = new MatchCalculator(new Match());
+        mc.ball.InitCommandList(1);
+        mc.ball.AddCommand(new Command(0f, new CVector3(x + 0.45f, y, 0f), new CVector3()));
+        mc.ballPosition = new CVector3(x + 0.45f, y, 0f);
+        var team = new TeamCalculator { TeamId = side };
+        team.Init();
+        var p = new PlayerCalculator("p") { Team = team };
+        p.InitCommandList(1);
+        ActionStop.Act(p, new CVector3(x, y, 0f), new CVector3(), new CVector3(1f, 0f, 0f), new CVector3(1f, 0f, 0f), 0f);
+        p.CalStatus(0f);
+        return (mc, p);
+    }
+
+    // How many draws an operation took: the generator's next value matches the reference after that many.
+    private static int DrawsTaken(int seed, Action operation)
+    {
+        Match.random = new SubtractiveRandom(seed);
+        operation();
+        double next = Match.random.NextDouble();
+        var reference = new SubtractiveRandom(seed);
+        for (int n = 0; n < 20; n++)
+        {
+            if (reference.NextDouble() == next) return n;
+        }
+        return -1;
+    }
+
+    [Theory]
+    [InlineData(DribblingType.Rush, 6, 2)]
+    [InlineData(DribblingType.Stop, 1, 2)]
+    [InlineData(DribblingType.Run, 5, 2)]
+    [InlineData((DribblingType)9, 4, 1)]
+    public void Dribbling_AdvancesByItsKind_AndLaunchesTheBallForThatLong(DribblingType type, int steps, int commands)
+    {
+        (MatchCalculator mc, PlayerCalculator p) = Standing(50f, 30f);
+        CVector3 touch = p.Dribbling(mc, new CVector3(1f, 0f, 0f), type);
+        Assert.Equal(steps, p.step);
+        Assert.Equal(commands, p.Commands.Count);
+        CVector3 arrived = mc.ball.GetPosition(0.2f * steps);
+        Assert.Equal(touch.X, arrived.X, 1);
+        Assert.Equal(touch.Y, arrived.Y, 1);
+    }
+
+    [Fact]
+    public void Moves_TakeTheirDraws()
+    {
+        (MatchCalculator mc, PlayerCalculator p) = Standing(50f, 30f);
+        p.currentDest = new CVector3(60f, 30f, 0f);
+        Assert.Equal(1, DrawsTaken(4, () => p.MoveToDestSlowly(mc, null, 5)));
+        Assert.Equal(1f, p.Commands[^1].turnTo.X, 5);
+        Assert.Equal(1, DrawsTaken(4, () => p.MoveToDestFast(mc, null, 10)));
+        Assert.Equal(1, DrawsTaken(4, () => p.RushToDest(mc, null, 15)));
+        Assert.Equal(2, DrawsTaken(4, () => p.Idle(mc, null, 20)));
+        Assert.Equal(20, p.step);
+    }
+
+    [Fact]
+    public void CalStatus_MovesTheAwayFrontOnlyTowardsTheHomeGoal()
+    {
+        (_, PlayerCalculator p) = Standing(30f, 30f, TeamEnum.Away);
+        p.Team!.front = 40f;
+        p.CalStatus(0f);
+        Assert.Equal(30f, p.Team.front);
+        p.Team.front = 20f;
+        p.CalStatus(0f);
+        Assert.Equal(20f, p.Team.front);
+    }
+
+    [Fact]
+    public void TurnTo_AHalfTurn_TakesTwoSteps()
+    {
+        (_, PlayerCalculator p) = Standing(30f, 30f);
+        Assert.Equal(2, p.TurnTo(new CVector3(-1f, 0f, 0f)));
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(10, true)]
+    public void Attacker_FarBehindTheLastPass_Idles(int lag, bool alwaysIdles)
+    {
+        (MatchCalculator mc, PlayerCalculator p) = Standing(30f, 30f);
+        var grid = new GridCalculator();
+        grid.SetPos(3, 4);
+        p.SetGrid(grid);
+        p.currentDest = new CVector3(80f, 30f, 0f);
+        mc.calStep = 2;
+        mc.actStep = lag;
+        mc.ballerFromDest = 0f;
+        p.DoAttckAction(mc);
+        Assert.Equal(alwaysIdles, p.Commands[^1].actionType is ActionType.Walk or ActionType.WalkBackward
+            or ActionType.SidewaysWalkLeft or ActionType.SidewaysWalkRight);
+        Assert.Equal(2, p.step);
+    }
+
+    [Theory]
+    [InlineData(BallerGoalType.Goal, 100)]
+    [InlineData(BallerGoalType.Pass, 200)]
+    [InlineData(BallerGoalType.Saved, 300)]
+    [InlineData(BallerGoalType.Break, 300)]
+    [InlineData((BallerGoalType)42, 300)]
+    public void SkillCode_OfEachGoal(BallerGoalType type, int code) => Assert.Equal(code, PlayerCalculator.skillGoalTypeCode(type));
+
+    [Theory]
+    [InlineData(80f, 37.5f, 37.5f, 113f, 37.5f)]   // straight at the centre: the back of the net
+    [InlineData(108f, 10f, 34.84f, 110.5f, 41.16f)]  // steeply across the goal: the side netting at the far post
+    public void ShotEndPoint_BackOfTheNetOrSideNetting(float fromX, float fromY, float aimY, float x, float y)
+    {
+        var g = new CVector3(110f, 37.5f, 0f);
+        CVector3 e = PlayerCalculator.ShotEndPoint(new CVector3(fromX, fromY, 0f), new CVector3(110f, aimY, 0f), g,
+            new CVector3(110f, 37.5f - 3.66f, 0f), new CVector3(110f, 37.5f + 3.66f, 0f), true);
+        Assert.Equal(x, e.X, 1);
+        Assert.Equal(y, e.Y, 1);
+    }
+
+    [Fact]
+    public void ShotEndPoint_LevelWithTheGoalLine_StillLandsInTheNet()
+    {
+        var g = new CVector3(110f, 37.5f, 0f);
+        CVector3 e = PlayerCalculator.ShotEndPoint(new CVector3(110f, 10f, 0f), new CVector3(110f, 36f, 0f), g,
+            new CVector3(110f, 33.84f, 0f), new CVector3(110f, 41.16f, 0f), true);
+        Assert.True(float.IsFinite(e.X) && float.IsFinite(e.Y));
+        Assert.Equal(113f, e.X);
+    }
+}

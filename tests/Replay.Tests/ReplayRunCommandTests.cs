@@ -1,0 +1,81 @@
+using App.Commands;
+
+namespace Pelko.Tests;
+
+/// <summary>"client replay run": its output, its exit codes and its messages.</summary>
+public class ReplayRunCommandTests
+{
+    private static (int code, string stdout, string stderr) Run(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        string cwd = Directory.GetCurrentDirectory();
+        // The runner finds the content folder above the working folder, as it does from the repository.
+        Directory.SetCurrentDirectory(Path.GetDirectoryName(Content.Root)!);
+        try
+        {
+            int code = new ReplayRunCommand().Run(args, stdout, stderr);
+            return (code, stdout.ToString(), stderr.ToString());
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(cwd);
+        }
+    }
+
+    [Fact]
+    public void WholeMatch_PrintsFinishedResults_Repeatably()
+    {
+        (int code, string output, string errors) = Run(Content.PathOf("samples/replay-full.json"));
+        Assert.Equal(0, code);
+        Assert.Equal("", errors);
+        Assert.StartsWith("{\"finished\":true,\"score\":[3,2],", output);
+        Assert.Contains("\"formations\":{\"home\":{\"switchCount\":", output);
+        Assert.Equal(output, Run(Content.PathOf("samples/replay-full.json")).stdout);
+    }
+
+    [Fact]
+    public void Pieces_AreFedInOrder_LikeTheWholeMatch()
+    {
+        string folder = Content.PathOf("samples/replay-split");
+        string[] pieces = Directory.GetFiles(folder).OrderBy(p => p, StringComparer.Ordinal).ToArray();
+        Assert.Equal(Run(Content.PathOf("samples/replay-full.json")).stdout, Run(pieces).stdout);
+    }
+
+    [Fact]
+    public void MatchWithoutItsLastRound_IsReportedIncomplete()
+    {
+        (int code, string output, string errors) = Run(Content.PathOf("samples/replay-split/01-rounds-00-06.json"));
+        Assert.Equal(0, code);
+        Assert.StartsWith("{\"finished\":false,", output);
+        Assert.Contains("incomplete", errors);
+    }
+
+    [Theory]
+    [InlineData("[{\"ri\":0}]", "element 0")]
+    [InlineData("{\"ri\":0", "")]
+    public void UnreadableFile_EndsWithCode2_NamingTheFile(string text, string element)
+    {
+        string path = Path.Combine(Path.GetTempPath(), "replay-run-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(path, text);
+        try
+        {
+            (int code, string output, string errors) = Run(Content.PathOf("samples/replay-split/01-rounds-00-06.json"), path);
+            Assert.Equal(2, code);
+            Assert.Equal("", output);
+            Assert.StartsWith(path + ": ", errors);
+            Assert.Contains(element, errors);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void MissingFile_OrNoFile_EndsWithCode2()
+    {
+        Assert.Equal(2, Run("/no/such/rounds.json").code);
+        Assert.Equal(2, Run().code);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Pelko.Tests;
+
+/// <summary>How the match calculator frames a round: the set-up round, the kick-off and period starts, set-piece
+/// starts, the end of a round and of the match, and the round's instructions.</summary>
+public class RoundFramingTests
+{
+    [Fact]
+    public void SetUpRound_AddsNoRound_AndIsNeverTheLast()
+    {
+        HeadlessRun run = HeadlessRun.Of(Plays.Match());
+        Assert.Equal(0, run.Match.PeriodCount);
+        Assert.False(run.Stadium.MatchCalculationCompleted);
+        Assert.Equal(1f, run.Match.TimeRate * 20f, 3);
+    }
+
+    [Fact]
+    public void FirstRound_OpensWithBindReadyAndDisplay_ThenTheStartOneSecondLater()
+    {
+        HeadlessRun run = HeadlessRun.Of(Plays.Match(Plays.Play(1), Plays.Play(2, attacker: 2, last: true)));
+        List<Event> first = run.RoundEvents(1);
+        Assert.IsType<BindEvent>(first[0]);
+        Assert.IsType<ReadyEvent>(first[1]);
+        Assert.IsType<DisplayEvent>(first[2]);
+        var start = Assert.IsType<StartEvent>(first[3]);
+        Assert.Equal(0f, first[0].Time);
+        Assert.Equal(0f, first[2].Time);
+        Assert.Equal(1f, start.Time, 4);
+        Assert.Equal(0f, start.Args!.gameTime);
+        Assert.Equal(0f, run.Match.Timer.GetTime(1f, run.Match.TimeRate));
+    }
+
+    [Fact]
+    public void LastRound_EndsTheMatch_FifteenSecondsAfterTheClock()
+    {
+        HeadlessRun run = HeadlessRun.Of(Plays.Match(Plays.Play(1), Plays.Play(2, attacker: 2, last: true)));
+        Assert.True(run.Stadium.MatchCalculationCompleted);
+        List<Event> last = run.RoundEvents(2);
+        EndEvent end = last.OfType<EndEvent>().Single();
+        Assert.Equal(EventType.MatchEnd, end.Args!.type);
+        float clock = run.Match.Timer.GetTime(end.Time, run.Match.TimeRate);
+        Assert.Equal(clock + 15f, end.Args!.gameTime, 3);
+    }
+
+    [Theory]
+    [InlineData(1, typeof(PlaceKickStartEvent))]
+    [InlineData(5, typeof(PlaceKickStartEvent))]
+    [InlineData(2, typeof(PlaceKickStartEvent))]
+    [InlineData(0, null)]
+    public void OrdinaryRound_StartsWithItsSetPiece_ThenWaits10To39Steps(int roundType, Type? startType)
+    {
+        string keys = roundType == 0 ? "\"a\":[31,51],\"d\":[33,13]" : "\"a\":[31,51,53],\"d\":[33,13,11]";
+        HeadlessRun run = HeadlessRun.Of(Plays.Match(Plays.Play(1),
+            Plays.Play(2, attacker: 2, roundType: roundType, fw: 3, keys: keys), Plays.Play(3, last: true)));
+        List<Event> round = run.RoundEvents(2);
+        float roundStart = run.Match.GetPeriod(0).EndTime;
+        if (startType != null)
+        {
+            Assert.IsType(startType, round[0]);
+            Assert.Equal(TeamEnum.Away, round[0].Args!.teamId);
+        }
+        Event display = round.OfType<DisplayEvent>().First();
+        float wait = display.Time - roundStart;
+        Assert.InRange(wait, 10 * 0.2f - 1e-3f, 39 * 0.2f + 1e-3f);
+    }
+
+    [Fact]
+    public void AfterHalfTime_TheSecondHalfStartsOnAWholeHundredOfTheClock()
+    {
+        HeadlessRun run = HeadlessRun.Of(Content.Text("samples/replay-full.json"));
+        StartEvent second = run.AllEvents().OfType<StartEvent>().Single(e => e.Args!.type == EventType.SecondHalfStart);
+        Assert.Equal(0f, second.Args!.gameTime % 100f);
+        Assert.True(second.Args.gameTime > 0f);
+    }
+
+    [Theory]
+    [InlineData(10f, 3, false, 200, 250)]
+    [InlineData(10f, 3, false, 260, 270)]
+    [InlineData(10f, 3, true, 200, 330)]
+    [InlineData(15f, 1, false, 0, 130)]
+    public void RoundEnd_IsTheLaterOfTheRoundsShareAndTenStepsMore(float roundTime, int round, bool periodEnds, int step, int end) =>
+        Assert.Equal(end, MatchCalculator.RoundEndStep(roundTime, round, periodEnds, step));
+
+    [Fact]
+    public void TwoArrivalsAndTwoDepartures_PairLastInFirstOut()
+    {
+        // h12 and h13 come on (in that order) for h10 and h11 (in that order).
+        string c = ",\"c\":[{\"t\":0,\"d\":[60,\"h10\"],\"tm\":1},{\"t\":0,\"d\":[61,\"h11\"],\"tm\":1},"
+            + "{\"t\":0,\"d\":[51,\"h12\"],\"tm\":1},{\"t\":0,\"d\":[53,\"h13\"],\"tm\":1}]";
+        HeadlessRun run = HeadlessRun.Of(Plays.Match(Plays.Play(1),
+            Plays.Play(2, attacker: 2, extra: c, keys: "\"a\":[31,51],\"d\":[33,13]"), Plays.Play(3, last: true)));
+        SwitchEvent sw = run.RoundEvents(2).OfType<SwitchEvent>().Single();
+        Assert.Equal(new[] { "h13", "h12" }, sw.on);
+        Assert.Equal(new[] { "h11", "h10" }, sw.off);
+        Assert.Single(run.RoundEvents(2).OfType<UpdateFormationEvent>());
+        TeamCalculator home = run.Calculator.home;
+        Assert.Equal("h12", home.GetPlayerByPosId(51)!.PlayerId);
+        Assert.DoesNotContain(home.Players, p => p.PlayerId == "h10");
+    }
+
+    [Fact]
+    public void PositionChange_OfAPlayerOnThePitch_RefinesWithoutASwitch()
+    {
+        string c = ",\"c\":[{\"t\":0,\"d\":[52,\"h10\"],\"tm\":1},{\"t\":2,\"d\":[\"h3\"],\"tm\":1}]";
+        HeadlessRun run = HeadlessRun.Of(Plays.Match(Plays.Play(1),
+            Plays.Play(2, attacker: 2, extra: c, keys: "\"a\":[31,51],\"d\":[33,13]"), Plays.Play(3, last: true)));
+        List<Event> round = run.RoundEvents(2);
+        Assert.Empty(round.OfType<SwitchEvent>());
+        RefineEvent refine = round.OfType<RefineEvent>().Single();
+        Assert.Equal(("h10", 52), (refine.playerId, refine.posId));
+        Assert.Single(round.OfType<UpdateFormationEvent>());
+        Assert.Equal(0f, refine.Time);
+    }
+
+    [Fact]
+    public void MoreArrivalsThanDepartures_FailsTheRoundByNumber()
+    {
+        string c = ",\"c\":[{\"t\":0,\"d\":[51,\"h12\"],\"tm\":1}]";
+        var run = new HeadlessRun();
+        var e = Assert.Throws<RoundCalculationException>(() => run.Host.SetMatchInfo(Plays.Match(Plays.Play(1),
+            Plays.Play(2, attacker: 2, extra: c), Plays.Play(3, last: true))));
+        Assert.Equal(2, e.RoundIndex);
+    }
+}
