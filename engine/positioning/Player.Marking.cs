@@ -123,6 +123,9 @@ public partial class Player
                Math.Clamp(ZMath.sqrdist(athlete.Position, point) * 0.04f - 1f, 0f, 8f);
     }
 
+    /// <summary>Where his current clip takes him, or where he stands when he plays none.</summary>
+    internal Vector2 currentClipTargetPosition() => currentAnimation?.targetPosition ?? Position;
+
     /// <summary>Where a marker standing goal-side of p looks: along the line from p towards his goal.</summary>
     private Vector2 markFacingPoint(Vector2 p, Vector2 n) =>
         ZMath.add(p, ZMath.mul(n, ZMath.angle(n, ZMath.sub(ZMath.sub(Position, p), n))));

@@ -257,6 +257,29 @@ public class TeamBookkeepingTests
         }
     }
 
+    [Fact]
+    public void CarrierOnAClip_IsJudgedWhereTheClipTakesHim()
+    {
+        var t = new PositioningPitch();
+        var d = t.defense; // own goal at y = -55
+        var carrier = t.A(1);
+        carrier.Position = V(0f, -10f);
+        carrier.currentAnimation = new Animation { targetPosition = V(8f, -40f) };
+        d.enemyAthleteWithBall = carrier;
+        d.backLine = -20f;
+        d.updatePredictedBackLine();
+        var q = V(8f, -40f) + ZMathNorm(V(-8f, -15f)) * 1.5f;
+        Assert.Equal(q.y, d.predictedBackLine, 3);
+
+        // The covering reference lies at the x where his clip ends.
+        foreach (var p in d.athletesAll) p.Position = V(-30f, 0f);
+        t.D(21).Position = V(8f, -30f);
+        t.D(23).Position = V(-1f, -30f);
+        d.predictedBackLine = -30f;
+        d.updateNearestAthleteToCoverEnemyAthleteWithBall();
+        Assert.Same(t.D(21), d.nearestAthleteToCoverEnemyAthleteWithBall);
+    }
+
     // ---- covering ----
 
     [Fact]
