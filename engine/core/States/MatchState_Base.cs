@@ -29,6 +29,11 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
         var attackers = m.attackTeam.athletesAll;
         for (int i = 0; i < attackers.Count; i++)
             if (attackers[i] != owner) attackers[i].Update();
+        var d = m.defenseTeam;
+        d.updateEnemyAthleteWithBall();
+        d.updatePredictedBackLine();
+        d.updateNearestAthleteToMarkEnemyAthleteWithBall();
+        d.updateNearestAthleteToCoverEnemyAthleteWithBall();
         var defenders = m.defenseTeam.athletesAll;
         for (int i = 0; i < defenders.Count; i++)
             if (defenders[i] != owner) defenders[i].Update();

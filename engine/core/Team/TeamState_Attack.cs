@@ -1,9 +1,18 @@
 namespace Vantor.Engine;
 
-/// <summary>The side in possession.</summary>
-/// <remarks>Its tick keeps the side's positional bookkeeping (nearest player, run targets, offside line, zones), which comes with the players.</remarks>
+/// <summary>The side in possession; its tick keeps the nearest player, the run targets, the offside line and the zones.</summary>
 public class TeamState_Attack : TeamState_Base
 {
     public override void OnEnter() => Debug.Log("TeamState", "Attack OnEnter");
     public override void OnLeave() => Debug.Log("TeamState", "Attack OnLeave");
+
+    public override void OnExecute()
+    {
+        var t = Team;
+        t.nearestAthleteToBall = t.selectNearestAthleteToBall();
+        t.updateOffTheBallTargetsStatus();
+        t.updateRunningForwardAthletes();
+        t.updateOffsideLine();
+        t.updateArea();
+    }
 }

@@ -1,9 +1,17 @@
 namespace Vantor.Engine;
 
-/// <summary>The side without the ball; it keeps no offside line.</summary>
+/// <summary>The side without the ball; it keeps no offside line, moves its zones and keeps its back line.</summary>
 public class TeamState_Defend : TeamState_Base
 {
     public override void OnEnter() => Debug.Log("TeamState", "Defend OnEnter");
     public override void OnLeave() => Debug.Log("TeamState", "Defend OnLeave");
-    public override void OnExecute() => Team.offsideLine = 0f;
+
+    public override void OnExecute()
+    {
+        var t = Team;
+        t.nearestAthleteToBall = t.selectNearestAthleteToBall();
+        t.offsideLine = 0f;
+        t.updateArea();
+        t.updateBackLine();
+    }
 }

@@ -6,9 +6,26 @@ namespace Vantor.Engine;
 public partial class PlayerNormalAgent
 {
     // Positioning and defensive positioning.
-    public BehaviorStatus MoveAttackDecideTask() => BehaviorStatus.Failure;
-    public BehaviorStatus GkMoveDefendDecideTask() => BehaviorStatus.Failure;
-    public BehaviorStatus NonGkMoveDefendDecideTask() => BehaviorStatus.Failure;
+    public BehaviorStatus MoveAttackDecideTask()
+    {
+        // The decision drops a ball its holder's own branch did not play. While the with-ball and set-piece
+        // tasks are not built, that branch always fails, so the holder is left alone; remove this with them.
+        if (mPlayer.hasBall()) return BehaviorStatus.Failure;
+        mPlayer.moveAttackDecide();
+        return BehaviorStatus.Success;
+    }
+
+    public BehaviorStatus GkMoveDefendDecideTask()
+    {
+        mPlayer.gkMoveDefendDecide();
+        return BehaviorStatus.Success;
+    }
+
+    public BehaviorStatus NonGkMoveDefendDecideTask()
+    {
+        mPlayer.nonGkMoveDefendDecide();
+        return BehaviorStatus.Success;
+    }
 
     // The with-ball choice, passing, dribbling and receiving.
     public BehaviorStatus CalculateDribbleTask() => BehaviorStatus.Failure;
@@ -63,7 +80,17 @@ public partial class PlayerNormalAgent
     public BehaviorStatus BlockTask() => BehaviorStatus.Failure;
     public BehaviorStatus StaggerTask() => BehaviorStatus.Failure;
     public BehaviorStatus BreakThroughDefendTask() => BehaviorStatus.Failure;
-    public BehaviorStatus FrozenDefendTask() => BehaviorStatus.Failure;
+    // The corner-kick and wing-free-kick defenders play the set piece instead of standing.
+    public BehaviorStatus FrozenDefendTask()
+    {
+        var m = mPlayer.match;
+        if (!m.isFrozen) return BehaviorStatus.Failure;
+        if ((m.frozenType == FrozenType.CornerKick && m.cornerKickDefender == mPlayer) ||
+            (m.frozenType == FrozenType.WingDirectFreeKick && m.wingDirectFreeKickDefender == mPlayer))
+            return BehaviorStatus.Failure;
+        mPlayer.frozenDefend();
+        return BehaviorStatus.Success;
+    }
 
     // With-ball actions and skills.
     public BehaviorStatus DoPassTask() => BehaviorStatus.Failure;

@@ -1,0 +1,378 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+// Where a defender without a ball task goes: close down the carrier, fill in behind a beaten team-mate,
+// mark a pass receiver, drop back into his zone, mark a man in his zone, help against the carrier, cover,
+// or keep his line; the goalkeeper steps in front of his goal. Also the wall, the blocks against a shot and
+// the clips against a break-through.
+public partial class Player
+{
+    private const float HalfPiAngle = 1.5707964f;
+    /// <summary>The keeper steps no further across than the goal's half width less 0.3 m.</summary>
+    private const float KeeperStepLimitX = 3.36f;
+    /// <summary>Opponents within 3 m of a shooter throw themselves into the shot.</summary>
+    private const float BlockRadius = 3f;
+
+    partial void setMarkAndCoverNone()
+    {
+        setMark(null);
+        setCover(null);
+    }
+
+    // ---- outfield defender ----
+
+    /// <summary>The decision of an outfield defender whom no ball task claimed this tick.</summary>
+    public void nonGkMoveDefendDecide()
+    {
+        float t = match.currentTime;
+        if (!isAnimationEnd(t) && !canBeBroken()) return;
+        setMoveStatus(MoveStatus.none);
+        team.latestPassAthlete = null;
+        // A clip that may not be cut and still runs at the next tick (he may already stand on its target).
+        var playing = currentAnimation;
+        if (animationQueue.Count > 0 && animationQueue[0].uninterruptible && playing != null &&
+            ZMath.cmpf(playing.startTime + playing.animationInfo.time, match.nextTime) > 0)
+        {
+            setMark(null);
+            setClosingDown(null);
+            setFillingIn(null);
+            return;
+        }
+        var ball = match.ball;
+        var task = ball.nextTask;
+        if (match.ballOutOfField || (task != null && task.isBounced))
+        {
+            openingStandAfterBallOut();
+            return;
+        }
+
+        float s = team.getSign();
+        var g = team.goal.center;
+        var e = team.enemyAthleteWithBall;
+        bool carrier = e != null && !e.isGoalkeeper();
+        if (carrier)
+        {
+            var closer = e!.closedBy ?? team.nearestAthleteToMarkEnemyAthleteWithBall;
+            if (closer == this)
+            {
+                setMark(null);
+                setClosingDown(e);
+                markTargetPosition(e);
+                return;
+            }
+            // The closer has been beaten: he no longer stands between the carrier and the goal.
+            if (closer != null && Field.isInFillInArea(e.Position, e.team.getSign()) &&
+                ZMath.cmpf(ZMath.angle(ZMath.sub(g, e.Position), ZMath.sub(closer.Position, e.Position)), HalfPiAngle) > 0)
+            {
+                bool chosenByTeam = e.filledInBy == null && team.nearestAthleteToFillInEnemyAthleteWithBall == this;
+                bool stillGoalSide = e.filledInBy == this &&
+                                     ZMath.cmpf(ZMath.angle(ZMath.sub(g, e.Position), ZMath.sub(Position, e.Position)), HalfPiAngle) <= 0;
+                if (chosenByTeam || stillGoalSide)
+                {
+                    setFillingIn(e);
+                    markTargetPosition(e);
+                    return;
+                }
+            }
+        }
+        setClosingDown(null);
+        setFillingIn(null);
+
+        if (task != null && task.name == "Pass" && Field.isInEnemyArea(task.targetPosition, -s) &&
+            (this == team.nearestAthleteToMarkEnemyAthleteWithBall || this == match.cornerKickDefender ||
+             this == match.wingDirectFreeKickDefender))
+        {
+            setMark(task.receiver);
+            markCatchPosition(task);
+            return;
+        }
+
+        float defendArea = TacticsConfig.CompetitionMentality_DefendArea[team.tactics.defenseMentality];
+        if (!Field.isInArea(Position, area) || ZMath.cmpf(ball.Position.y * s, defendArea) < 0)
+        {
+            setMark(null);
+            setMoveStatus(MoveStatus.backToDefendArea);
+            predictMoveDefend(area.center, new Vector2(0f, 0f));
+            return;
+        }
+
+        var man = selectManToMark();
+        if (man != null)
+        {
+            setMark(man);
+            markNoBallTargetPosition(man, team.predictedBackLine);
+            return;
+        }
+
+        float lineY = isBack() ? team.predictedBackLine : area.center.y;
+        if (carrier)
+        {
+            if (Field.isInArea(e!.Position, area) && e.filledInBy == null &&
+                (e.markedBy.Count == 0 || (e.markedBy.Count == 1 && e.markedBy[0] == this)))
+            {
+                setMark(e);
+                assistMarkTargetPosition(e);
+                return;
+            }
+            if (this == team.nearestAthleteToCoverEnemyAthleteWithBall)
+            {
+                setCover(e);
+                cover(e, lineY);
+                return;
+            }
+        }
+        setCover(null);
+        setMark(null);
+        setMoveStatus(MoveStatus.defendKeepFormation);
+        predictMoveDefend(new Vector2(area.center.x, lineY), new Vector2(0f, 0f));
+    }
+
+    /// <summary>
+    /// The nearest opponent without the ball in his zone whom nobody marks from closer than he would; the first
+    /// in the opponents' order among equals.
+    /// </summary>
+    private Player? selectManToMark()
+    {
+        Player? best = null;
+        float bestD = float.MaxValue;
+        var enemies = enemyTeam.athletesAll;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var p = enemies[i];
+            if (p.hasBall() || p.isGoalkeeper() || !Field.isInArea(p.Position, area)) continue;
+            float m = float.MaxValue;
+            for (int k = 0; k < p.markedBy.Count; k++)
+            {
+                float dm = ZMath.sqrdist(p.Position, p.markedBy[k].Position);
+                if (dm < m) m = dm;
+            }
+            float d = ZMath.sqrdist(p.Position, Position);
+            if (!p.isNotMarked() && ZMath.cmpf(m, d) < 0) continue;
+            if (ZMath.cmpf(d, bestD) < 0)
+            {
+                bestD = d;
+                best = p;
+            }
+        }
+        return best;
+    }
+
+    // ---- goalkeeper ----
+
+    /// <summary>The defending goalkeeper steps across his goal with the ball, or walks back into his zone.</summary>
+    public void gkMoveDefendDecide()
+    {
+        if (match.ballOutOfField)
+        {
+            openingStandAfterBallOut();
+            return;
+        }
+        var ball = match.ball;
+        var task = ball.nextTask;
+        var reference = task != null && task.name == "Pass" ? task.targetPosition : ball.Position;
+        if (Field.isInArea(Position, area))
+        {
+            float s = team.getSign();
+            var spot = new Vector2(Math.Clamp(0.15f * reference.x, -KeeperStepLimitX, KeeperStepLimitX), area.center.y);
+            setMark(null);
+            var f = ZMath.norm(ZMath.sub(reference, spot));
+            // A ball behind his spot turns him sideways towards it rather than round to face his own goal.
+            if (ZMath.sign(f.y) * s > 0f)
+                f = ZMath.cmpf(f.x, 0f) == 0 ? new Vector2(f.x, -s) : new Vector2(ZMath.sign(f.x), 0f);
+            predictGoalKeeperMove(spot, f);
+            return;
+        }
+        setMark(null);
+        setMoveStatus(MoveStatus.defendKeepFormation);
+        predictMoveDefend(area.center, reference);
+    }
+
+    // ---- frozen match ----
+
+    /// <summary>At a free kick the wall players stand in the wall; everybody else stands as the freeze asks.</summary>
+    public void frozenDefend()
+    {
+        if (!isAnimationEnd(match.currentTime)) return;
+        var frozen = match.frozenType;
+        if ((frozen == FrozenType.CenterDirectFreeKick && team.centerDirectFreeKickWall.Contains(this)) ||
+            (frozen == FrozenType.WingDirectFreeKick && team.wingDirectFreeKickWall.Contains(this)))
+            wallStand();
+        else
+            frozenStay();
+    }
+
+    // ---- marking jobs ----
+
+    /// <summary>Moves to the goal-side marking spot of a point, facing back along the line to it.</summary>
+    public void markPosition(float unused, Vector2 point, Vector2 unusedDirection)
+    {
+        var n = markNorm(this, point);
+        predictMoveDefend(ZMath.add(point, ZMath.mul(n, markClamp(this, point))), markFacingPoint(point, n));
+    }
+
+    public void markTargetPosition(Player athlete) => markTargetPosition(0f, athlete);
+
+    public void markTargetPosition(float unused, Player athlete)
+    {
+        setMoveStatus(MoveStatus.markHandler);
+        markPosition(0f, athlete.Position, default);
+    }
+
+    public void assistMarkTargetPosition(Player athlete) => assistMarkTargetPosition(0f, athlete);
+
+    /// <summary>Helps against the carrier from a metre beyond the marking spot, on whichever side is inside the pitch and nearer.</summary>
+    public void assistMarkTargetPosition(float unused, Player athlete)
+    {
+        var p = athlete.Position;
+        var n = markNorm(this, p);
+        var b = ZMath.add(p, ZMath.mul(n, markClamp(this, p) + 1f));
+        var left = new Vector2(b.x - 1f, b.y);
+        var right = new Vector2(b.x + 1f, b.y);
+        setMoveStatus(MoveStatus.assitmarkHandler);
+        Vector2 spot;
+        if (Field.isInside(left))
+            spot = !Field.isInside(right) || ZMath.cmpf(ZMath.sqrdist(left, Position), ZMath.sqrdist(right, Position)) <= 0 ? left : right;
+        else
+            spot = right;
+        predictMoveDefend(spot, markFacingPoint(p, n));
+    }
+
+    public void markNoBallTargetPosition(Player athlete, float backLineY) => markNoBallTargetPosition(0f, athlete, backLineY);
+
+    /// <summary>
+    /// Marks a man without the ball, drifting towards his own zone centre as the man stands farther than 30 m (by y)
+    /// from the goal; a back holds the back line, anyone else stays onside of the man's side's offside line.
+    /// </summary>
+    public void markNoBallTargetPosition(float unused, Player athlete, float backLineY)
+    {
+        var p = athlete.Position;
+        var g = team.goal.center;
+        var n = markNorm(this, p);
+        float w = Math.Clamp((MathF.Abs(g.y - p.y) - 30f) / 50f, 0f, 1f);
+        var spot = ZMath.add(ZMath.mul(ZMath.add(p, ZMath.mul(n, markClamp(this, p))), 1f - w), ZMath.mul(area.center, w));
+        float s = team.getSign();
+        float y = spot.y;
+        if (isBack()) y = backLineY;
+        else if (ZMath.cmpf(spot.y * s, athlete.team.offsideLine * s) > 0) y = athlete.team.offsideLine;
+        setMoveStatus(MoveStatus.markNonHandler);
+        predictMoveDefend(new Vector2(spot.x, y), new Vector2(0f, 0f));
+    }
+
+    public void cover(Player athlete, float y) => cover(0f, athlete, y);
+
+    /// <summary>Covers on a line at the x where the carrier's current clip takes him.</summary>
+    public void cover(float unused, Player athlete, float y)
+    {
+        setMoveStatus(MoveStatus.markNonHandler);
+        predictMoveDefend(new Vector2(athlete.currentClipTargetPosition().x, y), new Vector2(0f, 0f));
+    }
+
+    public void markCatchPosition(BallAction pass) => markCatchPosition(0f, pass);
+
+    /// <summary>Marks the receiver of a pass into his half: goal-side of the target, or of where a lead pass carries him.</summary>
+    public void markCatchPosition(float unused, BallAction pass)
+    {
+        bool highLead = pass.type == "High" && pass.isLeadPass &&
+                        (AIConfig.isSkillIdCorrespondSkill(pass.skillId, SkillType.PuntKick) ||
+                         AIConfig.isSkillIdCorrespondSkill(pass.skillId, SkillType.OverHeadBall));
+        bool groundThrough = !highLead && pass.type == "Ground" && pass.isLeadPass &&
+                             AIConfig.isSkillIdCorrespondSkill(pass.skillId, SkillType.ThroughBall);
+        setMoveStatus(highLead ? MoveStatus.markHighLeadPassCatcher
+            : groundThrough ? MoveStatus.markGroundLeadPassCatcher : MoveStatus.markCatcher);
+        var receiver = pass.receiver;
+        if (pass.isLeadPass && !groundThrough && receiver != null)
+            markPosition(0f, ZMath.add(pass.targetPosition, ZMath.mul(receiver.Direction, 2f)), default);
+        else if (groundThrough)
+            markPosition(0f, pass.targetPosition, default);
+        else if (receiver != null && (this == match.cornerKickDefender || this == match.wingDirectFreeKickDefender))
+            predictMoveDefend(receiver.Position, receiver.Position);
+        else
+            markPosition(0f, pass.targetPosition, default);
+    }
+
+    // ---- blocks ----
+
+    /// <summary>On the shooter as his shot is prepared: opponents within 3 m who are free to move throw themselves into it.</summary>
+    public void makeDefenseAthletesBlock()
+    {
+        var blockers = enemyTeam.blockAthletes;
+        blockers.Clear();
+        if (match.frozenType is FrozenType.CenterDirectFreeKick or FrozenType.PenaltyKick) return;
+        var near = findAthletesInCircle(Position, enemyTeam, BlockRadius, false);
+        for (int i = 0; i < near.Count; i++)
+        {
+            var p = near[i];
+            if (p.isGoalkeeper() || !p.canBeInterruptible()) continue;
+            p.shouldBlock = true;
+            p.blockEnemy = this;
+            p.stopAnimation(false);
+            blockers.Add(p);
+        }
+    }
+
+    public void predictMoveDefendOfBlock()
+    {
+        var shooter = blockEnemy;
+        if (shooter != null && shooter.catchType is CatchType.NormalHeader or CatchType.PowerfulHeader)
+            predictMoveDefendOfHighBlock();
+        else
+            predictMoveDefendOfCommonBlock();
+    }
+
+    public void predictMoveDefendOfHighBlock() => pushBlock("HighBlock");
+
+    public void predictMoveDefendOfCommonBlock() => pushBlock("Block");
+
+    /// <summary>The block clip whose end lies nearest the point where the shot is struck; the later clip wins a tie.</summary>
+    private void pushBlock(string tag)
+    {
+        var shooter = blockEnemy;
+        var list = RawConfig.GetRawDataListByTag(tag);
+        if (shooter == null || list == null) return;
+        var aim = shooter.TargetPosition;
+        if (shooter.animationQueue.Count > 0)
+        {
+            var first = shooter.animationQueue[0];
+            aim = ZMath.add(first.startPosition, ZMath.vyrotate(Animations.getLastTouchPosition(first.animationInfo), first.startBodyDirection));
+        }
+        RawData? best = null;
+        float bestD = float.MaxValue;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var end = ZMath.add(Position, ZMath.vyrotate(list[i].targetPosition, BodyDirection));
+            float d = ZMath.sqrdist(end, aim);
+            if (ZMath.cmpf(d, bestD) <= 0)
+            {
+                bestD = d;
+                best = list[i];
+            }
+        }
+        if (best != null) pushAnimation(best, false, new Vector2(0f, 0f), true, false);
+    }
+
+    // ---- against a break-through ----
+
+    /// <summary>Stands against a dribbler until his break-through comes; always one coin for the clip.</summary>
+    public void breakThroughDefendStay(Vector2 direction, float time)
+    {
+        if (direction.x == 0f && direction.y == 0f) direction = BodyDirection;
+        var clip = RawConfig.GetRawDataByName(ZMath.tossCoin(0.5f) ? "Y02" : "M1_2");
+        if (clip == null) return;
+        if (time > 0f)
+        {
+            clip = clip.Clone();
+            clip.time = time;
+        }
+        pushAnimation(clip, false, direction, false, false);
+    }
+
+    /// <summary>Plays the beaten defender's clip, facing the dribbler.</summary>
+    public void breakThroughDefend()
+    {
+        var info = breakThroughDefendInfo;
+        if (info?.defendAnimation == null || info.targetAthlete == null) return;
+        pushAnimation(info.defendAnimation, false, ZMath.norm(ZMath.sub(info.targetAthlete.Position, Position)), true, false);
+    }
+}

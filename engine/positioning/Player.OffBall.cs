@@ -1,0 +1,226 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+// Where an attacker without the ball goes: a counter run, a run after his own pass, an off-the-ball run,
+// a forward run, or his formation zone; plus the movement requests, goalkeeper stepping and standing clips
+// that the defensive positioning uses as well.
+public partial class Player
+{
+    /// <summary>A counter-attacker runs for a point 12 m ahead of his zone centre.</summary>
+    private const float CounterRunAhead = 12f;
+    /// <summary>A run's target lies ten times the force ahead of him.</summary>
+    private const float RunForceStep = 10f;
+    /// <summary>Keeping his zone, a player stays at least 1 m onside.</summary>
+    private const float OnsideMargin = 1f;
+    /// <summary>The attacking goalkeeper runs out of his area at this speed.</summary>
+    private const float GoalkeeperRunSpeed = 8f;
+
+    private static readonly string[] GoalkeeperStepTags = { "ForwardGK", "LeftGK", "RightGK", "BackGK" };
+
+    // ---- the decision ----
+
+    /// <summary>The off-ball decision of an attacker whom no ball task claimed this tick.</summary>
+    public void moveAttackDecide()
+    {
+        float t = match.currentTime;
+        if (!isAnimationEnd(t) && !canBeBroken()) return;
+        var ball = match.ball;
+        if (hasBall()) ball.setOwner(null, false);
+        if (match.isFrozen)
+        {
+            if (isAnimationEnd(t)) frozenStay();
+            return;
+        }
+        float s = team.getSign();
+        if (match.ballOutOfField && match.isGoal && Field.isInEnemyArea(Position, s))
+        {
+            if (match.isInPenaltyShootOut) stayCelebrateAfterGoal();
+            else
+            {
+                // To the corner flag of the attacked goal line.
+                setMoveStatus(MoveStatus.attackKeepFormation);
+                PredictMoveAttack(new Vector2(-Field.halfWidth * s, -Field.halfLength * s), 0f);
+            }
+            return;
+        }
+        if (match.ballOutOfField || (ball.nextTask != null && ball.nextTask.isBounced))
+        {
+            openingStandAfterBallOut();
+            return;
+        }
+
+        var ballReference = ball.owner != null ? ball.Position : ball.flyTargetPosition;
+        var offTheBallTarget = getOffTheBallTargetPosition();
+        bool afterPass = isContinueRunningForwardAfterPass() || (team.latestPassAthlete == this && role != 25);
+        bool runner = isRunningForwardAthlete();
+
+        var target = area.center;
+        if (isContinueCounterAttackRunningForward())
+        {
+            target = new Vector2(Position.x, area.center.y - CounterRunAhead * s);
+            setMoveStatus(MoveStatus.counterRunningForward);
+        }
+        else if (afterPass)
+        {
+            target = runStep(getRunningForwardForce());
+            setMoveStatus(MoveStatus.runningForwardAfterPass);
+            if (team.latestPassAthlete == this) team.latestPassAthlete = null;
+        }
+        else if (offTheBallTarget.x != 0f || offTheBallTarget.y != 0f)
+        {
+            target = runStep(getOffTheBallForce(offTheBallTarget));
+            setMoveStatus(MoveStatus.offTheBall);
+        }
+        else if (runner)
+        {
+            target = runStep(getRunningForwardForce());
+            setMoveStatus(MoveStatus.runningForward);
+        }
+        else
+        {
+            setMoveStatus(MoveStatus.attackKeepFormation);
+        }
+
+        // Only the three runs may take him beyond the offside line.
+        if (moveStatus is not (MoveStatus.runningForward or MoveStatus.offTheBall or MoveStatus.runningForwardAfterPass) &&
+            ZMath.cmpf((target.y - team.offsideLine) * s, OnsideMargin) < 0)
+            target.y = team.offsideLine + s;
+        target = Field.forceInsideEx(target, 1f);
+
+        if (role != 25)
+        {
+            PredictMoveAttack(target, 0f);
+            return;
+        }
+        TargetPosition = target;
+        if (Field.isInNormalGkArea(Position, -s)) predictGoalKeeperMove(target, ZMath.norm(ZMath.sub(ballReference, target)));
+        else PredictMoveAttack(target, GoalkeeperRunSpeed);
+    }
+
+    private Vector2 runStep(Vector2 force) =>
+        ZMath.add(Position, ZMath.mul(ZMath.norm(force), RunForceStep * ZMath.magnitude(force)));
+
+    // ---- counter-attack ----
+
+    /// <summary>After winning the ball: a counter at once deep in the attacked half, else by the side's attack rhythm.</summary>
+    public void judgeCounterRunningForward()
+    {
+        bool counter = Field.isInForceCounterAttackArea(Position, team.getSign());
+        if (!counter) counter = ZMath.tossCoin(TacticsConfig.AttackRhythm_CounterAttackProb[team.tactics.attackRhythm]);
+        if (!counter) return;
+        counterRunningForward();
+        isInterceptOrStealBallNoCounterAttack = false;
+    }
+
+    /// <summary>Sends every team-mate who is a forward or a midfielder on a counter run.</summary>
+    public void counterRunningForward()
+    {
+        var mates = team.athletesAll;
+        for (int i = 0; i < mates.Count; i++)
+        {
+            var p = mates[i];
+            if (p != this && (p.isForward() || p.isMidfield())) p.setMoveStatus(MoveStatus.counterRunningForward);
+        }
+    }
+
+    // ---- movement requests ----
+
+    /// <summary>Runs to a point with his intent's focus, speed and priority.</summary>
+    public void PredictMoveAttack(Vector2 position, float speed)
+    {
+        var c = getMoveConfig(position, speed);
+        moveTo(position, ZMath.sub(c.targetPosition, Position), c.speed, c.focusType, c.priority);
+    }
+
+    /// <summary>
+    /// Moves to a point facing a given point, or his intent's focus when the face point is (0, 0); with no intent
+    /// he stands facing the point.
+    /// </summary>
+    public void predictMoveDefend(Vector2 position, Vector2 facePoint, bool unused = false)
+    {
+        if (moveStatus == MoveStatus.none)
+        {
+            moveTo(position, ZMath.sub(facePoint, Position), 0f, FocusType.no, MovePriority.speed);
+            return;
+        }
+        var c = getMoveConfig(position, 0f);
+        var look = facePoint.x == 0f && facePoint.y == 0f ? c.targetPosition : facePoint;
+        moveTo(position, ZMath.sub(look, Position), c.speed, c.focusType, c.priority);
+    }
+
+    /// <summary>
+    /// A goalkeeper steps towards a point facing a direction: the stepping clip whose end lies nearest the point
+    /// inside the goal's width, or a stand when no step gets him nearer.
+    /// </summary>
+    public void predictGoalKeeperMove(Vector2 position, Vector2 direction)
+    {
+        float t = match.currentTime;
+        bool ended = isAnimationEnd(t);
+        if (!ended && !canBeBroken()) return;
+        TowardDirection = direction;
+        RawData? best = null;
+        float bestD = float.MaxValue;
+        for (int k = 0; k < GoalkeeperStepTags.Length; k++)
+        {
+            var list = RawConfig.GetRawDataListByTag(GoalkeeperStepTags[k]);
+            if (list == null) continue;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var end = ZMath.add(Position, ZMath.vyrotate(list[i].targetPosition, direction));
+                float d = ZMath.sqrdist(end, position);
+                if (ZMath.cmpf(d, bestD) < 0 && Field.isInside(end) && ZMath.cmpf(MathF.Abs(end.x), Field.halfGoalWidth) <= 0)
+                {
+                    bestD = d;
+                    best = list[i];
+                }
+            }
+        }
+        if (ZMath.cmpf(ZMath.sqrdist(Position, position), bestD) <= 0) best = RandomSelect("StandGK");
+        if (best == null) return;
+        if (ended || currentAnimation == null || currentAnimation.animationInfo != best)
+        {
+            animationQueueClear();
+            pushAnimation(best, false, direction, false, false);
+        }
+    }
+
+    // ---- standing clips ----
+
+    /// <summary>Stands while the match is frozen; the defending goalkeeper keeps stepping except at free kicks and corners.</summary>
+    public void frozenStay()
+    {
+        var frozen = match.frozenType;
+        if (role == 25 && team == match.defenseTeam)
+        {
+            if (frozen is FrozenType.CenterDirectFreeKick or FrozenType.WingDirectFreeKick or FrozenType.CornerKick)
+                pushStand(RandomSelect("StandGK"));
+            else
+                predictGoalKeeperMove(area.center, ZMath.norm(ZMath.sub(match.ball.Position, area.center)));
+            return;
+        }
+        string tag = frozen == FrozenType.KickOff ? "OpeningStand" : team == match.attackTeam ? "CornerStay" : "CornerStayDef";
+        pushStand(RandomSelect(tag));
+    }
+
+    public void wallStand() => pushStand(RandomSelect("WallStand"));
+
+    /// <summary>Stands once the ball is out; a fast forward runner first brakes with "M3_1".</summary>
+    public void openingStandAfterBallOut()
+    {
+        var c = currentAnimation;
+        if (c != null && c.animationInfo != null && c.animationInfo.name != "M3_1" && ZMath.cmpf(c.speed, 5f) > 0 &&
+            c.moveType == MoveType.NON_TURN_FORWARD)
+            pushStand(RawConfig.GetRawDataByName("M3_1"));
+        else
+            pushStand(RandomSelect("OpeningStand"));
+    }
+
+    public void stayCelebrateAfterGoal() => pushStand(RandomSelect("StayCelebrate"));
+
+    private void pushStand(RawData? clip)
+    {
+        if (clip != null) pushAnimation(clip, false, new Vector2(0f, 0f), false, false);
+    }
+}

@@ -1,0 +1,151 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+// Which attacking run a player is on, whether it goes on, and the small force field that shapes the runs:
+// opponents push with the inverse square of the distance, the run pulls towards the goal or the target.
+public partial class Player
+{
+    /// <summary>Seconds before a player who broke off a forward or off-the-ball run may be chosen for it again.</summary>
+    public const float RunCoolDown = 5f;
+    /// <summary>A run that gets 10 m ahead of the zone centre ends.</summary>
+    private const float RunAheadOfZoneLimit = 10f;
+    /// <summary>A forward run, and a run after a pass, end 40 m from the ball.</summary>
+    private const float RunBallRangeSqr = 1600f;
+    /// <summary>A counter run ends on the line of the attacked penalty area.</summary>
+    private const float CounterRunEndDepth = 38.5f;
+
+    // ---- which run ----
+
+    public bool isRunningForwardAthlete()
+    {
+        var r = team.runningForwardAthletes;
+        return r.leftAthlete == this || r.centerAthlete == this || r.rightAthlete == this;
+    }
+
+    public bool isRunningForwardAfterPassAthlete() => team.latestPassAthlete == this;
+
+    /// <summary>The off-the-ball target this player runs to (left, centre, right first), or (0, 0) when he runs to none.</summary>
+    public Vector2 getOffTheBallTargetPosition()
+    {
+        var t = team.offTheBallTargetsStatus;
+        if (t.leftTarget.bestAthlete == this) return t.leftTarget.position;
+        if (t.centerTarget.bestAthlete == this) return t.centerTarget.position;
+        if (t.rightTarget.bestAthlete == this) return t.rightTarget.position;
+        return new Vector2(0f, 0f);
+    }
+
+    // ---- does the run go on ----
+
+    private bool isLessThanTenAheadOfZone()
+    {
+        float s = team.getSign();
+        return ZMath.cmpf(Position.y * s, area.center.y * s - RunAheadOfZoneLimit) > 0;
+    }
+
+    public bool isContinueCounterAttackRunningForward()
+    {
+        if (isInOffSideArea()) return false;
+        float depth = -team.getSign() * Position.y;
+        if (ZMath.cmpf(depth, CounterRunEndDepth) >= 0 || moveStatus != MoveStatus.counterRunningForward) return false;
+        return isLessThanTenAheadOfZone();
+    }
+
+    public bool isContinueRunningForwardAfterPass()
+    {
+        if (isInOffSideArea() || moveStatus != MoveStatus.runningForwardAfterPass) return false;
+        if (ZMath.cmpf(ZMath.sqrdist(Position, match.ball.Position), RunBallRangeSqr) > 0) return false;
+        return ZMath.cmpf(ZMath.sqrdist(Position, area.center), isBack() ? 100f : 225f) <= 0;
+    }
+
+    /// <summary>True while a forward run goes on; a run that ends offside, far from the ball or too far ahead starts its cool-down.</summary>
+    public bool isContinueRunningForward()
+    {
+        bool offside = isInOffSideArea();
+        if (!offside && moveStatus != MoveStatus.runningForward) return false;
+        if (!offside && ZMath.cmpf(ZMath.sqrdist(Position, match.ball.Position), RunBallRangeSqr) <= 0 && isLessThanTenAheadOfZone())
+            return true;
+        if (moveStatus == MoveStatus.runningForward) moveStatusRemainingTime.runningForward = RunCoolDown;
+        return false;
+    }
+
+    /// <summary>True while an off-the-ball run goes on; straying offside ends it and starts its cool-down.</summary>
+    public bool isContinueOffTheBall()
+    {
+        if (moveStatus != MoveStatus.offTheBall) return false;
+        if (!isInOffSideArea()) return true;
+        moveStatusRemainingTime.offTheBall = RunCoolDown;
+        return false;
+    }
+
+    public bool isInCoolDownState(MoveStatus status) => status switch
+    {
+        MoveStatus.offTheBall => moveStatusRemainingTime.offTheBall > 0f,
+        MoveStatus.runningForward => moveStatusRemainingTime.runningForward > 0f,
+        _ => false,
+    };
+
+    // ---- side tactics of his slot ----
+
+    public bool isSideGuardPreferRunningForward() => sideGuardTacticIs(1);
+    public bool isSideGuardPreferKeepFormation() => sideGuardTacticIs(2);
+    public bool isSideMidFieldPreferRunningForward() => sideMidFieldTacticIs(1);
+    public bool isSideMidFieldPreferKeepFormation() => sideMidFieldTacticIs(2);
+
+    private bool sideGuardTacticIs(int value) => role switch
+    {
+        15 or 20 => team.sideGuardTactic.left == value,
+        19 or 24 => team.sideGuardTactic.right == value,
+        _ => false,
+    };
+
+    private bool sideMidFieldTacticIs(int value) => role switch
+    {
+        10 => team.sideMidFieldTactic.left == value,
+        14 => team.sideMidFieldTactic.right == value,
+        _ => false,
+    };
+
+    // ---- the force field ----
+
+    /// <summary>Every opponent, keeper included, pushes him away with the inverse square of the distance, capped within 1 m.</summary>
+    public Vector2 getDefenseForce()
+    {
+        float fx = 0f, fy = 0f;
+        var enemies = enemyTeam.athletesAll;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var away = ZMath.norm(ZMath.sub(Position, enemies[i].Position));
+            float d = MathF.Max(ZMath.sqrdist(Position, enemies[i].Position), 1f);
+            fx += away.x / d;
+            fy += away.y / d;
+        }
+        return new Vector2(fx, fy);
+    }
+
+    /// <summary>The pull towards the attacked goal (straight up his lane for a wide player), of length 1 beyond 10 m.</summary>
+    public Vector2 getAttackDirectionForce()
+    {
+        var goalCentre = enemyTeam.goal.center;
+        var aim = isSideAthlete ? new Vector2(area.center.x, goalCentre.y) : goalCentre;
+        return ZMath.mul(ZMath.norm(ZMath.sub(aim, Position)), MathF.Min(ZMath.sqrdist(Position, aim) / 100f, 1f));
+    }
+
+    public Vector2 getRunningForwardForce() => ZMath.add(getDefenseForce(), getAttackDirectionForce());
+
+    public Vector2 getRunningForwardForce(Vector2 targetPosition) => getRunningForwardForce();
+
+    /// <summary>The pull towards a run target, of length 1 beyond about 3.16 m.</summary>
+    public Vector2 getOffTheBallTargetForce(Vector2 attackPosition) =>
+        ZMath.mul(ZMath.norm(ZMath.sub(attackPosition, Position)), MathF.Min(ZMath.sqrdist(Position, attackPosition) / 10f, 1f));
+
+    public Vector2 getOffTheBallForce(Vector2 targetPosition) => ZMath.add(getDefenseForce(), getOffTheBallTargetForce(targetPosition));
+
+    /// <summary>The pull towards the point 10 m back from a position along a direction.</summary>
+    public Vector2 getBallOwnerForce(Vector2 position, Vector2 direction)
+    {
+        var v = ZMath.sub(position, ZMath.mul(direction, 10f));
+        return ZMath.mul(ZMath.norm(ZMath.sub(v, Position)), MathF.Min(ZMath.sqrdist(Position, v) / 10f, 1f));
+    }
+}

@@ -1,0 +1,356 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+// The side's shared positional decisions, refreshed each tick so that eleven players read them instead of
+// working them out eleven times: nearest player to the ball; while attacking the runners and the offside
+// line; while defending the back lines and who closes down, fills in and covers.
+// Every search walks athletesAll in slot order and replaces the best only with a value smaller by at least
+// 0.001, so of equally good players the first in slot order wins.
+public partial class Team
+{
+    /// <summary>The three off-the-ball run targets and their runners, while this side attacks.</summary>
+    public OffTheBallTargetsStatus offTheBallTargetsStatus;
+    /// <summary>The three forward runners, while this side attacks.</summary>
+    public RunningForwardAthletes runningForwardAthletes;
+
+    /// <summary>Off-the-ball targets lie 45 m into the attacked half, 10 m from its goal line.</summary>
+    private const float OffTheBallTargetDepth = 45f;
+    /// <summary>The wide off-the-ball targets lie 9 m either side of the long axis.</summary>
+    private const float OffTheBallWideOffset = 9f;
+    /// <summary>Forward runners are chosen only within 25 m of the ball.</summary>
+    private const float RunningForwardBallRangeSqr = 625f;
+    private const float SideRunnerScoreFactor = 0.4f;
+    /// <summary>The predicted back line stays 3 m off either goal line.</summary>
+    private static readonly float PredictedBackLineLimit = Field.halfLength - 3f;
+    /// <summary>Just below π/2 in single precision, the far-side test of the filling-in choice.</summary>
+    private const float HalfPi = 1.5707964f;
+
+    // Reused every tick: the players a run target search leaves out.
+    private readonly List<Player> runnerExclusion = new();
+    private readonly List<Player> fillInExclusion = new();
+
+    // ---- nearest players ----
+
+    /// <summary>The player of this side nearest to a point, skipping those in the list; none when nobody is left.</summary>
+    public Player? selectNearestAthlete(Vector2 position, List<Player>? list)
+    {
+        Player? best = null;
+        float bestW = float.MaxValue;
+        for (int i = 0; i < athletesAll.Count; i++)
+        {
+            var p = athletesAll[i];
+            if (list != null && list.Contains(p)) continue;
+            float w = ZMath.sqrdist(p.Position, position);
+            if (ZMath.cmpf(w, bestW) < 0)
+            {
+                bestW = w;
+                best = p;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The nearest player to the ball other than the one holding it.</summary>
+    public Player? selectNearestAthleteToBall()
+    {
+        var ball = match.ball;
+        Player? best = null;
+        float bestW = float.MaxValue;
+        for (int i = 0; i < athletesAll.Count; i++)
+        {
+            var p = athletesAll[i];
+            if (p == ball.owner) continue;
+            float w = ZMath.sqrdist(p.Position, ball.Position);
+            if (ZMath.cmpf(w, bestW) < 0)
+            {
+                bestW = w;
+                best = p;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The player to close down a point: nearest, with players already ahead of it counted 4 times (forwards 10 times) as far.</summary>
+    public Player? selectNearestAthleteForClosing(Vector2 position)
+    {
+        float s = getSign();
+        Player? best = null;
+        float bestW = float.MaxValue;
+        for (int i = 0; i < athletesAll.Count; i++)
+        {
+            var p = athletesAll[i];
+            float w = ZMath.sqrdist(p.Position, position);
+            if (ZMath.cmpf(p.Position.y * s, position.y * s) < 0) w *= p.mainRole == "F" ? 10f : 4f;
+            if (ZMath.cmpf(w, bestW) < 0)
+            {
+                bestW = w;
+                best = p;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The player to fill in at a point: nearest, with players on its far side from the own goal counted 4 times (forwards 10 times) as far.</summary>
+    public Player? selectNearestAthleteForFillingIn(Vector2 position, List<Player>? list)
+    {
+        var toGoal = ZMath.sub(goal.center, position);
+        Player? best = null;
+        float bestW = float.MaxValue;
+        for (int i = 0; i < athletesAll.Count; i++)
+        {
+            var p = athletesAll[i];
+            if (list != null && list.Contains(p)) continue;
+            float w = ZMath.sqrdist(p.Position, position);
+            if (ZMath.cmpf(ZMath.angle(toGoal, ZMath.sub(p.Position, position)), HalfPi) > 0)
+                w *= p.isForward() ? 10f : 4f;
+            if (ZMath.cmpf(w, bestW) < 0)
+            {
+                bestW = w;
+                best = p;
+            }
+        }
+        return best;
+    }
+
+    // ---- attacking side ----
+
+    /// <summary>
+    /// Chooses the off-the-ball runners once the ball is wide and deep in the attacked half: one central runner
+    /// and at most one wide one; wide runners still on their run are never replaced.
+    /// </summary>
+    public void updateOffTheBallTargetsStatus()
+    {
+        float s = getSign();
+        var ball = match.ball;
+        ref var targets = ref offTheBallTargetsStatus;
+        if (!Field.isInOffTheBallArea(ball.Position, s))
+        {
+            targets.leftTarget.bestAthlete = null;
+            targets.centerTarget.bestAthlete = null;
+            targets.rightTarget.bestAthlete = null;
+            return;
+        }
+
+        var excluded = runnerExclusion;
+        excluded.Clear();
+        for (int i = 0; i < athletesAll.Count; i++)
+        {
+            var p = athletesAll[i];
+            if (p.role == 25 || p == ball.owner) excluded.Add(p);
+            else if (p.isInOffSideArea() || p.isInCoolDownState(MoveStatus.offTheBall)) excluded.Add(p);
+        }
+        if (targets.centerTarget.bestAthlete != null) excluded.Add(targets.centerTarget.bestAthlete);
+        if (targets.leftTarget.bestAthlete != null) excluded.Add(targets.leftTarget.bestAthlete);
+        if (targets.rightTarget.bestAthlete != null) excluded.Add(targets.rightTarget.bestAthlete);
+
+        bool leftKeeps = targets.leftTarget.bestAthlete != null && targets.leftTarget.bestAthlete.isContinueOffTheBall();
+        bool rightKeeps = targets.rightTarget.bestAthlete != null && targets.rightTarget.bestAthlete.isContinueOffTheBall();
+
+        var centre = targets.centerTarget.bestAthlete;
+        if (centre == null || !centre.isContinueOffTheBall())
+        {
+            targets.centerTarget.position = new Vector2(0f, -OffTheBallTargetDepth * s);
+            targets.centerTarget.bestAthlete = selectNearestAthlete(targets.centerTarget.position, excluded);
+        }
+        if (leftKeeps || rightKeeps) return;
+
+        if (targets.centerTarget.bestAthlete != null) excluded.Add(targets.centerTarget.bestAthlete);
+        float y = targets.centerTarget.position.y;
+        targets.leftTarget.position = new Vector2(OffTheBallWideOffset * s, y);
+        var left = selectNearestAthlete(targets.leftTarget.position, excluded);
+        if (left != null) excluded.Add(left);
+        targets.rightTarget.position = new Vector2(-OffTheBallWideOffset * s, y);
+        var right = selectNearestAthlete(targets.rightTarget.position, excluded);
+        if (left != null && right != null)
+        {
+            // One wide runner beside the central one; an equal distance favours the right.
+            if (ZMath.cmpf(ZMath.sqrdist(left.Position, targets.leftTarget.position),
+                    ZMath.sqrdist(right.Position, targets.rightTarget.position)) >= 0) left = null;
+            else right = null;
+        }
+        targets.leftTarget.bestAthlete = left;
+        targets.rightTarget.bestAthlete = right;
+    }
+
+    /// <summary>Keeps the forward runners who go on and fills each open lane with the player nearest the attacked goal line in it.</summary>
+    public void updateRunningForwardAthletes()
+    {
+        float s = getSign();
+        var ball = match.ball;
+        ref var runners = ref runningForwardAthletes;
+        if (runners.leftAthlete != null && !runners.leftAthlete.isContinueRunningForward()) runners.leftAthlete = null;
+        if (runners.centerAthlete != null && !runners.centerAthlete.isContinueRunningForward()) runners.centerAthlete = null;
+        if (runners.rightAthlete != null && !runners.rightAthlete.isContinueRunningForward()) runners.rightAthlete = null;
+        bool leftOpen = runners.leftAthlete == null;
+        bool centreOpen = runners.centerAthlete == null;
+        bool rightOpen = runners.rightAthlete == null;
+        float leftBest = float.MaxValue, centreBest = float.MaxValue, rightBest = float.MaxValue;
+
+        for (int i = 0; i < athletesAll.Count; i++)
+        {
+            var p = athletesAll[i];
+            if (ZMath.cmpf(ZMath.sqrdist(p.Position, ball.Position), RunningForwardBallRangeSqr) > 0) continue;
+            if (p.isInOffSideArea() || p.isInCoolDownState(MoveStatus.runningForward)) continue;
+            if (p.isSideGuardPreferKeepFormation() || p.isSideMidFieldPreferKeepFormation()) continue;
+            float e = MathF.Abs(p.Position.y + Field.halfLength * s);
+            if (p.isSideGuardPreferRunningForward()) e *= SideRunnerScoreFactor;
+            if (p.isSideMidFieldPreferRunningForward()) e *= SideRunnerScoreFactor;
+            if (leftOpen && Field.isInLeftRunningForwardArea(p.Position, s))
+            {
+                if (ZMath.cmpf(e, leftBest) < 0)
+                {
+                    leftBest = e;
+                    runners.leftAthlete = p;
+                }
+            }
+            else if (centreOpen && Field.isInCenterRunningForwardArea(p.Position, s))
+            {
+                if (ZMath.cmpf(e, centreBest) < 0)
+                {
+                    centreBest = e;
+                    runners.centerAthlete = p;
+                }
+            }
+            else if (rightOpen && Field.isInRightRunningForwardArea(p.Position, s))
+            {
+                if (ZMath.cmpf(e, rightBest) < 0)
+                {
+                    rightBest = e;
+                    runners.rightAthlete = p;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The offside line of the attacking side: the last outfield defender or the ball, whichever is nearer the
+    /// attacked goal, never in the attacking side's own half; the goalkeeper never sets it.
+    /// </summary>
+    public void updateOffsideLine()
+    {
+        float s = getSign();
+        float a = 0f;
+        var defenders = match.defenseTeam.athletesAll;
+        for (int i = 0; i < defenders.Count; i++)
+        {
+            var p = defenders[i];
+            if (p.role == 25) continue;
+            if (ZMath.cmpf(p.Position.y * s, a) < 0) a = p.Position.y * s;
+        }
+        var owner = match.ball.owner;
+        if (owner != null && ZMath.cmpf(owner.Position.y * s, a) < 0) a = owner.Position.y * s;
+        offsideLine = a * s;
+    }
+
+    /// <summary>Every player of the side moves his zone with the ball.</summary>
+    public void updateArea()
+    {
+        for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].updateArea();
+    }
+
+    // ---- defending side ----
+
+    /// <summary>The deepest of the back-line slot's zone centre and the players who are marking somebody.</summary>
+    public void updateBackLine()
+    {
+        float s = getSign();
+        var slot = FormationConfig.GetForamtionByID(formation)?.backLineAthleteRole;
+        var anchor = slot.HasValue ? getAthleteOfRole(slot.Value) : null;
+        // A line-up always fills the formation's back-line slot; without it the line starts on halfway.
+        float a = anchor != null ? anchor.area.center.y * s : 0f;
+        for (int i = 0; i < athletesAll.Count; i++)
+        {
+            var p = athletesAll[i];
+            if (p.marking != null && ZMath.cmpf(p.Position.y * s, a) > 0) a = p.Position.y * s;
+        }
+        backLine = a * s;
+    }
+
+    /// <summary>The back line pushed goal-side of where the carrier or the ball is going, kept 3 m off the goal lines.</summary>
+    public void updatePredictedBackLine()
+    {
+        float s = getSign();
+        var ball = match.ball;
+        predictedBackLine = backLine;
+        var carrier = enemyAthleteWithBall;
+        if (carrier != null)
+        {
+            var p = carrier.currentClipTargetPosition();
+            var q = ZMath.add(p, ZMath.mul(ZMath.norm(ZMath.sub(goal.center, p)), 1.5f));
+            if (ZMath.cmpf(q.y * s, predictedBackLine * s) > 0) predictedBackLine = q.y;
+        }
+        else if (!ball.isFree && ZMath.cmpf(ball.flyTargetPosition.y * s, predictedBackLine * s) > 0)
+        {
+            predictedBackLine = ball.flyTargetPosition.y;
+        }
+        if (ZMath.cmpf(MathF.Abs(predictedBackLine), PredictedBackLineLimit) > 0)
+            predictedBackLine = PredictedBackLineLimit * ZMath.sign(predictedBackLine);
+    }
+
+    /// <summary>The ball's owner, whichever side he plays for.</summary>
+    public Player? findAthleteWithBall() => match.ball.owner;
+
+    public void updateEnemyAthleteWithBall() => enemyAthleteWithBall = enemyTeam.findAthleteWithBall();
+
+    /// <summary>
+    /// Who closes down the opponent on the ball (or the receiver of a pass in flight) and who fills in behind
+    /// the closer; with nobody to close, the closer is cleared and the filler stays.
+    /// </summary>
+    public void updateNearestAthleteToMarkEnemyAthleteWithBall()
+    {
+        var c = enemyAthleteWithBall;
+        if (c == null)
+        {
+            var task = match.ball.nextTask;
+            if (task != null && task.name == "Pass" && task.receiver != null)
+            {
+                c = task.receiver;
+                enemyAthleteWithBall = c;
+            }
+            else
+            {
+                nearestAthleteToMarkEnemyAthleteWithBall = null;
+                return;
+            }
+        }
+        var closer = selectNearestAthleteForClosing(ZMath.add(c.Position, c.BodyDirection));
+        nearestAthleteToMarkEnemyAthleteWithBall = closer;
+        fillInExclusion.Clear();
+        if (closer != null) fillInExclusion.Add(closer);
+        nearestAthleteToFillInEnemyAthleteWithBall = selectNearestAthleteForFillingIn(c.Position, fillInExclusion);
+    }
+
+    /// <summary>
+    /// The covering player: among the players deeper than the carrier, the nearest to his line (the predicted
+    /// back line for defenders, the zone centre's line for others) at the carrier's x.
+    /// </summary>
+    public void updateNearestAthleteToCoverEnemyAthleteWithBall()
+    {
+        var c = enemyAthleteWithBall;
+        if (c == null)
+        {
+            nearestAthleteToCoverEnemyAthleteWithBall = null;
+            return;
+        }
+        float s = getSign();
+        float x0 = c.currentClipTargetPosition().x;
+        float carrierDepth = c.Position.y * s;
+        Player? best = null;
+        float bestW = float.MaxValue;
+        for (int i = 0; i < athletesAll.Count; i++)
+        {
+            var p = athletesAll[i];
+            if (ZMath.cmpf(p.Position.y * s, carrierDepth) <= 0) continue;
+            var reference = new Vector2(x0, p.isBack() ? predictedBackLine : p.area.center.y);
+            float w = ZMath.sqrdist(p.Position, reference);
+            if (ZMath.cmpf(w, bestW) < 0)
+            {
+                bestW = w;
+                best = p;
+            }
+        }
+        nearestAthleteToCoverEnemyAthleteWithBall = best;
+    }
+}

@@ -1,0 +1,279 @@
+using Engine.Tests.Motion;
+using Platform;
+using Vantor.Engine;
+using Vantor.Share;
+
+namespace Engine.Tests.Positioning;
+
+/// <summary>The opponent defends (sign -1): its own goal is at y = -55, its own half is y &lt; 0.</summary>
+public class DefendingDecisionTests
+{
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    private static void Zone(Player p, Vector2 centre, float size = 20f)
+    {
+        p.area.center = centre;
+        p.area.minX = centre.x - size / 2f;
+        p.area.maxX = centre.x + size / 2f;
+        p.area.minY = centre.y - size / 2f;
+        p.area.maxY = centre.y + size / 2f;
+    }
+
+    private static PositioningPitch Pitch()
+    {
+        var t = new PositioningPitch(clips: true);
+        t.match.ball.Position = V(0f, -5f);
+        return t;
+    }
+
+    [Theory]
+    // defence mentality, ball y, outside his zone, expected status
+    [InlineData(0, 10f, false, MoveStatus.backToDefendArea)]  // the ball in the opponents' half
+    [InlineData(2, 10f, false, MoveStatus.backToDefendArea)]
+    [InlineData(3, 10f, false, MoveStatus.defendKeepFormation)]
+    [InlineData(3, 25f, false, MoveStatus.backToDefendArea)]  // more than 20 m into it
+    [InlineData(4, 35f, false, MoveStatus.defendKeepFormation)]
+    [InlineData(4, 45f, false, MoveStatus.backToDefendArea)]  // more than 40 m into it
+    [InlineData(0, -5f, false, MoveStatus.defendKeepFormation)]
+    [InlineData(0, -5f, true, MoveStatus.backToDefendArea)]   // he stands outside his zone
+    public void BackToTheZone_ByTheBallAndTheDefenceMentality(int mentality, float ballY, bool outside, MoveStatus expected)
+    {
+        var t = Pitch();
+        t.defense.tactics.defenseMentality = mentality;
+        t.match.ball.Position = V(0f, ballY);
+        var p = t.D(11);
+        p.Position = outside ? V(0f, -40f) : V(0f, -10f);
+        Zone(p, V(0f, -10f));
+        p.nonGkMoveDefendDecide();
+        Assert.Equal(expected, p.moveStatus);
+        Assert.Null(p.marking);
+    }
+
+    [Theory]
+    // scenario, expected marked slot
+    [InlineData("tie", 1)]              // equal distance: the first in the opponents' order
+    [InlineData("markedCloser", 3)]     // a closer marker keeps slot 1 off the list
+    [InlineData("hisOwnMan", 1)]        // he is his man's nearest marker (m = d): he keeps him
+    [InlineData("manHasBall", 3)]
+    public void MarkingWithoutTheBall_NearestUnclaimedManInTheZone(string scenario, int expectedSlot)
+    {
+        var t = Pitch();
+        var p = t.D(11);
+        p.Position = V(0f, -10f);
+        Zone(p, V(0f, -10f));
+        t.A(1).Position = V(2f, -10f);
+        t.A(3).Position = V(-2f, -10f);
+        switch (scenario)
+        {
+            case "markedCloser":
+                t.D(13).Position = V(2f, -11f);
+                t.D(13).setMark(t.A(1));
+                break;
+            case "hisOwnMan":
+                t.A(3).Position = V(-1.5f, -10f); // nearer, but his man is slot 1
+                p.setMark(t.A(1));
+                t.A(3).setMark(null);
+                t.D(13).Position = V(-1.5f, -11f);
+                t.D(13).setMark(t.A(3));
+                break;
+            case "manHasBall":
+                t.GiveBall(t.A(1));
+                t.match.ball.Position = V(0f, -5f);
+                break;
+        }
+        p.nonGkMoveDefendDecide();
+        Assert.Same(t.A(expectedSlot), p.marking);
+        Assert.Equal(MoveStatus.markNonHandler, p.moveStatus);
+        Assert.Contains(p, t.A(expectedSlot).markedBy);
+    }
+
+    [Theory]
+    // the filler is linked already, where he stands (y), he fills in
+    [InlineData(false, -15f, true)]  // the side's choice fills in without the goal-side test
+    [InlineData(true, -35f, true)]   // linked and goal-side
+    [InlineData(true, -15f, false)]  // linked but beaten too: he lets go
+    public void FillingIn_BehindABeatenCloser(bool linked, float y, bool fills)
+    {
+        var t = Pitch();
+        var d = t.defense;
+        var carrier = t.A(1);
+        carrier.Position = V(0f, -25f); // 25 m into the defenders' half
+        t.GiveBall(carrier);
+        d.enemyAthleteWithBall = carrier;
+        var closer = t.D(13);
+        closer.Position = V(0f, -20f); // behind the carrier: beaten
+        closer.setClosingDown(carrier);
+        d.nearestAthleteToMarkEnemyAthleteWithBall = closer;
+        var p = t.D(11);
+        d.nearestAthleteToFillInEnemyAthleteWithBall = linked ? t.D(21) : p;
+        if (linked) p.setFillingIn(carrier);
+        p.Position = V(3f, y);
+        Zone(p, V(3f, y));
+        p.nonGkMoveDefendDecide();
+        Assert.Equal(fills, p.fillingIn == carrier);
+        Assert.Equal(fills, carrier.filledInBy == p);
+        if (fills) Assert.Equal(MoveStatus.markHandler, p.moveStatus);
+    }
+
+    [Fact]
+    public void Closer_ClosesDownAndDropsHisMan()
+    {
+        var t = Pitch();
+        var d = t.defense;
+        var carrier = t.A(1);
+        carrier.Position = V(0f, -25f);
+        t.GiveBall(carrier);
+        d.enemyAthleteWithBall = carrier;
+        var p = t.D(11);
+        p.Position = V(0f, -30f);
+        Zone(p, V(0f, -30f));
+        p.setMark(t.A(3));
+        d.nearestAthleteToMarkEnemyAthleteWithBall = p;
+        p.nonGkMoveDefendDecide();
+        Assert.Null(p.marking);
+        Assert.Same(p, carrier.closedBy);
+        Assert.Equal(MoveStatus.markHandler, p.moveStatus);
+        // Goal-side of the carrier, 1.8 to 4.5 m from him.
+        Assert.True(p.TargetPosition.y < carrier.Position.y);
+        float gap = ZMath.dist(p.TargetPosition, carrier.Position);
+        Assert.InRange(gap, 1.8f, 4.5f + 0.01f);
+    }
+
+    [Fact]
+    public void LockedInAnUninterruptibleClip_HeLosesMarkAndPairs_ButKeepsHisCover()
+    {
+        var t = Pitch();
+        var p = t.D(11);
+        var a = t.A(1);
+        p.setMark(a);
+        p.setCover(t.A(3));
+        p.setClosingDown(a);
+        p.setFillingIn(t.A(10));
+        // A braking clip that cannot be cut and still runs, though he already stands on its target.
+        var brake = RawConfig.GetRawDataByName("M_D002")!;
+        var clip = new Animation
+        {
+            animationInfo = brake, uninterruptible = true, isAutoMotion = true, moveType = MoveType.NON_TURN_DECELERATE,
+            startTime = t.match.currentTime, speed = 0.5f,
+        };
+        p.animationQueue.Add(clip);
+        p.currentAnimation = clip;
+        p.TargetPosition = p.Position;
+        Assert.True(brake.time > 0.1f);
+        p.nonGkMoveDefendDecide();
+        Assert.Null(p.marking);
+        Assert.Empty(a.markedBy);
+        Assert.Null(p.closing);
+        Assert.Null(p.fillingIn);
+        Assert.Same(t.A(3), p.covering);
+    }
+
+    [Fact]
+    public void PassIntoHisHalf_TheChosenMarkerMarksTheReceiver_ACornerDefenderGoesStraightOntoHim()
+    {
+        var t = Pitch();
+        var d = t.defense;
+        var receiver = t.A(3);
+        receiver.Position = V(5f, -30f);
+        var pass = new BallAction("Pass") { receiver = receiver, targetPosition = V(6f, -32f), type = "Ground" };
+        t.match.ball.nextTask = pass;
+        var p = t.D(11);
+        p.Position = V(0f, -40f);
+        Zone(p, V(0f, -40f));
+        d.nearestAthleteToMarkEnemyAthleteWithBall = p;
+        p.nonGkMoveDefendDecide();
+        Assert.Same(receiver, p.marking);
+        Assert.Equal(MoveStatus.markCatcher, p.moveStatus);
+        Assert.True(p.TargetPosition.y < pass.targetPosition.y); // goal-side of the target
+
+        var c = t.D(13);
+        c.Position = V(-5f, -45f);
+        Zone(c, V(-5f, -45f));
+        t.match.cornerKickDefender = c;
+        c.nonGkMoveDefendDecide();
+        Assert.Same(receiver, c.marking);
+        Assert.Equal(receiver.Position, c.TargetPosition);
+    }
+
+    [Fact]
+    public void Keeper_StepsWithinThePosts_AndTurnsSidewaysToABallBehindHisSpot()
+    {
+        var t = Pitch();
+        var k = t.D(25);
+        k.Position = V(0f, -50f);
+        Zone(k, V(0f, -50f), 8f);
+        t.match.ball.Position = V(40f, -30f);
+        k.gkMoveDefendDecide();
+        // Facing from his spot, whose x is held at 3.36 however wide the ball is.
+        var f = ZMath.norm(V(40f - 3.36f, -30f + 50f));
+        Assert.Equal(f.x, k.TowardDirection.x, 3);
+        Assert.Equal(f.y, k.TowardDirection.y, 3);
+
+        var t2 = Pitch();
+        var k2 = t2.D(25);
+        k2.Position = V(0f, -50f);
+        Zone(k2, V(0f, -50f), 8f);
+        t2.match.ball.Position = V(10f, -54f); // nearer his goal line than his spot
+        k2.gkMoveDefendDecide();
+        Assert.Equal(V(1f, 0f), k2.TowardDirection);
+    }
+
+    [Theory]
+    [InlineData(FrozenType.Init, true)]
+    [InlineData(FrozenType.CenterDirectFreeKick, false)]
+    [InlineData(FrozenType.PenaltyKick, false)]
+    public void Blocks_OpponentsWithinThreeMetresOfTheShooter(FrozenType frozen, bool blocks)
+    {
+        var t = Pitch();
+        t.match.frozenType = frozen;
+        var shooter = t.A(1);
+        shooter.Position = V(0f, -30f);
+        t.D(21).Position = V(1f, -30f);
+        t.D(23).Position = V(0f, -34f);
+        t.D(25).Position = V(0f, -31f);
+        t.defense.blockAthletes.Add(t.D(13)); // left from an earlier shot
+        shooter.makeDefenseAthletesBlock();
+        Assert.Equal(blocks ? new[] { t.D(21) } : Array.Empty<Player>(), t.defense.blockAthletes);
+        Assert.Equal(blocks, t.D(21).shouldBlock);
+        Assert.Equal(blocks ? shooter : null, t.D(21).blockEnemy);
+        Assert.False(t.D(23).shouldBlock);
+        Assert.False(t.D(25).shouldBlock);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.7f)]
+    public void BreakThroughStay_AlwaysOneDraw_AndLastsTheDelay(float delay)
+    {
+        var t = Pitch();
+        var p = t.D(11);
+        long before = ZMath.random0.seed;
+        p.breakThroughDefendStay(V(0f, 0f), delay);
+        Assert.Equal(1, MotionFixtures.DrawsBetween(before, ZMath.random0.seed));
+        var clip = p.animationQueue[0].animationInfo;
+        Assert.Contains(clip.name, new[] { "Y02", "M1_2" });
+        if (delay > 0f) Assert.Equal(delay, clip.time);
+        else Assert.Same(RawConfig.GetRawDataByName(clip.name!), clip);
+        Assert.Equal(p.BodyDirection, p.animationQueue[0].startBodyDirection);
+    }
+
+    [Theory]
+    [InlineData(FrozenType.CenterDirectFreeKick, true, "WallStand")]
+    [InlineData(FrozenType.CenterDirectFreeKick, false, "CornerStayDef")]
+    [InlineData(FrozenType.WingDirectFreeKick, true, "WallStand")]
+    [InlineData(FrozenType.KickOff, true, "OpeningStand")]
+    public void Frozen_TheWallStandsInTheWall(FrozenType frozen, bool inWall, string tag)
+    {
+        var t = Pitch();
+        t.match.isFrozen = true;
+        t.match.frozenType = frozen;
+        var p = t.D(11);
+        if (inWall)
+        {
+            t.defense.centerDirectFreeKickWall.Add(p);
+            t.defense.wingDirectFreeKickWall.Add(p);
+        }
+        p.frozenDefend();
+        Assert.Contains(p.animationQueue[0].animationInfo, RawConfig.GetRawDataListByTag(tag)!);
+    }
+}
