@@ -1,0 +1,34 @@
+using Platform;
+
+/// <summary>Builds the platform's object trees from templates, with their pictures and templates looked up through the resource layer.</summary>
+public sealed class PlatformTemplateInstantiator : ITemplateInstantiator
+{
+    // The client's own components (pools, placeholders, managers) may be named by templates.
+    static PlatformTemplateInstantiator() => ComponentRegistry.RegisterAssembly(typeof(PlatformTemplateInstantiator).Assembly);
+
+    /// <summary>The copy below the parent (a transform or an object); null, with the fault logged, when the template cannot be built.</summary>
+    public object? Instantiate(ObjectTemplate template, object? parent)
+    {
+        Transform? under = parent switch
+        {
+            Transform t => t,
+            GameObject g => g.transform,
+            _ => null,
+        };
+        try
+        {
+            return TemplateBuilder.Instantiate(template.Root, template.name, under, LoadAsset);
+        }
+        catch (InvalidDataException e)
+        {
+            ResourceHost.Current.Log.Error(e.Message);
+            return null;
+        }
+    }
+
+    private static object? LoadAsset(string name, Type type)
+    {
+        var loaded = (AppFacade.Instance.ResMgr as ResourceManager)?.Load(name, type, false);
+        return loaded is not null && type.IsInstanceOfType(loaded) ? loaded : null;
+    }
+}
