@@ -6,6 +6,11 @@ public sealed class PlatformTemplateInstantiator : ITemplateInstantiator
     // The client's own components (pools, placeholders, managers) may be named by templates.
     static PlatformTemplateInstantiator() => ComponentRegistry.RegisterAssembly(typeof(PlatformTemplateInstantiator).Assembly);
 
+    private readonly Func<string, Type, object?> _loadAsset;
+
+    /// <param name="loadAsset">Looks up the pictures and templates that a template names; by default the registered resource manager.</param>
+    public PlatformTemplateInstantiator(Func<string, Type, object?>? loadAsset = null) { _loadAsset = loadAsset ?? LoadAsset; }
+
     /// <summary>The copy below the parent (a transform or an object); null, with the fault logged, when the template cannot be built.</summary>
     public object? Instantiate(ObjectTemplate template, object? parent)
     {
@@ -17,7 +22,7 @@ public sealed class PlatformTemplateInstantiator : ITemplateInstantiator
         };
         try
         {
-            return TemplateBuilder.Instantiate(template.Root, template.name, under, LoadAsset);
+            return TemplateBuilder.Instantiate(template.Root, template.name, under, _loadAsset);
         }
         catch (InvalidDataException e)
         {

@@ -90,7 +90,15 @@ internal sealed class ObjectCopier
     private void CopyMembers(object from, object to)
     {
         foreach (var m in SerializedMember.Of(from.GetType()))
-            m.Set(to, CopyValue(m.Get(from), m.Kind));
+        {
+            try { m.Set(to, CopyValue(m.Get(from), m.Kind)); }
+            catch (System.Reflection.TargetInvocationException e)
+            {
+                // A built-in component's property that derives from others may refuse a value while the copy
+                // is half made; the values it derives from are copied on their own.
+                Debug.LogWarning($"copy of '{(to as Component)?.name}': {from.GetType().Name}.{m.Name} not copied: {e.InnerException?.Message}");
+            }
+        }
     }
 
     private object? CopyValue(object? value, ValueKind kind)
@@ -99,6 +107,7 @@ internal sealed class ObjectCopier
         switch (kind)
         {
             case ValueKind.ObjectRef:
+            case ValueKind.AssetRef:
                 return value is EngineObject e && _map.TryGetValue(e, out var mapped) ? mapped : value;
             case ValueKind.Struct:
                 return NeedsDeepCopy(value.GetType()) ? CopyStruct(value) : value;

@@ -35,6 +35,26 @@ public class TemplateInstantiationTests : ClientWorld
     }
 
     [Fact]
+    public void EveryComponentOfTheClientAndThePlatform_IsFoundByItsSimpleName()
+    {
+        // Two components of the same simple name would make every template that names one of them fail.
+        foreach (var assembly in new[] { typeof(GameObject).Assembly, typeof(PlatformTemplateInstantiator).Assembly })
+            foreach (var t in assembly.GetTypes())
+                if (typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && !t.ContainsGenericParameters && t.GetConstructor(Type.EmptyTypes) != null)
+                    Assert.Same(t, ComponentRegistry.Find(t.Name));
+    }
+
+    [Fact]
+    public void AGivenAssetLookup_ServesTheTemplatesPictures()
+    {
+        var star = new Sprite("other.png", new Rect(0, 0, 2, 2));
+        var copier = new PlatformTemplateInstantiator((name, type) => name == "Icons/star" ? star : null);
+        var go = Assert.IsType<GameObject>(copier.Instantiate((ObjectTemplate)Res.Load("Prefabs/Card", false)!, new GameObject("P")));
+        Assert.Same(star, go.GetComponent<Image>()!.sprite);
+        Assert.Equal("P", go.transform.parent!.name);
+    }
+
+    [Fact]
     public void LoadWithCopy_GivesANewObjectTreeEachTime_WithItsPicturesLoadedByName()
     {
         var template = Assert.IsType<ObjectTemplate>(Res.Load("Prefabs/Card", false));
