@@ -134,7 +134,7 @@ public static class LuaHelper
         return path[..path.LastIndexOf('/')];
     }
 
-    /// <summary>A copy of kObj (an object template) under Parent at local (0, 0, 0) and scale (1, 1, 1); null, with a console error, when either is missing.</summary>
+    /// <summary>A copy of kObj (an object template, or a live object with its tree) under Parent at local (0, 0, 0) and scale (1, 1, 1); null, with a console error, when either is missing.</summary>
     public static GameObject? CreatClone(object? kObj, GameObject? Parent)
     {
         GameObject? go = CloneUnder(kObj, Parent);
@@ -171,16 +171,25 @@ public static class LuaHelper
             Debug.LogError("Parent is Null!");
             return null;
         }
-        if (kObj is not ObjectTemplate template)
+        GameObject? go;
+        switch (kObj)
         {
-            // Only object templates can be copied on this platform; a live object has no copy operation.
-            Debug.LogError("cannot copy " + kObj + ": only object templates can be copied");
-            return null;
+            case ObjectTemplate template:
+                go = TemplateCopies.Instantiate(template, null);
+                if (go == null) return null;
+                rotation = go.transform.localRotation;
+                scale = go.transform.localScale;
+                break;
+            case GameObject or Component:
+                var original = kObj is Component c ? c.gameObject : (GameObject)kObj;
+                go = EngineObject.Instantiate(original);
+                rotation = original.transform.localRotation;
+                scale = original.transform.localScale;
+                break;
+            default:
+                Debug.LogError("cannot copy " + kObj + ": only objects and object templates can be copied");
+                return null;
         }
-        GameObject? go = TemplateCopies.Instantiate(template, null);
-        if (go == null) return null;
-        rotation = go.transform.localRotation;
-        scale = go.transform.localScale;
         go.transform.SetParent(parent!.transform, true);
         return go;
     }

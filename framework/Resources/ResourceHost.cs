@@ -41,8 +41,8 @@ public sealed class ResourceHost
 
     public IBuiltinResources Builtin { get; set; } = new FolderResources(null);
 
-    /// <summary>Copies templates into the scene; without one a copy is a fresh template with a cloned tree.</summary>
-    public ITemplateInstantiator? Instantiator { get; set; }
+    /// <summary>Copies templates into the scene (the platform's object trees by default); without one a copy is a fresh template with a cloned tree.</summary>
+    public ITemplateInstantiator? Instantiator { get; set; } = new PlatformTemplateInstantiator();
 
     public IRoutineRunner? Routines { get; set; }
 

@@ -100,6 +100,7 @@ public class ResourceManagerTests
     public void Templates_AreCopiedOnlyWhenAsked()
     {
         using var f = new BundleFixture();
+        f.Host.Instantiator = null; // without the platform's instantiation a copy is a fresh template
         f.WriteBundle(new AssetBundleBuilder("prefabs/ui.abpk").AddText("assets/prefabs/ui/panel.prefab", "{\"name\":\"Panel\"}"));
         f.WriteManifest();
         var template = (ObjectTemplate)f.Resources.Load("Prefabs/UI/Panel", false)!;

@@ -1,5 +1,5 @@
 /// <summary>An asset read from a bundle or the built-in resources: a table, a template, a picture.</summary>
-public abstract class Asset
+public abstract class Asset : Platform.IAsset
 {
     protected Asset(string name) { this.name = name; }
 

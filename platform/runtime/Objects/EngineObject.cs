@@ -34,6 +34,29 @@ public abstract class EngineObject
         if (Alive(obj)) World.Current.DestroyNow(obj!);
     }
 
+    /// <summary>A copy of the object's tree (of a component's object) with every component and its stored values, at the scene's top where the original is in the world.</summary>
+    /// <remarks>
+    /// References inside the copied tree point to the copies, references outside it stay; the copy's behaviours
+    /// wake at once when it is active and start before their first update. The copy's name ends in "(Clone)".
+    /// </remarks>
+    /// <exception cref="ArgumentException">The original is missing or destroyed, or is no object or component.</exception>
+    public static T Instantiate<T>(T original) where T : EngineObject => (T)ObjectCopier.Copy(original, null, true, null, null);
+
+    /// <summary>A copy below the parent, keeping the original's local placement.</summary>
+    public static T Instantiate<T>(T original, Transform? parent) where T : EngineObject => Instantiate(original, parent, false);
+
+    /// <summary>A copy below the parent; with <paramref name="instantiateInWorldSpace"/> it keeps the original's world placement, else its local one.</summary>
+    public static T Instantiate<T>(T original, Transform? parent, bool instantiateInWorldSpace) where T : EngineObject =>
+        (T)ObjectCopier.Copy(original, parent, instantiateInWorldSpace, null, null);
+
+    /// <summary>A copy at the scene's top at the given world position and rotation.</summary>
+    public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation) where T : EngineObject =>
+        (T)ObjectCopier.Copy(original, null, true, position, rotation);
+
+    /// <summary>A copy below the parent at the given world position and rotation, keeping the original's local scale.</summary>
+    public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent) where T : EngineObject =>
+        (T)ObjectCopier.Copy(original, parent, true, position, rotation);
+
     /// <summary>Keeps the object (a root object or the root of the given component's object) across single scene loads.</summary>
     public static void DontDestroyOnLoad(EngineObject? obj)
     {

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 
-/// <summary>A component of a template object: its type name and its stored property values.</summary>
+namespace Platform;
+
+/// <summary>A component of a template object: its type name and its stored field values.</summary>
 public sealed class TemplateComponent
 {
     public TemplateComponent(string type, JsonObject properties)
@@ -9,7 +11,7 @@ public sealed class TemplateComponent
         Properties = properties;
     }
 
-    /// <summary>The component's type name ("Transform", "Image", "Text", a script class...).</summary>
+    /// <summary>The component's registered type name ("Transform", "Image", "Text", a script class...).</summary>
     public string Type { get; }
 
     /// <summary>Every stored field of the component except its type, as written in the template.</summary>
