@@ -280,6 +280,18 @@ public class MatchCalculator : IRoundCalculator
         if (otherSwitch) UpdateFormation(TeamEnum.Away);
     }
 
+    // A half that kicks off from the centre after a break: the players back in place and shown, then the clock
+    // set (so the display event still reads the old clock), then the half's start.
+    private void KickOffAfterBreak(TeamEnum atk, float d, bool elapse, StartType half)
+    {
+        calStep = step + 5;
+        InitMiddleKickPosition();
+        DisplayModels(atk);
+        match.Timer.AddTime(timeLine, d, elapse);
+        HalfStart(half);
+        atkTeam.middleKickOff = true;
+    }
+
     private static bool IsOnOrOff(TeamCalculator team, string playerId)
     {
         if (!team.PlayersMap.TryGetValue(playerId, out PlayerCalculator? p)) return false;
@@ -309,14 +321,10 @@ public class MatchCalculator : IRoundCalculator
         switch (previous)
         {
             case RoundFinishedType.FirstHalf:
-                calStep = step + 5;
-                InitMiddleKickPosition();
-                DisplayModels(rd.atk);
-                match.Timer.AddTime(timeLine, d, elapse);
-                SecondHalfStart();
-                atkTeam.middleKickOff = true;
+                KickOffAfterBreak(rd.atk, d, elapse, StartType.SecondHalf);
                 break;
             case RoundFinishedType.SecondHalf when rd.roundType == RoundType.Penalty:
+            case RoundFinishedType.ExSecondHalf:
                 calStep = step + 5;
                 match.Timer.AddTime(timeLine, d, false);
                 PenaltyStart();
@@ -331,17 +339,7 @@ public class MatchCalculator : IRoundCalculator
                 atkTeam.middleKickOff = true;
                 break;
             case RoundFinishedType.ExFirstHalf:
-                calStep = step + 5;
-                InitMiddleKickPosition();
-                DisplayModels(rd.atk);
-                match.Timer.AddTime(timeLine, d, true);
-                ExSecondHalfStart();
-                atkTeam.middleKickOff = true;
-                break;
-            case RoundFinishedType.ExSecondHalf:
-                calStep = step + 5;
-                match.Timer.AddTime(timeLine, d, false);
-                PenaltyStart();
+                KickOffAfterBreak(rd.atk, d, true, StartType.ExSecondHalf);
                 break;
             default:
                 if (rd.roundType == RoundType.LeftCorner || rd.roundType == RoundType.RightCorner) CornerStart(atkTeam.TeamId);
