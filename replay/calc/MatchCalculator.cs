@@ -489,8 +489,8 @@ public class MatchCalculator : IRoundCalculator
 
     // ---- stance preview
 
-    /// <summary>The stance preview: home attacks through the given stances in one round.</summary>
-    public void PlayStances(Stance[] stances)
+    // A preview is one round in which home attacks, its models bound and shown.
+    private void StartPreview()
     {
         atkTeam = home;
         defTeam = away;
@@ -498,6 +498,12 @@ public class MatchCalculator : IRoundCalculator
         StartTimelines(1);
         BindModels();
         DisplayModels(TeamEnum.Home);
+    }
+
+    /// <summary>The stance preview: home attacks through the given stances in one round.</summary>
+    public void PlayStances(Stance[] stances)
+    {
+        StartPreview();
         ar.RenderStances(this, stances);
         HandOver();
     }
@@ -505,12 +511,7 @@ public class MatchCalculator : IRoundCalculator
     /// <summary>The preview of the library's own stance 22 of node 13.</summary>
     public void PlayStances(StanceCollection sc)
     {
-        atkTeam = home;
-        defTeam = away;
-        roundIndex = 1;
-        StartTimelines(1);
-        BindModels();
-        DisplayModels(TeamEnum.Home);
+        StartPreview();
         Stance? first = sc.GetStance(13, 22);
         Stance? second = sc.GetStance(14, 46);
         if (first != null) AnimationRender.GetNextBaller(atkTeam, first);
