@@ -57,19 +57,6 @@ public class BallCarrierTests
         }
     }
 
-    private static int Draws(int seed, Action operation)
-    {
-        Match.random = new SubtractiveRandom(seed);
-        operation();
-        double next = Match.random.NextDouble();
-        var reference = new SubtractiveRandom(seed);
-        for (int n = 0; n < 50; n++)
-        {
-            if (reference.NextDouble() == next) return n;
-        }
-        return -1;
-    }
-
     // A home baller on the ball at x, heading for destX, and the away defender at defenderX he duels, on the halfway line's width.
     private static (Pitch pitch, PlayerCalculator c, PlayerCalculator d, TransitionMessage tm) Duel(
         BallerGoalType type, float x, float defenderX, float destX)
@@ -88,7 +75,7 @@ public class BallCarrierTests
     {
         var (pitch, c, d, tm) = Duel(BallerGoalType.Break, 70f, 73f, 90f);
         // One for the direction, one for the break's commentary line.
-        Assert.Equal(2, Draws(8, () => c.Break(pitch.Mc, tm)));
+        Assert.Equal(2, DrawCount.Of(8, () => c.Break(pitch.Mc, tm)));
         Assert.Null(tm.currentGoal);
         Assert.Single(pitch.Mc.events.OfType<BreakEvent>());
         Assert.Equal(c.step, d.step);
