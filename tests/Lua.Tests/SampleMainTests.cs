@@ -24,12 +24,7 @@ public class SampleMainTests : IDisposable
         LuaManager.LoadLua = null;
     }
 
-    internal static string ContentLua()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "client.sln"))) return Path.Combine(dir.FullName, "content", "Lua");
-        throw new DirectoryNotFoundException("client.sln not found above " + AppContext.BaseDirectory);
-    }
+    internal static string ContentLua() => Checkout.PathOf("content", "Lua");
 
     /// <summary>Runs the sample under a host for six frames of 0.1 s, lets <paramref name="beforeDestroy"/> act on the host, then destroys it.</summary>
     void RunSample(Action<LuaManager>? beforeDestroy = null)
