@@ -12,9 +12,7 @@ public sealed class LuaTable : LuaRef
             Push(L);
             LuaDLL.lua_pushstring(L, key);
             LuaDLL.lua_rawget(L, -2);
-            object? v = State.Translator.ToObject(L, -1);
-            LuaDLL.lua_pop(L, 2);
-            return v;
+            return PopField(L);
         }
         set
         {
@@ -35,9 +33,7 @@ public sealed class LuaTable : LuaRef
             IntPtr L = State.CurrentL;
             Push(L);
             LuaDLL.lua_rawgeti(L, -1, index);
-            object? v = State.Translator.ToObject(L, -1);
-            LuaDLL.lua_pop(L, 2);
-            return v;
+            return PopField(L);
         }
         set
         {
@@ -47,6 +43,14 @@ public sealed class LuaTable : LuaRef
             LuaDLL.lua_rawseti(L, -2, index);
             LuaDLL.lua_pop(L, 1);
         }
+    }
+
+    // The field value a raw get left on top of the table: read, then both popped.
+    private object? PopField(IntPtr L)
+    {
+        object? v = State.Translator.ToObject(L, -1);
+        LuaDLL.lua_pop(L, 2);
+        return v;
     }
 
     /// <summary>The length of the array part (the # operator without metamethods).</summary>

@@ -317,13 +317,8 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         List<string> names = m_LocalList.Compare(m_ServerList, out m_fTotalSize);
         if (names.Count == 0)
         {
-            updateStatus(HotupdateUI.State.Download_End, null, null);
-            yield return null;
-            UpdateVersionFile();
-            yield return null;
-            updateStatus(HotupdateUI.State.Text, null, new object[] { "检查本地文件中..." });
-            yield return null;
-            Finish();
+            IEnumerator done = RecordDownloadedVersion();
+            while (done.MoveNext()) yield return done.Current;
             yield break;
         }
         if (m_fTotalSize > 0)
@@ -335,6 +330,13 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         IEnumerator assets = DownloadAssets(names, true, () => ok = true);
         while (assets.MoveNext()) yield return assets.Current;
         if (!ok) yield break; // the failure's screen state is showing; the version stays as it was
+        IEnumerator finished = RecordDownloadedVersion();
+        while (finished.MoveNext()) yield return finished.Current;
+    }
+
+    // Every file is in: the new version is written down and the start-up goes on, a frame between steps.
+    private IEnumerator RecordDownloadedVersion()
+    {
         updateStatus(HotupdateUI.State.Download_End, null, null);
         yield return null;
         UpdateVersionFile();

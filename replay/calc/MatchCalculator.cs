@@ -280,6 +280,18 @@ public class MatchCalculator : IRoundCalculator
         if (otherSwitch) UpdateFormation(TeamEnum.Away);
     }
 
+    // A half that kicks off from the centre after a break: the players back in place and shown, then the clock
+    // set (so the display event still reads the old clock), then the half's start.
+    private void KickOffAfterBreak(TeamEnum atk, float d, bool elapse, StartType half)
+    {
+        calStep = step + 5;
+        InitMiddleKickPosition();
+        DisplayModels(atk);
+        match.Timer.AddTime(timeLine, d, elapse);
+        HalfStart(half);
+        atkTeam.middleKickOff = true;
+    }
+
     private static bool IsOnOrOff(TeamCalculator team, string playerId)
     {
         if (!team.PlayersMap.TryGetValue(playerId, out PlayerCalculator? p)) return false;
@@ -309,14 +321,10 @@ public class MatchCalculator : IRoundCalculator
         switch (previous)
         {
             case RoundFinishedType.FirstHalf:
-                calStep = step + 5;
-                InitMiddleKickPosition();
-                DisplayModels(rd.atk);
-                match.Timer.AddTime(timeLine, d, elapse);
-                SecondHalfStart();
-                atkTeam.middleKickOff = true;
+                KickOffAfterBreak(rd.atk, d, elapse, StartType.SecondHalf);
                 break;
             case RoundFinishedType.SecondHalf when rd.roundType == RoundType.Penalty:
+            case RoundFinishedType.ExSecondHalf:
                 calStep = step + 5;
                 match.Timer.AddTime(timeLine, d, false);
                 PenaltyStart();
@@ -331,17 +339,7 @@ public class MatchCalculator : IRoundCalculator
                 atkTeam.middleKickOff = true;
                 break;
             case RoundFinishedType.ExFirstHalf:
-                calStep = step + 5;
-                InitMiddleKickPosition();
-                DisplayModels(rd.atk);
-                match.Timer.AddTime(timeLine, d, true);
-                ExSecondHalfStart();
-                atkTeam.middleKickOff = true;
-                break;
-            case RoundFinishedType.ExSecondHalf:
-                calStep = step + 5;
-                match.Timer.AddTime(timeLine, d, false);
-                PenaltyStart();
+                KickOffAfterBreak(rd.atk, d, true, StartType.ExSecondHalf);
                 break;
             default:
                 if (rd.roundType == RoundType.LeftCorner || rd.roundType == RoundType.RightCorner) CornerStart(atkTeam.TeamId);
@@ -491,8 +489,8 @@ public class MatchCalculator : IRoundCalculator
 
     // ---- stance preview
 
-    /// <summary>The stance preview: home attacks through the given stances in one round.</summary>
-    public void PlayStances(Stance[] stances)
+    // A preview is one round in which home attacks, its models bound and shown.
+    private void StartPreview()
     {
         atkTeam = home;
         defTeam = away;
@@ -500,6 +498,12 @@ public class MatchCalculator : IRoundCalculator
         StartTimelines(1);
         BindModels();
         DisplayModels(TeamEnum.Home);
+    }
+
+    /// <summary>The stance preview: home attacks through the given stances in one round.</summary>
+    public void PlayStances(Stance[] stances)
+    {
+        StartPreview();
         ar.RenderStances(this, stances);
         HandOver();
     }
@@ -507,12 +511,7 @@ public class MatchCalculator : IRoundCalculator
     /// <summary>The preview of the library's own stance 22 of node 13.</summary>
     public void PlayStances(StanceCollection sc)
     {
-        atkTeam = home;
-        defTeam = away;
-        roundIndex = 1;
-        StartTimelines(1);
-        BindModels();
-        DisplayModels(TeamEnum.Home);
+        StartPreview();
         Stance? first = sc.GetStance(13, 22);
         Stance? second = sc.GetStance(14, 46);
         if (first != null) AnimationRender.GetNextBaller(atkTeam, first);

@@ -53,26 +53,37 @@ public partial class PlayerCalculator
         goal.relevantPlayer ??= AnimationRender.FindMainDefender(mc)
             ?? throw new InvalidOperationException("the defending side has no outfield player to duel with");
 
-    public void Break(MatchCalculator mc, TransitionMessage tm)
+    /// <summary>
+    /// The run-up to a duel: the defender catches up on his clock, then while he is more than 4 m off the baller
+    /// dribbles on (three steps at most) and is marked again at <paramref name="markDist"/>. True once the duel is on;
+    /// <paramref name="u"/> and <paramref name="e"/> are the line from the defender to the baller and its length.
+    /// </summary>
+    private bool CloseInOnDuel(MatchCalculator mc, PlayerCalculator d, float markDist, out CVector3 u, out float e)
     {
-        BallerGoal goal = tm.currentGoal!;
-        PlayerCalculator d = DuelDefender(mc, goal);
         bool inFront = IsInFront(d);
         if (d.step < step)
         {
             Mark(d, inFront, 0f);
             inFront = IsInFront(d);
         }
-        CVector3 u = position - d.position;
-        float e = u.VectorMag();
-        CVector3 turnTo = u / e;
+        u = position - d.position;
+        e = u.VectorMag();
         if (e > 4f && stepCount < 3)
         {
             DribbleToDest(mc, inFront);
             stepCount++;
-            Mark(d, inFront, 2f);
-            return;
+            Mark(d, inFront, markDist);
+            return false;
         }
+        return true;
+    }
+
+    public void Break(MatchCalculator mc, TransitionMessage tm)
+    {
+        BallerGoal goal = tm.currentGoal!;
+        PlayerCalculator d = DuelDefender(mc, goal);
+        if (!CloseInOnDuel(mc, d, 2f, out CVector3 u, out float e)) return;
+        CVector3 turnTo = u / e;
         skillTrigger(mc, goal.atkSkillList, BallerGoalType.Break);
         versusTrigger(mc, goal.versusData, BallerGoalType.Break);
         ActionStop.Act(d, d.position.Clone(), d.speed.Clone(), d.face.Clone(), turnTo, StartTime);
@@ -89,21 +100,7 @@ public partial class PlayerCalculator
     {
         BallerGoal goal = tm.currentGoal!;
         PlayerCalculator d = DuelDefender(mc, goal);
-        bool inFront = IsInFront(d);
-        if (d.step < step)
-        {
-            Mark(d, inFront, 0f);
-            inFront = IsInFront(d);
-        }
-        CVector3 u = position - d.position;
-        float e = u.VectorMag();
-        if (e > 4f && stepCount < 3)
-        {
-            DribbleToDest(mc, inFront);
-            stepCount++;
-            Mark(d, inFront, 0f);
-            return;
-        }
+        if (!CloseInOnDuel(mc, d, 0f, out CVector3 u, out float e)) return;
         skillTrigger(mc, goal.atkSkillList, BallerGoalType.Stealed);
         skillTrigger(mc, goal.defSkillList, BallerGoalType.Defend);
         versusTrigger(mc, goal.versusData, BallerGoalType.Stealed);

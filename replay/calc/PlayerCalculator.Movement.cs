@@ -74,6 +74,10 @@ public partial class PlayerCalculator
     private void WalkFacing(CVector3 m, CVector3 l) =>
         FacingMove(m, l, QuarterPi, ThreeQuarterPi, Walk, SideWalkLeft, SideWalkRight, WalkBackward);
 
+    // Forward at the given pace within the forward band, else the side runs or the backward run.
+    private void RunFacing(CVector3 m, CVector3 l, float forwardBand, float sideBand, Act forward) =>
+        FacingMove(m, l, forwardBand, sideBand, forward, SideRunLeft, SideRunRight, RunBackward);
+
     private CVector3 BallDirection(MatchCalculator mc) => (mc.ballPosition - position).Complanation().Normalize();
 
     /// <summary>One dribble move with the ball; returns the touch point 0.45 m in front of the player at its end.</summary>

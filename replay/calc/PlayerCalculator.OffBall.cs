@@ -71,8 +71,8 @@ public partial class PlayerCalculator
         CVector3 m = d.Normalize();
         CVector3 l = BallDirection(mc);
         if (mag < 3f) WalkFacing(m, l);
-        else if (mag < 15f) FacingMove(m, l, ThirdPi, TwoThirdPi, Jog, SideRunLeft, SideRunRight, RunBackward);
-        else if (mag < 25f) FacingMove(m, l, ThirdPi, TwoThirdPi, Run, SideRunLeft, SideRunRight, RunBackward);
+        else if (mag < 15f) RunFacing(m, l, ThirdPi, TwoThirdPi, Jog);
+        else if (mag < 25f) RunFacing(m, l, ThirdPi, TwoThirdPi, Run);
         else Move(Rush, m);
         Finish(mc.step);
     }
@@ -102,7 +102,7 @@ public partial class PlayerCalculator
     {
         (CVector3 m, float mag, CVector3 l) = KeeperAim(mc);
         if (mag < 3f) WalkFacing(m, l);
-        else if (mag < 6f) FacingMove(m, l, QuarterPi, ThreeQuarterPi, Jog, SideRunLeft, SideRunRight, RunBackward);
+        else if (mag < 6f) RunFacing(m, l, QuarterPi, ThreeQuarterPi, Jog);
         else if (mag < 10f) Move(Jog, m);
         else if (mag < 20f) Move(Run, m);
         else Move(Rush, m);
@@ -126,7 +126,7 @@ public partial class PlayerCalculator
             if (isDefenderInFront)
             {
                 if (s < 2f) d.FacingMove(m, a, QuarterPi, ThreeQuarterPi, Jog, SideWalkLeft, SideWalkRight, WalkBackward);
-                else d.FacingMove(m, a, QuarterPi, ThreeQuarterPi, Run, SideRunLeft, SideRunRight, RunBackward);
+                else d.RunFacing(m, a, QuarterPi, ThreeQuarterPi, Run);
             }
             else
             {
@@ -147,8 +147,8 @@ public partial class PlayerCalculator
             CVector3 m = toTarget.Normalize();
             CVector3 l = BallDirection(mc);
             if (mag < 0.5f) WalkFacing(m, l);
-            else if (mag < 6f) FacingMove(m, l, QuarterPi, ThreeQuarterPi, Jog, SideRunLeft, SideRunRight, RunBackward);
-            else if (mag < 10f) FacingMove(m, l, QuarterPi, ThreeQuarterPi, Run, SideRunLeft, SideRunRight, RunBackward);
+            else if (mag < 6f) RunFacing(m, l, QuarterPi, ThreeQuarterPi, Jog);
+            else if (mag < 10f) RunFacing(m, l, QuarterPi, ThreeQuarterPi, Run);
             else Move(mag < 20f ? Run : Rush, m);
             Finish(Math.Min(step + 2, player.step));
         }

@@ -26,6 +26,17 @@ public static partial class AnimationInterpreter
         mc.ballPosition = at.Clone();
     }
 
+    // The ball played on to a set piece's next receiver, who takes it at the calculation time; without one the
+    // ball stays where it is. The player on the ball afterwards.
+    private static PlayerCalculator PassOnTo(MatchCalculator mc, PlayerCalculator from, PlayerCalculator? receiver)
+    {
+        if (receiver == null) return from;
+        receiver.step = mc.calStep;
+        receiver.CalStatus(mc.TimeLine);
+        PassTo(mc, from, receiver);
+        return receiver;
+    }
+
     private static PlayerCalculator Keeper(TeamCalculator team, RoundData rd) => team.GetPlayerByPosId(2)
         ?? throw new InvalidOperationException($"round {rd.roundIndex}: the {team.TeamId} side has no goalkeeper");
 
@@ -90,22 +101,8 @@ public static partial class AnimationInterpreter
             At(k.step));
 
         int startStep = mc.calStep;
-        PlayerCalculator passer = k;
-        if (r1 != null)
-        {
-            r1.step = mc.calStep;
-            r1.CalStatus(mc.TimeLine);
-            PassTo(mc, k, r1);
-            passer = r1;
-        }
-        PlayerCalculator shooter = passer;
-        if (r2 != null)
-        {
-            r2.step = mc.calStep;
-            r2.CalStatus(mc.TimeLine);
-            PassTo(mc, passer, r2);
-            shooter = r2;
-        }
+        PlayerCalculator passer = PassOnTo(mc, k, r1);
+        PlayerCalculator shooter = PassOnTo(mc, passer, r2);
         kd.step = mc.calStep;
         kd.CalStatus(At(kd.step));
         Shoot(mc, shooter, kd, null, rd);

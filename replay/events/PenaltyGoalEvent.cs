@@ -1,30 +1,10 @@
 namespace Pelko;
 
 /// <summary>A shoot-out kick is scored.</summary>
-public class PenaltyGoalEvent : Event
+public class PenaltyGoalEvent : PenaltyKickEvent
 {
     public PenaltyGoalEvent(TeamEnum team, string? shooter, string? keeper, int round, float time, float gameTime)
+        : base(EventType.PenaltyGoal, 1, 960000, 12, team, shooter, keeper, round, time, gameTime)
     {
-        Init(time, EventType.PenaltyGoal, team, gameTime);
-        args!.playerIds = new[] { shooter, keeper };
-        args.args.Add(960000 + Pick(12));
-        args.args.Add(round);
     }
-
-    public override void Process(Match match)
-    {
-        List<int>? scores = args!.teamId switch
-        {
-            TeamEnum.Home => match.HomePenaltyScore,
-            TeamEnum.Away => match.AwayPenaltyScore,
-            _ => null,
-        };
-        if (scores != null) scores[^1] = 1;
-    }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    public override string? ToTextString(Match match) => args!.ToString();
 }

@@ -223,18 +223,14 @@ public class DefaultInterpreter : IDataInterpreter
     {
         if (list.ValueKind != JsonValueKind.Array) reader.Fail("c", "must be an array of instructions");
         var result = new Instruction[list.GetArrayLength()];
-        int i = 0;
-        foreach (JsonElement entry in list.EnumerateArray())
+        foreach ((JsonElement entry, string path, int i) in reader.Objects(list, "c"))
         {
-            string path = $"c[{i}].";
-            if (entry.ValueKind != JsonValueKind.Object) reader.Fail($"c[{i}]", "must be an object");
             var type = (InstructionType)reader.Integer(entry, "t", path);
             JsonElement dataList = reader.Array(entry, "d", path);
             var data = new JsonElement[dataList.GetArrayLength()];
             int j = 0;
             foreach (JsonElement value in dataList.EnumerateArray()) data[j++] = value.Clone();
             result[i] = new Instruction { type = type, data = data, team = (TeamEnum)reader.Integer(entry, "tm", path) };
-            i++;
         }
         return result;
     }
@@ -266,11 +262,8 @@ public class DefaultInterpreter : IDataInterpreter
     private static void ReadVersus(Reader reader, JsonElement list, List<VersusData> into)
     {
         if (list.ValueKind != JsonValueKind.Array) reader.Fail("vs", "must be an array of duels");
-        int i = 0;
-        foreach (JsonElement duel in list.EnumerateArray())
+        foreach ((JsonElement duel, string path, _) in reader.Objects(list, "vs"))
         {
-            string path = $"vs[{i}].";
-            if (duel.ValueKind != JsonValueKind.Object) reader.Fail($"vs[{i}]", "must be an object");
             var data = new VersusData
             {
                 atkPos = reader.IntegerOrText(duel, "atkPos", path),
@@ -282,34 +275,26 @@ public class DefaultInterpreter : IDataInterpreter
             ReadProperties(reader, reader.Array(duel, "defProp", path), path + "defProp", data.defPropertyList);
             data.chance = reader.IntegerOrText(duel, "chance", path);
             into.Add(data);
-            i++;
         }
     }
 
     private static void ReadProperties(Reader reader, JsonElement list, string path, List<VersusProperty> into)
     {
-        int i = 0;
-        foreach (JsonElement entry in list.EnumerateArray())
+        foreach ((JsonElement entry, string entryPath, _) in reader.Objects(list, path))
         {
-            string entryPath = $"{path}[{i}].";
-            if (entry.ValueKind != JsonValueKind.Object) reader.Fail($"{path}[{i}]", "must be an object");
             into.Add(new VersusProperty
             {
                 property = reader.IntegerOrText(entry, "property", entryPath),
                 value = reader.IntegerOrText(entry, "value", entryPath),
             });
-            i++;
         }
     }
 
     private static void ReadSkills(Reader reader, JsonElement list, List<SkillData> into)
     {
         if (list.ValueKind != JsonValueKind.Array) reader.Fail("sk", "must be an array of skills");
-        int i = 0;
-        foreach (JsonElement entry in list.EnumerateArray())
+        foreach ((JsonElement entry, string path, _) in reader.Objects(list, "sk"))
         {
-            string path = $"sk[{i}].";
-            if (entry.ValueKind != JsonValueKind.Object) reader.Fail($"sk[{i}]", "must be an object");
             var skill = new SkillData
             {
                 ac = reader.IntegerOrText(entry, "ac", path),
@@ -329,7 +314,6 @@ public class DefaultInterpreter : IDataInterpreter
                 j++;
             }
             into.Add(skill);
-            i++;
         }
     }
 
@@ -377,6 +361,18 @@ public class DefaultInterpreter : IDataInterpreter
             JsonElement value = Required(obj, key, prefix);
             if (value.ValueKind != JsonValueKind.Object) Fail(prefix + key, "must be an object, not " + Describe(value.ValueKind));
             return value;
+        }
+
+        /// <summary>Each entry of a list that must hold objects, with the prefix ("vs[2].") its keys are named under and its index.</summary>
+        public IEnumerable<(JsonElement Entry, string Prefix, int Index)> Objects(JsonElement list, string path)
+        {
+            int i = 0;
+            foreach (JsonElement entry in list.EnumerateArray())
+            {
+                if (entry.ValueKind != JsonValueKind.Object) Fail($"{path}[{i}]", "must be an object");
+                yield return (entry, $"{path}[{i}].", i);
+                i++;
+            }
         }
 
         public JsonElement Array(JsonElement obj, string key, string prefix = "")

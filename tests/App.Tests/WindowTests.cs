@@ -15,10 +15,7 @@ public class WindowTests : IDisposable
     private static string ClientDll()
     {
         var config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "client.sln")))
-                return Path.Combine(d.FullName, "app", "bin", config, "net10.0", "client.dll");
-        throw new FileNotFoundException("client.sln not found above " + AppContext.BaseDirectory);
+        return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
     }
 
     /// <summary>Runs the client in a virtual display for some frames on a fresh data folder; returns its output.</summary>

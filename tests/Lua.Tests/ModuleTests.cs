@@ -12,6 +12,14 @@ public class ModuleTests
         return s;
     }
 
+    // A state whose scripts find the club types' descriptor set in the global "descriptors".
+    static LuaState OpenWithDescriptors()
+    {
+        LuaState s = Open();
+        s["descriptors"] = Descriptors();
+        return s;
+    }
+
     [Fact]
     public void Lpeg_MatchesAPattern()
     {
@@ -111,8 +119,7 @@ public class ModuleTests
     [Fact]
     public void Pb_RoundTripsNestedRepeatedMapAndEnumFields()
     {
-        using var s = Open();
-        s["descriptors"] = Descriptors();
+        using var s = OpenWithDescriptors();
         var r = s.DoString(@"
             local pb = require 'pb'
             assert(pb.load(descriptors))
@@ -144,8 +151,7 @@ public class ModuleTests
     [Fact]
     public void Pb_DescribesTypesFieldsEnumsAndDefaults()
     {
-        using var s = Open();
-        s["descriptors"] = Descriptors();
+        using var s = OpenWithDescriptors();
         var r = s.DoString(@"
             local pb = require 'pb'
             pb.load(descriptors)
@@ -168,8 +174,7 @@ public class ModuleTests
     [Fact]
     public void Pb_ClearForgetsTypes_AndBadInputIsAScriptError()
     {
-        using var s = Open();
-        s["descriptors"] = Descriptors();
+        using var s = OpenWithDescriptors();
         var r = s.DoString(@"
             local pb = require 'pb'
             pb.load(descriptors)
@@ -200,8 +205,7 @@ public class ModuleTests
     [Fact]
     public void Pb_RefusesCyclicTables_AndTooDeepMessages()
     {
-        using var s = Open();
-        s["descriptors"] = Descriptors();
+        using var s = OpenWithDescriptors();
         var file = new FileDescriptorProto { Name = "tree.proto", Package = "tree", Syntax = "proto3" };
         var node = new DescriptorProto { Name = "Node" };
         node.Field.Add(new FieldDescriptorProto { Name = "child", Number = 1, Type = FT.Message, Label = FL.Optional, TypeName = ".tree.Node" });

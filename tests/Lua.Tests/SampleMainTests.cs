@@ -1,15 +1,20 @@
-using System.Text;
 using Platform;
 
+/// <summary>The sample "Main" script: it runs in the host's frame order and answers every entry function the host looks up.</summary>
 [Collection("lua host")]
 public class SampleMainTests : IDisposable
 {
-    readonly List<string> m_lines = new();
+    readonly List<(string Line, int Frame)> m_lines = new();
+    readonly List<string> m_errors = new();
     readonly Action<string, string, LogType> m_onLog;
 
     public SampleMainTests()
     {
-        m_onLog = (msg, _, _) => { if (msg.StartsWith("Main:", StringComparison.Ordinal)) m_lines.Add(msg + " @" + Time.frameCount); };
+        m_onLog = (msg, _, type) =>
+        {
+            if (type is LogType.Error or LogType.Exception) m_errors.Add(msg);
+            if (msg.StartsWith("Main:", StringComparison.Ordinal)) m_lines.Add((msg, Time.frameCount));
+        };
         Platform.Debug.logMessageReceived += m_onLog;
     }
 
@@ -19,15 +24,10 @@ public class SampleMainTests : IDisposable
         LuaManager.LoadLua = null;
     }
 
-    internal static string ContentLua()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "client.sln"))) return Path.Combine(dir.FullName, "content", "Lua");
-        throw new DirectoryNotFoundException("client.sln not found above " + AppContext.BaseDirectory);
-    }
+    internal static string ContentLua() => Checkout.PathOf("content", "Lua");
 
-    [Fact]
-    public void SampleMain_RunsInTheHostsFrameOrder_WithRegisteredClasses()
+    /// <summary>Runs the sample under a host for six frames of 0.1 s, lets <paramref name="beforeDestroy"/> act on the host, then destroys it.</summary>
+    void RunSample(Action<LuaManager>? beforeDestroy = null)
     {
         string root = ContentLua();
         LuaManager.LoadLua = name =>
@@ -38,7 +38,14 @@ public class SampleMainTests : IDisposable
         var world = new World();
         var host = new GameObject("GameManager").AddComponent<LuaManager>();
         for (int i = 0; i < 6; i++) world.Step(0.1f);
+        beforeDestroy?.Invoke(host);
         EngineObject.DestroyImmediate(host.gameObject);
+    }
+
+    [Fact]
+    public void SampleMain_RunsInTheHostsFrameOrder_WithRegisteredClasses()
+    {
+        RunSample();
         Assert.Equal(new[]
         {
             "Main: file loaded @2",
@@ -47,6 +54,19 @@ public class SampleMainTests : IDisposable
             "Main: language zh_cn, flags 5, pb function @3",
             "Main: 3 frames, 0.3 s @6",
             "Main: destroyed after 3 frames @6",
-        }, m_lines);
+        }, m_lines.Select(l => l.Line + " @" + l.Frame));
+    }
+
+    [Fact]
+    public void SampleMain_HasEveryEntryFunction_AndAnswersFocusChanges()
+    {
+        RunSample(host =>
+        {
+            host.DoApplicationFocus(false);
+            host.DoApplicationFocus(true);
+        });
+
+        Assert.Empty(m_errors);
+        Assert.Equal(new[] { "Main: focus lost", "Main: focus back", "Main: destroyed after 3 frames" }, m_lines.Skip(m_lines.Count - 3).Select(l => l.Line));
     }
 }

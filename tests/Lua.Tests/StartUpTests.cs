@@ -5,37 +5,21 @@ using Platform.Sdk;
 [Collection("lua host")]
 public class StartUpTests : IDisposable
 {
-    readonly string m_dir = Path.Combine(Path.GetTempPath(), "luastart-" + Guid.NewGuid().ToString("N"));
-    readonly World m_world;
+    readonly StartUpWorld m_start;
     readonly List<string> m_lines = new();
     readonly Action<string, string, LogType> m_onLog;
 
     public StartUpTests()
     {
-        string package = Path.Combine(m_dir, "package");
-        Directory.CreateDirectory(Path.Combine(package, "Lua"));
-        File.WriteAllText(Path.Combine(package, "version.manifest"), new PatchVersion("1.0.0", 4, "0.0.8").SaveStream());
-        var manifest = new PatchVersion("1.0.0", 4, "0.0.8").ConverToJsonData();
-        manifest["assets"] = new System.Text.Json.Nodes.JsonObject();
-        File.WriteAllText(Path.Combine(package, "project.manifest"), manifest.ToJsonString());
-        File.Copy(Path.Combine(SampleMainTests.ContentLua(), "Main.lua"), Path.Combine(package, "Lua", "Main.lua"));
-        m_world = new World(new WorldOptions
+        m_start = new StartUpWorld("luastart-", package =>
         {
-            PersistentDataPath = Path.Combine(m_dir, "data"),
-            StreamingAssetsPath = package,
-            DataPath = m_dir,
-            PersistSettings = false,
+            Directory.CreateDirectory(Path.Combine(package, "Lua"));
+            File.WriteAllText(Path.Combine(package, "version.manifest"), new PatchVersion("1.0.0", 4, "0.0.8").SaveStream());
+            var manifest = new PatchVersion("1.0.0", 4, "0.0.8").ConverToJsonData();
+            manifest["assets"] = new System.Text.Json.Nodes.JsonObject();
+            File.WriteAllText(Path.Combine(package, "project.manifest"), manifest.ToJsonString());
+            File.Copy(Path.Combine(SampleMainTests.ContentLua(), "Main.lua"), Path.Combine(package, "Lua", "Main.lua"));
         });
-        m_world.MakeCurrent();
-        Platform.Debug.writeToConsole = false;
-        AppFacade.ResetForNewWorld();
-        AndroidUtil.Reset();
-        SDKManager.Reset();
-        PlatformSdks.Java = new DesktopJavaBridge();
-        ShellServices.Current = new ShellServices();
-        ResourceHost.Current = ResourceHost.FromApplication();
-        UpdateSettings.Current = new UpdateSettings();
-        ResourceServices.Register(ShellServices.Current);
         LuaServices.Register(ShellServices.Current);
         m_onLog = (msg, _, _) => { if (msg.StartsWith("Main:", StringComparison.Ordinal)) m_lines.Add(msg); };
         Platform.Debug.logMessageReceived += m_onLog;
@@ -44,19 +28,16 @@ public class StartUpTests : IDisposable
     public void Dispose()
     {
         Platform.Debug.logMessageReceived -= m_onLog;
-        Platform.Debug.writeToConsole = true;
-        ResourceHost.Current = null!;
-        ShellServices.Current = new ShellServices();
+        m_start.Dispose();
         AppFacade.ResetForNewWorld();
-        try { Directory.Delete(m_dir, true); } catch (IOException) { }
     }
 
     [Fact]
     public void StartUp_AddsTheLuaHost_WhichRunsThePackagedMain()
     {
         InitScene.Register();
-        m_world.LoadFirstScene(InitScene.Name);
-        for (int i = 0; i < 40 && m_lines.Count < 5; i++) m_world.Step(1f / 30f);
+        m_start.World.LoadFirstScene(InitScene.Name);
+        for (int i = 0; i < 40 && m_lines.Count < 5; i++) m_start.World.Step(1f / 30f);
         var host = Assert.IsType<LuaManager>(AppFacade.Instance.LuaMgr);
         Assert.NotNull(host.UIScript);
         Assert.Equal(new[] { "Main: file loaded", "Main: started" }, m_lines.Take(2));

@@ -57,52 +57,45 @@ public class BallCarrierTests
         }
     }
 
-    private static int Draws(int seed, Action operation)
+    // A home baller on the ball at x, heading for destX, and the away defender at defenderX he duels, on the halfway line's width.
+    private static (Pitch pitch, PlayerCalculator c, PlayerCalculator d, TransitionMessage tm) Duel(
+        BallerGoalType type, float x, float defenderX, float destX)
     {
-        Match.random = new SubtractiveRandom(seed);
-        operation();
-        double next = Match.random.NextDouble();
-        var reference = new SubtractiveRandom(seed);
-        for (int n = 0; n < 50; n++)
-        {
-            if (reference.NextDouble() == next) return n;
-        }
-        return -1;
+        var pitch = new Pitch();
+        PlayerCalculator c = pitch.Put(pitch.Home, 52, x, 37.5f);
+        PlayerCalculator d = pitch.Put(pitch.Away, 12, defenderX, 37.5f);
+        pitch.BallAt(c);
+        c.currentDest = new CVector3(destX, 37.5f, 0f);
+        var tm = new TransitionMessage { currentGoal = new BallerGoal { goalType = type, relevantPlayer = d } };
+        return (pitch, c, d, tm);
     }
 
     [Fact]
     public void Break_AgainstADefenderThreeMetresAway_HappensAtOnce_WithOneDrawForItsDirection()
     {
-        var pitch = new Pitch();
-        PlayerCalculator c = pitch.Put(pitch.Home, 52, 70f, 37.5f);
-        PlayerCalculator d = pitch.Put(pitch.Away, 12, 73f, 37.5f);
-        pitch.BallAt(c);
-        c.currentDest = new CVector3(90f, 37.5f, 0f);
-        var tm = new TransitionMessage { currentGoal = new BallerGoal { goalType = BallerGoalType.Break, relevantPlayer = d } };
+        var (pitch, c, d, tm) = Duel(BallerGoalType.Break, 70f, 73f, 90f);
         // One for the direction, one for the break's commentary line.
-        Assert.Equal(2, Draws(8, () => c.Break(pitch.Mc, tm)));
+        Assert.Equal(2, DrawCount.Of(8, () => c.Break(pitch.Mc, tm)));
         Assert.Null(tm.currentGoal);
         Assert.Single(pitch.Mc.events.OfType<BreakEvent>());
         Assert.Equal(c.step, d.step);
     }
 
-    [Fact]
-    public void Break_AgainstADistantDefender_DribblesThreeTimes_ThenBreaks()
+    [Theory]
+    [InlineData(BallerGoalType.Break)]
+    [InlineData(BallerGoalType.Stealed)]
+    public void Duel_AgainstADistantDefender_DribblesThreeTimes_ThenHappens(BallerGoalType type)
     {
-        var pitch = new Pitch();
-        PlayerCalculator c = pitch.Put(pitch.Home, 52, 40f, 37.5f);
-        PlayerCalculator d = pitch.Put(pitch.Away, 12, 100f, 37.5f);
-        pitch.BallAt(c);
-        c.currentDest = new CVector3(60f, 37.5f, 0f);
-        var tm = new TransitionMessage { currentGoal = new BallerGoal { goalType = BallerGoalType.Break, relevantPlayer = d } };
+        var (pitch, c, _, tm) = Duel(type, 40f, 100f, 60f);
+        Action duel = type == BallerGoalType.Break ? () => c.Break(pitch.Mc, tm) : () => c.Stealed(pitch.Mc, tm);
         Match.random = new SubtractiveRandom(3);
         for (int turn = 1; turn <= 3; turn++)
         {
-            c.Break(pitch.Mc, tm);
+            duel();
             Assert.NotNull(tm.currentGoal);
             Assert.Equal(turn, c.stepCount);
         }
-        c.Break(pitch.Mc, tm);
+        duel();
         Assert.Null(tm.currentGoal);
         Assert.Equal(0, c.stepCount);
     }

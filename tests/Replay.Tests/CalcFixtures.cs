@@ -5,7 +5,7 @@ namespace Pelko.Tests;
 /// <summary>The checked-in replay content, and a headless run of a round text through the headless host.</summary>
 internal static class Content
 {
-    public static string Root { get; } = FindRoot();
+    public static string Root { get; } = Checkout.PathOf("content");
 
     public static string PathOf(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
 
@@ -24,15 +24,6 @@ internal static class Content
             }
             return null;
         }
-    }
-
-    private static string FindRoot()
-    {
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "client.sln"))) return Path.Combine(dir.FullName, "content");
-        }
-        throw new InvalidOperationException("no client.sln above " + AppContext.BaseDirectory);
     }
 }
 

@@ -18,20 +18,6 @@ public class PlayerCalculatorTests
         return (mc, p);
     }
 
-    // How many draws an operation took: the generator's next value matches the reference after that many.
-    private static int DrawsTaken(int seed, Action operation)
-    {
-        Match.random = new SubtractiveRandom(seed);
-        operation();
-        double next = Match.random.NextDouble();
-        var reference = new SubtractiveRandom(seed);
-        for (int n = 0; n < 20; n++)
-        {
-            if (reference.NextDouble() == next) return n;
-        }
-        return -1;
-    }
-
     [Theory]
     [InlineData(DribblingType.Rush, 6, 2)]
     [InlineData(DribblingType.Stop, 1, 2)]
@@ -53,11 +39,11 @@ public class PlayerCalculatorTests
     {
         (MatchCalculator mc, PlayerCalculator p) = Standing(50f, 30f);
         p.currentDest = new CVector3(60f, 30f, 0f);
-        Assert.Equal(1, DrawsTaken(4, () => p.MoveToDestSlowly(mc, null, 5)));
+        Assert.Equal(1, DrawCount.Of(4, () => p.MoveToDestSlowly(mc, null, 5)));
         Assert.Equal(1f, p.Commands[^1].turnTo.X, 5);
-        Assert.Equal(1, DrawsTaken(4, () => p.MoveToDestFast(mc, null, 10)));
-        Assert.Equal(1, DrawsTaken(4, () => p.RushToDest(mc, null, 15)));
-        Assert.Equal(2, DrawsTaken(4, () => p.Idle(mc, null, 20)));
+        Assert.Equal(1, DrawCount.Of(4, () => p.MoveToDestFast(mc, null, 10)));
+        Assert.Equal(1, DrawCount.Of(4, () => p.RushToDest(mc, null, 15)));
+        Assert.Equal(2, DrawCount.Of(4, () => p.Idle(mc, null, 20)));
         Assert.Equal(20, p.step);
     }
 

@@ -103,6 +103,10 @@ public class RoundParseTests
         { Rounds.Text(Rounds.PlayObject(1).Replace("\"d\":[22,3]", "\"d\":[22]")), "\"st.d\" holds 1 defenders for 2 attackers" },
         { Rounds.Text(Rounds.PlayObject(1).Replace("[\"h1\",90.5,\"1\",0,6.5]", "[\"h1\",90.5,\"1.5\",0,6.5]")), "\"ps.h[0][2]\" must be an integer" },
         { Rounds.Text(Rounds.PlayObject(1).Replace("\"st\":{\"a\":[31,51],\"d\":[22,3]}", "\"po\":[]")), "\"st\" is missing" },
+        { Rounds.Text(Rounds.PlayObject(1, extra: ",\"c\":[5]")), "key \"c[0]\" must be an object" },
+        { Rounds.Text(Rounds.PlayObject(1, extra: ",\"vs\":[[]]")), "key \"vs[0]\" must be an object" },
+        { Rounds.Text(Rounds.PlayObject(1, extra: ",\"sk\":[\"x\"]")), "key \"sk[0]\" must be an object" },
+        { Rounds.Text(Rounds.PlayObject(1, extra: ",\"vs\":[{\"atkPos\":1,\"atkTeam\":1,\"atkProp\":[{\"property\":1,\"value\":2},3]}]")), "key \"vs[0].atkProp[1]\" must be an object" },
     };
 
     [Theory]

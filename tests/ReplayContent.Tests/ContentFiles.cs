@@ -5,7 +5,7 @@ namespace ReplayContent.Tests;
 /// <summary>Where the checked-in replay content lives, and small readers for it.</summary>
 internal static class ContentFiles
 {
-    public static string Root { get; } = FindRoot();
+    public static string Root { get; } = Checkout.PathOf("content");
 
     public const string StanceLibrary = "Localization/stancedata.json";
     public const string MatchText = "Localization/match_zh_cn.txt";
@@ -29,17 +29,5 @@ internal static class ContentFiles
         }
         Array.Sort(names, StringComparer.Ordinal);
         return names;
-    }
-
-    private static string FindRoot()
-    {
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "client.sln")))
-            {
-                return Path.Combine(dir.FullName, "content");
-            }
-        }
-        throw new InvalidOperationException("no client.sln above " + AppContext.BaseDirectory);
     }
 }

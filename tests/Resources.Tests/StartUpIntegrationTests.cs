@@ -9,37 +9,21 @@ public class StartUpIntegrationTests : IDisposable
         public HotupdateUI? UIScript { get; set; }
     }
 
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "resstart-" + Guid.NewGuid().ToString("N"));
-    private readonly World _world;
+    private readonly StartUpWorld _start;
 
     public StartUpIntegrationTests()
     {
-        string package = Path.Combine(_dir, "package");
-        Directory.CreateDirectory(Path.Combine(package, "TableConfig"));
-        File.WriteAllText(Path.Combine(package, "version.manifest"), UpdateFixture.VersionJson("1.0.0", 4));
-        File.WriteAllText(Path.Combine(package, "project.manifest"), UpdateFixture.ManifestJson("1.0.0", 4, Array.Empty<(string, byte[])>()));
-        File.WriteAllText(Path.Combine(package, "TableConfig", "loose.json"), "loose");
-        File.WriteAllBytes(Path.Combine(package, "tableconfig.abpk"),
-            new AssetBundleBuilder("tableconfig.abpk").AddText("assets/tableconfig/common_skill_info.json", "skills").ToBytes());
-        File.WriteAllBytes(Path.Combine(package, "StreamingAssets"),
-            AssetBundleBuilder.ManifestBundle(AssetBundleManifest.FromDirectDependencies(new[] { ("tableconfig.abpk", Array.Empty<string>()) })));
-        _world = new World(new WorldOptions
+        _start = new StartUpWorld("resstart-", package =>
         {
-            PersistentDataPath = Path.Combine(_dir, "data"),
-            StreamingAssetsPath = package,
-            DataPath = _dir,
-            PersistSettings = false,
+            Directory.CreateDirectory(Path.Combine(package, "TableConfig"));
+            File.WriteAllText(Path.Combine(package, "version.manifest"), UpdateFixture.VersionJson("1.0.0", 4));
+            File.WriteAllText(Path.Combine(package, "project.manifest"), UpdateFixture.ManifestJson("1.0.0", 4, Array.Empty<(string, byte[])>()));
+            File.WriteAllText(Path.Combine(package, "TableConfig", "loose.json"), "loose");
+            File.WriteAllBytes(Path.Combine(package, "tableconfig.abpk"),
+                new AssetBundleBuilder("tableconfig.abpk").AddText("assets/tableconfig/common_skill_info.json", "skills").ToBytes());
+            File.WriteAllBytes(Path.Combine(package, "StreamingAssets"),
+                AssetBundleBuilder.ManifestBundle(AssetBundleManifest.FromDirectDependencies(new[] { ("tableconfig.abpk", Array.Empty<string>()) })));
         });
-        _world.MakeCurrent();
-        Platform.Debug.writeToConsole = false;
-        AppFacade.ResetForNewWorld();
-        AndroidUtil.Reset();
-        SDKManager.Reset();
-        PlatformSdks.Java = new DesktopJavaBridge();
-        ShellServices.Current = new ShellServices();
-        ResourceHost.Current = ResourceHost.FromApplication();
-        UpdateSettings.Current = new UpdateSettings();
-        ResourceServices.Register(ShellServices.Current);
         ShellServices.Current.LuaManagerType = typeof(LuaProbe);
     }
 
@@ -47,8 +31,8 @@ public class StartUpIntegrationTests : IDisposable
     public void StartUp_RegistersTheManagers_FinishesTheUpdateWithoutAServer_AndLoadsByName()
     {
         InitScene.Register();
-        _world.LoadFirstScene(InitScene.Name);
-        for (int i = 0; i < 20 && AppFacade.Instance.GetManager<LuaProbe>() == null; i++) _world.Step(1f / 30f);
+        _start.World.LoadFirstScene(InitScene.Name);
+        for (int i = 0; i < 20 && AppFacade.Instance.GetManager<LuaProbe>() == null; i++) _start.World.Step(1f / 30f);
 
         Assert.NotNull(AppFacade.Instance.GetManager<LuaProbe>());
         var res = (ResourceManager)AppFacade.Instance.ResMgr!;
@@ -63,18 +47,12 @@ public class StartUpIntegrationTests : IDisposable
         AssetBundle b = bundles.LoadSync("TableConfig", false)!;
         object? got = null;
         res.LoadAsync("TableConfig/missing", typeof(TextAsset), a => got = a[0] ?? "none", false);
-        for (int i = 0; i < 5 && got == null; i++) _world.Step(1f / 30f);
+        for (int i = 0; i < 5 && got == null; i++) _start.World.Step(1f / 30f);
         Assert.Equal("none", got);
         // The delayed unload runs on the start-up object's loop: 3 s after the last use the bundle goes.
-        for (int i = 0; i < 100; i++) _world.Step(1f / 30f);
+        for (int i = 0; i < 100; i++) _start.World.Step(1f / 30f);
         Assert.False(b.IsLoaded);
     }
 
-    public void Dispose()
-    {
-        Platform.Debug.writeToConsole = true;
-        ResourceHost.Current = null!;
-        ShellServices.Current = new ShellServices();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
+    public void Dispose() => _start.Dispose();
 }

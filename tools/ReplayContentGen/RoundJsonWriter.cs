@@ -57,20 +57,10 @@ public static class RoundJsonWriter
         w.WriteStartArray("ta");
         foreach (int[] tactic in team.Tactics)
         {
-            w.WriteStartArray();
-            foreach (int v in tactic)
-            {
-                w.WriteNumberValue(v);
-            }
-            w.WriteEndArray();
+            WriteNumbers(w, null, tactic);
         }
         w.WriteEndArray();
-        w.WriteStartArray("sc");
-        foreach (int v in team.SwitchCount)
-        {
-            w.WriteNumberValue(v);
-        }
-        w.WriteEndArray();
+        WriteNumbers(w, "sc", team.SwitchCount);
         w.WriteEndObject();
     }
 
@@ -188,30 +178,15 @@ public static class RoundJsonWriter
                 w.WriteStartArray("po");
                 foreach (int[] kick in r.Kicks!)
                 {
-                    w.WriteStartArray();
-                    foreach (int v in kick)
-                    {
-                        w.WriteNumberValue(v);
-                    }
-                    w.WriteEndArray();
+                    WriteNumbers(w, null, kick);
                 }
                 w.WriteEndArray();
             }
             else
             {
                 w.WriteStartObject("st");
-                w.WriteStartArray("a");
-                foreach (int pos in r.Chain)
-                {
-                    w.WriteNumberValue(pos);
-                }
-                w.WriteEndArray();
-                w.WriteStartArray("d");
-                foreach (int pos in defenders)
-                {
-                    w.WriteNumberValue(pos);
-                }
-                w.WriteEndArray();
+                WriteNumbers(w, "a", r.Chain);
+                WriteNumbers(w, "d", defenders);
                 w.WriteEndObject();
             }
 
@@ -262,12 +237,7 @@ public static class RoundJsonWriter
                     w.WriteNumber("hpos", s.SubjectPos);
                     w.WriteNumber("ht", s.SubjectTeam);
                     w.WriteNumber("gt", s.ObjectTeam);
-                    w.WriteStartArray("gpos");
-                    foreach (int pos in s.Objects)
-                    {
-                        w.WriteNumberValue(pos);
-                    }
-                    w.WriteEndArray();
+                    WriteNumbers(w, "gpos", s.Objects);
                     w.WriteEndObject();
                 }
                 w.WriteEndArray();
@@ -280,6 +250,18 @@ public static class RoundJsonWriter
     {
         w.WriteStartArray(key);
         foreach (double v in values)
+        {
+            w.WriteNumberValue(v);
+        }
+        w.WriteEndArray();
+    }
+
+    // An array of integers, as a property of the object being written or (without a key) as an array's item.
+    private static void WriteNumbers(Utf8JsonWriter w, string? key, int[] values)
+    {
+        if (key == null) w.WriteStartArray();
+        else w.WriteStartArray(key);
+        foreach (int v in values)
         {
             w.WriteNumberValue(v);
         }

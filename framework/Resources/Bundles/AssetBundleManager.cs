@@ -111,6 +111,10 @@ public sealed class AssetBundleManager : Manager
     public AssetbundleRef? GetAssetbundleRef(string assetBundleName) =>
         m_kWeakRefList.TryGetValue(GetAssetbundleFullName(assetBundleName), out AssetbundleRef? r) ? r : null;
 
+    // A bundle the cache still holds alive under its full path.
+    private AssetBundle? Cached(string full) =>
+        m_kWeakRefList.TryGetValue(full, out AssetbundleRef? r) ? r.GetAssetBundle() : null;
+
     // ---- manifest ----
 
     /// <summary>Loads the manifest once; a failed load is tried again by the next call.</summary>
@@ -131,7 +135,7 @@ public sealed class AssetBundleManager : Manager
     {
         if (!_host.UseAssetsBundle || !HasManifest()) return null;
         string full = GetAssetbundleFullName(strResName);
-        if (m_kWeakRefList.TryGetValue(full, out AssetbundleRef? r) && r.GetAssetBundle() is AssetBundle cached)
+        if (Cached(full) is AssetBundle cached)
         {
             if (!bDepLoad) LoadDependenciesSync(GetAssetBundleName(full));
             return cached;
@@ -140,7 +144,7 @@ public sealed class AssetBundleManager : Manager
         if (!exists && !bDepLoad)
         {
             full = GetAssetbundleFullNameDir(strResName);
-            if (m_kWeakRefList.TryGetValue(full, out AssetbundleRef? dr) && dr.GetAssetBundle() is AssetBundle dirCached)
+            if (Cached(full) is AssetBundle dirCached)
                 return dirCached;
             IsAssetBundleFileExistsSync(full, false, out bundle);
         }
@@ -167,6 +171,16 @@ public sealed class AssetBundleManager : Manager
 
     // ---- asynchronous (routines the caller runs) ----
 
+    // A load routine with bundles off or without a manifest answers null at once; with bundles off it
+    // still lasts one frame before it ends.
+    private bool RefusesLoad(OnAsyncCallback? kCallback, out bool lastsAFrame)
+    {
+        lastsAFrame = !_host.UseAssetsBundle;
+        if (_host.UseAssetsBundle && HasManifest()) return false;
+        kCallback?.Invoke(null);
+        return true;
+    }
+
     public IEnumerator LoadDependenciesASync(string strResName)
     {
         if (!HasManifest()) yield break;
@@ -181,21 +195,15 @@ public sealed class AssetBundleManager : Manager
 
     public IEnumerator LoadAsync(string strResName, OnAsyncCallback? kCallback, bool bDepLoad)
     {
-        if (!_host.UseAssetsBundle)
+        if (RefusesLoad(kCallback, out bool lastsAFrame))
         {
-            kCallback?.Invoke(null);
-            yield return null;
-            yield break;
-        }
-        if (!HasManifest())
-        {
-            kCallback?.Invoke(null);
+            if (lastsAFrame) yield return null;
             yield break;
         }
         string full = GetAssetbundleFullName(strResName);
         yield return null;
         AssetBundle? bundle = null;
-        if (m_kWeakRefList.TryGetValue(full, out AssetbundleRef? r) && r.GetAssetBundle() is AssetBundle cached)
+        if (Cached(full) is AssetBundle cached)
         {
             bundle = cached;
         }
@@ -207,7 +215,7 @@ public sealed class AssetBundleManager : Manager
             if (!found && !bDepLoad)
             {
                 full = GetAssetbundleFullNameDir(strResName);
-                if (m_kWeakRefList.TryGetValue(full, out AssetbundleRef? dr) && dr.GetAssetBundle() is AssetBundle dirCached)
+                if (Cached(full) is AssetBundle dirCached)
                 {
                     kCallback?.Invoke(new object?[] { dirCached });
                     yield break;
@@ -248,21 +256,15 @@ public sealed class AssetBundleManager : Manager
 
     public IEnumerator LoadAllAsync(string strResName, OnAsyncCallback? kCallback)
     {
-        if (!_host.UseAssetsBundle)
+        if (RefusesLoad(kCallback, out bool lastsAFrame))
         {
-            kCallback?.Invoke(null);
-            yield return null;
-            yield break;
-        }
-        if (!HasManifest())
-        {
-            kCallback?.Invoke(null);
+            if (lastsAFrame) yield return null;
             yield break;
         }
         string full = GetAssetbundleFullName(strResName);
         yield return null;
         AssetBundle? bundle = null;
-        if (m_kWeakRefList.TryGetValue(full, out AssetbundleRef? r) && r.GetAssetBundle() is AssetBundle cached)
+        if (Cached(full) is AssetBundle cached)
             bundle = cached;
         else
         {
