@@ -28,11 +28,6 @@ public partial class PlayerNormalAgent
     }
 
     // The with-ball choice, passing, dribbling and receiving.
-    public BehaviorStatus CalculateDribbleTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CalculatePassTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CalculateShootTask() => BehaviorStatus.Failure;
-    public BehaviorStatus DPSChooseTask() => BehaviorStatus.Failure;
-    public BehaviorStatus DPSAdjustTask() => BehaviorStatus.Failure;
     public BehaviorStatus StartDribbleTask() => BehaviorStatus.Failure;
     public BehaviorStatus StartPassTask() => BehaviorStatus.Failure;
     public BehaviorStatus SelectPassAnimationTask() => BehaviorStatus.Failure;
