@@ -30,4 +30,13 @@ public partial class PlayerNormalAgent
         mPlayer.DPSAdjust();
         return Success;
     }
+
+    public BehaviorStatus SelectPassAnimationTask() => mPlayer.selectPassAnimation() is not null ? Success : Failure;
+
+    public BehaviorStatus StartPassTask()
+    {
+        mPlayer.startPass(false);
+        mPlayer.judgeTacticsState();
+        return Success;
+    }
 }
