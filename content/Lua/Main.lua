@@ -1,5 +1,6 @@
 -- The client's first script. The Lua host runs this file one frame after its start, calls Main one
--- frame later, and from the next frame on calls Update every frame with the frame time.
+-- frame later, and from the next frame on calls Update every frame with the frame time. When the window
+-- gains or loses the focus it calls ApplicationFocusTrue or ApplicationFocusFalse, and Destroy at the end.
 local pb = require "pb"
 local bit = require "bit"
 
@@ -26,6 +27,14 @@ function Update(dt)
     if frames == 3 then
         print(string.format("Main: %d frames, %.1f s", frames, elapsed))
     end
+end
+
+function ApplicationFocusTrue()
+    print("Main: focus back")
+end
+
+function ApplicationFocusFalse()
+    print("Main: focus lost")
 end
 
 function Destroy()

@@ -89,9 +89,8 @@ public partial class Player
             return;
         }
 
-        var defendArea = TacticsConfig.CompetitionMentality_DefendArea;
-        int mentality = Math.Clamp(team.tactics.defenseMentality, 0, defendArea.Length - 1);
-        if (!Field.isInArea(Position, area) || ZMath.cmpf(ball.Position.y * s, defendArea[mentality]) < 0)
+        float defendArea = TacticsConfig.CompetitionMentality_DefendArea[team.tactics.defenseMentality];
+        if (!Field.isInArea(Position, area) || ZMath.cmpf(ball.Position.y * s, defendArea) < 0)
         {
             setMark(null);
             setMoveStatus(MoveStatus.backToDefendArea);

@@ -108,11 +108,7 @@ public partial class Player
     public void judgeCounterRunningForward()
     {
         bool counter = Field.isInForceCounterAttackArea(Position, team.getSign());
-        if (!counter)
-        {
-            var probs = TacticsConfig.AttackRhythm_CounterAttackProb;
-            counter = ZMath.tossCoin(probs[Math.Clamp(team.tactics.attackRhythm, 0, probs.Length - 1)]);
-        }
+        if (!counter) counter = ZMath.tossCoin(TacticsConfig.AttackRhythm_CounterAttackProb[team.tactics.attackRhythm]);
         if (!counter) return;
         counterRunningForward();
         isInterceptOrStealBallNoCounterAttack = false;

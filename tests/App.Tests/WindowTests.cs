@@ -21,18 +21,16 @@ public class WindowTests : IDisposable
         throw new FileNotFoundException("client.sln not found above " + AppContext.BaseDirectory);
     }
 
-    [Fact]
-    public void Window_DrawsTheUpdateScreen_AndSavesTheLastFrame()
+    /// <summary>Runs the client in a virtual display for some frames on a fresh data folder; returns its output.</summary>
+    private string RunClient(int frames, string shot)
     {
-        Directory.CreateDirectory(_dir);
-        var shot = Path.Combine(_dir, "update-screen.png");
         var psi = new ProcessStartInfo("xvfb-run")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 800x1100x24", "dotnet", ClientDll(), "--frames", "12", "--screenshot", shot })
+        foreach (var a in new[] { "-a", "-s", "-screen 0 800x1100x24", "dotnet", ClientDll(), "--frames", frames.ToString(), "--screenshot", shot })
             psi.ArgumentList.Add(a);
         psi.Environment["XDG_DATA_HOME"] = _dir;
         using var p = Process.Start(psi)!;
@@ -46,6 +44,15 @@ public class WindowTests : IDisposable
         }
         Assert.True(p.ExitCode == 0, $"client ended with {p.ExitCode}: {stderr.Result}{stdout.Result}");
         Assert.True(File.Exists(shot), "no screenshot: " + stderr.Result);
+        return stdout.Result + stderr.Result;
+    }
+
+    [Fact]
+    public void Window_DrawsTheUpdateScreen_AndSavesTheLastFrame()
+    {
+        Directory.CreateDirectory(_dir);
+        var shot = Path.Combine(_dir, "update-screen.png");
+        RunClient(12, shot);
 
         var img = PngImage.Load(shot);
         Assert.Equal((540, 960), (img.Width, img.Height));
@@ -64,6 +71,37 @@ public class WindowTests : IDisposable
         Assert.True(green > samples / 2, $"only {green} of {samples} samples are pitch green");
         Assert.True(white > 200, $"only {white} white samples");
         Assert.True(colours.Count > 40, $"only {colours.Count} colours: a blank frame?");
+    }
+
+    [Fact]
+    public void StatusLine_AfterSeveralStatuses_IsOneLineOfItsOwnGlyphs()
+    {
+        Directory.CreateDirectory(_dir);
+        var shot = Path.Combine(_dir, "status.png");
+        // By then the status has changed three times and each change brought new glyphs into the Chinese font.
+        var output = RunClient(80, shot);
+        Assert.Contains("读取本地配置中", output);
+        var img = PngImage.Load(shot);
+        var (top, bottom, left, right) = StatusInk(img);
+        Assert.True(bottom >= top, "no status text drawn");
+        // One line at the status' font size; a glyph drawn from a wrong piece of the atlas spills far beyond it.
+        Assert.True(bottom - top <= 30, $"status text covers rows {top}..{bottom}");
+        Assert.True(right - left is > 80 and < 220, $"status text covers columns {left}..{right}");
+    }
+
+    /// <summary>The box around the white text pixels in the screen's lowest eighth, where the status line is.</summary>
+    private static (int Top, int Bottom, int Left, int Right) StatusInk(PngImage img)
+    {
+        int top = int.MaxValue, bottom = int.MinValue, left = int.MaxValue, right = int.MinValue;
+        for (int y = img.Height * 7 / 8; y < img.Height; y++)
+            for (int x = 0; x < img.Width * 3 / 4; x++)
+            {
+                var (r, g, b, _) = img[x, y];
+                if (r < 170 || g < 170 || b < 170) continue;
+                top = Math.Min(top, y); bottom = Math.Max(bottom, y);
+                left = Math.Min(left, x); right = Math.Max(right, x);
+            }
+        return (top, bottom, left, right);
     }
 
     [Theory]

@@ -7,6 +7,7 @@ namespace Platform.Rendering;
 /// <remarks>
 /// The fallback font (Chinese script) is far too large to render whole into an atlas, so it holds only the
 /// glyphs that texts have asked for; when a text brings new ones, the atlas is rebuilt before the next frame.
+/// A rebuilt font replaces the old one whole (glyphs, rectangles and texture together) before the old is freed.
 /// </remarks>
 internal sealed class FontSet : IDisposable
 {
@@ -26,15 +27,14 @@ internal sealed class FontSet : IDisposable
         AddRange(list, 0x2010, 0x2027);
         list.Add(0x20AC);
         foreach (var cp in list) _latinSet.Add(cp);
-        if (File.Exists(options.LatinFontPath))
+        if (File.Exists(options.LatinFontPath) && FontAtlas.TryLoad(options.LatinFontPath, options.FontBakeSize, list.ToArray(), out _latin))
         {
-            _latin = Raylib.LoadFontEx(options.LatinFontPath, options.FontBakeSize, list.ToArray(), list.Count);
             Raylib.SetTextureFilter(_latin.Texture, TextureFilter.Bilinear);
             _latinLoaded = true;
         }
         else
         {
-            Debug.LogWarning($"font {options.LatinFontPath} not found; texts use the built-in font");
+            Debug.LogWarning($"font {options.LatinFontPath} not found or unreadable; texts use the built-in font");
             _latin = Raylib.GetFontDefault();
         }
         _fallbackMissing = !File.Exists(options.FallbackFontPath);
@@ -62,7 +62,12 @@ internal sealed class FontSet : IDisposable
         _fallbackDirty = false;
         var cps = new int[_fallbackSet.Count];
         _fallbackSet.CopyTo(cps);
-        var font = Raylib.LoadFontEx(_options.FallbackFontPath, _options.FontBakeSize, cps, cps.Length);
+        if (!FontAtlas.TryLoad(_options.FallbackFontPath, _options.FontBakeSize, cps, out var font))
+        {
+            _fallbackMissing = true;
+            Debug.LogWarning($"font {_options.FallbackFontPath} unreadable; Chinese texts cannot be shown");
+            return;
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         if (_fallbackLoaded) Raylib.UnloadFont(_fallback);
         _fallback = font;
