@@ -39,4 +39,31 @@ public partial class PlayerNormalAgent
         mPlayer.judgeTacticsState();
         return Success;
     }
+
+    // The reception is chosen once per pass: later ticks of the same wait find it on the task.
+    public BehaviorStatus SelectCatchAnimationTask()
+    {
+        var t = task;
+        if (t is null)
+            return Failure;
+        if (t.catchAnimation is null)
+            mPlayer.selectCatchAnimation();
+        return Success;
+    }
+
+    // The pass whose interception this player has started; the start is counted once however long he waits.
+    private BallAction? interceptStartedFor;
+
+    public BehaviorStatus InterceptTask()
+    {
+        var t = task;
+        if (t is null)
+            return Failure;
+        if (interceptStartedFor != t)
+        {
+            interceptStartedFor = t;
+            mPlayer.intercept();
+        }
+        return Success;
+    }
 }

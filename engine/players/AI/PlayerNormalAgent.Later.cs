@@ -29,8 +29,6 @@ public partial class PlayerNormalAgent
 
     // The with-ball choice, passing, dribbling and receiving.
     public BehaviorStatus StartDribbleTask() => BehaviorStatus.Failure;
-    public BehaviorStatus SelectCatchAnimationTask() => BehaviorStatus.Failure;
-    public BehaviorStatus InterceptTask() => BehaviorStatus.Failure;
     public BehaviorStatus CalculateBreakThroughDefendInfoTask() => BehaviorStatus.Failure;
 
     // Shooting.
