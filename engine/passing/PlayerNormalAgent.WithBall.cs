@@ -66,4 +66,27 @@ public partial class PlayerNormalAgent
         }
         return Success;
     }
+
+    public BehaviorStatus StartDribbleTask()
+    {
+        if (mPlayer.chosenDPSAction is not { name: "Dribble" })
+            return Failure;
+        mPlayer.startDribble();
+        mPlayer.judgeTacticsState();
+        return Success;
+    }
+
+    public BehaviorStatus CalculateBreakThroughDefendInfoTask()
+    {
+        mPlayer.calculateBreakThroughDefendInfo();
+        return Success;
+    }
+
+    public BehaviorStatus CalculateBreakThroughDPSTask() => mPlayer.calculateBreakThrough() ? Success : Failure;
+
+    public BehaviorStatus MetronomeSkillTask()
+    {
+        mPlayer.calculateMetronome();
+        return Success;
+    }
 }

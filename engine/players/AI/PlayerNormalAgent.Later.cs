@@ -28,8 +28,6 @@ public partial class PlayerNormalAgent
     }
 
     // The with-ball choice, passing, dribbling and receiving.
-    public BehaviorStatus StartDribbleTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CalculateBreakThroughDefendInfoTask() => BehaviorStatus.Failure;
 
     // Shooting.
     public BehaviorStatus SelectNormalShootAnimationTask() => BehaviorStatus.Failure;
@@ -93,7 +91,5 @@ public partial class PlayerNormalAgent
     public BehaviorStatus CrossLowTask() => BehaviorStatus.Failure;
     public BehaviorStatus SelectDivingActionTask() => BehaviorStatus.Failure;
     public BehaviorStatus JudgeDivingForceFoulTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CalculateBreakThroughDPSTask() => BehaviorStatus.Failure;
     public BehaviorStatus BreakThroughSuccessBuffAddingTask() => BehaviorStatus.Failure;
-    public BehaviorStatus MetronomeSkillTask() => BehaviorStatus.Failure;
 }
