@@ -55,13 +55,7 @@ public partial class PlayerNormalAgent
     public BehaviorStatus CornerKickTask() => BehaviorStatus.Failure;
 
     // Receiving, intercepting and defending.
-    public BehaviorStatus CatchMoveToTask() => BehaviorStatus.Failure;
-    public BehaviorStatus HeadingDuelTask() => BehaviorStatus.Failure;
-    public BehaviorStatus BallCatchTask() => BehaviorStatus.Failure;
     public BehaviorStatus CatchAndShootTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CatchPassTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CatchInterceptPassTask() => BehaviorStatus.Failure;
-    public BehaviorStatus InterceptMoveToTask() => BehaviorStatus.Failure;
     public BehaviorStatus SaveMoveToTask() => BehaviorStatus.Failure;
     public BehaviorStatus SaveTask() => BehaviorStatus.Failure;
     public BehaviorStatus StealTask() => BehaviorStatus.Failure;
@@ -82,9 +76,7 @@ public partial class PlayerNormalAgent
     }
 
     // With-ball actions and skills.
-    public BehaviorStatus DoPassTask() => BehaviorStatus.Failure;
     public BehaviorStatus DoShootTask() => BehaviorStatus.Failure;
-    public BehaviorStatus DoDribbleTask() => BehaviorStatus.Failure;
     public BehaviorStatus HeavyGunnerTask() => BehaviorStatus.Failure;
     public BehaviorStatus ThroughBallTask() => BehaviorStatus.Failure;
     public BehaviorStatus OverHeadBallTask() => BehaviorStatus.Failure;
