@@ -7,7 +7,8 @@ namespace Bench;
 
 /// <summary>
 /// The pass-target search on its own: a midfielder on the ball with ten team-mates ahead of and around him, some
-/// running forward, and eleven opponents between them. One call is the full search of the with-ball choice.
+/// running forward, and eleven opponents between them. One call is the full search of the with-ball choice;
+/// the whole decision adds the dribble clips and the choice, and allocates only its few chosen candidates.
 /// </summary>
 [MemoryDiagnoser]
 public class PassTargetBenchmark
@@ -46,4 +47,14 @@ public class PassTargetBenchmark
 
     [Benchmark]
     public int CandidatePassTargets() => passer.getCandidatePassTargets().Count;
+
+    /// <summary>The carrier's whole with-ball decision: dribble, pass and shot candidates and the choice.</summary>
+    [Benchmark]
+    public bool WithBallDecision()
+    {
+        passer.calculateDribble();
+        passer.calculatePass();
+        passer.calculateShoot();
+        return passer.DPSChoose();
+    }
 }

@@ -13,7 +13,6 @@ public partial class Player
     private readonly List<AnimationAndType> dribbleOfferPool = new();
     private readonly List<CandidateAction> joinedCandidates = new();
     private readonly List<RawData> adjustClips = new();
-    private readonly List<CandidateAction> scoredDribbles = new();
 
     // ---- dribble candidates ----
 
@@ -165,17 +164,41 @@ public partial class Player
         bool corner = getIsPreferToCorner();
         float d0 = calcAttackDistance(Position, cut ? team.getCuttingReferencePosition() : Vector2.zero);
         var offers = getCandidateDribbleAnimations(cut);
-        scoredDribbles.Clear();
+        // Only the three best become actions; equal scores keep the earlier offer first.
+        int kept = 0;
         for (int i = 0; i < offers.Count; i++)
         {
             var o = offers[i];
             float score = scoreDribble(o, clipEnd(o.animation!), d0, cut, corner, out bool isCutting);
-            var action = new DPSAction("Dribble") { animation = o.animation, animationType = o.type, isCutting = isCutting };
-            scoredDribbles.Add(new CandidateAction { key = action, weight = score });
+            int at = kept;
+            while (at > 0 && ZMath.cmpf(topDribbleScores[at - 1], score) < 0)
+                at--;
+            if (at >= 3)
+                continue;
+            for (int j = Math.Min(kept, 2); j > at; j--)
+            {
+                topDribbleScores[j] = topDribbleScores[j - 1];
+                topDribbleOffers[j] = topDribbleOffers[j - 1];
+                topDribbleCutting[j] = topDribbleCutting[j - 1];
+            }
+            topDribbleScores[at] = score;
+            topDribbleOffers[at] = o;
+            topDribbleCutting[at] = isCutting;
+            kept = Math.Min(kept + 1, 3);
         }
         candidateDribbleActions.Clear();
-        candidateDribbleActions.AddRange(ZMath.maxn(scoredDribbles, 3, CandidateWeight));
+        for (int k = 0; k < kept; k++)
+        {
+            var o = topDribbleOffers[k]!;
+            var action = new DPSAction("Dribble") { animation = o.animation, animationType = o.type, isCutting = topDribbleCutting[k] };
+            candidateDribbleActions.Add(new CandidateAction { key = action, weight = topDribbleScores[k] });
+            topDribbleOffers[k] = null;
+        }
     }
+
+    private readonly float[] topDribbleScores = new float[3];
+    private readonly AnimationAndType?[] topDribbleOffers = new AnimationAndType?[3];
+    private readonly bool[] topDribbleCutting = new bool[3];
 
     private static readonly Func<CandidateAction, float> CandidateWeight = c => c.weight;
 
