@@ -118,7 +118,8 @@ public partial class Player
             {
                 float d1 = calcAttackDistance(e, cut ? team.getCuttingReferencePosition() : Vector2.zero);
                 float k = ZMath.cmpf(ZMath.sqrdist(Position, c), 441f) < 0 ? 0.1f : 0.06f;
-                b = (d0 - d1) / clip.time * k + 1f;
+                // A clip of no length makes no progress per second worth scoring.
+                b = clip.time > 0f ? (d0 - d1) / clip.time * k + 1f : 1f;
             }
             float p = 1f;
             var enemies = enemyTeam.athletesAll;
