@@ -277,7 +277,7 @@ public partial class Match
     }
 
     /// <summary>Counts an offside for the first flagged receiver, at most one a tick.</summary>
-    /// <remarks>The receiver's own offside handling (the stoppage and the indirect free kick) belongs to the players' passing.</remarks>
+    /// <remarks>The flagged receiver then stops play for the indirect free kick himself.</remarks>
     private void judgeOffside()
     {
         var all = allAthletes();
@@ -288,6 +288,7 @@ public partial class Match
             if (p.isOffsideCatch || ZMath.cmpf(currentTime, ball.flyStartTime + 2.0f) >= 0)
             {
                 p.team.offsideTimes += 1;
+                p.executeOffside();
                 return;
             }
         }

@@ -28,17 +28,6 @@ public partial class PlayerNormalAgent
     }
 
     // The with-ball choice, passing, dribbling and receiving.
-    public BehaviorStatus CalculateDribbleTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CalculatePassTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CalculateShootTask() => BehaviorStatus.Failure;
-    public BehaviorStatus DPSChooseTask() => BehaviorStatus.Failure;
-    public BehaviorStatus DPSAdjustTask() => BehaviorStatus.Failure;
-    public BehaviorStatus StartDribbleTask() => BehaviorStatus.Failure;
-    public BehaviorStatus StartPassTask() => BehaviorStatus.Failure;
-    public BehaviorStatus SelectPassAnimationTask() => BehaviorStatus.Failure;
-    public BehaviorStatus SelectCatchAnimationTask() => BehaviorStatus.Failure;
-    public BehaviorStatus InterceptTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CalculateBreakThroughDefendInfoTask() => BehaviorStatus.Failure;
 
     // Shooting.
     public BehaviorStatus SelectNormalShootAnimationTask() => BehaviorStatus.Failure;
@@ -66,13 +55,7 @@ public partial class PlayerNormalAgent
     public BehaviorStatus CornerKickTask() => BehaviorStatus.Failure;
 
     // Receiving, intercepting and defending.
-    public BehaviorStatus CatchMoveToTask() => BehaviorStatus.Failure;
-    public BehaviorStatus HeadingDuelTask() => BehaviorStatus.Failure;
-    public BehaviorStatus BallCatchTask() => BehaviorStatus.Failure;
     public BehaviorStatus CatchAndShootTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CatchPassTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CatchInterceptPassTask() => BehaviorStatus.Failure;
-    public BehaviorStatus InterceptMoveToTask() => BehaviorStatus.Failure;
     public BehaviorStatus SaveMoveToTask() => BehaviorStatus.Failure;
     public BehaviorStatus SaveTask() => BehaviorStatus.Failure;
     public BehaviorStatus StealTask() => BehaviorStatus.Failure;
@@ -93,16 +76,12 @@ public partial class PlayerNormalAgent
     }
 
     // With-ball actions and skills.
-    public BehaviorStatus DoPassTask() => BehaviorStatus.Failure;
     public BehaviorStatus DoShootTask() => BehaviorStatus.Failure;
-    public BehaviorStatus DoDribbleTask() => BehaviorStatus.Failure;
     public BehaviorStatus HeavyGunnerTask() => BehaviorStatus.Failure;
     public BehaviorStatus ThroughBallTask() => BehaviorStatus.Failure;
     public BehaviorStatus OverHeadBallTask() => BehaviorStatus.Failure;
     public BehaviorStatus CrossLowTask() => BehaviorStatus.Failure;
     public BehaviorStatus SelectDivingActionTask() => BehaviorStatus.Failure;
     public BehaviorStatus JudgeDivingForceFoulTask() => BehaviorStatus.Failure;
-    public BehaviorStatus CalculateBreakThroughDPSTask() => BehaviorStatus.Failure;
     public BehaviorStatus BreakThroughSuccessBuffAddingTask() => BehaviorStatus.Failure;
-    public BehaviorStatus MetronomeSkillTask() => BehaviorStatus.Failure;
 }

@@ -1,0 +1,150 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+// Who can cut out a pass, and how likely he is to win it.
+public static partial class AIConfig
+{
+    /// <summary>The contest curve: the defender's chance from the ratio of defence to attack, kept within 1 % to 99 %.</summary>
+    public static float calcDefenseSuccessProbability(float r)
+    {
+        float p;
+        if (ZMath.cmpf(r, 4f) >= 0)
+            p = 0.05f * r + 0.75f;
+        else if (ZMath.cmpf(r, 1f) >= 0)
+            p = -0.0425f * r * r + 0.4455f * r - 0.1525f;
+        else
+            p = -0.3738f * r * r + 0.7998f * r - 0.176f;
+        return Math.Clamp(p, 0.01f, 0.99f);
+    }
+
+    /// <summary>Sharpens the contest by the strength band of the better side: up for a stronger attacker, down otherwise.</summary>
+    public static float getModifiedProbability(float attack, float defence, float probability)
+    {
+        float v = getValMinMaxMultiplier(MathF.Max(attack, defence), valMinMaxes1);
+        float r = attack > defence ? probability * v : probability / v;
+        return Math.Clamp(r, 0.01f, 0.99f);
+    }
+
+    public static float getInterceptProbability(Player interceptor, float passValue, bool isCornerkick, bool isCrossLow, bool isSideReceiver)
+    {
+        var ab = interceptor.getAbilities();
+        float d = interceptor.isGoalkeeper() ? interceptor.getAbilitiesSum() / 5f + 0.8f * ab.anticipation : ab.intercept;
+        if (Field.isInEnemyArea(interceptor.Position, interceptor.team.getSign()))
+            d *= 0.8f;
+        var poacher = interceptor.getSkill(SkillType.Poacher);
+        if (poacher is not null && interceptor.hasBuff(SkillType.Poacher, "base"))
+            d = d + interceptor.initAbilitiesSum * poacher.abilitiesInterceptSumMultiply - (interceptor.initAbilities?.intercept ?? 0f);
+        float p = getModifiedProbability(passValue, d, calcDefenseSuccessProbability(passValue > 0f ? d / passValue : 4f));
+        if (isCornerkick)
+            return p * 0.8f;
+        if (isCrossLow || isSideReceiver)
+            return p * 0.5f;
+        return p;
+    }
+
+    public static float getInterceptBounceProbability() => 0.5f;
+
+    public static bool isShortPassSuccess() => false;
+
+    /// <summary>The chosen pass's possible interceptors, two at most, nearest first.</summary>
+    public static List<CandidateIntercept> getCandidateIntercepts(string type, Player passer) =>
+        type == "Ground" ? getCandidateInterceptsForGroundPass(passer) : getCandidateInterceptsForHighPass(passer);
+
+    public static List<CandidateIntercept> getCandidateInterceptsForGroundPass(Player passer)
+    {
+        var a = passer.chosenDPSAction;
+        if (a is null || passer.animationQueue.Count == 0)
+            return new List<CandidateIntercept>();
+        var clip = passer.animationQueue[0].animationInfo;
+        return getCandidateInterceptsForGroundPassWithTarget(passer, a.targetAthlete, a.targetPosition,
+            clip.lastTouchBallPosition, clip.lastTouch, false);
+    }
+
+    public static List<CandidateIntercept> getCandidateInterceptsForHighPass(Player passer)
+    {
+        var a = passer.chosenDPSAction;
+        if (a is null)
+            return new List<CandidateIntercept>();
+        passer.kickClip(out var offset, out int frame);
+        return getCandidateInterceptsForHighPassWithTarget(passer, a.targetAthlete, a.targetPosition, offset, frame, a.isCornerkick);
+    }
+
+    public static List<CandidateIntercept> getCandidateInterceptsWithTarget(string type, Player passer, Player? receiver,
+        Vector2 target, Vector2 kickBallOffset, int kickFrame, bool isCornerkick) =>
+        type == "Ground"
+            ? getCandidateInterceptsForGroundPassWithTarget(passer, receiver, target, kickBallOffset, kickFrame, isCornerkick)
+            : getCandidateInterceptsForHighPassWithTarget(passer, receiver, target, kickBallOffset, kickFrame, isCornerkick);
+
+    public static List<CandidateIntercept> getCandidateInterceptsForGroundPassWithTarget(Player passer, Player? receiver,
+        Vector2 target, Vector2 kickBallOffset, int kickFrame, bool isCornerkick)
+    {
+        var found = new List<CandidateIntercept>();
+        Vector2 k = ZMath.add(passer.Position, ZMath.vyrotate(kickBallOffset, passer.BodyDirection));
+        var flight = Ball.predictFlyTo(0f, k, 3f, target, passer.match.ball.getPassSpeed(passer, target, "Ground", false), "Ground");
+        int n = (int)MathF.Floor(flight.flyDuration * 10f + 0.5f);
+        Vector2 dir = ZMath.sub(target, passer.Position);
+        float kickDelay = Constants.TIME_STEP * kickFrame;
+        Vector2 receiverAt = receiver?.Position ?? target;
+        var enemies = passer.enemyTeam.athletesAll;
+        for (int ei = 0; ei < enemies.Count; ei++)
+        {
+            var e = enemies[ei];
+            // Beyond the target and within 60° of the pass line: the ball reaches the receiver first.
+            if (Field.isInSector(e.Position, target, dir, 100f, 2.0943952f))
+                continue;
+            for (int i = 3; i <= n; i++)
+            {
+                float t = 0.1f * i;
+                Vector2 x = ZMath.add(k, ZMath.mul(flight.flyDirection, flight.flyStartSpeed * t - 3f * t * t / 2f));
+                x = new Vector2(Math.Clamp(x.x, MathF.Min(k.x, target.x), MathF.Max(k.x, target.x)),
+                    Math.Clamp(x.y, MathF.Min(k.y, target.y), MathF.Max(k.y, target.y)));
+                if (e.predictMoveTo(t, x, kickDelay, 7.5f) || e.predictMoveTo(t, x, 0f, 7.5f))
+                {
+                    found.Add(new CandidateIntercept
+                    {
+                        key = new CandidateInterceptKey { athlete = e, interceptPosition = x },
+                        affectiveSqrDistance = MathF.Min(ZMath.sqrdist(e.Position, x), ZMath.sqrdist(e.Position, receiverAt)),
+                    });
+                    break;
+                }
+            }
+        }
+        return ZMath.minn(found, 2, AffectiveSqrDistance);
+    }
+
+    public static List<CandidateIntercept> getCandidateInterceptsForHighPassWithTarget(Player passer, Player? receiver,
+        Vector2 target, Vector2 kickBallOffset, int kickFrame, bool isCornerkick)
+    {
+        var found = new List<CandidateIntercept>();
+        Vector2 k = ZMath.add(passer.Position, ZMath.vyrotate(kickBallOffset, passer.BodyDirection));
+        float d = Ball.predictFlyTo(0f, k, 1.5f, target, passer.match.ball.getPassSpeed(passer, target, "High", false), "High").flyDuration;
+        float kickDelay = Constants.TIME_STEP * kickFrame;
+        float sign = passer.team.getSign();
+        Vector2 receiverAt = receiver?.Position ?? target;
+        bool cross = passer.isNormalCrossLow(target);
+        var enemies = passer.enemyTeam.athletesAll;
+        for (int ei = 0; ei < enemies.Count; ei++)
+        {
+            var e = enemies[ei];
+            if (!e.predictMoveTo(d, target, kickDelay, 10f))
+                continue;
+            if (e.role == 25 && !Field.isInGkHighInterceptArea(target, sign))
+                continue;
+            float c = MathF.Min(ZMath.sqrdist(e.Position, target), ZMath.sqrdist(e.Position, receiverAt));
+            if (e.role == 25 && ZMath.cmpf(c, 196f) <= 0)
+                c = 0f;
+            if (ZMath.cmpf(c, 64f) > 0)
+                continue;
+            found.Add(new CandidateIntercept
+            {
+                key = new CandidateInterceptKey { athlete = e, interceptPosition = target, isCornerkick = isCornerkick, isCrossLow = cross },
+                affectiveSqrDistance = c,
+            });
+        }
+        return ZMath.minn(found, 2, AffectiveSqrDistance);
+    }
+
+    private static readonly Func<CandidateIntercept, float> AffectiveSqrDistance = c => c.affectiveSqrDistance;
+}

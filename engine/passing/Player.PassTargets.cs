@@ -1,0 +1,516 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+// Where a player on the ball can pass to: candidate points around every onside team-mate, rejected when the
+// receiver cannot get there or an opponent would win the ball, scored by geometry, tactics and role. This is the
+// hot loop of the with-ball choice (up to 10 team-mates × 35 points), so it works in the player's own buffers.
+public partial class Player
+{
+    private const int MaxPassPoints = 40;
+
+    private struct PassPoint
+    {
+        public Vector2 position;
+        public bool isLeadPass;
+    }
+
+    // The best point for one team-mate, before it becomes a PassTarget.
+    private struct PassScore
+    {
+        public Vector2 position;
+        public string type;
+        public bool isLeadPass;
+        public bool isCrossLow;
+        public float score;
+    }
+
+    private readonly PassPoint[] passPoints = new PassPoint[MaxPassPoints];
+    private readonly Vector2[] coneStarts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly Vector2[] coneEnds = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly PassTarget[] passTargetPool = { new(), new(), new() };
+    private readonly List<PassTarget> candidatePassTargets = new(3);
+    private readonly Player?[] topAthletes = new Player?[3];
+    private readonly PassScore[] topScores = new PassScore[3];
+    private Vector2 passFilterPoint;
+    private AnimationSelectFunc? passClipFilter;
+
+    /// <summary>
+    /// The three best targets over the onside team-mates, best first. The list and its targets are this player's
+    /// buffers, refilled by his next search; keep a copy to hold one longer.
+    /// </summary>
+    public List<PassTarget> getCandidatePassTargets()
+    {
+        bool breakThrough = currentAnimation is { type: "BreakThrough" };
+        float sign = team.getSign();
+        bool inCross = Field.isInCrossLowArea(Position, sign);
+        int kept = 0;
+        var mates = team.athletesAll;
+        for (int i = 0; i < mates.Count; i++)
+        {
+            var mate = mates[i];
+            if (mate == this)
+                continue;
+            float sq = ZMath.sqrdist(Position, mate.Position);
+            float margin = 0f;
+            bool running = mate.moveStatus is MoveStatus.runningForward or MoveStatus.runningForwardAfterPass
+                or MoveStatus.counterRunningForward;
+            if (running && !inCross && ZMath.cmpf(sq, 225f) > 0)
+                margin = Math.Clamp(0.004f * sq + 0.1f, 1f, 2f);
+            if (ZMath.cmpf(getDistanceYToOffsideLine(mate.Position), margin) < 0)
+                continue;
+            if (!scoreBestPassPoint(mate, false, breakThrough, false, false, out var best))
+                continue;
+            kept = insertTop(mate, best, kept);
+        }
+        candidatePassTargets.Clear();
+        for (int k = 0; k < kept; k++)
+        {
+            var t = passTargetPool[k];
+            var b = topScores[k];
+            t.targetAthlete = topAthletes[k];
+            t.targetPosition = b.position;
+            t.type = b.type;
+            t.isLeadPass = b.isLeadPass;
+            t.isCrossLow = b.isCrossLow;
+            t.score = b.score;
+            candidatePassTargets.Add(t);
+            topAthletes[k] = null;
+        }
+        return candidatePassTargets;
+    }
+
+    // Keeps the three best, highest first; an equal score stays behind the earlier team-mate.
+    private int insertTop(Player mate, in PassScore s, int kept)
+    {
+        int at = kept;
+        while (at > 0 && ZMath.cmpf(topScores[at - 1].score, s.score) < 0)
+            at--;
+        if (at >= 3)
+            return kept;
+        int last = Math.Min(kept, 2);
+        for (int j = last; j > at; j--)
+        {
+            topScores[j] = topScores[j - 1];
+            topAthletes[j] = topAthletes[j - 1];
+        }
+        topScores[at] = s;
+        topAthletes[at] = mate;
+        return Math.Min(kept + 1, 3);
+    }
+
+    /// <summary>The best pass towards one team-mate, or null when he offers no point at all.</summary>
+    public PassTarget? selectBestPassTargetForOneAthlete(Player athlete, bool isCrossLow, bool isBreakThrough)
+    {
+        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, out var best))
+            return null;
+        return new PassTarget
+        {
+            targetAthlete = athlete,
+            targetPosition = best.position,
+            type = best.type,
+            isLeadPass = best.isLeadPass,
+            isCrossLow = best.isCrossLow,
+            score = best.score,
+        };
+    }
+
+    private bool scoreBestPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough, bool towardWing, bool towardGoal,
+        out PassScore best)
+    {
+        best = default;
+        int count = fillCandidatePassPoints(athlete, towardWing, towardGoal);
+        if (count == 0)
+            return false;
+
+        float sign = team.getSign();
+        Vector2 goal = enemyTeam.goal.center;
+        float a0 = calcAttackDistance(Position, Vector2.zero);
+        bool passerInCross = Field.isInCrossLowArea(Position, sign);
+        bool passerInEnemyArea = Field.isInEnemyArea(Position, sign);
+        bool prefersCutting = getIsPreferCutting();
+        bool farFromGoalLine = MathF.Abs(Position.y - goal.y) > 20f;
+        bool withinSixty = MathF.Abs(Position.y - goal.y) < 60f;
+        bool passerInSideReceive = Field.isInSideReceiveArea(Position, sign);
+        bool passerInShortPass = Field.isInShortPassArea(Position, sign);
+        bool passerInRolling = Field.isInRollingArea(Position, sign);
+        bool nearGoal = ZMath.cmpf(ZMath.sqrdist(Position, goal), 441f) < 0;
+        var tactics = team.tactics;
+        float rolling = TacticsConfig.AttackRhythm_Rolling[tactics.attackRhythm];
+        float attackSide = athlete.isAttackE() ? 2f : 1f;
+        bool sideMidRunner = athlete.isSideMidFieldPreferRunningForward();
+        float ability = 1f;
+        bool abilityApplies = athlete.isCenterF() && athlete.initAbilities is not null;
+        if (abilityApplies)
+        {
+            var ia = athlete.initAbilities!;
+            float pd = ia.pass + ia.dribble;
+            float all = pd + ia.shoot;
+            ability = all > 0f ? Math.Clamp(1.5f * pd / all, 0.75f, 1f) : 1f;
+        }
+        float bestScore = -3.4028235e38f;
+        bool found = false;
+        float now = match.currentTime;
+        Vector2 ballAt = match.ball.Position;
+        var enemies = enemyTeam.athletesAll;
+
+        for (int pi = 0; pi < count; pi++)
+        {
+            Vector2 p = passPoints[pi].position;
+            bool lead = passPoints[pi].isLeadPass;
+            if (!isCrossLow)
+                isCrossLow = isNormalCrossLow(p);
+            float dx = MathF.Abs(Position.x - p.x);
+            float g = sign * (Position.y - p.y);
+            float s = ZMath.sqrdist(Position, p);
+            string type = getPassType(isCrossLow, lead, dx, g, s);
+
+            int laneCount = 0;
+            bool blocked = false;
+            if (type == "Ground")
+            {
+                laneCount = countPassEnemyAthletes(p, passerInEnemyArea);
+                blocked = laneCount >= 1;
+                if (blocked && lead && ZMath.cmpf(s, 400f) >= 0)
+                    type = "High";
+            }
+
+            float flyTime = Ball.PredictFlyDuration(AIConfig.getDeceleration(type),
+                match.ball.getPassSpeed(athlete, p, type, lead), ZMath.dist(ballAt, p));
+
+            float pressure = 1f, position = 1f;
+            bool nearerEnemy = false;
+            if (!isCrossLow || prefersCutting)
+            {
+                float r = ZMath.dist(athlete.Position, p);
+                float radius = (flyTime + 0.4f - 0.3f) * 7.5f;
+                for (int ei = 0; ei < enemies.Count; ei++)
+                {
+                    var e = enemies[ei];
+                    float ed = ZMath.dist(e.Position, p);
+                    if (e.role == 25)
+                    {
+                        if (lead && ZMath.cmpf(ed, r) < 0 && ZMath.cmpf(ed, 9f) <= 0)
+                            nearerEnemy = true;
+                    }
+                    else if (ZMath.cmpf(ed + AIConfig.leadPassDefenseDistance, r) < 0)
+                        nearerEnemy = true;
+                    if (ZMath.cmpf(ed, radius) <= 0)
+                        pressure *= 1f - 1f / MathF.Max(ed + 1f, 2f);
+                }
+            }
+            else
+                position = getPlayerPositionParam(athlete, p);
+
+            bool pInEnemyArea = Field.isInEnemyArea(p, sign);
+            float tactic = 1f;
+            if (!isCrossLow && type == "High" && ZMath.cmpf(g, 0.75f * dx) > 0 && withinSixty)
+                tactic = athlete.isForward() ? TacticsConfig.PassTactic_HighToF[tactics.passTactic]
+                    : TacticsConfig.PassTactic_HighToOthers[tactics.passTactic];
+            else if (ZMath.cmpf(s, 400f) < 0 && passerInShortPass && pInEnemyArea)
+                tactic = TacticsConfig.PassTactic_GroundToOthers[tactics.passTactic];
+
+            float emphasis = 1f;
+            if (farFromGoalLine)
+            {
+                if (Field.isInSideReceiveArea(p, sign) && !passerInSideReceive)
+                {
+                    int detail = tactics.attackEmphasisDetail;
+                    if (detail == 2 || (detail == 1 && Field.isInLeftCourtArea(p, sign))
+                        || (detail == 3 && Field.isInRightCourtArea(p, sign)))
+                        emphasis = TacticsConfig.AttackEmphasis_SidePass[tactics.attackEmphasis];
+                }
+                else if (ZMath.cmpf(MathF.Abs(p.x), 21f) < 0)
+                    emphasis = TacticsConfig.AttackEmphasis_CenterPass[tactics.attackEmphasis];
+            }
+
+            float wideForward = athlete.isSideF() ? (Field.isInSideFReceiveArea(p, sign) ? 1f : 0.5f) : 1f;
+            float sideMid = sideMidRunner && Field.isInSideMidFieldReceiveArea(p, sign) ? 1.5f : 1f;
+
+            float score;
+            if (nearerEnemy)
+                score = AIConfig.avoidanceScore_forbidden_has_nearer_enemy;
+            else if (blocked && !lead)
+                score = AIConfig.avoidanceScore_forbidden_has_enemy_in_pass_line;
+            else if (!isCandidatePosition(this, athlete, p, lead, type))
+                score = AIConfig.avoidanceScore_forbidden_speed_not_satisfied;
+            else if (ZMath.cmpf(s, ZMath.sqrdist(athlete.Position, p)) < 0)
+                score = AIConfig.avoidanceScore_forbidden_ball_owner_nearer;
+            else if (ZMath.cmpf(MathF.Abs(p.y), 50f) > 0)
+                score = AIConfig.avoidanceScore_forbidden_y_limit;
+            else if (ZMath.cmpf(s, 56.25f) < 0)
+                score = AIConfig.avoidanceScore_forbidden_min_pass_distance_not_satisfied;
+            else if (ZMath.cmpf(s, 2500f) > 0)
+                score = AIConfig.avoidanceScore_forbidden_max_pass_distance_not_satisfied;
+            else if (ZMath.cmpf(dx, 35f) > 0 && ZMath.cmpf(g, 0.4f * dx) < 0)
+                score = AIConfig.avoidanceScore_unreasonable;
+            else if (!Field.isInsideEx(p, 1f))
+                score = AIConfig.avoidanceScore_unreasonable;
+            else if (isBreakThrough && !isCrossLow && !Field.isInForceShootArea(p, sign) && ZMath.cmpf(g, 0f) < 0)
+                score = AIConfig.avoidanceScore_unreasonable;
+            else if (isCrossLow && ZMath.cmpf(sign * (athlete.Position.y - p.y), 0f) < 0)
+                score = AIConfig.avoidanceScore_unreasonable;
+            else if (ZMath.cmpf(g, 0.3f * dx) < 0 && type != "Ground"
+                     && !Field.isInVolleyShootArea(p, sign) && !Field.isHeaderArea(p, sign))
+                score = AIConfig.avoidanceScore_unreasonable;
+            else
+            {
+                float gain = a0 - calcAttackDistance(p, Vector2.zero);
+                float distance;
+                if (!passerInCross && type == "High")
+                    distance = MathF.Min(1f + 0.05f * gain, 1.4f);
+                else
+                    distance = nearGoal ? 1f + gain * 0.1f : 1f + gain * 0.05f;
+                float abilityHere = abilityApplies && ZMath.cmpf(-sign * p.y, 35f) < 0 ? ability : 1f;
+                bool quick = isInterceptOrStealBallNoCounterAttack && ZMath.cmpf(s, 225f) < 0
+                    && hasAppropriatePassAnimationCore(p, getPassAnimationTypeCore(p, type), false);
+                score = emphasis * attackSide;
+                if (!quick)
+                    score *= distance;
+                score = score * tactic * pressure * abilityHere * position * wideForward * sideMid * rolling;
+                if (laneCount == 0 && type == "Ground" && passerInRolling)
+                    score *= rolling;
+                if (quick)
+                    score *= 100f;
+            }
+
+            if (ZMath.cmpf(score, bestScore) > 0)
+            {
+                bestScore = score;
+                best = new PassScore { position = p, type = type, isLeadPass = lead, isCrossLow = isCrossLow, score = score };
+                found = true;
+            }
+        }
+        return found;
+    }
+
+    /// <summary>The candidate points of a team-mate in the fixed family order: leads first, then feet, towards the passer, towards goal.</summary>
+    public List<CandidateTargetPosition> getCandidateTargetPositionsForOneAthlete(Player athlete, bool towardWing, bool towardGoal)
+    {
+        int n = fillCandidatePassPoints(athlete, towardWing, towardGoal);
+        var list = new List<CandidateTargetPosition>(n);
+        for (int i = 0; i < n; i++)
+            list.Add(new CandidateTargetPosition { targetPosition = passPoints[i].position, isLeadPass = passPoints[i].isLeadPass });
+        return list;
+    }
+
+    private int fillCandidatePassPoints(Player athlete, bool towardWing, bool towardGoal)
+    {
+        int n = 0;
+        float sign = team.getSign();
+        Vector2 at = athlete.Position;
+        Vector2 run = ZMath.norm(ZMath.sub(athlete.TargetPosition, at));
+        Vector2 goal = enemyTeam.goal.center;
+        bool running = athlete.moveStatus is MoveStatus.runningForward or MoveStatus.runningForwardAfterPass
+            or MoveStatus.counterRunningForward;
+        if (running)
+        {
+            Vector2 lead = getLeadPassDirection(athlete, run);
+            if (lead != Vector2.zero)
+                n = addPassPoints(n, at, lead, 50, 300, true);
+        }
+        else if (towardWing || towardGoal)
+        {
+            Vector2 aim = towardWing ? new Vector2((Position.x + at.x) * 0.5f, -46f * sign) : goal;
+            n = addPassPoints(n, at, ZMath.norm(ZMath.sub(aim, at)), 50, 300, true);
+        }
+        else if (athlete.moveStatus == MoveStatus.offTheBall)
+        {
+            Vector2 lead = getLeadPassDirection(athlete, run);
+            if (lead != Vector2.zero)
+                n = addPassPoints(n, at, lead, 25, 200, true);
+        }
+        if (athlete.isSideAthlete && athlete.mainRole != "B")
+            n = addPassPoints(n, at, new Vector2(0f, -sign), 50, 300, true);
+        n = addPassPoints(n, at, run, 0, 100, false);
+        n = addPassPoints(n, at, ZMath.norm(ZMath.sub(Position, at)), 25, 100, false);
+        n = addPassPoints(n, at, ZMath.norm(ZMath.sub(goal, at)), 25, 100, false);
+        return n;
+    }
+
+    // Distances are whole counts of decimetres in steps of 25, so the points repeat exactly between runs.
+    private int addPassPoints(int n, Vector2 from, Vector2 direction, int firstDm, int lastDm, bool lead)
+    {
+        for (int dm = firstDm; dm <= lastDm && n < MaxPassPoints; dm += 25)
+        {
+            passPoints[n].position = ZMath.add(from, ZMath.mul(ZMath.mul(direction, dm), 0.1f));
+            passPoints[n].isLeadPass = lead;
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>The free edge nearest to the receiver's run when opponents close it; zero when the run is free.</summary>
+    public Vector2 getLeadPassDirection(Player receiver, Vector2 runDirection)
+    {
+        int cones = AIConfig.fillLeadPassForbiddenDirectionRanges(this, receiver.Position, coneStarts, coneEnds);
+        return AIConfig.getBestDirection(runDirection, coneStarts, coneEnds, cones);
+    }
+
+    /// <summary>Crosses always go high; otherwise long balls do, and a forward lead pass uses the side's own length.</summary>
+    public string getPassType(bool isCrossLow, bool isLeadPass, float absDx, float forwardGain, float sqrDistance)
+    {
+        if (isCrossLow)
+            return "High";
+        float threshold = 625f;
+        if (isLeadPass && ZMath.cmpf(forwardGain, 0.5f * absDx) >= 0)
+        {
+            float d = TacticsConfig.PassTactic_HighLeadPassDist[team.tactics.passTactic];
+            threshold = d * d;
+        }
+        return ZMath.cmpf(sqrDistance, threshold) < 0 ? "Ground" : "High";
+    }
+
+    public bool isCandidatePosition(Player passer, Player receiver, CandidateTargetPosition candidate, string type) =>
+        isCandidatePosition(passer, receiver, candidate.targetPosition, candidate.isLeadPass, type);
+
+    /// <summary>Whether the receiver, turning and running at the speed his run angle allows, meets the ball in time.</summary>
+    public static bool isCandidatePosition(Player passer, Player receiver, Vector2 p, bool lead, string type)
+    {
+        float turn = receiver.getCatchTurnTime(lead ? p : passer.Position);
+        float runAngle = lead ? 0f : ZMath.angle(ZMath.norm(ZMath.sub(passer.Position, p)), ZMath.norm(ZMath.sub(p, receiver.Position)));
+        float v = 0f;
+        var speeds = AnimationConfig.maxSpeedDatas;
+        for (int i = 0; i < speeds.Length; i++)
+            if (ZMath.cmpf(speeds[i].minAngle, runAngle) <= 0 && ZMath.cmpf(runAngle, speeds[i].maxAngle) <= 0)
+            {
+                v = speeds[i].maxSpeed;
+                break;
+            }
+        float kick = 0.4f;
+        if (passer.animationQueue.Count > 0 && passer.animationQueue[0].animationInfo.lastTouch != 0)
+            kick = Constants.TIME_STEP * passer.animationQueue[0].animationInfo.lastTouch - Constants.TIME_STEP;
+        float sign = passer.team.getSign();
+        float margin = getPassParam(type, Field.isHeaderArea(p, sign));
+        float d = ZMath.dist(receiver.Position, p);
+        var match = passer.match;
+        float ballDistance = ZMath.dist(match.ball.Position, p);
+        float dec = AIConfig.getDeceleration(type);
+        if (lead)
+        {
+            float t1 = Ball.PredictFlyDuration(dec, AnimationConfig.passTypeData0[type], ballDistance);
+            if (ZMath.cmpf(kick + (t1 - turn) - margin, ZMath.roundWithMinStep(d / 7f, Constants.TIME_STEP)) > 0)
+                return false;
+        }
+        if (v <= 0f)
+            return false;
+        float t2 = Ball.PredictFlyDuration(dec, match.ball.getPassSpeed(receiver, p, type, lead), ballDistance);
+        return ZMath.cmpf(kick + (t2 - turn) - margin, ZMath.roundWithMinStep(d / v, Constants.TIME_STEP)) >= 0;
+    }
+
+    /// <summary>How much earlier than the flight's end the receiver may meet the ball.</summary>
+    public static float getPassParam(string? type, bool isInHeaderArea) =>
+        type == "Ground" ? 0.4f : (isInHeaderArea ? 0.6f : 0.5f);
+
+    /// <summary>The opponents in the lane of a ground pass, where their current clips take them.</summary>
+    public List<Player> findPassEnemyAthletes(Player passer, Vector2 point, bool isInEnemyArea)
+    {
+        float d = ZMath.dist(passer.Position, point);
+        Vector2 dir = ZMath.sub(point, passer.Position);
+        return isInEnemyArea ? passer.findEnemyAthletesInFront(dir, d, 0.5235988f, 0.4f)
+            : passer.findEnemyAthletesInFront(dir, 1.2f * d, 1.0471976f, 0.4f);
+    }
+
+    // The count the scoring needs, without building the list.
+    private int countPassEnemyAthletes(Vector2 point, bool isInEnemyArea)
+    {
+        float d = ZMath.dist(Position, point);
+        Vector2 dir = ZMath.sub(point, Position);
+        float radius = isInEnemyArea ? d : 1.2f * d;
+        float opening = isInEnemyArea ? 0.5235988f : 1.0471976f;
+        int n = 0;
+        var all = enemyTeam.athletesAll;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var enemy = all[i];
+            var at = enemy.Position;
+            if (enemy.lastMoveDirection != Vector2.zero)
+            {
+                float speed = enemy.currentClipSpeed();
+                if (ZMath.cmpf(speed, 0f) != 0)
+                    at = ZMath.add(at, ZMath.mul(enemy.lastMoveDirection, speed * 0.4f));
+            }
+            if (Field.isInSector(at, Position, dir, radius, opening))
+                n++;
+        }
+        return n;
+    }
+
+    /// <summary>A header specialist in the box is worth the most as a cross target, then the centre forwards.</summary>
+    public float getPlayerPositionParam(Player athlete, Vector2 p)
+    {
+        if (athlete.getCooldownSkill(SkillType.PowerfulHeader) is not null && Field.isHeaderArea(p, team.getSign()))
+            return 10f;
+        return athlete.isCenterF() ? 2f : 1f;
+    }
+
+    /// <summary>A cross from the wide box corner to the six-yard strip, at least 15 m long.</summary>
+    public bool isNormalCrossLow(Vector2 p)
+    {
+        float sign = team.getSign();
+        return Field.isInCrossLowArea(Position, sign) && Field.isInCrossLowReceiveArea(p, sign)
+            && ZMath.cmpf(ZMath.sqrdist(Position, p), 225f) >= 0;
+    }
+
+    /// <summary>Fills the with-ball choice's pass candidates with the three best targets; consumes the quick-restart flag.</summary>
+    public void calculatePass()
+    {
+        candidatePassActions.Clear();
+        var targets = getCandidatePassTargets();
+        for (int i = 0; i < targets.Count; i++)
+        {
+            var t = targets[i];
+            var action = new DPSAction("Pass")
+            {
+                targetAthlete = t.targetAthlete,
+                targetPosition = t.targetPosition,
+                type = t.type ?? "Ground",
+                isLeadPass = t.isLeadPass,
+                isCrossLow = t.isCrossLow,
+            };
+            candidatePassActions.Add(new CandidateAction { key = action, weight = t.score });
+        }
+        isInterceptOrStealBallNoCounterAttack = false;
+    }
+
+    // ---- pass clip tag and fit ----
+
+    public string getPassAnimationTypeCore(Vector2 p, string? type)
+    {
+        float s = ZMath.sqrdist(Position, p);
+        if (type == "High")
+        {
+            if (Field.isInCrossLowArea(Position, team.getSign()))
+                return "CrossPass";
+            return ZMath.cmpf(s, 1600f) < 0 ? "HighPassShort" : "HighPassLong";
+        }
+        return ZMath.cmpf(s, 49f) < 0 ? "PassShort" : "PassLong";
+    }
+
+    public string getPassAnimationType()
+    {
+        var a = chosenDPSAction;
+        return a is null ? "PassShort" : getPassAnimationTypeCore(a.targetPosition, a.type);
+    }
+
+    /// <summary>Whether some clip of the tag kicks towards the point with the ball met on the pitch.</summary>
+    public bool hasAppropriatePassAnimationCore(Vector2 p, string tag, bool flag)
+    {
+        var r = getFilteredAnimationList(tag, passClipFilterFor(p), false, !flag);
+        return r.filterList.Count > 0;
+    }
+
+    // One cached filter per player: the point it aims at is a field, so no closure is built per call.
+    private AnimationSelectFunc passClipFilterFor(Vector2 p)
+    {
+        passFilterPoint = p;
+        return passClipFilter ??= clip =>
+        {
+            float a = ZMath.sangle(BodyDirection, ZMath.norm(ZMath.sub(passFilterPoint, Position)));
+            if (clip.outAngle is not null && !Animations.isInAngleRange(clip.outAngle.Start, clip.outAngle.End, a))
+                return false;
+            return Field.isInside(ZMath.add(Position, ZMath.vyrotate(clip.firstTouchBallPosition, BodyDirection)));
+        };
+    }
+}

@@ -1,0 +1,387 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+// A pass from the decision to the kick: its timing, whether and by whom it is cut out, the ball's task, the kick
+// itself and the offside judgement. The outcome is settled when the pass starts; later ticks only act it out.
+public partial class Player
+{
+    // With nothing queued the kick is taken as the reach check assumes it: 0.4 s from now, from the feet.
+    private const int DefaultKickFrame = 5;
+
+    /// <summary>The ball offset and frame of the kick in his first queued clip; the default kick when nothing is queued.</summary>
+    internal void kickClip(out Vector2 offset, out int frame)
+    {
+        if (animationQueue.Count > 0)
+        {
+            var clip = animationQueue[0].animationInfo;
+            offset = clip.lastTouchBallPosition;
+            frame = clip.lastTouch;
+            return;
+        }
+        offset = Vector2.zero;
+        frame = DefaultKickFrame;
+    }
+
+    /// <summary>Starts the chosen pass: counts it, times it and, unless told to skip, rolls its interception.</summary>
+    public void startPass(bool skipIntercept)
+    {
+        var a = chosenDPSAction;
+        if (a is null)
+            return;
+        if (a.targetAthlete == this)
+        {
+            Debug.ForceLog(TAG, "can not pass to self");
+            return;
+        }
+        team.passTimes++;
+        team.passTimesBeforeGoal++;
+        passSuccessProbability = 1f;
+        if (team.actionNormalCountByActionNormal.TryGetValue(ActionNormalType.Pass, out var entry))
+        {
+            entry.count++;
+            (entry.infos ??= new List<int>()).Add(role);
+        }
+        if (a.isLeadPass)
+            team.leadPassTimes++;
+
+        calcCatchAnimation(a.targetPosition, a.targetAthlete, false);
+        stopEnemyGkAnimation();
+
+        float s = team.getSign();
+        float gain = -s * (a.targetPosition.y - Position.y);
+        bool centralBack = mainRole == "B" && !isSideAthlete;
+        team.latestPassAthlete = ZMath.cmpf(MathF.Abs(a.targetPosition.x - Position.x), 20f) <= 0
+                                 && ZMath.cmpf(gain, -10f) >= 0 && ZMath.cmpf(gain, 20f) <= 0 && !centralBack
+            ? this
+            : null;
+
+        if (skipIntercept)
+            castPassSkills();
+        else
+            judgeIntercept();
+
+        if (a.type == "High")
+        {
+            team.highPassTimes++;
+            if (a.isLeadPass)
+                team.highLeadPassTimes++;
+            team.onPassHigh();
+        }
+        else
+            team.onPassGround();
+    }
+
+    /// <summary>When and where the player meeting the ball gets it, and how fast the ball must travel.</summary>
+    public void calcCatchAnimation(Vector2 p, Player? receiver, bool isIntercept)
+    {
+        var a = chosenDPSAction!;
+        kickClip(out var offset, out int frame);
+        float t0 = Constants.TIME_STEP * frame - Constants.TIME_STEP;
+        Vector2 k = ZMath.add(Position, ZMath.vyrotate(offset, BodyDirection));
+        float kickTime = match.currentTime + t0;
+        float s = team.getSign();
+        string type = a.type ?? "Ground";
+        bool firstTimeHigh = catchType is CatchType.CatchPass or CatchType.InterceptCatchPass && type == "High";
+        bool inHeader = Field.isHeaderArea(p, s);
+        bool headerCross = a.isCrossLow && inHeader;
+
+        float r;
+        bool lead;
+        if (isIntercept)
+        {
+            r = 7f;
+            lead = false;
+        }
+        else
+        {
+            lead = a.isLeadPass;
+            r = lead ? 7f : 0f;
+        }
+
+        float v;
+        if (match.frozenType == FrozenType.ThrowIn)
+            v = 8f;
+        else if (headerCross)
+            v = match.ball.GetCrossLowSpeed(k, p, lead);
+        else
+            v = getNormalPassSpeed(p, k, firstTimeHigh);
+
+        float m = getPassParam(type, inHeader);
+        float dec = AIConfig.getDeceleration(type);
+        var flight = Ball.predictFlyTo(kickTime, k, dec, p, v, type);
+        float t = MathF.Max(0.8f, flight.flyDuration);
+        float arrive = MathF.Max(t0 + t - m, 0.1f);
+
+        if (!firstTimeHigh && r > 0f)
+        {
+            float vmax;
+            if (headerCross)
+                vmax = match.ball.GetCrossLowSpeed(k, p, lead);
+            else
+                (isIntercept ? AnimationConfig.passTypeData1 : AnimationConfig.passTypeData0).TryGetValue(type, out vmax);
+            float dist = receiver is null ? 0f : ZMath.dist(receiver.Position, p);
+            float run = MathF.Min(dist / r, arrive);
+            float wanted = MathF.Max(0.1f, m + (run - t0));
+            float kp = ZMath.dist(k, p);
+            v = MathF.Min(vmax, Ball.predictPassSpeed(wanted, dec, kp));
+            t = Ball.PredictFlyDuration(dec, v, kp);
+            float tmax = Ball.PredictFlyDuration(dec, vmax, kp);
+            arrive = MathF.Max(t0 + t - m, t0 + tmax);
+        }
+
+        receiver?.stopAnimation(false);
+        realPassInfo = new RealPassInfo
+        {
+            arriveTime = match.currentTime + arrive,
+            startCatchPosition = p,
+            ballFlyDuration = t,
+            ballFlySpeed = v,
+        };
+    }
+
+    /// <summary>The arrival speed of an ordinary pass; first-time high balls and throws from the hands have their own.</summary>
+    public float getNormalPassSpeed(Vector2 target, Vector2 start, bool firstTimeHigh)
+    {
+        float d = ZMath.dist(start, target);
+        if (graspBall)
+            return Math.Clamp(0.25f * d + 6f, 10f, 15f);
+        if (firstTimeHigh)
+            return catchType == CatchType.CatchPass ? Math.Clamp(0.8f * d, 8f, 12f) : Math.Clamp(0.4f * d, 6f, 10f);
+        var a = chosenDPSAction;
+        return match.ball.getPassSpeed(this, target, a?.type ?? "Ground", a?.isLeadPass ?? false);
+    }
+
+    /// <summary>Rolls the interception of the chosen pass, candidate by candidate, and settles its success probability.</summary>
+    public void judgeIntercept()
+    {
+        var a = chosenDPSAction!;
+        judgeInterceptSkills();
+        string model = a.type == "Ground" ? "Ground" : "High";
+        var candidates = AIConfig.getCandidateIntercepts(model, this);
+        if (candidates.Count > 0)
+            team.mayBeInterceptedPassTimes++;
+        passSuccessProbability = 1f;
+
+        bool claimed = false;
+        var keeper = enemyTeam.getAthleteOfRole(25);
+        var air = keeper?.getSkill(SkillType.AirDominatorEx1);
+        if (keeper is not null && air is not null && ZMath.tossCoin(air.ex1Probability))
+        {
+            Vector2 mid = ZMath.mul(ZMath.add(a.targetPosition, keeper.Position), 0.5f);
+            if (Field.isInPenaltyArea(mid, team.getSign()))
+            {
+                kickClip(out var offset, out int frame);
+                var list = AIConfig.getCandidateInterceptsWithTarget(model, this, keeper, mid, offset, frame, a.isCornerkick);
+                selectedIntercept = list.Count > 0 ? list[0].key : new CandidateInterceptKey { athlete = keeper, interceptPosition = mid };
+                if (air.buff is not null)
+                    keeper.addBuff(air.buff, keeper);
+                keeper.castSkill(air, 0f);
+                passSuccessProbability = 0.01f;
+                claimed = true;
+            }
+        }
+
+        if (!claimed)
+        {
+            bool sideReceiver = a.targetAthlete?.isSideAthlete ?? false;
+            float passValue = getPassAbilityForCalculation();
+            for (int i = 0; i < candidates.Count; i++)
+            {
+                var key = candidates[i].key!;
+                var interceptor = key.athlete!;
+                float p = AIConfig.getInterceptProbability(interceptor, passValue, key.isCornerkick, key.isCrossLow, sideReceiver);
+                float q = (1f - p) * passSuccessProbability;
+                if (ZMath.cmpf(q, 0f) < 0)
+                    continue;
+                interceptor.interceptRate = p;
+                passSuccessProbability = q;
+                if (selectedIntercept is null && ZMath.tossCoin(p))
+                    selectedIntercept = key;
+            }
+            passSuccessProbability = MathF.Min(MathF.Max(passSuccessProbability, 0.01f), 1f);
+        }
+
+        castPassSkills();
+
+        if (selectedIntercept is { athlete: { } by } chosen)
+        {
+            by.setToBeCastedInterceptSkills();
+            calcCatchAnimation(chosen.interceptPosition, by, true);
+        }
+        else if (a.isWingDirectFreeKick && a.targetAthlete is not null)
+        {
+            var keeperList = new List<Player>();
+            if (keeper is not null) keeperList.Add(keeper);
+            match.wingDirectFreeKickDefender = enemyTeam.selectNearestAthlete(a.targetAthlete.Position, keeperList);
+        }
+    }
+
+    /// <summary>Puts the started pass on the ball as its next task: a clean pass, or one that will be cut out.</summary>
+    public void setBallPassTask()
+    {
+        var a = chosenDPSAction;
+        var info = realPassInfo;
+        if (a is null || info is null)
+            return;
+        BallAction task;
+        if (selectedIntercept is { } key)
+        {
+            task = new BallAction("PassAndIntercept")
+            {
+                type = a.type,
+                receiver = a.targetAthlete,
+                receiverArrivePosition = a.targetPosition,
+                receiveTime = info.arriveTime,
+                receiverArriveTime = info.arriveTime,
+                interceptTime = info.arriveTime,
+                interceptorArriveTime = info.arriveTime,
+                startPosition = Position,
+                targetPosition = info.startCatchPosition,
+                interceptPosition = info.startCatchPosition,
+                interceptor = key.athlete,
+                passType = a.type,
+                passer = this,
+                isLeadPass = a.isLeadPass,
+                noNeedJudgeOffside = noNeedJudgeOffside,
+                skillId = passSkillId,
+            };
+            selectedIntercept = null;
+            setMark(null);
+            setCover(null);
+        }
+        else
+        {
+            task = new BallAction("Pass")
+            {
+                type = a.type,
+                receiver = a.targetAthlete,
+                receiverArrivePosition = a.targetPosition,
+                receiveTime = info.arriveTime,
+                receiverArriveTime = info.arriveTime,
+                startPosition = Position,
+                targetPosition = info.startCatchPosition,
+                isCornerkick = a.isCornerkick,
+                passer = this,
+                isLeadPass = a.isLeadPass,
+                frozenType = match.frozenType,
+                skillId = passSkillId,
+                skillId2 = passSkillId2,
+                noNeedJudgeOffside = noNeedJudgeOffside,
+                isAccurateGuidePass = hasBuff(SkillType.AccurateGuide, "buffSign"),
+            };
+        }
+        match.ball.nextTask = task;
+        noNeedJudgeOffside = false;
+        passSkillId = null;
+        passSkillId2 = null;
+    }
+
+    public void updateOutputPassActionStatus()
+    {
+        if (outputActionStatus is not null && outputActionStatus.name != "Intercept")
+            return;
+        var a = chosenDPSAction;
+        var info = realPassInfo;
+        if (a is null || info is null)
+            return;
+        var o = new OutputAction("Pass")
+        {
+            targetAthlete = a.targetAthlete,
+            targetPosition = info.startCatchPosition,
+            type = a.type ?? "Ground",
+            duration = info.ballFlyDuration,
+            isShowingBallEffect = a.isShowingBallEffect,
+            successProbability = passSuccessProbability,
+        };
+        var task = match.ball.nextTask;
+        if (task is { name: "PassAndIntercept" })
+        {
+            o.isIntercepted = true;
+            o.interceptPosition = task.interceptPosition;
+            o.interceptAthlete = task.interceptor;
+            o.interceptDuration = task.interceptTime - match.currentTime;
+        }
+        outputActionStatus = o;
+    }
+
+    /// <summary>The kick: the ball leaves his foot on the planned flight and the receiver's position is judged for offside.</summary>
+    public void passBall()
+    {
+        var a = chosenDPSAction;
+        var info = realPassInfo;
+        if (a is null || info is null)
+            return;
+        var ball = match.ball;
+        ball.setOwner(this, false);
+        ball.flyTo(match.currentTime, ball.Position, AIConfig.getDeceleration(a.type), info.startCatchPosition,
+            info.ballFlySpeed, a.type ?? "Ground", "Pass");
+        var task = ball.nextTask;
+        if (!(task?.noNeedJudgeOffside ?? false) && a.targetAthlete is { } receiver)
+        {
+            float margin;
+            if (a.isManualPass || receiver.role is 0 or 4 or 5 or 9)
+                margin = 1f;
+            else if (hasBuff(SkillType.ThroughBall))
+                margin = 2f;
+            else if (hasBuff(SkillType.OverHeadBall))
+                margin = 2.5f;
+            else
+                margin = 0f;
+            judgeOffside(receiver, margin);
+        }
+        if (catchType == CatchType.InterceptCatchPass)
+            judgeCounterRunningForward();
+        if (catchType is CatchType.InterceptCatchPass or CatchType.CatchPass or CatchType.CatchCrossPass)
+            catchType = CatchType.None;
+    }
+
+    /// <summary>Flags the receiver when he is beyond the line by more than the margin, ahead of the ball, in the attacked half.</summary>
+    public bool judgeOffside(Player receiver, float margin)
+    {
+        if (ZMath.cmpf(receiver.getDistanceYToOffsideLine(receiver.Position), -margin) >= 0)
+            return false;
+        float s = team.getSign();
+        if (ZMath.cmpf(s * (receiver.Position.y - Position.y), 0f) >= 0)
+            return false;
+        if (!Field.isInEnemyArea(receiver.Position, s) || !Field.isInEnemyArea(Position, s))
+            return false;
+        receiver.willBeOffside = true;
+        return true;
+    }
+
+    /// <summary>Stops play for his offside: an indirect free kick to the other side where he stood.</summary>
+    public void executeOffside()
+    {
+        match.switchRole();
+        match.foulOnfieldId = onfieldId;
+        match.indirectFreeKickPosition = Position;
+        match.indirectFreeKickOffAthlete = match.getIndirectFreeKickOffAthlete();
+        match.breakReason = MatchBreakReason.Offside;
+        match.changeState(MatchStateType.IndirectFreeKick);
+    }
+
+    // ---- pass clips ----
+
+    public RawData? selectPassAnimationByTargetPosition(string tag, Vector2 p) => selectAnimation(tag, passClipFilterFor(p), false);
+
+    public Animation? selectAndPushPassAnimationByTargetPosition(string tag, Vector2 p, bool hasBall)
+    {
+        var clip = selectPassAnimationByTargetPosition(tag, p);
+        return clip is null ? null : pushAnimation(clip, hasBall, Vector2.zero, false, false);
+    }
+
+    public Animation? selectCrossLowAnimation()
+    {
+        var a = chosenDPSAction;
+        return a is null ? null : selectAndPushPassAnimationByTargetPosition("CrossPass", a.targetPosition, true);
+    }
+
+    /// <summary>Queues the kick clip for the chosen pass.</summary>
+    public Animation? selectPassAnimation()
+    {
+        var a = chosenDPSAction;
+        return a is null ? null : selectAndPushPassAnimationByTargetPosition(getPassAnimationType(), a.targetPosition, true);
+    }
+}

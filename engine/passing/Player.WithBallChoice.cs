@@ -1,0 +1,486 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+// The carrier's choice between dribbling, passing and shooting: dribble and shot candidates with their scores,
+// the choice over all three lists on one scale, and the adjust clips that can replace it.
+public partial class Player
+{
+    private const float Pi = MathF.PI;
+
+    private readonly List<AnimationAndType> dribbleOffers = new();
+    private readonly List<AnimationAndType> dribbleOfferPool = new();
+    private readonly List<CandidateAction> joinedCandidates = new();
+    private readonly List<RawData> adjustClips = new();
+
+    // ---- dribble candidates ----
+
+    /// <summary>Appends the clips (all but the one left out) as offers of one family; a missing list offers nothing.</summary>
+    public void insertDribbleAnimations(List<AnimationAndType> list, List<RawData>? clips, string type, string? leaveOut)
+    {
+        if (clips is null)
+            return;
+        for (int i = 0; i < clips.Count; i++)
+        {
+            if (leaveOut is not null && clips[i].name == leaveOut)
+                continue;
+            AnimationAndType offer;
+            if (list == dribbleOffers && dribbleOffers.Count < dribbleOfferPool.Count)
+                offer = dribbleOfferPool[dribbleOffers.Count];
+            else
+            {
+                offer = new AnimationAndType();
+                if (list == dribbleOffers)
+                    dribbleOfferPool.Add(offer);
+            }
+            offer.animation = clips[i];
+            offer.type = type;
+            list.Add(offer);
+        }
+    }
+
+    private void offerFollowUps(string tag) =>
+        insertDribbleAnimations(dribbleOffers, getFilteredAnimationList(tag, null, false, true).srcList, tag, null);
+
+    /// <summary>The dribble clips on offer now, in family order. The list is this player's buffer.</summary>
+    public List<AnimationAndType> getCandidateDribbleAnimations(bool isPreferCutting)
+    {
+        dribbleOffers.Clear();
+        if (isPreferCutting)
+        {
+            insertDribbleAnimations(dribbleOffers, RawConfig.GetRawDataListByTag("Cutting"), "Cutting", null);
+            return dribbleOffers;
+        }
+        if (!hasEnemyAthleteInFront(BodyDirection, 3f, 2f * Pi) && Field.isInDribbleAdjustArea(Position)
+            && currentAnimation?.type == "StayCatchGroundNoDef")
+        {
+            offerFollowUps("DribbleAdjust");
+            return dribbleOffers;
+        }
+        float s = team.getSign();
+        if (hasEnemyAthleteInFront(ZMath.sub(enemyTeam.goal.center, Position), 4f, Pi / 2f))
+            offerFollowUps("RapidDribble");
+        else
+        {
+            offerFollowUps("Dribble");
+            if (Field.isInEnemyArea(Position, s))
+                offerFollowUps("HighSpeedDribble");
+        }
+        offerFollowUps("TurnDribble");
+        return dribbleOffers;
+    }
+
+    private Vector2 clipEnd(RawData clip) => ZMath.add(Position, ZMath.vyrotate(getAnimationTargetPosition(clip), BodyDirection));
+
+    private Vector2 clipEndFacing(RawData clip) => ZMath.rotate(BodyDirection, clip.targetRotation);
+
+    public DribbleScore calculateDribbleScore(AnimationAndType candidate, Vector2 end, float d0, bool cut, bool corner)
+    {
+        float score = scoreDribble(candidate, end, d0, cut, corner, out bool isCutting);
+        return new DribbleScore { score = score, isCutting = isCutting };
+    }
+
+    private float scoreDribble(AnimationAndType candidate, Vector2 e, float d0, bool cut, bool corner, out bool isCutting)
+    {
+        isCutting = false;
+        var clip = candidate.animation!;
+        float s = team.getSign();
+        Vector2 c = enemyTeam.goal.center;
+        var tactics = team.tactics;
+        float score;
+
+        float f = 1f;
+        float dy = MathF.Abs(e.y - c.y);
+        if (ZMath.cmpf(dy, 20f) > 0 && ZMath.cmpf(dy, 55f) < 0)
+        {
+            if (ZMath.cmpf(MathF.Abs(e.x), 21f) <= 0)
+                f = TacticsConfig.AttackEmphasis_CenterDribble[tactics.attackEmphasis];
+            else
+            {
+                int detail = tactics.attackEmphasisDetail;
+                if (detail == 2 || (detail == 1 && Field.isInLeftCourtArea(e, s)) || (detail == 3 && Field.isInRightCourtArea(e, s)))
+                    f = TacticsConfig.AttackEmphasis_SideDribble[tactics.attackEmphasis];
+            }
+        }
+
+        Vector2 v = ZMath.sub(e, Position);
+        float r = ZMath.magnitude(v);
+        if (!Field.isInside(e))
+            score = AIConfig.avoidanceScore_unreasonable;
+        else if (cut ? hasEnemyAthleteInFront(v, r, Pi / 6f)
+                     : hasEnemyAthleteInFront(v, r, Pi / 3f) || !Field.isInsideEx(e, 1f))
+            score = AIConfig.avoidanceScore_general;
+        else
+        {
+            float b = 0f;
+            if (ZMath.cmpf(ZMath.sqrdist(e, c), 100f) >= 0)
+            {
+                float d1 = calcAttackDistance(e, cut ? team.getCuttingReferencePosition() : Vector2.zero);
+                float k = ZMath.cmpf(ZMath.sqrdist(Position, c), 441f) < 0 ? 0.1f : 0.06f;
+                // A clip of no length makes no progress per second worth scoring.
+                b = clip.time > 0f ? (d0 - d1) / clip.time * k + 1f : 1f;
+            }
+            float p = 1f;
+            var enemies = enemyTeam.athletesAll;
+            for (int i = 0; i < enemies.Count; i++)
+            {
+                var en = enemies[i];
+                float delta = ZMath.dist(en.Position, e);
+                if (ZMath.cmpf(delta, (clip.time - en.getCatchTurnTime(e)) * 7.5f) <= 0)
+                    p *= 1f - 1f / MathF.Max(delta * delta, 2f);
+            }
+            score = f * b * p;
+
+            bool inCross = Field.isInCrossLowArea(Position, s);
+            if (cut || corner)
+            {
+                Vector2 h = ZMath.sub(c, Position);
+                Vector2 w = ZMath.sub(new Vector2(0f, -30f * s), Position);
+                Vector2 phi = clipEndFacing(clip);
+                float hw = ZMath.angle(h, w);
+                bool inwards = ZMath.cmpf(hw, ZMath.angle(h, v) + ZMath.angle(w, v)) == 0
+                               || ZMath.cmpf(hw, ZMath.angle(h, phi) + ZMath.angle(w, phi)) == 0;
+                if (cut && inwards)
+                {
+                    score *= 5f;
+                    isCutting = true;
+                }
+                else if (corner && ZMath.cmpf(ZMath.angle(v, new Vector2(0f, -s)), Pi / 12f) <= 0 && !inCross)
+                    score *= 2.5f;
+            }
+            if (Field.isInEnemyArea(Position, s) && !inCross
+                && !hasEnemyAthleteInFront(ZMath.norm(ZMath.sub(c, Position)), 12.5f, Pi / 2f))
+                score *= 10f;
+        }
+        if (candidate.type == "DribbleAdjust")
+            score *= 2f;
+        return score;
+    }
+
+    /// <summary>Scores every dribble clip on offer and keeps the three best as candidates.</summary>
+    public void calculateDribble()
+    {
+        bool cut = getIsPreferCutting();
+        bool corner = getIsPreferToCorner();
+        float d0 = calcAttackDistance(Position, cut ? team.getCuttingReferencePosition() : Vector2.zero);
+        var offers = getCandidateDribbleAnimations(cut);
+        // Only the three best become actions; equal scores keep the earlier offer first.
+        int kept = 0;
+        for (int i = 0; i < offers.Count; i++)
+        {
+            var o = offers[i];
+            float score = scoreDribble(o, clipEnd(o.animation!), d0, cut, corner, out bool isCutting);
+            int at = kept;
+            while (at > 0 && ZMath.cmpf(topDribbleScores[at - 1], score) < 0)
+                at--;
+            if (at >= 3)
+                continue;
+            for (int j = Math.Min(kept, 2); j > at; j--)
+            {
+                topDribbleScores[j] = topDribbleScores[j - 1];
+                topDribbleOffers[j] = topDribbleOffers[j - 1];
+                topDribbleCutting[j] = topDribbleCutting[j - 1];
+            }
+            topDribbleScores[at] = score;
+            topDribbleOffers[at] = o;
+            topDribbleCutting[at] = isCutting;
+            kept = Math.Min(kept + 1, 3);
+        }
+        candidateDribbleActions.Clear();
+        for (int k = 0; k < kept; k++)
+        {
+            var o = topDribbleOffers[k]!;
+            var action = new DPSAction("Dribble") { animation = o.animation, animationType = o.type, isCutting = topDribbleCutting[k] };
+            candidateDribbleActions.Add(new CandidateAction { key = action, weight = topDribbleScores[k] });
+            topDribbleOffers[k] = null;
+        }
+    }
+
+    private readonly float[] topDribbleScores = new float[3];
+    private readonly AnimationAndType?[] topDribbleOffers = new AnimationAndType?[3];
+    private readonly bool[] topDribbleCutting = new bool[3];
+
+    private static readonly Func<CandidateAction, float> CandidateWeight = c => c.weight;
+
+    // ---- shots ----
+
+    /// <summary>
+    /// Within 20 m of goal: the goal-width corridor, or within the shooting angle of the line straight out of goal
+    /// into the pitch. The goal's normal points out of the pitch, so the angle is taken to its opposite.
+    /// </summary>
+    public bool isInNormalShootArea()
+    {
+        Vector2 c = enemyTeam.goal.center;
+        if (ZMath.cmpf(ZMath.sqrdist(Position, c), 400f) > 0)
+            return false;
+        if (MathF.Abs(Position.x) < Field.halfGoalWidth)
+            return true;
+        Vector2 inward = ZMath.mul(enemyTeam.goal.normal, -1f);
+        return ZMath.cmpf(ZMath.angle(ZMath.sub(Position, c), inward), getAbilities().shootAngleLimit) <= 0;
+    }
+
+    public List<ScoreAndTargetPosition> getScoreAndTargetPosition(Player shooter)
+    {
+        float r = ZMath.random(0, 1);
+        return new List<ScoreAndTargetPosition>
+        {
+            new() { score = 0.5f, targetPosition = new Vector2((1f - 2f * r) * Field.halfGoalWidth, shooter.enemyTeam.goal.center.y) },
+        };
+    }
+
+    public DPSAction getNewShootAction(Vector2 target) => new("Shoot") { targetPosition = target };
+
+    public void calculateShoot()
+    {
+        candidateShootActions.Clear();
+        bool z = Field.isInSideFForceShootArea(Position, team.getSign());
+        if (!isInNormalShootArea() && !(z && role is 0 or 4 or 5 or 9))
+            return;
+        var list = getScoreAndTargetPosition(this);
+        for (int i = 0; i < list.Count; i++)
+            candidateShootActions.Add(new CandidateAction
+            {
+                key = getNewShootAction(list[i].targetPosition),
+                weight = list[i].score * (z ? 10000f : 1f),
+            });
+    }
+
+    public void calculateNoAreaConstraintShootAction()
+    {
+        var list = getScoreAndTargetPosition(this);
+        var best = ZMath.max(list, static t => t.score);
+        if (best is not null)
+            chosenDPSAction = getNewShootAction(best.targetPosition);
+    }
+
+    // ---- the choice ----
+
+    private List<CandidateAction> joinCandidates()
+    {
+        joinedCandidates.Clear();
+        joinedCandidates.AddRange(candidateDribbleActions);
+        joinedCandidates.AddRange(candidatePassActions);
+        joinedCandidates.AddRange(candidateShootActions);
+        return joinedCandidates;
+    }
+
+    /// <summary>The best action over dribbles, passes and shots in that order; the first of equal weights wins.</summary>
+    public DPSAction? getHighestScoreActionAndScore() => ZMath.max(joinCandidates(), CandidateWeight)?.key;
+
+    public List<CandidateAction> getNHighestScoreActionAndScore(int n) => ZMath.maxn(joinCandidates(), n, CandidateWeight);
+
+    /// <summary>
+    /// Takes the best candidate. With nothing to choose from (no clip, team-mate or shot on offer) the carrier keeps
+    /// the ball with a plain dribble; false only when not even a plain dribble clip exists.
+    /// </summary>
+    public bool DPSChoose()
+    {
+        chosenDPSAction = getHighestScoreActionAndScore();
+        if (chosenDPSAction is null)
+        {
+            var clip = RawConfig.RandomSelect("Dribble");
+            if (clip is null)
+                return false;
+            chosenDPSAction = new DPSAction("Dribble") { animation = clip, animationType = "Dribble" };
+            return true;
+        }
+        if (chosenDPSAction.name == "Dribble" && chosenDPSAction.isCutting)
+            randomlySelectCuttingAction();
+        return true;
+    }
+
+    public void randomlySelectCuttingAction()
+    {
+        int count = 0;
+        for (int i = 0; i < candidateDribbleActions.Count; i++)
+            if (candidateDribbleActions[i].key?.isCutting == true) count++;
+        if (count <= 1)
+            return;
+        int pick = ZMath.randomInt(count, 0);
+        for (int i = 0; i < candidateDribbleActions.Count; i++)
+        {
+            if (candidateDribbleActions[i].key?.isCutting != true) continue;
+            if (pick-- == 0)
+            {
+                chosenDPSAction = candidateDribbleActions[i].key;
+                return;
+            }
+        }
+    }
+
+    // ---- adjustments ----
+
+    public void DPSAdjust()
+    {
+        var a = chosenDPSAction;
+        if (a is null)
+            return;
+        string? label = currentAnimation?.type;
+        Vector2 c = enemyTeam.goal.center;
+        Vector2 toGoal = ZMath.norm(ZMath.sub(c, Position));
+        bool facesGoal = ZMath.cmpf(ZMath.angle(BodyDirection, ZMath.sub(c, Position)), Pi / 2f) < 0;
+        if (a.name == "Pass")
+        {
+            if (!hasAppropriatePassAnimation(false))
+            {
+                choosePassAdjustAction();
+                return;
+            }
+            if (a.isCrossLow && label is not ("CrossLowAdjust" or "BreakThrough" or "ManualOperateDribble")
+                && hasNonGkEnemyAthleteInFront(ZMath.norm(ZMath.sub(a.targetPosition, Position)), 3f, Pi / 2f))
+                chooseCrossLowAdjustAction();
+        }
+        else if (a.name == "Shoot")
+        {
+            if (getIsPreferCutting())
+                return;
+            if (label is not ("ShootAdjust" or "TurnAdjust") && hasNonGkEnemyAthleteInFront(toGoal, 10f, Pi / 2f) && facesGoal)
+                chooseShootAdjustAction();
+        }
+        else
+        {
+            if (a.isCutting)
+                return;
+            if (label != "TurnAdjust" && Field.isInEnemyArea(Position, team.getSign())
+                && hasEnemyAthleteInFront(toGoal, 12.5f, Pi / 2f) && facesGoal)
+                chooseTurnAdjustAction();
+        }
+    }
+
+    private void adjustTo(RawData? clip, string kind) =>
+        chosenDPSAction = new DPSAction("Dribble") { animation = clip, animationType = kind };
+
+    /// <summary>Repositions for a pass no clip fits; the kind is "MovePassAdjust" whichever list gave the clip.</summary>
+    public void choosePassAdjustAction()
+    {
+        var clip = selectPassAdjustAnimation("MovePassAdjust", true, true)
+                   ?? selectPassAdjustAnimation("StayPassAdjust", false, true)
+                   ?? selectPassAdjustAnimation("MovePassAdjust", true, false)
+                   ?? selectPassAdjustAnimation("MovePassAdjust", false, false);
+        adjustTo(clip, "MovePassAdjust");
+    }
+
+    private Vector2 adjustWanted;
+    private AnimationSelectFunc? adjustFilter;
+
+    public RawData? selectPassAdjustAnimation(string tag, bool useFilter, bool keepInside)
+    {
+        float s = team.getSign();
+        var target = chosenDPSAction?.targetPosition ?? Position;
+        adjustWanted = Field.isInCrossLowArea(Position, s) ? new Vector2(0f, -s) : ZMath.norm(ZMath.sub(target, Position));
+        List<RawData>? clips;
+        if (useFilter)
+        {
+            adjustFilter ??= clip =>
+            {
+                if (ZMath.cmpf(ZMath.angle(clipEndFacing(clip), adjustWanted), 2f * Pi / 3f) > 0)
+                    return false;
+                Vector2 end = clipEnd(clip);
+                Vector2 way = ZMath.sub(end, Position);
+                return !hasEnemyAthleteInFront(way, ZMath.magnitude(way), Pi / 3f);
+            };
+            clips = getFilteredAnimationList(tag, adjustFilter, false, false).filterList;
+        }
+        else
+            clips = RawConfig.GetRawDataListByTag(tag);
+        if (clips is null)
+            return null;
+        RawData? best = null;
+        float bestAngle = float.MaxValue;
+        for (int i = 0; i < clips.Count; i++)
+        {
+            var clip = clips[i];
+            if (keepInside)
+            {
+                if (!Field.isInside(clipEnd(clip))
+                    || !Field.isInside(ZMath.add(Position, ZMath.vyrotate(clip.firstTouchBallPosition, BodyDirection)))
+                    || !Field.isInside(ZMath.add(Position, ZMath.vyrotate(clip.lastTouchBallPosition, BodyDirection))))
+                    continue;
+            }
+            float a = ZMath.angle(clipEndFacing(clip), adjustWanted);
+            if (best is null || ZMath.cmpf(a, bestAngle) < 0)
+            {
+                best = clip;
+                bestAngle = a;
+            }
+        }
+        return best;
+    }
+
+    public bool chooseCrossLowAdjustAction()
+    {
+        float s = team.getSign();
+        Vector2 spot = team.getPenaltyKickPosition();
+        adjustClips.Clear();
+        var all = RawConfig.GetRawDataListByTag("CrossLowAdjust");
+        for (int i = 0; all is not null && i < all.Count; i++)
+        {
+            var clip = all[i];
+            Vector2 end = clipEnd(clip);
+            Vector2 facing = clipEndFacing(clip);
+            if (!Field.isInsideEx(end, 2f) || !Field.isInCrossLowArea(end, s))
+                continue;
+            if (ZMath.cmpf(ZMath.angle(facing, ZMath.sub(spot, end)), 1.8325958f) >= 0)
+                continue;
+            if (ZMath.cmpf(ZMath.angle(facing, new Vector2(0f, 1f)), Pi / 6f) > 0
+                && ZMath.cmpf(ZMath.angle(facing, new Vector2(0f, -1f)), Pi / 6f) > 0)
+                continue;
+            adjustClips.Add(clip);
+        }
+        if (adjustClips.Count == 0)
+            return false;
+        adjustTo(adjustClips[ZMath.randomInt(adjustClips.Count, 0)], "CrossLowAdjust");
+        return true;
+    }
+
+    public void chooseShootAdjustAction() => chooseGoalFacingAdjust("ShootAdjust", true);
+
+    public void chooseTurnAdjustAction() => chooseGoalFacingAdjust("TurnAdjust", false);
+
+    private void chooseGoalFacingAdjust(string tag, bool forShot)
+    {
+        float s = team.getSign();
+        Vector2 c = enemyTeam.goal.center;
+        adjustClips.Clear();
+        var all = RawConfig.GetRawDataListByTag(tag);
+        for (int i = 0; all is not null && i < all.Count; i++)
+        {
+            var clip = all[i];
+            Vector2 end = clipEnd(clip);
+            if (!Field.isInsideEx(end, 0.5f))
+                continue;
+            if (ZMath.cmpf(ZMath.angle(clipEndFacing(clip), ZMath.sub(c, end)), Pi / 2f) >= 0)
+                continue;
+            if (forShot && (!Field.isInForceShootArea(end, s) || ZMath.cmpf(ZMath.sqrdist(end, c), 81f) < 0))
+                continue;
+            adjustClips.Add(clip);
+        }
+        if (adjustClips.Count == 0)
+            return;
+        adjustTo(adjustClips[ZMath.randomInt(adjustClips.Count, 0)], tag);
+    }
+
+    // ---- tactical style ----
+
+    /// <summary>Counts an action that carries out the side's chosen style, for the display's tactics frame.</summary>
+    public void judgeTacticsState()
+    {
+        var a = chosenDPSAction;
+        if (a is null || team.strategy.Count < 2)
+            return;
+        float s = team.getSign();
+        bool counts = team.strategy[1] switch
+        {
+            1 => a.name == "Pass" && a.type == "Ground" && Field.isInPassTacticsArea(a.targetPosition, s),
+            2 => a.name == "Pass" && a.type == "High" && ZMath.cmpf(ZMath.sqrdist(Position, a.targetPosition), 400f) >= 0
+                 && Field.isInPassTacticsArea(a.targetPosition, s),
+            3 => a.name == "Dribble" && Field.isInPersonalTacticsArea(Position, s),
+            _ => false,
+        };
+        if (!counts)
+            return;
+        match.tacticsCount++;
+        match.tacticsAthlete = this;
+    }
+}
