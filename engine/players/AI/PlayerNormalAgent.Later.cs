@@ -37,20 +37,10 @@ public partial class PlayerNormalAgent
     public BehaviorStatus StealAndFoulJudgeTask() => BehaviorStatus.Failure;
 
     // Set pieces and restarts.
-    public BehaviorStatus PostSavePassTask() => BehaviorStatus.Failure;
-    public BehaviorStatus GkStayWithBallTask() => BehaviorStatus.Failure;
-    public BehaviorStatus PuntKickTask() => BehaviorStatus.Failure;
-    public BehaviorStatus GoalKickTask() => BehaviorStatus.Failure;
-    public BehaviorStatus IndirectFreeKickTask() => BehaviorStatus.Failure;
     public BehaviorStatus CenterDirectFreeKickPrepareTask() => BehaviorStatus.Failure;
     public BehaviorStatus PenaltyKickPrepareTask() => BehaviorStatus.Failure;
     public BehaviorStatus WingDirectFreeKickDecisionTask() => BehaviorStatus.Failure;
     public BehaviorStatus WingDirectFreeKickTask() => BehaviorStatus.Failure;
-    public BehaviorStatus ThrowInTask() => BehaviorStatus.Failure;
-    public BehaviorStatus PreKickOffTask() => BehaviorStatus.Failure;
-    public BehaviorStatus KickOffTask() => BehaviorStatus.Failure;
-    public BehaviorStatus KickOffPass2Task() => BehaviorStatus.Failure;
-    public BehaviorStatus ContinePassTask() => BehaviorStatus.Failure;
     public BehaviorStatus CornerKickDecisionTask() => BehaviorStatus.Failure;
     public BehaviorStatus CornerKickTask() => BehaviorStatus.Failure;
 
