@@ -57,28 +57,22 @@ public partial class PlayerNormalAgent
 
         var t = bestPassTo(target);
         p.BodyDirection = ZMath.norm(t.targetPosition - p.Position);
-        float d2 = ZMath.sqrdist(t.targetPosition, p.Position);
-        string clip, type;
-        if (ZMath.cmpf(d2, 225f) < 0)
-        {
-            clip = "GKShortThrow";
-            type = "Ground";
-        }
-        else if (ZMath.cmpf(d2, 900f) < 0)
-        {
-            clip = "GKLongThrow";
-            type = "High";
-        }
-        else
-        {
-            clip = "GKLongPass";
-            type = "High";
-        }
+        var (clip, type) = keeperRelease(ZMath.sqrdist(t.targetPosition, p.Position));
         p.setPassAction(t.targetAthlete, t.targetPosition, type, t.isLeadPass, false, false);
         p.selectAndPushAnimation(clip, null, true, false);
         // A throw leaves the hands too softly to be read by a defender; a long kick can be cut out.
         p.startPass(clip != "GKLongPass");
         return Success;
+    }
+
+    /// <summary>How the keeper releases the ball over that squared distance: a rolled throw under 15 m, a high throw under 30 m, else a kick.</summary>
+    public static (string clip, string type) keeperRelease(float sqrDistance)
+    {
+        if (ZMath.cmpf(sqrDistance, 225f) < 0)
+            return ("GKShortThrow", "Ground");
+        if (ZMath.cmpf(sqrDistance, 900f) < 0)
+            return ("GKLongThrow", "High");
+        return ("GKLongPass", "High");
     }
 
     /// <summary>The keeper's punt to the team-mate his punt-kick skill has already chosen.</summary>
