@@ -390,12 +390,16 @@ internal sealed class ClipCatalog
             .Touch(touch, touch).Heights(height, height).Offsets(new(reach, 0.3f), new(reach, 0.3f)).Build();
     }
 
-    // ---- end poses and follow-ups: catches and dribbles chain into the next dribble, turn, cross or metronome ----
+    // ---- end poses and follow-ups: catches and dribbles chain into the next dribble, turn, cross, metronome or pass ----
 
     private static readonly string[] FollowKinds =
     {
         "Dribble", "RapidDribble", "HighSpeedDribble", "TurnDribble", "DribbleAdjust", "Cutting", "Cross", "Metronome",
     };
+
+    // The kicks a player on the ball may go into next: the passes his choice picks by flight and length, the
+    // cross from the wing and the plain shot.
+    private static readonly string[] KickKinds = { "PassShort", "PassLong", "HighPassShort", "HighPassLong", "CrossPass", "NormalShoot" };
 
     private void AddPosesAndFollowUps()
     {
@@ -412,22 +416,35 @@ internal sealed class ClipCatalog
             stand.Add(kind, fromStand);
         }
         stand["HighSpeedDribble"] = new List<string>();
+        foreach (var kind in KickKinds)
+        {
+            // Standing, he can strike the ball in any direction; on the run he kicks ahead or to either side,
+            // and a ball to be played behind him waits for a turn (the pass adjust) first.
+            stand.Add(kind, new List<string>(Tags[kind]));
+            var fromRun = new List<string>();
+            foreach (var key in Tags[kind])
+                if (!KicksBehind(Clips[key]))
+                    fromRun.Add(key);
+            run.Add(kind, fromRun);
+        }
         Poses.Add(RawConfig.Run, run);
         Poses.Add(RawConfig.Stand, stand);
 
-        foreach (var tag in new[] { "Dribble", "RapidDribble", "HighSpeedDribble", "Cutting", "Metronome", "Cross", "LargeStepDribbleCatch", "MoveCatchGround", "MoveCatchHigh", "Intercept" })
+        foreach (var tag in new[] { "Dribble", "RapidDribble", "HighSpeedDribble", "Cutting", "Metronome", "Cross", "LargeStepDribbleCatch", "MoveCatchGround", "MoveCatchHigh", "Intercept", "MovePassAdjust", "CrossLowAdjust", "ShootAdjust" })
             foreach (var key in Tags[tag])
                 Next.Add(key, new List<string> { RawConfig.Run });
-        foreach (var tag in new[] { "StayCatch", "StayCatchGroundDef", "StayCatchGroundNoDef", "StayCatchGroundNoDefBack", "StayCatchHighDef", "StayCatchHighNoDef", "CatchPassGround", "CatchPassHigh", "InterceptPassHigh", "DribbleAdjust" })
+        foreach (var tag in new[] { "StayCatch", "StayCatchGroundDef", "StayCatchGroundNoDef", "StayCatchGroundNoDefBack", "StayCatchHighDef", "StayCatchHighNoDef", "CatchPassGround", "CatchPassHigh", "InterceptPassHigh", "DribbleAdjust", "StayPassAdjust", "TurnAdjust", "Steal", "SlidingTackle" })
             foreach (var key in Tags[tag])
                 Next.Add(key, new List<string> { RawConfig.Stand });
+        // The dribbler who has shaken off a failed steal slows down with the ball still at his feet.
+        Next.Add("X_B021", new List<string> { RawConfig.Stand });
         // Turns and the front catch name their follow-ups directly: after a turn, a straight dribble
-        // or another turn the same way; a cross or metronome only from the run.
+        // or another turn the same way; a cross or metronome only from the run; any kick from the run.
         var turns = Tags["TurnDribble"];
         for (int i = 0; i < turns.Count; i++)
         {
             string sameWay = turns[i % 2 == 0 ? 0 : 1];
-            Next.Add(turns[i], new List<string>
+            var next = new List<string>
             {
                 "Dribble:" + string.Join(".", Tags["Dribble"].GetRange(0, 3)),
                 "TurnDribble:" + sameWay,
@@ -435,10 +452,15 @@ internal sealed class ClipCatalog
                 "Metronome:RUN.Metronome",
                 "RapidDribble:RUN.RapidDribble",
                 "Cutting:" + string.Join(".", Tags["Cutting"]),
-            });
+            };
+            foreach (var kind in KickKinds)
+                next.Add(kind + ":RUN." + kind);
+            Next.Add(turns[i], next);
         }
         foreach (var key in Tags["StayCatchGroundNoDefFront"])
-            Next.Add(key, new List<string>
+        {
+            // The ball taken in his stride ahead: he kicks on from the move, or sets himself for any direction.
+            var next = new List<string>
             {
                 "Dribble:RUN.Dribble",
                 "HighSpeedDribble:RUN.HighSpeedDribble",
@@ -446,6 +468,14 @@ internal sealed class ClipCatalog
                 "DribbleAdjust:STAND.DribbleAdjust",
                 "Cross:" + string.Join(".", Tags["Cross"].GetRange(0, 4)),
                 "Metronome:STAND.Metronome",
-            });
+            };
+            foreach (var kind in KickKinds)
+                next.Add(kind + ":STAND." + kind);
+            Next.Add(key, next);
+        }
     }
+
+    // A kick whose whole out window lies behind the kicker's shoulders (beyond ±3π/4 of his facing).
+    private static bool KicksBehind(RawData clip) =>
+        clip.outAngle is { } w && MathF.Abs(w.Start) >= 3 * Pi / 4 - 0.001f && MathF.Abs(w.End) >= 3 * Pi / 4 - 0.001f;
 }
