@@ -32,12 +32,16 @@ public class AgentTests
         var m = MatchInputs.Started();
         MatchInputs.StepUntil(m, x => x.GetCurrentStateEnum() == MatchStateType.NormalPlayOn);
         var taker = m.ball.owner!;
+        // The taker is already playing his pre-kick-off; the tree starts at its root again.
+        taker.ResetAI(m.matchType);
         taker.upComingAction = step;
         taker.Update();
-        Assert.Equal("", taker.upComingAction);
+        // The pre-kick-off itself hands on the kick-off as the next step.
+        string next = step == "PreKickOff" ? "KickOff" : "";
+        Assert.Equal(next, taker.upComingAction);
         // Nothing retries it: the next tick starts at the root again and finds no step.
         taker.Update();
-        Assert.Equal("", taker.upComingAction);
+        Assert.Equal(next, taker.upComingAction);
     }
 
     [Fact]

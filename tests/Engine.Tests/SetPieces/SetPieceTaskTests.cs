@@ -180,4 +180,62 @@ public class SetPieceTaskTests
         Assert.True(thrower.noNeedJudgeOffside);
         Assert.Equal(ZMath.norm(mate.Position - thrower.Position), thrower.BodyDirection);
     }
+
+    [Fact]
+    public void TheKickOff_PreKickOffThenKickOffThenTheReceiversSecondPass_NeverALeadPass()
+    {
+        Engine.Tests.Data.TableState.LoadContent();
+        var m = Engine.Tests.Spine.MatchInputs.Started();
+        Engine.Tests.Spine.MatchInputs.StepUntil(m, x => x.GetCurrentStateEnum() == MatchStateType.NormalPlayOn);
+        var taker = m.ball.owner!;
+        Assert.Same(m.attackTeam.kickOffPlayer, taker);
+        Assert.True(m.isFrozen);
+        var receiver = m.attackTeam.kickOffPassTargetPlayer!;
+
+        // The pre-kick-off clip: the taker waits over the ball with "KickOff" as his next step.
+        Assert.Equal("KickOff", taker.upComingAction);
+        Engine.Tests.Spine.MatchInputs.StepUntil(m, x => receiver.upComingAction == "KickOffPass2", 200);
+        var kick = taker.chosenDPSAction!;
+        Assert.Same(receiver, kick.targetAthlete);
+        Assert.Equal("Ground", kick.type);
+        Assert.True(m.isFirstEnterStage);
+
+        // The kick unfreezes play; the receiver takes the ball and passes on, never ahead of a runner.
+        Engine.Tests.Spine.MatchInputs.StepUntil(m, x => !x.isFrozen, 200);
+        Engine.Tests.Spine.MatchInputs.StepUntil(m, x => x.ball.owner == receiver, 200);
+        Engine.Tests.Spine.MatchInputs.StepUntil(m, x => x.attackTeam.passTimes >= 2, 200);
+        var second = receiver.chosenDPSAction!;
+        Assert.Equal("Pass", second.name);
+        Assert.False(second.isLeadPass);
+        Assert.NotSame(receiver, second.targetAthlete);
+    }
+
+    [Fact]
+    public void AContinuedPass_HandsTheSameStepToItsTarget()
+    {
+        ZMath.setSeed(9);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.attack.athletesAll.First(p => p.isMidfield());
+        passer.Position = At(pitch, 0f, 0f);
+        for (int i = 0; i < pitch.attack.athletesAll.Count; i++)
+        {
+            var p = pitch.attack.athletesAll[i];
+            if (p != passer)
+                p.Position = At(pitch, -25f + 5f * i, -15f + 3f * i);
+        }
+        pitch.GiveBall(passer);
+        var agent = new PlayerNormalAgent(passer);
+        var status = agent.ContinePassTask();
+        for (int i = 0; status == BehaviorStatus.Running && i < 100; i++)
+        {
+            agent.isRunning = true;
+            pitch.match.Step();
+            status = agent.ContinePassTask();
+        }
+        Assert.Equal(BehaviorStatus.Success, status);
+        var target = passer.chosenDPSAction!.targetAthlete!;
+        Assert.NotSame(passer, target);
+        Assert.Equal("ContinePass", target.upComingAction);
+        Assert.False(passer.chosenDPSAction.isLeadPass);
+    }
 }
