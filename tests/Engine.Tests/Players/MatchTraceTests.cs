@@ -46,7 +46,8 @@ public class MatchTraceTests
                 if (MathF.Abs(p.Position.x) > Field.halfWidth + Margin || MathF.Abs(p.Position.y) > Field.halfLength + Margin)
                     problems.Add($"tick {m.frameCount}: player {p.id} at {p.Position}");
                 // Every tick of open play updates all 22 players, each ticking his tree once.
-                if (state == (int)MatchStateType.NormalPlayOn && p.AI.mAgent?.CurrentTree?.Name != AI.NormalTreeName)
+                // A player whose clips were stopped in the tick (a keeper when a pass starts) restarts his tree at the next.
+                if (state == (int)MatchStateType.NormalPlayOn && p.AI.isRunning && p.AI.mAgent?.CurrentTree?.Name != AI.NormalTreeName)
                     problems.Add($"tick {m.frameCount}: player {p.id} is not on Normal_AI");
                 if (last.TryGetValue(p, out var before) && !before.Equals(p.Position))
                 {
@@ -72,6 +73,11 @@ public class MatchTraceTests
         var m = new Match();
         m.Init(Load("match-default.json"));
         Spine.MatchInputs.StepUntil(m, x => x.GetCurrentStateEnum() == MatchStateType.NormalPlayOn && !x.isFrozen || x.frameCount > 5);
+        // The kick-off is held back, so the match stays frozen and nobody's own decision takes the runner over.
+        var taker = m.ball.owner!;
+        taker.ResetAI(m.matchType);
+        taker.animationQueueClear();
+        taker.upComingAction = "";
         var runner = m.defenseTeam.athletesAll[5];
         var start = runner.Position;
         var target = new Platform.Vector2(start.x, start.y + 8f * m.defenseTeam.getSign());

@@ -42,7 +42,8 @@ public class MatchClockTests
         List<Platform.Vector2> before = new();
         while (m.stage == AIConfig.Stage_FIRST_HALF_STAGE)
         {
-            before = m.allAthletes().Select(p => p.Position).ToList();
+            // In side order: open play may have swapped which side attacks.
+            before = m.playerTeam.athletesAll.Concat(m.opponentTeam.athletesAll).Select(p => p.Position).ToList();
             m.Step();
         }
         Assert.Same(m.opponentTeam, m.kickOffTeam);

@@ -59,8 +59,9 @@ public class MatchStateMachineTests
         m.Step();
         Assert.Equal(MatchStateType.NormalPlayOn, m.GetCurrentStateEnum());
         Assert.Same(m.playerTeam.kickOffPlayer, m.ball.owner);
-        // The state wrote "PreKickOff"; the taker's tree takes that step in the same tick, which consumes it.
-        Assert.Equal("", m.ball.owner!.upComingAction);
+        // The state wrote "PreKickOff"; the taker's tree takes that step in the same tick, which consumes it,
+        // and his pre-kick-off names the kick-off as his next step.
+        Assert.Equal("KickOff", m.ball.owner!.upComingAction);
         Assert.Equal(new Platform.Vector2(0, -0.4f), m.ball.owner.Position); // just inside the half the north side attacks
         Assert.True(m.isFrozen);
         Assert.Equal(FrozenType.KickOff, m.frozenType);

@@ -144,6 +144,13 @@ public class TeamAndTacticsTests
         input.opponent!.strategy = new List<int> { 1, 2, 2, 2 }; // its defence answers the user's attack
         var m = MatchInputs.Started(input);
         var t = m.playerTeam;
+        // The kick-off is held back, so the user's side keeps attacking.
+        m.Step();
+        m.Step();
+        var taker = m.ball.owner!;
+        taker.ResetAI(m.matchType);
+        taker.animationQueueClear();
+        taker.upComingAction = "";
         MatchInputs.StepUntil(m, x => x.playerTeam.isDeployed, 200);
         Assert.Equal(80, m._currentCount);
         Assert.Equal(0, t.deployType);
