@@ -229,7 +229,7 @@ public class SetPieceTaskTests
         for (int i = 0; status == BehaviorStatus.Running && i < 100; i++)
         {
             agent.isRunning = true;
-            pitch.match.Step();
+            pitch.match.moveTime();
             status = agent.ContinePassTask();
         }
         Assert.Equal(BehaviorStatus.Success, status);
@@ -237,5 +237,33 @@ public class SetPieceTaskTests
         Assert.NotSame(passer, target);
         Assert.Equal("ContinePass", target.upComingAction);
         Assert.False(passer.chosenDPSAction.isLeadPass);
+    }
+
+    [Fact]
+    public void TheKeeperHoldingTheBall_StepsWithItInsideThePitch_ThenIsDone()
+    {
+        ZMath.setSeed(4);
+        var (pitch, keeper) = KeeperWithBall();
+        // On his goal line facing out of the pitch: a step ahead would leave it.
+        keeper.BodyDirection = new Vector2(0f, pitch.attack.getSign());
+        var agent = new PlayerNormalAgent(keeper);
+
+        var status = agent.GkStayWithBallTask();
+        Assert.True(Queued(keeper, "GKStay"));
+        var clip = keeper.animationQueue[^1].animationInfo;
+        Assert.True(Field.isInside(keeper.Position + ZMath.vyrotate(clip.targetPosition, keeper.BodyDirection))
+                    || RawConfig.GetRawDataListByTag("GKStay")!.TrueForAll(c =>
+                        !Field.isInside(keeper.Position + ZMath.vyrotate(c.targetPosition, keeper.BodyDirection))));
+        int ticks = 0;
+        while (status == BehaviorStatus.Running && ticks++ < 100)
+        {
+            agent.isRunning = true;
+            // Only the clock moves: his own tree would take the ball on.
+            pitch.match.moveTime();
+            status = agent.GkStayWithBallTask();
+        }
+        Assert.Equal(BehaviorStatus.Success, status);
+        Assert.True(ticks > 0, "the step takes time");
+        Assert.False(agent.isRunning);
     }
 }
