@@ -113,4 +113,45 @@ public class PassFollowUpTests
         passer.setPassAction(pitch.A(13), target, "Ground", false, false, false);
         Assert.True(passer.hasAppropriatePassAnimation(false));
     }
+
+    [Fact]
+    public void InOpenPlay_ChosenPassesAreKicked_AndReachATeamMate()
+    {
+        ZMath.setSeed(11);
+        var pitch = new PositioningPitch(clips: true);
+        var m = pitch.match;
+        m.Step();
+        m.unfreeze(null, null);
+        foreach (var p in m.allAthletes()) p.upComingAction = "";
+        foreach (var t in new[] { pitch.attack, pitch.defense })
+            for (int i = 0; i < t.athletesAll.Count; i++)
+            {
+                var p = t.athletesAll[i];
+                p.Position = PositioningPitch.Frame(t, -30f + 6f * i, -40f + 7f * i);
+                p.TargetPosition = p.Position;
+            }
+        pitch.GiveBall(pitch.A(11));
+
+        int kicked = 0, received = 0;
+        Player? passer = null;
+        Player? holder = m.ball.owner;
+        for (int i = 0; i < 200; i++)
+        {
+            m.Step();
+            var owner = m.ball.owner;
+            if (holder is not null && owner is null && m.ball.nextTask?.name is "Pass" or "PassAndIntercept")
+            {
+                kicked++;
+                passer = holder;
+            }
+            if (owner is not null && passer is not null && owner != passer)
+            {
+                if (owner.team == passer.team) received++;
+                passer = null;
+            }
+            holder = owner;
+        }
+        Assert.True(kicked >= 2, "passes kicked: " + kicked);
+        Assert.True(received >= 1, "passes received by a team-mate: " + received);
+    }
 }
