@@ -154,4 +154,25 @@ public class PassFollowUpTests
         Assert.True(kicked >= 2, "passes kicked: " + kicked);
         Assert.True(received >= 1, "passes received by a team-mate: " + received);
     }
+
+    // A first-time pass is picked by the incoming ball's direction and the way it is sent on (the reception's own picker).
+    [Theory]
+    [InlineData("CatchPassGround")]
+    [InlineData("CatchPassHigh")]
+    [InlineData("InterceptPassHigh")]
+    public void AFirstTimePass_FromAnyIncomingBall_GoesOnAheadOrToEitherSide_InTheTouchThatMeetsIt(string tag)
+    {
+        var pitch = new PositioningPitch(clips: true);
+        var receiver = pitch.A(11);
+        receiver.Position = PositioningPitch.Frame(pitch.attack, 0f, 0f);
+        receiver.BodyDirection = new Vector2(0f, -pitch.attack.getSign());
+        foreach (float incoming in new[] { 0f, 1.5f, -1.5f, 3f })
+            foreach (float sent in new[] { 0f, 1.2f, -1.2f })
+            {
+                var clip = receiver.getAnimationRawData(incoming, sent, tag, false);
+                Assert.True(clip is not null, tag + " in " + incoming + " out " + sent);
+                Assert.True(clip!.firstTouch > 0 && clip.lastTouch == clip.firstTouch, clip.name);
+                Assert.True(Field.isInside(receiver.Position + ZMath.vyrotate(clip.lastTouchBallPosition, receiver.BodyDirection)), clip.name);
+            }
+    }
 }
