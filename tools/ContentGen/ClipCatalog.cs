@@ -223,10 +223,10 @@ internal sealed class ClipCatalog
         ReceiveFamily("StayCatchHighNoDef", "X_C6", 10, 4, 1.0f, 0.8f);
         ReceiveFamily("MoveCatchGround", "X_C7", 8, 3, 0.11f, 4.5f);
         ReceiveFamily("MoveCatchHigh", "X_C8", 10, 4, 1.1f, 4.0f);
-        ReceiveFamily("CatchPassGround", "X_C9", 7, 3, 0.11f, 1.0f);
-        ReceiveFamily("CatchPassHigh", "X_CA", 8, 4, 1.2f, 1.0f);
+        FirstTimePassFamily("CatchPassGround", "X_C9", 7, 3, 0.11f, 1.0f);
+        FirstTimePassFamily("CatchPassHigh", "X_CA", 8, 4, 1.2f, 1.0f);
         ReceiveFamily("Intercept", "X_CB", 8, 3, 0.11f, 3.5f);
-        ReceiveFamily("InterceptPassHigh", "X_CC", 9, 4, 1.6f, 2.5f);
+        FirstTimePassFamily("InterceptPassHigh", "X_CC", 9, 4, 1.6f, 2.5f);
         // The large stride that takes a ground pass into open space at a run.
         Add(new ClipBuilder("X_H027_6").Frames(10).Speed(new Vector2(0, 5f), new Vector2(0, 6.5f)).Touch(3, 9)
             .Offsets(new(0.1f, 0.6f), new(0.1f, 0.9f)).In(-Pi, Pi).Build(), "LargeStepDribbleCatch");
@@ -244,6 +244,27 @@ internal sealed class ClipCatalog
             Add(new ClipBuilder(prefix + (index++).ToString("00", System.Globalization.CultureInfo.InvariantCulture))
                 .Frames(frames).Speed(0, speed).Turn(turn, 1, touch).Touch(touch, frames - 1).Heights(height, 0.11f)
                 .Offsets(new(0.05f, 0.4f), new(0.1f, 0.55f)).In(start, end).Build(), tag);
+        }
+    }
+
+    // A first-time pass meets the ball and plays it on in the same touch: one clip per window of the incoming
+    // ball and of the way it is sent on, ahead or to either side; a ball to be played behind him is taken first.
+    private void FirstTimePassFamily(string tag, string prefix, int frames, int touch, float height, float speed)
+    {
+        int index = 1;
+        foreach (var (_, inStart, inEnd) in KickWindows)
+        {
+            for (int w = 0; w < 3; w++)
+            {
+                var (code, outStart, outEnd) = KickWindows[w];
+                // The body opens slightly towards the side the ball is sent to, the foot meeting it just off centre.
+                float turn = code switch { "L" => Pi / 8, "R" => -Pi / 8, _ => 0f };
+                var offset = new Vector2(code == "L" ? -0.1f : 0.1f, 0.4f);
+                Add(new ClipBuilder(prefix + (index++).ToString("00", System.Globalization.CultureInfo.InvariantCulture))
+                    .Frames(frames).Speed(new Vector2(0, speed), new Vector2(0, 0.3f)).Turn(turn, 1, touch)
+                    .Touch(touch, touch).Heights(height, height).Offsets(offset, offset)
+                    .In(inStart, inEnd).Out(outStart, outEnd).Build(), tag);
+            }
         }
     }
 

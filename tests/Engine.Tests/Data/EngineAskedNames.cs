@@ -66,6 +66,7 @@ internal static class EngineAskedNames
         "PassShort", "PassLong", "HighPassShort", "HighPassLong", "CrossPass", "NormalShoot", "HeavyGunner", "PenaltyShoot",
         "GoalKick", "GKLongPass", "GKLongThrow", "GKShortThrow", "CornerPass", "WingDirectFreeKick", "CenterDirectFreeKick",
         "ThrowInShort", "ThrowInLong", "PreKickOff", "VolleyShoot", "Header", "CatchShoot",
+        "CatchPassGround", "CatchPassHigh", "InterceptPassHigh",
     };
 
     /// <summary>Tags whose clips meet an incoming ball and so need an in-angle window covering every direction.</summary>

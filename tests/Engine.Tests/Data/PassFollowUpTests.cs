@@ -113,4 +113,66 @@ public class PassFollowUpTests
         passer.setPassAction(pitch.A(13), target, "Ground", false, false, false);
         Assert.True(passer.hasAppropriatePassAnimation(false));
     }
+
+    [Fact]
+    public void InOpenPlay_ChosenPassesAreKicked_AndReachATeamMate()
+    {
+        ZMath.setSeed(11);
+        var pitch = new PositioningPitch(clips: true);
+        var m = pitch.match;
+        m.Step();
+        m.unfreeze(null, null);
+        foreach (var p in m.allAthletes()) p.upComingAction = "";
+        foreach (var t in new[] { pitch.attack, pitch.defense })
+            for (int i = 0; i < t.athletesAll.Count; i++)
+            {
+                var p = t.athletesAll[i];
+                p.Position = PositioningPitch.Frame(t, -30f + 6f * i, -40f + 7f * i);
+                p.TargetPosition = p.Position;
+            }
+        pitch.GiveBall(pitch.A(11));
+
+        int kicked = 0, received = 0;
+        Player? passer = null;
+        Player? holder = m.ball.owner;
+        for (int i = 0; i < 200; i++)
+        {
+            m.Step();
+            var owner = m.ball.owner;
+            if (holder is not null && owner is null && m.ball.nextTask?.name is "Pass" or "PassAndIntercept")
+            {
+                kicked++;
+                passer = holder;
+            }
+            if (owner is not null && passer is not null && owner != passer)
+            {
+                if (owner.team == passer.team) received++;
+                passer = null;
+            }
+            holder = owner;
+        }
+        Assert.True(kicked >= 2, "passes kicked: " + kicked);
+        Assert.True(received >= 1, "passes received by a team-mate: " + received);
+    }
+
+    // A first-time pass is picked by the incoming ball's direction and the way it is sent on (the reception's own picker).
+    [Theory]
+    [InlineData("CatchPassGround")]
+    [InlineData("CatchPassHigh")]
+    [InlineData("InterceptPassHigh")]
+    public void AFirstTimePass_FromAnyIncomingBall_GoesOnAheadOrToEitherSide_InTheTouchThatMeetsIt(string tag)
+    {
+        var pitch = new PositioningPitch(clips: true);
+        var receiver = pitch.A(11);
+        receiver.Position = PositioningPitch.Frame(pitch.attack, 0f, 0f);
+        receiver.BodyDirection = new Vector2(0f, -pitch.attack.getSign());
+        foreach (float incoming in new[] { 0f, 1.5f, -1.5f, 3f })
+            foreach (float sent in new[] { 0f, 1.2f, -1.2f })
+            {
+                var clip = receiver.getAnimationRawData(incoming, sent, tag, false);
+                Assert.True(clip is not null, tag + " in " + incoming + " out " + sent);
+                Assert.True(clip!.firstTouch > 0 && clip.lastTouch == clip.firstTouch, clip.name);
+                Assert.True(Field.isInside(receiver.Position + ZMath.vyrotate(clip.lastTouchBallPosition, receiver.BodyDirection)), clip.name);
+            }
+    }
 }
