@@ -9,6 +9,13 @@ public class MatchClockTests
     {
         var m = MatchInputs.Started();
         m.firstHalfStoppageTime = stoppage;
+        // The kick-off is held back, so the ball stays on the centre spot, where an early end may be granted.
+        m.Step();
+        m.Step();
+        var taker = m.ball.owner!;
+        taker.ResetAI(m.matchType);
+        taker.animationQueueClear();
+        taker.upComingAction = "";
         return m;
     }
 
