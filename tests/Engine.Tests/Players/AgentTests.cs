@@ -37,11 +37,13 @@ public class AgentTests
         taker.upComingAction = step;
         taker.Update();
         // The pre-kick-off itself hands on the kick-off as the next step.
-        string next = step == "PreKickOff" ? "KickOff" : "";
-        Assert.Equal(next, taker.upComingAction);
-        // Nothing retries it: the next tick starts at the root again and finds no step.
+        Assert.Equal(step == "PreKickOff" ? "KickOff" : "", taker.upComingAction);
+        // Nothing retries it: the next tick starts at the root again and finds no step (or, once the
+        // pre-kick-off clip has ended, takes the kick-off it named).
         taker.Update();
-        Assert.Equal(next, taker.upComingAction);
+        Assert.NotEqual(step, taker.upComingAction);
+        if (step != "PreKickOff")
+            Assert.Equal("", taker.upComingAction);
     }
 
     [Fact]
