@@ -22,6 +22,8 @@ public class SampleMatchPlayTests
     [Fact]
     public void OverTheSamples_PassesInterceptionsAndOffsidesHappen_AndMostPassesArrive()
     {
+        // The tables load once per process: drop whatever an earlier test left, so the runs read the content's.
+        Engine.Tests.Data.TableState.Reset();
         string samples = Path.Combine(Engine.Tests.Data.ContentStore.Root, "samples");
         int passes = 0, intercepts = 0, steals = 0, offsides = 0;
         foreach (var file in Directory.GetFiles(samples, "match-*.json").OrderBy(f => f, StringComparer.Ordinal))
