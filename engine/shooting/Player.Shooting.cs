@@ -102,14 +102,18 @@ public partial class Player
         isHeader ? MathF.Max(24f - 0.02f * squaredDistanceToGoal, 18f) : 24f + 0.01f * squaredDistanceToGoal;
 
     /// <summary>Where across the goal mouth a goal goes in: a strip at least 2 m from the keeper and at most the last metre before a post.</summary>
-    /// <remarks>The draw m runs over the two strips laid end to end; a strip the keeper covers is empty.</remarks>
+    /// <remarks>
+    /// The draw m runs over the two strips laid end to end; a strip the keeper covers is empty. The joint between
+    /// the strips belongs to the far one, so a zero draw with the left strip empty cannot put the ball on the post
+    /// next to the keeper.
+    /// </remarks>
     public static float goalPlacementX(float keeperX, float draw)
     {
         const float g = HalfGoalWidth;
         float h = MathF.Min(MathF.Max(keeperX + 2f, g - 1f), g);
         float l = MathF.Max(MathF.Min(keeperX - 2f, 1f - g), -g);
         float m = ((g + l) + (g - h)) * draw;
-        return ZMath.cmpf(m, g + l) <= 0 ? m - g : h + m - (g + l);
+        return ZMath.cmpf(m, g + l) < 0 ? m - g : h + m - (g + l);
     }
 
     private bool isHeaderCatch => catchType is CatchType.PowerfulHeader or CatchType.NormalHeader;
