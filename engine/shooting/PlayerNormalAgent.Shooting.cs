@@ -13,12 +13,16 @@ public partial class PlayerNormalAgent
     public BehaviorStatus SelectHeavyGunnerAnimationTask() =>
         mPlayer.selectShootAnimation("HeavyGunner") is not null ? BehaviorStatus.Success : BehaviorStatus.Failure;
 
+    // Whether the shot of the running shoot task has been struck: a later clip's striking frame must not strike again.
+    private bool shotStruck;
+
     /// <summary>Prepares the shot and settles its outcome, strikes it on the clip's striking frame, and waits for the clip to end.</summary>
     public BehaviorStatus DoShootTask()
     {
         var p = mPlayer;
         if (!isRunning)
         {
+            shotStruck = false;
             bool fresh = p.outputActionStatus is null;
             p.preShoot();
             // A shot whose preparation found an action already shown this tick keeps the with-ball choice's values.
@@ -30,7 +34,7 @@ public partial class PlayerNormalAgent
             }
         }
         float now = match.currentTime;
-        if (p.animationQueue.Count > 0)
+        if (!shotStruck && p.animationQueue.Count > 0)
         {
             if (p.isPreShootEndFrame(now, 0.1f))
                 p.shootPause();
@@ -39,12 +43,13 @@ public partial class PlayerNormalAgent
                 p.castPlannedShootSkills();
                 p.enemyTeam.getAthleteOfRole(25)?.castPlannedGkSkills(p);
                 p.shoot();
+                shotStruck = true;
             }
         }
         if (!p.isAnimationEnd(match.nextTime))
             return BehaviorStatus.Running;
         // A clip that ended before its striking frame leaves the prepared shot to be struck now.
-        if (p.chosenDPSAction is { name: "PreShoot" })
+        if (!shotStruck && p.chosenDPSAction is not null)
             p.shoot();
         isRunning = false;
         return BehaviorStatus.Success;
