@@ -89,6 +89,7 @@ public class ShootingTests
     [InlineData(25f, 3)]   // beyond 10 m: the wide coin decides, and the wide placement follows
     public void AMiss_WideOnlyBeyondTenMetres_DrawsInOrder(float fromGoal, int seeds)
     {
+        int wides = 0;
         for (int seed = 1; seed <= seeds; seed++)
         {
             var (pitch, p, _) = Setup(0f, fromGoal, 0f);
@@ -104,6 +105,7 @@ public class ShootingTests
             }
             else if (a.isShootWide)
             {
+                wides++;
                 Assert.Equal(ShootResult.ShootWide, a.shootResult);
                 Assert.InRange(MathF.Abs(a.targetPosition.x), 4.16f, 5.16f);
                 Assert.Equal(a.targetPosition, a.savePosition);
@@ -112,6 +114,8 @@ public class ShootingTests
             else
                 Assert.Equal(3, draws); // goal, wide and bounce coins
         }
+        // The wide coin falls with the miss chance, nearly certain for such a shooter.
+        if (fromGoal > 10f) Assert.True(wides > 0, "no wide miss");
     }
 
     [Fact]
