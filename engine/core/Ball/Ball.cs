@@ -177,6 +177,8 @@ public partial class Ball
     public Vector2 PredictPosition(float time)
     {
         float t = time - flyStartTime;
+        // A loose ball rests at the end of its flight instead of rolling back the way it came.
+        if (objective == "Free" && ZMath.cmpf(flyDeceleration, 0f) > 0 && t > flyDuration) t = flyDuration;
         var p = ZMath.add(flyStartPosition, ZMath.mul(flyDirection, flyStartSpeed * t - flyDeceleration * t * t / 2f));
         if (objective == "Pass")
         {

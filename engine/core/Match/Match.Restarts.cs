@@ -261,6 +261,7 @@ public partial class Match
         var toucher = ball.lastTouchAthlete;
         if (ballOutResetType == BallOutResetType.Goal)
         {
+            toucher?.goal();
             onGoal();
             isGoal = false;
         }

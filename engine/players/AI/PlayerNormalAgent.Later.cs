@@ -30,8 +30,6 @@ public partial class PlayerNormalAgent
     // The with-ball choice, passing, dribbling and receiving.
 
     // Shooting.
-    public BehaviorStatus SelectNormalShootAnimationTask() => BehaviorStatus.Failure;
-    public BehaviorStatus SelectHeavyGunnerAnimationTask() => BehaviorStatus.Failure;
 
     // Steals and fouls.
     public BehaviorStatus StealAndFoulJudgeTask() => BehaviorStatus.Failure;
@@ -47,7 +45,6 @@ public partial class PlayerNormalAgent
     // Receiving, intercepting and defending.
     public BehaviorStatus CatchAndShootTask() => BehaviorStatus.Failure;
     public BehaviorStatus SaveMoveToTask() => BehaviorStatus.Failure;
-    public BehaviorStatus SaveTask() => BehaviorStatus.Failure;
     public BehaviorStatus StealTask() => BehaviorStatus.Failure;
     public BehaviorStatus FoulTask() => BehaviorStatus.Failure;
     public BehaviorStatus BlockTask() => BehaviorStatus.Failure;
@@ -66,7 +63,6 @@ public partial class PlayerNormalAgent
     }
 
     // With-ball actions and skills.
-    public BehaviorStatus DoShootTask() => BehaviorStatus.Failure;
     public BehaviorStatus HeavyGunnerTask() => BehaviorStatus.Failure;
     public BehaviorStatus ThroughBallTask() => BehaviorStatus.Failure;
     public BehaviorStatus OverHeadBallTask() => BehaviorStatus.Failure;
