@@ -1,6 +1,4 @@
-using App.Commands;
-using Vantor.Share;
-using Vantor.Utils;
+using Engine.Tests.Data;
 
 namespace Engine.Tests.SetPieces;
 
@@ -10,25 +8,13 @@ public class SampleMatchPlayTests
     // Report columns of a side.
     private const int Intercepts = 4, Steals = 5, Passes = 7, Offsides = 9;
 
-    private static ReportData Run(string file)
-    {
-        var o = new StringWriter();
-        var e = new StringWriter();
-        int rc = new MatchRunCommand().Run(new[] { file }, o, e);
-        Assert.True(rc == 0, e.ToString());
-        return JsonUtils.Json2Object<ReportData>(o.ToString());
-    }
-
     [Fact]
     public void OverTheSamples_PassesInterceptionsAndOffsidesHappen_AndMostPassesArrive()
     {
-        // The tables load once per process: drop whatever an earlier test left, so the runs read the content's.
-        Engine.Tests.Data.TableState.Reset();
-        string samples = Path.Combine(Engine.Tests.Data.ContentStore.Root, "samples");
         int passes = 0, intercepts = 0, steals = 0, offsides = 0;
-        foreach (var file in Directory.GetFiles(samples, "match-*.json").OrderBy(f => f, StringComparer.Ordinal))
+        foreach (var file in SampleMatches.Files())
         {
-            var s = Run(file).statistics!;
+            var s = SampleMatches.Run(file).statistics!;
             foreach (var side in new[] { s.atk!, s.def! })
             {
                 passes += side[Passes];

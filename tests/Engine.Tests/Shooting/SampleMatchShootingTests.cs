@@ -1,6 +1,4 @@
-using App.Commands;
-using Vantor.Share;
-using Vantor.Utils;
+using Engine.Tests.Data;
 
 namespace Engine.Tests.Shooting;
 
@@ -10,25 +8,13 @@ public class SampleMatchShootingTests
     // Report columns of a side.
     private const int Score = 0, Shots = 2, ShotsOnTarget = 3;
 
-    private static ReportData Run(string file)
-    {
-        var o = new StringWriter();
-        var e = new StringWriter();
-        int rc = new MatchRunCommand().Run(new[] { file }, o, e);
-        Assert.True(rc == 0, e.ToString());
-        return JsonUtils.Json2Object<ReportData>(o.ToString());
-    }
-
     [Fact]
     public void OverTheSamples_ShotsAreStruckAndCounted_AndGoalsAreBookedToTheirScorers()
     {
-        // The tables load once per process: drop whatever an earlier test left, so the runs read the content's.
-        Engine.Tests.Data.TableState.Reset();
-        string samples = Path.Combine(Engine.Tests.Data.ContentStore.Root, "samples");
         int shots = 0, onTarget = 0, goals = 0, booked = 0;
-        foreach (var file in Directory.GetFiles(samples, "match-*.json").OrderBy(f => f, StringComparer.Ordinal))
+        foreach (var file in SampleMatches.Files())
         {
-            var report = Run(file);
+            var report = SampleMatches.Run(file);
             var s = report.statistics!;
             foreach (var side in new[] { s.atk!, s.def! })
             {
