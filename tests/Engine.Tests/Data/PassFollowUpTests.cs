@@ -118,19 +118,8 @@ public class PassFollowUpTests
     public void InOpenPlay_ChosenPassesAreKicked_AndReachATeamMate()
     {
         ZMath.setSeed(11);
-        var pitch = new PositioningPitch(clips: true);
+        var pitch = PositioningPitch.OpenPlay();
         var m = pitch.match;
-        m.Step();
-        m.unfreeze(null, null);
-        foreach (var p in m.allAthletes()) p.upComingAction = "";
-        foreach (var t in new[] { pitch.attack, pitch.defense })
-            for (int i = 0; i < t.athletesAll.Count; i++)
-            {
-                var p = t.athletesAll[i];
-                p.Position = PositioningPitch.Frame(t, -30f + 6f * i, -40f + 7f * i);
-                p.TargetPosition = p.Position;
-            }
-        pitch.GiveBall(pitch.A(11));
 
         int kicked = 0, received = 0;
         Player? passer = null;

@@ -8,29 +8,10 @@ namespace Engine.Tests.Passing;
 
 public class OpenPlayTests
 {
-    // Past the kick-off placement, unfrozen by hand (the kick-off itself is not played yet), players spread out.
-    private static PositioningPitch OpenPlay()
-    {
-        var pitch = new PositioningPitch(clips: true);
-        var m = pitch.match;
-        m.Step();
-        m.unfreeze(null, null);
-        foreach (var p in m.allAthletes()) p.upComingAction = "";
-        foreach (var t in new[] { pitch.attack, pitch.defense })
-            for (int i = 0; i < t.athletesAll.Count; i++)
-            {
-                var p = t.athletesAll[i];
-                p.Position = PositioningPitch.Frame(t, -30f + 6f * i, -40f + 7f * i);
-                p.TargetPosition = p.Position;
-            }
-        pitch.GiveBall(pitch.A(11));
-        return pitch;
-    }
-
     private static List<string> Trace(int ticks)
     {
         ZMath.setSeed(11);
-        var pitch = OpenPlay();
+        var pitch = PositioningPitch.OpenPlay();
         var trace = new List<string>();
         for (int i = 0; i < ticks; i++)
         {
@@ -55,7 +36,7 @@ public class OpenPlayTests
     [Fact]
     public void APass_FromTheKickToTheFirstTouch_GivesTheReceiverTheBall()
     {
-        var pitch = OpenPlay();
+        var pitch = PositioningPitch.OpenPlay();
         var m = pitch.match;
         var passer = pitch.A(11);
         passer.Position = PositioningPitch.Frame(pitch.attack, 0f, 0f);

@@ -52,6 +52,28 @@ internal sealed class PositioningPitch
         }
     }
 
+    /// <summary>
+    /// Past the kick-off placement, unfrozen by hand (the kick-off itself is not played), players spread out over
+    /// the pitch and the attack's number 11 on the ball.
+    /// </summary>
+    public static PositioningPitch OpenPlay()
+    {
+        var pitch = new PositioningPitch(clips: true);
+        var m = pitch.match;
+        m.Step();
+        m.unfreeze(null, null);
+        foreach (var p in m.allAthletes()) p.upComingAction = "";
+        foreach (var t in new[] { pitch.attack, pitch.defense })
+            for (int i = 0; i < t.athletesAll.Count; i++)
+            {
+                var p = t.athletesAll[i];
+                p.Position = Frame(t, -30f + 6f * i, -40f + 7f * i);
+                p.TargetPosition = p.Position;
+            }
+        pitch.GiveBall(pitch.A(11));
+        return pitch;
+    }
+
     public Player A(int role) => attack.getAthleteOfRole(role) ?? throw new ArgumentException("no attacker in slot " + role);
     public Player D(int role) => defense.getAthleteOfRole(role) ?? throw new ArgumentException("no defender in slot " + role);
 
