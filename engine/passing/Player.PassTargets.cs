@@ -33,8 +33,6 @@ public partial class Player
     private readonly List<PassTarget> candidatePassTargets = new(3);
     private readonly Player?[] topAthletes = new Player?[3];
     private readonly PassScore[] topScores = new PassScore[3];
-    private Vector2 passFilterPoint;
-    private AnimationSelectFunc? passClipFilter;
 
     /// <summary>
     /// The three best targets over the onside team-mates, best first. The list and its targets are this player's
@@ -497,20 +495,7 @@ public partial class Player
     /// <summary>Whether some clip of the tag kicks towards the point with the ball met on the pitch.</summary>
     public bool hasAppropriatePassAnimationCore(Vector2 p, string tag, bool flag)
     {
-        var r = getFilteredAnimationList(tag, passClipFilterFor(p), false, !flag);
+        var r = getFilteredAnimationList(tag, kickClipFilterTowards(p), false, !flag);
         return r.filterList.Count > 0;
-    }
-
-    // One cached filter per player: the point it aims at is a field, so no closure is built per call.
-    private AnimationSelectFunc passClipFilterFor(Vector2 p)
-    {
-        passFilterPoint = p;
-        return passClipFilter ??= clip =>
-        {
-            float a = ZMath.sangle(BodyDirection, ZMath.norm(ZMath.sub(passFilterPoint, Position)));
-            if (clip.outAngle is not null && !Animations.isInAngleRange(clip.outAngle.Start, clip.outAngle.End, a))
-                return false;
-            return Field.isInside(ZMath.add(Position, ZMath.vyrotate(clip.firstTouchBallPosition, BodyDirection)));
-        };
     }
 }

@@ -364,7 +364,7 @@ public partial class Player
 
     // ---- pass clips ----
 
-    public RawData? selectPassAnimationByTargetPosition(string tag, Vector2 p) => selectAnimation(tag, passClipFilterFor(p), false);
+    public RawData? selectPassAnimationByTargetPosition(string tag, Vector2 p) => selectAnimation(tag, kickClipFilterTowards(p), false);
 
     public Animation? selectAndPushPassAnimationByTargetPosition(string tag, Vector2 p, bool hasBall)
     {

@@ -9,27 +9,11 @@ public partial class Player
     /// <summary>Half the goal width, m.</summary>
     public const float HalfGoalWidth = 3.66f;
 
-    private Vector2 shootFilterPoint;
-    private AnimationSelectFunc? shootClipFilter;
-
-    // One cached filter per player: the point it aims at is a field, so no closure is built per call.
-    private AnimationSelectFunc shootClipFilterFor(Vector2 target)
-    {
-        shootFilterPoint = target;
-        return shootClipFilter ??= clip =>
-        {
-            float a = ZMath.sangle(BodyDirection, ZMath.norm(ZMath.sub(shootFilterPoint, Position)));
-            if (clip.outAngle is not null && !Animations.isInAngleRange(clip.outAngle.Start, clip.outAngle.End, a))
-                return false;
-            return Field.isInside(ZMath.add(Position, ZMath.vyrotate(clip.firstTouchBallPosition, BodyDirection)));
-        };
-    }
-
     /// <summary>Queues, with the ball, a shot clip of the tag that turns towards the chosen target.</summary>
     public Animation? selectShootAnimation(string tag)
     {
         var a = chosenDPSAction;
-        var filter = shootClipFilterFor(a?.targetPosition ?? enemyTeam.goal.center);
+        var filter = kickClipFilterTowards(a?.targetPosition ?? enemyTeam.goal.center);
         return selectAndPushAnimation(tag, filter, true, true);
     }
 
@@ -37,7 +21,7 @@ public partial class Player
     {
         var next = getNextAnimationList("NormalShoot");
         if (next is null) return false;
-        var filter = shootClipFilterFor(chosenDPSAction?.targetPosition ?? enemyTeam.goal.center);
+        var filter = kickClipFilterTowards(chosenDPSAction?.targetPosition ?? enemyTeam.goal.center);
         for (int i = 0; i < next.Count; i++)
             if (filter(next[i])) return true;
         return false;

@@ -129,6 +129,24 @@ public partial class Player
         return RawConfig.GetRawDatasNext(name, tag);
     }
 
+    private Vector2 kickFilterPoint;
+    private AnimationSelectFunc? kickClipFilter;
+
+    // Passes and shots both keep a kick clip that turns him towards the point and whose first touch stays on the
+    // pitch. One cached filter per player: the point is a field, so no closure is built per call; every caller
+    // uses the filter at once, before the next call moves the point.
+    private AnimationSelectFunc kickClipFilterTowards(Vector2 target)
+    {
+        kickFilterPoint = target;
+        return kickClipFilter ??= clip =>
+        {
+            float a = ZMath.sangle(BodyDirection, ZMath.norm(ZMath.sub(kickFilterPoint, Position)));
+            if (clip.outAngle is not null && !Animations.isInAngleRange(clip.outAngle.Start, clip.outAngle.End, a))
+                return false;
+            return Field.isInside(ZMath.add(Position, ZMath.vyrotate(clip.firstTouchBallPosition, BodyDirection)));
+        };
+    }
+
     /// <summary>
     /// The candidates (the tag's clips, or the current clip's follow-ups) and those the filter accepts, in table order.
     /// The lists are this player's buffers, valid until his next selection.
