@@ -74,10 +74,7 @@ public class MatchTraceTests
         m.Init(Load("match-default.json"));
         Spine.MatchInputs.StepUntil(m, x => x.GetCurrentStateEnum() == MatchStateType.NormalPlayOn && !x.isFrozen || x.frameCount > 5);
         // The kick-off is held back, so the match stays frozen and nobody's own decision takes the runner over.
-        var taker = m.ball.owner!;
-        taker.ResetAI(m.matchType);
-        taker.animationQueueClear();
-        taker.upComingAction = "";
+        Spine.MatchInputs.HoldKickOff(m);
         var runner = m.defenseTeam.athletesAll[5];
         var start = runner.Position;
         var target = new Platform.Vector2(start.x, start.y + 8f * m.defenseTeam.getSign());

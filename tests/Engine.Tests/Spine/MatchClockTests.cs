@@ -12,10 +12,7 @@ public class MatchClockTests
         // The kick-off is held back, so the ball stays on the centre spot, where an early end may be granted.
         m.Step();
         m.Step();
-        var taker = m.ball.owner!;
-        taker.ResetAI(m.matchType);
-        taker.animationQueueClear();
-        taker.upComingAction = "";
+        MatchInputs.HoldKickOff(m);
         return m;
     }
 

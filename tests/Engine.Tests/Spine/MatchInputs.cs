@@ -45,6 +45,16 @@ internal static class MatchInputs
         return m;
     }
 
+    /// <summary>Holds the kick-off back: the ball holder's agent starts again, with no clip queued and no step to take.</summary>
+    public static Player HoldKickOff(Match m)
+    {
+        var taker = m.ball.owner!;
+        taker.ResetAI(m.matchType);
+        taker.animationQueueClear();
+        taker.upComingAction = "";
+        return taker;
+    }
+
     /// <summary>Steps until the predicate holds, at most the given number of ticks; returns the ticks taken.</summary>
     public static int StepUntil(Match m, Func<Match, bool> done, int max = 20000)
     {

@@ -147,10 +147,7 @@ public class TeamAndTacticsTests
         // The kick-off is held back, so the user's side keeps attacking.
         m.Step();
         m.Step();
-        var taker = m.ball.owner!;
-        taker.ResetAI(m.matchType);
-        taker.animationQueueClear();
-        taker.upComingAction = "";
+        MatchInputs.HoldKickOff(m);
         MatchInputs.StepUntil(m, x => x.playerTeam.isDeployed, 200);
         Assert.Equal(80, m._currentCount);
         Assert.Equal(0, t.deployType);
