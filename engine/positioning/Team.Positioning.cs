@@ -34,23 +34,7 @@ public partial class Team
     // ---- nearest players ----
 
     /// <summary>The player of this side nearest to a point, skipping those in the list; none when nobody is left.</summary>
-    public Player? selectNearestAthlete(Vector2 position, List<Player>? list)
-    {
-        Player? best = null;
-        float bestW = float.MaxValue;
-        for (int i = 0; i < athletesAll.Count; i++)
-        {
-            var p = athletesAll[i];
-            if (list != null && list.Contains(p)) continue;
-            float w = ZMath.sqrdist(p.Position, position);
-            if (ZMath.cmpf(w, bestW) < 0)
-            {
-                bestW = w;
-                best = p;
-            }
-        }
-        return best;
-    }
+    public Player? selectNearestAthlete(Vector2 position, List<Player>? list) => nearestAthlete(position, list, false);
 
     /// <summary>The nearest player to the ball other than the one holding it.</summary>
     public Player? selectNearestAthleteToBall()
@@ -93,9 +77,12 @@ public partial class Team
     }
 
     /// <summary>The player to fill in at a point: nearest, with players on its far side from the own goal counted 4 times (forwards 10 times) as far.</summary>
-    public Player? selectNearestAthleteForFillingIn(Vector2 position, List<Player>? list)
+    public Player? selectNearestAthleteForFillingIn(Vector2 position, List<Player>? list) => nearestAthlete(position, list, true);
+
+    // Both searches above: the least squared distance wins, the first found on a tie; filling in weighs the far side.
+    private Player? nearestAthlete(Vector2 position, List<Player>? list, bool fillingIn)
     {
-        var toGoal = ZMath.sub(goal.center, position);
+        var toGoal = fillingIn ? ZMath.sub(goal.center, position) : Vector2.zero;
         Player? best = null;
         float bestW = float.MaxValue;
         for (int i = 0; i < athletesAll.Count; i++)
@@ -103,7 +90,7 @@ public partial class Team
             var p = athletesAll[i];
             if (list != null && list.Contains(p)) continue;
             float w = ZMath.sqrdist(p.Position, position);
-            if (ZMath.cmpf(ZMath.angle(toGoal, ZMath.sub(p.Position, position)), HalfPi) > 0)
+            if (fillingIn && ZMath.cmpf(ZMath.angle(toGoal, ZMath.sub(p.Position, position)), HalfPi) > 0)
                 w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
             {
