@@ -228,55 +228,45 @@ public partial class Player
         BallAction task;
         if (selectedIntercept is { } key)
         {
-            task = new BallAction("PassAndIntercept")
-            {
-                type = a.type,
-                receiver = a.targetAthlete,
-                receiverArrivePosition = a.targetPosition,
-                receiveTime = info.arriveTime,
-                receiverArriveTime = info.arriveTime,
-                interceptTime = info.arriveTime,
-                interceptorArriveTime = info.arriveTime,
-                startPosition = Position,
-                targetPosition = info.startCatchPosition,
-                interceptPosition = info.startCatchPosition,
-                interceptor = key.athlete,
-                passType = a.type,
-                passer = this,
-                isLeadPass = a.isLeadPass,
-                noNeedJudgeOffside = noNeedJudgeOffside,
-                skillId = passSkillId,
-            };
+            task = passTask("PassAndIntercept", a, info);
+            task.interceptTime = info.arriveTime;
+            task.interceptorArriveTime = info.arriveTime;
+            task.interceptPosition = info.startCatchPosition;
+            task.interceptor = key.athlete;
+            task.passType = a.type;
             selectedIntercept = null;
             setMark(null);
             setCover(null);
         }
         else
         {
-            task = new BallAction("Pass")
-            {
-                type = a.type,
-                receiver = a.targetAthlete,
-                receiverArrivePosition = a.targetPosition,
-                receiveTime = info.arriveTime,
-                receiverArriveTime = info.arriveTime,
-                startPosition = Position,
-                targetPosition = info.startCatchPosition,
-                isCornerkick = a.isCornerkick,
-                passer = this,
-                isLeadPass = a.isLeadPass,
-                frozenType = match.frozenType,
-                skillId = passSkillId,
-                skillId2 = passSkillId2,
-                noNeedJudgeOffside = noNeedJudgeOffside,
-                isAccurateGuidePass = hasBuff(SkillType.AccurateGuide, "buffSign"),
-            };
+            task = passTask("Pass", a, info);
+            task.isCornerkick = a.isCornerkick;
+            task.frozenType = match.frozenType;
+            task.skillId2 = passSkillId2;
+            task.isAccurateGuidePass = hasBuff(SkillType.AccurateGuide, "buffSign");
         }
         match.ball.nextTask = task;
         noNeedJudgeOffside = false;
         passSkillId = null;
         passSkillId2 = null;
     }
+
+    // What a clean pass and one that will be cut out both carry: the receiver's meeting, the flight and the passer's marks.
+    private BallAction passTask(string name, DPSAction a, RealPassInfo info) => new(name)
+    {
+        type = a.type,
+        receiver = a.targetAthlete,
+        receiverArrivePosition = a.targetPosition,
+        receiveTime = info.arriveTime,
+        receiverArriveTime = info.arriveTime,
+        startPosition = Position,
+        targetPosition = info.startCatchPosition,
+        passer = this,
+        isLeadPass = a.isLeadPass,
+        noNeedJudgeOffside = noNeedJudgeOffside,
+        skillId = passSkillId,
+    };
 
     public void updateOutputPassActionStatus()
     {
