@@ -5,32 +5,6 @@ namespace Vantor.Engine;
 /// <summary>The tree's tasks of decisions the engine does not make yet; each answers failure so the tree falls through.</summary>
 public partial class PlayerNormalAgent
 {
-    // Positioning and defensive positioning.
-    public BehaviorStatus MoveAttackDecideTask()
-    {
-        // The decision drops a ball its holder's own branch did not play. While the with-ball and set-piece
-        // tasks are not built, that branch always fails, so the holder is left alone; remove this with them.
-        if (mPlayer.hasBall()) return BehaviorStatus.Failure;
-        mPlayer.moveAttackDecide();
-        return BehaviorStatus.Success;
-    }
-
-    public BehaviorStatus GkMoveDefendDecideTask()
-    {
-        mPlayer.gkMoveDefendDecide();
-        return BehaviorStatus.Success;
-    }
-
-    public BehaviorStatus NonGkMoveDefendDecideTask()
-    {
-        mPlayer.nonGkMoveDefendDecide();
-        return BehaviorStatus.Success;
-    }
-
-    // The with-ball choice, passing, dribbling and receiving.
-
-    // Shooting.
-
     // Steals and fouls.
     public BehaviorStatus StealAndFoulJudgeTask() => BehaviorStatus.Failure;
 
