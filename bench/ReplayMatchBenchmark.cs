@@ -12,7 +12,7 @@ public class ReplayMatchBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        string content = FindContent();
+        string content = Platform.ContentFolder.Require();
         rounds = File.ReadAllText(Path.Combine(content, "samples", "replay-full.json"));
         assets = new Assets(content);
         Platform.Debug.writeToConsole = false;
@@ -42,16 +42,4 @@ public class ReplayMatchBenchmark
         }
     }
 
-    private static string FindContent()
-    {
-        foreach (string start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-            {
-                string candidate = Path.Combine(dir.FullName, "content");
-                if (File.Exists(Path.Combine(candidate, "Localization", "stancedata.json"))) return candidate;
-            }
-        }
-        throw new InvalidOperationException("no content folder with the stance library above the working or program folder");
-    }
 }

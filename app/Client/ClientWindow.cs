@@ -11,7 +11,7 @@ public static class ClientWindow
         var defaults = new WorldOptions();
         var world = new World(new WorldOptions
         {
-            StreamingAssetsPath = ContentFolder.Find() ?? Path.Combine(AppContext.BaseDirectory, "content"),
+            StreamingAssetsPath = Platform.ContentFolder.Find() ?? Path.Combine(AppContext.BaseDirectory, "content"),
             PersistentDataPath = update.DataFolder ?? defaults.PersistentDataPath,
         });
         UpdateSettings.Current = WithStoredServer(update);

@@ -48,7 +48,7 @@ public sealed class MatchRunCommand : ICommand
             return 2;
         }
 
-        var content = Client.ContentFolder.Find();
+        var content = Platform.ContentFolder.Find();
         if (content != null)
         {
             var loaded = EngineTables.LoadAll(new MatchTableFiles(content));

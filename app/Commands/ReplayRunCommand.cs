@@ -43,7 +43,7 @@ public sealed class ReplayRunCommand : ICommand
             }
         }
 
-        string? content = Client.ContentFolder.Find();
+        string? content = Platform.ContentFolder.Find();
         if (content == null)
         {
             stderr.WriteLine("replay run: no content folder with Localization/stancedata.json found above the working or program folder");

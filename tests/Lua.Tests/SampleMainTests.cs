@@ -24,7 +24,7 @@ public class SampleMainTests : IDisposable
         LuaManager.LoadLua = null;
     }
 
-    internal static string ContentLua() => Checkout.PathOf("content", "Lua");
+    internal static string ContentLua() => Platform.ContentFolder.PathOf("Lua");
 
     /// <summary>Runs the sample under a host for six frames of 0.1 s, lets <paramref name="beforeDestroy"/> act on the host, then destroys it.</summary>
     void RunSample(Action<LuaManager>? beforeDestroy = null)

@@ -5,7 +5,7 @@ namespace Pelko.Tests;
 /// <summary>The checked-in replay content, and a headless run of a round text through the headless host.</summary>
 internal static class Content
 {
-    public static string Root { get; } = Checkout.PathOf("content");
+    public static string Root { get; } = Platform.ContentFolder.Require();
 
     public static string PathOf(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
 

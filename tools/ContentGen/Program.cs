@@ -14,7 +14,7 @@ internal static class Program
     {
         bool check = args.Length > 0 && args[0] == "--check";
         int rootArg = check ? 1 : 0;
-        string root = args.Length > rootArg ? args[rootArg] : FindContent();
+        string root = args.Length > rootArg ? args[rootArg] : Platform.ContentFolder.Require();
         var clips = ClipCatalog.Build();
         var tables = new List<(string Name, string Text)>
         {
@@ -62,13 +62,5 @@ internal static class Program
         }
         text.Append("}\n");
         return text.ToString();
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "client.sln")))
-                return Path.Combine(dir.FullName, "content");
-        throw new InvalidOperationException("run from inside the repository or pass the content folder");
     }
 }

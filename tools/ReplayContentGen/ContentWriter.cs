@@ -63,17 +63,4 @@ public static class ContentWriter
         }
         return written;
     }
-
-    /// <summary>The content/ folder of the repository that holds <paramref name="start"/>, or null.</summary>
-    public static string? FindRepositoryContent(string start)
-    {
-        for (DirectoryInfo? dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "client.sln")))
-            {
-                return Path.Combine(dir.FullName, "content");
-            }
-        }
-        return null;
-    }
 }

@@ -4,7 +4,7 @@ using ReplayContentGen;
 // into a content folder: the one given as the only argument, or the repository's content/.
 string? root = args.Length switch
 {
-    0 => ContentWriter.FindRepositoryContent(Directory.GetCurrentDirectory()),
+    0 => Platform.ContentFolder.Find(),
     1 => args[0],
     _ => null,
 };
@@ -12,7 +12,7 @@ if (root is null)
 {
     Console.Error.WriteLine(args.Length > 1
         ? "usage: ReplayContentGen [content-folder]"
-        : "no content folder given and no client.sln found above the current folder");
+        : "no content folder given and none found above the current folder");
     return 2;
 }
 

@@ -1,28 +1,25 @@
-using App.Commands;
+using Vantor.Engine;
 using Vantor.Share;
 using Vantor.Utils;
 
 namespace Engine.Tests.Data;
 
-/// <summary>Plays the shipped sample matches through the match-run command and hands back their reports.</summary>
+/// <summary>Plays the shipped sample matches on the headless host and hands back their reports.</summary>
 internal static class SampleMatches
 {
-    /// <summary>Every sample match file, in a fixed order; the tables are reset first so the runs read the content's.</summary>
+    /// <summary>Every sample match file, in a fixed order; the content's tables are loaded first.</summary>
     public static string[] Files()
     {
-        // The tables load once per process: drop whatever an earlier test left.
-        TableState.Reset();
+        // The tables load once per process: drop whatever an earlier test left and load the content's.
+        Assert.Empty(TableState.LoadContent().Problems);
         string samples = Path.Combine(ContentStore.Root, "samples");
         return Directory.GetFiles(samples, "match-*.json").OrderBy(f => f, StringComparer.Ordinal).ToArray();
     }
 
-    /// <summary>Runs one sample match and reads its report; a failing run fails the test with its error output.</summary>
-    public static ReportData Run(string file)
+    /// <summary>Runs one sample match to game over and returns its report; afterTick sees the match after every step.</summary>
+    public static ReportData Run(string file, Action<Match>? afterTick = null)
     {
-        var o = new StringWriter();
-        var e = new StringWriter();
-        int rc = new MatchRunCommand().Run(new[] { file }, o, e);
-        Assert.True(rc == 0, e.ToString());
-        return JsonUtils.Json2Object<ReportData>(o.ToString());
+        var data = JsonUtils.Json2Object<MatchData>(File.ReadAllText(file));
+        return new HeadlessMatchHost(data).Run(afterTick);
     }
 }

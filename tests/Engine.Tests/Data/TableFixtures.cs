@@ -24,20 +24,12 @@ internal sealed class MemoryTables : ITableTextSource
 /// <summary>The checked-in content folder as the app's store: "TableConfig/x" is content/TableConfig/x.json.</summary>
 internal sealed class ContentStore : ITableTextSource
 {
-    public static readonly string Root = FindRoot();
+    public static readonly string Root = Platform.ContentFolder.Require();
 
     public string? LoadText(string name)
     {
         string path = Path.Combine(Root, name + ".json");
         return File.Exists(path) ? File.ReadAllText(path) : null;
-    }
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "client.sln")))
-                return Path.Combine(dir.FullName, "content");
-        throw new InvalidOperationException("repository root not found");
     }
 }
 

@@ -14,15 +14,7 @@ public class MatchTraceTests
     // The clip, skill and tutorial tables are process-wide; every match here plays on the packaged content.
     public MatchTraceTests() => Assert.Empty(Data.TableState.LoadContent().Problems);
 
-    private static string Samples()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var p = Path.Combine(dir.FullName, "content", "samples");
-            if (Directory.Exists(p)) return p;
-        }
-        throw new DirectoryNotFoundException("content/samples");
-    }
+    private static string Samples() => Platform.ContentFolder.PathOf("samples");
 
     public static IEnumerable<object[]> SampleFiles() =>
         Directory.GetFiles(Samples(), "match-*.json").OrderBy(f => f, StringComparer.Ordinal).Select(f => new object[] { Path.GetFileName(f) });

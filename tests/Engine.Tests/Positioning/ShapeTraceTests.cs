@@ -21,15 +21,7 @@ public class ShapeTraceTests
 
     public ShapeTraceTests() => Assert.Empty(Data.TableState.LoadContent().Problems);
 
-    private static string Samples()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var p = Path.Combine(dir.FullName, "content", "samples");
-            if (Directory.Exists(p)) return p;
-        }
-        throw new DirectoryNotFoundException("content/samples");
-    }
+    private static string Samples() => Platform.ContentFolder.PathOf("samples");
 
     private static Vector2 BallPath(int k) =>
         new(15f * MathF.Sin(2f * MathF.PI * k / 300f), 30f * MathF.Cos(2f * MathF.PI * k / 400f));

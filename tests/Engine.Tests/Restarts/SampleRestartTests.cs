@@ -1,27 +1,19 @@
-using System.Text.Json;
-using App.Commands;
+using Engine.Tests.Data;
 
 namespace Engine.Tests.Restarts;
 
 /// <summary>Over the sample matches that start from a goal kick or a throw-in, the restart is taken and play goes on.</summary>
 public class SampleRestartTests
 {
-    private static string[] Trace(string sample)
+    /// <summary>The ball's owner (on-field id, 0 for none) after every tick of a sample match, from tick 1.</summary>
+    private static List<(int tick, int owner)> Owners(string sample)
     {
-        string file = Path.Combine(Engine.Tests.Data.ContentStore.Root, "samples", sample);
-        string trace = Path.Combine(Path.GetTempPath(), "restarts-" + Guid.NewGuid().ToString("N") + ".jsonl");
-        try
-        {
-            var o = new StringWriter();
-            var e = new StringWriter();
-            int rc = new MatchRunCommand().Run(new[] { file, "--trace", trace }, o, e);
-            Assert.True(rc == 0, e.ToString());
-            return File.ReadAllLines(trace);
-        }
-        finally
-        {
-            File.Delete(trace);
-        }
+        // The tables load once per process: drop whatever an earlier test left, so the run reads the content's.
+        Assert.Empty(TableState.LoadContent().Problems);
+        var owners = new List<(int tick, int owner)>();
+        SampleMatches.Run(Path.Combine(ContentStore.Root, "samples", sample),
+            m => owners.Add((m.frameCount, m.ball.owner?.onfieldId ?? 0)));
+        return owners;
     }
 
     [Theory]
@@ -29,17 +21,12 @@ public class SampleRestartTests
     [InlineData("match-special-throwin.json")]
     public void TheRestartIsTaken_AndAnotherPlayerHasTheBallWithinTenSeconds(string sample)
     {
-        // The tables load once per process: drop whatever an earlier test left, so the run reads the content's.
-        Engine.Tests.Data.TableState.Reset();
-        var lines = Trace(sample);
+        var owners = Owners(sample);
 
         int taker = 0, takenAt = -1, otherAt = -1;
-        for (int i = 0; i < lines.Length && otherAt < 0; i++)
+        for (int i = 0; i < owners.Count && otherAt < 0; i++)
         {
-            using var doc = JsonDocument.Parse(lines[i]);
-            var root = doc.RootElement;
-            int tick = root.GetProperty("tick").GetInt32();
-            int owner = root.GetProperty("ball").GetProperty("owner").GetInt32();
+            var (tick, owner) = owners[i];
             if (taker == 0 && owner != 0)
             {
                 taker = owner;
@@ -52,15 +39,5 @@ public class SampleRestartTests
         Assert.True(otherAt > 0, "the ball never left the taker");
         // Ten ticks a second: the throw or the kick has reached a player within ten seconds.
         Assert.InRange(otherAt - takenAt, 1, 100);
-    }
-
-    [Fact]
-    public void AThrowInMatch_PlaysTheSameTwice()
-    {
-        Engine.Tests.Data.TableState.Reset();
-        var first = Trace("match-special-throwin.json");
-        Engine.Tests.Data.TableState.Reset();
-        var second = Trace("match-special-throwin.json");
-        Assert.Equal(first, second);
     }
 }

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace ReplayContent.Tests;
+namespace ReplayContentGen.Tests;
 
 /// <summary>The sample round files: the round format, and matches the replay can play as they claim.</summary>
 public sealed class RoundFileTests

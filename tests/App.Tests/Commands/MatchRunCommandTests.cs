@@ -2,20 +2,12 @@ using App.Commands;
 using Vantor.Share;
 using Vantor.Utils;
 
-namespace Engine.Tests.Spine;
+namespace App.Tests.Commands;
 
 /// <summary>The headless runner end to end: samples, determinism and refused inputs.</summary>
-public class MatchRunTests
+public class MatchRunCommandTests
 {
-    private static string Samples()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var p = Path.Combine(dir.FullName, "content", "samples");
-            if (Directory.Exists(p)) return p;
-        }
-        throw new DirectoryNotFoundException("content/samples");
-    }
+    private static string Samples() => Platform.ContentFolder.PathOf("samples");
 
     private static (int rc, string stdout, string stderr) Run(params string[] args)
     {
@@ -135,5 +127,24 @@ public class MatchRunTests
         Assert.Equal(2, rc);
         Assert.StartsWith(file + ": " + field + ": ", stderr);
         File.Delete(file);
+    }
+
+    [Fact]
+    public void AThrowInMatch_PlaysTheSameTwice()
+    {
+        string first = Path.Combine(Path.GetTempPath(), "throwin-a-" + Guid.NewGuid().ToString("N") + ".jsonl");
+        string second = Path.Combine(Path.GetTempPath(), "throwin-b-" + Guid.NewGuid().ToString("N") + ".jsonl");
+        try
+        {
+            string input = Path.Combine(Samples(), "match-special-throwin.json");
+            Assert.Equal(0, Run(input, "--trace", first).rc);
+            Assert.Equal(0, Run(input, "--trace", second).rc);
+            Assert.Equal(File.ReadAllLines(first), File.ReadAllLines(second));
+        }
+        finally
+        {
+            File.Delete(first);
+            File.Delete(second);
+        }
     }
 }

@@ -1,6 +1,6 @@
 using App.Commands;
 
-namespace Pelko.Tests;
+namespace App.Tests.Commands;
 
 /// <summary>"client replay run": its output, its exit codes and its messages.</summary>
 public class ReplayRunCommandTests
@@ -11,7 +11,7 @@ public class ReplayRunCommandTests
         var stderr = new StringWriter();
         string cwd = Directory.GetCurrentDirectory();
         // The runner finds the content folder above the working folder, as it does from the repository.
-        Directory.SetCurrentDirectory(Path.GetDirectoryName(Content.Root)!);
+        Directory.SetCurrentDirectory(Path.GetDirectoryName(Platform.ContentFolder.Require())!);
         try
         {
             int code = new ReplayRunCommand().Run(args, stdout, stderr);
@@ -26,26 +26,26 @@ public class ReplayRunCommandTests
     [Fact]
     public void WholeMatch_PrintsFinishedResults_Repeatably()
     {
-        (int code, string output, string errors) = Run(Content.PathOf("samples/replay-full.json"));
+        (int code, string output, string errors) = Run(Platform.ContentFolder.PathOf("samples/replay-full.json"));
         Assert.Equal(0, code);
         Assert.Equal("", errors);
         Assert.StartsWith("{\"finished\":true,\"score\":[3,2],", output);
         Assert.Contains("\"formations\":{\"home\":{\"switchCount\":", output);
-        Assert.Equal(output, Run(Content.PathOf("samples/replay-full.json")).stdout);
+        Assert.Equal(output, Run(Platform.ContentFolder.PathOf("samples/replay-full.json")).stdout);
     }
 
     [Fact]
     public void Pieces_AreFedInOrder_LikeTheWholeMatch()
     {
-        string folder = Content.PathOf("samples/replay-split");
+        string folder = Platform.ContentFolder.PathOf("samples/replay-split");
         string[] pieces = Directory.GetFiles(folder).OrderBy(p => p, StringComparer.Ordinal).ToArray();
-        Assert.Equal(Run(Content.PathOf("samples/replay-full.json")).stdout, Run(pieces).stdout);
+        Assert.Equal(Run(Platform.ContentFolder.PathOf("samples/replay-full.json")).stdout, Run(pieces).stdout);
     }
 
     [Fact]
     public void MatchWithoutItsLastRound_IsReportedIncomplete()
     {
-        (int code, string output, string errors) = Run(Content.PathOf("samples/replay-split/01-rounds-00-06.json"));
+        (int code, string output, string errors) = Run(Platform.ContentFolder.PathOf("samples/replay-split/01-rounds-00-06.json"));
         Assert.Equal(0, code);
         Assert.StartsWith("{\"finished\":false,", output);
         Assert.Contains("incomplete", errors);
@@ -60,7 +60,7 @@ public class ReplayRunCommandTests
         File.WriteAllText(path, text);
         try
         {
-            (int code, string output, string errors) = Run(Content.PathOf("samples/replay-split/01-rounds-00-06.json"), path);
+            (int code, string output, string errors) = Run(Platform.ContentFolder.PathOf("samples/replay-split/01-rounds-00-06.json"), path);
             Assert.Equal(2, code);
             Assert.Equal("", output);
             Assert.StartsWith(path + ": ", errors);

@@ -1,5 +1,7 @@
 using App.Commands;
 
+namespace App.Tests.Commands;
+
 [Collection("lua host")]
 public class LuaRunCommandTests : IDisposable
 {

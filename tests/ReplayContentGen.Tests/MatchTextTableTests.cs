@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace ReplayContent.Tests;
+namespace ReplayContentGen.Tests;
 
 /// <summary>The match commentary table: text-table lines, one per commentary id, placeholders per event.</summary>
 public sealed partial class MatchTextTableTests

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace ReplayContent.Tests;
+namespace ReplayContentGen.Tests;
 
 /// <summary>The stance library asset: its format, the numbered stances the replay looks up, and their places.</summary>
 public sealed class StanceLibraryTests

@@ -1,11 +1,11 @@
 using System.Text.Json.Nodes;
 
-namespace ReplayContent.Tests;
+namespace ReplayContentGen.Tests;
 
 /// <summary>Where the checked-in replay content lives, and small readers for it.</summary>
 internal static class ContentFiles
 {
-    public static string Root { get; } = Checkout.PathOf("content");
+    public static string Root { get; } = Platform.ContentFolder.Require();
 
     public const string StanceLibrary = "Localization/stancedata.json";
     public const string MatchText = "Localization/match_zh_cn.txt";

@@ -1,6 +1,6 @@
 using ReplayContentGen;
 
-namespace ReplayContent.Tests;
+namespace ReplayContentGen.Tests;
 
 /// <summary>The checked-in content is exactly what the generator writes today.</summary>
 public sealed class GeneratedContentTests : IDisposable
