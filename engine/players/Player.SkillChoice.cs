@@ -7,8 +7,8 @@ namespace Vantor.Engine;
 /// <summary>A footballer's with-ball skill choice, blocking buffs, queued skill casts and removal of buffs by type.</summary>
 public partial class Player
 {
-    private readonly List<WeightProbability> _withBallCandidates = new();
-    private readonly Stack<WeightProbability> _spareCandidates = new();
+    private readonly List<WeightProbability> withBallCandidates = new();
+    private readonly Stack<WeightProbability> spareCandidates = new();
 
     /// <summary>
     /// Draws one with-ball skill among those whose situation holds and that are ready, weighted by their
@@ -27,21 +27,21 @@ public partial class Player
             var ready = getCooldownSkill(type);
             if (own is null || ready is null)
                 continue;
-            var candidate = _spareCandidates.Count > 0 ? _spareCandidates.Pop() : new WeightProbability();
+            var candidate = spareCandidates.Count > 0 ? spareCandidates.Pop() : new WeightProbability();
             candidate.key = own.id;
             candidate.probability = ready.probability;
-            _withBallCandidates.Add(candidate);
+            withBallCandidates.Add(candidate);
         }
-        if (_withBallCandidates.Count == 0)
+        if (withBallCandidates.Count == 0)
             return null;
         float sum = 0f;
-        for (int i = 0; i < _withBallCandidates.Count; i++)
-            sum += _withBallCandidates[i].probability;
+        for (int i = 0; i < withBallCandidates.Count; i++)
+            sum += withBallCandidates[i].probability;
         // Weights that sum to nothing choose nothing rather than dividing by zero.
         if (!(sum > 0f))
             return null;
-        weightProbabilityArray(_withBallCandidates);
-        var drawn = AnimationConfig.random(_withBallCandidates);
+        weightProbabilityArray(withBallCandidates);
+        var drawn = AnimationConfig.random(withBallCandidates);
         if (drawn is null)
             return null;
         if (drawn.key == SkillConfig.SkillLongShotId && !ZMath.tossCoin(SkillConfig.SkillLongShotProbability))
@@ -51,9 +51,9 @@ public partial class Player
 
     private void ReleaseCandidates()
     {
-        for (int i = 0; i < _withBallCandidates.Count; i++)
-            _spareCandidates.Push(_withBallCandidates[i]);
-        _withBallCandidates.Clear();
+        for (int i = 0; i < withBallCandidates.Count; i++)
+            spareCandidates.Push(withBallCandidates[i]);
+        withBallCandidates.Clear();
     }
 
     /// <summary>Whether the situation suits a with-ball skill of the type; every one first needs a ready skill.</summary>

@@ -104,16 +104,16 @@ public partial class Player
     public bool isCatchWingDirectFreeKickShoot;
     public int lastTouchBallRole;
 
-    private readonly Match _match;
+    private readonly Match initialMatch;
 
     public Player(Match match)
     {
-        _match = match;
+        initialMatch = match;
         AI = new AI(this);
     }
 
     /// <summary>His team's match (the one he was created for before his team is linked).</summary>
-    public Match match => team?.match ?? _match;
+    public Match match => team?.match ?? initialMatch;
 
     /// <summary>Tag of the engine's assertion and error lines about this player.</summary>
     public string TAG => "Player][" + match.frameCount + "][" + role;
