@@ -6,6 +6,9 @@ namespace Vantor.Engine;
 // How play stops and starts again: kick-offs, special starts, ball out, goals, the score and the shoot-out.
 public partial class Match
 {
+    /// <summary>Who the thrower throws to and where; set by the throw-in before the thrower's tree takes it.</summary>
+    public ThrowInTarget? throwInTarget;
+
     // ---- start ----
 
     public void startGame()
