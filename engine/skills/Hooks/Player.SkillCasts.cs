@@ -2,7 +2,7 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>A footballer's casts shown on another player, and the skills queued for his shot, his keeper's answer and interceptions.</summary>
+// A footballer's casts shown on another player, and the skills queued for his shot, his keeper's answer and interceptions.
 public partial class Player
 {
     /// <summary>

@@ -4,7 +4,7 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>A footballer's with-ball skill choice, blocking buffs, queued skill casts and removal of buffs by type.</summary>
+// A footballer's with-ball skill choice, blocking buffs, queued skill casts and removal of buffs by type.
 public partial class Player
 {
     private readonly List<WeightProbability> withBallCandidates = new();

@@ -2,8 +2,8 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>The tree's skill judgements around receiving, shooting and set pieces; each answers success.</summary>
-/// <remarks>The order of each coin toss within a judgement is fixed: it decides the match's sequence of draws.</remarks>
+// The tree's skill judgements around receiving, shooting and set pieces; each answers success.
+// The order of each coin toss within a judgement is fixed: it decides the match's sequence of draws.
 public partial class PlayerNormalAgent
 {
     private static Platform.BehaviorTree.BehaviorStatus Done => Platform.BehaviorTree.BehaviorStatus.Success;
