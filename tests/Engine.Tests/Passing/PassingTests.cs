@@ -1,4 +1,4 @@
-using Engine.Tests.Motion;
+using Engine.Tests.Players.Motion;
 using Engine.Tests.Positioning;
 using Engine.Tests.Skills;
 using Platform;

@@ -1,7 +1,7 @@
+using Engine.Tests.Core;
 using Engine.Tests.Skills;
-using Engine.Tests.Spine;
-using Platform;
 using Platform.BehaviorTree;
+using Platform;
 using Vantor.Engine;
 using Vantor.Share;
 

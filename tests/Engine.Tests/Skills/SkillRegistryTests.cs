@@ -1,4 +1,4 @@
-using Engine.Tests.Data;
+using Engine.Tests.Tables;
 using Vantor.Engine;
 
 namespace Engine.Tests.Skills;
