@@ -1,6 +1,3 @@
-using Vantor.Engine;
-using Vantor.Share;
-
 namespace Engine.Tests.Core;
 
 public class MatchClockTests

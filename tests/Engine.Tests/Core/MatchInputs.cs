@@ -1,6 +1,3 @@
-using Vantor.Engine;
-using Vantor.Share;
-
 namespace Engine.Tests.Core;
 
 /// <summary>Small match inputs built in code: two full line-ups of a formation.</summary>

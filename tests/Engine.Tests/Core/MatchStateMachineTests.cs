@@ -1,5 +1,4 @@
-using Vantor.Engine;
-using Vantor.Share;
+using Debug = Vantor.Engine.Debug;
 
 namespace Engine.Tests.Core;
 

@@ -1,6 +1,4 @@
 using Engine.Tests.Tables;
-using Vantor.Engine;
-using Vantor.Share;
 using Vantor.Utils;
 
 namespace Engine.Tests.Host;

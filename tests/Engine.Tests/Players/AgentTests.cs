@@ -1,9 +1,6 @@
 using Engine.Tests.Core;
 using Engine.Tests.Skills;
 using Platform.BehaviorTree;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.Players;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Vantor.Engine;
-using Vantor.Share;
 using Vantor.Utils;
 
 namespace Engine.Tests.Players;

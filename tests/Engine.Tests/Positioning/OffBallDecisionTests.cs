@@ -1,7 +1,4 @@
 using Engine.Tests.Players.Motion;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.Positioning;
 

@@ -1,6 +1,4 @@
 using Engine.Tests.Core;
-using Platform;
-using Vantor.Engine;
 
 namespace Engine.Tests.Positioning;
 

@@ -1,6 +1,3 @@
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 using Vantor.Utils;
 
 namespace Engine.Tests.Positioning;

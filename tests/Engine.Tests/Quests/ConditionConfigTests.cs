@@ -1,6 +1,5 @@
 using Engine.Tests.Skills;
 using Engine.Tests.Tables;
-using Vantor.Engine;
 
 namespace Engine.Tests.Quests;
 

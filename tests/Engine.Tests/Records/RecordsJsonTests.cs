@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Vantor.Engine;
-using Vantor.Share;
 using Vantor.Utils;
 
 namespace Engine.Tests.Records;

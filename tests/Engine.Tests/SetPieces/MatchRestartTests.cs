@@ -1,7 +1,4 @@
 using Engine.Tests.Core;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.SetPieces;
 

@@ -1,5 +1,4 @@
 using Engine.Tests.Tables;
-using Vantor.Engine;
 
 namespace Engine.Tests.Skills;
 

@@ -1,5 +1,3 @@
-using Vantor.Engine;
-
 namespace Engine.Tests.Tables;
 
 public class EngineTablesTests

@@ -1,5 +1,3 @@
-using Vantor.Engine;
-
 namespace Engine.Tests.Tables;
 
 /// <summary>The checked-in content loads, and it holds what the engine asks for with plausible football data.</summary>

@@ -1,5 +1,3 @@
-using Vantor.Engine;
-
 namespace Engine.Tests.Tables;
 
 /// <summary>Table texts held in memory, by name.</summary>

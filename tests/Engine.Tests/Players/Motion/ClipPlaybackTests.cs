@@ -1,6 +1,3 @@
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 using static Engine.Tests.Players.Motion.MotionFixtures;
 
 namespace Engine.Tests.Players.Motion;

@@ -1,7 +1,4 @@
 using Engine.Tests.Tables;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 using static Engine.Tests.Players.Motion.MotionFixtures;
 
 namespace Engine.Tests.Players.Motion;

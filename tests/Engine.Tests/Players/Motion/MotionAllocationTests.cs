@@ -1,5 +1,3 @@
-using Platform;
-using Vantor.Engine;
 using static Engine.Tests.Players.Motion.MotionFixtures;
 
 namespace Engine.Tests.Players.Motion;

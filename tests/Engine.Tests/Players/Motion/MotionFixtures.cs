@@ -1,7 +1,4 @@
 using Engine.Tests.Tables;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.Players.Motion;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Platform;
-using Vantor.Engine;
 
 namespace Engine.Tests.Tables.Formation;
 
