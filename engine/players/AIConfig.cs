@@ -2,7 +2,14 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>Tuning constants of the footballers' decisions: pass and dribble avoidance scores, shoot-out skills, contest bands and stage numbers.</summary>
+/// <summary>
+/// Tuning constants of the footballers' decisions: pass and dribble avoidance scores, shoot-out skills, contest bands and stage numbers.
+/// Parts, each in the folder of its subject:
+/// AIConfig.cs (engine/players/): the constants and the contest bands.
+/// AIConfig.LeadPass.cs (engine/passing/): the cones opponents close to a lead pass.
+/// AIConfig.Intercept.cs (engine/passing/): who can cut out a pass and how likely he wins it.
+/// AIConfig.ShotEstimate.cs (engine/shooting/): a shot's chances, the keeper and defenders weighed against the shooter.
+/// </summary>
 /// <remarks>Filled by the static initialiser and never written afterwards; shared by every match of the process.</remarks>
 public static partial class AIConfig
 {

@@ -1,6 +1,6 @@
 namespace Vantor.Engine;
 
-/// <summary>What the player's own decisions ask of his clip queue.</summary>
+// What the player's own decisions ask of his clip queue.
 public partial class Player
 {
     /// <summary>The speed of the clip he is playing; 0 while he plays none.</summary>

@@ -3,7 +3,7 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>A footballer's role-slot queries, offside and goal-line distances, and the searches for players near him.</summary>
+// A footballer's role-slot queries, offside and goal-line distances, and the searches for players near him.
 public partial class Player
 {
     public bool hasBall() => match.ball.owner == this;

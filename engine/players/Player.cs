@@ -3,11 +3,32 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>One simulated footballer: his input record, attributes, role slot, place on the pitch, intents and the per-tick output the host reads.</summary>
-/// <remarks>
-/// Everything a player decides or does is built on these fields by the other parts of the player (clips,
-/// positioning, passing, shooting, skills). A player lives on the engine thread only.
-/// </remarks>
+/// <summary>
+/// One simulated footballer: his input record, attributes, role slot, place on the pitch, intents and the per-tick output the host reads.
+/// Parts, each in the folder of its subject:
+/// Player.cs (engine/players/): his fields, attributes, the tick and the random clip picks.
+/// Player.Queries.cs (engine/players/): role-slot queries, offside and goal-line distances, players near him.
+/// Player.ClipBridge.cs (engine/players/): what his own decisions ask of his clip queue.
+/// Player.Animation.cs (engine/players/Motion/): the clip queue: pushing, selecting, playing and switching clips.
+/// Player.Locomotion.cs (engine/players/Motion/): a wish to move turned into a turn, run, shuffle or stand clip.
+/// Player.WithBallChoice.cs (engine/passing/): the carrier's choice between dribbling, passing and shooting.
+/// Player.PassTargets.cs (engine/passing/): the points he can pass to, checked and scored.
+/// Player.PassFinders.cs (engine/passing/): the team-mate searches of the pass skills and the throw-in.
+/// Player.Passing.cs (engine/passing/): a pass from the decision to the kick, its interception and offside.
+/// Player.Receiving.cs (engine/passing/): how he meets a pass.
+/// Player.Dribbling.cs (engine/passing/): carrying a dribble out, the breakthrough and the metronome.
+/// Player.AttackDistance.cs (engine/passing/): how far the ball is from hurting the opponent; the flank wanted.
+/// Player.OffBall.cs (engine/positioning/): where an attacker without the ball goes.
+/// Player.Defending.cs (engine/positioning/): where a defender goes; the wall, the blocks, the keeper's steps.
+/// Player.Marking.cs (engine/positioning/): who marks, covers, closes down and fills in against whom.
+/// Player.Runs.cs (engine/positioning/): attacking runs and the force field that shapes them.
+/// Player.Shooting.cs (engine/shooting/): a shot from its preparation to the goal.
+/// Player.Saving.cs (engine/shooting/): the keeper's answer to a shot.
+/// Player.Skills.cs (engine/skills/Hooks/): his skills and buffs and their rules.
+/// Player.SkillChoice.cs (engine/skills/Hooks/): the with-ball skill choice, blocking buffs, buff removal by type.
+/// Player.SkillCasts.cs (engine/skills/Hooks/): casts shown on another player; skills queued for shots and saves.
+/// </summary>
+/// <remarks>A player lives on the engine thread only.</remarks>
 public partial class Player
 {
     public string? nickName;
@@ -104,16 +125,16 @@ public partial class Player
     public bool isCatchWingDirectFreeKickShoot;
     public int lastTouchBallRole;
 
-    private readonly Match _match;
+    private readonly Match initialMatch;
 
     public Player(Match match)
     {
-        _match = match;
+        initialMatch = match;
         AI = new AI(this);
     }
 
     /// <summary>His team's match (the one he was created for before his team is linked).</summary>
-    public Match match => team?.match ?? _match;
+    public Match match => team?.match ?? initialMatch;
 
     /// <summary>Tag of the engine's assertion and error lines about this player.</summary>
     public string TAG => "Player][" + match.frameCount + "][" + role;

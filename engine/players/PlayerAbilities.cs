@@ -4,7 +4,7 @@ namespace Vantor.Engine;
 
 /// <summary>A footballer's ten abilities by key ("dribble", "shoot", ..., "commanding"); a missing key reads 0.</summary>
 /// <remarks>The map keeps the order keys were first set in, so sums and copies walk them in a fixed order.</remarks>
-public partial class PlayerAbilities
+public class PlayerAbilities
 {
     public static readonly string[] KeeperKeys = { "save", "anticipation", "commanding", "launching", "composure" };
     public static readonly string[] OutfieldKeys = { "dribble", "shoot", "pass", "steal", "intercept" };

@@ -2,7 +2,7 @@ using Platform.BehaviorTree;
 
 namespace Vantor.Engine;
 
-/// <summary>The tree's positioning tasks: where attackers and defenders go without the ball.</summary>
+// The tree's positioning tasks: where attackers and defenders go without the ball.
 public partial class PlayerNormalAgent
 {
     public BehaviorStatus MoveAttackDecideTask()

@@ -2,6 +2,7 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
+// A shot's chances: the keeper and the defenders within 3 m weighed against the shooter.
 public static partial class AIConfig
 {
     /// <summary>Weighs the keeper against the shooter, with the distance and the defenders within 3 m, into the shot's chances.</summary>

@@ -1,5 +1,6 @@
 namespace Vantor.Engine;
 
+// The keeper's answer to a shot.
 public partial class Player
 {
     /// <summary>Prepares the keeper's answer to a shot; the ball keeps the flight the shot planned.</summary>

@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 
 /// <summary>The ball's next task, decided when the ball is played: a pass (maybe intercepted), a steal, a foul or a shot with its save.</summary>
 /// <remarks>Times are absolute engine times in seconds unless called a duration.</remarks>
-public partial class BallAction : Action
+public class BallAction : Action
 {
     public string name;
     public Vector2 startPosition;
@@ -61,6 +61,8 @@ public partial class BallAction : Action
     public float savePositionHeight;
     public RawData? saveAnimation;
     public MatchStateType destMatchState;
+    /// <summary>The reception chosen for a pass; it waits here until the ball arrives.</summary>
+    public CatchAnimation? catchAnimation;
 
     public BallAction(string name) => this.name = name;
 }

@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 
 /// <summary>A player's action as handed to the display: what he does this tick, where to and how it will end.</summary>
 /// <remarks>Durations are seconds from the current engine time.</remarks>
-public partial class OutputAction : Action, ICloneable
+public class OutputAction : Action, ICloneable
 {
     public string name;
     public float successProbability;

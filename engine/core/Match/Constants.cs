@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>The engine's fixed numbers: the tick, the lengths of regular and extra time, team size and quest-condition factors.</summary>
-public static partial class Constants
+public static class Constants
 {
     /// <summary>Engine seconds per tick; a match minute is 2 engine seconds (20 ticks).</summary>
     public const float TIME_STEP = 0.1f;

@@ -3,7 +3,14 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>One simulated match: clock, stages, ball, both teams, the match state machine, quests, tutorial steps and the event lists of the report.</summary>
+/// <summary>
+/// One simulated match: clock, stages, ball, both teams, the match state machine, quests, tutorial steps and the event lists of the report.
+/// Parts, each in the folder of its subject:
+/// Match.cs (engine/core/Match/): the fields, set-up, the tick, the clock and the state switches.
+/// Match.Stage.cs (engine/core/Match/): the end of each stage with stoppage and early ends.
+/// Match.Tactics.cs (engine/core/Match/): tactics changes and their bonus, notices, tutorial steps, quest conditions.
+/// Match.Restarts.cs (engine/setpieces/): kick-offs, special starts, ball out, goals, the score and the shoot-out.
+/// </summary>
 /// <remarks>
 /// The host creates it, calls <see cref="Init"/> once, <see cref="Step"/> once per 0.1 s tick and reads its
 /// fields between ticks. Everything runs on one thread; the order of the calls inside a tick fixes the order

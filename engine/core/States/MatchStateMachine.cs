@@ -2,7 +2,11 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>The sixteen match states and the change between them, with the match's before and after callbacks.</summary>
+/// <summary>
+/// The sixteen match states and the change between them, with the match's before and after callbacks.
+/// The states of open play, substitution, the wait for a special start and the end sit beside it in engine/core/States/;
+/// the state of each restart (kick-offs, free kicks, corner, throw-in, goal kick, penalties) in engine/setpieces/States/.
+/// </summary>
 /// <remarks>A state's entry may ask for another change; the inner change runs completely first, then the outer one finishes.</remarks>
 public class MatchStateMachine
 {

@@ -2,7 +2,14 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>One side of a match: its eleven players by slot and number, formation, tactics, role, half, score, statistics and its own state machine.</summary>
+/// <summary>
+/// One side of a match: its eleven players by slot and number, formation, tactics, role, half, score, statistics and its own state machine.
+/// Parts, each in the folder of its subject:
+/// Team.cs (engine/core/Team/): set-up, line-up, tactics, goals, statistics, takers, shoot-out and state.
+/// Team.Positioning.cs (engine/positioning/): the side's shared positional decisions, refreshed each tick.
+/// Team.SetPieces.cs (engine/setpieces/): the takers' picks of a team-mate at a restart.
+/// Team.Skills.cs (engine/skills/Hooks/): the side's team and coach skills and their cast counts.
+/// </summary>
 public partial class Team
 {
     public bool isInited;

@@ -2,7 +2,7 @@ using Platform.BehaviorTree;
 
 namespace Vantor.Engine;
 
-/// <summary>The tree's tasks of decisions the engine does not make yet; each answers failure so the tree falls through.</summary>
+// The tree's tasks of decisions the engine does not make yet; each answers failure so the tree falls through.
 public partial class PlayerNormalAgent
 {
     // Steals and fouls.

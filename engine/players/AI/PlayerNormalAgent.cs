@@ -5,11 +5,20 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>A footballer's behaviour-tree agent: the conditions and tasks that the tree "Normal_AI" calls for him.</summary>
+/// <summary>
+/// A footballer's behaviour-tree agent: the conditions and tasks that the tree "Normal_AI" calls for him.
+/// Parts, each in the folder of its subject:
+/// PlayerNormalAgent.cs (engine/players/AI/): the tick, the conditions and the simple tasks.
+/// PlayerNormalAgent.Later.cs (engine/players/AI/): the tasks of decisions not made yet; they answer failure.
+/// PlayerNormalAgent.WithBall.cs (engine/passing/): the leaves of the with-ball choice, passing, receiving, dribbling.
+/// PlayerNormalAgent.Positioning.cs (engine/positioning/): where attackers and defenders go without the ball.
+/// PlayerNormalAgent.Shooting.cs (engine/shooting/): the shot's clip, its strike and the keeper meeting it.
+/// PlayerNormalAgent.SetPieces.cs (engine/setpieces/): the taker's leaves at a restart.
+/// PlayerNormalAgent.Skills.cs (engine/skills/Hooks/): the skill judgements around receiving, shooting and set pieces.
+/// </summary>
 /// <remarks>
-/// Conditions answer success or failure and never run. The tasks of later set-piece, receiving, defending,
-/// passing, shooting and positioning decisions are named here as the tree names them and answer failure
-/// until those decisions are part of the engine.
+/// Conditions answer success or failure and never run. The tasks of decisions the engine does not make yet
+/// are named in PlayerNormalAgent.Later.cs as the tree names them and answer failure until they are made.
 /// </remarks>
 public partial class PlayerNormalAgent : Agent
 {

@@ -7,7 +7,7 @@ namespace Vantor.Engine;
 /// Filled once by the static initialiser and only read afterwards. Lookups are first-match in table order;
 /// picks draw from the match's one generator, so the order of calls is part of the match.
 /// </remarks>
-public static partial class AnimationConfig
+public static class AnimationConfig
 {
     // Multiples of π as the nearest single-precision values.
     private const float Pi = 3.1415927f;

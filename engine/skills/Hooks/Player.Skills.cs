@@ -2,11 +2,9 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>A footballer's skills and buffs: creation, readiness, casts, and the buff add, refuse, refresh, countdown and removal rules.</summary>
-/// <remarks>
-/// Everything here runs on the engine thread inside the owner's tick. Lists are scanned in their stored
-/// order because that order decides which skill answers first and the order of the random draws.
-/// </remarks>
+// A footballer's skills and buffs: creation, readiness, casts, and the buff add, refuse, refresh, countdown and removal rules.
+// Everything here runs on the engine thread inside the owner's tick. Lists are scanned in their stored
+// order because that order decides which skill answers first and the order of the random draws.
 public partial class Player
 {
     public List<Skill> skills = new();

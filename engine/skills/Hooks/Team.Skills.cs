@@ -1,6 +1,6 @@
 namespace Vantor.Engine;
 
-/// <summary>A side's team and coach skills: their creation, their hooks, their cast records and the side's cast counts.</summary>
+// A side's team and coach skills: their creation, their hooks, their cast records and the side's cast counts.
 public partial class Team
 {
     public List<Skill> teamSkills = new();

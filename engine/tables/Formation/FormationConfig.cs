@@ -2,7 +2,12 @@ using Platform;
 
 namespace Vantor.Engine;
 
-/// <summary>The compiled-in formation table: the 26 role slots, their groups and the 18 formations a team can line up in.</summary>
+/// <summary>
+/// The compiled-in formation table: the 26 role slots, their groups and the 18 formations a team can line up in.
+/// Parts, side by side in engine/tables/Formation/:
+/// FormationConfig.cs: the slots, their groups, the formations and the lookups.
+/// FormationConfig.Positions.cs: every slot's set-piece spots and open-play zones.
+/// </summary>
 /// <remarks>
 /// Built once by the static initialiser (the runtime runs it exactly once, before any reader) and never changed,
 /// so every match of the process shares it without locks. Lookups return the stored objects: callers only read them.

@@ -1,7 +1,3 @@
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
-
 namespace Engine.Tests.Core;
 
 public class FieldTests

@@ -1,6 +1,3 @@
-using Platform;
-using Vantor.Share;
-
 namespace Engine.Tests.Core;
 
 public class ZMathTests

@@ -1,8 +1,5 @@
-using Engine.Tests.Motion;
+using Engine.Tests.Players.Motion;
 using Engine.Tests.Positioning;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.Passing;
 

@@ -1,9 +1,6 @@
-using Engine.Tests.Motion;
+using Engine.Tests.Players.Motion;
 using Engine.Tests.Positioning;
 using Engine.Tests.Skills;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.Passing;
 

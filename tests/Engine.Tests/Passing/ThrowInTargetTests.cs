@@ -1,8 +1,5 @@
 using Engine.Tests.Positioning;
 using Engine.Tests.Skills;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.Passing;
 

@@ -1,9 +1,6 @@
+using Engine.Tests.Core;
 using Engine.Tests.Skills;
-using Engine.Tests.Spine;
-using Platform;
 using Platform.BehaviorTree;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.Players;
 

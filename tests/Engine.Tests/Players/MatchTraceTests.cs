@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Vantor.Engine;
-using Vantor.Share;
 using Vantor.Utils;
 
 namespace Engine.Tests.Players;
@@ -12,7 +10,7 @@ public class MatchTraceTests
     private const float Margin = 3f;
 
     // The clip, skill and tutorial tables are process-wide; every match here plays on the packaged content.
-    public MatchTraceTests() => Assert.Empty(Data.TableState.LoadContent().Problems);
+    public MatchTraceTests() => Assert.Empty(Tables.TableState.LoadContent().Problems);
 
     private static string Samples() => Platform.ContentFolder.PathOf("samples");
 
@@ -64,9 +62,9 @@ public class MatchTraceTests
     {
         var m = new Match();
         m.Init(Load("match-default.json"));
-        Spine.MatchInputs.StepUntil(m, x => x.GetCurrentStateEnum() == MatchStateType.NormalPlayOn && !x.isFrozen || x.frameCount > 5);
+        Core.MatchInputs.StepUntil(m, x => x.GetCurrentStateEnum() == MatchStateType.NormalPlayOn && !x.isFrozen || x.frameCount > 5);
         // The kick-off is held back, so the match stays frozen and nobody's own decision takes the runner over.
-        Spine.MatchInputs.HoldKickOff(m);
+        Core.MatchInputs.HoldKickOff(m);
         var runner = m.defenseTeam.athletesAll[5];
         var start = runner.Position;
         var target = new Platform.Vector2(start.x, start.y + 8f * m.defenseTeam.getSign());

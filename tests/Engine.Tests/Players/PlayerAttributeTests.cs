@@ -1,7 +1,4 @@
 using Engine.Tests.Skills;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.Players;
 

@@ -1,5 +1,4 @@
 using Engine.Tests.Skills;
-using Vantor.Engine;
 
 namespace Engine.Tests.Players;
 

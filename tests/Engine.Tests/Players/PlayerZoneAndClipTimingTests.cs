@@ -1,8 +1,5 @@
+using Engine.Tests.Core;
 using Engine.Tests.Skills;
-using Engine.Tests.Spine;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.Players;
 

@@ -1,6 +1,4 @@
 using Engine.Tests.Skills;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.Players;
 

@@ -1,6 +1,3 @@
-using Platform;
-using Vantor.Engine;
-
 namespace Engine.Tests.Positioning;
 
 public class MarkingLinksTests

@@ -1,7 +1,4 @@
-using Engine.Tests.Motion;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
+using Engine.Tests.Players.Motion;
 
 namespace Engine.Tests.Positioning;
 

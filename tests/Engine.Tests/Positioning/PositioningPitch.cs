@@ -1,6 +1,4 @@
-using Engine.Tests.Spine;
-using Platform;
-using Vantor.Engine;
+using Engine.Tests.Core;
 
 namespace Engine.Tests.Positioning;
 
@@ -19,7 +17,7 @@ internal sealed class PositioningPitch
     public PositioningPitch(bool userAttacks = true, bool clips = false)
     {
         // Decisions that move players need the checked-in clip table.
-        if (clips) Engine.Tests.Data.TableState.LoadContent();
+        if (clips) Engine.Tests.Tables.TableState.LoadContent();
         match = MatchInputs.Started();
         var a = userAttacks ? match.playerTeam : match.opponentTeam;
         var d = a.enemyTeam;

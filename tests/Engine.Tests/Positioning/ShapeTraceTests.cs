@@ -1,6 +1,3 @@
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 using Vantor.Utils;
 
 namespace Engine.Tests.Positioning;
@@ -19,7 +16,7 @@ public class ShapeTraceTests
     /// <summary>Longest a pair of team-mates may share a spot: 3 s.</summary>
     private const int SameSpotTicks = 30;
 
-    public ShapeTraceTests() => Assert.Empty(Data.TableState.LoadContent().Problems);
+    public ShapeTraceTests() => Assert.Empty(Tables.TableState.LoadContent().Problems);
 
     private static string Samples() => Platform.ContentFolder.PathOf("samples");
 

@@ -1,8 +1,5 @@
 using Engine.Tests.Positioning;
-using Platform;
 using Platform.BehaviorTree;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.SetPieces;
 
@@ -184,9 +181,9 @@ public class SetPieceTaskTests
     [Fact]
     public void TheKickOff_PreKickOffThenKickOffThenTheReceiversSecondPass_NeverALeadPass()
     {
-        Engine.Tests.Data.TableState.LoadContent();
-        var m = Engine.Tests.Spine.MatchInputs.Started();
-        Engine.Tests.Spine.MatchInputs.StepUntil(m, x => x.GetCurrentStateEnum() == MatchStateType.NormalPlayOn);
+        Engine.Tests.Tables.TableState.LoadContent();
+        var m = Engine.Tests.Core.MatchInputs.Started();
+        Engine.Tests.Core.MatchInputs.StepUntil(m, x => x.GetCurrentStateEnum() == MatchStateType.NormalPlayOn);
         var taker = m.ball.owner!;
         Assert.Same(m.attackTeam.kickOffPlayer, taker);
         Assert.True(m.isFrozen);
@@ -194,16 +191,16 @@ public class SetPieceTaskTests
 
         // The pre-kick-off clip: the taker waits over the ball with "KickOff" as his next step.
         Assert.Equal("KickOff", taker.upComingAction);
-        Engine.Tests.Spine.MatchInputs.StepUntil(m, x => receiver.upComingAction == "KickOffPass2", 200);
+        Engine.Tests.Core.MatchInputs.StepUntil(m, x => receiver.upComingAction == "KickOffPass2", 200);
         var kick = taker.chosenDPSAction!;
         Assert.Same(receiver, kick.targetAthlete);
         Assert.Equal("Ground", kick.type);
         Assert.True(m.isFirstEnterStage);
 
         // The kick unfreezes play; the receiver takes the ball and passes on, never ahead of a runner.
-        Engine.Tests.Spine.MatchInputs.StepUntil(m, x => !x.isFrozen, 200);
-        Engine.Tests.Spine.MatchInputs.StepUntil(m, x => x.ball.owner == receiver, 200);
-        Engine.Tests.Spine.MatchInputs.StepUntil(m, x => x.attackTeam.passTimes >= 2, 200);
+        Engine.Tests.Core.MatchInputs.StepUntil(m, x => !x.isFrozen, 200);
+        Engine.Tests.Core.MatchInputs.StepUntil(m, x => x.ball.owner == receiver, 200);
+        Engine.Tests.Core.MatchInputs.StepUntil(m, x => x.attackTeam.passTimes >= 2, 200);
         var second = receiver.chosenDPSAction!;
         Assert.Equal("Pass", second.name);
         Assert.False(second.isLeadPass);

@@ -1,4 +1,4 @@
-using Engine.Tests.Data;
+using Engine.Tests.Host;
 
 namespace Engine.Tests.Shooting;
 

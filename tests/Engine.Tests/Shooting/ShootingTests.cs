@@ -1,7 +1,4 @@
 using Engine.Tests.Positioning;
-using Platform;
-using Vantor.Engine;
-using Vantor.Share;
 
 namespace Engine.Tests.Shooting;
 

@@ -1,6 +1,3 @@
-using Vantor.Engine;
-using Vantor.Share;
-
 namespace Engine.Tests.Skills;
 
 public class BuffRulesTests

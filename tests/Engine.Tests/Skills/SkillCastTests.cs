@@ -1,5 +1,3 @@
-using Vantor.Engine;
-
 namespace Engine.Tests.Skills;
 
 public class SkillCastTests

@@ -1,6 +1,3 @@
-using Platform;
-using Vantor.Engine;
-
 namespace Engine.Tests.Skills;
 
 /// <summary>A match of two small sides whose players can be given hand-made skills.</summary>

@@ -1,5 +1,4 @@
-using Engine.Tests.Data;
-using Vantor.Engine;
+using Engine.Tests.Tables;
 
 namespace Engine.Tests.Skills;
 

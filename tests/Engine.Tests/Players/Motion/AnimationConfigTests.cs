@@ -1,0 +1,196 @@
+using static Engine.Tests.Players.Motion.MotionFixtures;
+
+namespace Engine.Tests.Players.Motion;
+
+public class AnimationConfigTests
+{
+    private const float Pi = 3.1415927f;
+
+    [Fact]
+    public void Tables_HoldTheirRowsInOrder()
+    {
+        Assert.Equal(8, AnimationConfig.turnAnimationConfig.Length);
+        Assert.Equal(46, AnimationConfig.nonTurnAnimationConfig.Length);
+        Assert.Equal(4, AnimationConfig.defenseAnimationConfig.Length);
+        Assert.Equal(18, AnimationConfig.breakThroughAnimationConfig.Length);
+        Assert.Equal(7, AnimationConfig.breakThroughDirectionConfig.Length);
+        Assert.Equal("X_J044_1", AnimationConfig.nonTurnAnimationConfig[45].name);
+        Assert.Equal(MoveType.NON_TURN_BACKWARD_RIGHT_135, AnimationConfig.nonTurnAnimationConfig[25].moveType);
+        Assert.Equal(0.2f, AnimationConfig.breakThroughAnimationConfig[11].delay);
+        Assert.Equal(28f, AnimationConfig.passTypeData0["High"]);
+        Assert.Equal(25f, AnimationConfig.passTypeData1["Ground"]);
+    }
+
+    [Fact]
+    public void EveryLocomotionRow_NamesAClipOfTheTable()
+    {
+        LoadClips();
+        foreach (var row in AnimationConfig.turnAnimationConfig)
+            Assert.NotNull(RawConfig.GetRawDataByName(row.name));
+        foreach (var row in AnimationConfig.nonTurnAnimationConfig)
+            Assert.NotNull(RawConfig.GetRawDataByName(row.name));
+        foreach (var row in AnimationConfig.defenseAnimationConfig)
+            Assert.NotNull(RawConfig.GetRawDataByName(row.name));
+        foreach (var name in new[] { "M_D001", "M_D002" })
+            Assert.NotNull(RawConfig.GetRawDataByName(name));
+        Assert.NotEmpty(RawConfig.GetRawDataListByTag("Stay")!);
+    }
+
+    [Theory]
+    [InlineData(-0.5f, 0f, null)]                    // between the right and left turn windows: no turn
+    [InlineData(-1.5707964f, -0.1f, "X_J002")]
+    [InlineData(-1.5707964f, -1f, "X_J002_1")]
+    [InlineData(1.5707964f, 0.3f, "X_J003")]
+    [InlineData(1.5707964f, 2f, "X_J003_1")]
+    [InlineData(-2.3561945f, 0f, "X_J002")]          // a shared edge goes to the first row
+    [InlineData(-3f, 2f, "X_J004")]                  // rows 5 and 7 repeat 4 and 6, so never come back
+    [InlineData(3f, -2f, "X_J005")]
+    [InlineData(1.2566371f, 0f, "X_J003")]
+    public void TurnLookup_FirstRowWhoseWindowsHoldBothAngles(float toward, float move, string? expected)
+    {
+        Assert.Equal(expected, AnimationConfig.GetTurnAnimationConfig(toward, move)?.name);
+    }
+
+    [Fact]
+    public void TurnLookupByName_TurnsThenRuns()
+    {
+        Assert.Equal(MoveType.TURN_RIGHT_180, AnimationConfig.GetTurnAnimationConfig("X_J004_1")!.moveType);
+        Assert.Equal(9f, AnimationConfig.GetTurnAnimationConfig("X_J001_3")!.speedMin);
+        Assert.Null(AnimationConfig.GetTurnAnimationConfig("X_J045"));   // defence rows are not searched by name
+        Assert.Null(AnimationConfig.GetTurnAnimationConfig("nothing"));
+        Assert.Equal("X_J005", AnimationConfig.GetTowardTurnAnimationConfig(2.5f)!.name);
+        Assert.Null(AnimationConfig.GetTowardTurnAnimationConfig(0f));
+    }
+
+    [Theory]
+    [InlineData(0f, 4.5f, MovePriority.speed, false, 0.0, "X_J001", 1)]
+    [InlineData(0f, 4f, MovePriority.speed, false, 0.4, "X_J001", 1)]       // rows 0 and 2 collected, draw < 1/2
+    [InlineData(0f, 4f, MovePriority.speed, false, 0.6, "X_J001_2", 1)]
+    [InlineData(0f, 3f, MovePriority.speed, true, 0.4, "X_J047", 1)]        // a defender shuffles first
+    [InlineData(0f, 6f, MovePriority.speed, true, 0.9, "X_J001_7", 1)]      // no shuffle that fast: runs
+    [InlineData(3.1415927f, 3f, MovePriority.toward, false, 0.0, "X_J018", 0)] // backward rows only by nearest band
+    [InlineData(3.1415927f, 12f, MovePriority.speed, false, 0.0, null, 0)]
+    [InlineData(0.1f, 11f, MovePriority.toward, false, 0.0, "X_J001_3", 0)] // nearest band edge to 11 is 10
+    [InlineData(1.2f, 10f, MovePriority.speed, false, 0.0, "X_J001_3", 0)]  // the only band holding 10; nearest window
+    public void RunLookup_ExactRowsByDrawElseNearest(float angle, float speed, MovePriority priority, bool defend,
+        double draw, string? expected, int draws)
+    {
+        NextDrawIn(draw, draw + 0.01);
+        long before = ZMath.random0.seed;
+        var row = AnimationConfig.GetNoTurnAnimationConfig(angle, speed, priority, defend);
+        Assert.Equal(expected, row?.name);
+        Assert.Equal(draws, DrawsBetween(before, ZMath.random0.seed));
+    }
+
+    [Theory]
+    [InlineData(2.3561945f, -2.3561945f, -3.0f, true)]
+    [InlineData(2.3561945f, -2.3561945f, 3.0f, true)]
+    [InlineData(2.3561945f, -2.3561945f, 0f, false)]
+    [InlineData(-0.7853982f, 0.7853982f, 3.1415927f, false)]
+    [InlineData(-0.7853982f, 0.7853982f, 0.7862f, true)]     // ends hold within the tolerance
+    [InlineData(-0.7853982f, 0.7853982f, 0.788f, false)]
+    public void AngleRange_WrapsWhenTheEndIsBelowTheStart(float start, float end, float angle, bool inside)
+    {
+        Assert.Equal(inside, Animations.isInAngleRange(start, end, angle));
+    }
+
+    [Theory]
+    [InlineData(0.29, 0)]
+    [InlineData(0.30, 0)]     // at the running sum, inclusive
+    [InlineData(0.31, 1)]
+    [InlineData(0.95, -1)]    // probabilities that sum below the draw pick nothing
+    public void WeightedSkillPick_FirstWhoseRunningSumHoldsTheDraw(double draw, int expected)
+    {
+        var list = new List<WeightProbability>
+        {
+            new() { key = "A", probability = 0.3f },
+            new() { key = "B", probability = 0.6f },
+        };
+        NextDrawIn(draw + 0.0002, draw + 0.0008);
+        var pick = AnimationConfig.random(list);
+        Assert.Equal(expected < 0 ? null : list[expected], pick);
+    }
+
+    [Fact]
+    public void WeightedSkillPick_DrawsOnceEvenForNothing()
+    {
+        long before = ZMath.random0.seed;
+        Assert.Null(AnimationConfig.random(new List<WeightProbability>()));
+        Assert.Equal(1, DrawsBetween(before, ZMath.random0.seed));
+    }
+
+    [Theory]
+    [InlineData(MoveStatus.runningForwardCatch, 100f, 9f, 7.5f)]
+    [InlineData(MoveStatus.runningForwardCatch, 0f, 2f, 5f)]
+    [InlineData(MoveStatus.markHandler, 1f, 0f, 5f)]
+    [InlineData(MoveStatus.markHandler, 3f, 0f, 8.2f)]
+    [InlineData(MoveStatus.attackKeepFormation, 2f, 9f, 3f)]
+    [InlineData(MoveStatus.markHighLeadPassCatcher, 10f, 0f, 9f)]
+    public void MoveConfig_SpeedRules(MoveStatus status, float distance, float asked, float expected)
+    {
+        Assert.Equal(expected, MoveConfig.GetConfig(status)!.speedFunc(distance, asked), 4);
+    }
+
+    [Fact]
+    public void MoveConfig_FocusAndPriorityByIntent_NothingForNone()
+    {
+        Assert.Equal(FocusType.ball, MoveConfig.GetConfig(MoveStatus.reinforce)!.focusType);
+        Assert.Equal(MovePriority.toward, MoveConfig.GetConfig(MoveStatus.reinforce)!.priority);
+        Assert.Equal(FocusType.earlyBall, MoveConfig.GetConfig(MoveStatus.defendKeepFormation)!.focusType);
+        Assert.Equal(MovePriority.toward, MoveConfig.GetConfig(MoveStatus.defendKeepFormation)!.priority);
+        Assert.Equal(MovePriority.speed, MoveConfig.GetConfig(MoveStatus.markCatcher)!.priority);
+        Assert.Null(MoveConfig.GetConfig(MoveStatus.none));
+        Assert.Null(MoveConfig.GetConfig((MoveStatus)55));
+    }
+}
+
+public class AnimationConfigPickerTests
+{
+    [Theory]
+    [InlineData(0.00, 0)]
+    [InlineData(0.25, 0)]
+    [InlineData(0.26, 1)]
+    [InlineData(0.99, 1)]
+    public void WeightedRandom_ByShareOfTheTotal(double draw, int expected)
+    {
+        var list = new List<CandidateBase> { new() { weight = 1f }, new() { weight = 3f } };
+        NextDrawIn(draw + 0.0002, draw + 0.0008);
+        Assert.Same(list[expected], AnimationConfig.weightedRandom(list));
+    }
+
+    [Fact]
+    public void WeightedRandom_EmptyDrawsOnceAndGivesNothing()
+    {
+        long before = ZMath.random0.seed;
+        Assert.Null(AnimationConfig.weightedRandom(new List<CandidateAction>()));
+        Assert.Equal(1, DrawsBetween(before, ZMath.random0.seed));
+    }
+
+    [Fact]
+    public void Max_HighestWeight_FirstOfEqualWeights()
+    {
+        var list = new List<CandidateAction> { new() { weight = 2f }, new() { weight = 5f }, new() { weight = 5.0005f } };
+        Assert.Same(list[1], AnimationConfig.max(list));
+        Assert.Null(AnimationConfig.max(new List<CandidateAction>()));
+    }
+
+    [Fact]
+    public void PlayerPick_WeighsTheEmphasisedSideTwentyTimes_NoneWithoutADrawForNoPlayers()
+    {
+        var m = new Match();
+        var left = NewPlayer(m, role: 10);       // side 1
+        var centre = NewPlayer(m, role: 12);     // side 2
+        var players = new List<Player> { left, centre };
+        // Weights 20 and 1: the left player holds draws up to 20/21 = 0.952.
+        NextDrawIn(0.95, 0.951);
+        Assert.Same(left, AnimationConfig.playerWeightedRandom(1, players));
+        NextDrawIn(0.96, 0.961);
+        Assert.Same(centre, AnimationConfig.playerWeightedRandom(1, players));
+        NextDrawIn(0.05, 0.051);
+        Assert.Same(centre, AnimationConfig.playerWeightedRandom(2, new List<Player> { centre, left }));
+
+        long before = ZMath.random0.seed;
+        Assert.Null(AnimationConfig.playerWeightedRandom(1, new List<Player>()));
+        Assert.Equal(0, DrawsBetween(before, ZMath.random0.seed));
+    }
+}
