@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Net.Http.Headers;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -353,100 +352,47 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         string folder = SafeFolder(m_ServerVersion)!;
         string savePath = DownloadPath + folder + "/";
         float windowStart = TimeSinceStart(), windowAmount = 0, lastWindow = 0;
+
+        // Each read of a file's body moves the bar; the speed is what arrived in the last window of a little over 1 s.
+        void OnRead(int n)
+        {
+            float mb = n * MegabytesPerByte;
+            m_fCurUpdateSize += mb;
+            windowAmount += mb;
+            float now = TimeSinceStart();
+            if (now - windowStart > 1f)
+            {
+                lastWindow = windowAmount;
+                windowAmount = 0;
+                windowStart = now;
+            }
+            updateStatus(HotupdateUI.State.Download_Asset, null, new object[] { m_fTotalSize, m_fCurUpdateSize, 1, lastWindow });
+            _host.Log.Info("Read Length " + n);
+        }
+
         while (kFileList.Count > 0)
         {
             string name = kFileList[0];
             _host.Log.Info("AAAAA" + name);
             PatchData entry = m_ServerList.PatchDataList[name];
-            bool isTable = name.Contains(TableFile, StringComparison.Ordinal);
-            string target = isTable ? DownloadPath + TableFile : savePath + name;
-            if (!isTable && !PatchPaths.IsInside(savePath, target))
+            if (!TryPlace(name, savePath, out string target, out string? subFolder))
             {
                 _host.Log.Error($"update file '{name}' leaves the version folder");
                 AssetMiss();
                 yield break;
             }
 
-            var request = new HttpRequestMessage(HttpMethod.Get, DownloadUrl + folder + "/" + name);
-            request.Headers.ConnectionClose = true;
-            Task<HttpResponseMessage> send = _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
-            while (!send.IsCompleted) yield return send;
-            HttpResponseMessage? response = send.IsCompletedSuccessfully ? send.Result : null;
-            Stream? body = null;
-            if (response != null && response.IsSuccessStatusCode)
+            var download = new PatchFileDownload(_http, RequestTimeout, DownloadUrl + folder + "/" + name, entry, target, subFolder);
+            IEnumerator fetch = download.Run(OnRead);
+            while (fetch.MoveNext()) yield return fetch.Current;
+            PatchFileDownload.Outcome outcome = download.Result;
+            if (!outcome.Fetched)
             {
-                Task<Stream> open = response.Content.ReadAsStreamAsync();
-                while (!open.IsCompleted) yield return open;
-                body = open.IsCompletedSuccessfully ? open.Result : null;
-            }
-            if (body == null)
-            {
-                _host.Log.Warning($"update file '{name}': " + (response == null ? send.Exception?.GetBaseException().Message : "HTTP " + (int)response.StatusCode));
-                response?.Dispose();
-                AssetMiss();
-                yield break;
-            }
-            long? announced = response!.Content.Headers.ContentLength;
-            if (announced.HasValue && announced.Value != entry.Size)
-            {
-                _host.Log.Warning($"update file '{name}': the server sends {announced} bytes, the manifest says {entry.Size}");
-                body.Dispose();
-                response.Dispose();
-                AssetMiss();
-                yield break;
-            }
-
-            string dirName = name.Replace('\\', '/');
-            int slash = dirName.LastIndexOf('/');
-            if (slash >= 0 && !isTable) Directory.CreateDirectory(savePath + dirName[..slash]);
-
-            // Every byte the manifest announces is read, one read per frame, before the file is judged.
-            var buffer = new byte[entry.Size];
-            int offset = 0, missing = entry.Size;
-            while (missing > 0)
-            {
-                using var cts = new CancellationTokenSource(RequestTimeout);
-                Task<int> read = body.ReadAsync(buffer, offset, missing, cts.Token);
-                while (!read.IsCompleted) yield return read;
-                int n = read.IsCompletedSuccessfully ? read.Result : -1;
-                if (n <= 0)
-                {
-                    _host.Log.Warning($"update file '{name}': " + (n == 0 ? $"the body ended {missing} bytes early" : read.Exception?.GetBaseException().Message ?? "read cancelled"));
-                    body.Dispose();
-                    response.Dispose();
-                    updateStatus(HotupdateUI.State.Network_Error, () => Start(NetworkErrorCloseApp()), null);
-                    yield break;
-                }
-                missing -= n;
-                offset += n;
-                float mb = n * MegabytesPerByte;
-                m_fCurUpdateSize += mb;
-                windowAmount += mb;
-                float now = TimeSinceStart();
-                if (now - windowStart > 1f)
-                {
-                    lastWindow = windowAmount;
-                    windowAmount = 0;
-                    windowStart = now;
-                }
-                updateStatus(HotupdateUI.State.Download_Asset, null, new object[] { m_fTotalSize, m_fCurUpdateSize, 1, lastWindow });
-                _host.Log.Info("Read Length " + n);
-                yield return null;
-            }
-            body.Dispose();
-            response.Dispose();
-
-            // Accepted only when size and MD5 match the manifest; an empty MD5 in the manifest is a mismatch.
-            string digest = Convert.ToHexString(MD5.HashData(buffer));
-            if (entry.MD5.Length == 0 || !string.Equals(digest, entry.MD5, StringComparison.OrdinalIgnoreCase))
-            {
-                _host.Log.Warning($"update file '{name}': MD5 {digest.ToLowerInvariant()} does not match the manifest's '{entry.MD5}'");
-                AssetMiss();
-                yield break;
-            }
-            if (!WriteWhole(target, buffer))
-            {
-                AssetMiss();
+                if (outcome.IsLocalError) _host.Log.Error(outcome.Message);
+                else _host.Log.Warning(outcome.Message);
+                // A body that stops arriving is a network fault; a file the server got wrong can be fetched again.
+                if (outcome.Failure == PatchFileDownload.Failure.Read) NetworkError();
+                else AssetMiss();
                 yield break;
             }
             m_LocalList.Update(name, entry);
@@ -459,6 +405,26 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         UpdateVersionFile();
         yield return null;
         Finish();
+    }
+
+    /// <summary>
+    /// Where a changed file goes: the common table beside the manifests, every other file at its name in the version
+    /// folder, with the sub-folder to make first; false when the name would leave the version folder.
+    /// </summary>
+    private bool TryPlace(string name, string savePath, out string target, out string? subFolder)
+    {
+        subFolder = null;
+        if (name.Contains(TableFile, StringComparison.Ordinal))
+        {
+            target = DownloadPath + TableFile;
+            return true;
+        }
+        target = savePath + name;
+        if (!PatchPaths.IsInside(savePath, target)) return false;
+        string dirName = name.Replace('\\', '/');
+        int slash = dirName.LastIndexOf('/');
+        if (slash >= 0) subFolder = savePath + dirName[..slash];
+        return true;
     }
 
     public IEnumerator ServerDown()
@@ -580,22 +546,6 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         }
         catch (FormatException) { return false; }
         catch (OverflowException) { return false; }
-    }
-
-    private bool WriteWhole(string target, byte[] data)
-    {
-        try
-        {
-            string tmp = target + ".part";
-            File.WriteAllBytes(tmp, data);
-            File.Move(tmp, target, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _host.Log.Error($"write {target}: {e.Message}");
-            return false;
-        }
     }
 
     private async Task<string?> SendForText(HttpRequestMessage request)
