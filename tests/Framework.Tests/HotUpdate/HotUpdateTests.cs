@@ -8,6 +8,7 @@ public class HotUpdateTests
     private static byte[] B(string s) => Encoding.UTF8.GetBytes(s);
 
     private static readonly byte[] Table = B("{\"id\":1}");
+    private static readonly byte[] NewTable = B("{\"id\":2}");
     private static readonly byte[] Script = B("print('new')");
     private static readonly byte[] Big = Enumerable.Range(0, 300_000).Select(i => (byte)(i * 7)).ToArray();
 
@@ -25,113 +26,111 @@ public class HotUpdateTests
         return f;
     }
 
-    public static IEnumerable<object[]> Scenarios() => new[]
+    /// <summary>
+    /// One update over <see cref="Installed"/> to 1.0.2, whose server offers a changed table, the same script and a
+    /// new big file: what the case changes on the server, the bytes the confirmation dialog announces (when it shows),
+    /// where the update stops, and what must hold afterwards.
+    /// </summary>
+    public sealed record UpdateCase(Action<UpdateFixture> Setup, int? ConfirmBytes, HotupdateUI.State Screen, int Finished, params Check[] After);
+
+    /// <summary>One thing that must hold once the update stopped; the project manifest as the client left it is at hand.</summary>
+    public delegate void Check(UpdateFixture f, JsonObject recorded);
+
+    private const string V102 = "1.0.2/";
+
+    private static readonly Dictionary<string, UpdateCase> Cases = new()
     {
-        new object[] { "success" }, new object[] { "changed file" }, new object[] { "bad md5" }, new object[] { "empty md5" },
-        new object[] { "leaves the folder" }, new object[] { "absolute path" }, new object[] { "drive letter" },
-        new object[] { "server down" }, new object[] { "cut body" }, new object[] { "size differs" },
+        ["success"] = new(f => f.Serving.Files["tables/a.json"] = Table, Big.Length, HotupdateUI.State.Download_End, 1,
+            Fetched(V102 + "ui/big.bytes"), HasFile(V102 + "tables/a.json", Table), HasFile(V102 + "ui/big.bytes", Big),
+            HasFile(V102 + "lua/main.lua", Script), NoFolder("1.0.1"), VersionFile("1.0.0", 2, "0.0.9"),
+            RecordedNames("tables/a.json", "lua/main.lua", "ui/big.bytes"), Recorded("tables/a.json", Table), NowOn(V102, 2, "0.0.9")),
+        ["changed file"] = new(_ => { }, NewTable.Length + Big.Length, HotupdateUI.State.Download_End, 1,
+            Fetched(V102 + "tables/a.json", V102 + "ui/big.bytes"), HasFile(V102 + "tables/a.json", NewTable), HasFile(V102 + "ui/big.bytes", Big),
+            HasFile(V102 + "lua/main.lua", Script), NoFolder("1.0.1"), VersionFile("1.0.0", 2, "0.0.9"),
+            RecordedNames("tables/a.json", "lua/main.lua", "ui/big.bytes"), Recorded("tables/a.json", NewTable), NowOn(V102, 2, "0.0.9")),
+
+        // A file the server got wrong: the old, recorded file stays and nothing after it is recorded.
+        ["bad md5"] = new(f => f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(B("other")), NewTable.Length + Big.Length, HotupdateUI.State.Asset_Miss, 0,
+            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", Table), Recorded("tables/a.json", Table), NotRecorded("ui/big.bytes"), OldVersionFile),
+        ["empty md5"] = new(f => f.Serving.Md5["tables/a.json"] = "", NewTable.Length + Big.Length, HotupdateUI.State.Asset_Miss, 0,
+            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", Table), Recorded("tables/a.json", Table), NotRecorded("ui/big.bytes"), OldVersionFile),
+        // The manifest announces the new table, the download sends other bytes of another length.
+        ["size differs"] = new(f => { f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(NewTable); f.Serving.Files["tables/a.json"] = NewTable; f.Server.Handler = WrapFile(f, "tables/a.json", B("{\"id\":2, \"pad\":1}")); },
+            NewTable.Length + Big.Length, HotupdateUI.State.Asset_Miss, 0,
+            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", Table), Recorded("tables/a.json", Table), NotRecorded("ui/big.bytes"), OldVersionFile),
+
+        // A manifest naming a file outside the version folder is refused whole: nothing is fetched or written.
+        ["leaves the folder"] = new(f => f.Serving.Files["../../escaped.txt"] = B("x"), null, HotupdateUI.State.DiffFile_Miss, 0,
+            Fetched(), NoFile("../escaped.txt"), NoFile("/tmp/escaped.txt"), RecordedCount(2), OldVersionFile, ButtonQuits),
+        ["absolute path"] = new(f => f.Serving.Files["/tmp/escaped.txt"] = B("x"), null, HotupdateUI.State.DiffFile_Miss, 0,
+            Fetched(), NoFile("../escaped.txt"), NoFile("/tmp/escaped.txt"), RecordedCount(2), OldVersionFile, ButtonQuits),
+        ["drive letter"] = new(f => f.Serving.Files["C:/escaped.txt"] = B("x"), null, HotupdateUI.State.DiffFile_Miss, 0,
+            Fetched(), NoFile("../escaped.txt"), NoFile("/tmp/escaped.txt"), RecordedCount(2), OldVersionFile, ButtonQuits),
+
+        ["server down"] = new(f => f.ServerUrl = "http://127.0.0.1:1/", null, HotupdateUI.State.Network_Error, 0,
+            HasFolder("1.0.1"), OldVersionFile, ButtonQuits),
+        // The big file's body stops early: the table fetched before it is recorded, the big file is neither written nor recorded.
+        ["cut body"] = new(f => f.Serving.Cut["ui/big.bytes"] = 1000, NewTable.Length + Big.Length, HotupdateUI.State.Network_Error, 0,
+            NoFile(V102 + "ui/big.bytes"), Recorded("tables/a.json"), NotRecorded("ui/big.bytes"), OldVersionFile),
     };
+
+    public static IEnumerable<object[]> Scenarios() => Cases.Keys.Select(k => new object[] { k });
 
     [Theory]
     [MemberData(nameof(Scenarios))]
     public void UpdateScenario_LeavesTheRightFilesAndManifests(string scenario)
     {
+        UpdateCase c = Cases[scenario];
         using UpdateFixture f = Installed();
-        byte[] newTable = B("{\"id\":2}");
-        f.Serving.Files["tables/a.json"] = newTable;
+        f.Serving.Files["tables/a.json"] = NewTable;
         f.Serving.Files["lua/main.lua"] = Script;
         f.Serving.Files["ui/big.bytes"] = Big;
-        string? url = "";
-        switch (scenario)
-        {
-            case "success": f.Serving.Files["tables/a.json"] = Table; break;
-            case "bad md5": f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(B("other")); break;
-            case "empty md5": f.Serving.Md5["tables/a.json"] = ""; break;
-            case "leaves the folder": f.Serving.Files["../../escaped.txt"] = B("x"); break;
-            case "absolute path": f.Serving.Files["/tmp/escaped.txt"] = B("x"); break;
-            case "drive letter": f.Serving.Files["C:/escaped.txt"] = B("x"); break;
-            case "server down": url = "http://127.0.0.1:1/"; break;
-            case "cut body": f.Serving.Cut["ui/big.bytes"] = 1000; break;
-            case "size differs": f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(newTable); f.Serving.Files["tables/a.json"] = newTable; break;
-        }
-        if (scenario == "size differs")
-        {
-            // The manifest announces the new table, the download sends other bytes of another length.
-            f.Server.Handler = WrapFile(f, "tables/a.json", B("{\"id\":2, \"pad\":1}"));
-        }
+        c.Setup(f);
 
-        f.Run(url);
+        f.Run();
         if (f.UI.Last == HotupdateUI.State.Download_DiffFile)
         {
-            Assert.Equal(((scenario == "success" ? 0 : newTable.Length) + Big.Length) / 1048576f, (float)f.UI.Args[^1]![0], 4);
+            Assert.NotNull(c.ConfirmBytes);
+            Assert.Equal(c.ConfirmBytes!.Value / 1048576f, (float)f.UI.Args[^1]![0], 4);
             f.UI.Press();
             f.Settle();
         }
 
-        string v102 = Path.Combine(f.Data, "1.0.2");
-        var local = JsonNode.Parse(f.ReadData("project.manifest"))!["assets"]!.AsObject();
-        switch (scenario)
-        {
-            case "success":
-            case "changed file":
-                bool changed = scenario == "changed file";
-                Assert.Equal(1, f.Finished);
-                Assert.Equal(changed ? new[] { "1.0.2/tables/a.json", "1.0.2/ui/big.bytes" } : new[] { "1.0.2/ui/big.bytes" }, f.FetchedFiles());
-                Assert.Equal(changed ? newTable : Table, File.ReadAllBytes(Path.Combine(v102, "tables", "a.json")));
-                Assert.Equal(Big, File.ReadAllBytes(Path.Combine(v102, "ui", "big.bytes")));
-                Assert.Equal(Script, File.ReadAllBytes(Path.Combine(v102, "lua", "main.lua"))); // moved with the old folder
-                Assert.False(Directory.Exists(Path.Combine(f.Data, "1.0.1")));
-                Assert.Equal(UpdateFixture.VersionJson("1.0.0", 2, "0.0.9"), f.ReadData("version.manifest"));
-                Assert.Equal(new[] { "tables/a.json", "lua/main.lua", "ui/big.bytes" }, local.Select(kv => kv.Key));
-                Assert.Equal(UpdateFixture.Md5(changed ? newTable : Table), (string)local["tables/a.json"]!["md5"]!);
-                Assert.Equal("1.0.2/", f.Files.Bundles.Version);
-                Assert.Equal((2, "0.0.9"), (f.Files.Resources.SmallVersion, f.Files.Resources.ProductVersion));
-                Assert.Equal(HotupdateUI.State.Download_End, f.UI.Last);
-                break;
-            case "bad md5":
-            case "empty md5":
-            case "size differs":
-                Assert.Equal(0, f.Finished);
-                Assert.Equal(HotupdateUI.State.Asset_Miss, f.UI.Last);
-                Assert.False(File.Exists(Path.Combine(v102, "tables", "a.json.part")));
-                Assert.Equal(Table, File.ReadAllBytes(Path.Combine(v102, "tables", "a.json"))); // the old, recorded file stays
-                Assert.Equal(UpdateFixture.Md5(Table), (string)local["tables/a.json"]!["md5"]!);
-                Assert.False(local.ContainsKey("ui/big.bytes"));
-                Assert.Equal(UpdateFixture.VersionJson("1.0.0", 1), f.ReadData("version.manifest"));
-                break;
-            case "leaves the folder":
-            case "absolute path":
-            case "drive letter":
-                Assert.Equal(0, f.Finished);
-                Assert.Equal(HotupdateUI.State.DiffFile_Miss, f.UI.Last);
-                Assert.Empty(f.FetchedFiles());
-                Assert.False(File.Exists(Path.Combine(f.Files.Root, "escaped.txt")));
-                Assert.False(File.Exists("/tmp/escaped.txt"));
-                Assert.Equal(2, local.Count);
-                Assert.Equal(UpdateFixture.VersionJson("1.0.0", 1), f.ReadData("version.manifest"));
-                f.UI.Press();
-                f.Settle();
-                Assert.True(f.Calls.Quit);
-                break;
-            case "server down":
-                Assert.Equal(0, f.Finished);
-                Assert.Equal(HotupdateUI.State.Network_Error, f.UI.Last);
-                Assert.True(Directory.Exists(Path.Combine(f.Data, "1.0.1")));
-                Assert.Equal(UpdateFixture.VersionJson("1.0.0", 1), f.ReadData("version.manifest"));
-                f.UI.Press();
-                f.Settle();
-                Assert.True(f.Calls.Quit);
-                break;
-            case "cut body":
-                Assert.Equal(0, f.Finished);
-                Assert.Equal(HotupdateUI.State.Network_Error, f.UI.Last);
-                Assert.False(File.Exists(Path.Combine(v102, "ui", "big.bytes")));
-                Assert.True(local.ContainsKey("tables/a.json")); // fetched before the cut one, and recorded
-                Assert.False(local.ContainsKey("ui/big.bytes"));
-                Assert.Equal(UpdateFixture.VersionJson("1.0.0", 1), f.ReadData("version.manifest"));
-                break;
-        }
+        Assert.Equal(c.Finished, f.Finished);
+        Assert.Equal(c.Screen, f.UI.Last);
+        JsonObject recorded = JsonNode.Parse(f.ReadData("project.manifest"))!["assets"]!.AsObject();
+        foreach (Check check in c.After) check(f, recorded);
     }
+
+    private static string DataPath(UpdateFixture f, string rel) => Path.Combine(f.Data, rel);
+
+    private static Check Fetched(params string[] files) => (f, _) => Assert.Equal(files, f.FetchedFiles());
+    private static Check HasFile(string rel, byte[] bytes) => (f, _) => Assert.Equal(bytes, File.ReadAllBytes(DataPath(f, rel)));
+    private static Check NoFile(string rel) => (f, _) => Assert.False(File.Exists(DataPath(f, rel)), rel);
+    private static Check HasFolder(string rel) => (f, _) => Assert.True(Directory.Exists(DataPath(f, rel)), rel);
+    private static Check NoFolder(string rel) => (f, _) => Assert.False(Directory.Exists(DataPath(f, rel)), rel);
+    private static Check VersionFile(string large, int small, string product) => (f, _) => Assert.Equal(UpdateFixture.VersionJson(large, small, product), f.ReadData("version.manifest"));
+    private static Check OldVersionFile => (f, _) => Assert.Equal(UpdateFixture.VersionJson("1.0.0", 1), f.ReadData("version.manifest"));
+    private static Check RecordedNames(params string[] names) => (_, r) => Assert.Equal(names, r.Select(kv => kv.Key));
+    private static Check RecordedCount(int n) => (_, r) => Assert.Equal(n, r.Count);
+    private static Check Recorded(string name) => (_, r) => Assert.True(r.ContainsKey(name), name);
+    private static Check Recorded(string name, byte[] bytes) => (_, r) => Assert.Equal(UpdateFixture.Md5(bytes), (string)r[name]!["md5"]!);
+    private static Check NotRecorded(string name) => (_, r) => Assert.False(r.ContainsKey(name), name);
+
+    /// <summary>The bundle layer and the resource manager are on the new version.</summary>
+    private static Check NowOn(string bundleVersion, int small, string product) => (f, _) =>
+    {
+        Assert.Equal(bundleVersion, f.Files.Bundles.Version);
+        Assert.Equal((small, product), (f.Files.Resources.SmallVersion, f.Files.Resources.ProductVersion));
+    };
+
+    /// <summary>The dialog's button ends the application.</summary>
+    private static Check ButtonQuits => (f, _) =>
+    {
+        f.UI.Press();
+        f.Settle();
+        Assert.True(f.Calls.Quit);
+    };
 
     private static Func<LoopbackHttpServer.Request, LoopbackHttpServer.Response> WrapFile(UpdateFixture f, string name, byte[] body)
     {
@@ -143,8 +142,7 @@ public class HotUpdateTests
     public void AssetMiss_Retry_FetchesOnlyWhatIsNotRecorded()
     {
         using UpdateFixture f = Installed();
-        byte[] newTable = B("{\"id\":2}");
-        f.Serving.Files["tables/a.json"] = newTable;
+        f.Serving.Files["tables/a.json"] = NewTable;
         f.Serving.Files["ui/big.bytes"] = Big;
         f.Serving.Missing.Add("ui/big.bytes");
         f.Run();
@@ -168,8 +166,7 @@ public class HotUpdateTests
     public void Interrupted_NextStart_FetchesOnlyTheUnrecordedFiles()
     {
         using UpdateFixture f = Installed();
-        byte[] newTable = B("{\"id\":2}");
-        f.Serving.Files["tables/a.json"] = newTable;
+        f.Serving.Files["tables/a.json"] = NewTable;
         f.Serving.Files["ui/big.bytes"] = Big;
         f.Serving.Cut["ui/big.bytes"] = 10;
         f.Run();

@@ -103,10 +103,13 @@ public sealed class UpdateFixture : IDisposable
         File.WriteAllText(Path.Combine(Files.Streaming, "project.manifest"), ManifestJson(large, small, files));
     }
 
+    /// <summary>The update server the client's settings name when a run names none: the loopback server unless a case changes it.</summary>
+    public string? ServerUrl { get; set; }
+
     /// <summary>Runs the update until it finished or waits on the screen; returns the frames it took.</summary>
     public int Run(string? serverUrl = "")
     {
-        var settings = UpdateSettings.From(new List<string>(), serverUrl == "" ? Server.BaseUrl : serverUrl);
+        var settings = UpdateSettings.From(new List<string>(), serverUrl == "" ? ServerUrl ?? Server.BaseUrl : serverUrl);
         Patching = new Patching(Files.Host, Files.Bundles, Files.Resources, settings, Calls, Http)
         {
             Screen = UI,
