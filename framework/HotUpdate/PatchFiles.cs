@@ -3,7 +3,7 @@ using System.Text;
 /// <summary>The file operations the hot update needs: whole-text reads and writes, emptying and moving folders.</summary>
 internal static class PatchFiles
 {
-    private static readonly UTF8Encoding Utf8NoBom = new(false);
+    private static readonly UTF8Encoding s_utf8NoBom = new(false);
 
     /// <summary>The file's text; "" for a missing or unreadable file.</summary>
     public static string ReadStringByFile(string path)
@@ -21,7 +21,7 @@ internal static class PatchFiles
             string? dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             string tmp = path + ".tmp";
-            File.WriteAllText(tmp, text, Utf8NoBom);
+            File.WriteAllText(tmp, text, s_utf8NoBom);
             File.Move(tmp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

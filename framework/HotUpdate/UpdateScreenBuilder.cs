@@ -4,13 +4,13 @@ using Platform.UI;
 /// <summary>Builds the look of the update screen under the UI root: pitch background, title, status line, bar and dialogs.</summary>
 public static class UpdateScreenBuilder
 {
-    private static readonly Color Pitch = new(0.09f, 0.36f, 0.2f, 1f);
-    private static readonly Color PitchStripe = new(0.11f, 0.41f, 0.23f, 1f);
-    private static readonly Color Line = new(1f, 1f, 1f, 0.55f);
-    private static readonly Color Panel = new(0.06f, 0.09f, 0.13f, 0.94f);
-    private static readonly Color Accent = new(0.19f, 0.64f, 0.05f, 1f);
-    private static readonly Color Gold = new(0.96f, 0.78f, 0.25f, 1f);
-    private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color s_pitch = new(0.09f, 0.36f, 0.2f, 1f);
+    private static readonly Color s_pitchStripe = new(0.11f, 0.41f, 0.23f, 1f);
+    private static readonly Color s_line = new(1f, 1f, 1f, 0.55f);
+    private static readonly Color s_panel = new(0.06f, 0.09f, 0.13f, 0.94f);
+    private static readonly Color s_accent = new(0.19f, 0.64f, 0.05f, 1f);
+    private static readonly Color s_gold = new(0.96f, 0.78f, 0.25f, 1f);
+    private static readonly Color s_dim = new(0f, 0f, 0f, 0.6f);
 
     public static HotupdateUI Build(RectTransform parent)
     {
@@ -22,7 +22,7 @@ public static class UpdateScreenBuilder
         BuildBackground(screen);
         var title = AddText(Node("Title", screen, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(1000f, 150f)), "FOOTBALL CLUB", 110, TextAnchor.MiddleCenter, Color.white);
         title.bold = true;
-        AddText(Node("SubTitle", screen, new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(1000f, 90f)), "足球俱乐部 · 经理人", 60, TextAnchor.MiddleCenter, Gold);
+        AddText(Node("SubTitle", screen, new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(1000f, 90f)), "足球俱乐部 · 经理人", 60, TextAnchor.MiddleCenter, s_gold);
 
         var ui = screen.gameObject.AddComponent<HotupdateUI>();
 
@@ -37,7 +37,7 @@ public static class UpdateScreenBuilder
         var bar = Node("ProgressBar", screen, new Vector2(0.5f, 0f), new Vector2(-40f, 290f), new Vector2(900f, 44f));
         AddImage(bar, new Color(0f, 0f, 0f, 0.55f), 22f);
         var fill = Node("Fill", bar);
-        AddImage(fill, Accent, 22f);
+        AddImage(fill, s_accent, 22f);
         var slider = bar.gameObject.AddComponent<Slider>();
         slider.interactable = false;
         slider.fillRect = fill;
@@ -58,7 +58,7 @@ public static class UpdateScreenBuilder
     {
         var bg = Node("Background", screen);
         bg.Stretch();
-        AddImage(bg, Pitch);
+        AddImage(bg, s_pitch);
         // Mown stripes and the halfway line and centre circle of a pitch.
         for (int i = 0; i < 12; i += 2)
         {
@@ -66,25 +66,25 @@ public static class UpdateScreenBuilder
             s.anchorMin = new Vector2(0f, i / 12f);
             s.anchorMax = new Vector2(1f, (i + 1) / 12f);
             s.sizeDelta = Vector2.zero;
-            AddImage(s, PitchStripe);
+            AddImage(s, s_pitchStripe);
         }
         var half = Node("HalfwayLine", bg, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(1080f, 8f));
-        AddImage(half, Line);
+        AddImage(half, s_line);
         var circle = Node("CentreCircle", bg, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(360f, 360f));
-        AddImage(circle, Line, 180f);
+        AddImage(circle, s_line, 180f);
         var inner = Node("CentreCircleInner", circle, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(344f, 344f));
-        AddImage(inner, Pitch, 172f);
+        AddImage(inner, s_pitch, 172f);
         var spot = Node("CentreSpot", bg, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(24f, 24f));
-        AddImage(spot, Line, 12f);
+        AddImage(spot, s_line, 12f);
     }
 
     private static void BuildDialog(RectTransform screen, HotupdateUI ui)
     {
         var dialog = Backdrop("Dialog", screen);
         var box = Box(dialog, new Vector2(900f, 640f));
-        ui.m_Title = AddText(Node("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(820f, 80f)), "", 50, TextAnchor.MiddleCenter, Gold);
+        ui.m_Title = AddText(Node("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(820f, 80f)), "", 50, TextAnchor.MiddleCenter, s_gold);
         ui.m_Desc = AddText(Node("Desc", box, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(800f, 300f)), "", 40, TextAnchor.MiddleCenter, Color.white);
-        var btn = ButtonNode("Button", box, new Vector2(0.5f, 0f), new Vector2(0f, 100f), Accent);
+        var btn = ButtonNode("Button", box, new Vector2(0.5f, 0f), new Vector2(0f, 100f), s_accent);
         ui.m_Button = btn.GetComponent<Button>();
         ui.m_BtnText = btn.Find("Text")!.GetComponent<Text>();
         ui.m_Dialog = dialog.gameObject;
@@ -98,7 +98,7 @@ public static class UpdateScreenBuilder
         AddText(Node("Text", dialog, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(800f, 260f)), "", 44, TextAnchor.MiddleCenter, Color.white);
         var bottom = Node("bottom", dialog, new Vector2(0.5f, 0.5f), new Vector2(0f, -180f), new Vector2(800f, 140f));
         ButtonNode("cancleBtn", bottom, new Vector2(0.5f, 0.5f), new Vector2(-200f, 0f), new Color(0.35f, 0.38f, 0.42f, 1f));
-        ButtonNode("firmBtn", bottom, new Vector2(0.5f, 0.5f), new Vector2(200f, 0f), Accent);
+        ButtonNode("firmBtn", bottom, new Vector2(0.5f, 0.5f), new Vector2(200f, 0f), s_accent);
         var close = Node("closeBtn", dialog, new Vector2(0.5f, 0.5f), new Vector2(400f, 250f), new Vector2(80f, 80f));
         AddImage(close, new Color(0.7f, 0.2f, 0.2f, 1f), 40f);
         close.gameObject.AddComponent<Button>();
@@ -113,7 +113,7 @@ public static class UpdateScreenBuilder
         var panel = Backdrop("ServerDown", screen);
         Box(panel, new Vector2(940f, 900f));
         ui.m_ServerDownTip = AddText(Node("Tip", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(840f, 640f)), "", 40, TextAnchor.UpperLeft, Color.white);
-        var btn = ButtonNode("Button", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -330f), Accent);
+        var btn = ButtonNode("Button", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -330f), s_accent);
         btn.Find("Text")!.GetComponent<Text>()!.text = "确 定";
         ui.m_ServerDownBtn = btn.GetComponent<Button>();
         ui.m_ServerDown = panel.gameObject;
@@ -123,14 +123,14 @@ public static class UpdateScreenBuilder
     {
         var d = Node(name, parent);
         d.Stretch();
-        AddImage(d, Dim);
+        AddImage(d, s_dim);
         return d;
     }
 
     private static RectTransform Box(RectTransform parent, Vector2 size)
     {
         var box = Node("Box", parent, new Vector2(0.5f, 0.5f), Vector2.zero, size);
-        AddImage(box, Panel, 36f);
+        AddImage(box, s_panel, 36f);
         return box;
     }
 

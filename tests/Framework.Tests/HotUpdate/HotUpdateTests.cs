@@ -7,22 +7,22 @@ public class HotUpdateTests
 {
     private static byte[] B(string s) => Encoding.UTF8.GetBytes(s);
 
-    private static readonly byte[] Table = B("{\"id\":1}");
-    private static readonly byte[] NewTable = B("{\"id\":2}");
-    private static readonly byte[] Script = B("print('new')");
-    private static readonly byte[] Big = Enumerable.Range(0, 300_000).Select(i => (byte)(i * 7)).ToArray();
+    private static readonly byte[] s_table = B("{\"id\":1}");
+    private static readonly byte[] s_newTable = B("{\"id\":2}");
+    private static readonly byte[] s_script = B("print('new')");
+    private static readonly byte[] s_big = Enumerable.Range(0, 300_000).Select(i => (byte)(i * 7)).ToArray();
 
     /// <summary>A package 1.0.1 whose content was updated once to 1.0.1 in the data folder (table and script recorded).</summary>
     private static UpdateFixture Installed()
     {
         var f = new UpdateFixture();
-        f.Package("1.0.0", 1, ("tables/a.json", Table), ("lua/main.lua", Script));
+        f.Package("1.0.0", 1, ("tables/a.json", s_table), ("lua/main.lua", s_script));
         File.WriteAllText(Path.Combine(f.Data, "version.manifest"), UpdateFixture.VersionJson("1.0.0", 1));
-        File.WriteAllText(Path.Combine(f.Data, "project.manifest"), UpdateFixture.ManifestJson("1.0.0", 1, new[] { ("tables/a.json", Table), ("lua/main.lua", Script) }));
+        File.WriteAllText(Path.Combine(f.Data, "project.manifest"), UpdateFixture.ManifestJson("1.0.0", 1, new[] { ("tables/a.json", s_table), ("lua/main.lua", s_script) }));
         Directory.CreateDirectory(Path.Combine(f.Data, "1.0.1", "tables"));
         Directory.CreateDirectory(Path.Combine(f.Data, "1.0.1", "lua"));
-        File.WriteAllBytes(Path.Combine(f.Data, "1.0.1", "tables", "a.json"), Table);
-        File.WriteAllBytes(Path.Combine(f.Data, "1.0.1", "lua", "main.lua"), Script);
+        File.WriteAllBytes(Path.Combine(f.Data, "1.0.1", "tables", "a.json"), s_table);
+        File.WriteAllBytes(Path.Combine(f.Data, "1.0.1", "lua", "main.lua"), s_script);
         return f;
     }
 
@@ -38,26 +38,26 @@ public class HotUpdateTests
 
     private const string V102 = "1.0.2/";
 
-    private static readonly Dictionary<string, UpdateCase> Cases = new()
+    private static readonly Dictionary<string, UpdateCase> s_cases = new()
     {
-        ["success"] = new(f => f.Serving.Files["tables/a.json"] = Table, Big.Length, HotupdateUI.State.Download_End, 1,
-            Fetched(V102 + "ui/big.bytes"), HasFile(V102 + "tables/a.json", Table), HasFile(V102 + "ui/big.bytes", Big),
-            HasFile(V102 + "lua/main.lua", Script), NoFolder("1.0.1"), VersionFile("1.0.0", 2, "0.0.9"),
-            RecordedNames("tables/a.json", "lua/main.lua", "ui/big.bytes"), Recorded("tables/a.json", Table), NowOn(V102, 2, "0.0.9")),
-        ["changed file"] = new(_ => { }, NewTable.Length + Big.Length, HotupdateUI.State.Download_End, 1,
-            Fetched(V102 + "tables/a.json", V102 + "ui/big.bytes"), HasFile(V102 + "tables/a.json", NewTable), HasFile(V102 + "ui/big.bytes", Big),
-            HasFile(V102 + "lua/main.lua", Script), NoFolder("1.0.1"), VersionFile("1.0.0", 2, "0.0.9"),
-            RecordedNames("tables/a.json", "lua/main.lua", "ui/big.bytes"), Recorded("tables/a.json", NewTable), NowOn(V102, 2, "0.0.9")),
+        ["success"] = new(f => f.Serving.Files["tables/a.json"] = s_table, s_big.Length, HotupdateUI.State.Download_End, 1,
+            Fetched(V102 + "ui/big.bytes"), HasFile(V102 + "tables/a.json", s_table), HasFile(V102 + "ui/big.bytes", s_big),
+            HasFile(V102 + "lua/main.lua", s_script), NoFolder("1.0.1"), VersionFile("1.0.0", 2, "0.0.9"),
+            RecordedNames("tables/a.json", "lua/main.lua", "ui/big.bytes"), Recorded("tables/a.json", s_table), NowOn(V102, 2, "0.0.9")),
+        ["changed file"] = new(_ => { }, s_newTable.Length + s_big.Length, HotupdateUI.State.Download_End, 1,
+            Fetched(V102 + "tables/a.json", V102 + "ui/big.bytes"), HasFile(V102 + "tables/a.json", s_newTable), HasFile(V102 + "ui/big.bytes", s_big),
+            HasFile(V102 + "lua/main.lua", s_script), NoFolder("1.0.1"), VersionFile("1.0.0", 2, "0.0.9"),
+            RecordedNames("tables/a.json", "lua/main.lua", "ui/big.bytes"), Recorded("tables/a.json", s_newTable), NowOn(V102, 2, "0.0.9")),
 
         // A file the server got wrong: the old, recorded file stays and nothing after it is recorded.
-        ["bad md5"] = new(f => f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(B("other")), NewTable.Length + Big.Length, HotupdateUI.State.Asset_Miss, 0,
-            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", Table), Recorded("tables/a.json", Table), NotRecorded("ui/big.bytes"), OldVersionFile),
-        ["empty md5"] = new(f => f.Serving.Md5["tables/a.json"] = "", NewTable.Length + Big.Length, HotupdateUI.State.Asset_Miss, 0,
-            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", Table), Recorded("tables/a.json", Table), NotRecorded("ui/big.bytes"), OldVersionFile),
+        ["bad md5"] = new(f => f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(B("other")), s_newTable.Length + s_big.Length, HotupdateUI.State.Asset_Miss, 0,
+            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", s_table), Recorded("tables/a.json", s_table), NotRecorded("ui/big.bytes"), OldVersionFile),
+        ["empty md5"] = new(f => f.Serving.Md5["tables/a.json"] = "", s_newTable.Length + s_big.Length, HotupdateUI.State.Asset_Miss, 0,
+            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", s_table), Recorded("tables/a.json", s_table), NotRecorded("ui/big.bytes"), OldVersionFile),
         // The manifest announces the new table, the download sends other bytes of another length.
-        ["size differs"] = new(f => { f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(NewTable); f.Serving.Files["tables/a.json"] = NewTable; f.Server.Handler = WrapFile(f, "tables/a.json", B("{\"id\":2, \"pad\":1}")); },
-            NewTable.Length + Big.Length, HotupdateUI.State.Asset_Miss, 0,
-            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", Table), Recorded("tables/a.json", Table), NotRecorded("ui/big.bytes"), OldVersionFile),
+        ["size differs"] = new(f => { f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(s_newTable); f.Serving.Files["tables/a.json"] = s_newTable; f.Server.Handler = WrapFile(f, "tables/a.json", B("{\"id\":2, \"pad\":1}")); },
+            s_newTable.Length + s_big.Length, HotupdateUI.State.Asset_Miss, 0,
+            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", s_table), Recorded("tables/a.json", s_table), NotRecorded("ui/big.bytes"), OldVersionFile),
 
         // A manifest naming a file outside the version folder is refused whole: nothing is fetched or written.
         ["leaves the folder"] = new(f => f.Serving.Files["../../escaped.txt"] = B("x"), null, HotupdateUI.State.DiffFile_Miss, 0,
@@ -70,21 +70,21 @@ public class HotUpdateTests
         ["server down"] = new(f => f.ServerUrl = "http://127.0.0.1:1/", null, HotupdateUI.State.Network_Error, 0,
             HasFolder("1.0.1"), OldVersionFile, ButtonQuits),
         // The big file's body stops early: the table fetched before it is recorded, the big file is neither written nor recorded.
-        ["cut body"] = new(f => f.Serving.Cut["ui/big.bytes"] = 1000, NewTable.Length + Big.Length, HotupdateUI.State.Network_Error, 0,
+        ["cut body"] = new(f => f.Serving.Cut["ui/big.bytes"] = 1000, s_newTable.Length + s_big.Length, HotupdateUI.State.Network_Error, 0,
             NoFile(V102 + "ui/big.bytes"), Recorded("tables/a.json"), NotRecorded("ui/big.bytes"), OldVersionFile),
     };
 
-    public static IEnumerable<object[]> Scenarios() => Cases.Keys.Select(k => new object[] { k });
+    public static IEnumerable<object[]> Scenarios() => s_cases.Keys.Select(k => new object[] { k });
 
     [Theory]
     [MemberData(nameof(Scenarios))]
     public void UpdateScenario_LeavesTheRightFilesAndManifests(string scenario)
     {
-        UpdateCase c = Cases[scenario];
+        UpdateCase c = s_cases[scenario];
         using UpdateFixture f = Installed();
-        f.Serving.Files["tables/a.json"] = NewTable;
-        f.Serving.Files["lua/main.lua"] = Script;
-        f.Serving.Files["ui/big.bytes"] = Big;
+        f.Serving.Files["tables/a.json"] = s_newTable;
+        f.Serving.Files["lua/main.lua"] = s_script;
+        f.Serving.Files["ui/big.bytes"] = s_big;
         c.Setup(f);
 
         f.Run();
@@ -142,8 +142,8 @@ public class HotUpdateTests
     public void AssetMiss_Retry_FetchesOnlyWhatIsNotRecorded()
     {
         using UpdateFixture f = Installed();
-        f.Serving.Files["tables/a.json"] = NewTable;
-        f.Serving.Files["ui/big.bytes"] = Big;
+        f.Serving.Files["tables/a.json"] = s_newTable;
+        f.Serving.Files["ui/big.bytes"] = s_big;
         f.Serving.Missing.Add("ui/big.bytes");
         f.Run();
         f.UI.Press(); // confirm the download
@@ -158,7 +158,7 @@ public class HotUpdateTests
         Assert.Equal(1, f.Finished);
         Assert.Equal(new[] { "1.0.2/tables/a.json", "1.0.2/ui/big.bytes", "1.0.2/ui/big.bytes" }, f.FetchedFiles());
         Assert.Equal(2, f.UpdateRequests.Count);
-        Assert.Equal(Big, File.ReadAllBytes(Path.Combine(f.Data, "1.0.2", "ui", "big.bytes")));
+        Assert.Equal(s_big, File.ReadAllBytes(Path.Combine(f.Data, "1.0.2", "ui", "big.bytes")));
         Assert.Equal(UpdateFixture.VersionJson("1.0.0", 2, "0.0.9"), f.ReadData("version.manifest"));
     }
 
@@ -166,8 +166,8 @@ public class HotUpdateTests
     public void Interrupted_NextStart_FetchesOnlyTheUnrecordedFiles()
     {
         using UpdateFixture f = Installed();
-        f.Serving.Files["tables/a.json"] = NewTable;
-        f.Serving.Files["ui/big.bytes"] = Big;
+        f.Serving.Files["tables/a.json"] = s_newTable;
+        f.Serving.Files["ui/big.bytes"] = s_big;
         f.Serving.Cut["ui/big.bytes"] = 10;
         f.Run();
         f.UI.Press();
@@ -187,7 +187,7 @@ public class HotUpdateTests
     public void FirstStart_ResetsTheDataFolderFromThePackage_KeepingSettings_AndAsksWithThePackageVersion()
     {
         using var f = new UpdateFixture();
-        f.Package("1.2.0", 5, ("tables/a.json", Table));
+        f.Package("1.2.0", 5, ("tables/a.json", s_table));
         File.WriteAllText(Path.Combine(f.Data, "settings.json"), "{\"DefaultLanguage\":\"en\"}");
         File.WriteAllText(Path.Combine(f.Data, "stale.bin"), "old");
         Directory.CreateDirectory(Path.Combine(f.Data, "0.9.1"));
@@ -299,10 +299,10 @@ public class HotUpdateTests
     public void UnchangedServerManifest_WritesTheServerVersion()
     {
         using UpdateFixture f = Installed();
-        f.Serving.Files["tables/a.json"] = Table;
-        f.Serving.Files["lua/main.lua"] = Script;
-        f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(Table);
-        f.Serving.Md5["lua/main.lua"] = UpdateFixture.Md5(Script);
+        f.Serving.Files["tables/a.json"] = s_table;
+        f.Serving.Files["lua/main.lua"] = s_script;
+        f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(s_table);
+        f.Serving.Md5["lua/main.lua"] = UpdateFixture.Md5(s_script);
         f.Run();
         Assert.Equal(1, f.Finished);
         Assert.Contains(HotupdateUI.State.Download_End, f.UI.States);
@@ -314,10 +314,10 @@ public class HotUpdateTests
     public void ZeroSizeChanges_AreFetchedWithoutAsking_AndTheCommonTableGoesToTheDataFolder()
     {
         using UpdateFixture f = Installed();
-        f.Serving.Files["tables/a.json"] = Table;
-        f.Serving.Files["lua/main.lua"] = Script;
-        f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(Table);
-        f.Serving.Md5["lua/main.lua"] = UpdateFixture.Md5(Script);
+        f.Serving.Files["tables/a.json"] = s_table;
+        f.Serving.Files["lua/main.lua"] = s_script;
+        f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(s_table);
+        f.Serving.Md5["lua/main.lua"] = UpdateFixture.Md5(s_script);
         f.Serving.Files["tables/common.table.bytes"] = Array.Empty<byte>();
         f.Serving.Files["ui/empty.txt"] = Array.Empty<byte>();
         f.Run();

@@ -36,27 +36,27 @@ public class LuaHelperResourceTests : IDisposable
         }
     }
 
-    readonly Store m_store = new();
-    readonly List<string> m_errors = new();
-    readonly Action<string, string, LogType> m_onLog;
+    readonly Store _store = new();
+    readonly List<string> _errors = new();
+    readonly Action<string, string, LogType> _onLog;
 
     public LuaHelperResourceTests()
     {
         new World().MakeCurrent();
         AppFacade.ResetForNewWorld();
-        ResourceHost.Current = new ResourceHost { UseAssetsBundle = false, Builtin = m_store, Instantiator = new Copier() };
+        ResourceHost.Current = new ResourceHost { UseAssetsBundle = false, Builtin = _store, Instantiator = new Copier() };
         var gameMain = new GameObject("GameManager") { tag = "GameMain" };
         _ = gameMain;
         AppFacade.Instance.AddManager(typeof(AssetBundleManager));
         AppFacade.Instance.AddManager(typeof(ResourceManager));
-        m_store.Assets["Prefabs/UI/Shop"] = new ObjectTemplate("Shop", new TemplateNode { Name = "Shop" });
-        m_onLog = (msg, _, type) => { if (type == LogType.Error) m_errors.Add(msg); };
-        Platform.Debug.logMessageReceived += m_onLog;
+        _store.Assets["Prefabs/UI/Shop"] = new ObjectTemplate("Shop", new TemplateNode { Name = "Shop" });
+        _onLog = (msg, _, type) => { if (type == LogType.Error) _errors.Add(msg); };
+        Platform.Debug.logMessageReceived += _onLog;
     }
 
     public void Dispose()
     {
-        Platform.Debug.logMessageReceived -= m_onLog;
+        Platform.Debug.logMessageReceived -= _onLog;
         AppFacade.ResetForNewWorld();
         ResourceHost.Current = null!;
     }
@@ -76,7 +76,7 @@ public class LuaHelperResourceTests : IDisposable
     {
         var parent = new GameObject("CanvasRoot");
         Assert.Null(LuaHelper.LoadPrefab("", parent));
-        Assert.Empty(m_store.Asked);
+        Assert.Empty(_store.Asked);
         Assert.Null(LuaHelper.LoadPrefab("Prefabs/UI/None", parent));
         Assert.Throws<ArgumentNullException>(() => LuaHelper.LoadPrefab("Prefabs/UI/Shop", null));
     }
@@ -85,7 +85,7 @@ public class LuaHelperResourceTests : IDisposable
     public void CreatClone_ResetsPlaceAndScale_SaveScaleKeepsXY()
     {
         var parent = new GameObject("List");
-        var template = (ObjectTemplate)m_store.Assets["Prefabs/UI/Shop"];
+        var template = (ObjectTemplate)_store.Assets["Prefabs/UI/Shop"];
         var a = LuaHelper.CreatClone(template, parent)!;
         Assert.Equal(Vector3.one, a.transform.localScale);
         Assert.Equal(Vector3.zero, a.transform.localPosition);
@@ -94,7 +94,7 @@ public class LuaHelperResourceTests : IDisposable
         Assert.Equal(Quaternion.Euler(0, 90, 0), b.transform.localRotation);
         Assert.Null(LuaHelper.CreatClone(null, parent));
         Assert.Null(LuaHelper.CreatClone(template, null));
-        Assert.Equal(new[] { "kObj is Null!", "Parent is Null!" }, m_errors);
+        Assert.Equal(new[] { "kObj is Null!", "Parent is Null!" }, _errors);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class LuaHelperResourceTests : IDisposable
     [Fact]
     public void AddChild_TakesTheParentsLayer_OrStaysAtTheTop()
     {
-        var template = (ObjectTemplate)m_store.Assets["Prefabs/UI/Shop"];
+        var template = (ObjectTemplate)_store.Assets["Prefabs/UI/Shop"];
         var list = new GameObject("List") { layer = 5 };
         var item = GameTools.AddChild(list.transform, template)!;
         Assert.Same(list.transform, item.transform.parent);
@@ -123,6 +123,6 @@ public class LuaHelperResourceTests : IDisposable
     public void LoadAllPrefabs_LoadsTheTemplatesFolder()
     {
         LuaHelper.LoadAllSyncPrefabs("Shop\\ShopItem");
-        Assert.Contains("Prefabs/UI/Shop/*", m_store.Asked);
+        Assert.Contains("Prefabs/UI/Shop/*", _store.Asked);
     }
 }

@@ -13,29 +13,29 @@ public sealed class FrameRecorder
 [Collection("lua host")]
 public class LuaManagerTests : IDisposable
 {
-    readonly Dictionary<string, string> m_files = new();
-    readonly FrameRecorder m_rec = new();
-    readonly World m_world = new();
-    readonly List<string> m_errors = new();
-    readonly List<string> m_logs = new();
-    readonly Action<string, string, LogType> m_onLog;
+    readonly Dictionary<string, string> _files = new();
+    readonly FrameRecorder _rec = new();
+    readonly World _world = new();
+    readonly List<string> _errors = new();
+    readonly List<string> _logs = new();
+    readonly Action<string, string, LogType> _onLog;
 
     public LuaManagerTests()
     {
-        LuaManager.LoadLua = name => m_files.TryGetValue(name, out var s) ? Encoding.UTF8.GetBytes(s) : null;
+        LuaManager.LoadLua = name => _files.TryGetValue(name, out var s) ? Encoding.UTF8.GetBytes(s) : null;
         LuaManager.RegisterClasses = s =>
         {
             LuaScriptInterface.Register(s);
             s["rec"] = null;
             s.Binder.RegisterClass(typeof(FrameRecorder));
         };
-        m_onLog = (msg, _, type) => { if (type == LogType.Error) m_errors.Add(msg); else m_logs.Add(msg); };
-        Platform.Debug.logMessageReceived += m_onLog;
+        _onLog = (msg, _, type) => { if (type == LogType.Error) _errors.Add(msg); else _logs.Add(msg); };
+        Platform.Debug.logMessageReceived += _onLog;
     }
 
     public void Dispose()
     {
-        Platform.Debug.logMessageReceived -= m_onLog;
+        Platform.Debug.logMessageReceived -= _onLog;
         LuaManager.LoadLua = null;
         LuaManager.RegisterClasses = LuaScriptInterface.Register;
         LuaManager.BaseScripts = Array.Empty<string>();
@@ -48,8 +48,8 @@ public class LuaManagerTests : IDisposable
         var host = go.AddComponent<LuaManager>();
         for (int i = 0; i < frames; i++)
         {
-            m_world.Step(1f / 30f);
-            if (host.LuaState != null && host.LuaState["rec"] == null) host.LuaState["rec"] = m_rec;
+            _world.Step(1f / 30f);
+            if (host.LuaState != null && host.LuaState["rec"] == null) host.LuaState["rec"] = _rec;
         }
         return host;
     }
@@ -57,41 +57,41 @@ public class LuaManagerTests : IDisposable
     [Fact]
     public void Start_RunsFileMainThenMainThenUpdate_InFramesFToF3()
     {
-        m_files["Main"] = @"rec:Mark('file')
+        _files["Main"] = @"rec:Mark('file')
             function Main() rec:Mark('Main') end
             function Update(dt) rec:Mark('Update') assert(dt > 0.03 and dt < 0.04) end";
         var host = StartHost(5);
         // Frame 1 is F (the host's start); the file runs in F + 1, "Main" in F + 2, "Update" from F + 3.
-        Assert.Equal(new[] { "file@2", "Main@3", "Update@4", "Update@5" }, m_rec.Calls);
+        Assert.Equal(new[] { "file@2", "Main@3", "Update@4", "Update@5" }, _rec.Calls);
         Assert.True(host.StateStarted);
     }
 
     [Fact]
     public void Main_WithoutUpdate_MakesNoFrameCalls_AndNoRepeatedErrors()
     {
-        m_files["Main"] = "function Main() rec:Mark('Main') end";
+        _files["Main"] = "function Main() rec:Mark('Main') end";
         StartHost(6);
-        Assert.Equal(new[] { "Main@3" }, m_rec.Calls);
+        Assert.Equal(new[] { "Main@3" }, _rec.Calls);
         // Each missing entry function is logged once, at lookup.
-        Assert.Single(m_errors, e => e.Contains("Update"));
+        Assert.Single(_errors, e => e.Contains("Update"));
     }
 
     [Fact]
     public void UpdateError_IsLoggedEachFrame_AndUpdateKeepsRunning()
     {
-        m_files["Main"] = "n = 0 function Main() end function Update() n = n + 1 if n == 1 then error('bad frame') end rec:Mark('U' .. n) end";
+        _files["Main"] = "n = 0 function Main() end function Update() n = n + 1 if n == 1 then error('bad frame') end rec:Mark('U' .. n) end";
         StartHost(6);
-        Assert.Equal(new[] { "U2@5", "U3@6" }, m_rec.Calls);
-        Assert.Contains(m_errors, e => e.Contains("bad frame"));
+        Assert.Equal(new[] { "U2@5", "U3@6" }, _rec.Calls);
+        Assert.Contains(_errors, e => e.Contains("bad frame"));
     }
 
     [Fact]
     public void MissingMain_LeavesNoEntryFunctions()
     {
-        m_files["Main"] = "function Update() rec:Mark('Update') end";
+        _files["Main"] = "function Update() rec:Mark('Update') end";
         var host = StartHost(5);
-        Assert.Empty(m_rec.Calls);
-        Assert.Contains(m_errors, e => e.Contains("Main"));
+        Assert.Empty(_rec.Calls);
+        Assert.Contains(_errors, e => e.Contains("Main"));
         Assert.Null(host.m_kApplicationFocusTrue);
     }
 
@@ -102,11 +102,11 @@ public class LuaManagerTests : IDisposable
         var go = new GameObject("GameManager");
         var host = go.AddComponent<LuaManager>();
         host.UIScript = screen;
-        for (int i = 0; i < 4; i++) m_world.Step(1f / 30f);
-        Assert.Contains(m_errors, e => e.Contains("cannot open Main"));
+        for (int i = 0; i < 4; i++) _world.Step(1f / 30f);
+        Assert.Contains(_errors, e => e.Contains("cannot open Main"));
         Assert.Equal(HotupdateUI.State.Text, screen.CurrentState);
-        Assert.Contains(m_logs, l => l.StartsWith(LuaManager.TEXT_LOADING_LOCAL));
-        Assert.DoesNotContain(m_logs, l => l.StartsWith(LuaManager.TEXT_READING_CONFIG));
+        Assert.Contains(_logs, l => l.StartsWith(LuaManager.TEXT_LOADING_LOCAL));
+        Assert.DoesNotContain(_logs, l => l.StartsWith(LuaManager.TEXT_READING_CONFIG));
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class LuaManagerTests : IDisposable
             var go = new GameObject("GameManager");
             var host = go.AddComponent<LuaManager>();
             host.UIScript = screen;
-            m_world.Step(1f / 30f);
+            _world.Step(1f / 30f);
             Assert.Equal(HotupdateUI.State.ResError, screen.CurrentState);
             Assert.False(host.StateStarted);
             screen.m_Callback!();
@@ -136,7 +136,7 @@ public class LuaManagerTests : IDisposable
     [Fact]
     public void EntryPoints_ByDottedName_FocusAndDestroy()
     {
-        m_files["Main"] = @"Network = { OnHttpRequestCb = function(a, b) return a + b end }
+        _files["Main"] = @"Network = { OnHttpRequestCb = function(a, b) return a + b end }
             function Main() end
             function ApplicationFocusTrue() rec:Mark('focus') end
             function ApplicationFocusFalse() rec:Mark('blur') end
@@ -148,7 +148,7 @@ public class LuaManagerTests : IDisposable
         host.DoApplicationFocus(true);
         host.DoApplicationFocus(false);
         UnityLikeDestroy(host);
-        Assert.Equal(new[] { "focus@4", "blur@4", "Destroy@4" }, m_rec.Calls);
+        Assert.Equal(new[] { "focus@4", "blur@4", "Destroy@4" }, _rec.Calls);
         Assert.Null(host.LuaState);
         Assert.Null(host.GetFunction("Main"));
     }
@@ -159,9 +159,9 @@ public class LuaManagerTests : IDisposable
     public void Require_ReadsDottedModulesThroughTheLoader_WithSlashes()
     {
         var asked = new List<string>();
-        m_files["Logic/Common/Util"] = "return { twice = function(x) return 2 * x end }";
-        LuaManager.LoadLua = name => { asked.Add(name); return m_files.TryGetValue(name, out var s) ? Encoding.UTF8.GetBytes(s) : null; };
-        m_files["Main"] = "local u = require 'Logic.Common.Util' answer = u.twice(21) function Main() end";
+        _files["Logic/Common/Util"] = "return { twice = function(x) return 2 * x end }";
+        LuaManager.LoadLua = name => { asked.Add(name); return _files.TryGetValue(name, out var s) ? Encoding.UTF8.GetBytes(s) : null; };
+        _files["Main"] = "local u = require 'Logic.Common.Util' answer = u.twice(21) function Main() end";
         var host = StartHost(3);
         Assert.Equal(42.0, host.LuaState!["answer"]);
         Assert.Equal(new[] { "Main", "Logic/Common/Util" }, asked);
@@ -173,8 +173,8 @@ public class LuaManagerTests : IDisposable
     [Fact]
     public void LuaExtension_ForwardsLifeCycle_AwakeOnlyWithAFile()
     {
-        m_files["Main"] = "function Main() end";
-        m_files["Logic/Common/LuaObjMgr"] = @"loads = (loads or 0) + 1
+        _files["Main"] = "function Main() end";
+        _files["Logic/Common/LuaObjMgr"] = @"loads = (loads or 0) + 1
             LuaObjMgr = LuaObjMgr or {}
             function LuaObjMgr.Awake(id, file, go) rec:Mark('Awake:' .. file .. ':' .. go.name) end
             function LuaObjMgr.Start(id) rec:Mark('Start') end
@@ -186,11 +186,11 @@ public class LuaManagerTests : IDisposable
 
         var plain = new GameObject("plain");
         plain.AddComponent<LuaExtension>();
-        m_world.Step(1f / 30f);
+        _world.Step(1f / 30f);
         EngineObject.DestroyImmediate(plain);
-        Assert.Equal(new[] { "Start@4", "Update@4", "Late@4", "OnDestroy@4" }, m_rec.Calls);
+        Assert.Equal(new[] { "Start@4", "Update@4", "Late@4", "OnDestroy@4" }, _rec.Calls);
 
-        m_rec.Calls.Clear();
+        _rec.Calls.Clear();
         var a = new GameObject("a");
         a.SetActive(false);
         a.AddComponent<LuaExtension>().m_LuaFile = "UI/Shop";
@@ -199,7 +199,7 @@ public class LuaManagerTests : IDisposable
         b.AddComponent<LuaExtension>().m_LuaFile = "UI/Bag";
         a.SetActive(true);
         b.SetActive(true);
-        Assert.Equal(new[] { "Awake:UI/Shop:a@4", "Awake:UI/Bag:b@4" }, m_rec.Calls);
+        Assert.Equal(new[] { "Awake:UI/Shop:a@4", "Awake:UI/Bag:b@4" }, _rec.Calls);
         Assert.Equal(3.0, host.LuaState!["loads"]);
     }
 
@@ -228,7 +228,7 @@ public class LuaManagerTests : IDisposable
         ResourceManager.Files["Logic/Boot"] = "return { ok = true }";
         AppFacade.Instance.AddManager(typeof(ResourceManager));
         var host = (LuaManager)AppFacade.Instance.AddManager(typeof(LuaManager));
-        for (int i = 0; i < 4; i++) m_world.Step(1f / 30f);
+        for (int i = 0; i < 4; i++) _world.Step(1f / 30f);
         Assert.Same(host, AppFacade.Instance.LuaMgr);
         Assert.Equal(true, host.LuaState!["booted"]);
         Assert.Equal(new[] { "Main", "Logic/Boot" }, ResourceManager.Asked);

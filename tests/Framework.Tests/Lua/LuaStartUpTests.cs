@@ -7,13 +7,13 @@ namespace Framework.Tests;
 [Collection("lua host")]
 public class LuaStartUpTests : IDisposable
 {
-    readonly StartUpWorld m_start;
-    readonly List<string> m_lines = new();
-    readonly Action<string, string, LogType> m_onLog;
+    readonly StartUpWorld _start;
+    readonly List<string> _lines = new();
+    readonly Action<string, string, LogType> _onLog;
 
     public LuaStartUpTests()
     {
-        m_start = new StartUpWorld("luastart-", package =>
+        _start = new StartUpWorld("luastart-", package =>
         {
             Directory.CreateDirectory(Path.Combine(package, "Lua"));
             File.WriteAllText(Path.Combine(package, "version.manifest"), new PatchVersion("1.0.0", 4, "0.0.8").SaveStream());
@@ -23,14 +23,14 @@ public class LuaStartUpTests : IDisposable
             File.Copy(Path.Combine(SampleMainTests.ContentLua(), "Main.lua"), Path.Combine(package, "Lua", "Main.lua"));
         });
         LuaServices.Register(ShellServices.Current);
-        m_onLog = (msg, _, _) => { if (msg.StartsWith("Main:", StringComparison.Ordinal)) m_lines.Add(msg); };
-        Platform.Debug.logMessageReceived += m_onLog;
+        _onLog = (msg, _, _) => { if (msg.StartsWith("Main:", StringComparison.Ordinal)) _lines.Add(msg); };
+        Platform.Debug.logMessageReceived += _onLog;
     }
 
     public void Dispose()
     {
-        Platform.Debug.logMessageReceived -= m_onLog;
-        m_start.Dispose();
+        Platform.Debug.logMessageReceived -= _onLog;
+        _start.Dispose();
         AppFacade.ResetForNewWorld();
     }
 
@@ -38,12 +38,12 @@ public class LuaStartUpTests : IDisposable
     public void StartUp_AddsTheLuaHost_WhichRunsThePackagedMain()
     {
         InitScene.Register();
-        m_start.World.LoadFirstScene(InitScene.Name);
-        for (int i = 0; i < 40 && m_lines.Count < 5; i++) m_start.World.Step(1f / 30f);
+        _start.World.LoadFirstScene(InitScene.Name);
+        for (int i = 0; i < 40 && _lines.Count < 5; i++) _start.World.Step(1f / 30f);
         var host = Assert.IsType<LuaManager>(AppFacade.Instance.LuaMgr);
         Assert.NotNull(host.UIScript);
-        Assert.Equal(new[] { "Main: file loaded", "Main: started" }, m_lines.Take(2));
-        Assert.Contains("Main: 3 frames", m_lines[^1]);
+        Assert.Equal(new[] { "Main: file loaded", "Main: started" }, _lines.Take(2));
+        Assert.Contains("Main: 3 frames", _lines[^1]);
         Assert.Equal(HotupdateUI.State.Text, host.UIScript!.CurrentState);
         Assert.True(host.StateStarted);
     }

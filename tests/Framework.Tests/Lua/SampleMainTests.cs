@@ -6,23 +6,23 @@ namespace Framework.Tests;
 [Collection("lua host")]
 public class SampleMainTests : IDisposable
 {
-    readonly List<(string Line, int Frame)> m_lines = new();
-    readonly List<string> m_errors = new();
-    readonly Action<string, string, LogType> m_onLog;
+    readonly List<(string Line, int Frame)> _lines = new();
+    readonly List<string> _errors = new();
+    readonly Action<string, string, LogType> _onLog;
 
     public SampleMainTests()
     {
-        m_onLog = (msg, _, type) =>
+        _onLog = (msg, _, type) =>
         {
-            if (type is LogType.Error or LogType.Exception) m_errors.Add(msg);
-            if (msg.StartsWith("Main:", StringComparison.Ordinal)) m_lines.Add((msg, Time.frameCount));
+            if (type is LogType.Error or LogType.Exception) _errors.Add(msg);
+            if (msg.StartsWith("Main:", StringComparison.Ordinal)) _lines.Add((msg, Time.frameCount));
         };
-        Platform.Debug.logMessageReceived += m_onLog;
+        Platform.Debug.logMessageReceived += _onLog;
     }
 
     public void Dispose()
     {
-        Platform.Debug.logMessageReceived -= m_onLog;
+        Platform.Debug.logMessageReceived -= _onLog;
         LuaManager.LoadLua = null;
     }
 
@@ -56,7 +56,7 @@ public class SampleMainTests : IDisposable
             "Main: language zh_cn, flags 5, pb function @3",
             "Main: 3 frames, 0.3 s @6",
             "Main: destroyed after 3 frames @6",
-        }, m_lines.Select(l => l.Line + " @" + l.Frame));
+        }, _lines.Select(l => l.Line + " @" + l.Frame));
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class SampleMainTests : IDisposable
             host.DoApplicationFocus(true);
         });
 
-        Assert.Empty(m_errors);
-        Assert.Equal(new[] { "Main: focus lost", "Main: focus back", "Main: destroyed after 3 frames" }, m_lines.Skip(m_lines.Count - 3).Select(l => l.Line));
+        Assert.Empty(_errors);
+        Assert.Equal(new[] { "Main: focus lost", "Main: focus back", "Main: destroyed after 3 frames" }, _lines.Skip(_lines.Count - 3).Select(l => l.Line));
     }
 }

@@ -7,7 +7,7 @@ public class ScriptInterfaceTests
 {
     // What the scripts see in this build, in registration order: the base value types, the client's classes
     // that exist so far, the engine's module and the callback types. A class that lands joins at its place.
-    static readonly string[] Golden =
+    static readonly string[] s_golden =
     {
         "Platform.Vector2", "Platform.Vector3", "Platform.Vector4", "Platform.Quaternion", "Platform.Color", "Platform.Rect", "Platform.Touch",
         "PlatformHelper", "SDKManager", "ReportManager", "AppConst", "LuaHelper", "NotiConst", "LuaManager", "ResourceManager", "FPS", "Manager",
@@ -24,7 +24,7 @@ public class ScriptInterfaceTests
     {
         using var s = new LuaState();
         LuaScriptInterface.Register(s);
-        Assert.True(Golden.SequenceEqual(s.Binder.RegisteredNames), "registered: " + string.Join(", ", s.Binder.RegisteredNames));
+        Assert.True(s_golden.SequenceEqual(s.Binder.RegisteredNames), "registered: " + string.Join(", ", s.Binder.RegisteredNames));
         // Every listed name is either registered or reported missing, never silently dropped.
         Assert.Equal(LuaScriptInterface.Entries.Length + LuaScriptInterface.BaseTypes.Length,
             s.Binder.RegisteredNames.Count + LuaScriptInterface.Missing.Count);

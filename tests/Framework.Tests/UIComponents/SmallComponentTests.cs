@@ -6,7 +6,7 @@ namespace Framework.Tests;
 [Collection("lua host")]
 public class SmallComponentTests
 {
-    readonly World m_world = new();
+    readonly World _world = new();
 
     [Theory]
     [InlineData("abcdefghijklmnop", "abcdefghijklmnop")]
@@ -30,7 +30,7 @@ public class SmallComponentTests
         var field = new FakeInput();
         limit.input = field;
         go.SetActive(true);
-        m_world.Step(0.02f);
+        _world.Step(0.02f);
         field.Type("abcdefghijklmnopqrs");
         Assert.Equal("abcdefghijklmnop", field.text);
     }
@@ -49,11 +49,11 @@ public class SmallComponentTests
         exp.UpdateCallback = lua.GetFunction("Up");
         exp.EndCallback = lua.GetFunction("End");
         Time.fixedDeltaTime = 0.02f;
-        m_world.Step(0.02f);
+        _world.Step(0.02f);
         exp.DoExp(10);
         for (int i = 0; i < 60 && exp.IsMoving; i++)
         {
-            m_world.Step(0.02f);
+            _world.Step(0.02f);
             if (lua["ups"] is 1.0 && lua["ends"] is 0.0) Assert.True(((RectTransform)bar.transform).sizeDelta.x < 5.01f);
         }
         Assert.False(exp.IsMoving);
