@@ -30,12 +30,15 @@ internal static class PatchFiles
         }
     }
 
-    /// <summary>Deletes every file and sub-folder inside the folder; failures are skipped.</summary>
-    public static void SafeDeleteDirectory(string dir)
+    /// <summary>Deletes every file and sub-folder inside the folder but the files <paramref name="keepFile"/> names; failures are skipped.</summary>
+    public static void SafeDeleteDirectory(string dir, Func<string, bool> keepFile)
     {
         if (!Directory.Exists(dir)) return;
         foreach (string f in Directory.GetFiles(dir))
+        {
+            if (keepFile(Path.GetFileName(f))) continue;
             try { File.Delete(f); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
         foreach (string d in Directory.GetDirectories(dir))
             try { Directory.Delete(d, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

@@ -495,18 +495,7 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
     }
 
     /// <summary>Empties the persistent data folder for the package's content, keeping the stored settings and logs.</summary>
-    private void ResetPersistentFolder()
-    {
-        string dir = _host.PersistentDataPath;
-        if (!Directory.Exists(dir)) return;
-        foreach (string f in Directory.GetFiles(dir))
-        {
-            if (KeepOnReset(Path.GetFileName(f))) continue;
-            try { File.Delete(f); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
-        foreach (string d in Directory.GetDirectories(dir))
-            try { Directory.Delete(d, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
+    private void ResetPersistentFolder() => PatchFiles.SafeDeleteDirectory(_host.PersistentDataPath, KeepOnReset);
 
     private PatchVersion ReadVersion(string text, string source)
     {
