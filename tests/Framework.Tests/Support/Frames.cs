@@ -46,9 +46,11 @@ public sealed class Frames : IRoutineRunner
         throw new Xunit.Sdk.XunitException("routine did not end");
     }
 
+    // A routine waiting on a task goes on once the task has ended, however it ended: the routine reads a failed
+    // task itself, as it does in the client (waiting with Task.Wait would throw here when the task fails while waited on).
     private static bool Advance(IEnumerator r)
     {
-        if (r.Current is Task t && !t.IsCompleted) t.Wait(TimeSpan.FromSeconds(30));
+        if (r.Current is Task t && !t.IsCompleted) ((IAsyncResult)t).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30));
         return r.MoveNext();
     }
 }
