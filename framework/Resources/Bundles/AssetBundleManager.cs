@@ -195,38 +195,59 @@ public sealed class AssetBundleManager : Manager
 
     public IEnumerator LoadAsync(string strResName, OnAsyncCallback? kCallback, bool bDepLoad)
     {
+        var open = new BundleOpening();
+        IEnumerator e = OpenForLoad(strResName, kCallback, bDepLoad, tryFolder: !bDepLoad, open);
+        while (e.MoveNext()) yield return e.Current;
+        if (open.Refused) yield break;
+        kCallback?.Invoke(new object?[] { open.Bundle });
+        if (open.FromFolderCache) yield break;
+        yield return null;
+    }
+
+    // What the first steps of an asynchronous load found.
+    private sealed class BundleOpening
+    {
+        public bool Refused;
+        public AssetBundle? Bundle;
+        public bool FromFolderCache;
+    }
+
+    // The first steps of an asynchronous load: a refused load ends there (its callback told). Otherwise, a frame
+    // later, the bundle comes from the cache or from its file (dependencies first unless it is one), then, when
+    // asked and the bundle's own file is missing, from the folder's bundle; a bundle opened from a file is cached.
+    private IEnumerator OpenForLoad(string strResName, OnAsyncCallback? kCallback, bool bDepLoad, bool tryFolder, BundleOpening result)
+    {
         if (RefusesLoad(kCallback, out bool lastsAFrame))
         {
+            result.Refused = true;
             if (lastsAFrame) yield return null;
             yield break;
         }
         string full = GetAssetbundleFullName(strResName);
         yield return null;
-        AssetBundle? bundle = null;
         if (Cached(full) is AssetBundle cached)
         {
-            bundle = cached;
+            result.Bundle = cached;
+            yield break;
         }
-        else
+        bool found = false;
+        AssetBundle? bundle = null;
+        IEnumerator check = IsAssetBundleFileExistsASync(full, bDepLoad, (ok, b) => { found = ok && b != null; bundle = b; });
+        while (check.MoveNext()) yield return check.Current;
+        if (!found && tryFolder)
         {
-            bool found = false;
-            IEnumerator check = IsAssetBundleFileExistsASync(full, bDepLoad, (ok, b) => { found = ok && b != null; bundle = b; });
-            while (check.MoveNext()) yield return check.Current;
-            if (!found && !bDepLoad)
+            full = GetAssetbundleFullNameDir(strResName);
+            if (Cached(full) is AssetBundle dirCached)
             {
-                full = GetAssetbundleFullNameDir(strResName);
-                if (Cached(full) is AssetBundle dirCached)
-                {
-                    kCallback?.Invoke(new object?[] { dirCached });
-                    yield break;
-                }
-                check = IsAssetBundleFileExistsASync(full, false, (ok, b) => bundle = b);
-                while (check.MoveNext()) yield return check.Current;
+                result.Bundle = dirCached;
+                result.FromFolderCache = true;
+                yield break;
             }
-            if (bundle != null) m_kWeakRefList[full] = new AssetbundleRef(bundle);
+            check = IsAssetBundleFileExistsASync(full, false, (ok, b) => bundle = b);
+            while (check.MoveNext()) yield return check.Current;
         }
-        kCallback?.Invoke(new object?[] { bundle });
-        yield return null;
+        if (bundle != null) m_kWeakRefList[full] = new AssetbundleRef(bundle);
+        result.Bundle = bundle;
     }
 
     public IEnumerator IsAssetBundleFileExistsASync(string strFullPath, bool bDepLoad, OnAssetBundleFileCheckCallback kCallback)
@@ -256,22 +277,11 @@ public sealed class AssetBundleManager : Manager
 
     public IEnumerator LoadAllAsync(string strResName, OnAsyncCallback? kCallback)
     {
-        if (RefusesLoad(kCallback, out bool lastsAFrame))
-        {
-            if (lastsAFrame) yield return null;
-            yield break;
-        }
-        string full = GetAssetbundleFullName(strResName);
-        yield return null;
-        AssetBundle? bundle = null;
-        if (Cached(full) is AssetBundle cached)
-            bundle = cached;
-        else
-        {
-            IEnumerator check = IsAssetBundleFileExistsASync(full, false, (ok, b) => bundle = b);
-            while (check.MoveNext()) yield return check.Current;
-            if (bundle != null) m_kWeakRefList[full] = new AssetbundleRef(bundle);
-        }
+        var open = new BundleOpening();
+        IEnumerator e = OpenForLoad(strResName, kCallback, bDepLoad: false, tryFolder: false, open);
+        while (e.MoveNext()) yield return e.Current;
+        if (open.Refused) yield break;
+        AssetBundle? bundle = open.Bundle;
         AssetBundleRequest? all = null;
         if (bundle != null)
         {
