@@ -1,9 +1,11 @@
 using Vantor.Engine;
+using Vantor.Game;
 using Vantor.Utils;
 
 namespace App.Commands;
 
 /// <summary>"match run": plays a match from its input JSON without a window and prints the report.</summary>
+/// <remarks>It is the match host's skip mode: the engine thread with its frame output and queues, unpaced.</remarks>
 public sealed class MatchRunCommand : ICommand
 {
     public string Name => "match run";
@@ -36,11 +38,10 @@ public sealed class MatchRunCommand : ICommand
         }
 
         Vantor.Share.MatchData data;
-        List<TacticsChange> changes = new();
+        List<TacticsChange> changes;
         try
         {
-            data = MatchInputReader.ReadMatch(input, ReadFile(input));
-            if (tacticsPath != null) changes = MatchInputReader.ReadTactics(tacticsPath, ReadFile(tacticsPath));
+            (data, changes) = MatchCommandInput.Read(input, tacticsPath);
         }
         catch (MatchInputError e)
         {
@@ -48,31 +49,26 @@ public sealed class MatchRunCommand : ICommand
             return 2;
         }
 
-        var content = Platform.ContentFolder.Find();
-        if (content != null)
-        {
-            var loaded = EngineTables.LoadAll(new MatchTableFiles(content));
-            foreach (var problem in loaded.Problems)
-                Platform.Debug.LogWarning("table " + problem);
-        }
+        MatchCommandInput.LoadTables();
 
         TextWriter? trace = null;
-        try
+        if (tracePath != null)
         {
-            if (tracePath != null)
-                trace = new StreamWriter(tracePath, false, new System.Text.UTF8Encoding(false)) { NewLine = "\n" };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine(tracePath + ": cannot write the trace (" + e.Message + ")");
-            return 2;
+            trace = MatchCommandInput.CreateOutput(tracePath, out string? problem);
+            if (trace == null)
+            {
+                stderr.WriteLine(tracePath + ": cannot write the trace (" + problem + ")");
+                return 2;
+            }
         }
 
+        // The host's own console lines (thread started, ended) are not this command's output.
+        bool console = HostConsole.Enabled;
+        HostConsole.Enabled = false;
         try
         {
-            var host = new HeadlessMatchHost(data, changes);
             var writer = trace != null ? new MatchTraceWriter(trace) : null;
-            var report = host.Run(writer == null ? null : writer.Write);
+            var report = HeadlessSkipRun.Run(data, changes, writer == null ? null : writer.Write);
             stdout.WriteLine(JsonUtils.Object2Json(report));
             return 0;
         }
@@ -83,19 +79,8 @@ public sealed class MatchRunCommand : ICommand
         }
         finally
         {
+            HostConsole.Enabled = console;
             trace?.Dispose();
-        }
-    }
-
-    private static string ReadFile(string path)
-    {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new MatchInputError(path, "$", "cannot read the file (" + e.Message + ")");
         }
     }
 }
