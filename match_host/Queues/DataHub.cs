@@ -112,6 +112,9 @@ public static class DataHub
         running.Set();
     }
 
+    /// <summary>Takes a pending tutorial signal, if any (as a wait would).</summary>
+    internal static bool TakeSignal() => running.WaitOne(0);
+
     /// <summary>Empties every queue, clears a stale tutorial signal, marks the engine running and its time 0.</summary>
     public static void Reset()
     {
