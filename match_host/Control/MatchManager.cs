@@ -129,7 +129,7 @@ public class MatchManager
         if (waiting || eventFunc == null) return;
         float t = GetMatchTime();
         var report = reportData != null ? CopyOf(reportData) : Placeholder(matchId);
-        if (t < EstimateBefore) AddEstimate(report, t, new Random(Environment.TickCount));
+        if (t < EstimateBefore) AddEstimate(report, t, RandomSource());
         Send("MatchSkip", JsonUtils.Object2Json(report));
     }
 
@@ -481,7 +481,12 @@ public class MatchManager
     }
 
     [NoScript]
-    public static CalcScoreResult CalcScore(long highPower, long lowPower, float time) => CalcScore(highPower, lowPower, time, new Random(Environment.TickCount));
+    public static CalcScoreResult CalcScore(long highPower, long lowPower, float time) => CalcScore(highPower, lowPower, time, RandomSource());
+
+    /// <summary>A new generator for each estimate, seeded from the clock; tests put in their own.</summary>
+    internal static Func<Random> RandomSource { get; set; } = ClockSeeded;
+
+    internal static Random ClockSeeded() => new(Environment.TickCount);
 
     /// <summary>Estimated goals for the rest of regular time by the strength gap; the draws come from the given generator, in a fixed order.</summary>
     [NoScript]

@@ -11,4 +11,7 @@ public sealed class EngineThreadOptions
 
     /// <summary>Sees the match after every tick, on the engine thread.</summary>
     public Action<Match>? afterTick { get; init; }
+
+    /// <summary>Another frame output in place of the plain one (a recording one, in tests).</summary>
+    internal Func<EngineThreadOptions, GameProxy>? frameOutput { get; init; }
 }

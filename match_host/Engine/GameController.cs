@@ -92,10 +92,13 @@ public static class GameController
     }
 
     /// <summary>Blocks until the last engine thread started has ended (at once when none runs).</summary>
-    public static void WaitForEngineThread()
+    public static void WaitForEngineThread() => WaitForEngineThread(Timeout.InfiniteTimeSpan);
+
+    /// <summary>As <see cref="WaitForEngineThread()"/>, for at most the given time; false when the thread still runs.</summary>
+    public static bool WaitForEngineThread(TimeSpan timeout)
     {
         var thread = engineThread;
-        if (thread != null && thread != Thread.CurrentThread) thread.Join();
+        return thread == null || thread == Thread.CurrentThread || thread.Join(timeout);
     }
 
     /// <summary>The engine thread's body with the host options of the moment.</summary>
@@ -109,7 +112,7 @@ public static class GameController
         GameProxy? proxy = null;
         try
         {
-            proxy = new GameProxy(options);
+            proxy = options?.frameOutput?.Invoke(options) ?? new GameProxy(options);
             var input = MatchManager.GetMatchData() ?? throw new InvalidOperationException("no match input has been read");
             proxy.Init(input);
             DataHub.Reset();

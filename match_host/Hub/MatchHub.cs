@@ -315,10 +315,8 @@ public sealed class MatchHub : MonoBehaviour
 
     // ---- frame callbacks ----
 
-    protected override void Awake()
-    {
-        if (s_instance == null) s_instance = this;
-    }
+    /// <summary>The newest match scene's hub is the one the display finds.</summary>
+    protected override void Awake() => s_instance = this;
 
     protected override void Update()
     {

@@ -7,12 +7,13 @@ public sealed class Gate
     private readonly SemaphoreSlim released = new(0);
     private volatile bool open;
 
-    /// <summary>The injected sleep: blocks until released, unless the gate has been opened for good.</summary>
+    /// <summary>The injected sleep: blocks until released, unless the gate has been opened for good or the engine is asked to stop.</summary>
     public void Sleep(int ms)
     {
         if (open) return;
         entered.Release();
-        released.Wait();
+        while (!released.Wait(20))
+            if (Vantor.Game.GameController.NeedToStop()) return;
     }
 
     /// <summary>Waits until the engine thread stands in the gate; false if it never comes (a broken run, not a timing).</summary>

@@ -15,6 +15,8 @@ public abstract class HostTest : IDisposable
 
     protected HostTest()
     {
+        // A world of its own: no hub or scene of an earlier test is found.
+        new Platform.World().MakeCurrent();
         Clean();
         DataHub.Sleeper = ms => { lock (sleeps) sleeps.Add(ms); };
         TimeLine.GetInstance().time = time;
@@ -42,6 +44,7 @@ public abstract class HostTest : IDisposable
         TeamStateManager.GetInstance().Reset();
         MatchManager.RemoveEventListener();
         MatchManager.ResetState();
+        MatchManager.RandomSource = MatchManager.ClockSeeded;
         Tables.LoadContent();
     }
 
