@@ -19,6 +19,9 @@ public sealed class GameBenchMark
     /// <summary>Milliseconds the last run took, once it has ended.</summary>
     public long ElapsedMilliseconds { get; private set; }
 
+    /// <summary>Ticks the last run stepped, once it has ended.</summary>
+    public int Ticks { get; private set; }
+
     /// <summary>The skill and clip tables only.</summary>
     public static void Load()
     {
@@ -79,6 +82,7 @@ public sealed class GameBenchMark
             proxy = new GameProxyBenchMark(NeedToStop);
             proxy.Init(_matchData);
             proxy.Loop();
+            Ticks = proxy.match?.frameCount ?? 0;
         }
         catch (Exception e)
         {

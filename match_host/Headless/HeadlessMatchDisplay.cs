@@ -1,4 +1,5 @@
 using Platform;
+using Platform.SceneManagement;
 using Vantor.Display;
 using Vantor.Engine;
 using Vantor.Share;
@@ -55,8 +56,10 @@ public sealed class HeadlessMatchDisplay
         try
         {
             MatchScene.Register();
-            new GameObject("MatchSceneLoader").AddComponent<MatchSceneLoader>();
-            for (int i = 0; i < 10 && MatchHub.GetInstance() == null; i++) world.Step(FrameTime);
+            var loader = new GameObject("MatchSceneLoader").AddComponent<MatchSceneLoader>();
+            for (int i = 0; i < 10 && (i == 0 || loader.IsLoading); i++) world.Step(FrameTime);
+            if (SceneManager.GetSceneByName(MatchScene.Name) is not { isLoaded: true })
+                throw new InvalidOperationException("the match scene did not load");
             var hub = MatchHub.GetInstance() ?? throw new InvalidOperationException("the match scene has no display hub");
             for (int id = 0; id < Players.Length; id++)
             {
@@ -85,7 +88,10 @@ public sealed class HeadlessMatchDisplay
                     Thread.Yield();
                     continue;
                 }
-                if (++Frames > MaxFrames) throw new InvalidOperationException("the display saw no end of the match in " + MaxFrames + " frames");
+                if (++Frames > MaxFrames)
+                    throw new InvalidOperationException("the display saw no end of the match in " + MaxFrames + " frames (clock " + clock.state + " at " +
+                        clock.TLTime() + ", engine at " + DataHub.LatestTime + (DataHub.IsRunning ? ", running" : ", not running") +
+                        (hub.isPlaying ? "" : ", display stopped") + (hub.isPause ? ", display paused" : "") + ")");
                 world.Step(FrameTime);
                 if (listener.Fault != null) throw new InvalidOperationException(listener.Fault);
                 if (speed > 0f && waitRealTime != null) waitRealTime(FrameTime);
