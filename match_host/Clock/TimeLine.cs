@@ -15,7 +15,8 @@ public sealed class TimeLine : IBehaviorScheduler
     /// <summary>A timed pause this long or longer counts as open-ended.</summary>
     private const float OpenEndedPause = 10000f;
 
-    private static TimeLine? instance;
+    /// <summary>Made with the class, so the engine thread and the main thread always read the same clock.</summary>
+    private static readonly TimeLine instance = Created();
 
     /// <summary>Base of the global time scale; the scripts' own time-scale operation stores its value here.</summary>
     public static float DEFAULT_TIME_SCALE = 1f;
@@ -39,14 +40,13 @@ public sealed class TimeLine : IBehaviorScheduler
 
     private TimeLine() { }
 
-    public static TimeLine GetInstance()
+    public static TimeLine GetInstance() => instance;
+
+    private static TimeLine Created()
     {
-        if (instance == null)
-        {
-            instance = new TimeLine();
-            instance.ResetFields();
-        }
-        return instance;
+        var clock = new TimeLine();
+        clock.ResetFields();
+        return clock;
     }
 
     public TimeState state => (TimeState)Volatile.Read(ref ts);
