@@ -77,6 +77,22 @@ public class ControllerTests : HostTest
         Assert.Contains(DataHub.deployedEventQueue, d => d.home == 1 && d.playerTactics!.SequenceEqual(new[] { 1, 1, 3, 1 }));
     }
 
+    [Fact]
+    public void ATacticsChangeLeftFromAnEarlierMatch_NeverReachesTheNextOne()
+    {
+        MatchManager.InitMatchData(Sample("match-quests"));
+        MatchManager.ChangeTactics("[3,3,3,3]");
+        Assert.True(MatchManager.IsTacticsChanged());
+        bool? seenAtStart = null;
+        GameController.Options = new EngineThreadOptions { frameOutput = o => { seenAtStart = MatchManager.IsTacticsChanged(); return new GameProxy(o); } };
+        MatchManager.StartMatch();
+        GameController.Skip(true);
+        Assert.True(GameController.WaitForEngineThread(TimeSpan.FromMinutes(1)));
+        Assert.False(seenAtStart);
+        Assert.True(DataHub.gameOverFrameQueue.TryDequeue(out var over));
+        Assert.Equal(CleanRun("match-quests"), JsonUtils.Object2Json(over.reportData));
+    }
+
     public static IEnumerable<object[]> Faults()
     {
         yield return new object[] { "a bad input", (Action<MatchData>)(d => d.opponent!.athletes = null), null! };
