@@ -8,6 +8,7 @@ public static class CommandTable
         // Headless hosts register here.
         new WindowCommand(),
         new MatchRunCommand(),
+        new MatchHostCommand(),
         new ReplayRunCommand(),
         new LuaRunCommand(),
     };

@@ -35,6 +35,16 @@ public class MatchRunCommandTests
         File.Delete(trace);
     }
 
+    [Theory]
+    [MemberData(nameof(SampleFiles))]
+    public void EverySample_ReportsOnTheEngineThreadAsOnTheSameThread(string name)
+    {
+        var (rc, stdout, stderr) = Run(Path.Combine(Samples(), name));
+        Assert.True(rc == 0, stderr);
+        var data = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Path.Combine(Samples(), name)));
+        Assert.Equal(JsonUtils.Object2Json(new Vantor.Engine.HeadlessMatchHost(data).Run()) + Environment.NewLine, stdout);
+    }
+
     [Fact]
     public void SameInputAndTactics_GiveByteIdenticalReportAndTrace()
     {
