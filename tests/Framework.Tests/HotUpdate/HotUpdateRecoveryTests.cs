@@ -85,7 +85,10 @@ public class HotUpdateRecoveryTests
         public Kill(string step) : base("killed at " + step) { }
     }
 
-    /// <summary>Every step of the update as a successful run reaches it; of each file's reads, the first and the last.</summary>
+    /// <summary>
+    /// Every step of the update as a successful run reaches it; of each file's reads only the first (how many reads a
+    /// body takes depends on how the network hands it over, so later reads are no fixed points).
+    /// </summary>
     private static List<string> StepsOfAnUpdate()
     {
         using UpdateFixture f = Installed();
@@ -96,10 +99,8 @@ public class HotUpdateRecoveryTests
         var kept = new List<string>();
         for (int i = 0; i < steps.Count; i++)
         {
-            bool read = steps[i].EndsWith(": read");
-            bool firstRead = read && (i == 0 || steps[i - 1] != steps[i]);
-            bool lastRead = read && (i + 1 == steps.Count || steps[i + 1] != steps[i]);
-            if (!read || firstRead || lastRead) kept.Add(steps[i] + "#" + steps.Take(i).Count(s => s == steps[i]));
+            int seen = steps.Take(i).Count(s => s == steps[i]);
+            if (!steps[i].EndsWith(": read") || seen == 0) kept.Add(steps[i] + "#" + seen);
         }
         return kept;
     }
