@@ -117,9 +117,9 @@ public sealed class AssetBundle
         if (_loaded.TryGetValue(path, out Asset? a) && a.IsAlive) return a;
         if (_replacement != null) return _replacement.Get(path);
         if (!_kinds.TryGetValue(path, out string? kind)) return null;
+        // An entry the index lists but the archive lacks is damage too, like one whose bytes fail their check.
         ZipArchiveEntry? entry = _zip.GetEntry(path);
-        if (entry == null) return null;
-        byte[]? data = ReadChecked(entry);
+        byte[]? data = entry == null ? null : ReadChecked(entry);
         if (data == null)
         {
             Damaged(path);
