@@ -3,7 +3,8 @@ public static class PatchPaths
 {
     /// <summary>
     /// A manifest file name is a relative path that stays inside the version folder: not empty, no ".." part,
-    /// not rooted, no drive letter or other ":" and no NUL.
+    /// not rooted, no drive letter or other ":" and no NUL, no part longer than the file systems allow and no
+    /// name longer than <see cref="MaxNameLength"/>.
     /// </summary>
     public static bool IsSafeRelativeName(string name) => WhyUnsafe(name) == null;
 
