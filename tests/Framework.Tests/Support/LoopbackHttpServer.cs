@@ -19,6 +19,8 @@ public sealed class LoopbackHttpServer : IDisposable
         public int? SendOnly { get; init; }
         /// <summary>Pieces the body is written in, each flushed, so that the client sees short reads.</summary>
         public int Pieces { get; init; } = 1;
+        /// <summary>A "Location" header (a redirect's target) when set.</summary>
+        public string? Location { get; init; }
 
         public static Response Text(string text, int status = 200) => new() { Status = status, Body = Encoding.UTF8.GetBytes(text) };
     }
@@ -90,6 +92,7 @@ public sealed class LoopbackHttpServer : IDisposable
                 long declared = resp.DeclaredLength ?? resp.Body.Length;
                 var sb = new StringBuilder($"HTTP/1.1 {resp.Status} X\r\nConnection: close\r\n");
                 if (declared >= 0) sb.Append($"Content-Length: {declared}\r\n");
+                if (resp.Location != null) sb.Append($"Location: {resp.Location}\r\n");
                 sb.Append("\r\n");
                 await s.WriteAsync(Encoding.ASCII.GetBytes(sb.ToString()));
                 int send = resp.SendOnly ?? resp.Body.Length;
