@@ -38,6 +38,10 @@ public sealed class MatchProbe
     // ---- figures ----
     public int Goals0, Goals1, Shots0, Shots1, OnTarget0, OnTarget1, Saves, Steals, Tackles, Fouls, Passes, CompletedPasses;
     public int Possession0;
+    /// <summary>Passes the sides started, as the report counts them.</summary>
+    public int PassesPlayed;
+    /// <summary>Halves that ran on to the 30 s limit past their planned end, instead of ending at a moment of calm.</summary>
+    public int HalvesAtLimit;
 
     private Vector2 lastBall;
     private bool lastLooseOpenPlay;
@@ -95,19 +99,25 @@ public sealed class MatchProbe
             lastClip[p] = cur;
         }
 
-        // A pass is complete when the passer's side has the ball next.
+        // A pass is complete when the passer's side has the ball next: a player of it holds the ball, or plays it
+        // on first time (a pass or shot of his own while the ball is on its way).
         var task = ball.nextTask;
-        if (task is not null && !ReferenceEquals(task, lastTask) && task.name is "Pass" or "PassAndIntercept" && task.passer is not null)
-            pendingPasser = task.passer;
-        if (task is not null && !ReferenceEquals(task, lastTask) && task.name == "ShootAndSave" && task.isSaved)
-            Saves++;
-        lastTask = task;
-        if (pendingPasser is not null && ball.owner is { } owner && owner != pendingPasser)
+        bool fresh = task is not null && !ReferenceEquals(task, lastTask);
+        Player? next = ball.owner is { } holder && holder != pendingPasser ? holder
+            : fresh && task!.passer is { } firstTime && firstTime != pendingPasser ? firstTime
+            : fresh && task!.shooter is { } shooter && shooter != pendingPasser ? shooter
+            : null;
+        if (pendingPasser is not null && next is not null)
         {
             Passes++;
-            if (owner.team == pendingPasser.team) CompletedPasses++;
+            if (next.team == pendingPasser.team) CompletedPasses++;
             pendingPasser = null;
         }
+        if (fresh && task!.name is "Pass" or "PassAndIntercept" && task.passer is not null)
+            pendingPasser = task.passer;
+        if (fresh && task!.name == "ShootAndSave" && task.isSaved)
+            Saves++;
+        lastTask = task;
         if (!openPlay && m.GetCurrentStateEnum() != MatchStateType.NormalPlayOn && pendingPasser is not null && !m.ballOutOfField)
             pendingPasser = null;
 
@@ -122,6 +132,8 @@ public sealed class MatchProbe
         Steals = a.stealTimes + b.stealTimes;
         Fouls = a.foulTimes + b.foulTimes;
         Possession0 = a.getPossession();
+        PassesPlayed = a.passTimes + b.passTimes;
+        HalvesAtLimit = (m.firstHalfDeltaTime >= 29.9f ? 1 : 0) + (m.secondHalfDeltaTime >= 29.9f ? 1 : 0);
     }
 
     private static List<RawData>? tackleClips;

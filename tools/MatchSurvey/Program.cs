@@ -54,7 +54,7 @@ internal static class Program
             var faults = probe.Faults();
             if (faults.Count > 0) faulty++;
             if (each || faults.Count > 0)
-                Console.WriteLine($"match {k}: {probe.Goals0}-{probe.Goals1}, {probe.Shots0 + probe.Shots1} shots, {probe.Passes} passes, "
+                Console.WriteLine($"match {k}: {probe.Goals0}-{probe.Goals1}, {probe.Shots0 + probe.Shots1} shots, {probe.PassesPlayed} passes, "
                                   + $"open play {probe.OpenPlayTicks / 10f:0} s" + (faults.Count > 0 ? "; " + string.Join("; ", faults) : ""));
         }
 
@@ -70,9 +70,10 @@ internal static class Program
         Line("steals", whole, r => r.Steals);
         Line("sliding tackles", whole, r => r.Tackles);
         Line("fouls", whole, r => r.Fouls);
-        Line("passes", whole, r => r.Passes);
+        Line("passes", whole, r => r.PassesPlayed);
         Line("pass success %", whole, r => r.PassSuccess);
         Line("possession % (user's side)", whole, r => r.Possession0);
+        Line("halves ended at the 30 s limit", whole, r => r.HalvesAtLimit);
         Line("open play, s", whole, r => r.OpenPlayTicks / 10f);
         Line("longest still loose ball, s", rows, r => r.LongestStillLoose);
         Line("farthest off the pitch, m", rows, r => r.FarthestOffPitch);
