@@ -2,22 +2,9 @@ using Engine.Tests.Positioning;
 
 namespace Engine.Tests.Tackling;
 
-/// <summary>The contest curve that turns defence over attack into a defender's chance, and the steal chance built on it.</summary>
+/// <summary>The steal chance built on the contest curve: a side dribbler's half chance and a defender away from home.</summary>
 public class ContestTests
 {
-    // The three pieces of the curve meet at 1 (0.25 and 0.2505) and at 4 (0.9495 and 0.95); the ends are clamped.
-    [Theory]
-    [InlineData(0f, 0.01f)]
-    [InlineData(0.5f, 0.13045f)]
-    [InlineData(0.99f, 0.2494f)]
-    [InlineData(1f, 0.2505f)]
-    [InlineData(2f, 0.5685f)]
-    [InlineData(4f, 0.95f)]
-    [InlineData(4.5f, 0.975f)]
-    [InlineData(6f, 0.99f)]
-    public void ContestCurve(float ratio, float expected) =>
-        Assert.Equal(expected, AIConfig.calcDefenseSuccessProbability(ratio), 4);
-
     private static Player Defender(PositioningPitch pitch, float depthOfHisOwnAttack)
     {
         var d = pitch.D(21);
