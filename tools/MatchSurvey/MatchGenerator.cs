@@ -120,12 +120,12 @@ public static class MatchGenerator
         return new PlayerAbilitiesData
         {
             dribble = V(forward ? 60000 : back ? 50000 : 56000),
-            shoot = V(forward ? 70000 : back ? 45000 : 62000),
+            shoot = V(forward ? 80000 : back ? 45000 : 68000),
             launching = V(keeper ? 42000 : 50000),
             composure = V(keeper ? 42000 : 52000),
             pass = V(back ? 54000 : 58000),
             steal = V(back ? 66000 : forward ? 45000 : 58000),
-            save = V(keeper ? 55000 : 20000),
+            save = V(keeper ? 50000 : 20000),
             anticipation = V(keeper ? 42000 : 53000),
             intercept = V(back ? 60000 : forward ? 46000 : 55000),
             commanding = V(keeper ? 42000 : 50000),

@@ -31,7 +31,6 @@ public sealed class MatchProbe
     public float LongestStillLooseAt;
     public float FarthestOffPitch;
     public int LongestQueue;
-    public float LongestBallJump;
     public int StillLooseTicks;
     public readonly List<string> Problems = new();
 
@@ -44,7 +43,7 @@ public sealed class MatchProbe
     public int HalvesAtLimit;
 
     private Vector2 lastBall;
-    private bool lastLooseOpenPlay;
+    private bool lastOpenPlay;
     private int stillRun;
     private Player? pendingPasser;
     private readonly Dictionary<Player, Animation?> lastClip = new();
@@ -63,7 +62,7 @@ public sealed class MatchProbe
                 LowestBall = MathF.Min(LowestBall, ball.Height);
             }
             bool loose = ball.owner is null;
-            if (loose && lastLooseOpenPlay && ZMath.sqrdist(ball.Position, lastBall) < 1e-6f)
+            if (loose && lastOpenPlay && ZMath.sqrdist(ball.Position, lastBall) < 1e-6f)
             {
                 stillRun++;
                 StillLooseTicks++;
@@ -74,16 +73,11 @@ public sealed class MatchProbe
                 }
             }
             else stillRun = 0;
-            if (lastLooseOpenPlay || ball.owner is not null)
-            {
-                float jump = ZMath.dist(ball.Position, lastBall);
-                if (jump > LongestBallJump) LongestBallJump = jump;
-            }
-            lastLooseOpenPlay = true;
+            lastOpenPlay = true;
         }
         else
         {
-            lastLooseOpenPlay = false;
+            lastOpenPlay = false;
             stillRun = 0;
         }
         lastBall = ball.Position;

@@ -78,7 +78,6 @@ internal static class Program
         Line("longest still loose ball, s", rows, r => r.LongestStillLoose);
         Line("farthest off the pitch, m", rows, r => r.FarthestOffPitch);
         Line("longest clip queue", rows, r => r.LongestQueue);
-        Line("longest ball jump in a tick, m", rows, r => r.LongestBallJump);
         int nil = whole.Count(r => r.Goals0 + r.Goals1 == 0);
         int possessionBand = whole.Count(r => r.Possession0 is >= 35 and <= 65);
         int shotless = whole.Count(r => r.Shots0 + r.Shots1 == 0 || r.Saves == 0 || r.Steals == 0 || r.Fouls == 0);
