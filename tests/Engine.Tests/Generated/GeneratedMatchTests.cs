@@ -73,7 +73,7 @@ public class GeneratedMatchTests
             passes.Add(probe.PassesPlayed);
             for (int s = 0; s < 2; s++)
             {
-                follow.Add(Correlation(shape.ball, shape.centre[s]));
+                follow.Add(Engine.Tests.Core.Stats.Correlation(shape.ball, shape.centre[s]));
                 spread.Add(shape.depth[s].Average());
             }
         }
@@ -88,18 +88,6 @@ public class GeneratedMatchTests
         float linked = follow.Count(r => r > 0.4f) / (float)follow.Count;
         Assert.True(linked > 0.95f, $"only {linked:P0} of the blocks follow the ball with r above 0.4");
         Assert.InRange(spread.Average(), 18f, 40f);
-    }
-
-    private static float Correlation(List<float> a, List<float> b)
-    {
-        double ma = a.Average(), mb = b.Average(), sab = 0, saa = 0, sbb = 0;
-        for (int i = 0; i < a.Count; i++)
-        {
-            sab += (a[i] - ma) * (b[i] - mb);
-            saa += (a[i] - ma) * (a[i] - ma);
-            sbb += (b[i] - mb) * (b[i] - mb);
-        }
-        return (float)(sab / Math.Sqrt(saa * sbb));
     }
 
     private static string Trace(MatchData input)
