@@ -9,6 +9,7 @@ namespace Vantor.Engine;
 /// Team.Positioning.cs (engine/positioning/): the side's shared positional decisions, refreshed each tick.
 /// Team.SetPieces.cs (engine/setpieces/): the takers' picks of a team-mate at a restart.
 /// Team.Skills.cs (engine/skills/Hooks/): the side's team and coach skills and their cast counts.
+/// Team.ContestHooks.cs (engine/skills/Hooks/): the side's answers to its shooter and the counters a shot spends.
 /// </summary>
 public partial class Team
 {
