@@ -43,7 +43,7 @@ public static class Mutations
                 {
                     // A line given twice: a repeated key or a repeated list element.
                     int start = text.LastIndexOf('\n', Math.Max(0, at - 1)) + 1;
-                    int stop = text.IndexOf('\n', at);
+                    int stop = text.IndexOf('\n', start);
                     if (stop < 0) stop = text.Length;
                     string line = text[start..stop];
                     return text.Insert(start, line.TrimEnd(',') + ",");

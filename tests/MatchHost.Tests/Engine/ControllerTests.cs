@@ -151,6 +151,8 @@ public class ControllerTests : HostTest
         int frames = PlayWithDisplay(Sample("match-tutorial"));
         Assert.False(MatchManager.IsPlaying());
         Assert.True(frames < 400_000);
+        // The engine's tables and generator are process-wide: the reference run waits for the engine thread to end.
+        Assert.True(GameController.WaitForEngineThread(TimeSpan.FromMinutes(1)));
         Assert.Equal(CleanRun("match-tutorial"), JsonUtils.Object2Json(MatchManager.GetReportData()));
     }
 
