@@ -37,6 +37,9 @@ internal sealed class PanelRig
     {
         World = new World();
         World.ErrorRaised += Errors.Add;
+        // The callback holder is process-wide: an earlier panel's callbacks must not hear this one.
+        EngineMatchMgr.Instance.RemoveAllEvents();
+        EngineMatchMgr.Instance.RegisterPenaltyScoreUpdate(null);
         Host = PitchPanel.Build(null, new Vector2(880f, 600f), Assets);
         Host.PlayEventAudio = Sounds.Add;
         Host.AwakeEngine();
@@ -89,6 +92,29 @@ internal sealed class PanelRig
         Calls.Clear();
         Step();
         return new List<string>(Calls);
+    }
+
+    /// <summary>Plays the pieces to the end of the match, handing in the next piece whenever playback has caught up
+    /// with the rounds it has; calls <paramref name="eachFrame"/> after every frame.</summary>
+    public int PlayToTheEnd(string[] pieces, Action? eachFrame = null)
+    {
+        Host.SetMatchInfo(pieces[0]);
+        Host.StartStadium();
+        int next = 1, frames = 0, waits = 0;
+        while (frames < 100_000)
+        {
+            bool waiting = Match.CurrentTime >= Match.MaxValidTime();
+            if (waiting && next < pieces.Length)
+            {
+                waits++;
+                Host.SetFlowInfo(pieces[next++]);
+            }
+            else if (waiting && Stadium.MatchCalculationCompleted) break;
+            Step();
+            frames++;
+            eachFrame?.Invoke();
+        }
+        return waits;
     }
 
     public PelkoPlayer Token(TeamEnum team, string id) =>
