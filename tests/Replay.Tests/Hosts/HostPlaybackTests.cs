@@ -72,6 +72,37 @@ public class HostPlaybackTests
     }
 
     [Fact]
+    public void FramesWithoutEvents_AllocateNothing()
+    {
+        var rig = new PanelRig(register: false);
+        // The scripts' callbacks as a match screen registers them; they keep nothing.
+        rig.Host.RegisterEngineEvent((_, _, _) => { });
+        rig.Host.RegisterTimeUpdate(_ => { });
+        rig.Host.RegisterScoreUpdate((_, _) => { });
+        rig.Host.SetMatchInfo(Content.Text("samples/replay-full.json"));
+        rig.Host.StartStadium();
+        rig.Step(2000);
+        int quiet = 0;
+        var allocating = new List<string>();
+        for (int i = 0; i < 6000; i++)
+        {
+            (int, int, int, int) before = Cursors(rig.Match);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            rig.World.Step(PanelRig.Frame);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            // Events and action cues carry their texts and arrays to the scripts and views; other frames carry nothing.
+            if (Cursors(rig.Match) != before) continue;
+            quiet++;
+            if (bytes != 0) allocating.Add($"frame {i}: {bytes} bytes");
+        }
+        Assert.True(quiet > 5000, $"only {quiet} frames without events");
+        Assert.Empty(allocating);
+    }
+
+    private static (int, int, int, int) Cursors(Match m) =>
+        (m.CurrentPeriod, m.CurrentSortables?.Cursor ?? -2, m.ActionList.CurrentPeriod, m.ActionList.CurrentSortables?.Cursor ?? -2);
+
+    [Fact]
     public void PiecesArrivingLate_HoldTheClock_ThenPlayOn()
     {
         var rig = new PanelRig();
