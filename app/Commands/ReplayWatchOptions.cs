@@ -1,16 +1,17 @@
 using System.Globalization;
+using App.Client;
 
 namespace App.Commands;
 
-/// <summary>The options of "replay watch": the round files, a frame limit and a screenshot for checks, and the speed.</summary>
+/// <summary>The options of "replay watch": the round files, the window's frame limit and screenshot (read as the
+/// window reads them), and the speed.</summary>
 public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames, string? Screenshot, float Speed)
 {
     /// <summary>Reads the arguments; false with a message for anything it does not accept.</summary>
     public static bool TryParse(string[] args, out ReplayWatchOptions options, out string error)
     {
         var files = new List<string>();
-        int frames = 0;
-        string? shot = null;
+        var window = new List<string>();
         float speed = 1f;
         options = new ReplayWatchOptions(files, 0, null, 1f);
         error = "";
@@ -20,25 +21,9 @@ public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames,
             switch (arg)
             {
                 case "--frames":
-                    if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames <= 0)
-                    {
-                        error = "--frames needs a whole number of frames above 0";
-                        return false;
-                    }
-                    i++;
-                    break;
                 case "--screenshot":
-                    if (i + 1 >= args.Length || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    {
-                        error = "--screenshot needs the name of a .png file";
-                        return false;
-                    }
-                    shot = args[++i];
-                    if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                    {
-                        error = $"--screenshot {shot}: the file name must end in .png";
-                        return false;
-                    }
+                    window.Add(arg);
+                    if (i + 1 < args.Length) window.Add(args[++i]);
                     break;
                 case "--speed":
                     if (i + 1 >= args.Length || !float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out speed)
@@ -62,12 +47,13 @@ public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames,
                     break;
             }
         }
+        if (!WindowOptions.TryParse(window.ToArray(), out WindowOptions shown, out error)) return false;
         if (files.Count == 0)
         {
             error = "no round file";
             return false;
         }
-        options = new ReplayWatchOptions(files, frames, shot, speed);
+        options = new ReplayWatchOptions(files, shown.Frames, shown.Screenshot, speed);
         return true;
     }
 }

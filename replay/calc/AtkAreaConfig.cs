@@ -82,60 +82,16 @@ public class AtkAreaConfig
     public static readonly int[] STRm = { 53 };
     public static readonly int[] STRf = { 53, 52, 62, 63 };
     public static readonly int[] STRb = { 43 };
+
     // Position id to its {Background, Middleground, Frontground} areas.
-    private static readonly Dictionary<int, int[][]> Areas = new()
-    {
-        [2] = new[] { GKb, GKm, GKf },
-        [10] = new[] { DLb, DLm, DLf },
-        [11] = new[] { DCLb, DCLm, DCLf },
-        [12] = new[] { DCb, DCm, DCf },
-        [13] = new[] { DCRb, DCRm, DCRf },
-        [14] = new[] { DRb, DRm, DRf },
-        [20] = new[] { WBLb, WBLm, WBLf },
-        [21] = new[] { DMLb, DMLm, DMLf },
-        [22] = new[] { DMCb, DMCm, DMCf },
-        [23] = new[] { DMRb, DMRm, DMRf },
-        [24] = new[] { WBRb, WBRm, WBRf },
-        [30] = new[] { MLb, MLm, MLf },
-        [31] = new[] { MCLb, MCLm, MCLf },
-        [32] = new[] { MCb, MCm, MCf },
-        [33] = new[] { MCRb, MCRm, MCRf },
-        [34] = new[] { MRb, MRm, MRf },
-        [40] = new[] { AMLb, AMLm, AMLf },
-        [41] = new[] { AMCLb, AMCLm, AMCLf },
-        [42] = new[] { AMCb, AMCm, AMCf },
-        [43] = new[] { AMCRb, AMCRm, AMCRf },
-        [44] = new[] { AMRb, AMRm, AMRf },
-        [50] = new[] { WFLb, WFLm, WFLf },
-        [51] = new[] { STLb, STLm, STLf },
-        [52] = new[] { STb, STm, STf },
-        [53] = new[] { STRb, STRm, STRf },
-        [54] = new[] { WFRb, WFRm, WFRf },    };
+    private static readonly Dictionary<int, int[][]> Areas = AreaTable.Of(typeof(AtkAreaConfig));
 
     /// <summary>The slot's attack area at a stage (Frontground for Void too); the home side gets the stored array itself,
     /// which callers must not change, the away side a new array of the mirrored regions; null for a slot without an area.</summary>
     public static int[]? GetArea(int posId, Stage stage, bool home)
     {
-        int[]? stored = Stored(Areas, posId, stage);
+        int[]? stored = AreaTable.Stored(Areas, posId, stage);
         if (stored == null) return null;
-        return home ? stored : Mirrored(stored);
-    }
-
-    internal static int[]? Stored(Dictionary<int, int[][]> areas, int posId, Stage stage)
-    {
-        if (!areas.TryGetValue(posId, out int[][]? byStage)) return null;
-        return stage switch
-        {
-            Stage.Background => byStage[0],
-            Stage.Middleground => byStage[1],
-            _ => byStage[2],
-        };
-    }
-
-    internal static int[] Mirrored(int[] stored)
-    {
-        var mirrored = new int[stored.Length];
-        for (int i = 0; i < stored.Length; i++) mirrored[i] = Field.GetReverseId(stored[i]);
-        return mirrored;
+        return home ? stored : AreaTable.Mirrored(stored);
     }
 }

@@ -82,43 +82,17 @@ public class DefAreaConfig
     public static readonly int[] STRm = { 31, 31, 21, 22, 32 };
     public static readonly int[] STRf = { 31, 31 };
     public static readonly int[] STRb = { 21, 31, 11, 12, 22 };
+
     // Position id to its {Background, Middleground, Frontground} areas.
-    private static readonly Dictionary<int, int[][]> Areas = new()
-    {
-        [2] = new[] { GKb, GKm, GKf },
-        [10] = new[] { DLb, DLm, DLf },
-        [11] = new[] { DCLb, DCLm, DCLf },
-        [12] = new[] { DCb, DCm, DCf },
-        [13] = new[] { DCRb, DCRm, DCRf },
-        [14] = new[] { DRb, DRm, DRf },
-        [20] = new[] { WBLb, WBLm, WBLf },
-        [21] = new[] { DMLb, DMLm, DMLf },
-        [22] = new[] { DMCb, DMCm, DMCf },
-        [23] = new[] { DMRb, DMRm, DMRf },
-        [24] = new[] { WBRb, WBRm, WBRf },
-        [30] = new[] { MLb, MLm, MLf },
-        [31] = new[] { MCLb, MCLm, MCLf },
-        [32] = new[] { MCb, MCm, MCf },
-        [33] = new[] { MCRb, MCRm, MCRf },
-        [34] = new[] { MRb, MRm, MRf },
-        [40] = new[] { AMLb, AMLm, AMLf },
-        [41] = new[] { AMCLb, AMCLm, AMCLf },
-        [42] = new[] { AMCb, AMCm, AMCf },
-        [43] = new[] { AMCRb, AMCRm, AMCRf },
-        [44] = new[] { AMRb, AMRm, AMRf },
-        [50] = new[] { WFLb, WFLm, WFLf },
-        [51] = new[] { STLb, STLm, STLf },
-        [52] = new[] { STb, STm, STf },
-        [53] = new[] { STRb, STRm, STRf },
-        [54] = new[] { WFRb, WFRm, WFRf },    };
+    private static readonly Dictionary<int, int[][]> Areas = AreaTable.Of(typeof(DefAreaConfig));
 
     /// <summary>The slot's defence area at a stage (Frontground for Void too); the away side gets the stored array
     /// itself, which callers must not change, the home side a new array of the mirrored regions; null for a slot
     /// without an area.</summary>
     public static int[]? GetArea(int posId, Stage stage, bool home)
     {
-        int[]? stored = AtkAreaConfig.Stored(Areas, posId, stage);
+        int[]? stored = AreaTable.Stored(Areas, posId, stage);
         if (stored == null) return null;
-        return home ? AtkAreaConfig.Mirrored(stored) : stored;
+        return home ? AreaTable.Mirrored(stored) : stored;
     }
 }

@@ -6,16 +6,8 @@ namespace Pelko.Tests;
 /// scripts get, pieces handed in as playback reaches them, the flight arrow, and tokens that stay on the panel.</summary>
 public class HostPlaybackTests
 {
-    public static readonly TheoryData<string[]> Samples = new()
-    {
-        new[] { "samples/replay-full.json" },
-        new[] { "samples/replay-shootout.json" },
-        new[] { "samples/replay-split/01-rounds-00-06.json", "samples/replay-split/02-rounds-07-12.json",
-            "samples/replay-split/03-rounds-13-18.json" },
-    };
-
     [Theory]
-    [MemberData(nameof(Samples))]
+    [MemberData(nameof(HeadlessMatchTests.Samples), MemberType = typeof(HeadlessMatchTests))]
     public void Sample_PlaysToItsEnd_WithTheHeadlessEventsAndScore(string[] files)
     {
         string[] pieces = files.Select(Content.Text).ToArray();
