@@ -243,6 +243,16 @@ public class EngineStartTests
     }
 
     [Fact]
+    public void AHostNeverWoken_LeavesTheEngineClockAlone_WhenDestroyed()
+    {
+        _ = new World();
+        Time.fixedDeltaTime = 0.02f;
+        EngineStart host = PitchPanel.Build(null, new Vector2(440f, 300f), new PanelAssets());
+        EngineObject.DestroyImmediate(host.gameObject);
+        Assert.Equal(0.02f, Time.fixedDeltaTime);
+    }
+
+    [Fact]
     public void WakingAPanelWithoutItsFactory_SaysSo_AndMakesNoStadium()
     {
         _ = new World();
