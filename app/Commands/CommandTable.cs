@@ -10,6 +10,7 @@ public static class CommandTable
         new MatchRunCommand(),
         new MatchHostCommand(),
         new ReplayRunCommand(),
+        new ReplayWatchCommand(),
         new LuaRunCommand(),
     };
 

@@ -1,4 +1,3 @@
-using System.Text;
 using Pelko;
 
 namespace App.Commands;
@@ -29,19 +28,7 @@ public sealed class ReplayRunCommand : ICommand
             return 2;
         }
 
-        var texts = new List<string>();
-        foreach (string file in files)
-        {
-            try
-            {
-                texts.Add(File.ReadAllText(file));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                stderr.WriteLine(file + ": cannot read the file (" + e.Message + ")");
-                return 2;
-            }
-        }
+        if (!ReplayRoundFiles.TryRead(files, stderr, out List<string> texts)) return 2;
 
         if (CheckRounds(files, texts, stderr) is int refused) return refused;
 
@@ -139,15 +126,7 @@ public sealed class ReplayRunCommand : ICommand
         }
 
         bool finished = host.Stadium!.MatchCalculationCompleted;
-        var sb = new StringBuilder("{\"finished\":");
-        sb.Append(finished ? "true" : "false");
-        sb.Append(",\"score\":[").Append(host.Stadium.GetScore(TeamEnum.Home)).Append(',')
-            .Append(host.Stadium.GetScore(TeamEnum.Away)).Append(']');
-        sb.Append(",\"penaltyScore\":").Append(host.Stadium.GetPenaltyScore());
-        sb.Append(",\"events\":").Append(events);
-        sb.Append(",\"statistics\":").Append(statistics);
-        sb.Append(",\"formations\":{\"home\":").Append(home).Append(",\"away\":").Append(away).Append("}}");
-        stdout.WriteLine(sb.ToString());
+        stdout.WriteLine(ReplaySummary.Json(finished, host.Stadium, events, statistics, home, away));
         if (!finished)
             stderr.WriteLine("replay run: incomplete match: the last round never came; the results stop at the last round calculated");
         return 0;
