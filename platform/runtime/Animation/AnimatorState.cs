@@ -60,7 +60,7 @@ public sealed class AnimatorState
     internal int BlendParameter = -1;
 
     /// <summary>The motion's phase (in motion plays) at a state normalised time.</summary>
-    internal float Phase(float normalizedTime)
+    public float Phase(float normalizedTime)
     {
         float u = loop ? normalizedTime - MathF.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0f, 1f);
         int i = 1;
