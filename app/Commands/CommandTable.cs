@@ -10,6 +10,7 @@ public static class CommandTable
         new MatchRunCommand(),
         new ReplayRunCommand(),
         new LuaRunCommand(),
+        new DisplayPreviewCommand(),
     };
 
     public static void PrintHelp(TextWriter w)

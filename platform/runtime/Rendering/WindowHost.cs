@@ -1,6 +1,5 @@
 using Platform.UI;
 using Raylib_cs;
-using NVector3 = System.Numerics.Vector3;
 
 namespace Platform.Rendering;
 
@@ -15,6 +14,7 @@ public sealed class WindowHost
     private readonly List<GameObject> _roots = new();
     private FontSet? _fonts;
     private UIDrawer? _drawer;
+    private SceneDrawer? _scene;
     private int _appliedFrameRate = int.MinValue;
     private bool _captureThisFrame;
 
@@ -31,7 +31,10 @@ public sealed class WindowHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!_options.UnlimitedFrameRate) flags |= ConfigFlags.VSyncHint;
+        if (_options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -42,6 +45,7 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         _fonts = new FontSet(_options);
         _drawer = new UIDrawer(_fonts);
+        _scene = new SceneDrawer();
         _world.Input = new RaylibInput();
         int code = 0;
         try
@@ -78,6 +82,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _scene.Dispose();
             _drawer.Dispose();
             _fonts.Dispose();
             Raylib.CloseWindow();
@@ -87,10 +92,10 @@ public sealed class WindowHost
 
     private void ApplyFrameRate()
     {
-        int fps = _world.TargetFrameRate;
+        int fps = _options.UnlimitedFrameRate ? 0 : _world.TargetFrameRate > 0 ? _world.TargetFrameRate : 60;
         if (fps == _appliedFrameRate) return;
         _appliedFrameRate = fps;
-        Raylib.SetTargetFPS(fps > 0 ? fps : 60);
+        Raylib.SetTargetFPS(fps);
     }
 
     private void ApplyFocus()
@@ -141,14 +146,7 @@ public sealed class WindowHost
         {
             if (!cam.isActiveAndEnabled) continue;
             if (cam.clearFlags == CameraClearFlags.SolidColor) Raylib.ClearBackground(UIDrawer.ToRaylib(cam.backgroundColor));
-            var t = cam.transform;
-            var p = t.position;
-            var target = p + t.forward;
-            var up = t.up;
-            var c3 = new Camera3D(new NVector3(p.x, p.y, p.z), new NVector3(target.x, target.y, target.z), new NVector3(up.x, up.y, up.z), cam.fieldOfView, CameraProjection.Perspective);
-            Raylib.BeginMode3D(c3);
-            // The scene's meshes are drawn here once the client has renderers of its own.
-            Raylib.EndMode3D();
+            _scene!.Draw(_world, cam, cam.backgroundColor);
         }
     }
 

@@ -23,4 +23,10 @@ public sealed class WindowHostOptions
 
     /// <summary>Pixel height at which glyphs are rendered into the font atlas.</summary>
     public int FontBakeSize { get; init; } = 48;
+
+    /// <summary>Smooth the edges of the 3D scene (multisampling).</summary>
+    public bool Antialiasing { get; init; }
+
+    /// <summary>Draw as fast as possible, without waiting for the display (for timing runs).</summary>
+    public bool UnlimitedFrameRate { get; init; }
 }

@@ -1,0 +1,82 @@
+using Platform;
+using Platform.Rendering;
+
+namespace Vantor.Display;
+
+/// <summary>Builds a footballer's scene object: the bones of the model's skeleton, on each bone one mesh of its
+/// body parts painted in the player's kit (the shirt number painted on the chest), and the animator with the shared controller.</summary>
+public static class FigureBuilder
+{
+    private static readonly Material BodyMaterial = new("Footballer") { lit = true };
+
+    public static GameObject Build(FootballerAssets assets, string name, Kit kit, int number)
+    {
+        var root = new GameObject(name);
+        var skeleton = assets.Skeleton;
+        var bones = new Transform[skeleton.BoneCount];
+        for (int i = 0; i < skeleton.BoneCount; i++)
+        {
+            var bone = new GameObject(skeleton.BoneNames[i]).transform;
+            bone.SetParent(skeleton.Parents[i] < 0 ? root.transform : bones[skeleton.Parents[i]], false);
+            bone.localPosition = skeleton.RestPositions[i];
+            bones[i] = bone;
+        }
+        var builders = new Dictionary<int, MeshBuilder>();
+        MeshBuilder For(string boneName)
+        {
+            int b = skeleton.IndexOf(boneName);
+            if (b < 0) throw new InvalidDataException($"{FootballerAssets.ModelName}: a part rides on the unknown bone '{boneName}'");
+            if (!builders.TryGetValue(b, out var mb)) builders[b] = mb = new MeshBuilder();
+            return mb;
+        }
+        foreach (var part in assets.Model.parts)
+        {
+            var mb = For(part.bone);
+            var rot = Quaternion.Euler(part.rotation);
+            var color = kit.Slot(part.slot);
+            switch (part.shape)
+            {
+                case "Ellipsoid": mb.AddEllipsoid(part.position, rot, part.size, color); break;
+                case "Capsule": mb.AddCapsule(part.position, rot, part.size, color); break;
+                case "Cylinder": mb.AddCylinder(part.position, rot, part.size, color); break;
+                case "RoundedBox": mb.AddRoundedBox(part.position, rot, part.size, color); break;
+                default: throw new InvalidDataException($"{FootballerAssets.ModelName}: part '{part.name}' has the unknown shape '{part.shape}'");
+            }
+        }
+        if (number >= 0)
+            foreach (var place in assets.Model.numbers)
+                PaintNumber(For(place.bone), place, number, kit.Number);
+        foreach (var (b, mb) in builders)
+        {
+            var part = new GameObject("Body").transform;
+            part.SetParent(bones[b], false);
+            var r = part.gameObject.AddComponent<MeshRenderer>();
+            r.mesh = mb.Build(name + "/" + skeleton.BoneNames[b]);
+            r.sharedMaterial = BodyMaterial;
+            r.castShadows = true;
+        }
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = assets.Controller;
+        return root;
+    }
+
+    /// <summary>Paints the number's strokes just off the body's surface, centred on the place, readable from outside.</summary>
+    private static void PaintNumber(MeshBuilder mb, FootballerModelFile.NumberPlace place, int number, Color color)
+    {
+        string text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        float h = place.height;
+        var rot = Quaternion.Euler(place.rotation);
+        // Facing out of the body along the place's turned +z, with the reader's right and up.
+        var outward = rot * Vector3.forward;
+        var up = rot * Vector3.up;
+        var right = Vector3.Cross(outward, up);
+        float width = (text.Length - 1) * JerseyDigits.Advance * h + 0.6f * h;
+        var origin = place.position + outward * 0.004f - right * (width / 2) - up * (h / 2);
+        for (int i = 0; i < text.Length; i++)
+        {
+            var at = origin + right * (i * JerseyDigits.Advance * h);
+            foreach (var stroke in JerseyDigits.Strokes(text[i] - '0'))
+                mb.AddStroke(stroke, JerseyDigits.StrokeWidth * h, at, right * h, up * h, color, jointSegments: 6);
+        }
+    }
+}
