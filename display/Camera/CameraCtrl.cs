@@ -33,6 +33,8 @@ public sealed class CameraCtrl : MonoBehaviour
 
     protected override void Awake()
     {
+        // A new scene's controller is the one the director works with.
+        instance = this;
         cameraContainerTransform = transform.parent ?? transform;
         _camera = GetComponent<Camera>();
         fov = destFov = _camera?.fieldOfView ?? 60f;
