@@ -90,6 +90,8 @@ public sealed class DisplayPreviewCommand : ICommand
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
             Antialiasing = true,
+            // A screenshot check shows the moment of its frame count, not of the machine's speed.
+            FixedFrameTime = options.Screenshot != null ? 1f / 30f : 0f,
         });
         return host.Run();
     }

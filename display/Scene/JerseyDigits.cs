@@ -6,7 +6,7 @@ namespace Vantor.Display;
 public static class JerseyDigits
 {
     /// <summary>Stroke width as a share of the digit height.</summary>
-    public const float StrokeWidth = 0.17f;
+    public const float StrokeWidth = 0.2f;
 
     /// <summary>Distance from one digit's left edge to the next one's, as a share of the height.</summary>
     public const float Advance = 0.7f;

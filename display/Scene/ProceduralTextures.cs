@@ -17,7 +17,7 @@ public static class ProceduralTextures
             for (int x = 0; x < n; x++)
             {
                 float k = 0.86f + 0.1f * patch[y * n + x] + 0.08f * (float)rng.NextDouble();
-                t.SetPixel(x, y, new Color(0.3f * k, 0.6f * k, 0.22f * k, 1f));
+                t.SetPixel(x, y, new Color(0.25f * k, 0.5f * k, 0.19f * k, 1f));
             }
         return t;
     }
@@ -25,7 +25,7 @@ public static class ProceduralTextures
     /// <summary>Rows of spectators on grey seats, in the colours of both sides and a few others.</summary>
     public static Texture2D Crowd(Color home, Color away)
     {
-        const int w = 512, h = 256, row = 16, seat = 8;
+        const int w = 256, h = 128, row = 16, seat = 8;
         var t = new Texture2D("Crowd", w, h, new byte[w * h * 4]);
         var rng = new Random(19);
         var seatColor = new Color(0.35f, 0.37f, 0.42f);
@@ -45,7 +45,8 @@ public static class ProceduralTextures
                 double pick = rng.NextDouble();
                 var shirt = pick < 0.42 ? home : pick < 0.72 ? away : others[rng.Next(others.Length)];
                 var skin = skins[rng.Next(skins.Length)];
-                float shade = 0.8f + 0.25f * (float)rng.NextDouble();
+                // Spectators further from the light look darker; no two neighbours quite alike.
+                float shade = 0.62f + 0.2f * (float)rng.NextDouble();
                 int x0 = sx * seat + rng.Next(0, 2), y0 = ry * row + rng.Next(0, 2);
                 // A body over the seat and a head above it.
                 Fill(t, x0 + 1, y0 + 6, 6, 7, new Color(shirt.r * shade, shirt.g * shade, shirt.b * shade));

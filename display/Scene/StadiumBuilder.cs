@@ -59,7 +59,7 @@ public static class StadiumBuilder
         for (int i = -2; i < bands + 2; i++)
         {
             float z0 = -HalfLength + i * band, z1 = z0 + band;
-            var tint = i % 2 == 0 ? new Color(1f, 1f, 1f) : new Color(0.8f, 0.84f, 0.78f);
+            var tint = i % 2 == 0 ? new Color(1f, 1f, 1f) : new Color(0.78f, 0.83f, 0.76f);
             mb.AddGround(-HalfWidth - 4.5f, z0, HalfWidth + 4.5f, z1, 0f, tint, tile: 4f);
         }
         return mb.Build("Pitch");
@@ -247,8 +247,8 @@ public static class StadiumBuilder
             float r0 = StandDepth * 0.45f;
             var roofLo = outward * r0 + new Vector3(0, StandTop + 7f, 0);
             var roofHi = outward * (StandDepth + 1f) + new Vector3(0, StandTop + 9f, 0);
-            mb.AddQuad(a - ext * 0.9f + roofLo, b + ext * 0.9f + roofLo, b + ext * 0.9f + roofHi, a - ext * 0.9f + roofHi, roof);
-            mb.AddQuad(b + ext * 0.9f + roofLo, a - ext * 0.9f + roofLo, a - ext * 0.9f + roofHi, b + ext * 0.9f + roofHi, new Color(0.45f, 0.47f, 0.5f));
+            mb.AddQuad(a + roofLo, b + roofLo, b + roofHi, a + roofHi, roof);
+            mb.AddQuad(b + roofLo, a + roofLo, a + roofHi, b + roofHi, new Color(0.32f, 0.34f, 0.38f));
             var dir = (b - a).normalized;
             float len = (b - a).magnitude;
             for (float s = 0; s <= len + 0.1f; s += len / 4)

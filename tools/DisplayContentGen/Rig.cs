@@ -106,7 +106,7 @@ internal static class Rig
             P("SockTop" + s, Calf(s), "Cylinder", new(0.115f, 0.035f, 0.125f), new(0, -0.12f, -0.008f), "trim");
             P("Boot" + s, Foot(s), "RoundedBox", new(0.095f, 0.085f, 0.27f), new(0, -0.035f, 0.055f), "boots");
         }
-        m.numbers.Add(new FootballerModelFile.NumberPlace { bone = Chest, position = new(0, 0.1f, -0.112f), rotation = new(0, 180, 0), height = 0.22f });
+        m.numbers.Add(new FootballerModelFile.NumberPlace { bone = Chest, position = new(0, 0.1f, -0.112f), rotation = new(0, 180, 0), height = 0.24f });
         m.numbers.Add(new FootballerModelFile.NumberPlace { bone = Chest, position = new(0.09f, 0.16f, 0.112f), rotation = new(0, 0, 0), height = 0.07f });
         return m;
     }

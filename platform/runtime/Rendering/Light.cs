@@ -12,7 +12,7 @@ public sealed class Light : Behaviour
     public Color ambientGround { get; set; } = new(0.3f, 0.32f, 0.28f, 1f);
 
     /// <summary>How dark the planar shadows are (0 none, 1 black).</summary>
-    public float shadowStrength { get; set; } = 0.45f;
+    public float shadowStrength { get; set; } = 0.5f;
 
     /// <summary>Height of the plane the shadows lie on.</summary>
     public float shadowPlaneHeight { get; set; } = 0.012f;

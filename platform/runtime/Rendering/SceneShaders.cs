@@ -47,7 +47,8 @@ internal static class SceneShaders
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
+            // The scene is mirrored into the library's right-handed frame, so outsides face away in GL's terms.
+            if (gl_FrontFacing) n = -n;
             vec3 toLight = -normalize(lightDir);
             vec3 color = base.rgb;
             if (lit > 0.5)

@@ -57,7 +57,7 @@ public sealed class WindowHost
                 ApplyResolution();
                 ApplyFocus();
                 UpdateScreenSize();
-                float dt = FramesDrawn == 0 ? 1f / 30f : Raylib.GetFrameTime();
+                float dt = _options.FixedFrameTime > 0f ? _options.FixedFrameTime : FramesDrawn == 0 ? 1f / 30f : Raylib.GetFrameTime();
                 bool last = _options.MaxFrames > 0 && FramesDrawn + 1 >= _options.MaxFrames;
                 _captureThisFrame = last && _options.ScreenshotPath is not null;
                 _world.Step(dt, Render);

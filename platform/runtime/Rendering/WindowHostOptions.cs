@@ -29,4 +29,8 @@ public sealed class WindowHostOptions
 
     /// <summary>Draw as fast as possible, without waiting for the display (for timing runs).</summary>
     public bool UnlimitedFrameRate { get; init; }
+
+    /// <summary>Step the world by this many seconds per drawn frame instead of the measured frame time (0: measured),
+    /// so that a check's screenshot shows the same moment however fast the machine draws.</summary>
+    public float FixedFrameTime { get; init; }
 }
