@@ -10,12 +10,13 @@ public sealed class DisplayPreviewCommand : ICommand
 {
     public string Name => "display preview";
 
-    public string Usage => "display preview [input.json] [--view kickoff|close] [--frames N] [--screenshot <file.png>]   show the 3D pitch and the 22 footballers of a match input (default: the sample match)";
+    public string Usage => "display preview [input.json] [--view kickoff|close] [--frames N] [--screenshot <file.png>] [--timing]   show the 3D pitch and the 22 footballers of a match input (default: the sample match); --timing draws unthrottled and prints frame times";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         string? input = null;
         var view = PreviewView.KickOff;
+        bool timing = false;
         var window = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -30,6 +31,7 @@ public sealed class DisplayPreviewCommand : ICommand
                     return 2;
                 }
             }
+            else if (args[i] == "--timing") timing = true;
             else if (args[i] is "--frames" or "--screenshot")
             {
                 window.Add(args[i]);
@@ -82,6 +84,7 @@ public sealed class DisplayPreviewCommand : ICommand
             stderr.WriteLine("display preview: " + e.Message);
             return 1;
         }
+        var timer = timing ? new GameObject("FrameTimer").AddComponent<FrameTimer>() : null;
         var host = new WindowHost(world, new WindowHostOptions
         {
             Width = 1280,
@@ -89,10 +92,13 @@ public sealed class DisplayPreviewCommand : ICommand
             Title = "Football Club - match preview",
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
-            Antialiasing = true,
+            Antialiasing = Environment.GetEnvironmentVariable("NOAA") == null,
             // A screenshot check shows the moment of its frame count, not of the machine's speed.
-            FixedFrameTime = options.Screenshot != null ? 1f / 30f : 0f,
+            FixedFrameTime = options.Screenshot != null && !timing ? 1f / 30f : 0f,
+            UnlimitedFrameRate = timing,
         });
-        return host.Run();
+        int code = host.Run();
+        if (timer is not null) stdout.WriteLine("display preview " + (view == PreviewView.Close ? "close" : "kickoff") + " at 1280x720, 22 players: " + timer.Report());
+        return code;
     }
 }

@@ -3,8 +3,8 @@ using Platform.Rendering;
 
 namespace Vantor.Display;
 
-/// <summary>Builds a footballer's scene object: the bones of the model's skeleton, on each bone one mesh of its
-/// body parts painted in the player's kit (the shirt number painted on the chest), and the animator with the shared controller.</summary>
+/// <summary>Builds a footballer's scene object: the bones of the model's skeleton, one skinned mesh of all his body
+/// parts painted in his kit (the shirt number on his back and chest), and the animator with the shared controller.</summary>
 public static class FigureBuilder
 {
     private static readonly Material BodyMaterial = new("Footballer") { lit = true };
@@ -21,17 +21,17 @@ public static class FigureBuilder
             bone.localPosition = skeleton.RestPositions[i];
             bones[i] = bone;
         }
-        var builders = new Dictionary<int, MeshBuilder>();
-        MeshBuilder For(string boneName)
+        // One mesh for the whole body: each vertex rides on its bone, so the figure is one draw.
+        var mb = new MeshBuilder();
+        void On(string boneName)
         {
             int b = skeleton.IndexOf(boneName);
             if (b < 0) throw new InvalidDataException($"{FootballerAssets.ModelName}: a part rides on the unknown bone '{boneName}'");
-            if (!builders.TryGetValue(b, out var mb)) builders[b] = mb = new MeshBuilder();
-            return mb;
+            mb.Bone = b;
         }
         foreach (var part in assets.Model.parts)
         {
-            var mb = For(part.bone);
+            On(part.bone);
             var rot = Quaternion.Euler(part.rotation);
             var color = kit.Slot(part.slot);
             switch (part.shape)
@@ -45,16 +45,17 @@ public static class FigureBuilder
         }
         if (number >= 0)
             foreach (var place in assets.Model.numbers)
-                PaintNumber(For(place.bone), place, number, kit.Number);
-        foreach (var (b, mb) in builders)
-        {
-            var part = new GameObject("Body").transform;
-            part.SetParent(bones[b], false);
-            var r = part.gameObject.AddComponent<MeshRenderer>();
-            r.mesh = mb.Build(name + "/" + skeleton.BoneNames[b]);
-            r.sharedMaterial = BodyMaterial;
-            r.castShadows = true;
-        }
+            {
+                On(place.bone);
+                PaintNumber(mb, place, number, kit.Number);
+            }
+        var body = root.AddComponent<SkinnedMeshRenderer>();
+        body.mesh = mb.Build(name + "/Body");
+        body.sharedMaterial = BodyMaterial;
+        body.castShadows = true;
+        var parents = new int[skeleton.BoneCount];
+        for (int i = 0; i < parents.Length; i++) parents[i] = skeleton.Parents[i];
+        body.SetBones(bones, parents);
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = assets.Controller;
         return root;

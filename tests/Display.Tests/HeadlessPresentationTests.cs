@@ -82,8 +82,10 @@ public sealed class HeadlessPresentationTests : IDisposable
         var list = new RenderList();
         list.Build(world, preview.Camera.transform.position);
         Assert.NotNull(list.Light);
-        // Every footballer's body parts cast shadows; the net is drawn after the opaque surfaces.
-        Assert.True(list.Opaque.Count(i => i.CastShadows) >= 22 * 10);
+        // Every footballer is one skinned mesh that casts a shadow; the net is drawn after the opaque surfaces.
+        Assert.Equal(22, list.Opaque.Count(i => i.Skin is not null && i.CastShadows));
+        var keeper = list.Opaque.First(i => i.Skin is not null);
+        Assert.Equal(FootballerAssets.Load(ContentTables.Instance).Skeleton.BoneCount, keeper.Skin!.Length);
         Assert.Contains(list.Transparent, i => i.Material.name == "Net");
         var ui = new Platform.UI.UIRenderer();
         ui.Build(world, 1280, 720);

@@ -6,8 +6,10 @@ public sealed class Mesh : IAsset
 {
     public const int MaxVertices = 65535;
 
-    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Color[] colors, Vector2[] uv, int[] triangles)
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Color[] colors, Vector2[] uv, int[] triangles, float[]? boneIndices = null)
     {
+        if (boneIndices is not null && boneIndices.Length != vertices.Length)
+            throw new ArgumentException($"mesh '{name}' needs one bone index per vertex");
         if (vertices.Length > MaxVertices) throw new ArgumentException($"mesh '{name}' has {vertices.Length} vertices; at most {MaxVertices} fit");
         if (normals.Length != vertices.Length || colors.Length != vertices.Length || uv.Length != vertices.Length)
             throw new ArgumentException($"mesh '{name}' needs one normal, colour and texture coordinate per vertex");
@@ -20,6 +22,7 @@ public sealed class Mesh : IAsset
         this.colors = colors;
         this.uv = uv;
         this.triangles = triangles;
+        this.boneIndices = boneIndices;
     }
 
     public string name { get; }
@@ -28,6 +31,9 @@ public sealed class Mesh : IAsset
     public Color[] colors { get; }
     public Vector2[] uv { get; }
     public int[] triangles { get; }
+
+    /// <summary>For a mesh that rides on a skeleton: the bone each vertex moves with (an index into its renderer's bones).</summary>
+    public float[]? boneIndices { get; }
 
     public int vertexCount => vertices.Length;
 

@@ -13,10 +13,25 @@ public sealed class MeshBuilder
     private readonly List<Color> _c = new();
     private readonly List<Vector2> _uv = new();
     private readonly List<int> _t = new();
+    private readonly List<float> _bone = new();
+    private bool _skinned;
 
     public int VertexCount => _v.Count;
 
-    public Mesh Build(string name) => new(name, _v.ToArray(), _n.ToArray(), _c.ToArray(), _uv.ToArray(), _t.ToArray());
+    /// <summary>The bone the vertices added from now on move with (for a mesh drawn by a skinned renderer).</summary>
+    public int Bone
+    {
+        get => _boneIndex;
+        set
+        {
+            _boneIndex = value;
+            _skinned = true;
+        }
+    }
+
+    private int _boneIndex;
+
+    public Mesh Build(string name) => new(name, _v.ToArray(), _n.ToArray(), _c.ToArray(), _uv.ToArray(), _t.ToArray(), _skinned ? _bone.ToArray() : null);
 
     private int Vertex(Vector3 p, Vector3 n, Color c, Vector2 uv)
     {
@@ -24,6 +39,7 @@ public sealed class MeshBuilder
         _n.Add(n);
         _c.Add(c);
         _uv.Add(uv);
+        _bone.Add(_boneIndex);
         return _v.Count - 1;
     }
 
@@ -71,7 +87,8 @@ public sealed class MeshBuilder
             for (int s = 0; s <= segments; s++)
             {
                 float theta = -MathF.PI + 2 * MathF.PI * s / segments;
-                float cp = Pow(MathF.Cos(phi), e), sp = Pow(MathF.Sin(phi), e);
+                // The poles are points: the cosine there is exactly 0, not the float's tiny remainder.
+                float cp = r == 0 || r == rings ? 0f : Pow(MathF.Cos(phi), e), sp = Pow(MathF.Sin(phi), e);
                 float ct = Pow(MathF.Cos(theta), e), st = Pow(MathF.Sin(theta), e);
                 var p = new Vector3(a * cp * ct, b * sp, c * cp * st);
                 // The gradient of the surface's equation gives the outward normal.
@@ -115,7 +132,7 @@ public sealed class MeshBuilder
             for (int s = 0; s <= segments; s++)
             {
                 float theta = -MathF.PI + 2 * MathF.PI * s / segments;
-                float cp = MathF.Cos(phi), sp = MathF.Sin(phi);
+                float cp = r == 0 || r == 2 * capRings + 1 ? 0f : MathF.Cos(phi), sp = MathF.Sin(phi);
                 var p = new Vector3(rx * cp * MathF.Cos(theta), y + cap * sp, rz * cp * MathF.Sin(theta));
                 var n = new Vector3(cp * MathF.Cos(theta) / rx, sp / cap, cp * MathF.Sin(theta) / rz).normalized;
                 Vertex(center + rotation * p, rotation * n, color, new Vector2(s / (float)segments, r / (2f * capRings + 1)));

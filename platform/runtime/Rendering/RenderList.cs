@@ -17,6 +17,8 @@ public sealed class RenderList
         public bool CastShadows;
         /// <summary>Squared distance from the camera, for drawing transparent surfaces farthest first.</summary>
         public float Depth;
+        /// <summary>For a skinned mesh: its bones' world matrices (the mesh's vertices are in their bones' frames).</summary>
+        public NMatrix[]? Skin;
     }
 
     private readonly List<GameObject> _roots = new();
@@ -66,6 +68,16 @@ public sealed class RenderList
                         Transparent.Add(item);
                     }
                     else Opaque.Add(item);
+                    break;
+                case SkinnedMeshRenderer sr when sr.enabled && !sr.IsDestroyed && sr.mesh is { } skinned && sr.sharedMaterial is { } smat:
+                    sr.ComputeSkin(world);
+                    var sitem = new Item { Mesh = skinned, Material = smat, World = world, CastShadows = sr.castShadows, Skin = sr.Skin };
+                    if (smat.isTransparent)
+                    {
+                        sitem.Depth = NVector3.DistanceSquared(world.Translation, cam);
+                        Transparent.Add(sitem);
+                    }
+                    else Opaque.Add(sitem);
                     break;
                 case Light l when Light is null && l.enabled && !l.IsDestroyed:
                     Light = l;

@@ -21,28 +21,49 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly RenderList _list = new();
     private readonly Dictionary<Mesh, (RMesh Mesh, int Version)> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, RTexture> _textures = new(ReferenceEqualityComparer.Instance);
-    private RShader _lit, _flat;
-    private RMaterial _litMaterial, _flatMaterial;
-    private int _locLightDir, _locLightColor, _locSky, _locGround, _locView, _locLit, _locFogColor, _locFogDistance;
+    private RShader _lit, _flat, _litSkinned, _flatSkinned;
+    private RMaterial _litMaterial, _flatMaterial, _litSkinnedMaterial, _flatSkinnedMaterial;
+    private readonly Lighting _plain, _skinned;
+    private readonly int _locBonesLit, _locBonesFlat;
+    private readonly float[] _bones = new float[SceneShaders.MaxBones * 16];
+    private static readonly NMatrix IdentityGl = NMatrix.Transpose(NMatrix.Identity);
+
+    /// <summary>The light uniforms of one lit shader.</summary>
+    private sealed class Lighting
+    {
+        public RShader Shader;
+        public int LightDir, LightColor, Sky, Ground, View, Lit, FogColor, FogDistance;
+        public float LitState = -1f;
+
+        public Lighting(RShader shader)
+        {
+            Shader = shader;
+            LightDir = Raylib.GetShaderLocation(shader, "lightDir");
+            LightColor = Raylib.GetShaderLocation(shader, "lightColor");
+            Sky = Raylib.GetShaderLocation(shader, "ambientSky");
+            Ground = Raylib.GetShaderLocation(shader, "ambientGround");
+            View = Raylib.GetShaderLocation(shader, "viewPos");
+            Lit = Raylib.GetShaderLocation(shader, "lit");
+            FogColor = Raylib.GetShaderLocation(shader, "fogColor");
+            FogDistance = Raylib.GetShaderLocation(shader, "fogDistance");
+        }
+    }
     private RTexture _white;
-    private float _litState = -1f;
 
     public SceneDrawer()
     {
         _lit = Raylib.LoadShaderFromMemory(SceneShaders.LitVertex, SceneShaders.LitFragment);
         _flat = Raylib.LoadShaderFromMemory(SceneShaders.LitVertex, SceneShaders.FlatFragment);
-        _locLightDir = Raylib.GetShaderLocation(_lit, "lightDir");
-        _locLightColor = Raylib.GetShaderLocation(_lit, "lightColor");
-        _locSky = Raylib.GetShaderLocation(_lit, "ambientSky");
-        _locGround = Raylib.GetShaderLocation(_lit, "ambientGround");
-        _locView = Raylib.GetShaderLocation(_lit, "viewPos");
-        _locLit = Raylib.GetShaderLocation(_lit, "lit");
-        _locFogColor = Raylib.GetShaderLocation(_lit, "fogColor");
-        _locFogDistance = Raylib.GetShaderLocation(_lit, "fogDistance");
-        _litMaterial = Raylib.LoadMaterialDefault();
-        _litMaterial.Shader = _lit;
-        _flatMaterial = Raylib.LoadMaterialDefault();
-        _flatMaterial.Shader = _flat;
+        _litSkinned = Raylib.LoadShaderFromMemory(SceneShaders.SkinnedVertex, SceneShaders.LitFragment);
+        _flatSkinned = Raylib.LoadShaderFromMemory(SceneShaders.SkinnedVertex, SceneShaders.FlatFragment);
+        _plain = new Lighting(_lit);
+        _skinned = new Lighting(_litSkinned);
+        _locBonesLit = Raylib.GetShaderLocation(_litSkinned, "bones");
+        _locBonesFlat = Raylib.GetShaderLocation(_flatSkinned, "bones");
+        _litMaterial = Material(_lit);
+        _flatMaterial = Material(_flat);
+        _litSkinnedMaterial = Material(_litSkinned);
+        _flatSkinnedMaterial = Material(_flatSkinned);
         _white = new RTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -73,6 +94,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private static NVector3 M(Vector3 v) => new(-v.x, v.y, v.z);
 
+    private static RMaterial Material(RShader shader)
+    {
+        var m = Raylib.LoadMaterialDefault();
+        m.Shader = shader;
+        return m;
+    }
+
     private void SetLight(Light? light, Vector3 view, Color background)
     {
         var dir = light is null ? new Vector3(0.3f, -1f, 0.4f).normalized : light.transform.forward;
@@ -80,32 +108,63 @@ internal sealed unsafe class SceneDrawer : IDisposable
         float k = light?.intensity ?? 1f;
         var sky = light?.ambientSky ?? new Color(0.5f, 0.5f, 0.55f);
         var ground = light?.ambientGround ?? new Color(0.3f, 0.3f, 0.3f);
-        Vec3(_locLightDir, M(dir));
-        Vec3(_locLightColor, new NVector3(color.r * k, color.g * k, color.b * k));
-        Vec3(_locSky, new NVector3(sky.r, sky.g, sky.b));
-        Vec3(_locGround, new NVector3(ground.r, ground.g, ground.b));
-        Vec3(_locView, M(view));
-        Vec3(_locFogColor, new NVector3(background.r, background.g, background.b));
-        float fog = 260f;
-        Raylib.SetShaderValue(_lit, _locFogDistance, fog, ShaderUniformDataType.Float);
-        _litState = -1f;
+        SetLight(_plain, dir, color, k, sky, ground, view, background);
+        SetLight(_skinned, dir, color, k, sky, ground, view, background);
     }
 
-    private void Vec3(int loc, NVector3 v) => Raylib.SetShaderValue(_lit, loc, v, ShaderUniformDataType.Vec3);
+    private static void SetLight(Lighting l, Vector3 dir, Color color, float k, Color sky, Color ground, Vector3 view, Color background)
+    {
+        {
+            Vec3(l.Shader, l.LightDir, M(dir));
+            Vec3(l.Shader, l.LightColor, new NVector3(color.r * k, color.g * k, color.b * k));
+            Vec3(l.Shader, l.Sky, new NVector3(sky.r, sky.g, sky.b));
+            Vec3(l.Shader, l.Ground, new NVector3(ground.r, ground.g, ground.b));
+            Vec3(l.Shader, l.View, M(view));
+            Vec3(l.Shader, l.FogColor, new NVector3(background.r, background.g, background.b));
+            Raylib.SetShaderValue(l.Shader, l.FogDistance, 260f, ShaderUniformDataType.Float);
+            l.LitState = -1f;
+        }
+    }
+
+    private static void Vec3(RShader shader, int loc, NVector3 v) => Raylib.SetShaderValue(shader, loc, v, ShaderUniformDataType.Vec3);
+
+    /// <summary>Uploads a skin's bone matrices, each multiplied by a further placement, as the shader's rows.</summary>
+    private void UploadBones(RShader shader, int loc, NMatrix[] skin, in NMatrix after)
+    {
+        int n = Math.Min(skin.Length, SceneShaders.MaxBones);
+        for (int i = 0; i < n; i++)
+        {
+            var m = skin[i] * after;
+            int o = i * 16;
+            _bones[o] = m.M11; _bones[o + 1] = m.M12; _bones[o + 2] = m.M13; _bones[o + 3] = m.M14;
+            _bones[o + 4] = m.M21; _bones[o + 5] = m.M22; _bones[o + 6] = m.M23; _bones[o + 7] = m.M24;
+            _bones[o + 8] = m.M31; _bones[o + 9] = m.M32; _bones[o + 10] = m.M33; _bones[o + 11] = m.M34;
+            _bones[o + 12] = m.M41; _bones[o + 13] = m.M42; _bones[o + 14] = m.M43; _bones[o + 15] = m.M44;
+        }
+        Raylib.SetShaderValueV(shader, loc, new Span<float>(_bones, 0, n * 16), ShaderUniformDataType.Vec4, n * 4);
+    }
 
     private void DrawItem(in RenderList.Item item)
     {
         var mat = item.Material;
+        bool skinned = item.Skin is not null;
+        var l = skinned ? _skinned : _plain;
         float lit = mat.lit ? 1f : 0f;
-        if (lit != _litState)
+        if (lit != l.LitState)
         {
-            Raylib.SetShaderValue(_lit, _locLit, lit, ShaderUniformDataType.Float);
-            _litState = lit;
+            Raylib.SetShaderValue(l.Shader, l.Lit, lit, ShaderUniformDataType.Float);
+            l.LitState = lit;
         }
-        _litMaterial.Maps[0].Color = ToRaylib(mat.color);
-        _litMaterial.Maps[0].Texture = mat.mainTexture is { } tex ? Texture(tex) : _white;
+        ref var material = ref skinned ? ref _litSkinnedMaterial : ref _litMaterial;
+        material.Maps[0].Color = ToRaylib(mat.color);
+        material.Maps[0].Texture = mat.mainTexture is { } tex ? Texture(tex) : _white;
         if (mat.doubleSided) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(Upload(item.Mesh), _litMaterial, NMatrix.Transpose(item.World * Mirror));
+        if (skinned)
+        {
+            UploadBones(_litSkinned, _locBonesLit, item.Skin!, Mirror);
+            Raylib.DrawMesh(Upload(item.Mesh), material, IdentityGl);
+        }
+        else Raylib.DrawMesh(Upload(item.Mesh), material, NMatrix.Transpose(item.World * Mirror));
         if (mat.doubleSided) Rlgl.EnableBackfaceCulling();
     }
 
@@ -122,7 +181,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
             -d.x / d.y, 0, -d.z / d.y, 0,
             0, 0, 1, 0,
             d.x * h / d.y, h, d.z * h / d.y, 1);
-        _flatMaterial.Maps[0].Color = new Raylib_cs.Color(0, 0, 0, (int)(255 * Math.Clamp(light.shadowStrength, 0f, 1f)));
+        var shade = new Raylib_cs.Color(0, 0, 0, (int)(255 * Math.Clamp(light.shadowStrength, 0f, 1f)));
+        _flatMaterial.Maps[0].Color = shade;
+        _flatSkinnedMaterial.Maps[0].Color = shade;
+        var projectMirror = project * Mirror;
         Rlgl.DrawRenderBatchActive();
         bool stencil = GlStencil.Begin();
         Rlgl.DisableBackfaceCulling();
@@ -131,7 +193,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             var item = _list.Opaque[i];
             if (!item.CastShadows) continue;
-            Raylib.DrawMesh(Upload(item.Mesh), _flatMaterial, NMatrix.Transpose(item.World * project * Mirror));
+            if (item.Skin is { } skin)
+            {
+                UploadBones(_flatSkinned, _locBonesFlat, skin, projectMirror);
+                Raylib.DrawMesh(Upload(item.Mesh), _flatSkinnedMaterial, IdentityGl);
+            }
+            else Raylib.DrawMesh(Upload(item.Mesh), _flatMaterial, NMatrix.Transpose(item.World * projectMirror));
         }
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -152,6 +219,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
         m.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         m.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
         m.Indices = (ushort*)Raylib.MemAlloc((uint)(mesh.triangles.Length * sizeof(ushort)));
+        if (mesh.boneIndices is { } bonesOf)
+        {
+            m.TexCoords2 = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
+            for (int i = 0; i < n; i++) { m.TexCoords2[i * 2] = bonesOf[i]; m.TexCoords2[i * 2 + 1] = 0f; }
+        }
         for (int i = 0; i < n; i++)
         {
             var v = mesh.vertices[i];
@@ -200,5 +272,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _textures.Clear();
         Raylib.UnloadShader(_lit);
         Raylib.UnloadShader(_flat);
+        Raylib.UnloadShader(_litSkinned);
+        Raylib.UnloadShader(_flatSkinned);
     }
 }
