@@ -92,7 +92,7 @@ public sealed class DisplayPreviewCommand : ICommand
             Title = "Football Club - match preview",
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
-            Antialiasing = Environment.GetEnvironmentVariable("NOAA") == null,
+            Antialiasing = true,
             // A screenshot check shows the moment of its frame count, not of the machine's speed.
             FixedFrameTime = options.Screenshot != null && !timing ? 1f / 30f : 0f,
             UnlimitedFrameRate = timing,
