@@ -34,12 +34,15 @@ public static class FigureBuilder
             On(part.bone);
             var rot = Quaternion.Euler(part.rotation);
             var color = kit.Slot(part.slot);
+            // Small parts (ears, nose) need few facets; the trunk and the head a few more.
+            float extent = Math.Max(part.size.x, Math.Max(part.size.y, part.size.z));
+            bool small = extent < 0.07f;
             switch (part.shape)
             {
-                case "Ellipsoid": mb.AddEllipsoid(part.position, rot, part.size, color); break;
-                case "Capsule": mb.AddCapsule(part.position, rot, part.size, color); break;
-                case "Cylinder": mb.AddCylinder(part.position, rot, part.size, color); break;
-                case "RoundedBox": mb.AddRoundedBox(part.position, rot, part.size, color); break;
+                case "Ellipsoid": mb.AddEllipsoid(part.position, rot, part.size, color, small ? 6 : 10, small ? 4 : 7); break;
+                case "Capsule": mb.AddCapsule(part.position, rot, part.size, color, 8, 3); break;
+                case "Cylinder": mb.AddCylinder(part.position, rot, part.size, color, small ? 6 : 10); break;
+                case "RoundedBox": mb.AddRoundedBox(part.position, rot, part.size, color, 0.4f, 12, 8); break;
                 default: throw new InvalidDataException($"{FootballerAssets.ModelName}: part '{part.name}' has the unknown shape '{part.shape}'");
             }
         }
@@ -51,6 +54,7 @@ public static class FigureBuilder
             }
         var body = root.AddComponent<SkinnedMeshRenderer>();
         body.mesh = mb.Build(name + "/Body");
+        body.shadowMesh = ShadowMesh(assets, name);
         body.sharedMaterial = BodyMaterial;
         body.castShadows = true;
         var parents = new int[skeleton.BoneCount];
@@ -59,6 +63,33 @@ public static class FigureBuilder
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = assets.Controller;
         return root;
+    }
+
+    // Parts that lie on others or are too small to change a shadow's outline.
+    private static readonly HashSet<string> ShadowlessSlots = new(StringComparer.Ordinal) { "trim", "hair" };
+
+    /// <summary>The body's outline for its shadow: the large parts only, with few facets.</summary>
+    private static Mesh ShadowMesh(FootballerAssets assets, string name)
+    {
+        var mb = new MeshBuilder();
+        var skeleton = assets.Skeleton;
+        foreach (var part in assets.Model.parts)
+        {
+            float extent = Math.Max(part.size.x, Math.Max(part.size.y, part.size.z));
+            if (extent < 0.1f || ShadowlessSlots.Contains(part.slot) || part.name.StartsWith("Sock", StringComparison.Ordinal)
+                || part.name.StartsWith("ShortsLeg", StringComparison.Ordinal) || part.name.StartsWith("Sleeve", StringComparison.Ordinal))
+                continue;
+            mb.Bone = skeleton.IndexOf(part.bone);
+            var rot = Quaternion.Euler(part.rotation);
+            switch (part.shape)
+            {
+                case "Ellipsoid": mb.AddEllipsoid(part.position, rot, part.size, Color.black, 6, 4); break;
+                case "Capsule": mb.AddCapsule(part.position, rot, part.size, Color.black, 6, 2); break;
+                case "Cylinder": mb.AddCylinder(part.position, rot, part.size, Color.black, 6); break;
+                case "RoundedBox": mb.AddRoundedBox(part.position, rot, part.size, Color.black, 0.4f, 6, 4); break;
+            }
+        }
+        return mb.Build(name + "/Shadow");
     }
 
     /// <summary>Paints the number's strokes just off the body's surface, centred on the place, readable from outside.</summary>

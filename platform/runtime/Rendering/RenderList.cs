@@ -19,6 +19,8 @@ public sealed class RenderList
         public float Depth;
         /// <summary>For a skinned mesh: its bones' world matrices (the mesh's vertices are in their bones' frames).</summary>
         public NMatrix[]? Skin;
+        /// <summary>The mesh that casts the shadow (the drawn mesh itself unless a coarser one is given).</summary>
+        public Mesh ShadowMesh;
     }
 
     private readonly List<GameObject> _roots = new();
@@ -61,7 +63,7 @@ public sealed class RenderList
             switch (comps[i])
             {
                 case MeshRenderer r when r.enabled && !r.IsDestroyed && r.mesh is { } mesh && r.sharedMaterial is { } mat:
-                    var item = new Item { Mesh = mesh, Material = mat, World = world, CastShadows = r.castShadows };
+                    var item = new Item { Mesh = mesh, ShadowMesh = mesh, Material = mat, World = world, CastShadows = r.castShadows };
                     if (mat.isTransparent)
                     {
                         item.Depth = NVector3.DistanceSquared(world.Translation, cam);
@@ -71,7 +73,7 @@ public sealed class RenderList
                     break;
                 case SkinnedMeshRenderer sr when sr.enabled && !sr.IsDestroyed && sr.mesh is { } skinned && sr.sharedMaterial is { } smat:
                     sr.ComputeSkin(world);
-                    var sitem = new Item { Mesh = skinned, Material = smat, World = world, CastShadows = sr.castShadows, Skin = sr.Skin };
+                    var sitem = new Item { Mesh = skinned, ShadowMesh = sr.shadowMesh ?? skinned, Material = smat, World = world, CastShadows = sr.castShadows, Skin = sr.Skin };
                     if (smat.isTransparent)
                     {
                         sitem.Depth = NVector3.DistanceSquared(world.Translation, cam);

@@ -196,9 +196,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
             if (item.Skin is { } skin)
             {
                 UploadBones(_flatSkinned, _locBonesFlat, skin, projectMirror);
-                Raylib.DrawMesh(Upload(item.Mesh), _flatSkinnedMaterial, IdentityGl);
+                Raylib.DrawMesh(Upload(item.ShadowMesh), _flatSkinnedMaterial, IdentityGl);
             }
-            else Raylib.DrawMesh(Upload(item.Mesh), _flatMaterial, NMatrix.Transpose(item.World * projectMirror));
+            else Raylib.DrawMesh(Upload(item.ShadowMesh), _flatMaterial, NMatrix.Transpose(item.World * projectMirror));
         }
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

@@ -17,6 +17,9 @@ public sealed class SkinnedMeshRenderer : Behaviour
 
     public bool castShadows { get; set; }
 
+    /// <summary>A coarser mesh on the same bones for the shadow (the full mesh when none is given).</summary>
+    public Mesh? shadowMesh { get; set; }
+
     /// <summary>The bone world matrices of the last frame drawn (row vectors, as System.Numerics multiplies).</summary>
     internal NMatrix[] Skin { get; private set; } = Array.Empty<NMatrix>();
 
