@@ -114,8 +114,8 @@ public sealed class BallExecutorTests : IDisposable
         Assert.False(exe.isExecuting);
     }
 
-    [Fact]
-    public void AFreeKickDuringADribble_SendsTheBallOnWithItsLastStep()
+    /// <summary>A dribble along z at 0.2 m a frame (6 m/s at 30 frames a second) for five frames; returns the dribbler's ball bone.</summary>
+    private Transform DribbleFiveFrames()
     {
         var bone = new GameObject("Bone_ball").transform;
         match.BallBones[4] = bone;
@@ -125,6 +125,13 @@ public sealed class BallExecutorTests : IDisposable
             bone.position = new Vector3(0, 0.1f, i * 0.2f);
             Frame();
         }
+        return bone;
+    }
+
+    [Fact]
+    public void AFreeKickDuringADribble_SendsTheBallOnWithItsLastStep()
+    {
+        DribbleFiveFrames();
         exe.HandleMatchEvent(10f, MatchStateType.CenterDirectFreeKick, MatchStateType.NormalPlayOn);
         Assert.False(exe.isUnderEmulatorControl);
         Assert.Equal(6f, exe.freeFlyCtrl.ball.horizontalSpeedMag, 2);
@@ -138,14 +145,7 @@ public sealed class BallExecutorTests : IDisposable
     [Fact]
     public void AKeyFrameInAFrameOfNoDisplayTime_GivesTheBallAFiniteVelocity()
     {
-        var bone = new GameObject("Bone_ball").transform;
-        match.BallBones[4] = bone;
-        exe.AddBallAction(BallAction.Of(new BallDribble { startTime = 0f, endTime = 5f, dribbler = 4 }), false);
-        for (int i = 0; i < 5; i++)
-        {
-            bone.position = new Vector3(0, 0.1f, i * 0.2f);
-            Frame();
-        }
+        var bone = DribbleFiveFrames();
         // The display holds (time scale 0): the frame lasts no display time.
         bone.position = new Vector3(0, 0.1f, 0.8f);
         Frame(0f);
