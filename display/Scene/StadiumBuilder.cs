@@ -33,10 +33,10 @@ public static class StadiumBuilder
         }
         Add(root, "CornerFlags", CornerFlags(), new Material("Flags") { doubleSided = true }, shadows: true);
         Add(root, "Boards", Boards(), new Material("Boards") { mainTexture = ProceduralTextures.Boards(), lit = true });
-        Add(root, "Stands", Stands(), new Material("Stands"));
-        Add(root, "Crowd", Crowd(), new Material("Crowd") { mainTexture = ProceduralTextures.Crowd(homeColor, awayColor), color = new Color(0.95f, 0.95f, 0.95f) });
+        Add(root, "Stands", Stands(), new Material("Stands") { renderQueue = Material.OpaqueQueue + 100 });
+        Add(root, "Crowd", Crowd(), new Material("Crowd") { renderQueue = Material.OpaqueQueue + 100, mainTexture = ProceduralTextures.Crowd(homeColor, awayColor), color = new Color(0.95f, 0.95f, 0.95f) });
         Add(root, "Floodlights", Floodlights(), new Material("Floodlights"));
-        Add(root, "Sky", Sky(), new Material("Sky") { lit = false, doubleSided = true });
+        Add(root, "Sky", Sky(), new Material("Sky") { lit = false, doubleSided = true, renderQueue = Material.BackgroundQueue });
         return root;
     }
 

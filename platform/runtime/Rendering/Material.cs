@@ -3,8 +3,10 @@ namespace Platform.Rendering;
 /// <summary>How a mesh is painted: a colour, an optional picture, lighting on or off, and a bag of further named properties.</summary>
 public sealed class Material : IAsset
 {
-    /// <summary>Draw order of opaque surfaces; transparent ones (at or above <see cref="TransparentQueue"/>) come after, farthest first.</summary>
+    /// <summary>Draw order of opaque surfaces; transparent ones (at or above <see cref="TransparentQueue"/>) come after, farthest first.
+    /// Backgrounds (the sky) go last among the opaque ones, so that what stands in front hides most of them before they are shaded.</summary>
     public const int OpaqueQueue = 2000;
+    public const int BackgroundQueue = 2900;
     public const int TransparentQueue = 3000;
 
     private readonly Dictionary<string, Vector4> _properties = new(StringComparer.Ordinal);

@@ -21,11 +21,15 @@ public sealed class RenderList
         public NMatrix[]? Skin;
         /// <summary>The mesh that casts the shadow (the drawn mesh itself unless a coarser one is given).</summary>
         public Mesh ShadowMesh;
+        /// <summary>Place in the scene's hierarchy walk: equal queues keep this order.</summary>
+        public int Order;
     }
 
     private readonly List<GameObject> _roots = new();
+    private int _order;
     private static readonly Comparison<Item> FarthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
-    private static readonly Comparison<Item> ByQueue = static (a, b) => a.Material.renderQueue.CompareTo(b.Material.renderQueue);
+    private static readonly Comparison<Item> ByQueue = static (a, b) =>
+        a.Material.renderQueue != b.Material.renderQueue ? a.Material.renderQueue.CompareTo(b.Material.renderQueue) : a.Order.CompareTo(b.Order);
 
     public List<Item> Opaque { get; } = new();
     public List<Item> Transparent { get; } = new();
@@ -38,6 +42,7 @@ public sealed class RenderList
         Opaque.Clear();
         Transparent.Clear();
         Light = null;
+        _order = 0;
         _roots.Clear();
         world.CollectRoots(_roots);
         var cam = new NVector3(cameraPosition.x, cameraPosition.y, cameraPosition.z);
@@ -63,7 +68,7 @@ public sealed class RenderList
             switch (comps[i])
             {
                 case MeshRenderer r when r.enabled && !r.IsDestroyed && r.mesh is { } mesh && r.sharedMaterial is { } mat:
-                    var item = new Item { Mesh = mesh, ShadowMesh = mesh, Material = mat, World = world, CastShadows = r.castShadows };
+                    var item = new Item { Mesh = mesh, ShadowMesh = mesh, Material = mat, World = world, CastShadows = r.castShadows, Order = _order++ };
                     if (mat.isTransparent)
                     {
                         item.Depth = NVector3.DistanceSquared(world.Translation, cam);
@@ -73,7 +78,7 @@ public sealed class RenderList
                     break;
                 case SkinnedMeshRenderer sr when sr.enabled && !sr.IsDestroyed && sr.mesh is { } skinned && sr.sharedMaterial is { } smat:
                     sr.ComputeSkin(world);
-                    var sitem = new Item { Mesh = skinned, ShadowMesh = sr.shadowMesh ?? skinned, Material = smat, World = world, CastShadows = sr.castShadows, Skin = sr.Skin };
+                    var sitem = new Item { Mesh = skinned, ShadowMesh = sr.shadowMesh ?? skinned, Material = smat, World = world, CastShadows = sr.castShadows, Skin = sr.Skin, Order = _order++ };
                     if (smat.isTransparent)
                     {
                         sitem.Depth = NVector3.DistanceSquared(world.Translation, cam);

@@ -21,12 +21,14 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly RenderList _list = new();
     private readonly Dictionary<Mesh, (RMesh Mesh, int Version)> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, RTexture> _textures = new(ReferenceEqualityComparer.Instance);
-    private RShader _lit, _flat, _litSkinned, _flatSkinned;
-    private RMaterial _litMaterial, _flatMaterial, _litSkinnedMaterial, _flatSkinnedMaterial;
-    private readonly Lighting _plain, _skinned;
-    private readonly int _locBonesLit, _locBonesFlat;
-    private readonly float[] _bones = new float[SceneShaders.MaxBones * 16];
-    private static readonly NMatrix IdentityGl = NMatrix.Transpose(NMatrix.Identity);
+    private RShader _lit, _flat;
+    private RMaterial _litMaterial, _flatMaterial;
+    private readonly Lighting _plain;
+    private readonly List<Material> _skinMaterials = new();
+    private readonly List<List<RenderList.Item>> _skinGroups = new();
+    private readonly List<SkinBatch> _skinBatches = new();
+    private readonly List<RenderList.Item> _skinnedShadows = new();
+    private readonly SkinBatch _shadowBatch = new(withNormals: false);
 
     /// <summary>The light uniforms of one lit shader.</summary>
     private sealed class Lighting
@@ -54,16 +56,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         _lit = Raylib.LoadShaderFromMemory(SceneShaders.LitVertex, SceneShaders.LitFragment);
         _flat = Raylib.LoadShaderFromMemory(SceneShaders.LitVertex, SceneShaders.FlatFragment);
-        _litSkinned = Raylib.LoadShaderFromMemory(SceneShaders.SkinnedVertex, SceneShaders.LitFragment);
-        _flatSkinned = Raylib.LoadShaderFromMemory(SceneShaders.SkinnedVertex, SceneShaders.FlatFragment);
         _plain = new Lighting(_lit);
-        _skinned = new Lighting(_litSkinned);
-        _locBonesLit = Raylib.GetShaderLocation(_litSkinned, "bones");
-        _locBonesFlat = Raylib.GetShaderLocation(_flatSkinned, "bones");
         _litMaterial = Material(_lit);
         _flatMaterial = Material(_flat);
-        _litSkinnedMaterial = Material(_litSkinned);
-        _flatSkinnedMaterial = Material(_flatSkinned);
         _white = new RTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -83,7 +78,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         SetLight(_list.Light, p, background);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
-        for (int i = 0; i < _list.Opaque.Count; i++) DrawItem(_list.Opaque[i]);
+        DrawOpaque();
         DrawShadows();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < _list.Transparent.Count; i++) DrawItem(_list.Transparent[i]);
@@ -109,7 +104,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var sky = light?.ambientSky ?? new Color(0.5f, 0.5f, 0.55f);
         var ground = light?.ambientGround ?? new Color(0.3f, 0.3f, 0.3f);
         SetLight(_plain, dir, color, k, sky, ground, view, background);
-        SetLight(_skinned, dir, color, k, sky, ground, view, background);
     }
 
     private static void SetLight(Lighting l, Vector3 dir, Color color, float k, Color sky, Color ground, Vector3 view, Color background)
@@ -128,43 +122,56 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private static void Vec3(RShader shader, int loc, NVector3 v) => Raylib.SetShaderValue(shader, loc, v, ShaderUniformDataType.Vec3);
 
-    /// <summary>Uploads a skin's bone matrices, each multiplied by a further placement, as the shader's rows.</summary>
-    private void UploadBones(RShader shader, int loc, NMatrix[] skin, in NMatrix after)
+    /// <summary>The opaque surfaces; skinned meshes go in batches by material after the others.</summary>
+    private void DrawOpaque()
     {
-        int n = Math.Min(skin.Length, SceneShaders.MaxBones);
-        for (int i = 0; i < n; i++)
+        foreach (var g in _skinGroups) g.Clear();
+        for (int i = 0; i < _list.Opaque.Count; i++)
         {
-            var m = skin[i] * after;
-            int o = i * 16;
-            _bones[o] = m.M11; _bones[o + 1] = m.M12; _bones[o + 2] = m.M13; _bones[o + 3] = m.M14;
-            _bones[o + 4] = m.M21; _bones[o + 5] = m.M22; _bones[o + 6] = m.M23; _bones[o + 7] = m.M24;
-            _bones[o + 8] = m.M31; _bones[o + 9] = m.M32; _bones[o + 10] = m.M33; _bones[o + 11] = m.M34;
-            _bones[o + 12] = m.M41; _bones[o + 13] = m.M42; _bones[o + 14] = m.M43; _bones[o + 15] = m.M44;
+            var item = _list.Opaque[i];
+            if (item.Skin is null)
+            {
+                DrawItem(item);
+                continue;
+            }
+            int group = _skinMaterials.IndexOf(item.Material);
+            if (group < 0)
+            {
+                group = _skinMaterials.Count;
+                _skinMaterials.Add(item.Material);
+                _skinGroups.Add(new List<RenderList.Item>());
+                _skinBatches.Add(new SkinBatch(withNormals: true));
+            }
+            _skinGroups[group].Add(item);
         }
-        Raylib.SetShaderValueV(shader, loc, new Span<float>(_bones, 0, n * 16), ShaderUniformDataType.Vec4, n * 4);
+        for (int g = 0; g < _skinGroups.Count; g++)
+        {
+            if (_skinGroups[g].Count == 0) continue;
+            PrepareMaterial(_skinMaterials[g]);
+            _skinBatches[g].Draw(_skinGroups[g], shadows: false, Mirror, _litMaterial);
+            if (_skinMaterials[g].doubleSided) Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>Sets the lit shader's switch, colour and picture for a material (and turns culling off for a double-sided one).</summary>
+    private void PrepareMaterial(Material mat)
+    {
+        float lit = mat.lit ? 1f : 0f;
+        if (lit != _plain.LitState)
+        {
+            Raylib.SetShaderValue(_lit, _plain.Lit, lit, ShaderUniformDataType.Float);
+            _plain.LitState = lit;
+        }
+        _litMaterial.Maps[0].Color = ToRaylib(mat.color);
+        _litMaterial.Maps[0].Texture = mat.mainTexture is { } tex ? Texture(tex) : _white;
+        if (mat.doubleSided) Rlgl.DisableBackfaceCulling();
     }
 
     private void DrawItem(in RenderList.Item item)
     {
         var mat = item.Material;
-        bool skinned = item.Skin is not null;
-        var l = skinned ? _skinned : _plain;
-        float lit = mat.lit ? 1f : 0f;
-        if (lit != l.LitState)
-        {
-            Raylib.SetShaderValue(l.Shader, l.Lit, lit, ShaderUniformDataType.Float);
-            l.LitState = lit;
-        }
-        ref var material = ref skinned ? ref _litSkinnedMaterial : ref _litMaterial;
-        material.Maps[0].Color = ToRaylib(mat.color);
-        material.Maps[0].Texture = mat.mainTexture is { } tex ? Texture(tex) : _white;
-        if (mat.doubleSided) Rlgl.DisableBackfaceCulling();
-        if (skinned)
-        {
-            UploadBones(_litSkinned, _locBonesLit, item.Skin!, Mirror);
-            Raylib.DrawMesh(Upload(item.Mesh), material, IdentityGl);
-        }
-        else Raylib.DrawMesh(Upload(item.Mesh), material, NMatrix.Transpose(item.World * Mirror));
+        PrepareMaterial(mat);
+        Raylib.DrawMesh(Upload(item.Mesh), _litMaterial, NMatrix.Transpose(item.World * Mirror));
         if (mat.doubleSided) Rlgl.EnableBackfaceCulling();
     }
 
@@ -183,23 +190,20 @@ internal sealed unsafe class SceneDrawer : IDisposable
             d.x * h / d.y, h, d.z * h / d.y, 1);
         var shade = new Raylib_cs.Color(0, 0, 0, (int)(255 * Math.Clamp(light.shadowStrength, 0f, 1f)));
         _flatMaterial.Maps[0].Color = shade;
-        _flatSkinnedMaterial.Maps[0].Color = shade;
         var projectMirror = project * Mirror;
         Rlgl.DrawRenderBatchActive();
         bool stencil = GlStencil.Begin();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        _skinnedShadows.Clear();
         for (int i = 0; i < _list.Opaque.Count; i++)
         {
             var item = _list.Opaque[i];
             if (!item.CastShadows) continue;
-            if (item.Skin is { } skin)
-            {
-                UploadBones(_flatSkinned, _locBonesFlat, skin, projectMirror);
-                Raylib.DrawMesh(Upload(item.ShadowMesh), _flatSkinnedMaterial, IdentityGl);
-            }
+            if (item.Skin is not null) _skinnedShadows.Add(item);
             else Raylib.DrawMesh(Upload(item.ShadowMesh), _flatMaterial, NMatrix.Transpose(item.World * projectMirror));
         }
+        if (_skinnedShadows.Count > 0) _shadowBatch.Draw(_skinnedShadows, shadows: true, projectMirror, _flatMaterial);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         if (stencil) GlStencil.End();
@@ -219,11 +223,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         m.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         m.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
         m.Indices = (ushort*)Raylib.MemAlloc((uint)(mesh.triangles.Length * sizeof(ushort)));
-        if (mesh.boneIndices is { } bonesOf)
-        {
-            m.TexCoords2 = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
-            for (int i = 0; i < n; i++) { m.TexCoords2[i * 2] = bonesOf[i]; m.TexCoords2[i * 2 + 1] = 0f; }
-        }
         for (int i = 0; i < n; i++)
         {
             var v = mesh.vertices[i];
@@ -270,9 +269,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _meshes.Clear();
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
+        foreach (var b in _skinBatches) b.Dispose();
+        _shadowBatch.Dispose();
         Raylib.UnloadShader(_lit);
         Raylib.UnloadShader(_flat);
-        Raylib.UnloadShader(_litSkinned);
-        Raylib.UnloadShader(_flatSkinned);
     }
 }

@@ -26,36 +26,6 @@ internal static class SceneShaders
         }
         """;
 
-    /// <summary>Most bones a skinned mesh may have.</summary>
-    public const int MaxBones = 24;
-
-    /// <summary>Each vertex moves with its bone: the bone's world matrix comes as four rows per bone, its index in the second texture coordinate.</summary>
-    public const string SkinnedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in vec2 vertexTexCoord2;
-        uniform mat4 mvp;
-        uniform vec4 bones[96];
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
-        void main()
-        {
-            int b = int(vertexTexCoord2.x + 0.5) * 4;
-            mat4 m = mat4(bones[b], bones[b + 1], bones[b + 2], bones[b + 3]);
-            vec4 world = m * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = normalize(mat3(m) * vertexNormal);
-            gl_Position = mvp * world;
-        }
-        """;
-
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;

@@ -3,9 +3,10 @@ using NQuaternion = System.Numerics.Quaternion;
 
 namespace Platform.Rendering;
 
-/// <summary>Draws one mesh whose vertices ride on the bones of a skeleton, each vertex with its bone, in one draw; casts the scene light's planar shadow.</summary>
+/// <summary>Draws one mesh whose vertices ride on the bones of a skeleton, each vertex with its bone; casts the scene light's planar shadow.</summary>
 /// <remarks>The mesh's vertices are given in their bone's frame. The bones are transforms below this renderer's object,
-/// listed parent first; <see cref="boneParents"/> names each bone's parent by index, -1 for this object itself.</remarks>
+/// listed parent first; <see cref="boneParents"/> names each bone's parent by index, -1 for this object itself. The window
+/// draws all skinned meshes of a material together, their vertices placed on their bones each frame.</remarks>
 public sealed class SkinnedMeshRenderer : Behaviour
 {
     private Transform[] _bones = Array.Empty<Transform>();

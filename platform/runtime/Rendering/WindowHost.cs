@@ -27,6 +27,11 @@ public sealed class WindowHost
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Milliseconds spent, over all frames drawn, in the world's frame, in drawing the 3D scene, in drawing the UI and in presenting.</summary>
+    public (double Frame, double Scene, double UI, double Present) TimeSpent => (_frameMs - _sceneMs - _uiMs - _presentMs, _sceneMs, _uiMs, _presentMs);
+
+    private double _frameMs, _sceneMs, _uiMs, _presentMs;
+
     /// <summary>Opens the window and runs until it is closed, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
@@ -60,7 +65,9 @@ public sealed class WindowHost
                 float dt = _options.FixedFrameTime > 0f ? _options.FixedFrameTime : FramesDrawn == 0 ? 1f / 30f : Raylib.GetFrameTime();
                 bool last = _options.MaxFrames > 0 && FramesDrawn + 1 >= _options.MaxFrames;
                 _captureThisFrame = last && _options.ScreenshotPath is not null;
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 _world.Step(dt, Render);
+                _frameMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 FramesDrawn++;
                 if (_captureThisFrame) savedShot = true;
                 if (last) break;
@@ -126,10 +133,18 @@ public sealed class WindowHost
         _ui.Build(_world, w, h);
         _drawer!.Prepare(_ui.Items);
         Raylib.BeginDrawing();
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawCameras();
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         _drawer.Draw(_ui.Items, h);
+        Rlgl.DrawRenderBatchActive();
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_captureThisFrame) SaveScreenshot(_options.ScreenshotPath!);
         Raylib.EndDrawing();
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
+        _sceneMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        _uiMs += System.Diagnostics.Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+        _presentMs += System.Diagnostics.Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds;
     }
 
     private void DrawCameras()
