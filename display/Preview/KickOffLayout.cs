@@ -4,7 +4,8 @@ using Vantor.Share;
 
 namespace Vantor.Display;
 
-/// <summary>Where both sides stand at the kick-off of a match input: the engine prepares the match and steps it until its players stand at their kick-off spots.</summary>
+/// <summary>Where both sides stand at the kick-off of a match input: the engine prepares the match and puts both sides at their
+/// formations' kick-off spots, facing the centre spot, as its kick-off does; no tick is played.</summary>
 public static class KickOffLayout
 {
     /// <summary>The role slot of the goalkeeper.</summary>
@@ -15,11 +16,12 @@ public static class KickOffLayout
 
     /// <summary>The 22 spots by display id (0-10 the home side, 11-21 the away side) and the ball's place.</summary>
     /// <remarks>The engine's tables must be loaded. Running the engine is the host's business; here it only places the players.</remarks>
-    public static (Spot[] Players, Vector3 Ball) Compute(MatchData input, int ticks = 5)
+    public static (Spot[] Players, Vector3 Ball) Compute(MatchData input)
     {
         var match = new Match();
         match.Init(input);
-        for (int i = 0; i < ticks; i++) match.Step();
+        match.setOpeningTeamState();
+        match.moveToDefaultState();
         var spots = new Spot[22];
         foreach (var team in new[] { match.playerTeam, match.opponentTeam })
             foreach (var p in team.athletesAll)
