@@ -12,6 +12,7 @@ public static class CommandTable
         new ReplayRunCommand(),
         new ReplayWatchCommand(),
         new LuaRunCommand(),
+        new DisplayPreviewCommand(),
     };
 
     public static void PrintHelp(TextWriter w)

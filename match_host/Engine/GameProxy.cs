@@ -67,7 +67,7 @@ public class GameProxy : IGameProxy
         if (a != null && c != null)
         {
             action.nameTag = c.name;
-            action.nameHash = StateHash.Of("Base Layer.", c.name ?? "");
+            action.nameHash = AnimatorHash.StringToHash("Base Layer.", c.name ?? "");
             action.transitionDuration = a.transitionDuration;
             action.actionStartFrame = new Frame { time = currentTime, position = entity.Position, rotation = entity.BodyDirection };
             if (a.hasBall)

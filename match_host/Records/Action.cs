@@ -7,7 +7,7 @@ public struct Action
 {
     /// <summary>The clip name of the player's current animation; null when he has none.</summary>
     public string? nameTag;
-    /// <summary>The animator's state hash of "Base Layer." followed by the clip name (<see cref="StateHash"/>); 0 without an animation.</summary>
+    /// <summary>The animator's state hash of "Base Layer." followed by the clip name (<see cref="Platform.AnimatorHash"/>); 0 without an animation.</summary>
     public int nameHash;
     public float transitionDuration;
     public Frame actionStartFrame;

@@ -10,7 +10,7 @@ namespace Platform.Rendering;
 internal sealed class UIDrawer : IDisposable
 {
     private readonly FontSet _fonts;
-    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Raylib_cs.Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly List<RichText.Run> _runs = new();
     private readonly StringBuilder _visible = new();
     private readonly List<Glyph> _glyphs = new();

@@ -189,7 +189,7 @@ public class FrameOutputTests : HostTest
         p.currentAnimation!.hasBall = true;
         a = proxy.ParseAction(p, 12.3f, true);
         Assert.Equal("D01_2", a.nameTag);
-        Assert.Equal(StateHash.Of("Base Layer.D01_2"), a.nameHash);
+        Assert.Equal(AnimatorHash.StringToHash("Base Layer.D01_2"), a.nameHash);
         Assert.Equal(0.25f, a.transitionDuration);
         Assert.Equal(12.3f, a.actionStartFrame.time);
         Assert.Equal(p.Position, a.actionStartFrame.position);

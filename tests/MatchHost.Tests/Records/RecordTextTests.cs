@@ -87,13 +87,13 @@ public class RecordTextTests
     [InlineData("", unchecked((int)0x811C9DC5))]
     [InlineData("a", unchecked((int)0xE40C292C))]
     [InlineData("foobar", unchecked((int)0xBF9CF968))]
-    public void TheStateHash_IsFnv1aOverUtf8(string text, int hash) => Assert.Equal(hash, StateHash.Of(text));
+    public void TheStateHash_IsFnv1aOverUtf8(string text, int hash) => Assert.Equal(hash, AnimatorHash.StringToHash(text));
 
     [Theory]
     [InlineData("Base Layer.", "Y01")]
     [InlineData("Base Layer.", "射门_d")]
     public void TheStateHash_OfAPrefixAndAName_IsTheHashOfTheJoinedName(string prefix, string name) =>
-        Assert.Equal(StateHash.Of(prefix + name), StateHash.Of(prefix, name));
+        Assert.Equal(AnimatorHash.StringToHash(prefix + name), AnimatorHash.StringToHash(prefix, name));
 
     [Fact]
     public void PlainQueueHelpers_AnswerFalseForAnEmptyQueueOrANullItem()
