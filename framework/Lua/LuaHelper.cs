@@ -396,6 +396,21 @@ public static class LuaHelper
 
     // ---- network and text bytes ----------------------------------------------------------
 
+    static NetworkManager? Http => AppFacade.Instance.NetworkMgr as NetworkManager;
+
+    /// <summary>The encrypted POST of the HTTP manager; nothing when it is missing.</summary>
+    public static void DoPost(string strURL, string strBody, object? kCallbackFunc) => Http?.DoPost(strURL, strBody, kCallbackFunc);
+
+    /// <summary>The plain POST of the HTTP manager; nothing when it is missing.</summary>
+    public static void DoPostNoEncry(string strURL, string strBody, object? kCallbackFunc) => Http?.DoPostNoEncry(strURL, strBody, kCallbackFunc);
+
+    /// <summary>The GET of the HTTP manager; nothing when it is missing.</summary>
+    public static void DoGetNoEncry(string strURL, object? kCallbackFunc) => Http?.DoGetNoEncry(strURL, kCallbackFunc);
+
+    /// <summary>Restarts the HTTP queue, dropping what it holds; needs the HTTP manager.</summary>
+    public static void RestNetworkHandler() =>
+        (Http ?? throw new InvalidOperationException("no HTTP manager is registered")).RestHandler();
+
     /// <summary>The registered TCP game-server client; null while none is registered (the start-up registers none).</summary>
     public static object? GetGSNetManager() => LuaHelperServices.FindManager?.Invoke("GSNetManager");
 
