@@ -426,6 +426,76 @@ public static class LuaHelper
     /// <summary>Asks the platform to open the URL.</summary>
     public static void OpenURL(string url) => Application.OpenURL(url);
 
+    // ---- audio (nothing further while no audio manager is registered) ----------------------
+
+    static AudioManager? Audio => LuaHelperServices.FindManager?.Invoke("AudioManager") as AudioManager;
+
+    /// <summary>The music volume in per cent.</summary>
+    public static void SetBGMVolume(int volume) => Audio?.SetBGMVolume(volume);
+
+    /// <summary>The clicks' and event sounds' volume in per cent.</summary>
+    public static void SetEffectVolume(int volume) => Audio?.SetEffectVolume(volume);
+
+    /// <summary>Pauses every sound that plays.</summary>
+    public static void PauseAudios() => Audio?.Pause();
+
+    /// <summary>Resumes every sound.</summary>
+    public static void ResumeAudios() => Audio?.Resume();
+
+    /// <summary>Plays event sound number <paramref name="iAudioID"/> once.</summary>
+    public static void PlayEventAudio(int iAudioID)
+    {
+        PlayAudioMessage.Ins.ID = iAudioID;
+        PlayAudioMessage.Ins.Loop = false;
+        Audio?.PlayEventAudio(PlayAudioMessage.Ins);
+    }
+
+    /// <summary>Plays click sound number <paramref name="iAudioID"/>.</summary>
+    public static void PlayButtonAudio(int iAudioID)
+    {
+        PlayAudioMessage.Ins.ID = iAudioID;
+        Audio?.PlayButtonClickAudio(PlayAudioMessage.Ins);
+    }
+
+    /// <summary>Plays music number <paramref name="iAudioID"/>, looping.</summary>
+    public static void PlayBGM(int iAudioID)
+    {
+        PlayAudioMessage.Ins.ID = iAudioID;
+        PlayAudioMessage.Ins.Loop = true;
+        Audio?.PlayBackgroundAudio(PlayAudioMessage.Ins);
+    }
+
+    /// <summary>Shuffles the music numbers and plays them as a music list; nothing for a nil list.</summary>
+    /// <remarks>Each place i in turn swaps with a place drawn from 0 to n − 2, so a list of two always ends swapped.</remarks>
+    public static void PlayAndSetBGMList(int[]? bgmList)
+    {
+        if (bgmList == null) return;
+        int n = bgmList.Length;
+        for (int i = 0; i < n; i++)
+        {
+            int j = LuaHelperServices.RandomRange(0, n - 1);
+            (bgmList[i], bgmList[j]) = (bgmList[j], bgmList[i]);
+        }
+        Audio?.SetBGMIDList(bgmList);
+    }
+
+    /// <summary>Stops the music (and a music list).</summary>
+    public static void StopBGM() => StopAudioByType(AudioEventType.BACK_GROUND);
+
+    public static void StopButtonAudio() => StopAudioByType(AudioEventType.BUTTON_CLICK);
+
+    public static void StopEventAudio() => StopAudioByType(AudioEventType.EVENT);
+
+    /// <summary>Stops the sounds of one kind.</summary>
+    public static void StopAudioByType(AudioEventType eType)
+    {
+        StopAudioMessage.Ins.EvtType = eType;
+        Audio?.StopAudio(StopAudioMessage.Ins);
+    }
+
+    /// <summary>Stops every sound that plays.</summary>
+    public static void StopAllAudio() => Audio?.Stop();
+
     // ---- language (fallbacks while no language manager is registered) --------------------
 
     static LanguageManager? Lan => AppFacade.Instance.LanMgr as LanguageManager;
