@@ -369,10 +369,55 @@ public static class LuaHelper
         r.localPosition = new Vector3(r.localPosition.x, r.localPosition.y, 0f);
     }
 
+    /// <summary>A screen point as a local point of the canvas's rectangle, (local x, local y, 0); (point.x, point.y, 0) when it cannot be converted.</summary>
+    /// <remarks>The client's canvases lie over the screen, so the point is read in the canvas's screen rectangle and scale.</remarks>
+    public static Vector3 ScreenPointToLocalPos(Canvas? canvas, Vector3 point)
+    {
+        if (No(canvas) || canvas!.transform is not RectTransform rt) return new Vector3(point.x, point.y, 0f);
+        Rect local = rt.rect;
+        Rect screen = rt.GetCanvasRect();
+        if (local.width <= 0f || local.height <= 0f || screen.width <= 0f || screen.height <= 0f) return new Vector3(point.x, point.y, 0f);
+        float sx = screen.width / local.width, sy = screen.height / local.height;
+        float pivotX = screen.x + rt.pivot.x * screen.width, pivotY = screen.y + rt.pivot.y * screen.height;
+        return new Vector3((point.x - pivotX) / sx, (point.y - pivotY) / sy, 0f);
+    }
+
     /// <summary>The nearest canvas on the object or its parents; null when none; needs the object.</summary>
     public static Canvas? GetUIRootCanvas(GameObject? go) => Need(go).GetComponentInParent<Canvas>();
 
     // ---- input ---------------------------------------------------------------------------
+
+    static readonly ColliderData m_kColliderData = new();
+
+    /// <summary>
+    /// A ray cast from the main camera through the pointer, against the colliders of one layer, when a touch is
+    /// on the screen (phones) or the primary mouse button was released this frame (elsewhere); returns the one
+    /// shared record. A name of no layer tests layer 31; the distance is not used (the ray has no end).
+    /// </summary>
+    public static ColliderData Raycast(string strLayerName, float fDistance)
+    {
+        ColliderData data = m_kColliderData;
+        Vector2 point;
+        if (Application.platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer)
+        {
+            if (Input.touchCount == 0) return data;
+            Touch touch = Input.GetTouch(0);
+            point = touch.position;
+            data.Clicked = touch.phase == TouchPhase.Ended;
+        }
+        else
+        {
+            if (!Input.GetMouseButtonUp(0)) return data;
+            point = Input.mousePosition;
+            data.Clicked = true;
+        }
+        int mask = 1 << (LayerMask.NameToLayer(strLayerName) % 32);
+        Platform.Rendering.Camera? camera = Platform.Rendering.Camera.main;
+        if (camera != null && Physics.Raycast(camera.ScreenPointToRay(point), out RaycastHit hit, float.PositiveInfinity, mask))
+            data.Collider = hit.collider;
+        else data.Clicked = false;
+        return data;
+    }
 
     /// <summary>True when a touch is on the screen and the first touch has just ended.</summary>
     public static bool IsClicked() => Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Ended;
@@ -495,6 +540,60 @@ public static class LuaHelper
 
     /// <summary>Stops every sound that plays.</summary>
     public static void StopAllAudio() => Audio?.Stop();
+
+    // ---- scenes (all need the scene-load manager) ------------------------------------------
+
+    static SceneLoadManager Scenes =>
+        AppFacade.Instance.SceneLoadMgr as SceneLoadManager ?? throw new InvalidOperationException("no scene-load manager is registered");
+
+    /// <summary>Adds the scene beside those loaded.</summary>
+    public static void LoadSceneAsyn(string name) => Scenes.LoadScene(name);
+
+    /// <summary>Adds the scene beside those loaded; <paramref name="loadedcb"/>, a script function, runs without arguments once it is there.</summary>
+    public static void LoadSceneAsynWithCb(string name, object? loadedcb) => Scenes.LoadScene(name, () =>
+    {
+        if (loadedcb is not LuaFunction f || !f.IsAlive) return;
+        try
+        {
+            f.Invoke();
+        }
+        catch (LuaException e)
+        {
+            LuaManager.LogScriptError(e);
+        }
+    });
+
+    /// <summary>Removes a scene added through <see cref="LoadSceneAsyn"/>.</summary>
+    public static void UnLoadScene(string name) => Scenes.UnloadScene(name);
+
+    /// <summary>Opens the loading window <paramref name="strRes"/> under the canvas root and starts its transition to the scene <paramref name="strName"/>.</summary>
+    public static void SceneTransition(string strName, string strRes, object? onPrepare, object? onFinish, object? onLoadRes, bool bDestroy)
+    {
+        var data = new CreateWndData
+        {
+            Effect = WindowEffect.None,
+            Type = WindowType.Window,
+            PrefabName = strRes,
+            WndName = strRes,
+            Callback = obj =>
+            {
+                if (obj is not GameObject go || !EngineObject.Alive(go)) return;
+                global::SceneTransition? t = go.GetComponent<global::SceneTransition>();
+                if (t == null)
+                {
+                    Debug.LogError("the loading window " + strRes + " carries no scene transition");
+                    return;
+                }
+                t.SceneName = strName;
+                t.PrepareFunc = onPrepare;
+                t.FinishFunc = onFinish;
+                t.ResLoadFunc = onLoadRes;
+                t.DontRemoveUIAttach = bDestroy;
+                t.StartTransition();
+            },
+        };
+        LuaHelperServices.SendCommand?.Invoke(NotiConst.CREATE_ROOT_WINDOW, data);
+    }
 
     // ---- language (fallbacks while no language manager is registered) --------------------
 
