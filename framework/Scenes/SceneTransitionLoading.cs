@@ -35,6 +35,8 @@ public class SceneTransitionLoading : SceneTransition
         Transform? bar = transform.Find("ProgressBar");
         if (bar == null) return;
         m_kProgressBar = bar.gameObject;
+        // A template cannot name an image's kind ("type" names the component): the bar's image is made a filled one here.
+        if (bar.gameObject.GetComponent<Image>() is { } image) image.type = Image.ImageType.Filled;
         if (bar.Find("Loading_Anim") is RectTransform anim) LoadingAnim = anim;
     }
 
