@@ -9,6 +9,7 @@ public class SceneLoadManager : Manager
     private readonly List<SceneLoader> mAsyncList = new();
     private SceneLoader? mCurLoader;
     private Coroutine? _routine;
+    private AsyncOperation? _currentLoad;
 
     /// <summary>The load in progress (for checks).</summary>
     internal SceneLoader? Current => mCurLoader;
@@ -46,7 +47,14 @@ public class SceneLoadManager : Manager
     public void UnloadScene(string name)
     {
         if (!mSceneLoader.TryGetValue(name, out SceneLoader? loader)) return;
-        if (ReferenceEquals(mCurLoader, loader)) StopLoading();
+        if (ReferenceEquals(mCurLoader, loader))
+        {
+            // The world's own load may already be under way: it is undone as soon as it lands, so that a
+            // stopped scene does not stay loaded with nothing left to unload it.
+            AsyncOperation? started = _currentLoad;
+            StopLoading();
+            if (started is { isDone: false }) SceneManager.UnloadSceneAsync(name);
+        }
         mSceneLoader.Remove(name);
         if (loader.Res != null)
         {
@@ -64,6 +72,7 @@ public class SceneLoadManager : Manager
     {
         if (_routine != null) StopCoroutine(_routine);
         _routine = null;
+        _currentLoad = null;
         mCurLoader = null;
     }
 
@@ -88,7 +97,9 @@ public class SceneLoadManager : Manager
             else
             {
                 AsyncOperation op = SceneManager.LoadSceneAsync(name, LoadSceneMode.Additive);
+                _currentLoad = op;
                 while (!op.isDone) yield return null;
+                _currentLoad = null;
             }
         }
         if (loader.Res != null)

@@ -29,7 +29,8 @@ public class ScriptedWorld : IDisposable
     public LuaManager Host = null!;
     private readonly Action<string, string, LogType> _onLine;
 
-    public ScriptedWorld(float frameTime = 0.1f)
+    /// <param name="uiRoots">Builds the start-up object with its UI roots (canvas root, the two attach roots) as the first scene does.</param>
+    public ScriptedWorld(float frameTime = 0.1f, bool uiRoots = false)
     {
         FrameTime = frameTime;
         World = new World();
@@ -38,7 +39,7 @@ public class ScriptedWorld : IDisposable
         Platform.Debug.writeToConsole = false;
         _onLine = (text, _, type) => { lock (Console) Console.Add((text, type)); };
         Platform.Debug.logMessageReceived += _onLine;
-        Root = new GameObject("GameMain") { tag = "GameMain" };
+        Root = uiRoots ? InitScene.BuildRoot() : new GameObject("GameMain") { tag = "GameMain" };
     }
 
     /// <summary>Starts the Lua host on the root with this "Main" and steps until its "Main" has run.</summary>
