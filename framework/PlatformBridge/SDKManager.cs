@@ -55,6 +55,10 @@ public class SDKManager : MonoBehaviour
 
     private static IChannelSdk Channel => PlatformSdks.Channel;
 
+    /// <summary>The purchase attribution report (account, order id, amount, pay type); replaceable for checks.</summary>
+    internal static Action<string, string, int, string> Attribution { get; set; } =
+        static (account, orderId, amount, payType) => PlatformHelper.ATonPay(account, orderId, amount, payType);
+
     protected override void Awake() => instance = this;
 
     /// <summary>Forgets the component and the purchases (a new world in tests).</summary>
@@ -201,7 +205,7 @@ public class SDKManager : MonoBehaviour
     private static void OrderCreated(string orderInfo, Purchase installed)
     {
         Purchase p = Owner(orderInfo, installed);
-        PlatformHelper.ATonPay(p.Account, p.OrderId, p.Amount, getOrderInfoAction);
+        Attribution(p.Account, p.OrderId, p.Amount, getOrderInfoAction);
         Call(p.CreateOrderSuccCb, orderInfo);
     }
 
