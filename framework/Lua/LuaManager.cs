@@ -110,6 +110,7 @@ public class LuaManager : Manager, ILuaHost
         {
             // No interpreter, no scripts: the update screen keeps what it shows.
             Debug.LogError("Lua start failed: " + e.Message);
+            ScriptsStarted = true;
             return;
         }
         m_kLuaState.Print = s => Debug.Log(s);

@@ -31,6 +31,9 @@ public sealed class LoopbackWebSocketServer : IDisposable
     }
 
     public int Port { get; }
+
+    /// <summary>Answers each binary message as it arrives; null answers nothing.</summary>
+    public Func<byte[], byte[]?>? Reply { get; set; }
     public string Url => $"ws://127.0.0.1:{Port}/game";
 
     public int Count { get { lock (_lock) return _connections.Count(c => c.Socket != null); } }
@@ -106,8 +109,10 @@ public sealed class LoopbackWebSocketServer : IDisposable
                     }
                     message.Write(buffer, 0, r.Count);
                     if (!r.EndOfMessage) continue;
-                    lock (_lock) c.Messages.Add(message.ToArray());
+                    byte[] got = message.ToArray();
+                    lock (_lock) c.Messages.Add(got);
                     message.SetLength(0);
+                    if (Reply?.Invoke(got) is byte[] answer) await ws.SendAsync(answer, WebSocketMessageType.Binary, true, CancellationToken.None);
                 }
             }
             catch (Exception e) when (e is IOException or WebSocketException or ObjectDisposedException or SocketException) { }
