@@ -31,6 +31,8 @@ public static class InitScene
         var screen = UpdateScreenBuilder.Build(canvasRoot);
         // The windows open over the update screen.
         screen.transform.SetAsFirstSibling();
+        // The frame-rate overlay and its low-frame-rate watch live on the start-up object.
+        root.AddComponent<FPS>();
         var main = root.AddComponent<GameMain>();
         main.HotupdateUI = screen;
         return main;
