@@ -96,6 +96,13 @@ public abstract class SceneTransition : MonoBehaviour
     protected IEnumerator Load()
     {
         var res = AppFacade.Instance.ResMgr as ResourceManager;
+        if (!Platform.SceneManagement.SceneManager.HasScene(m_strSceneName ?? ""))
+        {
+            // Nothing can be loaded: the transition ends where it is instead of holding its window up for good.
+            Debug.LogError("scene " + m_strSceneName + " cannot be loaded: the client has no scene of that name");
+            yield return null;
+            yield break;
+        }
         if (LoadAsync)
         {
             if (res != null)

@@ -37,7 +37,7 @@ public static class WindowTemplates
             NodeWith("cancleBtn", Rect(0, 0.5, 180, 0, 340, 124), new[] { Image(Grey, 26), Button() }, Node("Text", Stretch(), Label("取消", 48, White))),
             NodeWith("firmBtn", Rect(1, 0.5, -180, 0, 340, 124), new[] { Image(Accent, 26), Button() }, Node("Text", Stretch(), Label("确定", 48, White))));
         var title = Node("title", Rect(0.5, 1, 0, -86, 800, 96), Label("提示", 56, Gold, bold: true));
-        var edge = Node("edge", Rect(0.5, 1, 0, -4, 880, 8), Image(PanelEdge, 4));
+        var edge = Node("edge", Rect(0.5, 1, 0, -4, 800, 8), Image(PanelEdge, 4));
         var panel = NodeWith("normalpop", Rect(0.5, 0.5, 0, 0, 880, 660), new[] { Image(Panel, 34) }, edge, title, close, content, buttons);
         return NodeWith("ExitPop", Stretch(), new[] { Image(Dim, 0) }, panel);
     }

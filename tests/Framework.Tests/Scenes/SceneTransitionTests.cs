@@ -157,6 +157,17 @@ public class SceneTransitionTests
     }
 
     [Fact]
+    public void SceneTheClientLacks_IsReported_AndTheTransitionStillEnds()
+    {
+        using var t = new TransitionWorld();
+        t.W.Lua.DoString("LuaHelper.SceneTransition('Atlantis', 'Loading/BarLoading', prepare, finish, nil, false)");
+        for (int i = 0; i < 100 && t.Transition != null; i++) t.W.Step();
+        Assert.Null(t.Transition);
+        Assert.Contains(t.W.Lines(LogType.Error), l => l.Contains("scene Atlantis cannot be loaded"));
+        Assert.Equal(new[] { "prepare", "finish" }, t.W.Rec.Lines);
+    }
+
+    [Fact]
     public void SynchronousLoad_EndsWithoutAnOperation()
     {
         using var t = new TransitionWorld();
