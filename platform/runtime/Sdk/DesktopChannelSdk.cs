@@ -13,6 +13,8 @@ public sealed class DesktopChannelSdk : IChannelSdk
     {
         PayerLeft = 0,
         OrderCreated = 1,
+        /// <summary>No notice yet: the payment screen stays open until the notices are raised by hand.</summary>
+        NoAnswerYet = 2,
     }
 
     /// <summary>When set, initialisation fails with this message.</summary>
@@ -58,7 +60,7 @@ public sealed class DesktopChannelSdk : IChannelSdk
     {
         Payments.Add(json);
         if (PayAnswer == PayOutcome.OrderCreated) OnOrderCreated?.Invoke(json);
-        else OnPayerLeft?.Invoke(json);
+        else if (PayAnswer == PayOutcome.PayerLeft) OnPayerLeft?.Invoke(json);
     }
 
     public void CheckMissingOrder() { }

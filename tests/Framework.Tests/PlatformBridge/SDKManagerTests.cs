@@ -3,28 +3,6 @@ using Platform.Sdk;
 
 namespace Framework.Tests;
 
-/// <summary>A channel SDK whose notices wait until the test fires them, as a phone's come after its screens.</summary>
-public sealed class HeldChannelSdk : IChannelSdk
-{
-    public readonly List<string> Payments = new();
-    public void Init(Action onInitialised, Action<string> onFailed) => onInitialised();
-    public Action<string>? OnLoggedIn { get; set; }
-    public Action<string>? OnLoginFailed { get; set; }
-    public Action? OnLoggedOut { get; set; }
-    public Action<string>? OnLogoutFailed { get; set; }
-    public Action<string>? OnOrderCreated { get; set; }
-    public Action<string>? OnPayerLeft { get; set; }
-    public Action<string>? OnCertificationInfo { get; set; }
-    public Action<string>? OnCertificationFailed { get; set; }
-    public Action<string>? OnAccountSwitch { get; set; }
-    public void Login() { }
-    public void Logout() { }
-    public void ReportRoleData(string json) { }
-    public void Pay(string json) => Payments.Add(json);
-    public void CheckMissingOrder() { }
-    public void QueryCertification() { }
-}
-
 /// <summary>A window world with the SDK bridge's stand-ins and the scripts' functions that record what reaches them.</summary>
 public sealed class SdkWorld : WindowWorld
 {
@@ -37,10 +15,12 @@ public sealed class SdkWorld : WindowWorld
     public readonly FakeJava Java = new();
     public readonly List<string> Attributions = new();
 
-    public SdkWorld(IChannelSdk? channel = null)
+    /// <param name="held">Payments wait for notices the test raises, as a phone's come after its screens.</param>
+    public SdkWorld(bool held = false)
     {
         SDKManager.Reset();
-        PlatformSdks.Channel = channel ?? Desktop;
+        if (held) Desktop.PayAnswer = DesktopChannelSdk.PayOutcome.NoAnswerYet;
+        PlatformSdks.Channel = Desktop;
         PlatformSdks.Java = Java;
         AndroidUtil.Reset();
         SDKManager.Attribution = (a, o, n, t) => Attributions.Add($"{a} {o} {n} {t}");
@@ -71,8 +51,8 @@ public class SDKManagerTests
     [Fact]
     public void TwoPurchasesUnderWay_EachNoticeReachesItsOwnOrdersFunctionsAndReport()
     {
-        var held = new HeldChannelSdk();
-        using var w = new SdkWorld(held);
+        using var w = new SdkWorld(held: true);
+        var held = w.Desktop;
         w.Init();
         w.Run($"SDKManager.Pay('{OrderA}', said('created A'), said('left A')) SDKManager.Pay('{OrderB}', said('created B'), said('left B'))");
         Assert.Equal(new[] { OrderA, OrderB }, held.Payments);
@@ -90,8 +70,8 @@ public class SDKManagerTests
     [Fact]
     public void MissingOrderCheck_TakesTheSdksNotices_WithoutAReport_WhileTheJavaLayersStillGoToThePurchase()
     {
-        var held = new HeldChannelSdk();
-        using var w = new SdkWorld(held);
+        using var w = new SdkWorld(held: true);
+        var held = w.Desktop;
         w.Init();
         w.Run($"SDKManager.Pay('{OrderA}', said('created'), nil) SDKManager.CheckMissingOrder(said('missing'))");
         held.OnOrderCreated!("{\"ATorderId\":\"old-9\"}");
@@ -109,8 +89,8 @@ public class SDKManagerTests
     [InlineData("not json", "no JSON")]
     public void PurchaseTextWithoutItsMembers_IsAScriptError_AndReachesNoSdk(string text, string named)
     {
-        var held = new HeldChannelSdk();
-        using var w = new SdkWorld(held);
+        using var w = new SdkWorld(held: true);
+        var held = w.Desktop;
         w.Init();
         var r = w.Run($"return pcall(SDKManager.Pay, '{text}', nil, nil)");
         Assert.Equal(false, r[0]);
