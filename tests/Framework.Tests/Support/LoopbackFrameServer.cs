@@ -166,3 +166,46 @@ public sealed class LoopbackFrameServer : IDisposable
                 try { s.Close(); } catch (ObjectDisposedException) { }
     }
 }
+
+/// <summary>A loopback port held by a socket that does not listen: connects to it are refused, and no other server can take it meanwhile.</summary>
+public sealed class RefusingPort : IDisposable
+{
+    private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
+    public RefusingPort()
+    {
+        _socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        Port = ((IPEndPoint)_socket.LocalEndPoint!).Port;
+    }
+
+    public int Port { get; }
+
+    /// <summary>From now on the port takes connections (the system completes them; nothing reads them).</summary>
+    public void Listen() => _socket.Listen(8);
+
+    public void Dispose() => _socket.Close();
+}
+
+/// <summary>A loopback port whose listener's queue is full: a connect to it gets no answer at all (the system drops it), as a server that does not answer.</summary>
+public sealed class StallingPort : IDisposable
+{
+    private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private readonly Socket _filler = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
+    public StallingPort()
+    {
+        _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _listener.Listen(0);
+        Port = ((IPEndPoint)_listener.LocalEndPoint!).Port;
+        // The one place of the queue is taken, and nothing accepts it.
+        _filler.Connect(_listener.LocalEndPoint!);
+    }
+
+    public int Port { get; }
+
+    public void Dispose()
+    {
+        _filler.Close();
+        _listener.Close();
+    }
+}

@@ -127,13 +127,8 @@ public class HttpNetworkHandlerTests
     public void PostThatNeverReachedAServer_IsRetried_AndARetriedRequestKeepsItsPlace()
     {
         using var w = new HttpWorld(r => Response.Text("fine"));
-        int closed;
-        using (var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            closed = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
-        }
-        w.Run($"LuaHelper.DoPostNoEncry('http://127.0.0.1:{closed}/lost', '{{}}', reply('lost')) LuaHelper.DoPostNoEncry('{w.Url("next")}', '{{}}', reply('next'))");
+        using var closed = new RefusingPort();
+        w.Run($"LuaHelper.DoPostNoEncry('http://127.0.0.1:{closed.Port}/lost', '{{}}', reply('lost')) LuaHelper.DoPostNoEncry('{w.Url("next")}', '{{}}', reply('next'))");
         w.Drain();
         // Four tries of the refused POST (none reached a server), then the request behind it.
         Assert.True(w.Logged("given up after 4 tries"));

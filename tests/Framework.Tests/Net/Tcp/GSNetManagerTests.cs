@@ -265,25 +265,42 @@ public class GSNetManagerTests
     public void FailedFirstConnect_IsTriedEveryFiveSeconds_AndTheDoneCallbackHearsEachAttempt()
     {
         using var w = new TcpWorld();
-        int port = w.Server.Port;
-        w.Server.Dispose();
-        w.Net.BeginConnect("127.0.0.1", port, ok => w.Done.Add(ok));
+        using var port = new RefusingPort();
+        w.Net.BeginConnect("127.0.0.1", port.Port, ok => w.Done.Add(ok));
         ScriptedWorld.WaitIo(() => !w.Net.Socket.ConnectPending, "the refusal");
         w.Step();
         Assert.Equal(new[] { false }, w.Done);
         Assert.Equal("<NO connection>", w.Net.GetSocketIP());
 
-        // A second BeginConnect during an attempt is ignored: the attempt runs only one at a time.
-        using var server = new LoopbackFrameServer(port);
-        w.StepSeconds(4.8f);
+        // The server comes up; the next attempt, 5 s after the last, reaches it.
+        port.Listen();
+        w.StepSeconds(4.75f);
         Assert.Equal(new[] { false }, w.Done);
-        w.StepSeconds(0.3f);
-        Assert.True(w.Net.Connecting);
-        w.Net.BeginConnect("127.0.0.1", 1, null);
+        Assert.False(w.Logged("[Reconnect:]Request reconnect"));
+        w.StepSeconds(0.25f);
+        Assert.True(w.Logged("[Reconnect:]Request reconnect the server: 127.0.0.1 port: " + port.Port));
         ScriptedWorld.WaitIo(() => !w.Net.Socket.ConnectPending, "the second attempt");
         w.Step();
         Assert.Equal(new[] { false, true }, w.Done);
         Assert.Equal("InterNetwork", w.Net.GetSocketIP());
+    }
+
+    [Fact]
+    public void ConnectThatGetsNoAnswer_EndsAfterFiveSeconds_AndABeginConnectMeanwhileIsIgnored()
+    {
+        using var w = new TcpWorld();
+        using var port = new StallingPort();
+        w.Net.BeginConnect("127.0.0.1", port.Port, ok => w.Done.Add(ok));
+        Assert.True(w.Net.Connecting);
+        w.Net.BeginConnect("127.0.0.1", w.Server.Port, ok => w.Done.Add(ok));
+        Assert.True(w.Logged("Begin Connect 127.0.0.1:" + w.Server.Port));
+        w.StepSeconds(4.875f);
+        Assert.True(w.Net.Connecting);
+        Assert.Empty(w.Done);
+        w.StepSeconds(0.25f);
+        Assert.Equal(new[] { false }, w.Done);
+        Assert.False(w.Net.Connected);
+        Assert.Equal(0, w.Server.ConnectionCount);
     }
 
     [Fact]

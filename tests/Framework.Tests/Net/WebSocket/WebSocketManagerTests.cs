@@ -147,9 +147,8 @@ public class WebSocketManagerTests
     public void RefusedConnect_LogsTwoErrors_AndCallsNoScript()
     {
         using var w = new WebSocketWorld();
-        int port = w.Server.Port;
-        w.Server.Dispose();
-        w.Lua.DoString($"connect('ws://127.0.0.1:{port}/game')");
+        using var closed = new RefusingPort();
+        w.Lua.DoString($"connect('ws://127.0.0.1:{closed.Port}/game')");
         w.StepWhenQueued(1);
         Assert.Empty(w.Rec.Lines);
         Assert.True(w.Lines(LogType.Error).Count(l => l.StartsWith("WebSocket Error:", StringComparison.Ordinal)) >= 2);
