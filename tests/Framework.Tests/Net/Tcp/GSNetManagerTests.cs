@@ -304,6 +304,18 @@ public class GSNetManagerTests
     }
 
     [Fact]
+    public void RegainedFocus_AsksForAHeartbeatInTheNextFrame_AndEveryFocusChangeReachesTheScripts()
+    {
+        using var w = new TcpWorld(TcpWorld.Scripts + "\nfunction ApplicationFocusTrue() rec:Add('focus true') end function ApplicationFocusFalse() rec:Add('focus false') end");
+        w.Connect();
+        w.World.SetFocus(false);
+        w.World.SetFocus(true);
+        Assert.Equal(new[] { "focus false", "focus true" }, w.Rec.Lines);
+        w.Step();
+        Assert.Equal("heartbeat", w.Rec.Lines[^1]);
+    }
+
+    [Fact]
     public void AfterDisconnect_NoReconnectHappens()
     {
         using var w = new TcpWorld();
