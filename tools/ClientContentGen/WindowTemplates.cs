@@ -42,7 +42,7 @@ public static class WindowTemplates
         return NodeWith("ExitPop", Stretch(), new[] { Image(Dim, 0) }, panel);
     }
 
-    // A loading window: the pitch filling the screen, a title, a bar (with its marker) and the transition itself.
+    // A loading window: the pitch filling the screen, a title, the loading variant's bar (with its marker) and the transition itself.
     private static JsonObject Loading(string name, string transition, JsonObject fields, string? barPath)
     {
         var transitionComponent = new JsonObject { ["type"] = transition };
@@ -50,11 +50,13 @@ public static class WindowTemplates
         var title = Node("Title", Rect(0.5, 0.5, 0, 160, 1000, 140), Label("FOOTBALL CLUB", 96, White, bold: true));
         var tips = Node("Tips", Rect(0.5, 0, 0, 380, 1000, 80), Label("正在进入球场…", 44, Gold));
         var children = new List<JsonObject> { title, tips };
-        if (barPath != null)
+        if (transition == "SceneTransitionLoading")
         {
             children.Add(BarTrack());
             children.Add(Bar());
         }
+        // The other variants only wait for their bar to exist; they draw no progress, so theirs shows nothing.
+        else if (barPath != null) children.Add(Node("ProgressBar", Rect(0.5, 0, 0, 290, 884, 44), null));
         if (barPath == "Background/ProgressBar")
         {
             var background = NodeWith("Background", Stretch(), new[] { Image(Pitch, 0) }, children.ToArray());
