@@ -24,7 +24,17 @@ public static class ClientWindow
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
         });
-        return host.Run();
+        // The machine's sound device, or silence where it has none.
+        using IAudioOutput audio = Platform.Audio.RaylibAudioOutput.Open();
+        AudioOutput.Current = audio;
+        try
+        {
+            return host.Run();
+        }
+        finally
+        {
+            AudioOutput.Current = SilentAudioOutput.Instance;
+        }
     }
 
     /// <summary>A server named on the command line wins over the stored setting "UpdateServer"; a stored

@@ -1,22 +1,42 @@
-using System.Text;
+using System.Globalization;
+using App.Client;
 
 namespace App.Commands;
 
-/// <summary>"lua run": runs one script in the client's Lua host, with the modules opened and the classes registered, without a window.</summary>
+/// <summary>"lua run": runs one script as the client runs its scripts, without a window: the file, its Main, then frames until it quits.</summary>
 public sealed class LuaRunCommand : ICommand
 {
     public string Name => "lua run";
 
-    public string Usage => "lua run <file.lua>          run a script in the Lua host (require reads beside the file)";
+    public string Usage => "lua run <file.lua> [--frames N]   run a script as the client does (file, Main, Update each frame) until it quits or N frames have passed; require reads beside the file";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        if (args.Length != 1)
+        string? file = null;
+        int frames = 0;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--frames")
+            {
+                if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames <= 0)
+                {
+                    stderr.WriteLine("client: --frames needs a whole number of frames above 0");
+                    return 2;
+                }
+                i++;
+            }
+            else if (file == null && !args[i].StartsWith("--", StringComparison.Ordinal)) file = args[i];
+            else
+            {
+                stderr.WriteLine("usage: client " + Usage);
+                return 2;
+            }
+        }
+        if (file == null)
         {
             stderr.WriteLine("usage: client " + Usage);
             return 2;
         }
-        string file = args[0];
         byte[] chunk;
         try
         {
@@ -27,55 +47,6 @@ public sealed class LuaRunCommand : ICommand
             stderr.WriteLine($"client: cannot read '{file}': {e.Message}");
             return 1;
         }
-        string root = Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".";
-        // The script's print owns standard output; the client's own log lines go to standard error.
-        bool console = Platform.Debug.writeToConsole;
-        Platform.Debug.writeToConsole = false;
-        Action<string, string, Platform.LogType> toStderr = (msg, _, type) =>
-        {
-            if (type != Platform.LogType.Log) stderr.WriteLine(msg);
-        };
-        Platform.Debug.logMessageReceived += toStderr;
-        try
-        {
-            using var state = new LuaState
-            {
-                Loader = name => ReadModule(root, name),
-                Print = stdout.WriteLine,
-                LogError = stderr.WriteLine,
-            };
-            state.SearchPaths.Add(root);
-            LuaModules.OpenAll(state);
-            LuaScriptInterface.Register(state);
-            state.DoBuffer(chunk, Path.GetFileName(file));
-            stdout.Flush();
-            return 0;
-        }
-        catch (LuaException e)
-        {
-            stdout.Flush();
-            stderr.WriteLine(e.LuaMessage);
-            if (e.LuaTraceback.Length > 0) stderr.WriteLine(e.LuaTraceback);
-            return 1;
-        }
-        catch (DllNotFoundException e)
-        {
-            stderr.WriteLine("client: " + e.Message);
-            return 1;
-        }
-        finally
-        {
-            Platform.Debug.logMessageReceived -= toStderr;
-            Platform.Debug.writeToConsole = console;
-        }
-    }
-
-    /// <summary>A module name ("Logic/Common/Util") as a file below the script's folder; never outside it.</summary>
-    static byte[]? ReadModule(string root, string name)
-    {
-        string full = Path.GetFullPath(Path.Combine(root, name + ".lua"));
-        string rootDir = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
-        if (!full.StartsWith(rootDir, StringComparison.Ordinal) || !File.Exists(full)) return null;
-        return File.ReadAllBytes(full);
+        return new ScriptHost(file, frames, stdout, stderr).Run(chunk);
     }
 }
