@@ -85,11 +85,25 @@ public partial class PlayerNormalAgent
         return Success;
     }
 
-    public BehaviorStatus CalculateBreakThroughDPSTask() => mPlayer.calculateBreakThrough() ? Success : Failure;
+    public BehaviorStatus CalculateBreakThroughDPSTask()
+    {
+        if (!mPlayer.calculateBreakThrough())
+        {
+            mPlayer.candidateEnemyForBreakThrough = null;
+            return Failure;
+        }
+        mPlayer.candidatePassActions.Clear();
+        mPlayer.candidateShootActions.Clear();
+        mPlayer.castBreakThroughSkill();
+        return Success;
+    }
 
     public BehaviorStatus MetronomeSkillTask()
     {
+        mPlayer.castMetronomeSkill();
         mPlayer.calculateMetronome();
+        mPlayer.candidatePassActions.Clear();
+        mPlayer.candidateShootActions.Clear();
         return Success;
     }
 
@@ -104,6 +118,7 @@ public partial class PlayerNormalAgent
         var p = mPlayer;
         if (!isRunning)
         {
+            p.judgeFootballElves();
             p.setBallPassTask();
             p.updateOutputPassActionStatus();
         }
@@ -145,6 +160,8 @@ public partial class PlayerNormalAgent
         var p = mPlayer;
         if (!isRunning)
         {
+            p.judgeFootballElves();
+            p.judgeWingWizard();
             p.updateOutputDribbleActionStatus();
             p.judgeTacticsState();
         }

@@ -114,6 +114,7 @@ public partial class Player
     public DPSAction evaluateShoot(Vector2 target, float targetHeight, Vector2 controlPoint, float duration, bool forceMiss,
         string name, bool allowWide)
     {
+        judgeLRVasquelSecond();
         var goalCentre = enemyTeam.goal.center;
         var p = Position;
         if (match.frozenType is FrozenType.CenterDirectFreeKick or FrozenType.PenaltyKick && currentAnimation is { } clip)
@@ -179,6 +180,7 @@ public partial class Player
             a.shootResult = ShootResult.Goal;
             float kx = keeper?.Position.x ?? 0f;
             a.targetPosition = new Vector2(goalPlacementX(kx, ZMath.random(0, 1)), target.y);
+            judgeAfterGoalSkill();
             return a;
         }
 
@@ -210,7 +212,13 @@ public partial class Player
             a.shootResult = ShootResult.SaveBounced;
         }
         else
+        {
             a.shootResult = ShootResult.Catched;
+            keeper?.judgeHandingEx1();
+        }
+        judgePowerfulShootEx1("Save");
+        judgeTigerShootEx1();
+        judgeSkillEx1(SkillType.HeavyGunnerEx840008, "Save");
         return a;
     }
 

@@ -24,6 +24,8 @@ public partial class PlayerNormalAgent
         {
             shotStruck = false;
             bool fresh = p.outputActionStatus is null;
+            p.judgeTigerShoot();
+            p.judgeImpactWave();
             p.preShoot();
             // A shot whose preparation found an action already shown this tick keeps the with-ball choice's values.
             if (fresh && p.chosenDPSAction is { } chosen)
@@ -44,6 +46,8 @@ public partial class PlayerNormalAgent
                 p.enemyTeam.getAthleteOfRole(25)?.castPlannedGkSkills(p);
                 p.shoot();
                 shotStruck = true;
+                if (match.ball.preTouchAthlete is { } before && before != p)
+                    before.judgeMagicFlute();
             }
         }
         if (!p.isAnimationEnd(match.nextTime))

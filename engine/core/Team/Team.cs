@@ -128,6 +128,7 @@ public partial class Team
         this.match = match;
         this.camp = camp;
         states = new TeamStateMachine(this);
+        states.OnChanging = OnStateChanging;
     }
 
     // ---- set-up ----
