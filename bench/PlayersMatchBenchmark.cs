@@ -59,4 +59,19 @@ public class PlayersMatchBenchmark
     {
         for (int i = 0; i < OpenPlayTicks; i++) match.Step();
     }
+
+    [IterationSetup(Target = nameof(OpenPlayTickSkilled))]
+    public void StartSkilledOpenPlay()
+    {
+        match = new Match();
+        match.Init(BenchMatchInput.Copy(skilledInput));
+        for (int i = 0; i < 20; i++) match.Step();
+    }
+
+    /// <summary>The open-play ticks of the match in which every player carries skills.</summary>
+    [Benchmark(OperationsPerInvoke = OpenPlayTicks)]
+    public void OpenPlayTickSkilled()
+    {
+        for (int i = 0; i < OpenPlayTicks; i++) match.Step();
+    }
 }

@@ -45,7 +45,8 @@ public partial class Player
     /// <summary>For his ground pass or through ball: each candidate interceptor's AccurateAnticipation may switch on.</summary>
     public void judgeAccurateAnticipation()
     {
-        if (isDivingEx1Blocked())
+        // Without a ready reader among the opponents no candidate could toss: the search is skipped.
+        if (isDivingEx1Blocked() || !anyEnemyReady(SkillType.AccurateAnticipation))
             return;
         readPass(AIConfig.getCandidateInterceptsForGroundPass(this), SkillType.AccurateAnticipation);
     }
@@ -53,9 +54,18 @@ public partial class Player
     /// <summary>For his high pass: each candidate interceptor's FlakTower may switch on.</summary>
     public void judgeFlakTower()
     {
-        if (isDivingEx1Blocked())
+        if (isDivingEx1Blocked() || !anyEnemyReady(SkillType.FlakTower))
             return;
         readPass(AIConfig.getCandidateInterceptsForHighPass(this), SkillType.FlakTower);
+    }
+
+    private bool anyEnemyReady(SkillType type)
+    {
+        var enemies = enemyTeam.athletesAll;
+        for (int i = 0; i < enemies.Count; i++)
+            if (enemies[i].getCooldownSkill(type) is not null)
+                return true;
+        return false;
     }
 
     private static void readPass(List<CandidateIntercept> candidates, SkillType type)
@@ -74,6 +84,8 @@ public partial class Player
     /// <summary>For his high pass: the first candidate keeper whose AirDominator wins its toss claims it.</summary>
     public void judgeAirDominator()
     {
+        if (!anyEnemyReady(SkillType.AirDominator))
+            return;
         var candidates = AIConfig.getCandidateInterceptsForHighPass(this);
         for (int i = 0; i < candidates.Count; i++)
         {

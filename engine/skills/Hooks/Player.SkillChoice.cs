@@ -4,7 +4,8 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-// A footballer's with-ball skill choice, blocking buffs, queued skill casts and removal of buffs by type.
+// A footballer's with-ball skill choice with the searches behind its conditions and the steps of the chosen skill,
+// blocking buffs, queued skill casts and removal of buffs by type.
 public partial class Player
 {
     private readonly List<WeightProbability> withBallCandidates = new();
@@ -234,10 +235,13 @@ public partial class Player
     /// </summary>
     private bool hasBreakThroughClip()
     {
-        var front = findEnemyAthletesInFront(BodyDirection, 7f, MathF.PI, 0f);
-        for (int i = 0; i < front.Count; i++)
+        // The opponents in front within 7 m, in line-up order, as findEnemyAthletesInFront would list them.
+        var enemies = enemyTeam.athletesAll;
+        for (int i = 0; i < enemies.Count; i++)
         {
-            candidateEnemyForBreakThrough = front[i];
+            if (!Field.isInSector(enemies[i].Position, Position, BodyDirection, 7f, MathF.PI))
+                continue;
+            candidateEnemyForBreakThrough = enemies[i];
             candidateBreakThroughAnimations = getCandidateBreakThroughAnimations();
             if (candidateBreakThroughAnimations.Count > 0)
                 return true;
