@@ -98,17 +98,7 @@ public partial class Player
     }
 
     /// <summary>The dribbler's success probability through a DribbleMasterEx1 skill; unchanged without one.</summary>
-    public float judgeDribbleMasterEx1(float probability)
-    {
-        var skill = getCooldownSkill(SkillType.DribbleMasterEx1);
-        if (skill is null || !ZMath.tossCoin(skill.probability))
-            return probability;
-        castSkill(skill, 0f);
-        if (skill.buff is null)
-            return probability;
-        addBuff(skill.buff, this);
-        return skill.buff.successProbilityModifier?.Invoke(probability) ?? probability;
-    }
+    public float judgeDribbleMasterEx1(float probability) => masterProbability(getCooldownSkill(SkillType.DribbleMasterEx1), probability);
 
     /// <summary>
     /// Right after he wins the ball by a steal or an interception: his SlidingTackleEx6 restarts its debuff on the

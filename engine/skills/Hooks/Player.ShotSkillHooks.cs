@@ -174,17 +174,7 @@ public partial class Player
     }
 
     /// <summary>The shot's chance to pass the blockers through a ShootMasterEx1 skill; unchanged without one.</summary>
-    public float judgeShootMasterEx1(float probability)
-    {
-        var skill = getSkill(SkillType.ShootMasterEx1);
-        if (skill is null || !ZMath.tossCoin(skill.probability))
-            return probability;
-        castSkill(skill, 0f);
-        if (skill.buff is null)
-            return probability;
-        addBuff(skill.buff, this);
-        return skill.buff.successProbilityModifier?.Invoke(probability) ?? probability;
-    }
+    public float judgeShootMasterEx1(float probability) => masterProbability(getSkill(SkillType.ShootMasterEx1), probability);
 
     /// <summary>A penalty's (value, save rate) through a PenaltyKickMasterEx1 skill: (1, 0) when it fires; unchanged otherwise.</summary>
     public (float value, float saveRate) judgePenaltyKickMasterEx1(float value, float saveRate)

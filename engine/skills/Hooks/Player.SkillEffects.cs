@@ -131,4 +131,19 @@ public partial class Player
                 n++;
         return n;
     }
+
+    /// <summary>
+    /// A master skill's answer to a success probability: on a won toss it is shown, its buff given, and the buff's
+    /// rewrite of the probability applied; otherwise the probability stands.
+    /// </summary>
+    public float masterProbability(Skill? skill, float probability)
+    {
+        if (skill is null || !ZMath.tossCoin(skill.probability))
+            return probability;
+        castSkill(skill, 0f);
+        if (skill.buff is null)
+            return probability;
+        addBuff(skill.buff, this);
+        return skill.buff.successProbilityModifier?.Invoke(probability) ?? probability;
+    }
 }

@@ -184,6 +184,29 @@ public class Skill
             probability = row.GetProbability();
     }
 
+    /// <summary>The entry of the skills shown for the whole match: the owner casts the skill and wears its buff.</summary>
+    protected void CastAndWear(Player owner)
+    {
+        owner.castSkill(this, 0f);
+        if (buff is not null)
+            owner.addBuff(buff, owner);
+    }
+
+    /// <summary>
+    /// One more stack of a counting skill: the owner's abilities are marked for rebuilding, the count moves to the
+    /// new one, his first skill of the type is cast with the ratio and the template is added to him.
+    /// </summary>
+    protected void AddStack(Player owner, int newCount, SkillType castType, Buff? template)
+    {
+        owner.setCachedAbilitiesDirty();
+        count = newCount;
+        var first = owner.getSkill(castType);
+        if (first is not null)
+            owner.castSkill(first, addRatio);
+        if (template is not null)
+            owner.addBuff(template, owner);
+    }
+
     /// <summary>A new template owned by this skill.</summary>
     protected Buff NewBuff() => new Buff { skill = this };
 

@@ -12,12 +12,4 @@ public class Skill10009 : Skill
         enterField = CastAndWear;
         getTip = TipOf("全属性+", row.addRatio);
     }
-
-    /// <summary>On entering the pitch the keeper casts the skill and wears its buff for the match.</summary>
-    protected void CastAndWear(Player owner)
-    {
-        owner.castSkill(this, 0f);
-        if (buff is not null)
-            owner.addBuff(buff, owner);
-    }
 }

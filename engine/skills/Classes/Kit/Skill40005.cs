@@ -46,13 +46,7 @@ public class Skill40005 : Skill
         int k = (int)MathF.Floor(tempInterval + 0.001f);
         if (k == count)
             return false;
-        owner.setCachedAbilitiesDirty();
-        count = k;
-        var first = owner.getSkill(SkillType.SteelTanks);
-        if (first is not null)
-            owner.castSkill(first, addRatio);
-        if (buff is not null)
-            owner.addBuff(buff, owner);
+        AddStack(owner, k, SkillType.SteelTanks, buff);
         return false;
     }
 }

@@ -37,13 +37,7 @@ public class Skill40014 : Skill
         int k = (int)MathF.Floor(tempInterval + 0.001f);
         if (k == count)
             return false;
-        owner.setCachedAbilitiesDirty();
-        count = k;
-        var first = owner.getSkill(SkillType.PerpetualMotionMachine);
-        if (first is not null)
-            owner.castSkill(first, addRatio);
-        if (buff is not null)
-            owner.addBuff(buff, owner);
+        AddStack(owner, k, SkillType.PerpetualMotionMachine, buff);
         return true;
     }
 }

@@ -14,12 +14,4 @@ public class AllianzGentleman : Skill
         friendBuff = NewBuff(BuffEnds.ForTheMatch, (_, _) => ex1EffectRatio, remark: "friend", persistent: true);
         enterField = CastAndWear;
     }
-
-    /// <summary>On entering the pitch he casts the skill and wears its buff.</summary>
-    protected void CastAndWear(Player owner)
-    {
-        owner.castSkill(this, 0f);
-        if (buff is not null)
-            owner.addBuff(buff, owner);
-    }
 }

@@ -13,12 +13,4 @@ public class TigerShoot : Skill
         enterField = CastAndWear;
         getTip = TipOf("全属性+", row.addRatio);
     }
-
-    /// <summary>On entering the pitch he casts the skill and wears its buff.</summary>
-    protected void CastAndWear(Player owner)
-    {
-        owner.castSkill(this, 0f);
-        if (buff is not null)
-            owner.addBuff(buff, owner);
-    }
 }

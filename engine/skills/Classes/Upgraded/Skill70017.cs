@@ -49,13 +49,7 @@ public class Skill70017 : Skill
         int n = (int)MathF.Floor(tempInterval + 0.001f);
         if (n <= 0 || n == count)
             return false;
-        owner.setCachedAbilitiesDirty();
-        count = n;
-        var own = owner.getSkill(SkillType.SkilllEx70017);
-        if (own is not null)
-            owner.castSkill(own, addRatio);
-        if (ex1Buff is not null)
-            owner.addBuff(ex1Buff, owner);
+        AddStack(owner, n, SkillType.SkilllEx70017, ex1Buff);
         return true;
     }
 }
