@@ -216,4 +216,20 @@ public class PassSkillHookTests
         Assert.Empty(cutter.toBeCastedSkills);
         _ = water;
     }
+
+    [Fact]
+    public void AirDominator_OfAnOutfieldCandidate_NeverFires()
+    {
+        var (pitch, passer, receiver) = Pass(0f, 25f, "High");
+        var cutter = pitch.D(17);
+        cutter.Position = receiver.Position + new Vector2(1f, 0f);
+        var claim = SkillMoment.Give(cutter, 10032);
+        Assert.Contains(AIConfig.getCandidateIntercepts("High", passer), c => c.key!.athlete == cutter);
+        using var random = Use();
+
+        passer.judgeAirDominator();
+
+        Assert.Equal(0, random.Draws);
+        Assert.Equal(0, SkillMoment.Groups(cutter, claim.buff));
+    }
 }

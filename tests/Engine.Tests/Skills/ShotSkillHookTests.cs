@@ -268,4 +268,36 @@ public class ShotSkillHookTests
         Assert.Equal(1, random.Draws);
         Assert.Equal(1, SkillMoment.Groups(shooter, skill.selfBuff));
     }
+
+    [Fact]
+    public void HandingEx1_WithNoChanceInItsEx2Column_NeverFires_WhateverItsEx1Chance()
+    {
+        var m = new SkillMoment();
+        var keeper = m.D(25);
+        var row = SkillMoment.Row(810030);
+        row.ex2Probability = 0;
+        row.ex1Probability = 100;
+        keeper.skills.Insert(0, SkillMoment.Build(row));
+        using var random = Use(Heads);
+
+        keeper.judgeHandingEx1();
+
+        Assert.Equal(1, random.Draws);
+        Assert.All(m.Attack.athletesAll, p => Assert.Empty(p.buffs));
+    }
+
+    [Fact]
+    public void BreakThroughEx1_AGoalAfterItsSign_WeakensTheKeeperFor60s()
+    {
+        var m = new SkillMoment();
+        var p = m.A(11);
+        var skill = SkillMoment.Give(p, 70002);
+        p.judgeBreakThroughEx1AfterBreakThrough(m.D(20));
+        using (Use(Heads))
+            p.judgeBreakThroughEx1AfterGoal();
+        var weakened = Assert.Single(m.D(25).buffs);
+        Assert.Same(skill.ex1Debuff, weakened.type);
+        Assert.Equal(60f, weakened.remainingTime);
+        Assert.Equal(-skill.breakThroughRate, weakened.value);
+    }
 }

@@ -406,4 +406,33 @@ public class SideSkillTriggerTests
         receiver.Catch();
         Assert.Equal(0, random.Draws);
     }
+
+    [Fact]
+    public void Catenaccio_ThreeOwners_EachBuffIsWorthTheRatioAndTwoExtras()
+    {
+        var m = new SkillMoment();
+        var row = SkillMoment.Row(10020);
+        row.addRatio = 10;
+        row.addValue = 5;
+        foreach (int role in new[] { 20, 21, 23 })
+            m.D(role).skills.Insert(0, SkillMoment.Build(row));
+        m.Defense.updateAthleteOnField();
+
+        new PlayerNormalAgent(m.A(1)).JudgeCatenaccioTask();
+
+        Assert.All(new[] { 20, 21, 23 }, role => Assert.Equal(0.2f, Assert.Single(m.D(role).buffs).value, 5));
+        Assert.Equal("全属性+20%", m.D(20).skills[0].getTip!(m.D(20)));
+    }
+
+    [Fact]
+    public void MagicFlute_ItsEntryBuffOnASideThatDefends_GoesAtTheNextTick()
+    {
+        var m = new SkillMoment();
+        var p = m.D(17);
+        var flute = SkillMoment.Give(p, 810034);
+        p.enterField();
+        Assert.Equal(1, SkillMoment.Groups(p, flute.buff));
+        p.updateBuffRemainingTime();
+        Assert.Empty(p.buffs);
+    }
 }
