@@ -17,6 +17,7 @@ public static class ClientWindow
         UpdateSettings.Current = WithStoredServer(update);
         ClientComposition.Apply(ShellServices.Current);
         InitScene.Register();
+        Vantor.Display.MatchScene.Register();
         world.LoadFirstScene(InitScene.Name);
         var host = new WindowHost(world, new WindowHostOptions
         {

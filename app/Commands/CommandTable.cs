@@ -8,7 +8,9 @@ public static class CommandTable
         // Headless hosts register here.
         new WindowCommand(),
         new MatchRunCommand(),
+        new MatchHostCommand(),
         new ReplayRunCommand(),
+        new ReplayWatchCommand(),
         new LuaRunCommand(),
     };
 

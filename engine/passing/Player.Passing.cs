@@ -306,13 +306,19 @@ public partial class Player
     }
 
     /// <summary>The kick: the ball leaves his foot on the planned flight and the receiver's position is judged for offside.</summary>
-    public void passBall()
+    /// <remarks>
+    /// He kicks only a ball that is his to play: one he holds, or one on its way to him that he plays first time.
+    /// A ball another player holds stays with him (false), so a stale kick can never snatch it back.
+    /// </remarks>
+    public bool passBall()
     {
         var a = chosenDPSAction;
         var info = realPassInfo;
         if (a is null || info is null)
-            return;
+            return false;
         var ball = match.ball;
+        if (ball.owner is not null && ball.owner != this)
+            return false;
         ball.setOwner(this, false);
         ball.flyTo(match.currentTime, ball.Position, AIConfig.getDeceleration(a.type), info.startCatchPosition,
             info.ballFlySpeed, a.type ?? "Ground", "Pass");
@@ -334,6 +340,7 @@ public partial class Player
             judgeCounterRunningForward();
         if (catchType is CatchType.InterceptCatchPass or CatchType.CatchPass or CatchType.CatchCrossPass)
             catchType = CatchType.None;
+        return true;
     }
 
     /// <summary>Flags the receiver when he is beyond the line by more than the margin, ahead of the ball, in the attacked half.</summary>

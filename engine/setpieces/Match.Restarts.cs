@@ -138,6 +138,7 @@ public partial class Match
                 }
                 break;
             case 4:
+                ball.outOfFieldPoint = w;
                 specialMatchState = MatchStateType.CornerKick;
                 break;
             case 5:

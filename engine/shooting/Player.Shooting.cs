@@ -63,6 +63,19 @@ public partial class Player
         stopEnemyGkAnimation();
         makeDefenseAthletesBlock();
         match.noNeedJudgeBallOutOfField = true;
+        shotPrepared = true;
+    }
+
+    // A shot prepared and not yet struck holds the ball-out judgement off; a shot given up lets it go again.
+    private bool shotPrepared;
+
+    /// <summary>A prepared shot that will not be struck (its task ended or was stopped) no longer keeps the ball from being judged out.</summary>
+    public void abandonPreparedShot()
+    {
+        if (!shotPrepared)
+            return;
+        shotPrepared = false;
+        match.noNeedJudgeBallOutOfField = false;
     }
 
     /// <summary>Whether the ball leaves his foot at that offset before the time (0 on the striking tick).</summary>
@@ -283,7 +296,8 @@ public partial class Player
         if (a.saver is { } keeper)
         {
             keeper.stopAnimation(true);
-            keeper.selectSaveAnimation(task, cur?.animationInfo.lastTouchBallHeight ?? 0f);
+            keeper.selectSaveAnimation(a.startPosition, cur?.animationInfo.lastTouchBallHeight ?? 0f, a.controlPoint, a.targetPosition,
+                a.targetPositionHeight, a.flyDuration, a.shootResult);
         }
         a.savePosition = task.savePosition;
         a.flyDuration = task.outputFlyDuration;
@@ -315,6 +329,7 @@ public partial class Player
         }
         lastShootAction = a;
         match.noNeedJudgeBallOutOfField = false;
+        shotPrepared = false;
     }
 
     /// <summary>Books his goal: his tally, the goal list and the scorer's record, the assist, and the opponents' lost shot buffs.</summary>

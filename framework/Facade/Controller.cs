@@ -4,7 +4,7 @@ public class Controller : IController
 {
     protected Dictionary<ICommand, List<string>> m_kCmdMap = null!;
     /// <summary>Commands in the order they were first registered; a command never leaves the map.</summary>
-    private readonly List<ICommand> m_kOrder = new();
+    private readonly List<ICommand> _order = new();
     protected readonly object m_kSyncRoot = new();
 
     public Controller() => InitializeController();
@@ -17,7 +17,7 @@ public class Controller : IController
             if (!m_kCmdMap.TryGetValue(kCmd, out var list))
             {
                 m_kCmdMap[kCmd] = new List<string>(commandNames);
-                m_kOrder.Add(kCmd);
+                _order.Add(kCmd);
                 return;
             }
             foreach (var n in commandNames)
@@ -30,7 +30,7 @@ public class Controller : IController
         List<ICommand>? targets = null;
         lock (m_kSyncRoot)
         {
-            foreach (var cmd in m_kOrder)
+            foreach (var cmd in _order)
             {
                 if (!m_kCmdMap[cmd].Contains(message.Name)) continue;
                 (targets ??= new List<ICommand>()).Add(cmd);

@@ -1,6 +1,9 @@
 using Platform;
 
-/// <summary>A component that receives messages of the command bus (the window view).</summary>
+/// <summary>
+/// A component that receives messages of the command bus: the base of the window view <c>AppView</c>, which the
+/// windows add on top of it; nothing else derives from it yet.
+/// </summary>
 public class View : MonoBehaviour, ICommand
 {
     protected List<string>? m_kMsgList;

@@ -11,7 +11,7 @@ public class LogProcessor
     private Thread? m_oMainThread;
     private object m_oLogLock = new();
     private List<string> m_oVecLogMsgs = new();
-    private readonly List<ILogActor> m_oActorOrder = new();
+    private readonly List<ILogActor> _actorOrder = new();
     private Dictionary<string, ILogActor> m_oMapLogActor = new(StringComparer.Ordinal);
     private ILogPrefix m_oLogPrefix = new();
     private ILogPostfix m_kLogPostfix = new();
@@ -32,7 +32,7 @@ public class LogProcessor
         m_kLogPostfix = new ILogPostfix();
         m_oVecLogMsgs = new List<string>();
         m_oMapLogActor = new Dictionary<string, ILogActor>(StringComparer.Ordinal);
-        m_oActorOrder.Clear();
+        _actorOrder.Clear();
         m_oMainThread = Thread.CurrentThread;
         return true;
     }
@@ -46,8 +46,8 @@ public class LogProcessor
     public bool RegisterLogActor(ILogActor roLogActor)
     {
         var name = roLogActor.GetName();
-        if (m_oMapLogActor.TryGetValue(name, out var old)) m_oActorOrder[m_oActorOrder.IndexOf(old)] = roLogActor;
-        else m_oActorOrder.Add(roLogActor);
+        if (m_oMapLogActor.TryGetValue(name, out var old)) _actorOrder[_actorOrder.IndexOf(old)] = roLogActor;
+        else _actorOrder.Add(roLogActor);
         m_oMapLogActor[name] = roLogActor;
         return true;
     }
@@ -55,7 +55,7 @@ public class LogProcessor
     public bool UnRegisterLogActor(ILogActor roLogActor)
     {
         var name = roLogActor.GetName();
-        if (m_oMapLogActor.Remove(name, out var old)) m_oActorOrder.Remove(old);
+        if (m_oMapLogActor.Remove(name, out var old)) _actorOrder.Remove(old);
         return true;
     }
 
@@ -121,7 +121,7 @@ public class LogProcessor
 
     private void _ActLog(string line)
     {
-        for (int i = 0; i < m_oActorOrder.Count; i++) m_oActorOrder[i].Log(line);
+        for (int i = 0; i < _actorOrder.Count; i++) _actorOrder[i].Log(line);
     }
 
     /// <summary>Lines queued by other threads and not yet delivered (for checks).</summary>

@@ -4,21 +4,21 @@ using System.Reflection;
 /// <summary>Reads or writes one property or field for the scripts; compiled on first use.</summary>
 internal sealed class LuaAccessor : LuaCSFunction
 {
-    readonly ObjectTranslator m_t;
-    readonly MemberInfo m_member;
-    readonly bool m_set;
-    LuaMethodGroup.Invoker? m_compiled;
+    readonly ObjectTranslator _translator;
+    readonly MemberInfo _member;
+    readonly bool _set;
+    LuaMethodGroup.Invoker? _compiled;
 
     public LuaAccessor(string name, ObjectTranslator t, MemberInfo member, bool set) : base(name)
     {
-        m_t = t;
-        m_member = member;
-        m_set = set;
+        _translator = t;
+        _member = member;
+        _set = set;
     }
 
     public override int Invoke(IntPtr L)
     {
-        var inv = m_compiled ??= Compile();
+        var inv = _compiled ??= Compile();
         try
         {
             return inv(L);
@@ -44,14 +44,14 @@ internal sealed class LuaAccessor : LuaCSFunction
     LuaMethodGroup.Invoker Compile()
     {
         ParameterExpression L = Expression.Parameter(typeof(IntPtr), "L");
-        Expression t = Expression.Constant(m_t);
-        bool isStatic = m_member switch
+        Expression t = Expression.Constant(_translator);
+        bool isStatic = _member switch
         {
             PropertyInfo p => (p.GetMethod ?? p.SetMethod)!.IsStatic,
             FieldInfo f => f.IsStatic,
             _ => true,
         };
-        Type declaring = m_member.DeclaringType!;
+        Type declaring = _member.DeclaringType!;
         Expression? self = null;
         if (!isStatic)
         {
@@ -59,14 +59,14 @@ internal sealed class LuaAccessor : LuaCSFunction
             // A value held by the scripts is a box: writing a field changes the box the script holds.
             self = declaring.IsValueType ? Expression.Unbox(boxed, declaring) : Expression.Convert(boxed, declaring);
         }
-        Type valueType = m_member is PropertyInfo pi ? pi.PropertyType : ((FieldInfo)m_member).FieldType;
+        Type valueType = _member is PropertyInfo pi ? pi.PropertyType : ((FieldInfo)_member).FieldType;
 
         Expression body;
-        if (!m_set)
+        if (!_set)
         {
-            Expression read = m_member is FieldInfo { IsLiteral: true } lit
+            Expression read = _member is FieldInfo { IsLiteral: true } lit
                 ? Expression.Constant(lit.GetRawConstantValue(), valueType)
-                : Expression.MakeMemberAccess(self, m_member);
+                : Expression.MakeMemberAccess(self, _member);
             body = Expression.Block(Expression.Call(t, s_push.MakeGenericMethod(valueType), L, read), Expression.Constant(1));
         }
         else
@@ -74,7 +74,7 @@ internal sealed class LuaAccessor : LuaCSFunction
             // Setters are called as s(self, v) on objects and s(v) on classes.
             int slot = isStatic ? 1 : 2;
             Expression v = Expression.Call(t, s_to.MakeGenericMethod(valueType), L, Expression.Constant(slot));
-            body = Expression.Block(Expression.Assign(Expression.MakeMemberAccess(self, m_member), v), Expression.Constant(0));
+            body = Expression.Block(Expression.Assign(Expression.MakeMemberAccess(self, _member), v), Expression.Constant(0));
         }
         return Expression.Lambda<LuaMethodGroup.Invoker>(body, L).Compile();
     }

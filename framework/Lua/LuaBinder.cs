@@ -32,33 +32,33 @@ public sealed class LuaBinder
     /// <summary>The raw field of a class table that holds its C# type.</summary>
     internal const string TypeKey = "__cstype";
 
-    readonly LuaState m_state;
-    readonly ObjectTranslator m_t;
-    readonly Dictionary<Type, ClassInfo> m_classes = new();
-    readonly List<string> m_registered = new();
-    readonly Dictionary<Type, MethodInfo?> m_opEquality = new();
-    int m_gcRef;
-    int m_eqRef;
-    int m_toStringRef;
+    readonly LuaState _state;
+    readonly ObjectTranslator _translator;
+    readonly Dictionary<Type, ClassInfo> _classes = new();
+    readonly List<string> _registered = new();
+    readonly Dictionary<Type, MethodInfo?> _opEquality = new();
+    int _gcRef;
+    int _eqRef;
+    int _toStringRef;
 
     internal LuaBinder(LuaState state, ObjectTranslator t)
     {
-        m_state = state;
-        m_t = t;
+        _state = state;
+        _translator = t;
     }
 
     /// <summary>The full script names of the registered classes, enums and delegate types, in registration order.</summary>
-    public IReadOnlyList<string> RegisteredNames => m_registered;
+    public IReadOnlyList<string> RegisteredNames => _registered;
 
     /// <summary>Whether a type has been registered under a script name.</summary>
-    public bool IsRegistered(Type type) => m_classes.TryGetValue(type, out var c) && c.ClassTable != 0;
+    public bool IsRegistered(Type type) => _classes.TryGetValue(type, out var c) && c.ClassTable != 0;
 
     // ---- registration --------------------------------------------------------------------
 
     /// <summary>Registers a class, enum or delegate type under module.name (the global module when module is null).</summary>
     public void RegisterClass(Type type, string? module = null, string? name = null, bool constructible = true)
     {
-        IntPtr L = m_state.CurrentL;
+        IntPtr L = _state.CurrentL;
         name ??= ObjectTranslator.TypeName(type);
         string full = string.IsNullOrEmpty(module) ? name : module + "." + name;
         if (LuaDLL.lua_checkstack(L, 16) == 0) throw new LuaException("stack overflow while registering " + full);
@@ -80,7 +80,7 @@ public sealed class LuaBinder
         else FillClass(L, type, cls, full, constructible);
 
         // The class table knows its type, so that scripts can hand classes where C# takes a Type.
-        m_t.PushObject(L, type);
+        _translator.PushObject(L, type);
         LuaDLL.lua_rawsetfield(L, cls, TypeKey);
         if (!existing)
         {
@@ -93,13 +93,13 @@ public sealed class LuaBinder
         if (info.ClassTable != 0) LuaDLL.luaL_unref(L, LuaDLL.LUA_REGISTRYINDEX, info.ClassTable);
         info.ClassTable = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         LuaDLL.lua_settop(L, top);
-        m_registered.Add(full);
+        _registered.Add(full);
     }
 
     /// <summary>Makes sure a module table exists at a dotted path ("DG.Tweening").</summary>
     public void RegisterModule(string module)
     {
-        IntPtr L = m_state.CurrentL;
+        IntPtr L = _state.CurrentL;
         PushModule(L, module);
         LuaDLL.lua_pop(L, 1);
     }
@@ -128,7 +128,7 @@ public sealed class LuaBinder
 
     ClassInfo GetInfo(Type type)
     {
-        if (!m_classes.TryGetValue(type, out var info)) m_classes[type] = info = new ClassInfo();
+        if (!_classes.TryGetValue(type, out var info)) _classes[type] = info = new ClassInfo();
         return info;
     }
 
@@ -142,9 +142,9 @@ public sealed class LuaBinder
             LuaDLL.lua_rawset(L, cls);
         }
         string name = ObjectTranslator.TypeName(type) + ".IntToEnum";
-        m_state.PushFunction(new LuaCSDelegate(name, l =>
+        _state.PushFunction(new LuaCSDelegate(name, l =>
         {
-            double v = m_t.CheckNumber(l, 1);
+            double v = _translator.CheckNumber(l, 1);
             LuaDLL.lua_pushnumber(l, v);
             return 1;
         }));
@@ -155,8 +155,8 @@ public sealed class LuaBinder
     {
         var ctor = new LuaCSDelegate(full, l =>
         {
-            var fn = (LuaFunction)m_t.ToType(l, 1, typeof(LuaFunction))!;
-            m_t.PushObject(l, LuaDelegateFactory.Create(type, fn));
+            var fn = (LuaFunction)_translator.ToType(l, 1, typeof(LuaFunction))!;
+            _translator.PushObject(l, LuaDelegateFactory.Create(type, fn));
             return 1;
         });
         SetClassMeta(L, cls, ctor, null, null, full);
@@ -167,7 +167,7 @@ public sealed class LuaBinder
         // Static methods are plain fields of the class table: a call reads one table slot.
         foreach (var group in type.GetMethods(StatFlat).Where(m => !m.IsSpecialName && !Hidden(m) && LuaMethodGroup.Bindable(m)).GroupBy(m => m.Name))
         {
-            m_state.PushFunction(new LuaMethodGroup(full + "." + group.Key, m_t, group.ToArray(), false));
+            _state.PushFunction(new LuaMethodGroup(full + "." + group.Key, _translator, group.ToArray(), false));
             LuaDLL.lua_rawsetfield(L, cls, group.Key);
         }
         LuaDLL.lua_newtable(L);
@@ -190,11 +190,11 @@ public sealed class LuaBinder
         if (constructible && !type.IsAbstract)
         {
             ConstructorInfo[] ctors = type.GetConstructors().Where(LuaMethodGroup.Bindable).ToArray();
-            if (ctors.Length > 0) ctor = new LuaMethodGroup(full + ".New", m_t, ctors, false);
+            if (ctors.Length > 0) ctor = new LuaMethodGroup(full + ".New", _translator, ctors, false);
         }
         if (ctor != null)
         {
-            m_state.PushFunction(ctor);
+            _state.PushFunction(ctor);
             LuaDLL.lua_rawsetfield(L, cls, "New");
         }
         SetClassMeta(L, cls, ctor, getters, setters, full);
@@ -203,10 +203,10 @@ public sealed class LuaBinder
     void SetClassMeta(IntPtr L, int cls, LuaCSFunction? ctor, int? getters, int? setters, string full)
     {
         int top = LuaDLL.lua_gettop(L);
-        m_state.PushBootField("classmeta");
+        _state.PushBootField("classmeta");
         if (getters is int g) LuaDLL.lua_pushvalue(L, g); else LuaDLL.lua_newtable(L);
         if (setters is int s) LuaDLL.lua_pushvalue(L, s); else LuaDLL.lua_newtable(L);
-        if (ctor != null) m_state.PushFunction(ctor); else LuaDLL.lua_pushnil(L);
+        if (ctor != null) _state.PushFunction(ctor); else LuaDLL.lua_pushnil(L);
         LuaDLL.lua_pushstring(L, full);
         LuaDLL.lua_call(L, 4, 1);
         LuaDLL.lua_setmetatable(L, cls);
@@ -216,7 +216,7 @@ public sealed class LuaBinder
     void AddAccessor(IntPtr L, int table, string owner, MemberInfo m, bool set)
     {
         // Unwrapped: the index functions turn the error marker into the script's error themselves.
-        m_state.PushRawFunction(new LuaAccessor(owner + "." + m.Name, m_t, m, set));
+        _state.PushRawFunction(new LuaAccessor(owner + "." + m.Name, _translator, m, set));
         LuaDLL.lua_rawsetfield(L, table, m.Name);
     }
 
@@ -225,7 +225,7 @@ public sealed class LuaBinder
     /// <summary>Pushes the class table of a registered type; false (nothing pushed) for other types.</summary>
     internal bool TryPushClassTable(IntPtr L, Type type)
     {
-        if (!m_classes.TryGetValue(type, out var info) || info.ClassTable == 0) return false;
+        if (!_classes.TryGetValue(type, out var info) || info.ClassTable == 0) return false;
         LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, info.ClassTable);
         return true;
     }
@@ -241,7 +241,7 @@ public sealed class LuaBinder
     {
         ClassInfo info = GetInfo(type);
         if (info.Meta != 0) return info;
-        IntPtr L = m_state.CurrentL;
+        IntPtr L = _state.CurrentL;
         // A type may first be bound inside a script's call, where only a few stack slots are free.
         if (LuaDLL.lua_checkstack(L, 16) == 0) throw new LuaException("stack overflow while binding " + type.Name);
         int top = LuaDLL.lua_gettop(L);
@@ -266,7 +266,7 @@ public sealed class LuaBinder
         {
             // A group is bound where one of its overloads is declared; the rest comes through the chain.
             if (!group.Any(m => m.DeclaringType == type)) continue;
-            m_state.PushFunction(new LuaMethodGroup(ObjectTranslator.TypeName(type) + "." + group.Key, m_t, group.ToArray(), true));
+            _state.PushFunction(new LuaMethodGroup(ObjectTranslator.TypeName(type) + "." + group.Key, _translator, group.ToArray(), true));
             LuaDLL.lua_rawsetfield(L, methods, group.Key);
         }
         string owner = ObjectTranslator.TypeName(type);
@@ -285,10 +285,10 @@ public sealed class LuaBinder
         foreach (EventInfo e in type.GetEvents(Inst | BindingFlags.DeclaredOnly))
         {
             EventInfo ev = e;
-            m_state.PushRawFunction(new LuaCSDelegate(owner + "." + e.Name, l =>
+            _state.PushRawFunction(new LuaCSDelegate(owner + "." + e.Name, l =>
             {
-                object target = m_t.GetObject(l, 1) ?? throw new LuaException("reading event '" + ev.Name + "' on bad self");
-                m_t.PushObject(l, new LuaEvent(ev, target));
+                object target = _translator.GetObject(l, 1) ?? throw new LuaException("reading event '" + ev.Name + "' on bad self");
+                _translator.PushObject(l, new LuaEvent(ev, target));
                 return 1;
             }));
             LuaDLL.lua_rawsetfield(L, getters, e.Name);
@@ -301,32 +301,32 @@ public sealed class LuaBinder
         if (typeof(Delegate).IsAssignableFrom(type) && type.GetMethod("Invoke") is { } invoke && LuaMethodGroup.Bindable(invoke))
         {
             // A callback the scripts hold is called like a function.
-            m_state.PushFunction(new LuaMethodGroup(owner + ".Invoke", m_t, new MethodBase[] { invoke }, true));
+            _state.PushFunction(new LuaMethodGroup(owner + ".Invoke", _translator, new MethodBase[] { invoke }, true));
             LuaDLL.lua_rawsetfield(L, mt, "__call");
         }
         if (CountOf(type) is { } count)
         {
-            m_state.PushFunction(new LuaAccessor(owner + "." + count.Name, m_t, count, false));
+            _state.PushFunction(new LuaAccessor(owner + "." + count.Name, _translator, count, false));
             LuaDLL.lua_rawsetfield(L, mt, "__len");
         }
-        m_state.PushBootField("index");
+        _state.PushBootField("index");
         LuaDLL.lua_pushvalue(L, methods);
         LuaDLL.lua_pushvalue(L, getters);
         LuaDLL.lua_pushstring(L, full);
         LuaDLL.lua_call(L, 3, 1);
         LuaDLL.lua_rawsetfield(L, mt, "__index");
-        m_state.PushBootField("newindex");
+        _state.PushBootField("newindex");
         LuaDLL.lua_pushvalue(L, setters);
         LuaDLL.lua_pushstring(L, full);
         LuaDLL.lua_call(L, 2, 1);
         LuaDLL.lua_rawsetfield(L, mt, "__newindex");
-        PushShared(L, ref m_gcRef, () => new LuaCSDelegate("__gc", l => { m_t.Collect(l, 1); return 0; }), false);
+        PushShared(L, ref _gcRef, () => new LuaCSDelegate("__gc", l => { _translator.Collect(l, 1); return 0; }), false);
         LuaDLL.lua_rawsetfield(L, mt, "__gc");
-        PushShared(L, ref m_eqRef, () => new LuaCSDelegate("__eq", Eq), true);
+        PushShared(L, ref _eqRef, () => new LuaCSDelegate("__eq", Eq), true);
         LuaDLL.lua_rawsetfield(L, mt, "__eq");
-        PushShared(L, ref m_toStringRef, () => new LuaCSDelegate("__tostring", l =>
+        PushShared(L, ref _toStringRef, () => new LuaCSDelegate("__tostring", l =>
         {
-            LuaDLL.lua_pushstring(l, m_t.GetObject(l, 1)?.ToString() ?? "null");
+            LuaDLL.lua_pushstring(l, _translator.GetObject(l, 1)?.ToString() ?? "null");
             return 1;
         }), true);
         LuaDLL.lua_rawsetfield(L, mt, "__tostring");
@@ -336,7 +336,7 @@ public sealed class LuaBinder
         {
             MethodInfo[] overloads = type.GetMethods(Stat).Where(m => m.Name == op && LuaMethodGroup.Bindable(m)).ToArray();
             if (overloads.Length == 0) continue;
-            m_state.PushFunction(new LuaMethodGroup(owner + "." + op, m_t, overloads, false));
+            _state.PushFunction(new LuaMethodGroup(owner + "." + op, _translator, overloads, false));
             LuaDLL.lua_rawsetfield(L, mt, meta);
         }
 
@@ -364,12 +364,12 @@ public sealed class LuaBinder
         }
         if (get != null)
         {
-            m_state.PushRawFunction(new LuaMethodGroup(owner + "[]", m_t, new MethodBase[] { get }, !get.IsStatic));
+            _state.PushRawFunction(new LuaMethodGroup(owner + "[]", _translator, new MethodBase[] { get }, !get.IsStatic));
             LuaDLL.lua_rawsetfield(L, getters, "[]");
         }
         if (set != null)
         {
-            m_state.PushRawFunction(new LuaMethodGroup(owner + "[]", m_t, new MethodBase[] { set }, !set.IsStatic));
+            _state.PushRawFunction(new LuaMethodGroup(owner + "[]", _translator, new MethodBase[] { set }, !set.IsStatic));
             LuaDLL.lua_rawsetfield(L, setters, "[]");
         }
     }
@@ -399,7 +399,7 @@ public sealed class LuaBinder
 
     void Chain(IntPtr L, int table, int baseRef)
     {
-        m_state.PushBootField("chain");
+        _state.PushBootField("chain");
         LuaDLL.lua_pushvalue(L, table);
         LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, baseRef);
         LuaDLL.lua_call(L, 2, 0);
@@ -409,7 +409,7 @@ public sealed class LuaBinder
     {
         if (r == 0)
         {
-            if (wrap) m_state.PushFunction(make()); else m_state.PushRawFunction(make());
+            if (wrap) _state.PushFunction(make()); else _state.PushRawFunction(make());
             r = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         }
         LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, r);
@@ -417,8 +417,8 @@ public sealed class LuaBinder
 
     int Eq(IntPtr L)
     {
-        object? a = m_t.GetObject(L, 1);
-        object? b = m_t.GetObject(L, 2);
+        object? a = _translator.GetObject(L, 1);
+        object? b = _translator.GetObject(L, 2);
         LuaDLL.lua_pushboolean(L, ObjectsEqual(a, b) ? 1 : 0);
         return 1;
     }
@@ -429,12 +429,12 @@ public sealed class LuaBinder
         if (ReferenceEquals(a, b)) return true;
         if (a == null || b == null) return false;
         Type t = a.GetType();
-        if (!m_opEquality.TryGetValue(t, out MethodInfo? op))
+        if (!_opEquality.TryGetValue(t, out MethodInfo? op))
         {
             op = null;
             for (Type? x = t; x != null && op == null; x = x.BaseType)
                 op = x.GetMethod("op_Equality", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, new[] { x, x });
-            m_opEquality[t] = op;
+            _opEquality[t] = op;
         }
         if (op != null && op.GetParameters()[1].ParameterType.IsInstanceOfType(b))
             return (bool)op.Invoke(null, new[] { a, b })!;

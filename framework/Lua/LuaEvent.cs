@@ -3,23 +3,23 @@ using System.Reflection;
 /// <summary>An event of a C# object as the scripts see it: script functions are added and removed as handlers.</summary>
 public sealed class LuaEvent
 {
-    readonly EventInfo m_event;
-    readonly object m_target;
+    readonly EventInfo _event;
+    readonly object _target;
 
     // One handler per script function, so that Remove finds what Add attached; shared per target and event.
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, Dictionary<EventInfo, List<(LuaFunction fn, Delegate d)>>> s_handlers = new();
 
     internal LuaEvent(EventInfo ev, object target)
     {
-        m_event = ev;
-        m_target = target;
+        _event = ev;
+        _target = target;
     }
 
     /// <summary>Attaches a script function as a handler.</summary>
     public void Add(LuaFunction fn)
     {
-        Delegate d = LuaDelegateFactory.Create(m_event.EventHandlerType!, fn);
-        m_event.AddEventHandler(m_target, d);
+        Delegate d = LuaDelegateFactory.Create(_event.EventHandlerType!, fn);
+        _event.AddEventHandler(_target, d);
         Handlers().Add((fn, d));
     }
 
@@ -30,7 +30,7 @@ public sealed class LuaEvent
         for (int i = 0; i < list.Count; i++)
         {
             if (!list[i].fn.RawEquals(fn)) continue;
-            m_event.RemoveEventHandler(m_target, list[i].d);
+            _event.RemoveEventHandler(_target, list[i].d);
             list[i].fn.Dispose();
             list.RemoveAt(i);
             fn.Dispose();
@@ -40,8 +40,8 @@ public sealed class LuaEvent
 
     List<(LuaFunction fn, Delegate d)> Handlers()
     {
-        var map = s_handlers.GetOrCreateValue(m_target);
-        if (!map.TryGetValue(m_event, out var list)) map[m_event] = list = new();
+        var map = s_handlers.GetOrCreateValue(_target);
+        if (!map.TryGetValue(_event, out var list)) map[_event] = list = new();
         return list;
     }
 }

@@ -10,10 +10,10 @@ public class LuaExtension : MonoBehaviour
 
     LuaFunction? m_UpdateFunc;
     LuaFunction? m_LateUpdateFunc;
-    readonly int m_id = Interlocked.Increment(ref s_nextId);
+    readonly int _id = Interlocked.Increment(ref s_nextId);
 
     /// <summary>The component's id, unique among live objects of a run.</summary>
-    public int GetInstanceID() => m_id;
+    public int GetInstanceID() => _id;
 
     static LuaManager? Host => LuaManager.Instance;
 
@@ -31,14 +31,14 @@ public class LuaExtension : MonoBehaviour
             Debug.LogError(e.Message);
             return;
         }
-        CallOnce(host, "LuaObjMgr.Awake", m_id, m_LuaFile, gameObject);
+        CallOnce(host, "LuaObjMgr.Awake", _id, m_LuaFile, gameObject);
     }
 
     protected override void Start()
     {
         LuaManager? host = Host;
         if (host?.LuaState == null) return;
-        CallOnce(host, "LuaObjMgr.Start", m_id);
+        CallOnce(host, "LuaObjMgr.Start", _id);
         m_UpdateFunc = host.GetFunction("LuaObjMgr.Update");
         m_LateUpdateFunc = host.GetFunction("LuaObjMgr.LateUpdate");
     }
@@ -54,7 +54,7 @@ public class LuaExtension : MonoBehaviour
         m_UpdateFunc = m_LateUpdateFunc = null;
         LuaManager? host = Host;
         if (host?.LuaState == null) return;
-        CallOnce(host, "LuaObjMgr.OnDestroy", m_id);
+        CallOnce(host, "LuaObjMgr.OnDestroy", _id);
     }
 
     void CallFrame(LuaFunction? f)
@@ -62,7 +62,7 @@ public class LuaExtension : MonoBehaviour
         if (f == null || !f.IsAlive) return;
         try
         {
-            f.Invoke(m_id, (double)Time.deltaTime);
+            f.Invoke(_id, (double)Time.deltaTime);
         }
         catch (LuaException e)
         {

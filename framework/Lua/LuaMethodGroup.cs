@@ -35,23 +35,23 @@ internal sealed class LuaMethodGroup : LuaCSFunction
         }
     }
 
-    readonly ObjectTranslator m_t;
-    readonly Overload[] m_overloads;
-    readonly bool m_instance;
+    readonly ObjectTranslator _translator;
+    readonly Overload[] _overloads;
+    readonly bool _instance;
 
     public LuaMethodGroup(string name, ObjectTranslator t, IReadOnlyList<MethodBase> methods, bool instance) : base(name)
     {
-        m_t = t;
-        m_instance = instance;
-        m_overloads = methods.Select(m => new Overload(m)).OrderBy(o => o.Params.Length).ToArray();
+        _translator = t;
+        _instance = instance;
+        _overloads = methods.Select(m => new Overload(m)).OrderBy(o => o.Params.Length).ToArray();
     }
 
     public override int Invoke(IntPtr L)
     {
-        Overload[] all = m_overloads;
+        Overload[] all = _overloads;
         if (all.Length == 1) return Run(all[0], L);
-        int argc = LuaDLL.lua_gettop(L) - (m_instance ? 1 : 0);
-        int first = m_instance ? 2 : 1;
+        int argc = LuaDLL.lua_gettop(L) - (_instance ? 1 : 0);
+        int first = _instance ? 2 : 1;
         for (int i = 0; i < all.Length; i++)
         {
             Overload o = all[i];
@@ -65,7 +65,7 @@ internal sealed class LuaMethodGroup : LuaCSFunction
     {
         int n = Math.Min(argc, o.Params.Length);
         for (int i = 0; i < n; i++)
-            if (!m_t.Fits(L, first + i, o.Params[i])) return false;
+            if (!_translator.Fits(L, first + i, o.Params[i])) return false;
         return true;
     }
 
@@ -80,7 +80,7 @@ internal sealed class LuaMethodGroup : LuaCSFunction
         {
             throw new LuaArgException(e.Index, e.Expected, e.Got, Name);
         }
-        catch (InvalidCastException e) when (m_instance)
+        catch (InvalidCastException e) when (_instance)
         {
             throw new LuaException("calling '" + Name + "' on bad self (" + e.Message + ")");
         }
@@ -117,15 +117,15 @@ internal sealed class LuaMethodGroup : LuaCSFunction
         MethodBase m = o.Method;
         ParameterExpression L = Expression.Parameter(typeof(IntPtr), "L");
         ParameterExpression top = Expression.Variable(typeof(int), "top");
-        Expression t = Expression.Constant(m_t);
+        Expression t = Expression.Constant(_translator);
         var vars = new List<ParameterExpression> { top };
         var body = new List<Expression> { Expression.Assign(top, Expression.Call(s_gettop, L)) };
 
         Expression? self = null;
-        if (m_instance)
+        if (_instance)
             self = Expression.Convert(Expression.Call(s_getSelf, t, L, Expression.Constant(m.DeclaringType, typeof(Type))), m.DeclaringType!);
 
-        int slot = m_instance ? 2 : 1;
+        int slot = _instance ? 2 : 1;
         var args = new List<Expression>();
         var byRefs = new List<ParameterExpression>();
         foreach (ParameterInfo p in m.GetParameters())

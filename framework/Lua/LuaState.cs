@@ -13,24 +13,24 @@ public sealed unsafe class LuaState : IDisposable
     static readonly object s_statesLock = new();
     static readonly byte s_errorMarker = 0;
 
-    IntPtr m_L;
-    readonly int m_id;
-    readonly List<LuaCSFunction> m_functions = new();
-    readonly ConcurrentQueue<int> m_pendingUnrefs = new();
-    int m_tracebackRef;
-    int m_bootRef;
-    int m_wrapRef;
+    IntPtr _native;
+    readonly int _id;
+    readonly List<LuaCSFunction> _functions = new();
+    readonly ConcurrentQueue<int> _pendingUnrefs = new();
+    int _tracebackRef;
+    int _bootRef;
+    int _wrapRef;
 
     /// <summary>The native state; zero after <see cref="Close"/>.</summary>
-    public IntPtr L => m_L;
+    public IntPtr L => _native;
 
-    public bool IsClosed => m_L == IntPtr.Zero;
+    public bool IsClosed => _native == IntPtr.Zero;
 
     // The thread whose call into C# is running (a coroutine's, say): the C# side works on its stack,
     // never on a thread that is not running.
-    IntPtr m_cur;
+    IntPtr _current;
 
-    internal IntPtr CurrentL => m_depth > 0 ? m_cur : m_L;
+    internal IntPtr CurrentL => _depth > 0 ? _current : _native;
 
     internal ObjectTranslator Translator { get; }
 
@@ -46,8 +46,36 @@ public sealed unsafe class LuaState : IDisposable
     /// <summary>Where the binding layer logs misses and script errors it does not raise.</summary>
     public Action<string> LogError { get; set; } = Console.Error.WriteLine;
 
-    /// <summary>Folders searched by the binding layer's own plain-file lookup (LoadAsString).</summary>
+    /// <summary>Folders searched by the binding layer's own plain-file lookup (LoadAsString); the scripts may open files in them.</summary>
     public List<string> SearchPaths { get; } = new();
+
+    /// <summary>
+    /// The client's own folders, the only ones whose files the scripts may open, remove or rename (with
+    /// <see cref="SearchPaths"/>); null for the running application's data, package and cache folders.
+    /// </summary>
+    public List<string>? FileFolders { get; set; }
+
+    /// <summary>Whether a script may touch the file at this path.</summary>
+    public bool IsClientPath(string path) => LuaSandbox.IsInside(path, ClientFolders());
+
+    IEnumerable<string> ClientFolders()
+    {
+        if (FileFolders != null) foreach (string f in FileFolders) yield return f;
+        else
+        {
+            string[] app;
+            try
+            {
+                app = new[] { Platform.Application.persistentDataPath, Platform.Application.streamingAssetsPath, Platform.Application.temporaryCachePath };
+            }
+            catch (Exception e) when (e is InvalidOperationException or NullReferenceException)
+            {
+                app = Array.Empty<string>();
+            }
+            foreach (string f in app) yield return f;
+        }
+        foreach (string f in SearchPaths) yield return f;
+    }
 
     internal static IntPtr ErrorMarker => (IntPtr)Unsafe.AsPointer(ref Unsafe.AsRef(in s_errorMarker));
 
@@ -55,26 +83,27 @@ public sealed unsafe class LuaState : IDisposable
     public LuaState()
     {
         LuaDLL.LoadGlobal();
-        m_L = LuaDLL.luaL_newstate();
-        if (m_L == IntPtr.Zero) throw new InvalidOperationException("LuaJIT could not create a state (out of memory)");
+        _native = LuaDLL.luaL_newstate();
+        if (_native == IntPtr.Zero) throw new InvalidOperationException("LuaJIT could not create a state (out of memory)");
         lock (s_statesLock)
         {
             int id = s_states.IndexOf(null);
             if (id < 0) { id = s_states.Count; s_states.Add(this); }
             else s_states[id] = this;
-            m_id = id;
+            _id = id;
         }
-        LuaDLL.luaL_openlibs(m_L);
+        LuaDLL.luaL_openlibs(_native);
         Translator = new ObjectTranslator(this);
         Boot();
     }
 
     void Boot()
     {
-        IntPtr L = m_L;
+        IntPtr L = _native;
         // The wrapper turns the error marker of a C# function into a Lua error at the script's call.
         const string boot = @"
 local ERR, tostring, error, setmetatable, rawget, type = ...
+local traceback = debug.traceback
 local function check(...)
   local a, msg, placed = ...
   if a == ERR then error(msg, placed and 0 or 2) end
@@ -84,7 +113,7 @@ local M = {}
 function M.wrap(f) return function(...) return check(f(...)) end end
 function M.traceback(msg)
   if type(msg) ~= 'string' then msg = tostring(msg) end
-  return debug.traceback(msg, 2)
+  return traceback(msg, 2)
 end
 -- Accessors are raw C# functions: their error marker is turned into an error here, at the script's line.
 function M.index(methods, getters, cname)
@@ -160,16 +189,17 @@ return M
         LuaDLL.lua_getglobal(L, "type");
         if (LuaDLL.lua_pcall(L, 6, 1, 0) != 0) throw new LuaException(PopString(L));
         LuaDLL.lua_rawgetfield(L, -1, "traceback");
-        m_tracebackRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        _tracebackRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         LuaDLL.lua_rawgetfield(L, -1, "wrap");
-        m_wrapRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
-        m_bootRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        _wrapRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        _bootRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         LuaDLL.lua_settop(L, top);
 
         // print goes to the host, not to the C library's buffered stdout.
         PushFunction(new LuaCSDelegate("print", PrintImpl));
         LuaDLL.lua_setglobal(L, "print");
         InstallLoader();
+        LuaSandbox.Apply(this, IsClientPath);
     }
 
     int PrintImpl(IntPtr L)
@@ -194,7 +224,7 @@ return M
     /// <summary>Scripts' require reads modules through <see cref="Loader"/>, the dots of the name turned into "/".</summary>
     void InstallLoader()
     {
-        IntPtr L = m_L;
+        IntPtr L = _native;
         LuaDLL.lua_getglobal(L, "package");
         LuaDLL.lua_rawgetfield(L, -1, "loaders");
         // Keep the preload searcher, then ours; neither plain files nor native libraries are searched.
@@ -240,11 +270,11 @@ return M
     internal void PushFunction(LuaCSFunction fn, bool wrap)
     {
         IntPtr L = CurrentL;
-        int fid = m_functions.Count;
+        int fid = _functions.Count;
         if (fid >= 1 << 24) throw new InvalidOperationException("too many C# functions in one Lua state");
-        m_functions.Add(fn);
-        if (wrap) LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, m_wrapRef);
-        LuaDLL.lua_pushnumber(L, (double)m_id * (1 << 24) + fid);
+        _functions.Add(fn);
+        if (wrap) LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, _wrapRef);
+        LuaDLL.lua_pushnumber(L, (double)_id * (1 << 24) + fid);
         LuaDLL.lua_pushcclosure(L, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int>)&Dispatch, 1);
         if (wrap) LuaDLL.lua_call(L, 1, 1);
     }
@@ -259,17 +289,17 @@ return M
         {
             long code = (long)LuaDLL.lua_tonumber(L, LuaDLL.lua_upvalueindex(1));
             LuaState state = s_states[(int)(code >> 24)]!;
-            IntPtr prev = state.m_cur;
-            state.m_cur = L;
-            state.m_depth++;
+            IntPtr prev = state._current;
+            state._current = L;
+            state._depth++;
             try
             {
-                return state.m_functions[(int)(code & 0xFFFFFF)].Invoke(L);
+                return state._functions[(int)(code & 0xFFFFFF)].Invoke(L);
             }
             finally
             {
-                state.m_depth--;
-                state.m_cur = prev;
+                state._depth--;
+                state._current = prev;
             }
         }
         catch (Exception e)
@@ -330,7 +360,7 @@ return M
         IntPtr L = CurrentL;
         DrainUnrefs();
         int top = LuaDLL.lua_gettop(L);
-        LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, m_tracebackRef);
+        LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, _tracebackRef);
         if (LuaDLL.luaL_loadbuffer(L, StripBom(chunk), "@" + chunkName) != 0)
         {
             string msg = PopString(L);
@@ -365,10 +395,10 @@ return M
     {
         CheckOpen();
         IntPtr L = CurrentL;
-        if (!m_pendingUnrefs.IsEmpty) DrainUnrefs();
+        if (!_pendingUnrefs.IsEmpty) DrainUnrefs();
         int top = LuaDLL.lua_gettop(L);
         LuaDLL.lua_checkstack(L, 8);
-        LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, m_tracebackRef);
+        LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, _tracebackRef);
         fn.Push(L);
         return top;
     }
@@ -405,12 +435,12 @@ return M
 
     // A script may ask to close the state from inside one of its calls into C#: the state is closed
     // once the script has returned, never under its running frames.
-    int m_depth;
-    bool m_closePending;
+    int _depth;
+    bool _closePending;
 
     void CloseIfPending()
     {
-        if (m_closePending && m_depth == 0) CloseNow();
+        if (_closePending && _depth == 0) CloseNow();
     }
 
     // ---- globals by dotted path ----------------------------------------------------------
@@ -523,7 +553,7 @@ return M
 
     internal void PushBootField(string name)
     {
-        LuaDLL.lua_rawgeti(CurrentL, LuaDLL.LUA_REGISTRYINDEX, m_bootRef);
+        LuaDLL.lua_rawgeti(CurrentL, LuaDLL.LUA_REGISTRYINDEX, _bootRef);
         LuaDLL.lua_rawgetfield(CurrentL, -1, name);
         LuaDLL.lua_remove(CurrentL, -2);
     }
@@ -535,23 +565,23 @@ return M
     {
         if (IsClosed) return;
         DrainUnrefs();
-        LuaDLL.lua_gc(m_L, LuaDLL.LUA_GCCOLLECT, 0);
+        LuaDLL.lua_gc(_native, LuaDLL.LUA_GCCOLLECT, 0);
     }
 
     /// <summary>Kilobytes of memory the state uses.</summary>
-    public int MemoryKB => IsClosed ? 0 : LuaDLL.lua_gc(m_L, LuaDLL.LUA_GCCOUNT, 0);
+    public int MemoryKB => IsClosed ? 0 : LuaDLL.lua_gc(_native, LuaDLL.LUA_GCCOUNT, 0);
 
     internal void ReleaseRef(int r, bool fromFinalizer)
     {
         if (IsClosed) return;
-        if (fromFinalizer) { m_pendingUnrefs.Enqueue(r); return; }
-        LuaDLL.luaL_unref(m_L, LuaDLL.LUA_REGISTRYINDEX, r);
+        if (fromFinalizer) { _pendingUnrefs.Enqueue(r); return; }
+        LuaDLL.luaL_unref(_native, LuaDLL.LUA_REGISTRYINDEX, r);
     }
 
     void DrainUnrefs()
     {
-        while (m_pendingUnrefs.TryDequeue(out int r))
-            LuaDLL.luaL_unref(m_L, LuaDLL.LUA_REGISTRYINDEX, r);
+        while (_pendingUnrefs.TryDequeue(out int r))
+            LuaDLL.luaL_unref(_native, LuaDLL.LUA_REGISTRYINDEX, r);
     }
 
     void CheckOpen()
@@ -563,9 +593,9 @@ return M
     public void Close()
     {
         if (IsClosed) return;
-        if (m_depth > 0)
+        if (_depth > 0)
         {
-            m_closePending = true;
+            _closePending = true;
             return;
         }
         CloseNow();
@@ -573,11 +603,11 @@ return M
 
     void CloseNow()
     {
-        m_closePending = false;
-        IntPtr L = m_L;
+        _closePending = false;
+        IntPtr L = _native;
         LuaDLL.lua_close(L);
-        m_L = IntPtr.Zero;
-        lock (s_statesLock) s_states[m_id] = null;
+        _native = IntPtr.Zero;
+        lock (s_statesLock) s_states[_id] = null;
         Translator.Clear();
     }
 

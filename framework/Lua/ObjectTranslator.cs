@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 /// <summary>Moves values between C# and a Lua state: numbers, strings as bytes, booleans, tables, functions and object handles.</summary>
 /// <remarks>
-/// A C# object reaches the scripts as a small userdata holding an index into <see cref="m_objects"/>,
+/// A C# object reaches the scripts as a small userdata holding an index into <see cref="_objects"/>,
 /// with the metatable of its class. The same live object always comes back as the same userdata, so
 /// identity and table keys work in the scripts; value types are copied.
 /// </remarks>
@@ -17,36 +17,36 @@ internal sealed unsafe class ObjectTranslator
         public int Index;
     }
 
-    readonly LuaState m_state;
-    readonly List<object?> m_objects = new() { null };
-    readonly Stack<int> m_free = new();
-    readonly Dictionary<object, int> m_indexOf = new(ReferenceEqualityComparer.Instance);
-    readonly int m_cacheRef;
+    readonly LuaState _state;
+    readonly List<object?> _objects = new() { null };
+    readonly Stack<int> _free = new();
+    readonly Dictionary<object, int> _indexOf = new(ReferenceEqualityComparer.Instance);
+    readonly int _cacheRef;
 
     public LuaBinder Binder { get; }
 
     public ObjectTranslator(LuaState state)
     {
-        m_state = state;
+        _state = state;
         IntPtr L = state.L;
         LuaDLL.lua_newtable(L);
         LuaDLL.lua_newtable(L);
         LuaDLL.lua_pushstring(L, "v");
         LuaDLL.lua_rawsetfield(L, -2, "__mode");
         LuaDLL.lua_setmetatable(L, -2);
-        m_cacheRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        _cacheRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         Binder = new LuaBinder(state, this);
     }
 
     /// <summary>How many C# objects the scripts currently hold.</summary>
-    public int LiveObjects => m_objects.Count - 1 - m_free.Count;
+    public int LiveObjects => _objects.Count - 1 - _free.Count;
 
     public void Clear()
     {
-        m_objects.Clear();
-        m_objects.Add(null);
-        m_free.Clear();
-        m_indexOf.Clear();
+        _objects.Clear();
+        _objects.Add(null);
+        _free.Clear();
+        _indexOf.Clear();
     }
 
     // ---- push ---------------------------------------------------------------------------
@@ -64,7 +64,7 @@ internal sealed unsafe class ObjectTranslator
             case string s: LuaDLL.lua_pushstring(L, s); return;
             case byte[] bytes: LuaDLL.lua_pushbytes(L, bytes); return;
             case LuaRef r:
-                if (!ReferenceEquals(r.State, m_state)) throw new InvalidOperationException("a Lua value of another state");
+                if (!ReferenceEquals(r.State, _state)) throw new InvalidOperationException("a Lua value of another state");
                 r.Push(L);
                 return;
             case Enum e: LuaDLL.lua_pushnumber(L, Convert.ToDouble(e, System.Globalization.CultureInfo.InvariantCulture)); return;
@@ -99,9 +99,9 @@ internal sealed unsafe class ObjectTranslator
     {
         Type type = o.GetType();
         bool byRef = !type.IsValueType;
-        if (byRef && m_indexOf.TryGetValue(o, out int known))
+        if (byRef && _indexOf.TryGetValue(o, out int known))
         {
-            LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, m_cacheRef);
+            LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, _cacheRef);
             LuaDLL.lua_rawgeti(L, -1, known);
             if (LuaDLL.lua_type(L, -1) == LuaDLL.LUA_TUSERDATA)
             {
@@ -111,8 +111,8 @@ internal sealed unsafe class ObjectTranslator
             // The old userdata is being collected; a new handle replaces it.
             LuaDLL.lua_pop(L, 2);
         }
-        int index = m_free.Count > 0 ? m_free.Pop() : AddSlot();
-        m_objects[index] = o;
+        int index = _free.Count > 0 ? _free.Pop() : AddSlot();
+        _objects[index] = o;
         Handle* h = (Handle*)LuaDLL.lua_newuserdata(L, (nuint)sizeof(Handle));
         h->Magic = Magic;
         h->Index = index;
@@ -120,8 +120,8 @@ internal sealed unsafe class ObjectTranslator
         LuaDLL.lua_setmetatable(L, -2);
         if (byRef)
         {
-            m_indexOf[o] = index;
-            LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, m_cacheRef);
+            _indexOf[o] = index;
+            LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, _cacheRef);
             LuaDLL.lua_pushvalue(L, -2);
             LuaDLL.lua_rawseti(L, -2, index);
             LuaDLL.lua_pop(L, 1);
@@ -130,19 +130,19 @@ internal sealed unsafe class ObjectTranslator
 
     int AddSlot()
     {
-        m_objects.Add(null);
-        return m_objects.Count - 1;
+        _objects.Add(null);
+        return _objects.Count - 1;
     }
 
     /// <summary>The userdata's finalizer: the scripts no longer hold this handle.</summary>
     public void Collect(IntPtr L, int idx)
     {
         int index = HandleIndex(L, idx);
-        if (index <= 0 || index >= m_objects.Count) return;
-        object? o = m_objects[index];
-        m_objects[index] = null;
-        m_free.Push(index);
-        if (o != null && m_indexOf.TryGetValue(o, out int cur) && cur == index) m_indexOf.Remove(o);
+        if (index <= 0 || index >= _objects.Count) return;
+        object? o = _objects[index];
+        _objects[index] = null;
+        _free.Push(index);
+        if (o != null && _indexOf.TryGetValue(o, out int cur) && cur == index) _indexOf.Remove(o);
     }
 
     // ---- read ---------------------------------------------------------------------------
@@ -159,7 +159,7 @@ internal sealed unsafe class ObjectTranslator
     public object? GetObject(IntPtr L, int idx)
     {
         int i = HandleIndex(L, idx);
-        return i > 0 && i < m_objects.Count ? m_objects[i] : null;
+        return i > 0 && i < _objects.Count ? _objects[i] : null;
     }
 
     public bool IsHandle(IntPtr L, int idx) => HandleIndex(L, idx) > 0;
@@ -175,7 +175,7 @@ internal sealed unsafe class ObjectTranslator
             case LuaDLL.LUA_TNUMBER: return LuaDLL.lua_tonumber(L, idx);
             case LuaDLL.LUA_TSTRING: return StringOrBytes(L, idx);
             case LuaDLL.LUA_TTABLE:
-            case LuaDLL.LUA_TFUNCTION: return m_state.RefAt(idx);
+            case LuaDLL.LUA_TFUNCTION: return _state.RefAt(idx);
             case LuaDLL.LUA_TUSERDATA: return GetObject(L, idx);
             case LuaDLL.LUA_TLIGHTUSERDATA: return (IntPtr)LuaDLL.lua_touserdata(L, idx);
             default: return null;
@@ -280,16 +280,16 @@ internal sealed unsafe class ObjectTranslator
         if (type == typeof(LuaFunction))
         {
             if (t != LuaDLL.LUA_TFUNCTION) throw new LuaArgException(idx, "function", Got(L, idx));
-            return m_state.RefAt(idx);
+            return _state.RefAt(idx);
         }
         if (type == typeof(LuaTable))
         {
             if (t != LuaDLL.LUA_TTABLE) throw new LuaArgException(idx, "table", Got(L, idx));
-            return m_state.RefAt(idx);
+            return _state.RefAt(idx);
         }
-        if (type == typeof(LuaRef) && (t == LuaDLL.LUA_TTABLE || t == LuaDLL.LUA_TFUNCTION)) return m_state.RefAt(idx);
+        if (type == typeof(LuaRef) && (t == LuaDLL.LUA_TTABLE || t == LuaDLL.LUA_TFUNCTION)) return _state.RefAt(idx);
         if (typeof(Delegate).IsAssignableFrom(type) && t == LuaDLL.LUA_TFUNCTION)
-            return LuaDelegateFactory.Create(type, (LuaFunction)m_state.RefAt(idx));
+            return LuaDelegateFactory.Create(type, (LuaFunction)_state.RefAt(idx));
         if (type.IsArray && t == LuaDLL.LUA_TTABLE)
         {
             Type el = type.GetElementType()!;

@@ -8,11 +8,11 @@ public class AndroidUtil
 
     public const string UtilClass = "com.quillmoor.util.Util";
 
-    private readonly IJavaBridge m_kBridge;
+    private readonly IJavaBridge _bridge;
 
     private AndroidUtil(IJavaBridge bridge)
     {
-        m_kBridge = bridge;
+        _bridge = bridge;
         CurrentActivity = bridge.CurrentActivity;
     }
 
@@ -24,11 +24,11 @@ public class AndroidUtil
 
     public object CurrentActivity { get; }
 
-    public IJavaBridge PlayerClass => m_kBridge;
+    public IJavaBridge PlayerClass => _bridge;
 
-    private object? Util(string method, params object?[] args) => m_kBridge.CallStatic(UtilClass, method, args);
+    private object? Util(string method, params object?[] args) => _bridge.CallStatic(UtilClass, method, args);
 
-    private object? Activity(string method, params object?[] args) => m_kBridge.CallActivity(method, args);
+    private object? Activity(string method, params object?[] args) => _bridge.CallActivity(method, args);
 
     public void Copy(string content) => Util("Copy", CurrentActivity, content);
     public string? Paste() => Util("Paste", CurrentActivity) as string;

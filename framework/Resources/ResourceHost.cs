@@ -48,14 +48,14 @@ public sealed class ResourceHost
 
     public ISceneLoader? Scenes { get; set; }
 
-    private static ResourceHost? _current;
+    private static ResourceHost? s_current;
 
     /// <summary>The host of the running client, made from the application's paths and constants on first use.</summary>
     /// <remarks>Process-wide like the start-up object the managers live on; tests give their managers a host of their own.</remarks>
     public static ResourceHost Current
     {
-        get => _current ??= FromApplication();
-        set => _current = value;
+        get => s_current ??= FromApplication();
+        set => s_current = value;
     }
 
     /// <summary>A host over the running application: its folders, build mode, key, frame clock and log.</summary>

@@ -13,7 +13,7 @@ public class GameMain : MonoBehaviour
     public int realWidth;
     public int realHeight;
     public float clearInterval;
-    private volatile bool m_clearIntervalFlag = true;
+    private volatile bool _clearIntervalFlag = true;
     private HotupdateUI? m_HotupdateUI;
 
     public static GameMain? Instance => instance;
@@ -28,8 +28,8 @@ public class GameMain : MonoBehaviour
     /// <summary>Idle release allowed; the real-time match's engine thread clears it while it runs (read and written atomically).</summary>
     public bool clearIntervalFlag
     {
-        get => m_clearIntervalFlag;
-        set => m_clearIntervalFlag = value;
+        get => _clearIntervalFlag;
+        set => _clearIntervalFlag = value;
     }
 
     public GameMode GameMode => AppConst.BuildMode;

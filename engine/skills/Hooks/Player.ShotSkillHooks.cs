@@ -216,7 +216,7 @@ public partial class Player
     /// For this blocking defender: against a header or a volley struck within 18 m his FlakTowerEx1 adds to his
     /// block; the answer is that addition and the count of defenders who added one.
     /// </summary>
-    public (float addition, int count) judgeFlakTowerEx1(Player shooter, ShootAnimationType shotType, int count)
+    public (float influence, int count) judgeFlakTowerEx1(Player shooter, ShootAnimationType shotType, int count)
     {
         if (isDivingEx1Blocked())
             return (0f, count);

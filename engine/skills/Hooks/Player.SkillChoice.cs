@@ -251,21 +251,6 @@ public partial class Player
 
     // ---- the skill steps of the chosen with-ball skill ----
 
-    /// <summary>A break-through is on: the skill is shown and worn, its time kept, and the break-through answers rolled.</summary>
-    public void castBreakThroughSkill()
-    {
-        var skill = getSkill(SkillType.BreakThrough);
-        if (skill is not null)
-        {
-            castSkill(skill, 0f);
-            if (skill.buff is not null)
-                addBuff(skill.buff, this);
-        }
-        breakThroughSkillTime = match.currentTime;
-        judgeLRVasquelSecond();
-        judgeWindChasingBoyEx(1);
-    }
-
     /// <summary>
     /// The metronome is launched: it is shown, and unless he already carries a metronome of its level or higher, every
     /// player of his side swaps his metronome buff for this one and answers it; then its upgrade's step.

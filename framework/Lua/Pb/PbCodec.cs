@@ -9,29 +9,29 @@ using FT = Google.Protobuf.Reflection.FieldDescriptorProto.Types.Type;
 /// </remarks>
 internal sealed class PbCodec
 {
-    readonly PbSchema m_schema;
-    readonly ObjectTranslator m_t;
+    readonly PbSchema _schema;
+    readonly ObjectTranslator _translator;
 
     /// <summary>How deep messages may nest, as protocol buffers allow by default; a table that contains itself stops here too.</summary>
     public const int MaxDepth = 100;
 
-    int m_depth;
+    int _depth;
 
     void Enter(IntPtr L, string type)
     {
-        if (++m_depth > MaxDepth)
+        if (++_depth > MaxDepth)
             throw new LuaException("message " + type + " nested deeper than " + MaxDepth + " levels (a table that contains itself?)");
         if (LuaDLL.lua_checkstack(L, 8) == 0) throw new LuaException("stack overflow in message " + type);
     }
 
     public PbCodec(PbSchema schema, ObjectTranslator t)
     {
-        m_schema = schema;
-        m_t = t;
+        _schema = schema;
+        _translator = t;
     }
 
     PbSchema.Message Msg(string name) =>
-        m_schema.FindMessage(name) ?? throw new LuaException("type '" + name + "' does not exists");
+        _schema.FindMessage(name) ?? throw new LuaException("type '" + name + "' does not exists");
 
     // ---- encode --------------------------------------------------------------------------
 
@@ -54,7 +54,7 @@ internal sealed class PbCodec
         }
         finally
         {
-            m_depth--;
+            _depth--;
         }
     }
 
@@ -88,7 +88,7 @@ internal sealed class PbCodec
             case FT.Bool: return LuaDLL.lua_toboolean(L, v) == 0;
             case FT.Enum:
                 if (LuaDLL.lua_type(L, v) == LuaDLL.LUA_TNUMBER) return LuaDLL.lua_tonumber(L, v) == 0;
-                var en = m_schema.FindEnum(f.TypeName);
+                var en = _schema.FindEnum(f.TypeName);
                 return en != null && en.ByName.TryGetValue(LuaDLL.lua_tostring(L, v) ?? "", out int n) && n == 0;
             default: return LuaDLL.lua_isnumber(L, v) != 0 && LuaDLL.lua_tonumber(L, v) == 0;
         }
@@ -97,7 +97,7 @@ internal sealed class PbCodec
     void EncodeRepeated(IntPtr L, CodedOutputStream o, PbSchema.Message owner, PbSchema.Field f, int v)
     {
         if (LuaDLL.lua_type(L, v) != LuaDLL.LUA_TTABLE) throw new LuaException("table expected at field '" + f.Name + "' of " + owner.FullName);
-        var entry = f.Type == FT.Message ? m_schema.FindMessage(f.TypeName) : null;
+        var entry = f.Type == FT.Message ? _schema.FindMessage(f.TypeName) : null;
         if (entry is { IsMapEntry: true })
         {
             PbSchema.Field kf = entry.ByNumber[1], vf = entry.ByNumber[2];
@@ -212,7 +212,7 @@ internal sealed class PbCodec
     {
         if (LuaDLL.lua_type(L, v) == LuaDLL.LUA_TNUMBER) return (int)LuaDLL.lua_tonumber(L, v);
         string name = LuaDLL.lua_tostring(L, v) ?? "";
-        var en = m_schema.FindEnum(f.TypeName);
+        var en = _schema.FindEnum(f.TypeName);
         if (en != null && en.ByName.TryGetValue(name, out int n)) return n;
         throw new LuaException("unknown enum value '" + name + "' for field '" + f.Name + "' (" + f.TypeName + ")");
     }
@@ -242,7 +242,7 @@ internal sealed class PbCodec
         }
         finally
         {
-            m_depth--;
+            _depth--;
         }
     }
 
@@ -266,7 +266,7 @@ internal sealed class PbCodec
                 LuaDLL.lua_rawsetfield(L, tbl, f.Name);
                 continue;
             }
-            var entry = f.Type == FT.Message ? m_schema.FindMessage(f.TypeName) : null;
+            var entry = f.Type == FT.Message ? _schema.FindMessage(f.TypeName) : null;
             if (entry is { IsMapEntry: true })
             {
                 PushField(L, tbl, f.Name);
@@ -350,7 +350,7 @@ internal sealed class PbCodec
             case FT.Sint64: LuaDLL.lua_pushnumber(L, i.ReadSInt64()); break;
             case FT.Enum:
                 int n = i.ReadEnum();
-                var en = m_schema.FindEnum(f.TypeName);
+                var en = _schema.FindEnum(f.TypeName);
                 if (en != null && en.ByNumber.TryGetValue(n, out string? name)) LuaDLL.lua_pushstring(L, name);
                 else LuaDLL.lua_pushnumber(L, n);
                 break;
@@ -389,7 +389,7 @@ internal sealed class PbCodec
                 LuaDLL.lua_pushboolean(L, d == "true" ? 1 : 0);
                 return;
             case FT.Enum:
-                var en = m_schema.FindEnum(f.TypeName);
+                var en = _schema.FindEnum(f.TypeName);
                 if (d != null) LuaDLL.lua_pushstring(L, d);
                 else if (en != null && en.Values.Count > 0) LuaDLL.lua_pushstring(L, en.Values[0].name);
                 else LuaDLL.lua_pushnumber(L, 0);

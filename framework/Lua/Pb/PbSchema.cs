@@ -37,29 +37,29 @@ internal sealed class PbSchema
         public readonly Dictionary<int, string> ByNumber = new();
     }
 
-    readonly Dictionary<string, Message> m_messages = new();
-    readonly Dictionary<string, Enum> m_enums = new();
-    readonly List<string> m_order = new();
+    readonly Dictionary<string, Message> _messages = new();
+    readonly Dictionary<string, Enum> _enums = new();
+    readonly List<string> _order = new();
 
-    public IReadOnlyList<string> Order => m_order;
+    public IReadOnlyList<string> Order => _order;
 
     public static string Normalize(string name) => name.StartsWith('.') ? name : "." + name;
 
-    public Message? FindMessage(string name) => m_messages.GetValueOrDefault(Normalize(name));
+    public Message? FindMessage(string name) => _messages.GetValueOrDefault(Normalize(name));
 
-    public Enum? FindEnum(string name) => m_enums.GetValueOrDefault(Normalize(name));
+    public Enum? FindEnum(string name) => _enums.GetValueOrDefault(Normalize(name));
 
     public void Clear()
     {
-        m_messages.Clear();
-        m_enums.Clear();
-        m_order.Clear();
+        _messages.Clear();
+        _enums.Clear();
+        _order.Clear();
     }
 
     public void Remove(string name)
     {
         string n = Normalize(name);
-        if (m_messages.Remove(n) | m_enums.Remove(n)) m_order.Remove(n);
+        if (_messages.Remove(n) | _enums.Remove(n)) _order.Remove(n);
     }
 
     /// <summary>Adds every type of a serialized FileDescriptorSet; a type loaded again is replaced.</summary>
@@ -84,8 +84,8 @@ internal sealed class PbSchema
             en.ByName[v.Name] = v.Number;
             en.ByNumber.TryAdd(v.Number, v.Name);
         }
-        if (!m_enums.ContainsKey(en.FullName) && !m_messages.ContainsKey(en.FullName)) m_order.Add(en.FullName);
-        m_enums[en.FullName] = en;
+        if (!_enums.ContainsKey(en.FullName) && !_messages.ContainsKey(en.FullName)) _order.Add(en.FullName);
+        _enums[en.FullName] = en;
     }
 
     void AddMessage(string prefix, DescriptorProto d, bool proto3)
@@ -117,8 +117,8 @@ internal sealed class PbSchema
             msg.ByName[field.Name] = field;
             msg.ByNumber[field.Number] = field;
         }
-        if (!m_messages.ContainsKey(msg.FullName) && !m_enums.ContainsKey(msg.FullName)) m_order.Add(msg.FullName);
-        m_messages[msg.FullName] = msg;
+        if (!_messages.ContainsKey(msg.FullName) && !_enums.ContainsKey(msg.FullName)) _order.Add(msg.FullName);
+        _messages[msg.FullName] = msg;
         foreach (var e in d.EnumType) AddEnum(msg.FullName, e);
         foreach (var n in d.NestedType) AddMessage(msg.FullName, n, proto3);
     }

@@ -195,38 +195,59 @@ public sealed class AssetBundleManager : Manager
 
     public IEnumerator LoadAsync(string strResName, OnAsyncCallback? kCallback, bool bDepLoad)
     {
+        var open = new BundleOpening();
+        IEnumerator e = OpenForLoad(strResName, kCallback, bDepLoad, tryFolder: !bDepLoad, open);
+        while (e.MoveNext()) yield return e.Current;
+        if (open.Refused) yield break;
+        kCallback?.Invoke(new object?[] { open.Bundle });
+        if (open.FromFolderCache) yield break;
+        yield return null;
+    }
+
+    // What the first steps of an asynchronous load found.
+    private sealed class BundleOpening
+    {
+        public bool Refused;
+        public AssetBundle? Bundle;
+        public bool FromFolderCache;
+    }
+
+    // The first steps of an asynchronous load: a refused load ends there (its callback told). Otherwise, a frame
+    // later, the bundle comes from the cache or from its file (dependencies first unless it is one), then, when
+    // asked and the bundle's own file is missing, from the folder's bundle; a bundle opened from a file is cached.
+    private IEnumerator OpenForLoad(string strResName, OnAsyncCallback? kCallback, bool bDepLoad, bool tryFolder, BundleOpening result)
+    {
         if (RefusesLoad(kCallback, out bool lastsAFrame))
         {
+            result.Refused = true;
             if (lastsAFrame) yield return null;
             yield break;
         }
         string full = GetAssetbundleFullName(strResName);
         yield return null;
-        AssetBundle? bundle = null;
         if (Cached(full) is AssetBundle cached)
         {
-            bundle = cached;
+            result.Bundle = cached;
+            yield break;
         }
-        else
+        bool found = false;
+        AssetBundle? bundle = null;
+        IEnumerator check = IsAssetBundleFileExistsASync(full, bDepLoad, (ok, b) => { found = ok && b != null; bundle = b; });
+        while (check.MoveNext()) yield return check.Current;
+        if (!found && tryFolder)
         {
-            bool found = false;
-            IEnumerator check = IsAssetBundleFileExistsASync(full, bDepLoad, (ok, b) => { found = ok && b != null; bundle = b; });
-            while (check.MoveNext()) yield return check.Current;
-            if (!found && !bDepLoad)
+            full = GetAssetbundleFullNameDir(strResName);
+            if (Cached(full) is AssetBundle dirCached)
             {
-                full = GetAssetbundleFullNameDir(strResName);
-                if (Cached(full) is AssetBundle dirCached)
-                {
-                    kCallback?.Invoke(new object?[] { dirCached });
-                    yield break;
-                }
-                check = IsAssetBundleFileExistsASync(full, false, (ok, b) => bundle = b);
-                while (check.MoveNext()) yield return check.Current;
+                result.Bundle = dirCached;
+                result.FromFolderCache = true;
+                yield break;
             }
-            if (bundle != null) m_kWeakRefList[full] = new AssetbundleRef(bundle);
+            check = IsAssetBundleFileExistsASync(full, false, (ok, b) => bundle = b);
+            while (check.MoveNext()) yield return check.Current;
         }
-        kCallback?.Invoke(new object?[] { bundle });
-        yield return null;
+        if (bundle != null) m_kWeakRefList[full] = new AssetbundleRef(bundle);
+        result.Bundle = bundle;
     }
 
     public IEnumerator IsAssetBundleFileExistsASync(string strFullPath, bool bDepLoad, OnAssetBundleFileCheckCallback kCallback)
@@ -248,7 +269,7 @@ public sealed class AssetBundleManager : Manager
             }
             else req = AssetBundle.LoadFromFileAsync(strFullPath);
             while (req.MoveNext()) yield return null;
-            bundle = req.assetBundle;
+            bundle = WithPackageCopy(strFullPath, req.assetBundle);
         }
         kCallback(bundle != null, bundle);
         yield return null;
@@ -256,22 +277,11 @@ public sealed class AssetBundleManager : Manager
 
     public IEnumerator LoadAllAsync(string strResName, OnAsyncCallback? kCallback)
     {
-        if (RefusesLoad(kCallback, out bool lastsAFrame))
-        {
-            if (lastsAFrame) yield return null;
-            yield break;
-        }
-        string full = GetAssetbundleFullName(strResName);
-        yield return null;
-        AssetBundle? bundle = null;
-        if (Cached(full) is AssetBundle cached)
-            bundle = cached;
-        else
-        {
-            IEnumerator check = IsAssetBundleFileExistsASync(full, false, (ok, b) => bundle = b);
-            while (check.MoveNext()) yield return check.Current;
-            if (bundle != null) m_kWeakRefList[full] = new AssetbundleRef(bundle);
-        }
+        var open = new BundleOpening();
+        IEnumerator e = OpenForLoad(strResName, kCallback, bDepLoad: false, tryFolder: false, open);
+        while (e.MoveNext()) yield return e.Current;
+        if (open.Refused) yield break;
+        AssetBundle? bundle = open.Bundle;
         AssetBundleRequest? all = null;
         if (bundle != null)
         {
@@ -325,12 +335,38 @@ public sealed class AssetBundleManager : Manager
     /// <summary>Told the full path of every bundle file this manager opens (tests count loads with it).</summary>
     internal Action<string>? BundleFileOpened;
 
-    private AssetBundle? LoadBundleFile(string full)
+    private AssetBundle? LoadBundleFile(string full) => WithPackageCopy(full, OpenFile(full));
+
+    private AssetBundle? OpenFile(string full)
     {
         BundleFileOpened?.Invoke(full);
         if (!IsEncrypted(full)) return AssetBundle.LoadFromFile(full);
         byte[]? plain = Decryption(full);
         return plain == null ? null : AssetBundle.LoadFromMemory(plain);
+    }
+
+    /// <summary>
+    /// A downloaded bundle (one in the version folder) falls back to the package's copy of the same name: at once when
+    /// it does not open (a damaged file, a failed decryption), else as soon as one of its entries fails its check.
+    /// Either is logged with the bundle's name. Bundles of the package have no other copy.
+    /// </summary>
+    private AssetBundle? WithPackageCopy(string full, AssetBundle? bundle)
+    {
+        if (bundle != null) bundle.OnDamaged = line => _host.Log.Error(line);
+        string persistent = _host.PersistentDataPath + "/";
+        if (_host.PersistentDataPath.Length == 0 || !full.StartsWith(persistent, StringComparison.Ordinal)) return bundle;
+        string rel = GetAssetBundleName(full);
+        string packaged = _host.StreamingAssetsPath + "/" + rel;
+        if (packaged == full) return bundle;
+        if (bundle == null)
+        {
+            if (!File.Exists(full)) return null;
+            _host.Log.Error($"bundle '{rel}' in the version folder is damaged and does not open; loading the package's copy");
+            return _host.StreamingFileExists(packaged) ? OpenFile(packaged) : null;
+        }
+        bundle.Fallback = () => _host.StreamingFileExists(packaged) ? OpenFile(packaged) : null;
+        bundle.OnDamaged = line => _host.Log.Error(line + " (downloaded copy: " + rel + ")");
+        return bundle;
     }
 
     private static string RemovePrefix(string s, string root, string tail) =>

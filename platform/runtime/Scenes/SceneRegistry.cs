@@ -101,6 +101,7 @@ internal sealed class SceneRegistry
     private void Unload(Scene s)
     {
         foreach (var g in s.Roots.ToArray()) _world.DestroyNow(g);
+        foreach (var g in s.Roots) g.ListedAsRoot = false;
         s.Roots.Clear();
         s.isLoaded = false;
         _loaded.Remove(s);
@@ -115,16 +116,21 @@ internal sealed class SceneRegistry
         }
     }
 
+    // An object knows whether it is listed among its scene's roots, so that adding one costs the same however many
+    // roots a scene has (a search of the list made creating many objects quadratic).
     public void AddRoot(GameObject go)
     {
         var s = go.SceneOfRoot ?? Target;
         go.SceneOfRoot = s;
-        if (!s.Roots.Contains(go)) s.Roots.Add(go);
+        if (go.ListedAsRoot) return;
+        s.Roots.Add(go);
+        go.ListedAsRoot = true;
     }
 
     public void RemoveRoot(GameObject go)
     {
-        go.SceneOfRoot?.Roots.Remove(go);
+        if (go.ListedAsRoot) go.SceneOfRoot?.Roots.Remove(go);
+        go.ListedAsRoot = false;
         go.SceneOfRoot = null;
     }
 
@@ -134,6 +140,7 @@ internal sealed class SceneRegistry
         RemoveRoot(root);
         root.SceneOfRoot = Persistent;
         Persistent.Roots.Add(root);
+        root.ListedAsRoot = true;
     }
 
     /// <summary>Every root object: the persistent ones first, then each loaded scene's in load order.</summary>

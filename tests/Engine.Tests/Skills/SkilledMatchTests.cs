@@ -54,7 +54,7 @@ public class SkilledMatchTests
     {
         Assert.Empty(TableState.LoadContent().Problems);
         var byFamily = SkilledMatches.Families.ToDictionary(f => f.Family, _ => 0);
-        int unskilledCasts = 0, wins = 0, draws = 0, losses = 0, goalsFor = 0, goalsAgainst = 0;
+        int unskilledCasts = 0, unskilledLongShots = 0, wins = 0, draws = 0, losses = 0, goalsFor = 0, goalsAgainst = 0;
         const int Matches = 24;
         for (int n = 0; n < Matches; n++)
         {
@@ -64,8 +64,14 @@ public class SkilledMatchTests
                 foreach (var p in m.allAthletes())
                     foreach (var o in p.outputSkills)
                     {
+                        // The long shot is every player's own; any other cast of the plain side is a fault.
                         if (p.team.isPlayerTeam != skilledIsPlayer)
-                            unskilledCasts++;
+                        {
+                            if (o.id == SkillConfig.SkillLongShotId)
+                                unskilledLongShots++;
+                            else
+                                unskilledCasts++;
+                        }
                         else if (byFamily.ContainsKey(SkilledMatches.FamilyOf(o.id!)))
                             byFamily[SkilledMatches.FamilyOf(o.id!)]++;
                     }
@@ -79,6 +85,7 @@ public class SkilledMatchTests
             else losses++;
         }
         output.WriteLine($"skilled side over {Matches} matches: {wins} won, {draws} drawn, {losses} lost, goals {goalsFor}-{goalsAgainst}");
+        output.WriteLine($"long shots of the plain side: {unskilledLongShots}");
         foreach (var (family, casts) in byFamily)
             output.WriteLine($"{family}: {casts} casts");
 

@@ -1,0 +1,238 @@
+using System.Text;
+using Platform;
+
+namespace Framework.Tests;
+
+/// <summary>Records what the scripts tell it, with the frame they did it in.</summary>
+public sealed class FrameRecorder
+{
+    public readonly List<string> Calls = new();
+    public void Mark(string what) => Calls.Add(what + "@" + Time.frameCount);
+}
+
+[Collection("lua host")]
+public class LuaManagerTests : IDisposable
+{
+    readonly Dictionary<string, string> _files = new();
+    readonly FrameRecorder _rec = new();
+    readonly World _world = new();
+    readonly List<string> _errors = new();
+    readonly List<string> _logs = new();
+    readonly Action<string, string, LogType> _onLog;
+
+    public LuaManagerTests()
+    {
+        LuaManager.LoadLua = name => _files.TryGetValue(name, out var s) ? Encoding.UTF8.GetBytes(s) : null;
+        LuaManager.RegisterClasses = s =>
+        {
+            LuaScriptInterface.Register(s);
+            s["rec"] = null;
+            s.Binder.RegisterClass(typeof(FrameRecorder));
+        };
+        _onLog = (msg, _, type) => { if (type == LogType.Error) _errors.Add(msg); else _logs.Add(msg); };
+        Platform.Debug.logMessageReceived += _onLog;
+    }
+
+    public void Dispose()
+    {
+        Platform.Debug.logMessageReceived -= _onLog;
+        LuaManager.LoadLua = null;
+        LuaManager.RegisterClasses = LuaScriptInterface.Register;
+        LuaManager.BaseScripts = Array.Empty<string>();
+        AppFacade.ResetForNewWorld();
+    }
+
+    LuaManager StartHost(int frames)
+    {
+        var go = new GameObject("GameManager");
+        var host = go.AddComponent<LuaManager>();
+        for (int i = 0; i < frames; i++)
+        {
+            _world.Step(1f / 30f);
+            if (host.LuaState != null && host.LuaState["rec"] == null) host.LuaState["rec"] = _rec;
+        }
+        return host;
+    }
+
+    [Fact]
+    public void Start_RunsFileMainThenMainThenUpdate_InFramesFToF3()
+    {
+        _files["Main"] = @"rec:Mark('file')
+            function Main() rec:Mark('Main') end
+            function Update(dt) rec:Mark('Update') assert(dt > 0.03 and dt < 0.04) end";
+        var host = StartHost(5);
+        // Frame 1 is F (the host's start); the file runs in F + 1, "Main" in F + 2, "Update" from F + 3.
+        Assert.Equal(new[] { "file@2", "Main@3", "Update@4", "Update@5" }, _rec.Calls);
+        Assert.True(host.StateStarted);
+    }
+
+    [Fact]
+    public void Main_WithoutUpdate_MakesNoFrameCalls_AndNoRepeatedErrors()
+    {
+        _files["Main"] = "function Main() rec:Mark('Main') end";
+        StartHost(6);
+        Assert.Equal(new[] { "Main@3" }, _rec.Calls);
+        // Each missing entry function is logged once, at lookup.
+        Assert.Single(_errors, e => e.Contains("Update"));
+    }
+
+    [Fact]
+    public void UpdateError_IsLoggedEachFrame_AndUpdateKeepsRunning()
+    {
+        _files["Main"] = "n = 0 function Main() end function Update() n = n + 1 if n == 1 then error('bad frame') end rec:Mark('U' .. n) end";
+        StartHost(6);
+        Assert.Equal(new[] { "U2@5", "U3@6" }, _rec.Calls);
+        Assert.Contains(_errors, e => e.Contains("bad frame"));
+    }
+
+    [Fact]
+    public void MissingMain_LeavesNoEntryFunctions()
+    {
+        _files["Main"] = "function Update() rec:Mark('Update') end";
+        var host = StartHost(5);
+        Assert.Empty(_rec.Calls);
+        Assert.Contains(_errors, e => e.Contains("Main"));
+        Assert.Null(host.m_kApplicationFocusTrue);
+    }
+
+    [Fact]
+    public void MainFileMissing_IsLogged_AndStartGoesNoFurther()
+    {
+        var screen = new GameObject("update screen").AddComponent<HotupdateUI>();
+        var go = new GameObject("GameManager");
+        var host = go.AddComponent<LuaManager>();
+        host.UIScript = screen;
+        for (int i = 0; i < 4; i++) _world.Step(1f / 30f);
+        Assert.Contains(_errors, e => e.Contains("cannot open Main"));
+        Assert.Equal(HotupdateUI.State.Text, screen.CurrentState);
+        Assert.Contains(_logs, l => l.StartsWith(LuaManager.TEXT_LOADING_LOCAL));
+        Assert.DoesNotContain(_logs, l => l.StartsWith(LuaManager.TEXT_READING_CONFIG));
+    }
+
+    [Fact]
+    public void BaseScriptFailure_ShowsTheErrorState_WhoseButtonResetsAndQuits()
+    {
+        var screen = new GameObject("update screen").AddComponent<HotupdateUI>();
+        bool reset = false;
+        LuaManager.ResetAndQuit = () => reset = true;
+        LuaManager.BaseScripts = new[] { "tolua" };
+        try
+        {
+            var go = new GameObject("GameManager");
+            var host = go.AddComponent<LuaManager>();
+            host.UIScript = screen;
+            _world.Step(1f / 30f);
+            Assert.Equal(HotupdateUI.State.ResError, screen.CurrentState);
+            Assert.False(host.StateStarted);
+            screen.m_Callback!();
+            Assert.True(reset);
+        }
+        finally
+        {
+            LuaManager.ResetAndQuit = () => { };
+        }
+    }
+
+    [Fact]
+    public void EntryPoints_ByDottedName_FocusAndDestroy()
+    {
+        _files["Main"] = @"Network = { OnHttpRequestCb = function(a, b) return a + b end }
+            function Main() end
+            function ApplicationFocusTrue() rec:Mark('focus') end
+            function ApplicationFocusFalse() rec:Mark('blur') end
+            function Destroy() rec:Mark('Destroy') end";
+        var host = StartHost(4);
+        Assert.Equal(new object?[] { 5.0 }, host.CallFunction("Network.OnHttpRequestCb", 2, 3));
+        Assert.Null(host.CallFunction("Network.Missing"));
+        Assert.Null(host.CallFunction("Nope.Deeper.Still"));
+        host.DoApplicationFocus(true);
+        host.DoApplicationFocus(false);
+        UnityLikeDestroy(host);
+        Assert.Equal(new[] { "focus@4", "blur@4", "Destroy@4" }, _rec.Calls);
+        Assert.Null(host.LuaState);
+        Assert.Null(host.GetFunction("Main"));
+    }
+
+    static void UnityLikeDestroy(LuaManager host) => EngineObject.DestroyImmediate(host.gameObject);
+
+    [Fact]
+    public void Require_ReadsDottedModulesThroughTheLoader_WithSlashes()
+    {
+        var asked = new List<string>();
+        _files["Logic/Common/Util"] = "return { twice = function(x) return 2 * x end }";
+        LuaManager.LoadLua = name => { asked.Add(name); return _files.TryGetValue(name, out var s) ? Encoding.UTF8.GetBytes(s) : null; };
+        _files["Main"] = "local u = require 'Logic.Common.Util' answer = u.twice(21) function Main() end";
+        var host = StartHost(3);
+        Assert.Equal(42.0, host.LuaState!["answer"]);
+        Assert.Equal(new[] { "Main", "Logic/Common/Util" }, asked);
+        var r = host.LuaState.DoString("return pcall(require, 'Logic.Missing')");
+        Assert.Equal(false, r[0]);
+        Assert.Contains("cannot open Logic/Missing", (string)r[1]!);
+    }
+
+    [Fact]
+    public void LuaExtension_ForwardsLifeCycle_AwakeOnlyWithAFile()
+    {
+        _files["Main"] = "function Main() end";
+        _files["Logic/Common/LuaObjMgr"] = @"loads = (loads or 0) + 1
+            LuaObjMgr = LuaObjMgr or {}
+            function LuaObjMgr.Awake(id, file, go) rec:Mark('Awake:' .. file .. ':' .. go.name) end
+            function LuaObjMgr.Start(id) rec:Mark('Start') end
+            function LuaObjMgr.Update(id, dt) rec:Mark('Update') end
+            function LuaObjMgr.LateUpdate(id, dt) rec:Mark('Late') end
+            function LuaObjMgr.OnDestroy(id) rec:Mark('OnDestroy') end";
+        var host = StartHost(3);
+        host.DoFile("Logic/Common/LuaObjMgr");
+
+        var plain = new GameObject("plain");
+        plain.AddComponent<LuaExtension>();
+        _world.Step(1f / 30f);
+        EngineObject.DestroyImmediate(plain);
+        Assert.Equal(new[] { "Start@4", "Update@4", "Late@4", "OnDestroy@4" }, _rec.Calls);
+
+        _rec.Calls.Clear();
+        var a = new GameObject("a");
+        a.SetActive(false);
+        a.AddComponent<LuaExtension>().m_LuaFile = "UI/Shop";
+        var b = new GameObject("b");
+        b.SetActive(false);
+        b.AddComponent<LuaExtension>().m_LuaFile = "UI/Bag";
+        a.SetActive(true);
+        b.SetActive(true);
+        Assert.Equal(new[] { "Awake:UI/Shop:a@4", "Awake:UI/Bag:b@4" }, _rec.Calls);
+        Assert.Equal(3.0, host.LuaState!["loads"]);
+    }
+
+
+    /// <summary>Stands in for the resource layer: the host finds it by its manager name.</summary>
+    public sealed class ResourceManager : Manager, ILuaScriptSource
+    {
+        public static readonly Dictionary<string, string> Files = new();
+        public static readonly List<string> Asked = new();
+
+        public byte[]? LoadLua(string name)
+        {
+            Asked.Add(name);
+            return Files.TryGetValue(name, out var s) ? Encoding.UTF8.GetBytes(s) : null;
+        }
+    }
+
+    [Fact]
+    public void AsAManagerOfTheStartUp_ReadsScriptsThroughTheResourceManager()
+    {
+        LuaManager.LoadLua = null;
+        AppFacade.ResetForNewWorld();
+        var gameMain = new GameObject("GameManager") { tag = "GameMain" };
+        ResourceManager.Asked.Clear();
+        ResourceManager.Files["Main"] = "local m = require 'Logic.Boot' function Main() booted = m.ok end";
+        ResourceManager.Files["Logic/Boot"] = "return { ok = true }";
+        AppFacade.Instance.AddManager(typeof(ResourceManager));
+        var host = (LuaManager)AppFacade.Instance.AddManager(typeof(LuaManager));
+        for (int i = 0; i < 4; i++) _world.Step(1f / 30f);
+        Assert.Same(host, AppFacade.Instance.LuaMgr);
+        Assert.Equal(true, host.LuaState!["booted"]);
+        Assert.Equal(new[] { "Main", "Logic/Boot" }, ResourceManager.Asked);
+        Assert.Equal(1.0, host.LuaState.DoString("return select('#', LuaHelper.DoFile('Logic/Boot'))")[0]);
+        _ = gameMain;
+    }
+}

@@ -1,0 +1,103 @@
+using Platform;
+
+namespace Framework.Tests;
+
+[Collection("lua host")]
+public class ScriptInterfaceTests
+{
+    // What the scripts see in this build, in registration order: the base value types, the client's classes
+    // that exist so far, the engine's module and the callback types. A class that lands joins at its place.
+    static readonly string[] s_golden =
+    {
+        "Platform.Vector2", "Platform.Vector3", "Platform.Vector4", "Platform.Quaternion", "Platform.Color", "Platform.Rect", "Platform.Touch",
+        "PlatformHelper", "SDKManager", "ReportManager", "AppConst", "LuaHelper", "NotiConst", "LuaManager", "ResourceManager", "FPS", "Manager",
+        "Platform.Component", "Platform.Transform", "Platform.Camera", "Platform.Behaviour", "Platform.MonoBehaviour",
+        "Platform.GameObject", "Platform.Application", "Platform.Time", "Platform.PlayerPrefs", "Platform.RectTransform",
+        "Platform.UI.Text", "Platform.UI.Slider", "Platform.UI.Graphic", "Platform.UI.Selectable",
+        "System.Action", "System.Action_int", "System.Action_bool", "System.Action_float", "System.Action_string",
+        "System.Action_GameObject", "System.Action_ulong_string", "System.Predicate_int", "System.Comparison_int", "System.Func_bool",
+        "ResourceManager.OnLoadFinishedCb",
+    };
+
+    [Fact]
+    public void RegisteredNames_MatchTheGoldenList()
+    {
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        Assert.True(s_golden.SequenceEqual(s.Binder.RegisteredNames), "registered: " + string.Join(", ", s.Binder.RegisteredNames));
+        // Every listed name is either registered or reported missing, never silently dropped.
+        Assert.Equal(LuaScriptInterface.Entries.Length + LuaScriptInterface.BaseTypes.Length,
+            s.Binder.RegisteredNames.Count + LuaScriptInterface.Missing.Count);
+        Assert.Contains("NetworkManager", LuaScriptInterface.Missing);
+    }
+
+    [Fact]
+    public void RegisteredClasses_AreUsableFromScripts()
+    {
+        new World().MakeCurrent();
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        var r = s.DoString(@"
+            local go = Platform.GameObject.New('Ball')
+            local child = Platform.GameObject.New('Child')
+            child.transform:SetParent(go.transform, false)
+            LuaHelper.SetLocalPositionVector3(child, 1, 2, 3)
+            LuaHelper.SetLocalPositionX(child, 5)
+            local p = child.transform.localPosition
+            local v = Platform.Vector3.New(1, 2, 3)
+            v.y = 7
+            local called = 0
+            local act = System.Action_int(function(n) called = called + n end)
+            act:Invoke(4)
+            return p.x, p.y, p.z, v.y, LuaHelper.GetChildName(go, 0), LuaHelper.GetChildCount(go), called,
+                LuaHelper.GetChild(go, 0) == child, Platform.Time.frameCount ~= nil,
+                (function() Platform.GameObject.DestroyImmediate(child) return LuaHelper.GetChildCount(go) end)()");
+        Assert.Equal(new object?[] { 5.0, 2.0, 0.0, 7.0, "Child", 1.0, 4.0, true, true, 0.0 }, r);
+    }
+
+    [Fact]
+    public void Components_CompareWithTheEnginesEquality()
+    {
+        new World().MakeCurrent();
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        s["a"] = a;
+        s["b"] = b;
+        s["a2"] = a;
+        Assert.Equal(new object?[] { false, true }, s.DoString("return a == b, a == a2"));
+        EngineObject.DestroyImmediate(a);
+        EngineObject.DestroyImmediate(b);
+        // A destroyed object equals another destroyed one.
+        Assert.Equal(true, s.DoString("return a == b")[0]);
+    }
+
+    [Fact]
+    public void EngineValues_SupportArithmeticAndEquality()
+    {
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        var r = s.DoString(@"
+            local V = Platform.Vector3
+            local a, b = V.New(1, 2, 3), V.New(4, 5, 6)
+            local c = (a + b) * 2 - V.New(0, 0, 1)
+            local d = 0.5 * -c
+            return c.x, c.y, c.z, d.x, a == V.New(1, 2, 3), a == b, V.Distance(a, b) > 5");
+        Assert.Equal(new object?[] { 10.0, 14.0, 17.0, -5.0, true, false, true }, r);
+    }
+
+    [Fact]
+    public void ClassTables_PassWhereCSharpTakesAType()
+    {
+        new World().MakeCurrent();
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        var r = s.DoString(@"
+            local go = Platform.GameObject.New('label', Platform.RectTransform, Platform.UI.Text)
+            local byType = go:GetComponent(Platform.UI.Text)
+            local byName = go:GetComponent('Text')
+            return byType ~= nil, byType == byName, go:GetComponent(Platform.UI.Slider) == nil, tostring(go.transform)");
+        Assert.Equal(new object?[] { true, true, true, "label (RectTransform)" }, r);
+    }
+}

@@ -1,0 +1,162 @@
+using Platform;
+using Platform.UI;
+
+namespace Framework.Tests;
+
+public class ImageLoaderTests : ClientWorld
+{
+    private readonly string _dir = "UI/Icons" + Guid.NewGuid().ToString("N")[..8];
+
+    public ImageLoaderTests()
+    {
+        Files.WriteBundle(new AssetBundleBuilder(_dir.ToLowerInvariant() + ".abpk")
+            .Add($"assets/{_dir}/ball.png", BundleFixture.Png(100, 50))
+            .Add($"assets/{_dir}/star.png", BundleFixture.Png(10, 10)));
+        Files.WriteManifest();
+    }
+
+    private Image NewImage(float w, float h)
+    {
+        var go = new GameObject("Img", typeof(RectTransform));
+        var img = go.AddComponent<Image>();
+        ((RectTransform)go.transform).sizeDelta = new Vector2(w, h);
+        return img;
+    }
+
+    private int BundleOpens => Files.Opened.Count(p => p.EndsWith(".abpk"));
+
+    [Fact]
+    public void SmallImage_LoadsAtOnce_AndTheSameNameAgainLoadsNothing()
+    {
+        Image img = NewImage(100, 100);
+        ImageLoader.LoadImage(img, _dir + "/ball", 0, "");
+        Assert.Equal("ball", img.sprite!.name);
+        Assert.True(img.enabled);
+        int opens = BundleOpens;
+        Assert.Equal(1, opens);
+        ImageLoader.LoadImage(img, _dir + "/ball", 0, "");
+        Frames(2);
+        Assert.Equal(opens, BundleOpens);
+        Assert.True(img.enabled);
+    }
+
+    [Theory]
+    [InlineData(256, 256, true)]
+    [InlineData(255, 256, false)]
+    public void LargeImages_LoadAsynchronously(float w, float h, bool async)
+    {
+        Image img = NewImage(w, h);
+        ImageLoader.LoadImage(img, _dir + "/ball", 0, "");
+        Assert.Equal(async, img.sprite == null);
+        Assert.Equal(!async, img.enabled);
+        Frames(30);
+        Assert.Equal("ball", img.sprite!.name);
+        Assert.True(img.enabled);
+    }
+
+    [Fact]
+    public void TwoImages_AskingForTheSameNewName_ShareOneLoad()
+    {
+        Image a = NewImage(300, 300), b = NewImage(300, 300);
+        ImageLoader.LoadImage(a, _dir + "/star", 0, "");
+        ImageLoader.LoadImage(b, _dir + "/star", 0, "");
+        Frames(30);
+        Assert.Equal(1, BundleOpens);
+        Assert.Same(a.sprite, b.sprite);
+        Assert.True(a.enabled && b.enabled);
+    }
+
+    [Fact]
+    public void MissingName_ShowsTheFallback_OrStaysHidden()
+    {
+        Image a = NewImage(10, 10), b = NewImage(10, 10);
+        ImageLoader.LoadImage(a, _dir + "/nothing", 0, _dir + "/star");
+        ImageLoader.LoadImage(b, _dir + "/nothing", 0, "");
+        Frames(3);
+        Assert.Equal("star", a.sprite!.name);
+        Assert.True(a.enabled);
+        Assert.Null(b.sprite);
+        Assert.False(b.enabled);
+    }
+
+    [Fact]
+    public void IgnoreImgEnabled_SetsTheSprite_ButLeavesTheImageHidden()
+    {
+        Image img = NewImage(300, 300);
+        ImageLoader.LoadImage(img, _dir + "/ball", 0, "");
+        ImageLoader loader = img.GetComponent<ImageLoader>()!;
+        loader.IgnoreImgEnabled = true;
+        Frames(30);
+        Assert.Equal("ball", img.sprite!.name);
+        Assert.False(img.enabled);
+        Assert.False(loader.IgnoreImgEnabled);
+    }
+
+    [Theory]
+    [InlineData(1, 200, 30, 200, 100)]
+    [InlineData(2, 30, 100, 200, 100)]
+    [InlineData(0, 30, 40, 30, 40)]
+    public void RatioMode_FitsTheImageToTheSprite(int mode, float w, float h, float ew, float eh)
+    {
+        Image img = NewImage(w, h);
+        ImageLoader.LoadImage(img, _dir + "/ball", mode, "");
+        Frames(3);
+        Assert.Equal(new Vector2(ew, eh), img.rectTransform.sizeDelta);
+    }
+
+    [Fact]
+    public void DestroyedImage_ReleasesTheLoadingMark()
+    {
+        Image img = NewImage(300, 300);
+        ImageLoader.LoadImage(img, _dir + "/ball", 0, "");
+        EngineObject.Destroy(img.gameObject);
+        Frames(30);
+        Image other = NewImage(10, 10);
+        ImageLoader.LoadImage(other, _dir + "/ball", 0, "");
+        Frames(2);
+        Assert.Equal("ball", other.sprite!.name);
+    }
+}
+
+public class UrlImageTests : ClientWorld
+{
+    [Theory]
+    [InlineData("abc", 1099313834)]
+    [InlineData("", 371857150)]
+    public void UrlHash_NamesTheCacheFile(string text, int hash) => Assert.Equal(hash, ResourceManager.UrlHash(text));
+
+    [Fact]
+    public void UrlPicture_IsDownloadedOnce_ThenReadFromTheCache()
+    {
+        byte[] png = BundleFixture.Png(20, 10);
+        using var server = new LoopbackHttpServer(r => r.Path == "/bad.png"
+            ? LoopbackHttpServer.Response.Text("oops", 500)
+            : new LoopbackHttpServer.Response { Body = png });
+        HttpClient saved = ResourceManager.ImageHttp;
+        ResourceManager.ImageHttp = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        try
+        {
+            var go = new GameObject("Img", typeof(RectTransform));
+            Image img = go.AddComponent<Image>();
+            string url = server.BaseUrl + "face.png";
+            string file = Path.Combine(Files.Persistent, "ImageCache", ResourceManager.UrlHash(url).ToString());
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            Framework.Tests.Frames.RunToEnd(Res.DownloadImage(url, file, img));
+            Assert.Equal(png, File.ReadAllBytes(file));
+            Assert.Equal(new Rect(0, 0, 20, 10), img.sprite!.rect);
+
+            Image second = new GameObject("Img2", typeof(RectTransform)).AddComponent<Image>();
+            Res.LoadImageAsnc(url, second);
+            Frames(2);
+            Assert.NotNull(second.sprite);
+            Assert.Single(server.Requests);
+
+            Image failed = new GameObject("Img3", typeof(RectTransform)).AddComponent<Image>();
+            string badFile = Path.Combine(Files.Persistent, "ImageCache", ResourceManager.UrlHash(server.BaseUrl + "bad.png").ToString());
+            Framework.Tests.Frames.RunToEnd(Res.DownloadImage(server.BaseUrl + "bad.png", badFile, failed));
+            Assert.Null(failed.sprite);
+            Assert.False(File.Exists(badFile));
+        }
+        finally { ResourceManager.ImageHttp = saved; }
+    }
+}

@@ -1,0 +1,260 @@
+namespace Framework.Tests;
+
+public class ResourceManagerTests
+{
+    private const string SkillTable = "assets/tableconfig/common_skill_info.json";
+
+    private static BundleFixture WithTables()
+    {
+        var f = new BundleFixture();
+        f.WriteBundle(new AssetBundleBuilder("tableconfig.abpk")
+            .AddText(SkillTable, "skills")
+            .AddText("assets/tableconfig/common_skill.json", "short")
+            .AddText("assets/mytableconfig/other.json", "other"));
+        f.WriteManifest(("tableconfig.abpk", Array.Empty<string>()));
+        return f;
+    }
+
+    [Fact]
+    public void LoadText_AsksTheFolderBundle_ThenTheOwnBundle_ThenTheBuiltinResources()
+    {
+        using var f = new BundleFixture();
+        f.WriteManifest();
+        f.WriteBuiltin("TableConfig/common_skill_info.json", "from package");
+        Assert.Equal("from package", f.Resources.LoadText("TableConfig/common_skill_info"));
+        string[] asked = f.Log.Lines.Where(l => l.StartsWith("WRN")).ToArray();
+        Assert.Equal(new[] { "WRN AssetBundle not found: TableConfig.abpk", "WRN AssetBundle not found: TableConfig/common_skill_info.abpk" },
+            asked.Distinct().ToArray());
+    }
+
+    [Fact]
+    public void LoadText_SecondCall_UsesTheCachedAsset_WithoutTouchingABundle()
+    {
+        using var f = WithTables();
+        TextAsset first = f.Resources.LoadTextAsset("TableConfig/common_skill_info")!;
+        Assert.Equal("skills", first.text);
+        AssetbundleRef entry = f.Bundles.GetAssetbundleRef("tableconfig.abpk")!;
+        entry.RefKeepTime = 1f;
+        Assert.Same(first, f.Resources.LoadTextAsset("TableConfig/common_skill_info"));
+        Assert.Equal(1f, entry.RefKeepTime);
+
+        // Once the asset is gone the next load goes to the bundles again.
+        Asset.Destroy(first);
+        TextAsset again = f.Resources.LoadTextAsset("TableConfig/common_skill_info")!;
+        Assert.NotSame(first, again);
+        Assert.Equal(2.5f, entry.RefKeepTime); // re-armed by the hit, then the first step of its delayed unload
+    }
+
+    [Theory]
+    [InlineData("TableConfig/common_skill_info", "skills")]
+    [InlineData("tableconfig/COMMON_SKILL_INFO", "skills")]
+    [InlineData("TableConfig/common_skill", "short")]
+    [InlineData("TableConfig/common_ski", null)]
+    [InlineData("common_skill_info", "skills")]
+    [InlineData("config/common_skill_info", null)]
+    [InlineData("TableConfig/other", null)]
+    public void NameMatch_InsideABundle_DoesNotCollide(string name, string? text)
+    {
+        using var f = WithTables();
+        AssetBundle b = f.Bundles.LoadSync("TableConfig", false)!;
+        Assert.Equal(text, (f.Resources.GetAssetBundleAsset(b, name, typeof(TextAsset)) as TextAsset)?.text);
+    }
+
+    [Fact]
+    public void LoadTableText_UsesTheWholeNameAsItsBundle()
+    {
+        using var f = new BundleFixture();
+        f.WriteBundle(new AssetBundleBuilder("tables/match.abpk").AddText("assets/tables/match.json", "match table"));
+        f.WriteManifest();
+        Assert.Equal("match table", f.Resources.LoadTableText("Tables/match"));
+    }
+
+    [Fact]
+    public void DelayedUnload_WaitsThreeSecondsAfterTheLastHit_AndKeepsTakenAssets()
+    {
+        using var f = WithTables();
+        TextAsset t = f.Resources.LoadTextAsset("TableConfig/common_skill_info")!; // starts the delayed unload
+        AssetBundle b = f.Bundles.LoadSync("TableConfig", false)!;                  // a hit: keep time back at 3 s
+        f.Frames.Step(6);                                                           // 3 s of 0.5 s frames
+        Assert.True(b.IsLoaded);
+        f.Frames.Step(1);
+        Assert.False(b.IsLoaded);
+        Assert.True(t.IsAlive);
+        Assert.Equal(0, f.Frames.Count);
+    }
+
+    [Fact]
+    public void DelayedUnload_TwoPendingUnloads_ShareTheKeepTime()
+    {
+        using var f = WithTables();
+        AssetBundle b = f.Bundles.LoadSync("TableConfig", false)!;
+        f.Resources.LoadTextAsset("TableConfig/common_skill");
+        f.Resources.LoadTextAsset("TableConfig/other");
+        Assert.Equal(2, f.Frames.Count);
+        Assert.Equal(2.5f, f.Bundles.GetAssetbundleRef("tableconfig.abpk")!.RefKeepTime);
+        f.Frames.Step(2);
+        Assert.True(b.IsLoaded);
+        f.Frames.Step(1);
+        Assert.False(b.IsLoaded);
+    }
+
+    [Fact]
+    public void Templates_AreCopiedOnlyWhenAsked()
+    {
+        using var f = new BundleFixture();
+        f.Host.Instantiator = null; // without the platform's instantiation a copy is a fresh template
+        f.WriteBundle(new AssetBundleBuilder("prefabs/ui.abpk").AddText("assets/prefabs/ui/panel.prefab", "{\"name\":\"Panel\"}"));
+        f.WriteManifest();
+        var template = (ObjectTemplate)f.Resources.Load("Prefabs/UI/Panel", false)!;
+        Assert.Same(template, f.Resources.Load("Prefabs/UI/Panel", false));
+        var c1 = (ObjectTemplate)f.Resources.Load("Prefabs/UI/Panel", true)!;
+        var c2 = (ObjectTemplate)f.Resources.Load("Prefabs/UI/Panel", true)!;
+        Assert.NotSame(template, c1);
+        Assert.NotSame(c1, c2);
+        Assert.NotSame(c1.Root, c2.Root);
+        Assert.Equal("Panel", c2.Root.Name);
+    }
+
+    [Fact]
+    public void LoadTexture_FallsBackToTheFolderDefault_AndLoadSpriteRefusesATexture()
+    {
+        using var f = new BundleFixture();
+        f.WriteBundle(new AssetBundleBuilder("textures/kits.abpk")
+            .Add("assets/textures/kits/default.png", BundleFixture.Png(4, 4))
+            .Add("assets/textures/kits/home.png", BundleFixture.Png(8, 8)));
+        f.WriteManifest();
+        Assert.Equal(8, f.Resources.LoadTexture("Textures/Kits/home")!.width);
+        Assert.Equal(4, f.Resources.LoadTexture("Textures/Kits/away")!.width);
+        Assert.Null(f.Resources.LoadTexture("Textures/Other/away"));
+        Assert.Null(f.Resources.LoadSprite("Textures/Kits/home"));
+    }
+
+    [Fact]
+    public void LoadAsync_OfACachedAsset_CallsBackBeforeReturning_OtherwiseLater()
+    {
+        using var f = WithTables();
+        int calls = 0;
+        object? got = null;
+        f.Resources.LoadAsync("TableConfig/common_skill_info", typeof(TextAsset), a => { calls++; got = a[0]; }, false);
+        Assert.Equal(0, calls);
+        f.Frames.StepUntil(() => calls > 0);
+        Assert.Equal("skills", ((TextAsset)got!).text);
+        TextAsset keep = (TextAsset)got;
+
+        calls = 0;
+        f.Resources.LoadAsync("TableConfig\\common_skill_info", typeof(TextAsset), a => { calls++; got = a[0]; }, false);
+        Assert.Equal(1, calls);
+        Assert.Same(keep, got);
+    }
+
+    [Fact]
+    public void LoadAsync_OfAnUnknownName_CallsBackOnceWithNull()
+    {
+        using var f = WithTables();
+        int calls = 0;
+        object? got = "x";
+        f.Resources.LoadAsync("Nowhere/thing", typeof(TextAsset), a => { calls++; got = a[0]; }, false);
+        f.Frames.StepUntil(() => f.Frames.Count == 0);
+        Assert.Equal(1, calls);
+        Assert.Null(got);
+        Assert.Contains("INF Load Async Nowhere/thing", f.Log.Lines);
+    }
+
+    [Fact]
+    public void LoadAllAsync_WithoutABundle_GivesTheBuiltinFolder_OrAnEmptyList()
+    {
+        using var f = new BundleFixture();
+        f.WriteManifest();
+        f.WriteBuiltin("Localization/zh_cn.txt", "a==b");
+        f.WriteBuiltin("Localization/match_zh_cn.txt", "c==d");
+        List<object>? got = null;
+        f.Resources.LoadAllAsync("Localization", a => got = (List<object>)a[0]!);
+        f.Frames.StepUntil(() => got != null);
+        Assert.Equal(new[] { "match_zh_cn", "zh_cn" }, got!.Cast<Asset>().Select(x => x.name));
+
+        got = null;
+        f.Resources.LoadAllAsync("Unknown", a => got = (List<object>)a[0]!);
+        f.Frames.StepUntil(() => got != null);
+        Assert.Empty(got!);
+    }
+
+    [Fact]
+    public void LoadTables_UnloadsTheBundleAtOnce_KeepingTheTexts()
+    {
+        using var f = new BundleFixture();
+        f.WriteBundle(new AssetBundleBuilder("tables/hero.abpk").AddText("assets/tables/hero/a.json", "1").AddText("assets/tables/hero/b.json", "2"));
+        f.WriteManifest();
+        TextAsset[] t = f.Resources.LoadTables("Hero");
+        Assert.Equal(new[] { "1", "2" }, t.Select(x => x.text));
+        Assert.Null(f.Bundles.GetAssetbundleRef("tables/hero.abpk")!.GetAssetBundle());
+    }
+
+    [Fact]
+    public void LoadLua_ReadsTheScriptBundle_OrTheBuiltinFolder()
+    {
+        using var f = new BundleFixture();
+        f.WriteManifest();
+        f.WriteBuiltin("Lua/Main.lua", "print(1)");
+        Assert.Equal("print(1)"u8.ToArray(), f.Resources.LoadLua("Main"));
+        Assert.Null(f.Resources.LoadLua("Missing"));
+    }
+
+    [Theory]
+    [InlineData(GameModes.REL, "P0.0.8 V1.0.3 R1 E0.9")]
+    [InlineData(GameModes.BETA, "B0.0.8 V1.0.3 R1 E0.9")]
+    [InlineData(GameModes.DEV, "D0.0.8 V1.0.3 R1 E0.9")]
+    [InlineData(GameModes.QA, "D0.0.8 V1.0.3 R1 E0.9")]
+    public void VersionText_ByMode(int mode, string expected)
+    {
+        using var f = new BundleFixture(mode);
+        f.Host.ApplicationVersion = "1.0.3";
+        Assert.Equal(expected, f.Resources.GetVersionString());
+        Assert.Equal("V1.0.3R1", f.Resources.GetLSVersionString());
+    }
+
+    [Fact]
+    public void GetLoadType_FollowsTheStartUpLocation()
+    {
+        ResourceLoadLocation saved = ResourceManager.m_gameLoadType;
+        try
+        {
+            ResourceManager.m_gameLoadType = ResourceLoadLocation.Streaming;
+            Assert.Equal(ResourceLoadLocation.Persistent, ResourceManager.GetLoadType(ResourceLoadLocation.Persistent));
+            ResourceManager.m_gameLoadType = ResourceLoadLocation.Resource;
+            Assert.Equal(ResourceLoadLocation.Resource, ResourceManager.GetLoadType(ResourceLoadLocation.Persistent));
+        }
+        finally { ResourceManager.m_gameLoadType = saved; }
+    }
+}
+
+public class FolderResourcesTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "folderres-" + Guid.NewGuid().ToString("N"));
+
+    public FolderResourcesTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "UI"));
+        File.WriteAllText(Path.Combine(_dir, "UI", "Panel.prefab.json"), "{\"name\":\"Panel\"}");
+        File.WriteAllText(Path.Combine(_dir, "UI", "names.txt"), "x");
+        File.WriteAllText(Path.Combine(_dir, "UI", "names.old.txt"), "y");
+        File.WriteAllBytes(Path.Combine(_dir, "lua.abpk"), new byte[] { 1 });
+        File.WriteAllBytes(Path.Combine(_dir, "StreamingAssets"), new byte[] { 1 });
+    }
+
+    [Theory]
+    [InlineData("UI/Panel", typeof(ObjectTemplate), true)]
+    [InlineData("UI/Panel", typeof(TextAsset), false)]
+    [InlineData("UI/names", typeof(TextAsset), true)]
+    [InlineData("UI/names.old", typeof(TextAsset), true)]
+    [InlineData("ui/names", typeof(TextAsset), false)]
+    [InlineData("lua", typeof(TextAsset), false)]
+    [InlineData("StreamingAssets", typeof(TextAsset), false)]
+    public void LooseContent_ByNameAndType(string name, Type type, bool found) =>
+        Assert.Equal(found, new FolderResources(_dir).Load(name, type) != null);
+
+    [Fact]
+    public void LoadAll_SkipsBundleFiles() =>
+        Assert.Equal(new[] { "Panel", "names.old", "names" }.OrderBy(x => x), new FolderResources(_dir).LoadAll("", typeof(object)).Cast<Asset>().Select(a => a.name).OrderBy(x => x));
+
+    public void Dispose() => Directory.Delete(_dir, true);
+}
