@@ -1,4 +1,5 @@
-using static Engine.Tests.Skills.ScriptedRandom;
+using Engine.Tests.Core;
+using static Engine.Tests.Core.ScriptedRandom;
 
 namespace Engine.Tests.Skills;
 

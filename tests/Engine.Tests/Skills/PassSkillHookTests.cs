@@ -1,6 +1,7 @@
+using Engine.Tests.Core;
 using Engine.Tests.Players.Motion;
 using Engine.Tests.Positioning;
-using static Engine.Tests.Skills.ScriptedRandom;
+using static Engine.Tests.Core.ScriptedRandom;
 
 namespace Engine.Tests.Skills;
 

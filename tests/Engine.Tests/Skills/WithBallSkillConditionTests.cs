@@ -1,5 +1,6 @@
+using Engine.Tests.Core;
 using Engine.Tests.Positioning;
-using static Engine.Tests.Skills.ScriptedRandom;
+using static Engine.Tests.Core.ScriptedRandom;
 
 namespace Engine.Tests.Skills;
 
