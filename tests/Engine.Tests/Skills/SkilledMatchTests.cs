@@ -1,4 +1,5 @@
 using Engine.Tests.Host;
+using MatchSurvey;
 using Engine.Tests.Tables;
 using Vantor.Utils;
 using Xunit.Abstractions;
@@ -53,31 +54,27 @@ public class SkilledMatchTests
     public void OverVariedMatches_TheSkilledSideCastsInEveryFamily_AndTheOtherSideNever()
     {
         Assert.Empty(TableState.LoadContent().Problems);
-        var byFamily = SkilledMatches.Families.ToDictionary(f => f.Family, _ => 0);
+        var byFamily = MatchGenerator.SkillFamilies.ToDictionary(f => f.Family, _ => 0);
         int unskilledCasts = 0, unskilledLongShots = 0, wins = 0, draws = 0, losses = 0, goalsFor = 0, goalsAgainst = 0;
         const int Matches = 24;
         for (int n = 0; n < Matches; n++)
         {
-            var (input, skilledIsPlayer) = SkilledMatches.Create(n);
-            var report = new HeadlessMatchHost(input).Run(m =>
+            var input = MatchGenerator.Create(n, specialStarts: false, skills: true);
+            bool skilledIsPlayer = MatchGenerator.SkilledIsPlayer(n);
+            var probe = new MatchProbe(input);
+            new HeadlessMatchHost(input).Run(probe.Observe);
+            foreach (var (id, casts) in probe.Casts[skilledIsPlayer ? 0 : 1])
+                if (byFamily.ContainsKey(MatchGenerator.FamilyOf(id)))
+                    byFamily[MatchGenerator.FamilyOf(id)] += casts;
+            // The long shot is every player's own; any other cast of the plain side is a fault.
+            foreach (var (id, casts) in probe.Casts[skilledIsPlayer ? 1 : 0])
             {
-                foreach (var p in m.allAthletes())
-                    foreach (var o in p.outputSkills)
-                    {
-                        // The long shot is every player's own; any other cast of the plain side is a fault.
-                        if (p.team.isPlayerTeam != skilledIsPlayer)
-                        {
-                            if (o.id == SkillConfig.SkillLongShotId)
-                                unskilledLongShots++;
-                            else
-                                unskilledCasts++;
-                        }
-                        else if (byFamily.ContainsKey(SkilledMatches.FamilyOf(o.id!)))
-                            byFamily[SkilledMatches.FamilyOf(o.id!)]++;
-                    }
-            });
-            var s = report.statistics!;
-            int mine = (skilledIsPlayer ? s.atk! : s.def!)[0], theirs = (skilledIsPlayer ? s.def! : s.atk!)[0];
+                if (id == SkillConfig.SkillLongShotId)
+                    unskilledLongShots += casts;
+                else
+                    unskilledCasts += casts;
+            }
+            int mine = skilledIsPlayer ? probe.Goals0 : probe.Goals1, theirs = skilledIsPlayer ? probe.Goals1 : probe.Goals0;
             goalsFor += mine;
             goalsAgainst += theirs;
             if (mine > theirs) wins++;
