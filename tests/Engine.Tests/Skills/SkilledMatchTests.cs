@@ -50,6 +50,22 @@ public class SkilledMatchTests
         Assert.Contains("\"id\":4003,\"status\":2", firstReport);
     }
 
+    // A generated match of each kind: the skills on either side, a special start among them.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AGeneratedSkilledMatch_PlaysTheSameMatchTwice_CastForCast(int index)
+    {
+        Assert.Empty(TableState.LoadContent().Problems);
+        string first = SkillTrace(MatchGenerator.Create(index, skills: true), out string firstReport);
+        string second = SkillTrace(MatchGenerator.Create(index, skills: true), out string secondReport);
+
+        Assert.Equal(firstReport, secondReport);
+        Assert.Equal(first, second);
+        Assert.Contains(" cast ", first);
+    }
+
     [Fact]
     public void OverVariedMatches_TheSkilledSideCastsInEveryFamily_AndTheOtherSideNever()
     {
