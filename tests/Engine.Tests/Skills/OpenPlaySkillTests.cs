@@ -12,17 +12,7 @@ namespace Engine.Tests.Skills;
 public class OpenPlaySkillTests
 {
     // A dribble clip that stands still with the ball half a metre ahead of the dribbler, so every touch point is known.
-    private static RawData StandingClip(string name, int firstTouch, float reach)
-    {
-        const int frames = 10;
-        return new RawData
-        {
-            name = name, time = 1f, totalFrame = frames, transition = frames - 1, firstTouch = firstTouch, lastTouch = firstTouch,
-            firstTouchBallPosition = new Vector2(0f, reach), lastTouchBallPosition = new Vector2(0f, reach),
-            position = Enumerable.Repeat(Vector2.zero, frames).ToList(), rotation = Enumerable.Repeat(0f, frames).ToList(),
-            deltaPosition = Enumerable.Repeat(Vector2.zero, frames).ToList(), deltaRotation = Enumerable.Repeat(0f, frames).ToList(),
-        };
-    }
+    private static RawData StandingClip(string name, int firstTouch, float reach) => Tackling.StealAndFoulTests.Clip(name, firstTouch, reach);
 
     private static readonly RawData StandingDribble = StandingClip("test-dribble", 1, 0.5f);
 
@@ -270,24 +260,16 @@ public class OpenPlaySkillTests
 
     // ---- the shot estimate ----
 
-    private const float Shoot = 60000f;
-
     private static (PositioningPitch pitch, Player shooter, Player keeper, DPSAction shot) ShotSetup(float fromGoal = 14f)
     {
-        var pitch = new PositioningPitch();
-        foreach (var p in pitch.match.allAthletes())
+        var setup = Shooting.ShotEstimateTests.Setup(fromGoal);
+        foreach (var p in setup.pitch.match.allAthletes())
         {
             p.skills.Clear();
             p.skills.Add(SkillConfig.CreateSkillLongShot());
             p.buffs.Clear();
         }
-        var shooter = pitch.A(11);
-        shooter.Position = PositioningPitch.Frame(pitch.attack, 0f, 55f - fromGoal);
-        shooter.BodyDirection = ZMath.norm(pitch.defense.goal.center - shooter.Position);
-        shooter.getAbilities().shoot = Shoot;
-        var keeper = pitch.D(25);
-        keeper.Position = pitch.defense.goal.center;
-        return (pitch, shooter, keeper, new DPSAction("PreShoot") { targetPosition = pitch.defense.goal.center });
+        return setup;
     }
 
     // Off the ball, against a keeper who holds Handing and CombatReadiness and a blocker with the upgraded BlockOff,
