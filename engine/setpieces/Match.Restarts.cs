@@ -350,6 +350,8 @@ public partial class Match
         shootAthleteForAfterShootSkills = null;
         shootAthletePosition = new Vector2(0f, 0f);
         attackAssister = null;
+        attackTeam.judgeAfterLosePointSkills();
+        defenseTeam.judgeAfterGoalSkills();
         if (!hasFirstGoal) setTheFirstGoalInformation();
     }
 

@@ -41,6 +41,8 @@ public sealed class MatchProbe
     public int PassesPlayed;
     /// <summary>Halves that ran on to the 30 s limit past their planned end, instead of ending at a moment of calm.</summary>
     public int HalvesAtLimit;
+    /// <summary>The skills each side cast (0 the user's side, 1 the opponent), counted by skill id.</summary>
+    public readonly Dictionary<string, int>[] Casts = { new(), new() };
 
     private Vector2 lastBall;
     private bool lastOpenPlay;
@@ -87,6 +89,10 @@ public sealed class MatchProbe
             float off = MathF.Max(MathF.Abs(p.Position.x) - Field.halfWidth, MathF.Abs(p.Position.y) - Field.halfLength);
             if (openPlay && off > FarthestOffPitch) FarthestOffPitch = off;
             if (p.animationQueue.Count > LongestQueue) LongestQueue = p.animationQueue.Count;
+            var casts = Casts[p.team.isPlayerTeam ? 0 : 1];
+            foreach (var o in p.outputSkills)
+                if (o.id is not null)
+                    casts[o.id] = casts.GetValueOrDefault(o.id) + 1;
             var cur = p.currentAnimation;
             if (lastClip.TryGetValue(p, out var before) && !ReferenceEquals(before, cur) && cur is not null && IsTackle(cur.animationInfo))
                 Tackles++;

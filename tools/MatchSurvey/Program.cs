@@ -8,15 +8,17 @@ namespace MatchSurvey;
 internal static class Program
 {
     private const string Usage =
-        "MatchSurvey [--count N] [--from I] [--stronger F] [--no-special] [--each]\n" +
+        "MatchSurvey [--count N] [--from I] [--stronger F] [--no-special] [--skills] [--each]\n" +
         "  plays N generated matches (default 200) from number I (default 0) and prints the mean and range of their\n" +
-        "  figures; --stronger F raises every ability of the user's side by the fraction F; --each prints a line per match.";
+        "  figures; --stronger F raises every ability of the user's side by the fraction F; --skills gives one side\n" +
+        "  player skills (the user's side in even matches) and the other none, and prints the skilled side's results\n" +
+        "  and casts per skill family; --each prints a line per match.";
 
     private static int Main(string[] args)
     {
         int count = 200, from = 0;
         float stronger = 0f;
-        bool special = true, each = false;
+        bool special = true, each = false, skills = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -26,6 +28,7 @@ internal static class Program
                 case "--stronger" when i + 1 < args.Length: stronger = float.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--no-special": special = false; break;
                 case "--each": each = true; break;
+                case "--skills": skills = true; break;
                 default:
                     Console.Error.WriteLine(Usage);
                     return 2;
@@ -42,12 +45,15 @@ internal static class Program
 
         var rows = new List<MatchProbe>();
         int wins = 0, draws = 0, losses = 0, faulty = 0;
+        var skilled = new SkillTally();
         for (int k = from; k < from + count; k++)
         {
-            var input = MatchGenerator.Create(k, stronger, special);
+            var input = MatchGenerator.Create(k, stronger, special, skills);
             var probe = new MatchProbe(input);
             new HeadlessMatchHost(input).Run(probe.Observe);
             rows.Add(probe);
+            if (skills)
+                skilled.Add(probe, MatchGenerator.SkilledIsPlayer(k));
             if (probe.Goals0 > probe.Goals1) wins++;
             else if (probe.Goals0 == probe.Goals1) draws++;
             else losses++;
@@ -83,7 +89,55 @@ internal static class Program
         int shotless = whole.Count(r => r.Shots0 + r.Shots1 == 0 || r.Saves == 0 || r.Steals == 0 || r.Fouls == 0);
         Console.WriteLine($"0-0: {nil} of {whole.Count}; possession within 35-65 %: {possessionBand}; without a shot, save, steal or foul: {shotless}");
         Console.WriteLine($"user's side: {wins} won, {draws} drawn, {losses} lost" + (stronger > 0f ? $" (abilities {stronger:P0} higher)" : ""));
+        if (skills)
+            skilled.Print();
         return 0;
+    }
+
+    // The skilled side's results and its casts per family, and what the plain side cast.
+    private sealed class SkillTally
+    {
+        private int wins, draws, losses, goalsFor, goalsAgainst, shotsFor, shotsAgainst, plainCasts, plainLongShots, longShots;
+        private readonly Dictionary<string, int> families = MatchGenerator.SkillFamilies.ToDictionary(f => f.Family, _ => 0);
+        private readonly Dictionary<string, int> ids = new();
+
+        public void Add(MatchProbe probe, bool skilledIsPlayer)
+        {
+            int mine = skilledIsPlayer ? probe.Goals0 : probe.Goals1, theirs = skilledIsPlayer ? probe.Goals1 : probe.Goals0;
+            goalsFor += mine;
+            goalsAgainst += theirs;
+            shotsFor += skilledIsPlayer ? probe.Shots0 : probe.Shots1;
+            shotsAgainst += skilledIsPlayer ? probe.Shots1 : probe.Shots0;
+            if (mine > theirs) wins++;
+            else if (mine == theirs) draws++;
+            else losses++;
+            foreach (var (id, n) in probe.Casts[skilledIsPlayer ? 0 : 1])
+            {
+                if (id == SkillConfig.SkillLongShotId) { longShots += n; continue; }
+                ids[id] = ids.GetValueOrDefault(id) + n;
+                var family = MatchGenerator.FamilyOf(id);
+                if (families.ContainsKey(family)) families[family] += n;
+            }
+            foreach (var (id, n) in probe.Casts[skilledIsPlayer ? 1 : 0])
+            {
+                if (id == SkillConfig.SkillLongShotId) plainLongShots += n;
+                else plainCasts += n;
+            }
+        }
+
+        public void Print()
+        {
+            Console.WriteLine();
+            Console.WriteLine($"skilled side: {wins} won, {draws} drawn, {losses} lost; goals {goalsFor}-{goalsAgainst}, shots {shotsFor}-{shotsAgainst}");
+            Console.WriteLine($"long shots: skilled side {longShots}, plain side {plainLongShots}; other casts of the plain side: {plainCasts}");
+            Console.WriteLine("casts of the skilled side per family:");
+            foreach (var (family, n) in families)
+                Console.WriteLine($"  {family,-30} {n,7}");
+            Console.WriteLine("most cast skills: " + string.Join(", ", ids.OrderByDescending(e => e.Value).ThenBy(e => e.Key, StringComparer.Ordinal)
+                .Take(400).Select(e => $"{e.Key} {e.Value}")));
+            var never = MatchGenerator.LineSkills().Where(id => !ids.ContainsKey(id)).ToList();
+            Console.WriteLine($"skills of the lines never cast ({never.Count}): " + string.Join(", ", never));
+        }
     }
 
     private static void Line(string name, List<MatchProbe> rows, Func<MatchProbe, float> value)

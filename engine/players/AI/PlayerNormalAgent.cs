@@ -131,7 +131,6 @@ public partial class PlayerNormalAgent : Agent
         return Success;
     }
 
-    public BehaviorStatus JudgeOrganizeWallTask() => Success;
     public BehaviorStatus JudgePlaceKickTalentTask() => Success;
     public BehaviorStatus JudgePopeyeSkillTask() => Success;
 
