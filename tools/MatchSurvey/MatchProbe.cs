@@ -41,6 +41,15 @@ public sealed class MatchProbe
     public int PassesPlayed;
     /// <summary>Halves that ran on to the 30 s limit past their planned end, instead of ending at a moment of calm.</summary>
     public int HalvesAtLimit;
+    /// <summary>Set pieces the match entered: corners, wing and central direct free kicks, penalties, shoot-out kicks.</summary>
+    public int Corners, WingFreeKicks, CentreFreeKicks, Penalties, ShootOutKicks;
+    /// <summary>Goals of both sides by the way they were scored: from a corner, a wing free kick, a direct free kick, a penalty.</summary>
+    public int CornerGoals, WingFreeKickGoals, FreeKickGoals, PenaltyGoals;
+    /// <summary>Goals from a set piece (corner, wing or central free kick, penalty), the rest are open play.</summary>
+    public int SetPieceGoals => CornerGoals + WingFreeKickGoals + FreeKickGoals + PenaltyGoals;
+    public int OpenPlayGoals => Goals0 + Goals1 - SetPieceGoals;
+    /// <summary>Whether the match ended in a shoot-out that its rules had decided.</summary>
+    public bool ShootOutDecided;
 
     private Vector2 lastBall;
     private bool lastOpenPlay;
@@ -48,9 +57,25 @@ public sealed class MatchProbe
     private Player? pendingPasser;
     private readonly Dictionary<Player, Animation?> lastClip = new();
     private BallAction? lastTask;
+    private MatchStateType lastState;
 
     public void Observe(Match m)
     {
+        var state = m.GetCurrentStateEnum();
+        if (state != lastState)
+        {
+            switch (state)
+            {
+                case MatchStateType.CornerKick: Corners++; break;
+                case MatchStateType.WingDirectFreeKick: WingFreeKicks++; break;
+                case MatchStateType.CenterDirectFreeKick: CentreFreeKicks++; break;
+                case MatchStateType.PenaltyKick: Penalties++; break;
+                case MatchStateType.PenaltyShootOutKick: ShootOutKicks++; break;
+                case MatchStateType.GameOver: ShootOutDecided = m.isInPenaltyShootOut && m.canPenaltyShootOutBeEnded(); break;
+            }
+            lastState = state;
+        }
+
         bool openPlay = m.GetCurrentStateEnum() == MatchStateType.NormalPlayOn && !m.ballOutOfField;
         var ball = m.ball;
         if (openPlay)
@@ -128,7 +153,13 @@ public sealed class MatchProbe
         Possession0 = a.getPossession();
         PassesPlayed = a.passTimes + b.passTimes;
         HalvesAtLimit = (m.firstHalfDeltaTime >= 29.9f ? 1 : 0) + (m.secondHalfDeltaTime >= 29.9f ? 1 : 0);
+        CornerGoals = Way(a, GoalWayType.catchCornerKick) + Way(b, GoalWayType.catchCornerKick);
+        WingFreeKickGoals = Way(a, GoalWayType.catchWingDirectFreeKick) + Way(b, GoalWayType.catchWingDirectFreeKick);
+        FreeKickGoals = Way(a, GoalWayType.centerDirectFreeKick) + Way(b, GoalWayType.centerDirectFreeKick);
+        PenaltyGoals = Way(a, GoalWayType.penaltyKick) + Way(b, GoalWayType.penaltyKick);
     }
+
+    private static int Way(Team t, GoalWayType way) => t.getGoalCountByGoalWay(way, 0, null);
 
     private static List<RawData>? tackleClips;
 
