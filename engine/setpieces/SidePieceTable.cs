@@ -215,8 +215,8 @@ public static class SidePieceTable
 
     /// <summary>
     /// The kick's targets: the players of the best <paramref name="count"/> ranked rows, each weighted by his share of
-    /// their sum. The kicker, who stands on the ball, is never one of them; when the values add up to nothing or
-    /// less, every target weighs the same.
+    /// their sum. The kicker, who stands on the ball, is never one of them; a value below 0 (the keeper's) counts as
+    /// 0, and when the values add up to nothing every target weighs the same.
     /// </summary>
     public static void WriteTargets<T>(List<CandidateAthlete> targets, List<T> ranked, Player? kicker, int count) where T : SidePieceRow
     {
@@ -227,8 +227,9 @@ public static class SidePieceTable
             var row = ranked[i];
             if (row.filledAthlete is null || row.filledAthlete == kicker)
                 continue;
-            targets.Add(new CandidateAthlete { key = row.filledAthlete, weight = row.shootAbility });
-            sum += row.shootAbility;
+            float w = MathF.Max(row.shootAbility, 0f);
+            targets.Add(new CandidateAthlete { key = row.filledAthlete, weight = w });
+            sum += w;
         }
         bool even = ZMath.cmpf(sum, 0f) <= 0;
         for (int i = 0; i < targets.Count; i++)
