@@ -201,4 +201,75 @@ public class MatchRestartTests
         Assert.Equal(PenaltyShootOutKickState.Goal, row[0]);
         Assert.Equal(PenaltyShootOutKickState.Idle, row[4]);
     }
+
+    // A ball that goes out over a side's own goal line off one of its players, outside the goal mouth, gives the
+    // other side a corner: it is laid out at the corner on that side of the goal, the other side's taker on the ball.
+    [Theory]
+    [InlineData(10f, 57f, 36.2f)]
+    [InlineData(-12f, 56f, -36.2f)]
+    public void BallOutOffADefender_GivesACorner_LaidOutAtTheFlag(float tx, float ty, float flagX)
+    {
+        ZMath.setSeed(14);
+        var pitch = new Engine.Tests.Positioning.PositioningPitch(userAttacks: false, clips: true);
+        var m = pitch.match;
+        var defender = pitch.D(21);   // the user's side, defending the goal at y = +55
+        m.ball.SetLastTouch(defender);
+        m.ball.flyStartPosition = new Vector2(tx * 0.5f, 40f);
+        m.ball.Position = new Vector2(tx, ty);
+        m.ball.flyType = "Ground";
+        m.onBallOut();
+        Assert.Equal(BallOutResetType.CornerKick, m.ballOutResetType);
+
+        m.resetPositionAndDirectionOnBallOut();
+        Assert.Equal(MatchStateType.CornerKick, m.GetCurrentStateEnum());
+        m.states.Execute();
+
+        Assert.Equal(MatchStateType.NormalPlayOn, m.GetCurrentStateEnum());
+        Assert.Same(pitch.attack, m.ball.owner!.team);
+        Assert.Equal(new Vector2(flagX, 54.5f), m.ball.Position);
+        Assert.Equal(1, pitch.attack.cornerTimes);
+    }
+
+    // A foul stops play at the end of its tick for the set piece its judgement gave, at its spot; the next tick
+    // lays that set piece out with its own taker on the ball.
+    [Theory]
+    // lateral, depth (seen by the attackers), set piece, freeze
+    [InlineData(0f, 46f, MatchStateType.PenaltyKick, FrozenType.PenaltyKick)]
+    [InlineData(5f, 30f, MatchStateType.CenterDirectFreeKick, FrozenType.CenterDirectFreeKick)]
+    [InlineData(28f, 42f, MatchStateType.WingDirectFreeKick, FrozenType.WingDirectFreeKick)]
+    public void AFoul_StopsPlayForTheSetPieceItGave(float lateral, float depth, MatchStateType given, FrozenType freeze)
+    {
+        ZMath.setSeed(15);
+        var pitch = new Engine.Tests.Positioning.PositioningPitch(clips: true);
+        var m = pitch.match;
+        m.changeState(MatchStateType.NormalPlayOn);
+        var spot = Engine.Tests.Positioning.PositioningPitch.Frame(pitch.attack, lateral, depth);
+        // Play is held still for the tick, as it is while the fouled player lies on the grass: the ball's holder
+        // has no skill to play it with and nobody plays on while the match is frozen.
+        var fouled = pitch.A(11);
+        fouled.Position = spot;
+        pitch.GiveBall(fouled);
+        fouled.skills.Clear();
+        m.isFrozen = true;
+        m.ball.nextTask = new BallAction("Foul") { foulPosition = spot, destMatchState = given };
+        m.isFoulFrame = true;
+
+        m.Step();
+        Assert.Equal(given, m.GetCurrentStateEnum());
+        Assert.Equal(spot, m.foulPosition);
+        Assert.Equal(MatchBreakReason.Foul, m.breakReason);
+        m.Step();
+
+        Assert.Equal(MatchStateType.NormalPlayOn, m.GetCurrentStateEnum());
+        Assert.Equal(freeze, m.frozenType);
+        var taker = given switch
+        {
+            MatchStateType.PenaltyKick => pitch.attack.penaltyKickPlayer,
+            MatchStateType.CenterDirectFreeKick => pitch.attack.freeKickShootPlayer,
+            _ => pitch.attack.freeKickPassPlayer,
+        };
+        Assert.Same(taker, m.ball.owner);
+        var ballSpot = given == MatchStateType.PenaltyKick ? pitch.attack.getPenaltyKickPosition() : spot;
+        Assert.True(ZMath.cmpf(ZMath.sqrdist(ballSpot, m.ball.Position), 0f) == 0, $"ball at {m.ball.Position}, not {ballSpot}");
+    }
 }
