@@ -3,7 +3,8 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-// How play stops and starts again: kick-offs, special starts, ball out, goals, the score and the shoot-out.
+// How play stops and starts again: kick-offs, special starts, the end of a set-piece freeze, the set pieces' targets,
+// ball out, goals, the score and the shoot-out.
 public partial class Match
 {
     /// <summary>Who the thrower throws to and where; set by the throw-in before the thrower's tree takes it.</summary>
