@@ -317,6 +317,33 @@ public class CornerAndWingFreeKickTests
         Assert.Equal(1f, m.candidateWingDirectFreeKickTargets.Sum(t => t.weight), 3);
     }
 
+    // A goal from a received wing free kick counts as one: the kick's pass carries the mark to its receiver,
+    // whose shot from it is booked under the wing free kick's goal way (as a corner's is under the corner's).
+    [Fact]
+    public void AGoalFromAReceivedWingFreeKick_CountsUnderItsGoalWay()
+    {
+        ZMath.setSeed(31);
+        var pitch = new PositioningPitch(userAttacks: false, clips: true);
+        var m = pitch.match;
+        var passer = pitch.attack.freeKickPassPlayer!;
+        var receiver = pitch.A(2);
+        passer.setPassAction(receiver, receiver.Position, "High", false, false, false);
+        passer.chosenDPSAction!.isWingDirectFreeKick = true;
+        passer.realPassInfo = new RealPassInfo { arriveTime = m.currentTime + 1f, startCatchPosition = receiver.Position };
+        passer.setBallPassTask();
+        Assert.True(m.ball.nextTask!.isWingDirectFreeKick);
+
+        receiver.selectCatchAnimation();
+        Assert.True(receiver.isCatchWingDirectFreeKick);
+        receiver.chosenDPSAction = receiver.getNewShootAction(pitch.defense.goal.center);
+        receiver.preShoot();
+        Assert.True(receiver.isCatchWingDirectFreeKickShoot);
+        Assert.False(receiver.isCatchWingDirectFreeKick);
+        receiver.updateGoalCountByGoalWay();
+        Assert.Equal(1, pitch.attack.getGoalCountByGoalWay(GoalWayType.catchWingDirectFreeKick, 0, null));
+        Assert.Equal(0, pitch.attack.getGoalCountByGoalWay(GoalWayType.catchCornerKick, 0, null));
+    }
+
     // ---- kick lane ----
 
     // A player inside the lane (a quarter turn wide around its direction, within the radius of the apex) moves
