@@ -95,6 +95,11 @@ internal static class Program
         int withCorner = whole.Count(r => r.Corners > 0), withFreeKick = whole.Count(r => r.WingFreeKicks + r.CentreFreeKicks > 0);
         int withPenalty = whole.Count(r => r.Penalties > 0), withSetPieceGoal = whole.Count(r => r.SetPieceGoals > 0);
         Console.WriteLine($"with a corner: {withCorner}; with a direct free kick: {withFreeKick}; with a penalty: {withPenalty}; with a set-piece goal: {withSetPieceGoal}");
+        Console.WriteLine($"in all whole matches: {whole.Sum(r => r.Corners)} corners ({whole.Sum(r => r.CornerGoals)} goals), "
+                          + $"{whole.Sum(r => r.WingFreeKicks)} wing free kicks ({whole.Sum(r => r.WingFreeKickGoals)}), "
+                          + $"{whole.Sum(r => r.CentreFreeKicks)} central free kicks ({whole.Sum(r => r.FreeKickGoals)}), "
+                          + $"{whole.Sum(r => r.Penalties)} penalties ({whole.Sum(r => r.PenaltyGoals)}); "
+                          + $"{whole.Sum(r => r.OpenPlayGoals)} goals from open play");
         Console.WriteLine($"user's side: {wins} won, {draws} drawn, {losses} lost" + (stronger > 0f ? $" (abilities {stronger:P0} higher)" : ""));
         return 0;
     }
