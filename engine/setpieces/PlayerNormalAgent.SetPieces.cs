@@ -158,10 +158,9 @@ public partial class PlayerNormalAgent
     {
         var p = mPlayer;
         bool far = ZMath.cmpf(ZMath.sqrdist(match.ball.Position, p.Position), 225f) > 0;
-        var target = drawTarget(match.candidateCornerKickTargets);
-        if (target is null)
+        var t = ballInTo(match.candidateCornerKickTargets, far);
+        if (t is null)
             return Failure;
-        var t = ballInTo(target, far);
         p.setPassAction(t.targetAthlete, t.targetPosition, t.type ?? "High", t.isLeadPass, false,
             Field.isHeaderArea(t.targetPosition, p.team.getSign()));
         p.chosenDPSAction!.isCornerkick = true;
@@ -172,9 +171,7 @@ public partial class PlayerNormalAgent
     public BehaviorStatus CornerKickTask()
     {
         var p = mPlayer;
-        if (p.hasBuff(SkillType.CornerKickMaster) && p.getSkill(SkillType.CornerKickMaster) is { } master)
-            p.passSkillId = master.id;
-        p.startPass(false);
+        kickWithMaster(SkillType.CornerKickMaster);
         p.team.cornerKickTimes++;
         if (p.selectedIntercept is not null)
             p.team.interceptedCornerKickTimes++;
@@ -185,10 +182,9 @@ public partial class PlayerNormalAgent
     public BehaviorStatus WingDirectFreeKickDecisionTask()
     {
         var p = mPlayer;
-        var target = drawTarget(match.candidateWingDirectFreeKickTargets);
-        if (target is null)
+        var t = ballInTo(match.candidateWingDirectFreeKickTargets, true);
+        if (t is null)
             return Failure;
-        var t = ballInTo(target, true);
         p.setPassAction(t.targetAthlete, t.targetPosition, t.type ?? "High", t.isLeadPass, false, false);
         p.chosenDPSAction!.isWingDirectFreeKick = true;
         return Success;
@@ -197,11 +193,17 @@ public partial class PlayerNormalAgent
     /// <summary>The wing free kick is kicked, with the free-kick master's skill when its buff is on.</summary>
     public BehaviorStatus WingDirectFreeKickTask()
     {
-        var p = mPlayer;
-        if (p.hasBuff(SkillType.FreeKickMaster) && p.getSkill(SkillType.FreeKickMaster) is { } master)
-            p.passSkillId = master.id;
-        p.startPass(false);
+        kickWithMaster(SkillType.FreeKickMaster);
         return Success;
+    }
+
+    // The pass of a placed ball starts contested; a master of the kind, whose buff his judgement put on, lends it his skill.
+    private void kickWithMaster(SkillType master)
+    {
+        var p = mPlayer;
+        if (p.hasBuff(master) && p.getSkill(master) is { } skill)
+            p.passSkillId = skill.id;
+        p.startPass(false);
     }
 
     /// <summary>The direct free kick goes for goal: a point drawn across the goal mouth.</summary>
@@ -372,8 +374,16 @@ public partial class PlayerNormalAgent
         mPlayer.selectBestPassTargetForOneAthlete(target, false, false)
         ?? new PassTarget { targetAthlete = target, targetPosition = target.Position, type = "Ground" };
 
-    /// <summary>The best ball into the box to the team-mate, every target a cross when asked; without a scored point, a high ball to him.</summary>
-    private PassTarget ballInTo(Player target, bool asCross) =>
-        mPlayer.selectBestPassTargetForOneAthlete(target, asCross, false)
-        ?? new PassTarget { targetAthlete = target, targetPosition = target.Position, type = "High" };
+    /// <summary>
+    /// The best ball into the box to a target drawn from the set piece's list, every target a cross when asked;
+    /// without a scored point, a high ball to him; none when the side has nobody to take it.
+    /// </summary>
+    private PassTarget? ballInTo(List<CandidateAthlete> targets, bool asCross)
+    {
+        var target = drawTarget(targets);
+        if (target is null)
+            return null;
+        return mPlayer.selectBestPassTargetForOneAthlete(target, asCross, false)
+               ?? new PassTarget { targetAthlete = target, targetPosition = target.Position, type = "High" };
+    }
 }

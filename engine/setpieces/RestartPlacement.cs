@@ -53,6 +53,20 @@ public static class RestartPlacement
         match.changeState(MatchStateType.IndirectFreeKick);
     }
 
+    /// <summary>
+    /// The entry of a set piece that can be taken (its taker stands and the clip table holds its kick): the match
+    /// freezes for it and the attacking side's place-kick triggers run. False, changing nothing, for one that cannot.
+    /// </summary>
+    public static bool EnterSetPiece(Match match, FrozenType freeze, Player? taker, string tag)
+    {
+        if (taker is null || !HasClips(tag))
+            return false;
+        match.isFrozen = true;
+        match.frozenType = freeze;
+        match.attackTeam.onPlaceKick();
+        return true;
+    }
+
     /// <summary>Whether the clip table holds a clip of the tag.</summary>
     public static bool HasClips(string tag) => RawConfig.GetRawDataListByTag(tag) is { Count: > 0 };
 
@@ -88,6 +102,29 @@ public static class RestartPlacement
         match.ball.setOwner(taker, false);
         match.ball.Position = spot;
         taker.pushAnimation(clip, true, Vector2.zero, false, false);
+    }
+
+    /// <summary>The wall's members on its spots in order, each facing the ball.</summary>
+    public static void PlaceWall(List<Player> wall, List<Vector2> spots, Vector2 ball)
+    {
+        for (int i = 0; i < wall.Count && i < spots.Count; i++)
+        {
+            wall[i].Position = spots[i];
+            Face(wall[i], ball);
+        }
+    }
+
+    /// <summary>
+    /// A free kick's taker behind the ball at the spot with a kick of the tag for his foot, aimed at the point, his
+    /// step to come given and the free kick counted; nothing when he or the kick is missing.
+    /// </summary>
+    public static void FreeKickTakerOnBall(Match match, Player? taker, string tag, Vector2 spot, Vector2 aim, string action)
+    {
+        if (taker is null || KickClip(taker, tag) is not { } clip)
+            return;
+        PutOnBall(match, taker, spot, clip, KickFacing(spot, aim, clip));
+        taker.upComingAction = action;
+        CountFreeKick(match, taker);
     }
 
     /// <summary>

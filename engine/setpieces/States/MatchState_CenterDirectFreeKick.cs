@@ -21,12 +21,7 @@ public class MatchState_CenterDirectFreeKick : MatchState_Base
     public override void OnEnter()
     {
         LogEnter();
-        taken = match.attackTeam.freeKickShootPlayer is not null && RestartPlacement.HasClips(KickTag);
-        if (!taken)
-            return;
-        match.isFrozen = true;
-        match.frozenType = FrozenType.CenterDirectFreeKick;
-        match.attackTeam.onPlaceKick();
+        taken = RestartPlacement.EnterSetPiece(match, FrozenType.CenterDirectFreeKick, match.attackTeam.freeKickShootPlayer, KickTag);
     }
 
     public override void OnLeave() => LogLeave();
@@ -95,31 +90,13 @@ public class MatchState_CenterDirectFreeKick : MatchState_Base
     }
 
     /// <summary>The wall members on their spots, facing the ball.</summary>
-    public void setWallAthleteStates(int xSign, int ySign)
-    {
-        var m = match;
-        var spots = getWallPositions(xSign, ySign);
-        var wall = m.defenseTeam.centerDirectFreeKickWall;
-        for (int i = 0; i < wall.Count && i < spots.Count; i++)
-        {
-            wall[i].Position = spots[i];
-            RestartPlacement.Face(wall[i], m.foulPosition);
-        }
-    }
+    public void setWallAthleteStates(int xSign, int ySign) =>
+        RestartPlacement.PlaceWall(match.defenseTeam.centerDirectFreeKickWall, getWallPositions(xSign, ySign), match.foulPosition);
 
     /// <summary>The taker behind the ball with a free kick of his foot, aimed at the middle of the goal; the free kick counted.</summary>
-    public void setKickAthleteState()
-    {
-        var m = match;
-        var taker = m.attackTeam.freeKickShootPlayer;
-        if (taker is null || RestartPlacement.KickClip(taker, KickTag) is not { } clip)
-            return;
-        var spot = m.foulPosition;
-        var facing = RestartPlacement.KickFacing(spot, taker.enemyTeam.goal.center, clip);
-        RestartPlacement.PutOnBall(m, taker, spot, clip, facing);
-        taker.upComingAction = "CenterDirectFreeKick";
-        RestartPlacement.CountFreeKick(m, taker);
-    }
+    public void setKickAthleteState() =>
+        RestartPlacement.FreeKickTakerOnBall(match, match.attackTeam.freeKickShootPlayer, KickTag, match.foulPosition,
+            match.defenseTeam.goal.center, "CenterDirectFreeKick");
 
     /// <summary>Nobody but the keepers and the wall stands in the 24.5 m lane from 15 m behind the ball towards the wall.</summary>
     public void adjustAthletePosition()

@@ -41,13 +41,7 @@ public class MatchState_CornerKick : MatchState_Base
     public override void OnEnter()
     {
         LogEnter();
-        var spot = getCornerKickPosition();
-        taken = kickerFor(spot) is not null && RestartPlacement.HasClips(KickTag);
-        if (!taken)
-            return;
-        match.isFrozen = true;
-        match.frozenType = FrozenType.CornerKick;
-        match.attackTeam.onPlaceKick();
+        taken = RestartPlacement.EnterSetPiece(match, FrozenType.CornerKick, kickerFor(getCornerKickPosition()), KickTag);
     }
 
     public override void OnLeave() => LogLeave();

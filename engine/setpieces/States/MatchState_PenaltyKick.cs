@@ -18,12 +18,7 @@ public class MatchState_PenaltyKick : MatchState_Base
     public override void OnEnter()
     {
         LogEnter();
-        taken = match.attackTeam.penaltyKickPlayer is not null && RestartPlacement.HasClips(PenaltyTaker.KickTag);
-        if (!taken)
-            return;
-        match.isFrozen = true;
-        match.frozenType = FrozenType.PenaltyKick;
-        match.attackTeam.onPlaceKick();
+        taken = RestartPlacement.EnterSetPiece(match, FrozenType.PenaltyKick, match.attackTeam.penaltyKickPlayer, PenaltyTaker.KickTag);
     }
 
     public override void OnLeave() => LogLeave();

@@ -40,12 +40,7 @@ public class MatchState_WingDirectFreeKick : MatchState_Base
     public override void OnEnter()
     {
         LogEnter();
-        taken = match.attackTeam.freeKickPassPlayer is not null && RestartPlacement.HasClips(KickTag);
-        if (!taken)
-            return;
-        match.isFrozen = true;
-        match.frozenType = FrozenType.WingDirectFreeKick;
-        match.attackTeam.onPlaceKick();
+        taken = RestartPlacement.EnterSetPiece(match, FrozenType.WingDirectFreeKick, match.attackTeam.freeKickPassPlayer, KickTag);
     }
 
     public override void OnLeave() => LogLeave();
@@ -88,30 +83,15 @@ public class MatchState_WingDirectFreeKick : MatchState_Base
     }
 
     /// <summary>The wall members on the first spots of the wall, facing the ball.</summary>
-    public void setWallAthleteStates(int ySign)
-    {
-        var m = match;
-        var spots = getWallPositions(ySign);
-        var wall = m.defenseTeam.wingDirectFreeKickWall;
-        for (int i = 0; i < wall.Count && i < spots.Count; i++)
-        {
-            wall[i].Position = spots[i];
-            RestartPlacement.Face(wall[i], m.foulPosition);
-        }
-    }
+    public void setWallAthleteStates(int ySign) =>
+        RestartPlacement.PlaceWall(match.defenseTeam.wingDirectFreeKickWall, getWallPositions(ySign), match.foulPosition);
 
     /// <summary>The passer behind the ball with a free kick of his foot, aimed at the penalty spot; the free kick counted.</summary>
     public void setKickAthleteState()
     {
-        var m = match;
-        var passer = m.attackTeam.freeKickPassPlayer;
-        if (passer is null || RestartPlacement.KickClip(passer, KickTag) is not { } clip)
-            return;
-        var spot = m.foulPosition;
-        var facing = RestartPlacement.KickFacing(spot, passer.team.getPenaltyKickPosition(), clip);
-        RestartPlacement.PutOnBall(m, passer, spot, clip, facing);
-        passer.upComingAction = "WingDirectFreeKick";
-        RestartPlacement.CountFreeKick(m, passer);
+        var passer = match.attackTeam.freeKickPassPlayer;
+        RestartPlacement.FreeKickTakerOnBall(match, passer, KickTag, match.foulPosition,
+            match.attackTeam.getPenaltyKickPosition(), "WingDirectFreeKick");
     }
 
     /// <summary>Nobody but the keepers and the wall stands in the 18.5 m lane from 9 m behind the passer towards the goal.</summary>

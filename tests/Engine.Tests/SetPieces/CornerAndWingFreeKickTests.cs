@@ -1,6 +1,7 @@
 using Engine.Tests.Core;
 using Engine.Tests.Positioning;
 using Engine.Tests.Skills;
+using static Engine.Tests.SetPieces.Placement;
 
 namespace Engine.Tests.SetPieces;
 
@@ -11,13 +12,6 @@ namespace Engine.Tests.SetPieces;
 /// </summary>
 public class CornerAndWingFreeKickTests
 {
-    private static void AssertNear(Vector2 expected, Vector2 actual, string who) =>
-        Assert.True(ZMath.cmpf(ZMath.sqrdist(expected, actual), 0f) == 0, $"{who}: expected {expected}, got {actual}");
-
-    private static void AssertFaces(Player p, Vector2 point) =>
-        Assert.True(ZMath.cmpf(ZMath.sqrdist(ZMath.norm(point - p.Position), p.BodyDirection), 0f) == 0,
-            $"slot {p.role} faces {p.BodyDirection}, not {point}");
-
     /// <summary>The first skill id the game files under that family.</summary>
     private static string IdOf(SkillType family) => SkillConfig.superTypeCache.First(kv => kv.Value == family).Key;
 

@@ -1,18 +1,12 @@
 using Engine.Tests.Core;
 using Engine.Tests.Positioning;
+using static Engine.Tests.SetPieces.Placement;
 
 namespace Engine.Tests.SetPieces;
 
 /// <summary>The direct free kick in front of the box and the penalty: where everybody stands, the wall, the keeper and the shot.</summary>
 public class DirectFreeKickAndPenaltyTests
 {
-    private static void AssertNear(Vector2 expected, Vector2 actual, string who) =>
-        Assert.True(ZMath.cmpf(ZMath.sqrdist(expected, actual), 0f) == 0, $"{who}: expected {expected}, got {actual}");
-
-    private static void AssertFaces(Player p, Vector2 point) =>
-        Assert.True(ZMath.cmpf(ZMath.sqrdist(ZMath.norm(point - p.Position), p.BodyDirection), 0f) == 0,
-            $"slot {p.role} faces {p.BodyDirection}, not {point}");
-
     /// <summary>The user's side (4-4-2) attacks; the opponent defends in the given formation.</summary>
     private static PositioningPitch Pitch(int defendingFormation, bool userAttacks = true)
     {

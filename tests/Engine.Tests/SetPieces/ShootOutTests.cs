@@ -2,15 +2,13 @@ using Engine.Tests.Core;
 using Engine.Tests.Positioning;
 using Engine.Tests.Skills;
 using Engine.Tests.Tables;
+using static Engine.Tests.SetPieces.Placement;
 
 namespace Engine.Tests.SetPieces;
 
 /// <summary>The penalty shoot-out: the kickers' order, each kick laid out, and the shoot-out played to its decision.</summary>
 public class ShootOutTests
 {
-    private static void AssertNear(Vector2 expected, Vector2 actual, string who) =>
-        Assert.True(ZMath.cmpf(ZMath.sqrdist(expected, actual), 0f) == 0, $"{who}: expected {expected}, got {actual}");
-
     // The kickers go by shooting strength, the keeper among them; a penalty master counts his best attribute in
     // place of his shooting; equal strengths keep the line-up order.
     [Fact]
