@@ -272,4 +272,46 @@ public class MatchRestartTests
         var ballSpot = given == MatchStateType.PenaltyKick ? pitch.attack.getPenaltyKickPosition() : spot;
         Assert.True(ZMath.cmpf(ZMath.sqrdist(ballSpot, m.ball.Position), 0f) == 0, $"ball at {m.ball.Position}, not {ballSpot}");
     }
+
+    // At the kick the freeze ends: whoever of either side is not kept (the kicker and his receiver, the
+    // interceptor or the keeper) stops what he stands in and reacts, and a free kick's wall jumps; a side given
+    // as none plays on as it was.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Unfreeze_StopsEverybodyNotKept_AndTheWallJumps(bool sidesGiven)
+    {
+        ZMath.setSeed(16);
+        var pitch = new Engine.Tests.Positioning.PositioningPitch(clips: true);
+        var m = pitch.match;
+        var stand = RawConfig.GetRawDataListByTag("CornerStay")![0];
+        foreach (var p in m.allAthletes())
+            p.pushAnimation(stand, false, p.BodyDirection, false, false);
+        var kicker = pitch.A(11);
+        var keeper = pitch.D(25);
+        var wallMan = pitch.D(21);
+        pitch.defense.wingDirectFreeKickWall.Clear();
+        pitch.defense.wingDirectFreeKickWall.Add(wallMan);
+        m.isFrozen = true;
+        m.frozenType = FrozenType.WingDirectFreeKick;
+
+        if (sidesGiven)
+            m.unfreeze(new[] { kicker }, new[] { keeper });
+        else
+            m.unfreeze(null, null);
+
+        Assert.False(m.isFrozen);
+        Assert.Equal(FrozenType.Init, m.frozenType);
+        var jumps = RawConfig.GetRawDataListByTag("Wall")!;
+        foreach (var p in m.allAthletes())
+        {
+            bool kept = !sidesGiven || p == kicker || p == keeper;
+            if (kept)
+                Assert.Same(stand, p.animationQueue.Single().animationInfo);
+            else if (p == wallMan)
+                Assert.True(p.animationQueue.Single() is { uninterruptible: true } jump && jumps.Contains(jump.animationInfo), "the wall jumps");
+            else
+                Assert.Empty(p.animationQueue);
+        }
+    }
 }
