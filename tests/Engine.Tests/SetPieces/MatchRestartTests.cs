@@ -314,4 +314,19 @@ public class MatchRestartTests
                 Assert.Empty(p.animationQueue);
         }
     }
+
+    // A special start from a direct free kick has had nobody placed yet: the players the free kick gives no spot
+    // of their own wait in their zones for the ball's spot, none on the centre spot.
+    [Fact]
+    public void SpecialStartFreeKick_LeavesNobodyOnTheCentreSpot()
+    {
+        Assert.Empty(Engine.Tests.Tables.TableState.LoadContent().Problems);
+        var m = WithSpecial(new SpecialData { type = 3, startTime = 30, field = 1, ballX = 6, ballY = 30 });
+        m.Step();
+        Assert.Equal(MatchStateType.CenterDirectFreeKick, m.GetCurrentStateEnum());
+        m.Step();
+        Assert.Equal(MatchStateType.NormalPlayOn, m.GetCurrentStateEnum());
+        foreach (var p in m.allAthletes())
+            Assert.True(ZMath.dist(p.Position, Field.center) > 5f, $"slot {p.role} of {(p.team == m.attackTeam ? "the kickers" : "the defenders")} at {p.Position}");
+    }
 }
