@@ -325,9 +325,10 @@ internal sealed class ClipCatalog
         // Standing steals reach from a poke at the feet to a lunge of a few strides; slides go farther.
         ActionFamily("Steal", "X_D0", new[] { (1.0f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8), (5.0f, 0f), (7.0f, 0f) }, 8, 4, 0.11f);
         ActionFamily("SlidingTackle", "X_D1", new[] { (6.0f, 0f), (6.0f, Pi / 10), (6.0f, -Pi / 10), (8.0f, 0f) }, 12, 5, 0.11f);
-        // A foul's touch is where the tackler's leg meets the dribbler's, half a metre past the ball.
-        ActionFamily("Foul", "X_D2", new[] { (1.0f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8), (5.0f, 0f) }, 10, 4, 0.11f);
-        ActionFamily("FoulFierce", "X_D3", new[] { (5.0f, 0f), (7.0f, Pi / 10) }, 12, 5, 0.11f);
+        // A foul's touch is where the tackler's leg meets the dribbler's, half a metre past the ball: from a nudge
+        // at his side to a late lunge a few strides away, in the box as well as outside it.
+        ActionFamily("Foul", "X_D2", new[] { (1.0f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8), (5.0f, 0f), (7.0f, 0f) }, 10, 4, 0.11f);
+        ActionFamily("FoulFierce", "X_D3", new[] { (5.0f, 0f), (7.0f, Pi / 10), (1.5f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8) }, 12, 5, 0.11f);
         ActionFamily("DivingFoul", "X_D4", new[] { (3.0f, 0f), (3.0f, Pi / 6) }, 14, 1, 0.11f);
         ActionFamily("Diving", "X_D5", new[] { (4.0f, 0f), (4.0f, -Pi / 6) }, 14, 2, 0.11f);
         ActionFamily("Stumble", "X_D6", new[] { (3.0f, 0f), (2.5f, Pi / 8), (2.5f, -Pi / 8) }, 12, 0, 0f);
