@@ -80,11 +80,18 @@ internal static class Program
         Line("longest clip queue", rows, r => r.LongestQueue);
         int nil = whole.Count(r => r.Goals0 + r.Goals1 == 0);
         int possessionBand = whole.Count(r => r.Possession0 is >= 35 and <= 65);
-        int shotless = whole.Count(r => r.Shots0 + r.Shots1 == 0 || r.Saves == 0 || r.Steals == 0 || r.Fouls == 0);
-        Console.WriteLine($"0-0: {nil} of {whole.Count}; possession within 35-65 %: {possessionBand}; without a shot, save, steal or foul: {shotless}");
+        int everything = whole.Count(r => r.Shots0 + r.Shots1 > 0 && r.Saves > 0 && r.Steals > 0 && r.Fouls > 0);
+        Console.WriteLine($"0-0: {nil} of {whole.Count}; possession within 35-65 %: {possessionBand}");
+        Console.WriteLine($"matches with a shot: {whole.Count(r => r.Shots0 + r.Shots1 > 0)}, a save: {whole.Count(r => r.Saves > 0)}, "
+                          + $"a steal: {whole.Count(r => r.Steals > 0)}, a foul: {whole.Count(r => r.Fouls > 0)}; all four: {everything}");
+        Console.WriteLine($"goals by the user's side: {whole.Sum(r => r.Goals0)}, by the other: {whole.Sum(r => r.Goals1)}; "
+                          + $"shots on target that went in: {Percent(whole.Sum(r => r.Goals0 + r.Goals1), whole.Sum(r => r.OnTarget0 + r.OnTarget1))}, "
+                          + $"shots that went in: {Percent(whole.Sum(r => r.Goals0 + r.Goals1), whole.Sum(r => r.Shots0 + r.Shots1))}");
         Console.WriteLine($"user's side: {wins} won, {draws} drawn, {losses} lost" + (stronger > 0f ? $" (abilities {stronger:P0} higher)" : ""));
         return 0;
     }
+
+    private static string Percent(int part, int whole) => whole == 0 ? "-" : (100f * part / whole).ToString("0", CultureInfo.InvariantCulture) + " %";
 
     private static void Line(string name, List<MatchProbe> rows, Func<MatchProbe, float> value)
     {
