@@ -111,9 +111,9 @@ public static class MatchGenerator
     }
 
     // Abilities of a club of one level: each around its line's typical value, a few per cent apart. A keeper
-    // saves with two fifths of his five keeping values together (about 70,000 here), so against a forward's
-    // finish of about 96,000 a clean shot on goal goes in about four times in five, and a side of this level
-    // scores two or three goals from the few chances a match of this length gives it.
+    // saves with two fifths of his five keeping values together (about 70,000 here), so an unblocked shot by a
+    // forward (about 96,000) from inside 15 m goes in about four times in five: the few chances a match of this
+    // length makes then give two or three goals, as football's scores read.
     private static PlayerAbilitiesData Abilities(int role, Noise r, float scale)
     {
         bool keeper = role == 25;
