@@ -89,7 +89,7 @@ public sealed class GeneratedContentTests
     [Theory]
     [InlineData("X_P001", "pass_r")]        // a short pass, right foot
     [InlineData("X_P002", "pass_l")]
-    [InlineData("X_P101", "kick_long_r")]   // a long pass of 0.9 s
+    [InlineData("X_P101", "kick_long_r")]   // a long pass
     [InlineData("X_S001", "shoot_r")]
     [InlineData("X_S501", "header")]
     [InlineData("X_D101", "slide")]

@@ -119,7 +119,10 @@ public static class MatchGenerator
         };
     }
 
-    // Abilities of a club of one level: each around its line's typical value, a few per cent apart.
+    // Abilities of a club of one level: each around its line's typical value, a few per cent apart. A keeper
+    // saves with two fifths of his five keeping values together (about 70,000 here), so an unblocked shot by a
+    // forward (about 96,000) from inside 15 m goes in about four times in five: the few chances a match of this
+    // length makes then give two or three goals, as football's scores read.
     private static PlayerAbilitiesData Abilities(int role, Noise r, float scale)
     {
         bool keeper = role == 25;
@@ -129,15 +132,15 @@ public static class MatchGenerator
         return new PlayerAbilitiesData
         {
             dribble = V(forward ? 60000 : back ? 50000 : 56000),
-            shoot = V(forward ? 80000 : back ? 45000 : 68000),
-            launching = V(keeper ? 42000 : 50000),
-            composure = V(keeper ? 42000 : 52000),
+            shoot = V(forward ? 96000 : back ? 54000 : 82000),
+            launching = V(keeper ? 34000 : 50000),
+            composure = V(keeper ? 34000 : 52000),
             pass = V(back ? 54000 : 58000),
             steal = V(back ? 66000 : forward ? 45000 : 58000),
-            save = V(keeper ? 50000 : 20000),
-            anticipation = V(keeper ? 42000 : 53000),
+            save = V(keeper ? 40000 : 20000),
+            anticipation = V(keeper ? 34000 : 53000),
             intercept = V(back ? 60000 : forward ? 46000 : 55000),
-            commanding = V(keeper ? 42000 : 50000),
+            commanding = V(keeper ? 34000 : 50000),
         };
     }
 

@@ -96,8 +96,13 @@ internal static class Program
         Line("longest clip queue", rows, r => r.LongestQueue);
         int nil = whole.Count(r => r.Goals0 + r.Goals1 == 0);
         int possessionBand = whole.Count(r => r.Possession0 is >= 35 and <= 65);
-        int shotless = whole.Count(r => r.Shots0 + r.Shots1 == 0 || r.Saves == 0 || r.Steals == 0 || r.Fouls == 0);
-        Console.WriteLine($"0-0: {nil} of {whole.Count}; possession within 35-65 %: {possessionBand}; without a shot, save, steal or foul: {shotless}");
+        int everything = whole.Count(r => r.Shots0 + r.Shots1 > 0 && r.Saves > 0 && r.Steals > 0 && r.Fouls > 0);
+        Console.WriteLine($"0-0: {nil} of {whole.Count}; possession within 35-65 %: {possessionBand}");
+        Console.WriteLine($"matches with a shot: {whole.Count(r => r.Shots0 + r.Shots1 > 0)}, a save: {whole.Count(r => r.Saves > 0)}, "
+                          + $"a steal: {whole.Count(r => r.Steals > 0)}, a foul: {whole.Count(r => r.Fouls > 0)}; all four: {everything}");
+        Console.WriteLine($"goals by the user's side: {whole.Sum(r => r.Goals0)}, by the other: {whole.Sum(r => r.Goals1)}; "
+                          + $"shots on target that went in: {Percent(whole.Sum(r => r.Goals0 + r.Goals1), whole.Sum(r => r.OnTarget0 + r.OnTarget1))}, "
+                          + $"shots that went in: {Percent(whole.Sum(r => r.Goals0 + r.Goals1), whole.Sum(r => r.Shots0 + r.Shots1))}");
         int withCorner = whole.Count(r => r.Corners > 0), withFreeKick = whole.Count(r => r.WingFreeKicks + r.CentreFreeKicks > 0);
         int withPenalty = whole.Count(r => r.Penalties > 0), withSetPieceGoal = whole.Count(r => r.SetPieceGoals > 0);
         Console.WriteLine($"with a corner: {withCorner}; with a direct free kick: {withFreeKick}; with a penalty: {withPenalty}; with a set-piece goal: {withSetPieceGoal}");
@@ -157,6 +162,8 @@ internal static class Program
             Console.WriteLine($"skills of the lines never cast ({never.Count}): " + string.Join(", ", never));
         }
     }
+
+    private static string Percent(int part, int whole) => whole == 0 ? "-" : (100f * part / whole).ToString("0", CultureInfo.InvariantCulture) + " %";
 
     private static void Line(string name, List<MatchProbe> rows, Func<MatchProbe, float> value)
     {
