@@ -4,6 +4,12 @@ namespace Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) =>
+    /// <summary>BenchmarkDotNet's switcher; "fresh ..." times fresh processes (<see cref="FreshProcesses"/>), "probe ..." is one of them.</summary>
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "fresh") return FreshProcesses.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "probe") return FreshProcesses.Probe.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }
