@@ -22,6 +22,9 @@ public sealed class WindowHost
     {
         _world = world;
         _options = options;
+        // Texts are measured with the fonts the window draws with.
+        if (options.LatinFontPath != Platform.UI.UIFonts.LatinPath || options.FallbackFontPath != Platform.UI.UIFonts.FallbackPath)
+            Platform.UI.UIFonts.Configure(options.LatinFontPath, options.FallbackFontPath);
     }
 
     /// <summary>Frames drawn so far.</summary>
@@ -42,7 +45,8 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         _fonts = new FontSet(_options);
         _drawer = new UIDrawer(_fonts);
-        _world.Input = new RaylibInput();
+        IInputSource input = new RaylibInput();
+        _world.Input = _options.WrapInput is { } wrap ? wrap(input) : input;
         int code = 0;
         try
         {
@@ -122,7 +126,7 @@ public sealed class WindowHost
         _drawer!.Prepare(_ui.Items);
         Raylib.BeginDrawing();
         DrawCameras();
-        _drawer.Draw(_ui.Items, h);
+        _drawer.Draw(_ui.Items, _ui.Vertices, h);
         if (_captureThisFrame) SaveScreenshot(_options.ScreenshotPath!);
         Raylib.EndDrawing();
     }

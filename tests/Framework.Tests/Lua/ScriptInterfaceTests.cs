@@ -14,6 +14,7 @@ public class ScriptInterfaceTests
         "Platform.Component", "Platform.Transform", "Platform.Camera", "Platform.Behaviour", "Platform.MonoBehaviour",
         "Platform.GameObject", "Platform.Application", "Platform.Time", "Platform.PlayerPrefs", "Platform.RectTransform",
         "Platform.UI.Text", "Platform.UI.Slider", "Platform.UI.Graphic", "Platform.UI.Selectable",
+        "Platform.RectTransform.ReapplyDrivenProperties",
         "System.Action", "System.Action_int", "System.Action_bool", "System.Action_float", "System.Action_string",
         "System.Action_GameObject", "System.Action_ulong_string", "System.Predicate_int", "System.Comparison_int", "System.Func_bool",
         "ResourceManager.OnLoadFinishedCb",
