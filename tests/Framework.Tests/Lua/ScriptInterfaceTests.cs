@@ -11,9 +11,10 @@ public class ScriptInterfaceTests
     {
         "Platform.Vector2", "Platform.Vector3", "Platform.Vector4", "Platform.Quaternion", "Platform.Color", "Platform.Rect", "Platform.Touch",
         "PlatformHelper", "SDKManager", "ReportManager", "AppConst", "LuaHelper", "NotiConst", "LuaManager", "ResourceManager", "FPS", "Manager",
-        "Platform.Component", "Platform.Transform", "Platform.Camera", "Platform.Behaviour", "Platform.MonoBehaviour",
+        "Platform.Component", "Platform.Transform", "Platform.Camera", "Platform.CanvasGroup", "Platform.Behaviour", "Platform.MonoBehaviour",
         "Platform.GameObject", "Platform.Application", "Platform.Time", "Platform.PlayerPrefs", "Platform.RectTransform",
-        "Platform.UI.Text", "Platform.UI.Slider", "Platform.UI.Graphic", "Platform.UI.Selectable",
+        "Platform.UI.Text", "Platform.UI.Slider", "Platform.UI.InputField", "Platform.UI.MaskableGraphic", "Platform.UI.Graphic", "Platform.UI.Selectable",
+        "Platform.UI.InputField.OnValidateInput", "Platform.EventSystems.UIBehaviour", "Platform.Events.UIAction",
         "Platform.RectTransform.ReapplyDrivenProperties",
         "System.Action", "System.Action_int", "System.Action_bool", "System.Action_float", "System.Action_string",
         "System.Action_GameObject", "System.Action_ulong_string", "System.Predicate_int", "System.Comparison_int", "System.Func_bool",
