@@ -9,10 +9,10 @@ namespace Platform.UI;
 /// </remarks>
 public sealed class EventSystem : MonoBehaviour
 {
-    private readonly List<Graphic> _hits = new();
     private readonly List<RaycastResult> _results = new();
     private readonly PointerEventData _data = new();
     private bool _wasDown;
+    private bool _wasTouching;
     private bool _hasPosition;
     private GameObject? _selected;
 
@@ -54,8 +54,10 @@ public sealed class EventSystem : MonoBehaviour
     {
         bool touching = Input.touchCount > 0;
         bool down = touching || Input.GetMouseButton(0);
-        Vector2 pos = touching ? Input.GetTouch(0).position : (Vector2)Input.mousePosition;
         var d = _data;
+        // A finger that lifted was last where it touched; the mouse is where it is.
+        Vector2 pos = touching ? Input.GetTouch(0).position : _wasTouching ? d.position : (Vector2)Input.mousePosition;
+        _wasTouching = touching;
         d.Reset();
         d.delta = _hasPosition ? pos - d.position : Vector2.zero;
         d.position = pos;
@@ -160,6 +162,10 @@ public sealed class EventSystem : MonoBehaviour
         if (old is not null && old.IsDestroyed) old = null;
         if (over is null || old is null)
         {
+            // The object under the pointer leaves first, then its parents.
+            if (old is not null)
+                for (var t = old.transform; t is not null; t = t.parent)
+                    if (d.hovered.Remove(t.gameObject)) Execute<IPointerExitHandler>(t.gameObject, static (h, e) => h.OnPointerExit(e));
             for (int i = 0; i < d.hovered.Count; i++)
                 if (!d.hovered[i].IsDestroyed) Execute<IPointerExitHandler>(d.hovered[i], static (h, e) => h.OnPointerExit(e));
             d.hovered.Clear();

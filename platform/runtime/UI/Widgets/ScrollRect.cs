@@ -157,7 +157,8 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
     {
         if (!IsActive() || content is null) return;
         UpdateBounds();
-        RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.position, null, out _pointerStart);
+        // From where the press began, so that the distance before the drag threshold is not lost.
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.pressPosition, null, out _pointerStart);
         _contentStart = content.anchoredPosition;
         _dragging = true;
     }
