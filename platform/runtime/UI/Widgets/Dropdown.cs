@@ -6,7 +6,7 @@ namespace Platform.UI;
 /// one, else built plainly), drawn above everything, with its options under "Viewport/Content" and a blocker
 /// behind it that closes it on a click elsewhere.
 /// </remarks>
-public sealed class Dropdown : Selectable, IPointerClickHandler
+public class Dropdown : Selectable, IPointerClickHandler
 {
     /// <summary>One option: its text and an optional picture.</summary>
     public sealed class OptionData
@@ -102,7 +102,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         RefreshShownValue();
     }
 
-    public void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (IsInteractable()) Show();
     }
