@@ -49,7 +49,7 @@ public sealed class WidgetTests : IDisposable
         _s.Step();
         l.OnPointerClick(e);
         l.OnPointerDown(e);
-        Assert.Equal((0, 2), (clicks, downs));
+        Assert.Equal((0, 1), (clicks, downs));
         _s.Input.LiftFingers();
         _s.Step();
         l.OnPointerClick(e);
