@@ -6,7 +6,9 @@ namespace App.Commands;
 
 /// <summary>"lua run": runs one script in the client's Lua host, with the modules opened and the classes registered; optionally for some frames, headless or in a window.</summary>
 /// <remarks>
-/// With frames the script's screen lives on: every frame the world steps (tweens, waits, layouts, pointer events)
+/// With frames the script runs on the client's stage (<see cref="ScriptStage"/>: the UI root "UIRoot" with its
+/// "CanvasRoot", an event system, the resource managers over the content folder) and its screen lives on: every
+/// frame the world steps (tweens, waits, layouts, pointer events)
 /// and the script's global "Update" is called with the frame time, as the client's Lua host does. Clicks can be
 /// injected at given frames, at window pixels counted from the top-left corner. A script error, also one raised
 /// later in a call-back, makes the run fail.
@@ -132,9 +134,11 @@ public sealed class LuaRunCommand : ICommand
         };
         Platform.Debug.logMessageReceived += toStderr;
         var input = new ClickInput(options.Clicks);
-        var world = options.Frames > 0 || options.Window
-            ? new World(new WorldOptions { Input = input, PersistSettings = false, StreamingAssetsPath = ContentFolder.Find() ?? "content" })
-            : null;
+        string? content = ContentFolder.Find();
+        // Every run has a world of its own; only a run for frames has the stage and steps it.
+        bool frames = options.Frames > 0 || options.Window;
+        var world = new World(new WorldOptions { Input = input, PersistSettings = false, StreamingAssetsPath = content ?? "content" });
+        if (frames) ScriptStage.Build(content);
         try
         {
             using var state = new LuaState
@@ -151,7 +155,7 @@ public sealed class LuaRunCommand : ICommand
             LuaModules.OpenAll(state);
             LuaScriptInterface.Register(state);
             state.DoBuffer(chunk, Path.GetFileName(file));
-            if (world != null)
+            if (frames)
             {
                 using var update = state.GetFunction("Update", logMiss: false);
                 if (update != null) new GameObject("[LuaUpdate]").AddComponent<ScriptUpdate>().Function = update;
@@ -176,6 +180,7 @@ public sealed class LuaRunCommand : ICommand
         }
         finally
         {
+            if (frames) ScriptStage.TearDown();
             Platform.Debug.logMessageReceived -= toStderr;
             Platform.Debug.writeToConsole = console;
         }

@@ -23,7 +23,7 @@ internal sealed class FontSet : IDisposable
     {
         _options = options;
         var list = new List<int>();
-        for (int cp = 32; cp <= 0x20AC; cp++)
+        for (int cp = 32; cp <= Platform.UI.UIFonts.LastSymbol; cp++)
             if (Platform.UI.UIFonts.IsLatin(cp)) list.Add(cp);
         foreach (var cp in list) _latinSet.Add(cp);
         if (File.Exists(options.LatinFontPath) && FontAtlas.TryLoad(options.LatinFontPath, options.FontBakeSize, list.ToArray(), out _latin))

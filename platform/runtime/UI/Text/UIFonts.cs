@@ -37,15 +37,24 @@ public static class UIFonts
         }
     }
 
-    /// <summary>Characters the Latin font draws: ASCII, Latin-1 and Latin Extended, general punctuation, the euro sign.</summary>
-    public static bool IsLatin(int cp) =>
-        (cp >= 32 && cp <= 126) || (cp >= 160 && cp <= 591) || (cp >= 0x2010 && cp <= 0x2027) || cp == 0x20AC;
+    /// <summary>The last character of the symbol blocks (arrows, technical signs, shapes, symbols, dingbats) that the Latin font may draw.</summary>
+    public const int LastSymbol = 0x27BF;
 
-    /// <summary>The font that draws the character.</summary>
+    /// <summary>Characters the Latin font draws: ASCII, Latin-1 and Latin Extended, general punctuation, the euro sign,
+    /// and the signs of the symbol blocks (arrows, technical signs, geometric shapes, symbols, dingbats) that its file has.</summary>
+    public static bool IsLatin(int cp) =>
+        (cp >= 32 && cp <= 126) || (cp >= 160 && cp <= 591) || (cp >= 0x2010 && cp <= 0x2027) || cp == 0x20AC
+        || (IsSymbolBlock(cp) && Metrics(Latin) is { } m && m.HasGlyph(cp));
+
+    private static bool IsSymbolBlock(int cp) =>
+        (cp >= 0x2190 && cp <= 0x21FF) || (cp >= 0x2300 && cp <= 0x231F) || (cp >= 0x25A0 && cp <= LastSymbol);
+
+    /// <summary>The font that draws the character; a sign the bold cut lacks is drawn from the regular one.</summary>
     public static int FontOf(int codepoint, bool bold)
     {
-        if (IsLatin(codepoint)) return bold && Metrics(LatinBold) is not null ? LatinBold : Latin;
-        return Fallback;
+        if (!IsLatin(codepoint)) return Fallback;
+        if (!bold || Metrics(LatinBold) is not { } b) return Latin;
+        return codepoint < 0x2190 || b.HasGlyph(codepoint) ? LatinBold : Latin;
     }
 
     /// <summary>The measures of a font number; null when its file is missing.</summary>
