@@ -15,6 +15,9 @@ internal sealed class BenchTables : ITableTextSource
         return File.Exists(path) ? File.ReadAllText(path) : null;
     }
 
+    /// <summary>The packaged content folder's tables by name.</summary>
+    public static ITableTextSource Content() => new BenchTables(Platform.ContentFolder.Require());
+
     /// <summary>Loads every engine table from the packaged content folder; fails loudly when it is missing.</summary>
     public static void LoadAll()
     {

@@ -17,13 +17,24 @@ public static class ClientWindow
         UpdateSettings.Current = WithStoredServer(update);
         ClientComposition.Apply(ShellServices.Current);
         InitScene.Register();
+        Vantor.Display.MatchScene.Register();
         world.LoadFirstScene(InitScene.Name);
         var host = new WindowHost(world, new WindowHostOptions
         {
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
         });
-        return host.Run();
+        // The machine's sound device, or silence where it has none.
+        using IAudioOutput audio = Platform.Audio.RaylibAudioOutput.Open();
+        AudioOutput.Current = audio;
+        try
+        {
+            return host.Run();
+        }
+        finally
+        {
+            AudioOutput.Current = SilentAudioOutput.Instance;
+        }
     }
 
     /// <summary>A server named on the command line wins over the stored setting "UpdateServer"; a stored

@@ -8,8 +8,11 @@ public static class CommandTable
         // Headless hosts register here.
         new WindowCommand(),
         new MatchRunCommand(),
+        new MatchHostCommand(),
         new ReplayRunCommand(),
+        new ReplayWatchCommand(),
         new LuaRunCommand(),
+        new DisplayPreviewCommand(),
     };
 
     public static void PrintHelp(TextWriter w)

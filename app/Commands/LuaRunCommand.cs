@@ -1,25 +1,15 @@
 using System.Globalization;
-using Platform;
-using Platform.Rendering;
+using App.Client;
 
 namespace App.Commands;
 
-/// <summary>"lua run": runs one script in the client's Lua host, with the modules opened and the classes registered; optionally for some frames, headless or in a window.</summary>
-/// <remarks>
-/// With frames the script runs on the client's stage (<see cref="ScriptStage"/>: the UI root "UIRoot" with its
-/// "CanvasRoot", an event system, the resource managers over the content folder) and its screen lives on: every
-/// frame the world steps (tweens, waits, layouts, pointer events)
-/// and the script's global "Update" is called with the frame time, as the client's Lua host does. Clicks can be
-/// injected at given frames, at window pixels counted from the top-left corner. A script error, also one raised
-/// later in a call-back, makes the run fail.
-/// </remarks>
+/// <summary>"lua run": runs one script as the client runs its scripts (the file, its Main, Update each frame) until it quits; headless or in a window.</summary>
+/// <remarks>The run itself is <see cref="ScriptHost"/>'s: the client's start-up object with its managers and UI roots, and the Lua host.</remarks>
 public sealed class LuaRunCommand : ICommand
 {
-    public const float FrameTime = 1f / 30f;
-
     public string Name => "lua run";
 
-    public string Usage => "lua run <file.lua> [--frames N] [--window] [--screenshot <file.png>] [--click X,Y@FRAME]...   run a script in the Lua host (require reads beside the file); with frames its screen runs on, headless or in a window";
+    public string Usage => "lua run <file.lua> [--frames N] [--window] [--screenshot <file.png>] [--click X,Y@FRAME]...   run a script as the client does (file, Main, Update each frame) until it quits or N frames have passed, headless or in a window; require reads beside the file";
 
     /// <summary>What the command line asks for besides the script.</summary>
     internal sealed record Options(string File, int Frames, bool Window, string? Screenshot, IReadOnlyList<(int X, int Y, int Frame)> Clicks);
@@ -121,106 +111,12 @@ public sealed class LuaRunCommand : ICommand
             stderr.WriteLine($"client: cannot read '{file}': {e.Message}");
             return 1;
         }
-        string root = Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".";
-        // The script's print owns standard output; the client's own log lines go to standard error.
-        bool console = Platform.Debug.writeToConsole;
-        Platform.Debug.writeToConsole = false;
-        int errors = 0;
-        Action<string, string, LogType> toStderr = (msg, _, type) =>
+        var host = new ScriptHost(file, options.Frames, stdout, stderr)
         {
-            if (type == LogType.Log) return;
-            stderr.WriteLine(msg);
-            if (type is LogType.Error or LogType.Exception or LogType.Assert) errors++;
-        };
-        Platform.Debug.logMessageReceived += toStderr;
-        var input = new ClickInput(options.Clicks);
-        string? content = ContentFolder.Find();
-        // Every run has a world of its own; only a run for frames has the stage and steps it.
-        bool frames = options.Frames > 0 || options.Window;
-        var world = new World(new WorldOptions { Input = input, PersistSettings = false, StreamingAssetsPath = content ?? "content" });
-        if (frames) ScriptStage.Build(content);
-        try
-        {
-            using var state = new LuaState
-            {
-                Loader = name => ReadModule(root, name),
-                Print = stdout.WriteLine,
-                LogError = line =>
-                {
-                    stderr.WriteLine(line);
-                    errors++;
-                },
-            };
-            state.SearchPaths.Add(root);
-            LuaModules.OpenAll(state);
-            LuaScriptInterface.Register(state);
-            state.DoBuffer(chunk, Path.GetFileName(file));
-            if (frames)
-            {
-                using var update = state.GetFunction("Update", logMiss: false);
-                if (update != null) new GameObject("[LuaUpdate]").AddComponent<ScriptUpdate>().Function = update;
-                if (options.Window) RunWindow(world, options, input);
-                else
-                    for (int f = 0; f < options.Frames; f++) world.Step(FrameTime);
-            }
-            stdout.Flush();
-            return errors > 0 ? 1 : 0;
-        }
-        catch (LuaException e)
-        {
-            stdout.Flush();
-            stderr.WriteLine(e.LuaMessage);
-            if (e.LuaTraceback.Length > 0) stderr.WriteLine(e.LuaTraceback);
-            return 1;
-        }
-        catch (DllNotFoundException e)
-        {
-            stderr.WriteLine("client: " + e.Message);
-            return 1;
-        }
-        finally
-        {
-            if (frames) ScriptStage.TearDown();
-            Platform.Debug.logMessageReceived -= toStderr;
-            Platform.Debug.writeToConsole = console;
-        }
-    }
-
-    /// <summary>The script's screen in the window: the world steps once per drawn frame and the script's "Update" runs after it.</summary>
-    private static void RunWindow(World world, Options options, ClickInput clicks)
-    {
-        var host = new WindowHost(world, new WindowHostOptions
-        {
-            MaxFrames = options.Frames,
+            Window = options.Window,
             ScreenshotPath = options.Screenshot,
-            Title = "Football Club - " + Path.GetFileNameWithoutExtension(options.File),
-            WrapInput = window =>
-            {
-                clicks.Window = window;
-                return clicks;
-            },
-        });
-        int code = host.Run();
-        if (code != 0) throw new LuaException($"the window ended with {code}");
-    }
-
-    /// <summary>Calls the script's "Update" with the frame time every frame, after the frame's other updates.</summary>
-    private sealed class ScriptUpdate : MonoBehaviour
-    {
-        public LuaFunction? Function;
-
-        protected override void LateUpdate()
-        {
-            if (Function != null && Function.IsAlive) Function.Invoke(Time.deltaTime);
-        }
-    }
-
-    /// <summary>A module name ("Logic/Common/Util") as a file below the script's folder; never outside it.</summary>
-    static byte[]? ReadModule(string root, string name)
-    {
-        string full = Path.GetFullPath(Path.Combine(root, name + ".lua"));
-        string rootDir = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
-        if (!full.StartsWith(rootDir, StringComparison.Ordinal) || !File.Exists(full)) return null;
-        return File.ReadAllBytes(full);
+            Clicks = options.Clicks,
+        };
+        return host.Run(chunk);
     }
 }

@@ -75,14 +75,19 @@ public static class MatchInputReader
 
     private static JsonNode? ParseTree(string file, string text)
     {
+        JsonNode? root;
         try
         {
-            return JsonRecords.ParseTree(text);
+            root = JsonRecords.ParseTree(text);
         }
         catch (JsonException e)
         {
             throw new MatchInputError(file, "$", "not JSON (" + FirstLine(e.Message) + ")");
         }
+        // The tree refuses a repeated key only when it is read, and the record reader takes the last one silently.
+        if (JsonDuplicateKeys.Find(text) is string repeated)
+            throw new MatchInputError(file, repeated, "appears twice in its object");
+        return root;
     }
 
     private static void CheckTeam(string file, JsonObject node, TeamData team, string at)
@@ -97,12 +102,16 @@ public static class MatchInputReader
             throw new MatchInputError(file, at + ".athletes", "has " + athletes.Count + " players, a team needs 11");
         var athleteNodes = (JsonArray)node["athletes"]!;
         var seen = new HashSet<int>();
+        var ids = new Dictionary<int, int>();
         for (int i = 0; i < athletes.Count; i++)
         {
             string pat = $"{at}.athletes[{i}]";
             if (athleteNodes[i] is not JsonObject pnode) throw new MatchInputError(file, pat, "must be an object");
             Require(file, pnode, "id", pat);
             Require(file, pnode, "role", pat);
+            // The goal, assist and steal events name a player by id and side: two players of one side may not share one.
+            if (!ids.TryAdd(athletes[i].id, i))
+                throw new MatchInputError(file, pat + ".id", "player id " + athletes[i].id + " is already taken by athletes[" + ids[athletes[i].id] + "]");
             int role = athletes[i].role;
             if (Array.IndexOf(formation.roles!, role) < 0)
                 throw new MatchInputError(file, pat + ".role", "role slot " + role + " is not in formation " + team.formation +
@@ -155,7 +164,8 @@ public static class MatchInputReader
     private static void CheckSpecial(string file, SpecialData s, string at)
     {
         if (s.type > 6) throw new MatchInputError(file, at + ".type", "must be 0 to 6");
-        if (s.type <= 0) return;
+        // A type of 0 or less plays no special start; its other fields are still checked, so that a mistyped
+        // record is refused instead of being ignored in silence.
         if (s.startTime is < 0 or > 120) throw new MatchInputError(file, at + ".startTime", "must be a match minute from 0 to 120");
         if (s.ballX is < -37 or > 37) throw new MatchInputError(file, at + ".ballX", "must lie on the pitch (-37 to 37)");
         if (s.ballY is < -55 or > 55) throw new MatchInputError(file, at + ".ballY", "must lie on the pitch (-55 to 55)");

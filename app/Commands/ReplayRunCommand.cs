@@ -1,4 +1,3 @@
-using System.Text;
 using Pelko;
 
 namespace App.Commands;
@@ -29,19 +28,9 @@ public sealed class ReplayRunCommand : ICommand
             return 2;
         }
 
-        var texts = new List<string>();
-        foreach (string file in files)
-        {
-            try
-            {
-                texts.Add(File.ReadAllText(file));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                stderr.WriteLine(file + ": cannot read the file (" + e.Message + ")");
-                return 2;
-            }
-        }
+        if (!ReplayRoundFiles.TryRead(files, stderr, out List<string> texts)) return 2;
+
+        if (CheckRounds(files, texts, stderr) is int refused) return refused;
 
         string? content = Platform.ContentFolder.Find();
         if (content == null)
@@ -61,6 +50,39 @@ public sealed class ReplayRunCommand : ICommand
         {
             Platform.Debug.writeToConsole = logged;
         }
+    }
+
+    /// <summary>
+    /// Reads the texts as the match will, before anything is calculated: a file that cannot be read or holds no round,
+    /// and files that together hold no set-up round, are input faults (exit 2), never an empty match.
+    /// </summary>
+    private static int? CheckRounds(List<string> files, List<string> texts, TextWriter stderr)
+    {
+        var reader = new DefaultInterpreter();
+        for (int i = 0; i < files.Count; i++)
+        {
+            try
+            {
+                reader.ParseData(texts[i]);
+            }
+            catch (RoundDataException e)
+            {
+                stderr.WriteLine(files[i] + ": " + e.Message);
+                return 2;
+            }
+            using var document = System.Text.Json.JsonDocument.Parse(texts[i]);
+            if (document.RootElement.GetArrayLength() == 0)
+            {
+                stderr.WriteLine(files[i] + ": round data holds no rounds");
+                return 2;
+            }
+        }
+        if (!reader.RoundDatas().Exists(r => r.roundIndex == 0))
+        {
+            stderr.WriteLine((files.Count == 1 ? files[0] : string.Join(", ", files)) + ": no set-up round (\"ri\": 0): the line-ups and the match clock are missing");
+            return 2;
+        }
+        return null;
     }
 
     private static int Calculate(List<string> files, List<string> texts, ITextAssets assets, TextWriter stdout, TextWriter stderr)
@@ -104,15 +126,7 @@ public sealed class ReplayRunCommand : ICommand
         }
 
         bool finished = host.Stadium!.MatchCalculationCompleted;
-        var sb = new StringBuilder("{\"finished\":");
-        sb.Append(finished ? "true" : "false");
-        sb.Append(",\"score\":[").Append(host.Stadium.GetScore(TeamEnum.Home)).Append(',')
-            .Append(host.Stadium.GetScore(TeamEnum.Away)).Append(']');
-        sb.Append(",\"penaltyScore\":").Append(host.Stadium.GetPenaltyScore());
-        sb.Append(",\"events\":").Append(events);
-        sb.Append(",\"statistics\":").Append(statistics);
-        sb.Append(",\"formations\":{\"home\":").Append(home).Append(",\"away\":").Append(away).Append("}}");
-        stdout.WriteLine(sb.ToString());
+        stdout.WriteLine(ReplaySummary.Json(finished, host.Stadium, events, statistics, home, away));
         if (!finished)
             stderr.WriteLine("replay run: incomplete match: the last round never came; the results stop at the last round calculated");
         return 0;

@@ -2,18 +2,24 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-/// <summary>The match host without a display: prepares the input, steps the match to game over without pacing and keeps its report.</summary>
+/// <summary>The match host without a display: prepares the input and runs the shared engine loop to game over on the calling thread, keeping the report.</summary>
 /// <remarks>
-/// It does between ticks what the threaded host does (deployment resets, guide steps continued at once,
-/// the report rebuilt at every change of state), on the calling thread, so a run is a pure function of
-/// the input, its seed and the tactics changes.
+/// It is a sink of <see cref="GameSampler"/> that queues nothing: it does between ticks only what the
+/// threaded host's frame output does to the match (deployment resets, tactics moments cleared, guide steps
+/// continued at once, the report rebuilt at every change of state), so a run is a pure function of the input,
+/// its seed and the tactics changes, and plays exactly as the threaded host does.
 /// </remarks>
-public sealed class HeadlessMatchHost
+public sealed class HeadlessMatchHost : IGameProxy
 {
     /// <summary>More than any match needs: two halves, extra time and the 30-second limits are about 3,000 ticks.</summary>
-    public const int MaxTicks = 20000;
+    public const int MaxTicks = GameSampler.MaxTicks;
 
-    public Match match { get; } = new();
+    private readonly GameSampler sampler;
+    private readonly MatchData input;
+    private readonly TacticsPlan tactics;
+    private bool reachedGameOver;
+
+    public Match match { get; }
 
     /// <summary>The report of the last change of match state.</summary>
     public ReportData? report { get; private set; }
@@ -21,15 +27,12 @@ public sealed class HeadlessMatchHost
     /// <summary>Guide steps the host has continued, in order.</summary>
     public List<int> guideSteps { get; } = new();
 
-    private readonly MatchData input;
-    private readonly List<TacticsChange> tactics;
-
     public HeadlessMatchHost(MatchData input, IEnumerable<TacticsChange>? tactics = null)
     {
         this.input = input;
-        this.tactics = new List<TacticsChange>(tactics ?? Array.Empty<TacticsChange>());
-        // Stable: changes for the same tick keep their order.
-        this.tactics = this.tactics.OrderBy(t => t.tick).ToList();
+        this.tactics = new TacticsPlan(tactics);
+        sampler = new GameSampler(this);
+        match = sampler.match!;
     }
 
     /// <summary>A tutorial match takes its seed, and its sides' tactics where the tutorial table has them, from that table.</summary>
@@ -48,87 +51,54 @@ public sealed class HeadlessMatchHost
     public ReportData Run(Action<Match>? afterTick = null)
     {
         CheckAndInitMatchData(input);
-        match.Init(input);
-        int next = 0;
-        int lastState = match.GetCurrentStateId();
-        while (true)
-        {
-            int tick = match.frameCount + 1;
-            if (tick > MaxTicks) throw new InvalidOperationException("the match did not reach game over in " + MaxTicks + " ticks");
-            while (next < tactics.Count && tactics[next].tick <= tick)
-            {
-                var change = tactics[next++];
-                if (change.tick != tick || change.strategy == null) continue;
-                match.playerTeam.isDeployed = true;
-                match.applyTactics(new List<int>(change.strategy));
-            }
-            match.Step();
-            AfterStep(ref lastState);
-            afterTick?.Invoke(match);
-            if (match.GetCurrentStateEnum() == MatchStateType.GameOver) break;
-        }
-        match.Dispose();
+        sampler.Init(input);
+        sampler.afterTick = afterTick;
+        sampler.Loop();
+        sampler.Stop();
         return report!;
     }
 
-    private void AfterStep(ref int lastState)
-    {
-        var m = match;
-        if (m.questConditionStateChanged) m.questConditionStateChanged = false;
-        if (m.playerTeam.isDeployed) m.playerTeam.resetDeployState();
-        if (m.opponentTeam.isDeployed) m.opponentTeam.resetDeployState();
-        if (m.guideFlag)
-        {
-            // Without an interface the step is continued at once.
-            guideSteps.Add(m.guideStep);
-            m.guideFlag = false;
-        }
-        int state = m.GetCurrentStateId();
-        if (state != lastState || report == null)
-        {
-            lastState = state;
-            report = BuildReport(m);
-            if (m.GetCurrentStateEnum() != MatchStateType.NormalPlayOn) m.ball.output = BallOutputType.None;
-        }
-        if (m.tacticsAthlete != null && m.tacticsField.Length > 0) m.tacticsAthlete = null;
-    }
-
     /// <summary>The report of a key frame: both sides' twelve values, the events and the result.</summary>
-    public static ReportData BuildReport(Match m)
+    public static ReportData BuildReport(Match m) => MatchReport.Build(m);
+
+    // ---- the sink ----
+
+    bool IGameProxy.NeedToStop() => reachedGameOver;
+
+    void IGameProxy.Sleep() { }
+
+    void IGameProxy.Operation() => tactics.ApplyDue(sampler, match.frameCount + 1);
+
+    void IGameProxy.Guide(float time, Match m)
     {
-        int possession = m.playerTeam.getPossession();
-        var report = new ReportData
-        {
-            matchId = m.matchId,
-            statistics = new StatisticsData
-            {
-                atk = m.playerTeam.reportValues(possession),
-                def = m.opponentTeam.reportValues(100 - possession),
-                goal = EventsOf(m.goalList),
-                assist = EventsOf(m.assistsList),
-                steal = EventsOf(m.stealList),
-            },
-            result = new MatchResultData
-            {
-                atkScore = m.playerTeam.score,
-                defScore = m.opponentTeam.score,
-                atkPenaltyScore = m.playerTeam.shootOutScore,
-                defPenaltyScore = m.opponentTeam.shootOutScore,
-            },
-        };
-        if (m.questConditionId != null)
-        {
-            var list = new List<ConditionStatusData>();
-            foreach (var c in m.questConditions) list.Add(new ConditionStatusData { id = c.id, status = c.status });
-            report.result.condition = new ConditionData { id = m.questConditionId, conditionStatusDataList = list };
-        }
-        return report;
+        // Without an interface the step is continued at once.
+        guideSteps.Add(m.guideStep);
+        sampler.ApplyGuide();
     }
 
-    private static List<int[]> EventsOf(List<StatisticsInfo> list)
+    void IGameProxy.OutputMatchKeyFrame(Match m)
     {
-        var events = new List<int[]>(list.Count);
-        foreach (var info in list) events.Add(info.toReportEvent());
-        return events;
+        report = MatchReport.Build(m);
+        if (sampler.isGameOver) reachedGameOver = true;
     }
+
+    void IGameProxy.OutputDeployedFrame(float time, Match m)
+    {
+        if (m.playerTeam.isDeployed) m.playerTeam.resetDeployState();
+        else if (m.opponentTeam.isDeployed) m.opponentTeam.resetDeployState();
+    }
+
+    void IGameProxy.OutputTacticsFrame(float time, Match m) => m.tacticsAthlete = null;
+
+    void IGameProxy.OutputBallFrame(float time, Ball ball, bool flag) { }
+    void IGameProxy.OutputPlayerFrame(Player entity, float currentTime, bool flag) { }
+    void IGameProxy.OutputOpponentFrame(Player entity, float currentTime, bool flag) { }
+    void IGameProxy.OutputLatestTime(float time) { }
+    void IGameProxy.OutputMovementFrame(Match m, bool flag) { }
+    void IGameProxy.OutputSkillFrame(float time, Player entity) { }
+    void IGameProxy.OutputBuffFrame(float time, Player entity) { }
+    void IGameProxy.OutputEffectFrame(float time, Player entity) { }
+    void IGameProxy.OutputPlayerTeamFrame(float currentTime, Team entity) { }
+    void IGameProxy.OutputOpponentTeamFrame(float currentTime, Team entity) { }
+    void IGameProxy.OutputConditionFrame(float time, Match m) { }
 }

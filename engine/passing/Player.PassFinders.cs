@@ -204,10 +204,12 @@ public partial class Player
         return new ThrowInTarget { targetAthlete = targets[0].targetAthlete, targetPosition = targets[0].targetPosition };
     }
 
+    /// <remarks>The keeper is never one of the two moved into space to receive it: he stays in his goal.</remarks>
     public ThrowInTarget getNormalThrowInTarget()
     {
         var ball = match.ball;
         var order = sortAthletes(match.attackTeam.athletesAll, ball.outOfFieldPoint);
+        order.RemoveAll(static p => p.isGoalkeeper());
         if (order.Count < 3)
         {
             // Fewer than three attackers on the pitch: the nearest other one takes it where he stands.

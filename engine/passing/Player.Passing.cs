@@ -57,6 +57,8 @@ public partial class Player
             ? this
             : null;
 
+        judgeCorePlayMaker();
+        judgeThroughBallEx2();
         if (skipIntercept)
             castPassSkills();
         else
@@ -71,6 +73,7 @@ public partial class Player
         }
         else
             team.onPassGround();
+        team.judgeHeavyGunnerEx1AndCalmShootEx2();
     }
 
     /// <summary>When and where the player meeting the ball gets it, and how fast the ball must travel.</summary>
@@ -162,7 +165,7 @@ public partial class Player
         var candidates = AIConfig.getCandidateIntercepts(model, this);
         if (candidates.Count > 0)
             team.mayBeInterceptedPassTimes++;
-        passSuccessProbability = 1f;
+        passSuccessProbability = judgePassMasterEx1(1f);
 
         bool claimed = false;
         var keeper = enemyTeam.getAthleteOfRole(25);
@@ -191,6 +194,7 @@ public partial class Player
             {
                 var key = candidates[i].key!;
                 var interceptor = key.athlete!;
+                interceptor.judgePoacher();
                 float p = AIConfig.getInterceptProbability(interceptor, passValue, key.isCornerkick, key.isCrossLow, sideReceiver);
                 float q = (1f - p) * passSuccessProbability;
                 if (ZMath.cmpf(q, 0f) < 0)
@@ -207,7 +211,12 @@ public partial class Player
 
         if (selectedIntercept is { athlete: { } by } chosen)
         {
+            by.judgePoacherEx1();
+            by.judgeSlidingTackleEx3();
+            by.judgeSlidingTackleEx4(this);
+            by.judgeFlakTowerEx2(this);
             by.setToBeCastedInterceptSkills();
+            by.judgeCaesarPresenceEx(this, true);
             calcCatchAnimation(chosen.interceptPosition, by, true);
         }
         else if (a.isWingDirectFreeKick && a.targetAthlete is not null)
@@ -297,13 +306,19 @@ public partial class Player
     }
 
     /// <summary>The kick: the ball leaves his foot on the planned flight and the receiver's position is judged for offside.</summary>
-    public void passBall()
+    /// <remarks>
+    /// He kicks only a ball that is his to play: one he holds, or one on its way to him that he plays first time.
+    /// A ball another player holds stays with him (false), so a stale kick can never snatch it back.
+    /// </remarks>
+    public bool passBall()
     {
         var a = chosenDPSAction;
         var info = realPassInfo;
         if (a is null || info is null)
-            return;
+            return false;
         var ball = match.ball;
+        if (ball.owner is not null && ball.owner != this)
+            return false;
         ball.setOwner(this, false);
         ball.flyTo(match.currentTime, ball.Position, AIConfig.getDeceleration(a.type), info.startCatchPosition,
             info.ballFlySpeed, a.type ?? "Ground", "Pass");
@@ -325,6 +340,7 @@ public partial class Player
             judgeCounterRunningForward();
         if (catchType is CatchType.InterceptCatchPass or CatchType.CatchPass or CatchType.CatchCrossPass)
             catchType = CatchType.None;
+        return true;
     }
 
     /// <summary>Flags the receiver when he is beyond the line by more than the margin, ahead of the ball, in the attacked half.</summary>

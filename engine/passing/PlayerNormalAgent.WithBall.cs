@@ -85,18 +85,16 @@ public partial class PlayerNormalAgent
         return Success;
     }
 
-    public BehaviorStatus CalculateBreakThroughDPSTask() => mPlayer.calculateBreakThrough() ? Success : Failure;
-
-    public BehaviorStatus MetronomeSkillTask()
-    {
-        mPlayer.calculateMetronome();
-        return Success;
-    }
 
     // ---- carrying the choice out, and meeting the ball ----
     // These leaves play what the decisions above settled; each runs until the clips it waits for have ended.
 
     private const BehaviorStatus Running = BehaviorStatus.Running;
+
+    // The pass the running pass task put on the ball, until it is kicked: a pass is kicked once, and only while
+    // it is still the ball's task (a steal or a later touch replaces it, and a later clip's release frame must not
+    // kick the ball again).
+    private BallAction? passToKick;
 
     /// <summary>Puts the pass on the ball, kicks it on the clip's release frame, and waits for the kick clip to end.</summary>
     public BehaviorStatus DoPassTask()
@@ -104,19 +102,21 @@ public partial class PlayerNormalAgent
         var p = mPlayer;
         if (!isRunning)
         {
+            p.judgeFootballElves();
             p.setBallPassTask();
             p.updateOutputPassActionStatus();
+            passToKick = match.ball.nextTask is { } set && set.passer == p ? set : null;
         }
         float now = match.currentTime;
-        if (p.currentAnimation is not null)
+        if (p.currentAnimation is not null && passToKick is not null && p.hasQueuedClips())
         {
             if (p.isWillBallOut(now))
                 p.judgeTacticsState();
             if (p.isBallOut(now))
             {
-                var pass = match.ball.nextTask;
-                p.passBall();
-                if (match.isFrozen)
+                var pass = passToKick;
+                passToKick = null;
+                if (ReferenceEquals(match.ball.nextTask, pass) && p.passBall() && match.isFrozen)
                     unfreezeAfterKick(p, pass);
             }
         }
@@ -145,6 +145,8 @@ public partial class PlayerNormalAgent
         var p = mPlayer;
         if (!isRunning)
         {
+            p.judgeFootballElves();
+            p.judgeWingWizard();
             p.updateOutputDribbleActionStatus();
             p.judgeTacticsState();
         }

@@ -9,6 +9,7 @@ namespace Vantor.Engine;
 /// AIConfig.LeadPass.cs (engine/passing/): the cones opponents close to a lead pass.
 /// AIConfig.Intercept.cs (engine/passing/): who can cut out a pass and how likely he wins it.
 /// AIConfig.ShotEstimate.cs (engine/shooting/): a shot's chances, the keeper and defenders weighed against the shooter.
+/// AIConfig.Tackling.cs (engine/tackling/): the steal contest and the search for steals and fouls against a dribble.
 /// </summary>
 /// <remarks>Filled by the static initialiser and never written afterwards; shared by every match of the process.</remarks>
 public static partial class AIConfig

@@ -22,11 +22,18 @@ namespace Vantor.Engine;
 /// Player.Defending.cs (engine/positioning/): where a defender goes; the wall, the blocks, the keeper's steps.
 /// Player.Marking.cs (engine/positioning/): who marks, covers, closes down and fills in against whom.
 /// Player.Runs.cs (engine/positioning/): attacking runs and the force field that shapes them.
+/// Player.Tackling.cs (engine/tackling/): steals, sliding tackles and fouls against a dribble.
 /// Player.Shooting.cs (engine/shooting/): a shot from its preparation to the goal.
-/// Player.Saving.cs (engine/shooting/): the keeper's answer to a shot.
+/// Player.Saving.cs (engine/shooting/): the keeper's answer to a shot: the save point, the save clip, the catch or parry.
 /// Player.Skills.cs (engine/skills/Hooks/): his skills and buffs and their rules.
-/// Player.SkillChoice.cs (engine/skills/Hooks/): the with-ball skill choice, blocking buffs, buff removal by type.
+/// Player.SkillChoice.cs (engine/skills/Hooks/): the with-ball skill choice, its searches and steps, blocking buffs, buff removal by type.
 /// Player.SkillCasts.cs (engine/skills/Hooks/): casts shown on another player; skills queued for shots and saves.
+/// Player.SkillEffects.cs (engine/skills/Hooks/): the steps the skill hooks share: side-wide buffs, silencing, cleansing.
+/// Player.CarrierSkillHooks.cs (engine/skills/Hooks/): the skill hooks around a ball carrier, his break-throughs and duels.
+/// Player.DefenceSkillHooks.cs (engine/skills/Hooks/): the skill hooks of a defender who steals, slides in or intercepts.
+/// Player.PassSkillHooks.cs (engine/skills/Hooks/): the skill hooks of passing, interception and catching.
+/// Player.ShotSkillHooks.cs (engine/skills/Hooks/): the skill hooks around a shot, its evaluation, goals and saves.
+/// Player.SideSkillHooks.cs (engine/skills/Hooks/): the skill hooks his side's triggers run on him.
 /// </summary>
 /// <remarks>A player lives on the engine thread only.</remarks>
 public partial class Player
@@ -312,7 +319,12 @@ public partial class Player
         animationQueue.Clear();
     }
 
-    partial void onAnimationStopped() => AI.Stop();
+    // A shot being prepared is given up with the task that prepares it.
+    partial void onAnimationStopped()
+    {
+        AI.Stop();
+        abandonPreparedShot();
+    }
 
     // Marking and covering are undone by the defensive positioning, which owns those links.
     partial void setMarkAndCoverNone();

@@ -207,8 +207,15 @@ public partial class Player
     public void wallStand() => pushStand(RandomSelect("WallStand"));
 
     /// <summary>Stands once the ball is out; a fast forward runner first brakes with "M3_1".</summary>
+    /// <remarks>
+    /// Asked again every tick while play stands still, he keeps the brake or stand already queued instead of
+    /// stacking another behind it; anything else queued is cut for it.
+    /// </remarks>
     public void openingStandAfterBallOut()
     {
+        if (animationQueue.Count > 0 && isStandAfterBallOut(animationQueue[animationQueue.Count - 1].animationInfo))
+            return;
+        animationQueueClear();
         var c = currentAnimation;
         if (c != null && c.animationInfo != null && c.animationInfo.name != "M3_1" && ZMath.cmpf(c.speed, 5f) > 0 &&
             c.moveType == MoveType.NON_TURN_FORWARD)
@@ -216,6 +223,9 @@ public partial class Player
         else
             pushStand(RandomSelect("OpeningStand"));
     }
+
+    private static bool isStandAfterBallOut(RawData clip) =>
+        clip.name == "M3_1" || (RawConfig.GetRawDataListByTag("OpeningStand")?.Contains(clip) ?? false);
 
     public void stayCelebrateAfterGoal() => pushStand(RandomSelect("StayCelebrate"));
 

@@ -138,6 +138,7 @@ public partial class Match
                 }
                 break;
             case 4:
+                ball.outOfFieldPoint = w;
                 specialMatchState = MatchStateType.CornerKick;
                 break;
             case 5:
@@ -349,6 +350,8 @@ public partial class Match
         shootAthleteForAfterShootSkills = null;
         shootAthletePosition = new Vector2(0f, 0f);
         attackAssister = null;
+        attackTeam.judgeAfterLosePointSkills();
+        defenseTeam.judgeAfterGoalSkills();
         if (!hasFirstGoal) setTheFirstGoalInformation();
     }
 

@@ -38,4 +38,24 @@ public static class RestartPlacement
         if (team.isPlayerTeam)
             match.needCheckQuestCondition = true;
     }
+
+    /// <summary>
+    /// A corner, direct free kick or penalty whose own lay-out is not played yet: the attacking side restarts
+    /// from the spot as an indirect free kick, so play goes on from where the set piece was given.
+    /// </summary>
+    public static void PlayOnAsIndirectFreeKick(Match match, Vector2 spot)
+    {
+        match.noNeedJudgeBallOutOfField = false;
+        match.indirectFreeKickPosition = Field.forceInsideEx(spot, 1f);
+        match.indirectFreeKickOffAthlete = match.getIndirectFreeKickOffAthlete();
+        match.changeState(MatchStateType.IndirectFreeKick);
+    }
+
+    /// <summary>The corner arc on the side of the point where the ball went out, behind the goal the attacking side attacks.</summary>
+    public static Vector2 CornerSpot(Match match)
+    {
+        var o = match.ball.outOfFieldPoint;
+        float y = match.defenseTeam.goal.center.y;
+        return new Vector2(o.x < 0f ? -Field.halfWidth : Field.halfWidth, y);
+    }
 }

@@ -63,6 +63,19 @@ public partial class Player
         stopEnemyGkAnimation();
         makeDefenseAthletesBlock();
         match.noNeedJudgeBallOutOfField = true;
+        shotPrepared = true;
+    }
+
+    // A shot prepared and not yet struck holds the ball-out judgement off; a shot given up lets it go again.
+    private bool shotPrepared;
+
+    /// <summary>A prepared shot that will not be struck (its task ended or was stopped) no longer keeps the ball from being judged out.</summary>
+    public void abandonPreparedShot()
+    {
+        if (!shotPrepared)
+            return;
+        shotPrepared = false;
+        match.noNeedJudgeBallOutOfField = false;
     }
 
     /// <summary>Whether the ball leaves his foot at that offset before the time (0 on the striking tick).</summary>
@@ -114,6 +127,7 @@ public partial class Player
     public DPSAction evaluateShoot(Vector2 target, float targetHeight, Vector2 controlPoint, float duration, bool forceMiss,
         string name, bool allowWide)
     {
+        judgeLRVasquelSecond();
         var goalCentre = enemyTeam.goal.center;
         var p = Position;
         if (match.frozenType is FrozenType.CenterDirectFreeKick or FrozenType.PenaltyKick && currentAnimation is { } clip)
@@ -179,6 +193,7 @@ public partial class Player
             a.shootResult = ShootResult.Goal;
             float kx = keeper?.Position.x ?? 0f;
             a.targetPosition = new Vector2(goalPlacementX(kx, ZMath.random(0, 1)), target.y);
+            judgeAfterGoalSkill();
             return a;
         }
 
@@ -210,7 +225,13 @@ public partial class Player
             a.shootResult = ShootResult.SaveBounced;
         }
         else
+        {
             a.shootResult = ShootResult.Catched;
+            keeper?.judgeHandingEx1();
+        }
+        judgePowerfulShootEx1("Save");
+        judgeTigerShootEx1();
+        judgeSkillEx1(SkillType.HeavyGunnerEx840008, "Save");
         return a;
     }
 
@@ -275,7 +296,8 @@ public partial class Player
         if (a.saver is { } keeper)
         {
             keeper.stopAnimation(true);
-            keeper.selectSaveAnimation(task, cur?.animationInfo.lastTouchBallHeight ?? 0f);
+            keeper.selectSaveAnimation(a.startPosition, cur?.animationInfo.lastTouchBallHeight ?? 0f, a.controlPoint, a.targetPosition,
+                a.targetPositionHeight, a.flyDuration, a.shootResult);
         }
         a.savePosition = task.savePosition;
         a.flyDuration = task.outputFlyDuration;
@@ -307,6 +329,7 @@ public partial class Player
         }
         lastShootAction = a;
         match.noNeedJudgeBallOutOfField = false;
+        shotPrepared = false;
     }
 
     /// <summary>Books his goal: his tally, the goal list and the scorer's record, the assist, and the opponents' lost shot buffs.</summary>

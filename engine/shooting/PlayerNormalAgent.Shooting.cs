@@ -13,70 +13,95 @@ public partial class PlayerNormalAgent
     public BehaviorStatus SelectHeavyGunnerAnimationTask() =>
         mPlayer.selectShootAnimation("HeavyGunner") is not null ? BehaviorStatus.Success : BehaviorStatus.Failure;
 
+    /// <summary>A first-time shot: the first touch is the strike, at a point drawn across the goal mouth.</summary>
+    public BehaviorStatus CatchAndShootTask()
+    {
+        var p = mPlayer;
+        p.Catch();
+        float r = ZMath.random(0, 1);
+        p.chosenDPSAction = p.getNewShootAction(new Vector2((1f - 2f * r) * Field.halfGoalWidth, p.enemyTeam.goal.center.y));
+        return BehaviorStatus.Success;
+    }
+
     // Whether the shot of the running shoot task has been struck: a later clip's striking frame must not strike again.
     private bool shotStruck;
 
-    /// <summary>Prepares the shot and settles its outcome, strikes it on the clip's striking frame, and waits for the clip to end.</summary>
+    /// <summary>Prepares the shot (the match settles its outcome at the end of the tick), strikes it on the clip's striking frame, and waits for the clip to end.</summary>
     public BehaviorStatus DoShootTask()
     {
         var p = mPlayer;
         if (!isRunning)
         {
             shotStruck = false;
-            bool fresh = p.outputActionStatus is null;
+            p.judgeTigerShoot();
+            p.judgeImpactWave();
             p.preShoot();
-            // A shot whose preparation found an action already shown this tick keeps the with-ball choice's values.
-            if (fresh && p.chosenDPSAction is { } chosen)
-            {
-                var evaluated = p.evaluateShoot(chosen.targetPosition, 0f, Vector2.zero, 0f, false, "PreShoot", true);
-                p.chosenDPSAction = evaluated;
-                p.outputActionStatus = evaluated.Clone();
-            }
         }
         float now = match.currentTime;
-        if (!shotStruck && p.animationQueue.Count > 0)
+        if (!shotStruck && p.hasQueuedClips())
         {
             if (p.isPreShootEndFrame(now, 0.1f))
                 p.shootPause();
             if (p.isPreShootEndFrame(now, 0f) && p.chosenDPSAction is not null)
-            {
-                p.castPlannedShootSkills();
-                p.enemyTeam.getAthleteOfRole(25)?.castPlannedGkSkills(p);
-                p.shoot();
-                shotStruck = true;
-            }
+                strike(p);
         }
         if (!p.isAnimationEnd(match.nextTime))
             return BehaviorStatus.Running;
-        // A clip that ended before its striking frame leaves the prepared shot to be struck now.
-        if (!shotStruck && p.chosenDPSAction is not null)
-            p.shoot();
+        // A clip that ended before its striking frame leaves the prepared shot to be struck now, while the ball is his.
+        if (!shotStruck && p.chosenDPSAction is not null && (match.ball.owner is null || match.ball.owner == p))
+            strike(p);
+        p.abandonPreparedShot();
         isRunning = false;
         return BehaviorStatus.Success;
     }
 
-    /// <summary>The keeper meets the shot where the save was planned: he holds a catch and pushes a parry back into play.</summary>
+    private void strike(Player p)
+    {
+        p.castPlannedShootSkills();
+        p.enemyTeam.getAthleteOfRole(25)?.castPlannedGkSkills(p);
+        p.shoot();
+        shotStruck = true;
+        var before = match.ball.preTouchAthlete;
+        if (before is not null && before != p)
+            before.judgeMagicFlute();
+    }
+
+    /// <summary>The keeper lets the wait before his save run out.</summary>
+    public BehaviorStatus SaveMoveToTask()
+    {
+        if (!isRunning && task is { } t)
+            t.startTime = match.currentTime;
+        if (!mPlayer.isAnimationEnd(match.nextTime))
+            return BehaviorStatus.Running;
+        isRunning = false;
+        return BehaviorStatus.Success;
+    }
+
+    // The shot the running save task answers, read when it starts.
+    private BallAction? shotToSave;
+
+    /// <summary>Plays the save clip, catches or parries at the save's time, and stays on his line while the clip plays out.</summary>
     public BehaviorStatus SaveTask()
     {
-        var t = task;
-        if (t is null || t.saver != mPlayer || !(t.isSaved || t.isBounced))
-            return BehaviorStatus.Failure;
-        if (ZMath.cmpf(match.currentTime, t.saveTime + 0.1f) < 0)
+        var p = mPlayer;
+        if (!isRunning)
+        {
+            shotToSave = task;
+            p.startSave();
+        }
+        var t = shotToSave;
+        float now = match.currentTime;
+        if (t is not null && ReferenceEquals(match.ball.nextTask, t) && ZMath.cmpf(now, t.saveTime) == 0)
+            p.save();
+        if (!Field.isInside(p.Position))
+            p.Position = new Vector2(p.Position.x, Field.halfLength * p.team.getSign());
+        if ((t is not null && ZMath.cmpf(t.saveTime, now) > 0) || !p.isAnimationEnd(match.nextTime))
             return BehaviorStatus.Running;
-        var ball = match.ball;
-        ball.nextTask = null;
-        if (t.shootResult == ShootResult.Catched)
-        {
-            ball.setOwner(mPlayer);
-        }
-        else
-        {
-            ball.SetLastTouch(mPlayer);
-            // Out to the side and away from his own goal line.
-            float up = mPlayer.team.goal.center.y > 0f ? -1f : 1f;
-            var away = ZMath.norm(new Vector2(ball.Position.x >= 0f ? 0.6f : -0.6f, up));
-            ball.freeFly(match.currentTime, ball.Position, 9f, 4f, away, "Ground");
-        }
+        if (ReferenceEquals(match.ball.nextTask, t))
+            match.ball.nextTask = null;
+        if (p.graspBall && match.isInPenaltyShootOut)
+            match.willJudgePenaltyShootOutKickAfterGrasp = true;
+        shotToSave = null;
         isRunning = false;
         return BehaviorStatus.Success;
     }

@@ -1,6 +1,6 @@
 using System.Text;
 
-/// <summary>The file operations the hot update needs: whole-text reads and writes, emptying and moving folders.</summary>
+/// <summary>The file operations the hot update needs: whole-text reads and writes, emptying a folder.</summary>
 internal static class PatchFiles
 {
     private static readonly UTF8Encoding s_utf8NoBom = new(false);
@@ -41,12 +41,5 @@ internal static class PatchFiles
         }
         foreach (string d in Directory.GetDirectories(dir))
             try { Directory.Delete(d, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
-
-    /// <summary>Moves a folder; nothing happens when the source is missing, the names are equal or the destination exists.</summary>
-    public static void MoveDirectory(string from, string to)
-    {
-        if (!Directory.Exists(from) || from == to || Directory.Exists(to)) return;
-        Directory.Move(from, to);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Platform.Json;
 
 /// <summary>A project manifest in memory: the version triple and every file's MD5 and size, in manifest order.</summary>
 public sealed class PatchList
@@ -26,6 +27,7 @@ public sealed class PatchList
 
     /// <summary>Adds the entries of a manifest text that the list lacks; returns their total size in megabytes.</summary>
     /// <exception cref="FormatException">The text is not a well-formed manifest.</exception>
+    /// <remarks>A text that is not a well-formed manifest adds nothing: its entries are read whole or not at all.</remarks>
     public float Init(string strContent)
     {
         if (string.IsNullOrEmpty(strContent))
@@ -33,22 +35,40 @@ public sealed class PatchList
             m_Version = new PatchVersion("0.0.0", 0, "0.0.0");
             return 0;
         }
+        // A repeated key would be refused by the tree only when it is read, somewhere in the middle of the update.
+        if (JsonDuplicateKeys.Find(strContent) is string repeated)
+            throw new FormatException("project manifest: " + repeated + " appears twice");
         JsonNode d = PatchVersion.ParseObject(strContent, "project manifest");
-        m_Version = new PatchVersion(
-            JsonUtils.StringJson(d, "largeVersion", "0.0.0"),
-            JsonUtils.IntJson(d, "smallVersion", 0),
-            JsonUtils.StringJson(d, "productVersion", "0.0.0"));
-        if (d["assets"] is not JsonNode assets) return 0;
-        if (assets is not JsonObject entries) throw new FormatException("project manifest: \"assets\" must be an object");
-        float sum = 0;
-        foreach (var (name, value) in entries)
+        PatchVersion version;
+        var read = new List<PatchData>();
+        try
         {
-            if (string.IsNullOrEmpty(name) || value == null) continue;
-            if (value is not JsonObject) throw new FormatException($"project manifest: entry \"{name}\" must be an object");
-            var data = new PatchData(name, value, m_Version);
-            if (_byName.TryAdd(name, data))
+            version = new PatchVersion(
+                JsonUtils.StringJson(d, "largeVersion", "0.0.0"),
+                JsonUtils.IntJson(d, "smallVersion", 0),
+                JsonUtils.StringJson(d, "productVersion", "0.0.0"));
+            if (d["assets"] is JsonNode assets)
             {
-                _order.Add(name);
+                if (assets is not JsonObject entries) throw new FormatException("\"assets\" must be an object");
+                foreach (var (name, value) in entries)
+                {
+                    if (string.IsNullOrEmpty(name) || value == null) continue;
+                    if (value is not JsonObject) throw new FormatException($"entry \"{name}\" must be an object");
+                    read.Add(new PatchData(name, value, version));
+                }
+            }
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidOperationException)
+        {
+            throw new FormatException("project manifest: " + e.Message);
+        }
+        m_Version = version;
+        float sum = 0;
+        foreach (PatchData data in read)
+        {
+            if (_byName.TryAdd(data.Name, data))
+            {
+                _order.Add(data.Name);
                 sum += data.Size;
             }
         }
@@ -77,10 +97,25 @@ public sealed class PatchList
     public void Update(string key, PatchData value)
     {
         _log.Info("Patch List Update: " + m_strFileName);
-        if (_byName.TryAdd(key, value)) _order.Add(key);
-        else _byName[key] = value;
+        Put(key, value);
         Save("");
     }
+
+    /// <summary>Sets the entry of a name (added at the end, or replaced in place) without writing the list's file.</summary>
+    internal void Put(string key, PatchData value)
+    {
+        if (_byName.TryAdd(key, value)) _order.Add(key);
+        else _byName[key] = value;
+    }
+
+    /// <summary>Forgets the entry of a name, without writing the list's file.</summary>
+    internal void Remove(string key)
+    {
+        if (_byName.Remove(key)) _order.Remove(key);
+    }
+
+    /// <summary>Gives a list read from no text, or from a damaged one, a version triple to be saved with.</summary>
+    internal void EnsureVersion(PatchVersion version) => m_Version ??= version;
 
     public void Save(string filePath)
     {
@@ -89,10 +124,16 @@ public sealed class PatchList
             _log.Info("Json Data is null");
             return;
         }
-        JsonObject o = m_Version.ConverToJsonData();
+        PatchFiles.WriteStringByFile(string.IsNullOrEmpty(filePath) ? m_strFileName : filePath, ToJson(), _log);
+    }
+
+    /// <summary>The list as its file holds it: the version triple, then "assets" with every entry in list order.</summary>
+    public string ToJson()
+    {
+        JsonObject o = (m_Version ?? new PatchVersion("0.0.0", 0, "0.0.0")).ConverToJsonData();
         var assets = new JsonObject();
         foreach (string name in _order) assets[name] = _byName[name].ConverToJsonData();
         o["assets"] = assets;
-        PatchFiles.WriteStringByFile(string.IsNullOrEmpty(filePath) ? m_strFileName : filePath, o.ToJsonString(), _log);
+        return o.ToJsonString();
     }
 }

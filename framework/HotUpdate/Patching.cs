@@ -20,6 +20,12 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
     /// <summary>How long one request or one body read may take before the download counts as failed.</summary>
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>The longest update reply taken in, in bytes.</summary>
+    public const long MaxReplyBytes = 1024 * 1024;
+
+    /// <summary>The longest project manifest taken from the server, in bytes.</summary>
+    public const long MaxManifestBytes = 16 * 1024 * 1024;
+
     private const float MegabytesPerByte = (1f / 1024f) * (1f / 1024f);
 
     private ResourceHost _host = null!;
@@ -43,6 +49,8 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
     private OnPatchFinished? m_kPatchCb;
     private bool _finished;
     private IRoutineRunner? _ownRunner;
+    private PatchStaging _staging = null!;
+    private List<string> _changed = new();
 
     /// <summary>The component as the start-up adds it: the registered managers, the running client's settings.</summary>
     public Patching() { }
@@ -61,9 +69,10 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         _resources = resources;
         _settings = settings;
         _platform = platform;
-        _http = http ?? new HttpClient { Timeout = RequestTimeout };
+        _http = http ?? PatchHttp.CreateClient(RequestTimeout);
         m_LocalList = new PatchList(host.Log);
         m_ServerList = new PatchList(host.Log);
+        _staging = new PatchStaging(DownloadPath, host.Log, s => Step?.Invoke(s));
         _configured = true;
     }
 
@@ -100,6 +109,12 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
     /// <summary>Files of the persistent data folder that a reset to the package's content keeps (stored settings, logs).</summary>
     public Func<string, bool> KeepOnReset { get; set; } = name =>
         name == global::Platform.WorldOptions.SettingsFileName || (name.StartsWith("log_", StringComparison.Ordinal) && name.EndsWith(".log", StringComparison.Ordinal));
+
+    /// <summary>
+    /// Told each named step of the update's disk and network work as it is reached ("file NAME: read", "switch: commit" ...);
+    /// a test stops the update there, as a kill would, by throwing.
+    /// </summary>
+    internal Action<string>? Step { get; set; }
 
     /// <summary>The screen the update drives (the start-up's update screen, or a test's recording one).</summary>
     public IUpdateScreen? Screen { get => m_UIScript; set => m_UIScript = value; }
@@ -173,12 +188,48 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         return Encoding.UTF8.GetBytes(o.ToJsonString());
     }
 
-    /// <summary>Writes the server's version as the client's, once every file is in place.</summary>
+    /// <summary>
+    /// Makes the server's version the client's once every changed file is staged and checked: the version folder, the
+    /// record and the version file switch together, then the bundle layer and the resource manager get the version.
+    /// </summary>
+    /// <exception cref="IOException">The switch could not be written; the client keeps the version it had.</exception>
     public void UpdateVersionFile()
     {
-        PatchFiles.WriteStringByFile(DownloadPath + VersionFile, m_ServerVersion.SaveStream(), _host.Log);
+        string next = SafeFolder(m_ServerVersion) ?? throw new InvalidOperationException("no usable server version");
+        string? live = SafeFolder(m_LocalVersion);
+        PrepareStaging(next, live);
+        foreach (string name in _changed) m_LocalList.Put(name, m_ServerList.PatchDataList[name]);
+        m_LocalList.EnsureVersion(m_LocalVersion);
+        _staging.Switch(next, live, m_ServerVersion.SaveStream(), m_LocalList);
         SetVersion(m_ServerVersion);
     }
+
+    private bool _prepared;
+
+    // The running version's recorded files that the new one keeps unchanged are copied into the staging folder; a
+    // recorded file that the server's names now need as a folder (or the reverse) is left behind and forgotten.
+    private void PrepareStaging(string next, string? live)
+    {
+        if (_prepared) return;
+        var changed = new HashSet<string>(_changed, StringComparer.Ordinal);
+        var serverNames = new HashSet<string>(m_ServerList.Names, StringComparer.Ordinal);
+        var carried = new List<PatchData>();
+        foreach (string name in m_LocalList.Names.ToList())
+        {
+            if (changed.Contains(name) || name.Contains(TableFile, StringComparison.Ordinal)) continue;
+            if (!PatchPaths.IsSafeRelativeName(name)) { m_LocalList.Remove(name); continue; }
+            if (!serverNames.Contains(name) && PatchPaths.FindFileUsedAsFolder(m_ServerList.Names.Append(name), IsTable) != null)
+            {
+                m_LocalList.Remove(name);
+                continue;
+            }
+            carried.Add(m_LocalList.PatchDataList[name]);
+        }
+        _staging.Prepare(next, live, carried);
+        _prepared = true;
+    }
+
+    private static bool IsTable(string name) => name.Contains(TableFile, StringComparison.Ordinal);
 
     // ---- routines ----
 
@@ -186,6 +237,8 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
     {
         updateStatus(HotupdateUI.State.Text, null, new object[] { "检查资源中..." });
         yield return null;
+        // A switch that a stop broke off is finished or forgotten before anything reads the version.
+        _staging.Recover(path => SafeFolder(ReadVersion(PatchFiles.ReadStringByFile(path), path)));
         string versionText = "", projectText = "";
         if (_host.UseAssetsBundle)
         {
@@ -232,14 +285,18 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         string md5 = _platform.GetMD5();
         updateStatus(HotupdateUI.State.Download_Version, null, null);
         byte[] body = CombineData(ServerChannelID, m_LocalVersion.LargeVersion, m_LocalVersion.SmallVersion, m_LocalVersion.ProductVersion, md5);
-        var request = new HttpRequestMessage(HttpMethod.Post, CheckUpdateUrl + "/getUpdateInfo")
+        byte[] sealedBody = Encoding.UTF8.GetBytes(Convert.ToBase64String(XXTEA.Encrypt(body, _host.EncryptKey)));
+        Task<(int Status, string? Text, string? Error)> reply = PatchHttp.GetTextAsync(_http, u =>
         {
-            Content = new ByteArrayContent(Encoding.UTF8.GetBytes(Convert.ToBase64String(XXTEA.Encrypt(body, _host.EncryptKey)))),
-        };
-        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-        Task<string?> reply = SendForText(request);
+            var request = new HttpRequestMessage(HttpMethod.Post, u) { Content = new ByteArrayContent(sealedBody) };
+            request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+            return request;
+        }, CheckUpdateUrl + "/getUpdateInfo", MaxReplyBytes);
         while (!reply.IsCompleted) yield return reply;
-        string? text = reply.Result;
+        (int replyStatus, string? text, string? replyError) = reply.Result;
+        if (replyError != null) _host.Log.Warning("update server: " + replyError);
+        else if (replyStatus != 200) _host.Log.Warning("update server: HTTP " + replyStatus);
+        if (replyStatus != 200) text = null;
         string? plain = string.IsNullOrEmpty(text) ? null : XXTEA.DecryptBase64StringToString(text.Trim(), _host.EncryptKey);
         if (plain == null || !TryInit(m_serverData = new PatchServerData(), plain))
         {
@@ -267,14 +324,13 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         if (m_serverData.hasPkg == 1)
         {
             string? serverFolder = SafeFolder(m_ServerVersion);
-            if (serverFolder == null || !IsHttpUrl(m_downloadUrl))
+            if (serverFolder == null || !PatchHttp.IsHttpUrl(m_downloadUrl))
             {
                 _host.Log.Error($"update reply: unusable version '{m_serverData.version}' or download address '{m_downloadUrl}'");
                 NetworkError();
                 yield break;
             }
-            string? localFolder = SafeFolder(m_LocalVersion);
-            if (localFolder != null) PatchFiles.MoveDirectory(DownloadPath + localFolder, DownloadPath + serverFolder);
+            // The running version's folder stays as it is: the new version is staged beside it and switched to at the end.
             IEnumerator download = DownloadPatchFiles();
             while (download.MoveNext()) yield return download.Current;
             yield break;
@@ -285,15 +341,26 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
 
     public IEnumerator DownloadPatchFiles()
     {
+        // Each check starts from the files: the record of the running version and the server's manifest as they are now.
+        m_LocalList = new PatchList(_host.Log);
+        m_ServerList = new PatchList(_host.Log);
+        _prepared = false;
         try { m_LocalList.InitFromFile(DownloadPath + ProjectFile); }
-        catch (FormatException e) { _host.Log.Warning(DownloadPath + ProjectFile + ": " + e.Message + "; every file is fetched again"); }
+        catch (FormatException e)
+        {
+            _host.Log.Warning(DownloadPath + ProjectFile + ": " + e.Message + "; every file is fetched again");
+            m_LocalList = new PatchList(_host.Log);
+            m_LocalList.InitFromFile("");
+        }
         m_fTotalSize = 0;
-        Task<(int Status, string? Text)> get = GetText(DownloadUrl + ProjectFile);
+        Task<(int Status, string? Text, string? Error)> get = PatchHttp.GetTextAsync(_http, u => new HttpRequestMessage(HttpMethod.Get, u),
+            DownloadUrl + ProjectFile, MaxManifestBytes);
         while (!get.IsCompleted) yield return get;
-        (int status, string? manifest) = get.Result;
+        (int status, string? manifest, string? error) = get.Result;
+        if (error != null) _host.Log.Warning("server " + ProjectFile + ": " + error);
         if (status != 200 || string.IsNullOrEmpty(manifest))
         {
-            updateStatus(status > 0 && status != 200 ? HotupdateUI.State.DiffFile_Miss : HotupdateUI.State.Network_Error, () => Start(NetworkErrorCloseApp()), null);
+            updateStatus(status > 0 ? HotupdateUI.State.DiffFile_Miss : HotupdateUI.State.Network_Error, () => Start(NetworkErrorCloseApp()), null);
             yield break;
         }
         string? bad = null;
@@ -301,12 +368,14 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         {
             m_ServerList.Init(manifest);
             foreach (string name in m_ServerList.Names)
-                if (!PatchPaths.IsSafeRelativeName(name)) { bad = $"file name '{name}' leaves the version folder"; break; }
+                if (PatchPaths.WhyUnsafe(name) is string why) { bad = $"file name '{Shorten(name)}': {why}"; break; }
+            if (bad == null && PatchPaths.FindFileUsedAsFolder(m_ServerList.Names, IsTable) is string under)
+                bad = $"file name '{Shorten(under)}' lies below another file of the manifest";
         }
         catch (FormatException e) { bad = e.Message; }
         if (bad != null)
         {
-            // A manifest that names files outside the version folder is not trusted at all: nothing is fetched.
+            // A manifest that names files outside the version folder, or is not well formed, is not trusted at all: nothing is fetched.
             _host.Log.Error("server " + ProjectFile + ": " + bad);
             updateStatus(HotupdateUI.State.DiffFile_Miss, () => Start(NetworkErrorCloseApp()), null);
             yield break;
@@ -314,6 +383,7 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         yield return null;
         m_fCurUpdateSize = 0;
         List<string> names = m_LocalList.Compare(m_ServerList, out m_fTotalSize);
+        _changed = new List<string>(names);
         if (names.Count == 0)
         {
             IEnumerator done = RecordDownloadedVersion();
@@ -350,7 +420,8 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
     private IEnumerator DownloadAssets(List<string> kFileList, bool onOnce, Action? succeeded)
     {
         string folder = SafeFolder(m_ServerVersion)!;
-        string savePath = DownloadPath + folder + "/";
+        PrepareStaging(folder, SafeFolder(m_LocalVersion));
+        string savePath = _staging.StagingFolder(folder);
         float windowStart = TimeSinceStart(), windowAmount = 0, lastWindow = 0;
 
         // Each read of a file's body moves the bar; the speed is what arrived in the last window of a little over 1 s.
@@ -375,14 +446,24 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
             string name = kFileList[0];
             _host.Log.Info("AAAAA" + name);
             PatchData entry = m_ServerList.PatchDataList[name];
-            if (!TryPlace(name, savePath, out string target, out string? subFolder))
+            if (!TryPlace(name, savePath, out string target))
             {
                 _host.Log.Error($"update file '{name}' leaves the version folder");
                 AssetMiss();
                 yield break;
             }
+            // A file staged whole by an earlier try is not fetched again.
+            if (PatchStaging.IsStaged(target, entry))
+            {
+                m_fCurUpdateSize += entry.Size * MegabytesPerByte;
+                kFileList.RemoveAt(0);
+                continue;
+            }
+            ClearWay(savePath, target);
 
-            var download = new PatchFileDownload(_http, RequestTimeout, DownloadUrl + folder + "/" + name, entry, target, subFolder);
+            string file = "file " + name + ": ";
+            var download = new PatchFileDownload(_http, RequestTimeout, DownloadUrl + folder + "/" + EscapeName(name), entry, target,
+                step => Step?.Invoke(file + step));
             IEnumerator fetch = download.Run(OnRead);
             while (fetch.MoveNext()) yield return fetch.Current;
             PatchFileDownload.Outcome outcome = download.Result;
@@ -395,7 +476,6 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
                 else AssetMiss();
                 yield break;
             }
-            m_LocalList.Update(name, entry);
             kFileList.RemoveAt(0);
         }
         succeeded?.Invoke();
@@ -408,24 +488,35 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
     }
 
     /// <summary>
-    /// Where a changed file goes: the common table beside the manifests, every other file at its name in the version
-    /// folder, with the sub-folder to make first; false when the name would leave the version folder.
+    /// Where a changed file is staged: the common table beside the manifests (it takes its place at the switch), every
+    /// other file at its name in the staging folder; false when the name would leave the folder.
     /// </summary>
-    private bool TryPlace(string name, string savePath, out string target, out string? subFolder)
+    private bool TryPlace(string name, string savePath, out string target)
     {
-        subFolder = null;
         if (name.Contains(TableFile, StringComparison.Ordinal))
         {
-            target = DownloadPath + TableFile;
+            target = _staging.NextTable;
             return true;
         }
         target = savePath + name;
-        if (!PatchPaths.IsInside(savePath, target)) return false;
-        string dirName = name.Replace('\\', '/');
-        int slash = dirName.LastIndexOf('/');
-        if (slash >= 0) subFolder = savePath + dirName[..slash];
-        return true;
+        return PatchPaths.IsInside(savePath, target);
     }
+
+    // A folder where the file must go, or a file where one of its folders must go, is a stale copy of an earlier try
+    // (the manifest itself was checked for such clashes): it gives way.
+    private static void ClearWay(string savePath, string target)
+    {
+        if (Directory.Exists(target)) Directory.Delete(target, true);
+        string root = Path.GetFullPath(savePath).TrimEnd(Path.DirectorySeparatorChar);
+        for (string? dir = Path.GetDirectoryName(Path.GetFullPath(target)); dir != null && dir.Length > root.Length; dir = Path.GetDirectoryName(dir))
+            if (File.Exists(dir)) File.Delete(dir);
+    }
+
+    // Each part of a manifest name is escaped on its own, so that "#", "?" or "%" in a name stay part of the path.
+    private static string EscapeName(string name) =>
+        string.Join("/", name.Replace('\\', '/').Split('/').Select(Uri.EscapeDataString));
+
+    private static string Shorten(string name) => name.Length > 80 ? name[..80] + "..." : name;
 
     public IEnumerator ServerDown()
     {
@@ -479,7 +570,32 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
     private void Start(IEnumerator routine)
     {
         IRoutineRunner runner = _host.Routines ?? (_ownRunner ??= new BehaviourRoutineRunner(this));
-        runner.StartRoutine(routine);
+        runner.StartRoutine(Guarded(routine));
+    }
+
+    /// <summary>
+    /// Runs an update routine so that nothing it meets can stop it in the middle: an unforeseen fault is logged and
+    /// ends in the screen's "update content had a problem" state, whose button runs the whole update again. Faults of
+    /// the start-up's own callback, once the update has finished, are not the update's and go on to its caller.
+    /// </summary>
+    private IEnumerator Guarded(IEnumerator routine)
+    {
+        while (true)
+        {
+            object? current;
+            try
+            {
+                if (!routine.MoveNext()) yield break;
+                current = routine.Current;
+            }
+            catch (Exception e) when (!_finished)
+            {
+                _host.Log.Error("hot update stopped: " + e.GetType().Name + ": " + e.Message);
+                updateStatus(HotupdateUI.State.Asset_Miss, () => Start(PatchingEx()), null);
+                yield break;
+            }
+            yield return current;
+        }
     }
 
     private string? ReadStreamingText(string file)
@@ -497,12 +613,22 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
     /// <summary>Empties the persistent data folder for the package's content, keeping the stored settings and logs.</summary>
     private void ResetPersistentFolder() => PatchFiles.SafeDeleteDirectory(_host.PersistentDataPath, KeepOnReset);
 
+    /// <summary>
+    /// A version file's version; a damaged one (not JSON, or numbers that name no version folder or cannot be compared)
+    /// counts as no version, so that it can never hold up the start.
+    /// </summary>
     private PatchVersion ReadVersion(string text, string source)
     {
-        try { return new PatchVersion(text); }
-        catch (FormatException e)
+        try
         {
-            _host.Log.Warning(source + ": " + e.Message);
+            var v = new PatchVersion(text);
+            PatchVersion.Transform(v.LargeVersion);
+            if (SafeFolder(v) == null) throw new FormatException($"version '{v.LargeVersion}' names no version folder");
+            return v;
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            _host.Log.Warning(source + ": " + e.Message + "; read as no version");
             return new PatchVersion((string?)null);
         }
     }
@@ -510,7 +636,7 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
     private static int SafeCompare(PatchVersion a, PatchVersion b)
     {
         try { return a.Compare(b); }
-        catch (FormatException) { return -1; }
+        catch (Exception e) when (e is FormatException or OverflowException) { return -1; }
     }
 
     /// <summary>The version folder's name when it is one safe path part; null otherwise (a malformed version).</summary>
@@ -523,9 +649,6 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         return PatchPaths.IsSafeFolderName(name) ? name : null;
     }
 
-    private static bool IsHttpUrl(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out Uri? u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps);
-
     private static bool TryInit(PatchServerData data, string text)
     {
         try
@@ -533,37 +656,6 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
             data.Init(text);
             return true;
         }
-        catch (FormatException) { return false; }
-        catch (OverflowException) { return false; }
-    }
-
-    private async Task<string?> SendForText(HttpRequestMessage request)
-    {
-        try
-        {
-            using HttpResponseMessage r = await _http.SendAsync(request).ConfigureAwait(false);
-            if (!r.IsSuccessStatusCode) return null;
-            return await r.Content.ReadAsStringAsync().ConfigureAwait(false);
-        }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
-        {
-            _host.Log.Warning("update server: " + e.Message);
-            return null;
-        }
-    }
-
-    private async Task<(int, string?)> GetText(string url)
-    {
-        try
-        {
-            using HttpResponseMessage r = await _http.GetAsync(url).ConfigureAwait(false);
-            string text = await r.Content.ReadAsStringAsync().ConfigureAwait(false);
-            return ((int)r.StatusCode, text);
-        }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
-        {
-            _host.Log.Warning(url + ": " + e.Message);
-            return (0, null);
-        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidOperationException or ArgumentException) { return false; }
     }
 }

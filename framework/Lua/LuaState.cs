@@ -46,8 +46,36 @@ public sealed unsafe class LuaState : IDisposable
     /// <summary>Where the binding layer logs misses and script errors it does not raise.</summary>
     public Action<string> LogError { get; set; } = Console.Error.WriteLine;
 
-    /// <summary>Folders searched by the binding layer's own plain-file lookup (LoadAsString).</summary>
+    /// <summary>Folders searched by the binding layer's own plain-file lookup (LoadAsString); the scripts may open files in them.</summary>
     public List<string> SearchPaths { get; } = new();
+
+    /// <summary>
+    /// The client's own folders, the only ones whose files the scripts may open, remove or rename (with
+    /// <see cref="SearchPaths"/>); null for the running application's data, package and cache folders.
+    /// </summary>
+    public List<string>? FileFolders { get; set; }
+
+    /// <summary>Whether a script may touch the file at this path.</summary>
+    public bool IsClientPath(string path) => LuaSandbox.IsInside(path, ClientFolders());
+
+    IEnumerable<string> ClientFolders()
+    {
+        if (FileFolders != null) foreach (string f in FileFolders) yield return f;
+        else
+        {
+            string[] app;
+            try
+            {
+                app = new[] { Platform.Application.persistentDataPath, Platform.Application.streamingAssetsPath, Platform.Application.temporaryCachePath };
+            }
+            catch (Exception e) when (e is InvalidOperationException or NullReferenceException)
+            {
+                app = Array.Empty<string>();
+            }
+            foreach (string f in app) yield return f;
+        }
+        foreach (string f in SearchPaths) yield return f;
+    }
 
     internal static IntPtr ErrorMarker => (IntPtr)Unsafe.AsPointer(ref Unsafe.AsRef(in s_errorMarker));
 
@@ -75,6 +103,7 @@ public sealed unsafe class LuaState : IDisposable
         // The wrapper turns the error marker of a C# function into a Lua error at the script's call.
         const string boot = @"
 local ERR, tostring, error, setmetatable, rawget, type = ...
+local traceback = debug.traceback
 local function check(...)
   local a, msg, placed = ...
   if a == ERR then error(msg, placed and 0 or 2) end
@@ -84,7 +113,7 @@ local M = {}
 function M.wrap(f) return function(...) return check(f(...)) end end
 function M.traceback(msg)
   if type(msg) ~= 'string' then msg = tostring(msg) end
-  return debug.traceback(msg, 2)
+  return traceback(msg, 2)
 end
 -- Accessors are raw C# functions: their error marker is turned into an error here, at the script's line.
 function M.index(methods, getters, cname)
@@ -170,6 +199,7 @@ return M
         PushFunction(new LuaCSDelegate("print", PrintImpl));
         LuaDLL.lua_setglobal(L, "print");
         InstallLoader();
+        LuaSandbox.Apply(this, IsClientPath);
     }
 
     int PrintImpl(IntPtr L)

@@ -26,6 +26,10 @@ public class MatchCalculator : IRoundCalculator
     public float flyDist, flyTime;
     public readonly TacticsGrid[] tacticsGrids = new TacticsGrid[24];
     public readonly Field field = new();
+    /// <summary>The regions of an attack's last pass.</summary>
+    public readonly LastStateConfig lastStateConfig = new();
+    /// <summary>How far up the pitch the attack has come; nothing in the calculation moves it on yet.</summary>
+    public Stage currentStage = Stage.Void;
     private readonly Match match;
     public TeamCalculator home = null!;
     public TeamCalculator away = null!;

@@ -2,7 +2,13 @@ namespace Pelko;
 
 /// <summary>One side while the rounds are worked out: its players on the pitch, injured and by id, its 30 slots,
 /// the goals it defends and attacks, its ball carrier, and the team-level choices of the choreography.</summary>
-public class TeamCalculator
+/// <remarks>
+/// Parts, side by side in calc/:
+/// TeamCalculator.cs: the side's state, slots and substitutions, and the choices the choreography asks for;
+/// TeamCalculator.Choices.cs: key defenders and supporters, supporters and receivers, the receiving point and its
+/// pass-lane test, taking players off, and the kick-off set-ups with the kick-off pass.
+/// </remarks>
+public partial class TeamCalculator
 {
     // Draws that pick again until they find a fitting player; hitting this means the side has nobody to pick.
     private const int MaxPickAttempts = 10000;

@@ -25,8 +25,12 @@ public abstract class Entity : BaseProcedural<Command>
         {
             OnNewCommand(released);
             currentCommand = released;
-            // A copy, so that evaluating the command never changes it.
-            currentPosition = released.Position.Clone();
+            // A copy, so that evaluating the command never changes it; copied into the entity's own vector so that
+            // playback allocates nothing.
+            CVector3 start = released.Position;
+            currentPosition.X = start.X;
+            currentPosition.Y = start.Y;
+            currentPosition.Z = start.Z;
         }
         ConcreteStep(time, deltaTime);
     }

@@ -28,8 +28,10 @@ public class Player : Entity
     protected override void OnNewCommand(Command next)
     {
         // The view turns the token the shorter way round at the player's turning speed.
-        float theta = MathUtil.Acos(face * next.TurnTo);
-        bool left = face.CorssProduct(next.TurnTo).Z > 0f;
+        CVector3 d = next.TurnTo;
+        float theta = MathUtil.Acos(face * d);
+        // The z of face x d, worked out without a new vector: playback allocates nothing.
+        bool left = face.X * d.Y - face.Y * d.X > 0f;
         model?.Turn(theta, theta / EntityConfig.AV, left);
     }
 

@@ -204,8 +204,9 @@ public class DefaultInterpreter : IDataInterpreter
         foreach (JsonElement entry in list.EnumerateArray())
         {
             string entryPath = $"{path}[{i}]";
-            if (entry.ValueKind != JsonValueKind.Array || entry.GetArrayLength() < 5)
-                reader.Fail(entryPath, "must be an array of 5 values [id, power, goal, assist, score]");
+            if (entry.ValueKind != JsonValueKind.Array || entry.GetArrayLength() != 5)
+                reader.Fail(entryPath, "must be an array of exactly 5 values [id, power, goal, assist, score], not "
+                    + (entry.ValueKind == JsonValueKind.Array ? entry.GetArrayLength() + " values" : Describe(entry.ValueKind)));
             result[i] = new PlayerStatistics
             {
                 id = reader.Id(entry[0], entryPath + "[0]"),

@@ -21,12 +21,19 @@ public abstract class BallModel : EntityModel
     {
         get
         {
-            CVector3 p = ball!.Position;
-            float z = p.Z + EntityConfig.BALL_RADIUS;
-            return Mirrored
-                ? new[] { FieldConfig.FIELD_X - p.X, FieldConfig.FIELD_Y - p.Y, z }
-                : new[] { p.X, p.Y, z };
+            ReadPosition(out float x, out float y, out float z);
+            return new[] { x, y, z };
         }
+    }
+
+    /// <summary>What <see cref="Position"/> gives, without a new array: the views read it every frame.</summary>
+    public void ReadPosition(out float x, out float y, out float z)
+    {
+        CVector3 p = ball!.Position;
+        bool mirrored = Mirrored;
+        x = mirrored ? FieldConfig.FIELD_X - p.X : p.X;
+        y = mirrored ? FieldConfig.FIELD_Y - p.Y : p.Y;
+        z = p.Z + EntityConfig.BALL_RADIUS;
     }
 
     public float[] Velocity

@@ -37,11 +37,19 @@ public abstract class PlayerModel : EntityModel
     {
         get
         {
-            CVector3 p = player!.Position;
-            return Mirrored
-                ? new[] { FieldConfig.FIELD_X - p.X, FieldConfig.FIELD_Y - p.Y, p.Z }
-                : new[] { p.X, p.Y, p.Z };
+            ReadPosition(out float x, out float y, out float z);
+            return new[] { x, y, z };
         }
+    }
+
+    /// <summary>What <see cref="Position"/> gives, without a new array: the views read it every frame.</summary>
+    public void ReadPosition(out float x, out float y, out float z)
+    {
+        CVector3 p = player!.Position;
+        bool mirrored = Mirrored;
+        x = mirrored ? FieldConfig.FIELD_X - p.X : p.X;
+        y = mirrored ? FieldConfig.FIELD_Y - p.Y : p.Y;
+        z = p.Z;
     }
 
     public float[] Velocity

@@ -29,10 +29,8 @@ public static partial class UIHelper
     {
         if (audioClip == 0) return;
         var go = Need(kObj);
-        // The click-sound component belongs to the audio part of the client; without it there is no sound to set.
-        if (ClientType("ButtonAudioComponent") is not { } type) return;
-        var c = go.GetComponent(type) ?? go.AddComponent(type);
-        SetMember(c, "m_AudioID", audioClip);
+        var c = go.GetComponent<ButtonAudioComponent>() ?? go.AddComponent<ButtonAudioComponent>();
+        c.m_AudioID = audioClip;
     }
 
     /// <summary>On each click (unless two or more fingers are down) calls the function with the button's object; replaces every earlier listener.</summary>

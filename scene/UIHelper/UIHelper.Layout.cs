@@ -41,12 +41,12 @@ public static partial class UIHelper
     }
 
     /// <summary>The text of a Base64 text holding one gzip member (UTF-8); nil for an empty text.</summary>
-    /// <remarks>A text that is no Base64, or bytes that are not one complete gzip member, fail the call.</remarks>
+    /// <remarks>A text that is no Base64, or bytes that are no complete gzip member (its CRC and size checked), fail the call.</remarks>
     public static string? DecompressGZip(string? info)
     {
         if (string.IsNullOrEmpty(info)) return null;
         byte[] packed = Convert.FromBase64String(info);
-        return Encoding.UTF8.GetString(GzipMember.Inflate(packed));
+        return Encoding.UTF8.GetString(NetManager.DecompressGZip(packed));
     }
 
     // ---- layout ----

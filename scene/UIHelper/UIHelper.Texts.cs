@@ -1,5 +1,6 @@
 using System.Text;
 using Platform;
+using Platform.Rendering;
 using Platform.Tweening;
 using Platform.UI;
 

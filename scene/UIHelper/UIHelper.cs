@@ -90,7 +90,7 @@ public static partial class UIHelper
 
     private static readonly Dictionary<string, Type?> s_types = new(StringComparer.Ordinal);
 
-    /// <summary>A component type of the client by its simple name (a part that lands beside the UI: the click sound, the custom dropdown).</summary>
+    /// <summary>A component type of the client by its simple name (a part that lands beside the UI: the custom dropdown).</summary>
     internal static Type? ClientType(string name)
     {
         lock (s_types)

@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Rendering;
 using Platform.UI;
 
 /// <summary>Builds a player's head icon or frame from numbered sets of background, foreground and effect; one generator serves the whole client.</summary>

@@ -93,6 +93,29 @@ public class HierarchyTests
     }
 
     [Fact]
+    public void RootList_HoldsEachRootOnce_ThroughReparentingAndPersistence()
+    {
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        Scene scene = SceneManager.GetActiveScene();
+        Assert.Equal(2, scene.rootCount);
+        b.transform.SetParent(a.transform);
+        Assert.Equal(1, scene.rootCount);
+        b.transform.SetParent(null);
+        b.transform.SetParent(null);
+        Assert.Equal(2, scene.rootCount);
+        EngineObject.DontDestroyOnLoad(b);
+        Assert.Equal(1, scene.rootCount);
+        // Placed below a scene object and back at the top, it is a root of that scene again.
+        b.transform.SetParent(a.transform);
+        b.transform.SetParent(null);
+        Assert.Equal(new[] { "a", "b" }, scene.GetRootGameObjects().Select(g => g.name));
+        var roots = new List<GameObject>();
+        World.Current.CollectRoots(roots);
+        Assert.Single(roots, g => g.name == "b");
+    }
+
+    [Fact]
     public void LoadingAnUnknownScene_IsAClearError()
     {
         var e = Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Nowhere"));

@@ -288,7 +288,7 @@ internal sealed class ClipCatalog
         int index = 1;
         foreach (var (speed, turn) in rows)
         {
-            int frames = MathF.Abs(turn) > 1.5f ? 8 : 10;
+            int frames = MathF.Abs(turn) > 1.5f ? 6 : 7;
             Add(new ClipBuilder(prefix + (index++).ToString("00", System.Globalization.CultureInfo.InvariantCulture))
                 .Frames(frames).Speed(0, speed).Turn(turn, 1, frames / 2).Touch(1, frames - 2)
                 .Offsets(new(0.08f, 0.5f), new(0.05f, 0.9f)).Build(), tag);
@@ -322,11 +322,13 @@ internal sealed class ClipCatalog
 
     private void AddDefending()
     {
-        ActionFamily("Steal", "X_D0", new[] { (3.0f, 0f), (3.5f, Pi / 8), (3.5f, -Pi / 8), (2.5f, 0f) }, 8, 4, 0.11f);
-        ActionFamily("SlidingTackle", "X_D1", new[] { (6.0f, 0f), (6.0f, Pi / 10), (6.0f, -Pi / 10), (5.5f, 0f) }, 12, 5, 0.11f);
-        ActionFamily("Foul", "X_D2", new[] { (2.5f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8) }, 10, 0, 0f);
-        ActionFamily("FoulFierce", "X_D3", new[] { (5.0f, 0f), (5.0f, Pi / 10) }, 12, 0, 0f);
-        ActionFamily("DivingFoul", "X_D4", new[] { (3.0f, 0f), (3.0f, Pi / 6) }, 14, 0, 0f);
+        // Standing steals reach from a poke at the feet to a lunge of a few strides; slides go farther.
+        ActionFamily("Steal", "X_D0", new[] { (1.0f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8), (5.0f, 0f), (7.0f, 0f) }, 8, 4, 0.11f);
+        ActionFamily("SlidingTackle", "X_D1", new[] { (6.0f, 0f), (6.0f, Pi / 10), (6.0f, -Pi / 10), (8.0f, 0f) }, 12, 5, 0.11f);
+        // A foul's touch is where the tackler's leg meets the dribbler's, half a metre past the ball.
+        ActionFamily("Foul", "X_D2", new[] { (1.0f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8), (5.0f, 0f) }, 10, 4, 0.11f);
+        ActionFamily("FoulFierce", "X_D3", new[] { (5.0f, 0f), (7.0f, Pi / 10) }, 12, 5, 0.11f);
+        ActionFamily("DivingFoul", "X_D4", new[] { (3.0f, 0f), (3.0f, Pi / 6) }, 14, 1, 0.11f);
         ActionFamily("Diving", "X_D5", new[] { (4.0f, 0f), (4.0f, -Pi / 6) }, 14, 2, 0.11f);
         ActionFamily("Stumble", "X_D6", new[] { (3.0f, 0f), (2.5f, Pi / 8), (2.5f, -Pi / 8) }, 12, 0, 0f);
         ActionFamily("Fall", "X_D7", new[] { (2.0f, 0f), (2.0f, Pi / 4), (2.0f, -Pi / 4) }, 18, 0, 0f);
@@ -397,8 +399,9 @@ internal sealed class ClipCatalog
             Add(SaveClip(right, height, side, 14, touch));
         }
         // Set, on the toes, while the shot is still on its way; retimed by the keeper to the time left.
-        Add(new ClipBuilder("R_S003_2").Frames(10).Speed(0.3f, 0).Build());
-        Add(new ClipBuilder("R_S004_2").Frames(10).Speed(-0.3f, 0).Build());
+        // He stays on his spot: the keeper was placed for the save, and the wait is retimed to any length.
+        Add(new ClipBuilder("R_S003_2").Frames(10).Turn(Pi / 36).Build());
+        Add(new ClipBuilder("R_S004_2").Frames(10).Turn(-Pi / 36).Build());
     }
 
     // A save meets the ball at its height and side distance in the keeper's frame, with the arms' reach of 0.6 m.

@@ -2,7 +2,8 @@ using System.Text;
 
 namespace ReplayContentGen;
 
-/// <summary>Produces every generated replay content file and writes them under a content folder.</summary>
+/// <summary>Produces every generated replay content file (texts, and the pitch panel's pictures) and writes them under
+/// a content folder.</summary>
 public static class ContentWriter
 {
     /// <summary>Folder of the split sample match, relative to the content folder.</summary>
@@ -59,6 +60,13 @@ public static class ContentWriter
             string path = Path.Combine(contentRoot, relative.Replace('/', Path.DirectorySeparatorChar));
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, text, encoding);
+            written.Add(relative);
+        }
+        foreach ((string relative, Picture picture) in PanelPictures.All())
+        {
+            string path = Path.Combine(contentRoot, relative.Replace('/', Path.DirectorySeparatorChar));
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, Png.Encode(picture));
             written.Add(relative);
         }
         return written;

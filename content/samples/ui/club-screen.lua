@@ -11,7 +11,7 @@ local GameObject = Platform.GameObject
 local Text = Platform.UI.Text
 
 local root = GameObject.Find("CanvasRoot")
-assert(root, "no CanvasRoot: run the script for frames (--frames N or --window)")
+assert(root, "no CanvasRoot: the client's UI root is missing")
 local screen = LuaHelper.LoadPrefab("Prefabs/UI/Samples/ClubScreen", root)
 assert(screen, "the club screen's template did not load")
 
@@ -135,6 +135,10 @@ UIHelper.SetButtonClickEvent(find("NextMatch/PlayButton"), function()
         print("match bonus: coins " .. textOf("TopBar/Coins/Value"))
     end)
 end)
+
+-- ---- the client's entry functions: Main once the file has run, then Update every frame ----
+
+function Main() end
 
 -- ---- what it built, checked once the tweens are done ----
 

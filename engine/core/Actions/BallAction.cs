@@ -37,9 +37,11 @@ public class BallAction : Action
     public Player? stealer;
     public float stealTime;
     public Player? stealTargetAthlete;
+    public StealAnimation? stealAnimation;
     public Vector2 foulPosition;
     public Player? fouler;
     public float foulTime;
+    public FoulAnimation? foulAnimation;
     public bool isCornerkick;
     public Player? saver;
     public float saveTime;

@@ -174,11 +174,15 @@ public class Ball
         this.flyType = flyType;
     }
 
+    /// <remarks>
+    /// A decelerating ball comes to rest where its speed runs out and never rolls back the way it came: a loose
+    /// ball at the end of its flight, a pass nobody met once it has stopped (the pass's box holds it at its target).
+    /// </remarks>
     public Vector2 PredictPosition(float time)
     {
         float t = time - flyStartTime;
-        // A loose ball rests at the end of its flight instead of rolling back the way it came.
         if (objective == "Free" && ZMath.cmpf(flyDeceleration, 0f) > 0 && t > flyDuration) t = flyDuration;
+        else if (flyDeceleration > 0f && t > flyStartSpeed / flyDeceleration) t = flyStartSpeed / flyDeceleration;
         var p = ZMath.add(flyStartPosition, ZMath.mul(flyDirection, flyStartSpeed * t - flyDeceleration * t * t / 2f));
         if (objective == "Pass")
         {
@@ -191,10 +195,12 @@ public class Ball
         return p;
     }
 
+    /// <summary>The height of a lofted ball on its parabola; on the ground before the kick and once it has come down.</summary>
     public float PredictHeight(float time)
     {
         if (flyType == "Ground") return 0f;
         float t = time - flyStartTime;
+        if (t <= 0f || t >= flyDuration) return 0f;
         return t * (flyDuration * 5f) - t * (t * 5f);
     }
 

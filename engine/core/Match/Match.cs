@@ -10,6 +10,8 @@ namespace Vantor.Engine;
 /// Match.Stage.cs (engine/core/Match/): the end of each stage with stoppage and early ends.
 /// Match.Tactics.cs (engine/core/Match/): tactics changes and their bonus, notices, tutorial steps, quest conditions.
 /// Match.Restarts.cs (engine/setpieces/): kick-offs, special starts, ball out, goals, the score and the shoot-out.
+/// Match.Skills.cs (engine/skills/Hooks/): the players' skill triggers after the first catch of a switch and at the end of a tick.
+/// Match.Shooting.cs (engine/shooting/): the shot prepared in the tick, settled once every player has acted.
 /// </summary>
 /// <remarks>
 /// The host creates it, calls <see cref="Init"/> once, <see cref="Step"/> once per 0.1 s tick and reads its
@@ -262,6 +264,7 @@ public partial class Match
             isFoulFrame = false;
         }
         judgeOffside();
+        judgePreShoot();
         if (!ballOutOfField && !Field.isInside(ball.Position) && !noNeedJudgeBallOutOfField &&
             (ball.owner == null || !ball.owner.graspBall))
         {

@@ -3,7 +3,7 @@ using Platform;
 
 namespace Vantor.Share;
 
-/// <summary>Random pickers on lists and small helpers on lists, queues and the 3-D vector types.</summary>
+/// <summary>Random pickers on lists and small helpers on lists, queues, the 3-D vector types and animator states.</summary>
 public static class Extensition
 {
     /// <summary>One element picked with one draw of the seeded generator; default for a null or empty list.</summary>
@@ -95,4 +95,12 @@ public static class Extensition
 
     public static string ToFormatString(this Quaternion q) =>
         string.Format(CultureInfo.InvariantCulture, "({0:f2}, {1:f2}, {2:f2}, {3:f2})", q.w, q.x, q.y, q.z);
+
+    /// <summary>Progress within the current play of a state: the fractional part of its normalised time.</summary>
+    public static float CalculateNormalizedTimeInScaleOne(this AnimatorStateInfo state) =>
+        state.normalizedTime - MathF.Floor(state.normalizedTime);
+
+    /// <summary>The state a layer is heading for: the next state during a transition, else the current one.</summary>
+    public static AnimatorStateInfo GetAnimatorStateInfoNextPreferred(this IAnimatorStates animator, int layer) =>
+        animator.IsInTransition(layer) ? animator.GetNextAnimatorStateInfo(layer) : animator.GetCurrentAnimatorStateInfo(layer);
 }

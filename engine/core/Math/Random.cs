@@ -14,7 +14,8 @@ public class Random
     public long getSeed() => seed;
 
     /// <summary>Advances the sequence one step and returns its value in [0, 1) (a negative seed gives (-1, 0]).</summary>
-    public double rnd()
+    /// <remarks>Virtual so that a test can stand a recording or scripted generator in for the match's one.</remarks>
+    public virtual double rnd()
     {
         // C# % truncates, so a negative seed keeps its sign, as the sequence requires.
         seed = (seed * 9301 + 49297) % 233280;

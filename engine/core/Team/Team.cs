@@ -9,6 +9,7 @@ namespace Vantor.Engine;
 /// Team.Positioning.cs (engine/positioning/): the side's shared positional decisions, refreshed each tick.
 /// Team.SetPieces.cs (engine/setpieces/): the takers' picks of a team-mate at a restart.
 /// Team.Skills.cs (engine/skills/Hooks/): the side's team and coach skills and their cast counts.
+/// Team.PlayerSkillTriggers.cs (engine/skills/Hooks/): the side's triggers of its players' skills (deterrents, rallies, after a switch or a goal).
 /// </summary>
 public partial class Team
 {
@@ -128,6 +129,7 @@ public partial class Team
         this.match = match;
         this.camp = camp;
         states = new TeamStateMachine(this);
+        states.OnChanging = OnStateChanging;
     }
 
     // ---- set-up ----

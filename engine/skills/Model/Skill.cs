@@ -171,6 +171,73 @@ public class Skill
         level = row.GetLevel();
     }
 
+    /// <summary>
+    /// The head of a player skill: the row's id, name, types and level, no cooldown, and the row's chance for
+    /// the classes that roll it or weigh it (the others keep 0).
+    /// </summary>
+    protected void InitPlayerSkill(SkillLevelData row, bool rolls)
+    {
+        InitFromRow(row);
+        cooldown = 0f;
+        remainingCooldown = 0f;
+        if (rolls)
+            probability = row.GetProbability();
+    }
+
+    /// <summary>The entry of the skills shown for the whole match: the owner casts the skill and wears its buff.</summary>
+    protected void CastAndWear(Player owner)
+    {
+        owner.castSkill(this, 0f);
+        if (buff is not null)
+            owner.addBuff(buff, owner);
+    }
+
+    /// <summary>
+    /// One more stack of a counting skill: the owner's abilities are marked for rebuilding, the count moves to the
+    /// new one, his first skill of the type is cast with the ratio and the template is added to him.
+    /// </summary>
+    protected void AddStack(Player owner, int newCount, SkillType castType, Buff? template)
+    {
+        owner.setCachedAbilitiesDirty();
+        count = newCount;
+        var first = owner.getSkill(castType);
+        if (first is not null)
+            owner.castSkill(first, addRatio);
+        if (template is not null)
+            owner.addBuff(template, owner);
+    }
+
     /// <summary>A new template owned by this skill.</summary>
     protected Buff NewBuff() => new Buff { skill = this };
+
+    /// <summary>A new template owned by this skill, with its removal condition and, when it has one, its value.</summary>
+    protected Buff NewBuff(Func<float, Player, Player, bool> ends, Func<Player, Player, float>? value = null, string? remark = null,
+        bool persistent = false, int buffType = 0, float duration = 0f, SkillType originalSkillClass = SkillType.None) =>
+        new Buff
+        {
+            skill = this,
+            removalCondition = ends,
+            abilitiesAddRatio = value,
+            remark = remark,
+            persistent = persistent,
+            buffType = buffType,
+            duration = duration,
+            originalSkillClass = originalSkillClass,
+        };
+
+    /// <summary>The tip of most player skills: a label, a whole-number percentage of the row and "%".</summary>
+    protected static Func<Player, string> TipOf(string label, int percent)
+    {
+        string text = label + percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        return _ => text;
+    }
+
+    /// <summary>The tip of the skills that show one, but an empty one.</summary>
+    protected static readonly Func<Player, string> EmptyTip = static _ => "";
+
+    /// <summary>A table column read negated: −(the whole-number percentage × 0.01).</summary>
+    protected static float Negated(int percent) => -(percent * 0.01f);
+
+    /// <summary>The durations taken from a table column: twice its whole-number value, in seconds.</summary>
+    protected static float TwiceTheColumn(int percent) => percent * 0.01f * 100f * 2f;
 }

@@ -57,7 +57,7 @@ public static class LuaPb
         Fn("type", l =>
         {
             string name = t.CheckString(l, 1) ?? "";
-            if (schema.FindMessage(name) is { } m) return PushType(l, m.FullName, m.Name, "message");
+            if (schema.FindMessage(name) is { } m) return PushType(l, m.FullName, m.Name, KindOf(m));
             if (schema.FindEnum(name) is { } e) return PushType(l, e.FullName, e.Name, "enum");
             return 0;
         });
@@ -68,7 +68,7 @@ public static class LuaPb
             foreach (string name in schema.Order)
             {
                 LuaDLL.lua_createtable(l, 3, 0);
-                if (schema.FindMessage(name) is { } m) { PushType(l, m.FullName, m.Name, "message"); }
+                if (schema.FindMessage(name) is { } m) { PushType(l, m.FullName, m.Name, KindOf(m)); }
                 else { var e = schema.FindEnum(name)!; PushType(l, e.FullName, e.Name, "enum"); }
                 LuaDLL.lua_rawseti(l, -4, 3);
                 LuaDLL.lua_rawseti(l, -3, 2);
@@ -168,6 +168,9 @@ end
         LuaDLL.lua_rawsetfield(L, -2, "pb");
         LuaDLL.lua_settop(L, top);
     }
+
+    // As lua-protobuf answers: a map's generated entry type is "map", not a message of its own.
+    static string KindOf(PbSchema.Message m) => m.IsMapEntry ? "map" : "message";
 
     static int PushType(IntPtr L, string full, string name, string kind)
     {

@@ -4,7 +4,8 @@ using System.Text.Json.Nodes;
 
 /// <summary>
 /// One loaded bundle file (".abpk"): a zip archive whose entry "index.json" names the bundle and lists its
-/// assets in bundle order, each stored as an entry at its lower-case path.
+/// assets in bundle order, each stored as an entry at its lower-case path. Every entry is checked against the
+/// archive's CRC-32 and length as it is read: a damaged entry is never handed out.
 /// </summary>
 public sealed class AssetBundle
 {
@@ -16,6 +17,8 @@ public sealed class AssetBundle
     private readonly Dictionary<string, string> _kinds;
     private readonly Dictionary<string, Asset> _loaded = new(StringComparer.Ordinal);
     private readonly string _source;
+    private AssetBundle? _replacement;
+    private bool _damaged;
 
     private AssetBundle(ZipArchive zip, string name, string[] paths, Dictionary<string, string> kinds, string source)
     {
@@ -28,6 +31,15 @@ public sealed class AssetBundle
 
     /// <summary>The bundle's own name: its relative file name, lower case, with extension.</summary>
     public string name { get; }
+
+    /// <summary>
+    /// Opens the copy to read from once an entry of this bundle fails its check (the package's copy of a downloaded
+    /// bundle); from then on every read goes to that copy. Null: a damaged entry reads as missing.
+    /// </summary>
+    internal Func<AssetBundle?>? Fallback { get; set; }
+
+    /// <summary>Told, once, that the bundle is damaged, with a line naming it and the entry.</summary>
+    internal Action<string>? OnDamaged { get; set; }
 
     /// <summary>False once the bundle has been unloaded.</summary>
     public bool IsLoaded { get; private set; } = true;
@@ -51,7 +63,8 @@ public sealed class AssetBundle
     public static AssetBundleCreateRequest LoadFromMemoryAsync(byte[] data) => new(() => LoadFromMemory(data));
 
     /// <summary>The lower-case paths (with extensions) of all assets, in bundle order.</summary>
-    public string[] GetAllAssetNames() => IsLoaded ? (string[])_paths.Clone() : Array.Empty<string>();
+    public string[] GetAllAssetNames() =>
+        !IsLoaded ? Array.Empty<string>() : _replacement != null ? _replacement.GetAllAssetNames() : (string[])_paths.Clone();
 
     /// <summary>The asset stored under <paramref name="assetName"/> as <paramref name="type"/>; null when absent or of another type.</summary>
     public object? LoadAsset(string assetName, Type type)
@@ -66,6 +79,7 @@ public sealed class AssetBundle
     public object[] LoadAllAssets()
     {
         if (!IsLoaded) return Array.Empty<object>();
+        if (_replacement != null) return _replacement.LoadAllAssets();
         var all = new List<object>(_paths.Length);
         foreach (string p in _paths)
             if (Get(p) is Asset a && AssetKind.AsType(a, typeof(object)) is object o) all.Add(o);
@@ -76,6 +90,7 @@ public sealed class AssetBundle
     public T[] LoadAllAssets<T>() where T : class
     {
         if (!IsLoaded) return Array.Empty<T>();
+        if (_replacement != null) return _replacement.LoadAllAssets<T>();
         var all = new List<T>();
         foreach (string p in _paths)
             if (Get(p) is Asset a && AssetKind.AsType(a, typeof(T)) is T t) all.Add(t);
@@ -94,24 +109,50 @@ public sealed class AssetBundle
             foreach (Asset a in _loaded.Values) Asset.Destroy(a);
         _loaded.Clear();
         _zip.Dispose();
+        _replacement?.Unload(unloadAllLoadedObjects);
     }
 
     private Asset? Get(string path)
     {
         if (_loaded.TryGetValue(path, out Asset? a) && a.IsAlive) return a;
+        if (_replacement != null) return _replacement.Get(path);
         if (!_kinds.TryGetValue(path, out string? kind)) return null;
+        // An entry the index lists but the archive lacks is damage too, like one whose bytes fail their check.
         ZipArchiveEntry? entry = _zip.GetEntry(path);
-        if (entry == null) return null;
-        byte[] data;
-        using (Stream s = entry.Open())
-        using (var ms = new MemoryStream())
+        byte[]? data = entry == null ? null : ReadChecked(entry);
+        if (data == null)
         {
-            s.CopyTo(ms);
-            data = ms.ToArray();
+            Damaged(path);
+            return _replacement?.Get(path);
         }
         a = AssetKind.Decode(kind, path, data, _source);
         _loaded[path] = a;
         return a;
+    }
+
+    // The entry's bytes, or null when they are not the bytes the archive recorded (a flipped bit, a cut file).
+    private static byte[]? ReadChecked(ZipArchiveEntry entry)
+    {
+        try
+        {
+            using Stream s = entry.Open();
+            using var ms = new MemoryStream();
+            s.CopyTo(ms);
+            byte[] data = ms.ToArray();
+            return data.LongLength == entry.Length && Crc32.Of(data) == entry.Crc32 ? data : null;
+        }
+        catch (InvalidDataException) { return null; }
+        catch (IOException) { return null; }
+    }
+
+    private void Damaged(string path)
+    {
+        if (_damaged) return;
+        _damaged = true;
+        AssetBundle? copy = Fallback?.Invoke();
+        OnDamaged?.Invoke($"bundle '{name}' ({_source}): entry '{path}' is damaged; "
+            + (copy != null ? "reading the package's copy instead" : "there is no other copy, so the entry reads as missing"));
+        _replacement = copy;
     }
 
     private static AssetBundle? Open(byte[] data, string source)
@@ -120,9 +161,9 @@ public sealed class AssetBundle
         {
             var zip = new ZipArchive(new MemoryStream(data, writable: false), ZipArchiveMode.Read);
             ZipArchiveEntry? indexEntry = zip.GetEntry(IndexEntry);
-            if (indexEntry == null) { zip.Dispose(); return null; }
-            JsonNode? index;
-            using (Stream s = indexEntry.Open()) index = JsonNode.Parse(s);
+            byte[]? indexBytes = indexEntry == null ? null : ReadChecked(indexEntry);
+            if (indexBytes == null) { zip.Dispose(); return null; }
+            JsonNode? index = JsonNode.Parse(indexBytes);
             if (index is not JsonObject o || o["name"] is not JsonValue nameNode || o["assets"] is not JsonArray assets)
             {
                 zip.Dispose();
@@ -142,5 +183,6 @@ public sealed class AssetBundle
         catch (InvalidDataException) { return null; }
         catch (JsonException) { return null; }
         catch (InvalidOperationException) { return null; }
+        catch (ArgumentException) { return null; }
     }
 }

@@ -269,7 +269,7 @@ public sealed class AssetBundleManager : Manager
             }
             else req = AssetBundle.LoadFromFileAsync(strFullPath);
             while (req.MoveNext()) yield return null;
-            bundle = req.assetBundle;
+            bundle = WithPackageCopy(strFullPath, req.assetBundle);
         }
         kCallback(bundle != null, bundle);
         yield return null;
@@ -335,12 +335,38 @@ public sealed class AssetBundleManager : Manager
     /// <summary>Told the full path of every bundle file this manager opens (tests count loads with it).</summary>
     internal Action<string>? BundleFileOpened;
 
-    private AssetBundle? LoadBundleFile(string full)
+    private AssetBundle? LoadBundleFile(string full) => WithPackageCopy(full, OpenFile(full));
+
+    private AssetBundle? OpenFile(string full)
     {
         BundleFileOpened?.Invoke(full);
         if (!IsEncrypted(full)) return AssetBundle.LoadFromFile(full);
         byte[]? plain = Decryption(full);
         return plain == null ? null : AssetBundle.LoadFromMemory(plain);
+    }
+
+    /// <summary>
+    /// A downloaded bundle (one in the version folder) falls back to the package's copy of the same name: at once when
+    /// it does not open (a damaged file, a failed decryption), else as soon as one of its entries fails its check.
+    /// Either is logged with the bundle's name. Bundles of the package have no other copy.
+    /// </summary>
+    private AssetBundle? WithPackageCopy(string full, AssetBundle? bundle)
+    {
+        if (bundle != null) bundle.OnDamaged = line => _host.Log.Error(line);
+        string persistent = _host.PersistentDataPath + "/";
+        if (_host.PersistentDataPath.Length == 0 || !full.StartsWith(persistent, StringComparison.Ordinal)) return bundle;
+        string rel = GetAssetBundleName(full);
+        string packaged = _host.StreamingAssetsPath + "/" + rel;
+        if (packaged == full) return bundle;
+        if (bundle == null)
+        {
+            if (!File.Exists(full)) return null;
+            _host.Log.Error($"bundle '{rel}' in the version folder is damaged and does not open; loading the package's copy");
+            return _host.StreamingFileExists(packaged) ? OpenFile(packaged) : null;
+        }
+        bundle.Fallback = () => _host.StreamingFileExists(packaged) ? OpenFile(packaged) : null;
+        bundle.OnDamaged = line => _host.Log.Error(line + " (downloaded copy: " + rel + ")");
+        return bundle;
     }
 
     private static string RemovePrefix(string s, string root, string tail) =>

@@ -13,6 +13,7 @@ public sealed class World
 
     private readonly List<MonoBehaviour> _behaviours = new();
     private readonly List<MonoBehaviour> _startQueue = new();
+    private readonly List<Animator> _animators = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<GameObject> _rootScratch = new();
     private readonly HashSet<KeyCode> _previouslyHeld = new();
@@ -69,8 +70,8 @@ public sealed class World
     public Scene LoadFirstScene(string name) => Scenes.Load(name, LoadSceneMode.Single);
 
     /// <summary>
-    /// Runs one whole frame: scene loads, input, start calls, fixed steps, updates, routines, late updates,
-    /// destruction, the drawing given by the host, then the end-of-frame routines.
+    /// Runs one whole frame: scene loads, input, start calls, fixed steps, updates, routines, animators, late
+    /// updates, destruction, the drawing given by the host, then the end-of-frame routines.
     /// </summary>
     public void Step(float dt, Action? render = null)
     {
@@ -107,6 +108,7 @@ public sealed class World
         RunStarts();
         RunPhase(Phase.Update);
         Routines.Resume(endOfFrame: false, fixedStep: false);
+        RunAnimators(clock.FrameDelta);
         RunPhase(Phase.Late);
         ProcessDestroyQueue();
 
@@ -223,6 +225,24 @@ public sealed class World
 
     internal void Register(MonoBehaviour b) => _behaviours.Add(b);
 
+    internal void RegisterAnimator(Animator a) => _animators.Add(a);
+
+    /// <summary>Number of live animators (for checks).</summary>
+    public int AnimatorCount => _animators.Count;
+
+    // Animators pose their models after the updates (which choose what to play) and before the late updates
+    // (which read or correct the pose).
+    private void RunAnimators(float dt)
+    {
+        for (int i = 0; i < _animators.Count; i++)
+        {
+            var a = _animators[i];
+            if (a.IsDestroyed || !a.isActiveAndEnabled) continue;
+            try { a.Tick(dt); }
+            catch (Exception e) { Report(e); }
+        }
+    }
+
     internal void QueueStart(MonoBehaviour b) => _startQueue.Add(b);
 
     internal void AddObject(GameObject go) => Scenes.AddRoot(go);
@@ -296,6 +316,7 @@ public sealed class World
         if (!_compactPending) return;
         _compactPending = false;
         _behaviours.RemoveAll(static b => b.IsDestroyed);
+        _animators.RemoveAll(static a => a.IsDestroyed);
     }
 
     internal GameObject? FindObject(string name)

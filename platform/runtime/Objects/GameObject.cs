@@ -41,6 +41,9 @@ public sealed class GameObject : EngineObject
 
     internal Platform.SceneManagement.Scene? SceneOfRoot;
 
+    /// <summary>Whether the object stands in the root list of <see cref="SceneOfRoot"/>.</summary>
+    internal bool ListedAsRoot;
+
     /// <summary>The object's own active switch.</summary>
     public bool activeSelf => _activeSelf;
 

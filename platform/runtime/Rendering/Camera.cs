@@ -21,6 +21,20 @@ public sealed class Camera : MonoBehaviour
     /// <summary>Bit mask of the object layers this camera draws.</summary>
     public int cullingMask { get; set; } = -1;
 
+    /// <summary>The ray from the camera through a screen point (pixels, origin at the lower left), as the window host's perspective shows it.</summary>
+    /// <remarks>The screen's right is forward × up, as the window host's cameras draw.</remarks>
+    public Ray ScreenPointToRay(Vector3 screenPoint)
+    {
+        float w = Math.Max(1, Screen.width), h = Math.Max(1, Screen.height);
+        float nx = 2f * screenPoint.x / w - 1f, ny = 2f * screenPoint.y / h - 1f;
+        float tanHalf = MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
+        var t = transform;
+        Vector3 forward = t.forward, up = t.up;
+        Vector3 right = Vector3.Cross(forward, up).normalized;
+        Vector3 dir = (forward + right * (nx * tanHalf * w / h) + up * (ny * tanHalf)).normalized;
+        return new Ray(t.position + dir * nearClipPlane, dir);
+    }
+
     /// <summary>The camera with the tag "MainCamera", if one is active.</summary>
     public static Camera? main => GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
 }

@@ -40,7 +40,7 @@ internal static unsafe class FontAtlas
         // The rectangles live in the library's memory: UnloadFont frees them together with the glyphs and the texture.
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         for (int i = 0; i < count; i++) recs[i] = atlas.Recs[i];
-        Texture2D texture;
+        Raylib_cs.Texture2D texture;
         fixed (byte* px = atlas.Pixels)
         {
             var image = new Image

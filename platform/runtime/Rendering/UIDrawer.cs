@@ -27,7 +27,7 @@ void main()
 }";
 
     private readonly FontSet _fonts;
-    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Raylib_cs.Texture2D?> _textures = new(StringComparer.Ordinal);
     private RShader _gray;
     private bool _grayLoaded;
 
@@ -75,7 +75,7 @@ void main()
         Rlgl.EnableBackfaceCulling();
     }
 
-    private Texture2D? TextureOf(string path)
+    private Raylib_cs.Texture2D? TextureOf(string path)
     {
         if (_textures.TryGetValue(path, out var tex)) return tex;
         tex = File.Exists(path) ? Raylib.LoadTexture(path) : null;
@@ -91,7 +91,7 @@ void main()
 
     private void DrawTriangles(in UIDrawItem it, List<UIVertex> vertices, int screenHeight)
     {
-        Texture2D? tex = it.TexturePath is { } path ? TextureOf(path) : null;
+        Raylib_cs.Texture2D? tex = it.TexturePath is { } path ? TextureOf(path) : null;
         uint id = tex?.Id ?? Rlgl.GetTextureIdDefault();
         float tw = tex?.Width ?? 1, th = tex?.Height ?? 1;
         bool pixels = it.UvInPixels && tex is not null;

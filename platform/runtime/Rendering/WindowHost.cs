@@ -1,6 +1,5 @@
 using Platform.UI;
 using Raylib_cs;
-using NVector3 = System.Numerics.Vector3;
 
 namespace Platform.Rendering;
 
@@ -15,6 +14,7 @@ public sealed class WindowHost
     private readonly List<GameObject> _roots = new();
     private FontSet? _fonts;
     private UIDrawer? _drawer;
+    private SceneDrawer? _scene;
     private int _appliedFrameRate = int.MinValue;
     private bool _captureThisFrame;
 
@@ -30,11 +30,19 @@ public sealed class WindowHost
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Milliseconds spent, over all frames drawn, in the world's frame, in drawing the 3D scene, in drawing the UI and in presenting.</summary>
+    public (double Frame, double Scene, double UI, double Present) TimeSpent => (_frameMs - _sceneMs - _uiMs - _presentMs, _sceneMs, _uiMs, _presentMs);
+
+    private double _frameMs, _sceneMs, _uiMs, _presentMs;
+
     /// <summary>Opens the window and runs until it is closed, the game quits or the frame limit is reached; returns the exit code.</summary>
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!_options.UnlimitedFrameRate) flags |= ConfigFlags.VSyncHint;
+        if (_options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -45,6 +53,7 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         _fonts = new FontSet(_options);
         _drawer = new UIDrawer(_fonts);
+        _scene = new SceneDrawer();
         IInputSource input = new RaylibInput();
         _world.Input = _options.WrapInput is { } wrap ? wrap(input) : input;
         int code = 0;
@@ -57,10 +66,12 @@ public sealed class WindowHost
                 ApplyResolution();
                 ApplyFocus();
                 UpdateScreenSize();
-                float dt = FramesDrawn == 0 ? 1f / 30f : Raylib.GetFrameTime();
+                float dt = _options.FixedFrameTime > 0f ? _options.FixedFrameTime : FramesDrawn == 0 ? 1f / 30f : Raylib.GetFrameTime();
                 bool last = _options.MaxFrames > 0 && FramesDrawn + 1 >= _options.MaxFrames;
                 _captureThisFrame = last && _options.ScreenshotPath is not null;
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 _world.Step(dt, Render);
+                _frameMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 FramesDrawn++;
                 if (_captureThisFrame) savedShot = true;
                 if (last) break;
@@ -82,6 +93,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _scene.Dispose();
             _drawer.Dispose();
             _fonts.Dispose();
             Raylib.CloseWindow();
@@ -91,10 +103,10 @@ public sealed class WindowHost
 
     private void ApplyFrameRate()
     {
-        int fps = _world.TargetFrameRate;
+        int fps = _options.UnlimitedFrameRate ? 0 : _world.TargetFrameRate > 0 ? _world.TargetFrameRate : 60;
         if (fps == _appliedFrameRate) return;
         _appliedFrameRate = fps;
-        Raylib.SetTargetFPS(fps > 0 ? fps : 60);
+        Raylib.SetTargetFPS(fps);
     }
 
     private void ApplyFocus()
@@ -125,10 +137,18 @@ public sealed class WindowHost
         _ui.Build(_world, w, h);
         _drawer!.Prepare(_ui.Items);
         Raylib.BeginDrawing();
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawCameras();
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         _drawer.Draw(_ui.Items, _ui.Vertices, h);
+        Rlgl.DrawRenderBatchActive();
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_captureThisFrame) SaveScreenshot(_options.ScreenshotPath!);
         Raylib.EndDrawing();
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
+        _sceneMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        _uiMs += System.Diagnostics.Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+        _presentMs += System.Diagnostics.Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds;
     }
 
     private void DrawCameras()
@@ -145,14 +165,7 @@ public sealed class WindowHost
         {
             if (!cam.isActiveAndEnabled) continue;
             if (cam.clearFlags == CameraClearFlags.SolidColor) Raylib.ClearBackground(UIDrawer.ToRaylib(cam.backgroundColor));
-            var t = cam.transform;
-            var p = t.position;
-            var target = p + t.forward;
-            var up = t.up;
-            var c3 = new Camera3D(new NVector3(p.x, p.y, p.z), new NVector3(target.x, target.y, target.z), new NVector3(up.x, up.y, up.z), cam.fieldOfView, CameraProjection.Perspective);
-            Raylib.BeginMode3D(c3);
-            // The scene's meshes are drawn here once the client has renderers of its own.
-            Raylib.EndMode3D();
+            _scene!.Draw(_world, cam, cam.backgroundColor);
         }
     }
 

@@ -26,4 +26,14 @@ public sealed class WindowHostOptions
 
     /// <summary>Pixel height at which glyphs are rendered into the font atlas.</summary>
     public int FontBakeSize { get; init; } = 48;
+
+    /// <summary>Smooth the edges of the 3D scene (multisampling).</summary>
+    public bool Antialiasing { get; init; }
+
+    /// <summary>Draw as fast as possible, without waiting for the display (for timing runs).</summary>
+    public bool UnlimitedFrameRate { get; init; }
+
+    /// <summary>Step the world by this many seconds per drawn frame instead of the measured frame time (0: measured),
+    /// so that a check's screenshot shows the same moment however fast the machine draws.</summary>
+    public float FixedFrameTime { get; init; }
 }

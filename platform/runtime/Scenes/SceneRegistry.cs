@@ -62,14 +62,26 @@ internal sealed class SceneRegistry
         return op;
     }
 
-    /// <summary>Carries out the loads and unloads asked for during the previous frame.</summary>
+    /// <summary>Carries out the loads and unloads asked for during the previous frames, in order.</summary>
+    /// <remarks>
+    /// A load whose activation is held (<see cref="AsyncOperation.allowSceneActivation"/> false) stops at a
+    /// progress of 0.9 without building its scene; it and everything asked for after it wait for the frame
+    /// in which the activation is allowed.
+    /// </remarks>
     public void ProcessQueue()
     {
         if (_queue.Count == 0) return;
         var work = _queue.ToArray();
         _queue.Clear();
-        foreach (var (name, mode, op, unload) in work)
+        for (int i = 0; i < work.Length; i++)
         {
+            var (name, mode, op, unload) = work[i];
+            if (!unload && !op.allowSceneActivation)
+            {
+                op.SetProgress(0.9f);
+                for (int j = i; j < work.Length; j++) _queue.Add(work[j]);
+                return;
+            }
             if (unload)
             {
                 var s = Find(name);
@@ -101,6 +113,7 @@ internal sealed class SceneRegistry
     private void Unload(Scene s)
     {
         foreach (var g in s.Roots.ToArray()) _world.DestroyNow(g);
+        foreach (var g in s.Roots) g.ListedAsRoot = false;
         s.Roots.Clear();
         s.isLoaded = false;
         _loaded.Remove(s);
@@ -115,16 +128,21 @@ internal sealed class SceneRegistry
         }
     }
 
+    // An object knows whether it is listed among its scene's roots, so that adding one costs the same however many
+    // roots a scene has (a search of the list made creating many objects quadratic).
     public void AddRoot(GameObject go)
     {
         var s = go.SceneOfRoot ?? Target;
         go.SceneOfRoot = s;
-        if (!s.Roots.Contains(go)) s.Roots.Add(go);
+        if (go.ListedAsRoot) return;
+        s.Roots.Add(go);
+        go.ListedAsRoot = true;
     }
 
     public void RemoveRoot(GameObject go)
     {
-        go.SceneOfRoot?.Roots.Remove(go);
+        if (go.ListedAsRoot) go.SceneOfRoot?.Roots.Remove(go);
+        go.ListedAsRoot = false;
         go.SceneOfRoot = null;
     }
 
@@ -134,6 +152,7 @@ internal sealed class SceneRegistry
         RemoveRoot(root);
         root.SceneOfRoot = Persistent;
         Persistent.Roots.Add(root);
+        root.ListedAsRoot = true;
     }
 
     /// <summary>Every root object: the persistent ones first, then each loaded scene's in load order.</summary>

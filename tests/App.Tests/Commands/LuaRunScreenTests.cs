@@ -77,23 +77,25 @@ public class LuaRunScreenTests : IDisposable
     }
 
     [Fact]
-    public void WithoutFrames_ThereIsNoStage()
+    public void WithoutFrames_TheScriptStandsOnTheUIRoot_AndWithoutUpdateEndsAfterMain()
     {
-        var (code, output, _) = Run(Script("print(Platform.GameObject.Find('CanvasRoot') == nil)"));
-        Assert.Equal(0, code);
-        Assert.Equal("true\n", output);
+        var (code, output, errors) = Run(Script("print(Platform.GameObject.Find('CanvasRoot') ~= nil) function Main() print('main') end"));
+        Assert.True(code == 0, errors);
+        Assert.Equal("true\nmain\n", output);
     }
 
     [Fact]
     public void WithFrames_TheScriptsUpdateRunsEveryFrame_OnTheUIRoot()
     {
+        // As in the client, the file runs in the host's second frame, Main in its third and Update from its fourth.
         var (code, output, errors) = Run(Script(@"
             local root = Platform.GameObject.Find('CanvasRoot')
             assert(root and Platform.GameObject.Find('UIRoot') and Platform.GameObject.Find('EventSystem'), 'no stage')
             local frames, time = 0, 0
             UIHelper.InvokeForSecond(0.5, function() print('half a second at frame ' .. frames) end)
+            function Main() end
             function Update(dt) frames = frames + 1; time = time + dt; if frames == 30 then print(string.format('%d frames %.2f s', frames, time)) end end"),
-            "--frames", "30");
+            "--frames", "33");
         Assert.True(code == 0, errors);
         Assert.Equal("half a second at frame 14\n30 frames 1.00 s\n", output);
     }
@@ -105,7 +107,7 @@ public class LuaRunScreenTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains("the squad is missing", errors);
 
-        (code, _, errors) = Run(Script("function Update() error('no pitch') end"), "--frames", "2");
+        (code, _, errors) = Run(Script("function Main() end function Update() error('no pitch') end"), "--frames", "5");
         Assert.Equal(1, code);
         Assert.Contains("no pitch", errors);
     }

@@ -35,6 +35,16 @@ public class MatchRunCommandTests
         File.Delete(trace);
     }
 
+    [Theory]
+    [MemberData(nameof(SampleFiles))]
+    public void EverySample_ReportsOnTheEngineThreadAsOnTheSameThread(string name)
+    {
+        var (rc, stdout, stderr) = Run(Path.Combine(Samples(), name));
+        Assert.True(rc == 0, stderr);
+        var data = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Path.Combine(Samples(), name)));
+        Assert.Equal(JsonUtils.Object2Json(new Vantor.Engine.HeadlessMatchHost(data).Run()) + Environment.NewLine, stdout);
+    }
+
     [Fact]
     public void SameInputAndTactics_GiveByteIdenticalReportAndTrace()
     {
@@ -82,6 +92,18 @@ public class MatchRunCommandTests
         yield return R("same half", t => t.Replace("\"field\": \"south\"", "\"field\": \"north\""), "$.opponent.field", "both teams");
         yield return R("negative seed", t => t.Replace("\"randSeed\": 20261227", "\"randSeed\": -5"), "$.randSeed", "must not be negative");
         yield return R("special type", t => t.Replace("\"special\": null", "\"special\": {\"type\": 9}"), "$.special.type", "0 to 6");
+        yield return R("repeated key", t => t.Replace("\"formation\": 9", "\"formation\": 9, \"formation\": 3"), "$.player.formation", "appears twice");
+        yield return R("repeated nested key", t => t.Replace("\"captain\": 11", "\"captain\": 11, \"captain\": 10"), "$.player.keys.captain", "appears twice");
+        yield return R("repeated player id", t => ReplaceNth(t, "\"id\": 1001", "\"id\": 1000", 0), "$.player.athletes[1].id", "already taken by athletes[0]");
+        yield return R("no special start, time out of range", t => t.Replace("\"special\": null", "\"special\": {\"type\": -1, \"startTime\": 500}"), "$.special.startTime", "0 to 120");
+        yield return R("no special start, ball off the pitch", t => t.Replace("\"special\": null", "\"special\": {\"type\": -1, \"ballY\": 90}"), "$.special.ballY", "on the pitch");
+    }
+
+    private static string ReplaceNth(string text, string what, string with, int n)
+    {
+        int at = -1;
+        for (int i = 0; i <= n; i++) at = text.IndexOf(what, at + 1, StringComparison.Ordinal);
+        return at < 0 ? text : text[..at] + with + text[(at + what.Length)..];
     }
 
     [Theory]

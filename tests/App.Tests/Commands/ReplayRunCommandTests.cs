@@ -72,6 +72,39 @@ public class ReplayRunCommandTests
         }
     }
 
+    [Theory]
+    [InlineData("[]", "holds no rounds")]
+    [InlineData("  [ ]\n", "holds no rounds")]
+    [InlineData("{\"ri\":0}", "array of rounds")]
+    public void FileWithoutRounds_EndsWithCode2_NamingTheFile(string text, string problem)
+    {
+        string path = Path.Combine(Path.GetTempPath(), "replay-run-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(path, text);
+        try
+        {
+            (int code, string output, string errors) = Run(path);
+            Assert.Equal(2, code);
+            Assert.Equal("", output);
+            Assert.StartsWith(path + ": ", errors);
+            Assert.Contains(problem, errors);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void RoundsWithoutTheSetUpRound_EndWithCode2()
+    {
+        // The second piece of the sample on its own: play rounds, but no line-ups and no clock.
+        string piece = Platform.ContentFolder.PathOf("samples/replay-split/02-rounds-07-12.json");
+        (int code, string output, string errors) = Run(piece);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Contains("no set-up round", errors);
+    }
+
     [Fact]
     public void MissingFile_OrNoFile_EndsWithCode2()
     {

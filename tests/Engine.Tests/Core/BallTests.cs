@@ -64,6 +64,45 @@ public class BallTests
         Assert.Equal(0f, b.PredictHeight(1f));
     }
 
+    // A lofted ball lies on the ground before the kick and once it has come down; it never sinks below it.
+    [Theory]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(0.5f, 3.75f)]
+    [InlineData(2f, 0f)]
+    [InlineData(2.5f, 0f)]
+    [InlineData(60f, 0f)]
+    public void HighFlight_NeverBelowTheGround(float t, float expected)
+    {
+        var (m, _, _) = Fixture();
+        var b = m.ball;
+        b.flyType = "High";
+        b.flyDuration = 2f;
+        b.flyStartTime = 0f;
+        Assert.Equal(expected, b.PredictHeight(t), 4);
+    }
+
+    // A ground pass that nobody meets stops where its speed runs out: 12 m/s at 3 m/s² lasts 4 s and 24 m,
+    // so a pass to 30 m stops short at 24 m and stays there instead of rolling back to the kicker.
+    [Theory]
+    [InlineData(2f, 18f)]
+    [InlineData(4f, 24f)]
+    [InlineData(6f, 24f)]
+    [InlineData(30f, 24f)]
+    public void UnmetGroundPass_ComesToRest(float t, float expected)
+    {
+        var (m, _, _) = Fixture();
+        var b = m.ball;
+        b.objective = "Pass";
+        b.flyType = "Ground";
+        b.flyStartTime = 0f;
+        b.flyStartPosition = new Vector2(0, 0);
+        b.flyTargetPosition = new Vector2(30, 0);
+        b.flyDirection = new Vector2(1, 0);
+        b.flyStartSpeed = 12f;
+        b.flyDeceleration = 3f;
+        Assert.Equal(expected, b.PredictPosition(t).x, 3);
+    }
+
     [Fact]
     public void PassFlight_NeverOvershootsItsBox()
     {

@@ -128,6 +128,46 @@ public class PassingTests
 
     public enum ThroughOrOverHead { None, ThroughBall, OverHeadBall }
 
+    [Fact]
+    public void APass_IsKickedOnce_EvenWhenALaterClipReachesItsReleaseFrame()
+    {
+        var (pitch, passer, _) = GroundPass(0f, 20f);
+        var m = pitch.match;
+        passer.startPass(true);
+        var kick = passer.animationQueue[0];
+        passer.currentAnimation = kick;
+        var agent = new PlayerNormalAgent(passer);
+        Assert.Equal(Platform.BehaviorTree.BehaviorStatus.Running, agent.DoPassTask());
+        agent.isRunning = true;
+        m.currentTime = kick.startTime + 0.4f;
+        m.nextTime = m.currentTime + 0.1f;
+        agent.DoPassTask();
+        Assert.Null(m.ball.owner);
+        float kicked = m.ball.flyStartTime;
+        Assert.Equal(m.currentTime, kicked);
+        // The clip at the head of his queue reaches a release frame again while the pass is on its way.
+        kick.startTime += 0.5f;
+        m.currentTime += 0.5f;
+        m.nextTime = m.currentTime + 0.1f;
+        agent.DoPassTask();
+        Assert.Null(m.ball.owner);
+        Assert.Equal(kicked, m.ball.flyStartTime);
+    }
+
+    [Fact]
+    public void TheKick_NeverSnatchesABallAnotherPlayerHolds()
+    {
+        var (pitch, passer, receiver) = GroundPass(0f, 20f);
+        pitch.GiveBall(passer);
+        passer.startPass(true);
+        passer.setBallPassTask();
+        var holder = pitch.D(17);
+        pitch.GiveBall(holder); // taken from him before his clip released the ball
+        Assert.False(passer.passBall());
+        Assert.Same(holder, pitch.match.ball.owner);
+        Assert.Equal(holder.Position, pitch.match.ball.Position);
+    }
+
     [Theory]
     [InlineData(10f, 10f)]
     [InlineData(16f, 10f)]
@@ -171,9 +211,11 @@ public class PassingTests
 
     [Theory]
     [InlineData(0.5f, 0.1304f)]
+    [InlineData(0.99f, 0.2494f)]   // the lower piece just short of 1
     [InlineData(1f, 0.251f)]
     [InlineData(2f, 0.5685f)]
     [InlineData(4f, 0.95f)]
+    [InlineData(4.5f, 0.975f)]
     [InlineData(10f, 0.99f)]
     [InlineData(0f, 0.01f)]
     public void ContestCurve(float ratio, float expected) =>

@@ -32,6 +32,18 @@ public class ThrowInTargetTests
     }
 
     [Fact]
+    public void AKeeperNearTheThrowIn_StaysInHisGoal_AndTheNextOutfieldPlayersReceive()
+    {
+        var (pitch, thrower) = NearestThrower();
+        var keeper = pitch.A(25);
+        keeper.Position = new Vector2(33f, 1f);
+        var before = keeper.Position;
+        var t = thrower.getNormalThrowInTarget();
+        Assert.Equal(before, keeper.Position);
+        Assert.True(t.targetAthlete == pitch.A(10) || t.targetAthlete == pitch.A(13));
+    }
+
+    [Fact]
     public void APopeyeThrowInWithEveryTeamMateOffside_FallsBackToTheNormalRule()
     {
         var (pitch, thrower) = NearestThrower();

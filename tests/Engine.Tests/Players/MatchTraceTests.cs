@@ -53,7 +53,8 @@ public class MatchTraceTests
         Assert.Empty(problems.Take(5));
         // The special starts and the quest sample are short scenes; the others are whole matches with a second half.
         bool whole = name is "match-default.json" or "match-tutorial.json";
-        Assert.True(!whole || ticks > 2000, "a whole match");
+        // Two halves of 90 s with their stoppage: at least the 1,800 ticks of regular time.
+        Assert.True(!whole || ticks > Constants.TOTAL_TIME / Constants.TIME_STEP, "a whole match");
         Assert.True(!whole || moves > 0, "the players move");
     }
 

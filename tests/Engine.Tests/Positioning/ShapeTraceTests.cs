@@ -83,23 +83,11 @@ public class ShapeTraceTests
         Assert.Empty(problems);
         for (int s = 0; s < 2; s++)
         {
-            float r = Correlation(ballY, meanY[s]);
+            float r = Engine.Tests.Core.Stats.Correlation(ballY, meanY[s]);
             Assert.True(r > 0.6f, $"{teams[s].role} side's mean y follows the ball's y only with r = {r}");
             // Its shape spans a good part of the ball's travel, not a token shift.
             float range = meanY[s].Max() - meanY[s].Min();
             Assert.True(range > 15f, $"{teams[s].role} side's mean y moves only {range} m");
         }
-    }
-
-    private static float Correlation(List<float> a, List<float> b)
-    {
-        double ma = a.Average(), mb = b.Average(), sab = 0, saa = 0, sbb = 0;
-        for (int i = 0; i < a.Count; i++)
-        {
-            sab += (a[i] - ma) * (b[i] - mb);
-            saa += (a[i] - ma) * (a[i] - ma);
-            sbb += (b[i] - mb) * (b[i] - mb);
-        }
-        return (float)(sab / Math.Sqrt(saa * sbb));
     }
 }

@@ -87,6 +87,41 @@ public class RestartStateTests
         Assert.False(pitch.match.isFrozen);
     }
 
+    // ---- the set pieces not laid out yet ----
+
+    // A corner, a direct free kick or a penalty restarts as an indirect free kick from its spot, by the side
+    // it was given to, and play goes on; a foul's ball is judged out again.
+    [Theory]
+    [InlineData(MatchStateType.CornerKick)]
+    [InlineData(MatchStateType.PenaltyKick)]
+    [InlineData(MatchStateType.CenterDirectFreeKick)]
+    [InlineData(MatchStateType.WingDirectFreeKick)]
+    public void ASetPieceNotLaidOutYet_IsPlayedOnAsAnIndirectFreeKickFromItsSpot(MatchStateType kind)
+    {
+        ZMath.setSeed(3);
+        var pitch = new PositioningPitch(clips: true);
+        var m = pitch.match;
+        float s = pitch.attack.getSign();
+        m.foulPosition = PositioningPitch.Frame(pitch.attack, 25f, 40f);
+        m.ball.outOfFieldPoint = new Vector2(-20f, -55f * s);
+        m.noNeedJudgeBallOutOfField = true;
+        var spot = kind switch
+        {
+            MatchStateType.CornerKick => new Vector2(-Field.halfWidth, -Field.halfLength * s),
+            MatchStateType.PenaltyKick => pitch.attack.getPenaltyKickPosition(),
+            _ => m.foulPosition,
+        };
+        m.changeState(kind);
+        m.states.Execute();
+        Assert.Equal(MatchStateType.IndirectFreeKick, m.GetCurrentStateEnum());
+        Assert.Equal(Field.forceInsideEx(spot, 1f), m.indirectFreeKickPosition);
+        Assert.Same(pitch.attack, m.indirectFreeKickOffAthlete!.team);
+        Assert.False(m.noNeedJudgeBallOutOfField);
+        m.states.Execute();
+        Assert.Equal(MatchStateType.NormalPlayOn, m.GetCurrentStateEnum());
+        Assert.Same(m.indirectFreeKickOffAthlete, m.ball.owner);
+    }
+
     // ---- indirect free kick ----
 
     [Fact]

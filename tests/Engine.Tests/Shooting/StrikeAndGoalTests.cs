@@ -28,6 +28,31 @@ public class StrikeAndGoalTests
         return a;
     }
 
+    // Between preparing and striking a shot the ball is not judged out; a shot given up (his task stopped, as
+    // when play stops or a tackle comes) lets the judgement go again, and a struck shot ends it as well.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APreparedShot_HoldsTheBallOutJudgementOff_OnlyUntilItIsStruckOrGivenUp(bool struck)
+    {
+        var (pitch, p) = Setup();
+        p.chosenDPSAction = p.getNewShootAction(pitch.defense.goal.center);
+        p.preShoot();
+        Assert.True(pitch.match.noNeedJudgeBallOutOfField);
+        if (struck)
+        {
+            p.chosenDPSAction = Planned(p, ShootResult.ShootWide, pitch.defense.goal.center);
+            p.shoot();
+        }
+        else
+            p.stopAnimation(true);
+        Assert.False(pitch.match.noNeedJudgeBallOutOfField);
+        // A stop after the strike leaves a later hold of the judgement (a foul's) alone.
+        pitch.match.noNeedJudgeBallOutOfField = true;
+        p.stopAnimation(true);
+        Assert.True(pitch.match.noNeedJudgeBallOutOfField);
+    }
+
     [Theory]
     [InlineData(ShootResult.Goal, 1)]
     [InlineData(ShootResult.Catched, 1)]

@@ -37,6 +37,9 @@ public class HotUpdateTests
     public delegate void Check(UpdateFixture f, JsonObject recorded);
 
     private const string V102 = "1.0.2/";
+    private const string V101 = "1.0.1/";
+    /// <summary>Where 1.0.2 is staged beside the running 1.0.1 until every file is in.</summary>
+    private const string Staged = "1.0.2.next/";
 
     private static readonly Dictionary<string, UpdateCase> s_cases = new()
     {
@@ -49,15 +52,15 @@ public class HotUpdateTests
             HasFile(V102 + "lua/main.lua", s_script), NoFolder("1.0.1"), VersionFile("1.0.0", 2, "0.0.9"),
             RecordedNames("tables/a.json", "lua/main.lua", "ui/big.bytes"), Recorded("tables/a.json", s_newTable), NowOn(V102, 2, "0.0.9")),
 
-        // A file the server got wrong: the old, recorded file stays and nothing after it is recorded.
+        // A file the server got wrong: the running version's folder and record stay as they were; nothing is switched.
         ["bad md5"] = new(f => f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(B("other")), s_newTable.Length + s_big.Length, HotupdateUI.State.Asset_Miss, 0,
-            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", s_table), Recorded("tables/a.json", s_table), NotRecorded("ui/big.bytes"), OldVersionFile),
+            NoFile(Staged + "tables/a.json.part"), HasFile(V101 + "tables/a.json", s_table), NoFolder("1.0.2"), Recorded("tables/a.json", s_table), NotRecorded("ui/big.bytes"), OldVersionFile),
         ["empty md5"] = new(f => f.Serving.Md5["tables/a.json"] = "", s_newTable.Length + s_big.Length, HotupdateUI.State.Asset_Miss, 0,
-            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", s_table), Recorded("tables/a.json", s_table), NotRecorded("ui/big.bytes"), OldVersionFile),
+            NoFile(Staged + "tables/a.json.part"), HasFile(V101 + "tables/a.json", s_table), NoFolder("1.0.2"), Recorded("tables/a.json", s_table), NotRecorded("ui/big.bytes"), OldVersionFile),
         // The manifest announces the new table, the download sends other bytes of another length.
         ["size differs"] = new(f => { f.Serving.Md5["tables/a.json"] = UpdateFixture.Md5(s_newTable); f.Serving.Files["tables/a.json"] = s_newTable; f.Server.Handler = WrapFile(f, "tables/a.json", B("{\"id\":2, \"pad\":1}")); },
             s_newTable.Length + s_big.Length, HotupdateUI.State.Asset_Miss, 0,
-            NoFile(V102 + "tables/a.json.part"), HasFile(V102 + "tables/a.json", s_table), Recorded("tables/a.json", s_table), NotRecorded("ui/big.bytes"), OldVersionFile),
+            NoFile(Staged + "tables/a.json.part"), HasFile(V101 + "tables/a.json", s_table), NoFolder("1.0.2"), Recorded("tables/a.json", s_table), NotRecorded("ui/big.bytes"), OldVersionFile),
 
         // A manifest naming a file outside the version folder is refused whole: nothing is fetched or written.
         ["leaves the folder"] = new(f => f.Serving.Files["../../escaped.txt"] = B("x"), null, HotupdateUI.State.DiffFile_Miss, 0,
@@ -69,9 +72,11 @@ public class HotUpdateTests
 
         ["server down"] = new(f => f.ServerUrl = "http://127.0.0.1:1/", null, HotupdateUI.State.Network_Error, 0,
             HasFolder("1.0.1"), OldVersionFile, ButtonQuits),
-        // The big file's body stops early: the table fetched before it is recorded, the big file is neither written nor recorded.
+        // The big file's body stops early: the table fetched before it waits in the staging folder, the big file is not
+        // kept, and the running version's folder and record are untouched.
         ["cut body"] = new(f => f.Serving.Cut["ui/big.bytes"] = 1000, s_newTable.Length + s_big.Length, HotupdateUI.State.Network_Error, 0,
-            NoFile(V102 + "ui/big.bytes"), Recorded("tables/a.json"), NotRecorded("ui/big.bytes"), OldVersionFile),
+            NoFile(V102 + "ui/big.bytes"), NoFile(Staged + "ui/big.bytes"), HasFile(Staged + "tables/a.json", s_newTable),
+            HasFile(V101 + "tables/a.json", s_table), Recorded("tables/a.json", s_table), NotRecorded("ui/big.bytes"), OldVersionFile),
     };
 
     public static IEnumerable<object[]> Scenarios() => s_cases.Keys.Select(k => new object[] { k });

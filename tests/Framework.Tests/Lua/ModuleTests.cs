@@ -166,11 +166,11 @@ public class ModuleTests
             local n1, b1, k1 = pb.type('club.Player')
             return table.concat(names, ','), fields, fname, fnum, ftype, flabel,
                 pb.enum('club.Position', 'FW'), pb.enum('club.Position', 1), d.name, d.pos, d.ints, n1, b1, k1,
-                select('#', pb.type('club.Missing'))");
-        Assert.Equal(".club.Position:enum,.club.Player:message,.club.Team:message,.club.Team.NumbersEntry:message,.club.Team.ShirtsEntry:message", r[0]);
+                select('#', pb.type('club.Missing')), select(3, pb.type('club.Team.NumbersEntry'))");
+        Assert.Equal(".club.Position:enum,.club.Player:message,.club.Team:message,.club.Team.NumbersEntry:map,.club.Team.ShirtsEntry:map", r[0]);
         Assert.Equal(6.0, r[1]);
         Assert.Equal(new object?[] { "squad", 3.0, ".club.Player", "repeated" }, r[2..6]);
-        Assert.Equal(new object?[] { 3.0, "DF", "", "GK", 0.0, ".club.Player", "Player", "message", 0.0 }, r[6..]);
+        Assert.Equal(new object?[] { 3.0, "DF", "", "GK", 0.0, ".club.Player", "Player", "message", 0.0, "map" }, r[6..]);
     }
 
     [Fact]

@@ -10,7 +10,9 @@ public class ScriptInterfaceTests
     static readonly string[] s_golden =
     {
         "Platform.Vector2", "Platform.Vector3", "Platform.Vector4", "Platform.Quaternion", "Platform.Color", "Platform.Rect", "Platform.Touch",
-        "PlatformHelper", "SDKManager", "ReportManager", "AppConst", "LuaHelper", "NotiConst", "LuaManager", "ResourceManager", "FPS", "Manager",
+        "PlatformHelper", "SDKManager", "ReportManager", "AppConst", "LuaHelper", "NotiConst", "CreateWndData", "DestroyWndData",
+        "WindowEffect", "WindowType", "LuaManager", "ResourceManager", "NetworkManager", "NetManager", "Packet", "GSNetManager",
+        "WebSocketManager", "FPS", "Manager",
         "Platform.Tweening.Tweens", "Platform.Tweening.Tween", "Platform.Tweening.Sequence", "Platform.Tweening.Tweener",
         "Platform.Tweening.LoopType", "Platform.Tweening.PathMode", "Platform.Tweening.PathType", "Platform.Tweening.RotateMode",
         "Platform.Tweening.Ease", "Platform.Tweening.TweenCallback", "Platform.Tweening.TweenCallback_int",
@@ -28,14 +30,16 @@ public class ScriptInterfaceTests
         "Platform.Tweening.Core.TweenGetter_Color", "Platform.Tweening.Core.TweenSetter_Color",
         "Platform.Tweening.Core.TweenGetter_Rect", "Platform.Tweening.Core.TweenSetter_Rect",
         "Platform.Tweening.Core.TweenGetter_RectOffset", "Platform.Tweening.Core.TweenSetter_RectOffset",
-        "Platform.Component", "Platform.Transform", "Platform.Camera", "Platform.CanvasGroup", "Platform.Behaviour", "Platform.MonoBehaviour",
-        "Platform.GameObject", "Platform.Application", "Platform.Time", "Platform.PlayerPrefs", "Platform.RectTransform",
+        "Platform.Component", "Platform.Transform", "Platform.Camera", "Platform.AudioSource", "Platform.CanvasGroup", "Platform.Behaviour",
+        "Platform.MonoBehaviour", "Platform.GameObject", "Platform.Application", "Platform.Time", "Platform.PlayerPrefs", "Platform.RectTransform",
+        "Platform.AudioBehaviour",
         "Platform.UI.Text", "Platform.UI.Slider", "Platform.UI.InputField", "Platform.UI.MaskableGraphic", "Platform.UI.Graphic", "Platform.UI.Selectable",
         "Platform.UI.InputField.OnValidateInput", "Platform.EventSystems.UIBehaviour", "Platform.Events.UIAction",
         "Platform.RectTransform.ReapplyDrivenProperties",
         "System.Action", "System.Action_int", "System.Action_bool", "System.Action_float", "System.Action_string",
         "System.Action_GameObject", "System.Action_ulong_string", "System.Predicate_int", "System.Comparison_int", "System.Func_bool",
-        "ResourceManager.OnLoadFinishedCb",
+        "SDKManager.CallBackFunctionString", "SDKManager.PushStateUpdateHandle", "CreateWndData.CallbackDelegate",
+        "ResourceManager.OnLoadFinishedCb", "NetManager.NetDelegate", "CSSocket.SocketErrorClose",
     };
 
     [Fact]
@@ -47,7 +51,7 @@ public class ScriptInterfaceTests
         // Every listed name is either registered or reported missing, never silently dropped.
         Assert.Equal(LuaScriptInterface.Entries.Length + LuaScriptInterface.BaseTypes.Length,
             s.Binder.RegisteredNames.Count + LuaScriptInterface.Missing.Count);
-        Assert.Contains("NetworkManager", LuaScriptInterface.Missing);
+        Assert.Contains("UIHelper", LuaScriptInterface.Missing);
     }
 
     [Fact]

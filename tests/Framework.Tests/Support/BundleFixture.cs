@@ -3,9 +3,14 @@ namespace Framework.Tests;
 /// <summary>A package folder and a persistent data folder in a temporary directory, with the resource layer over them.</summary>
 public sealed class BundleFixture : IDisposable
 {
-    public BundleFixture(int gameMode = GameModes.DEV)
+    public BundleFixture(int gameMode = GameModes.DEV) : this(Path.Combine(Path.GetTempPath(), "restest-" + Guid.NewGuid().ToString("N")), gameMode) { }
+
+    /// <summary>A fresh client world (host, bundle layer, resource manager) over the package and data folders of this one, as after a restart.</summary>
+    public BundleFixture Reopen() => new(Root, Host.GameMode);
+
+    private BundleFixture(string root, int gameMode)
     {
-        Root = Path.Combine(Path.GetTempPath(), "restest-" + Guid.NewGuid().ToString("N"));
+        Root = root;
         Streaming = Path.Combine(Root, "package", "StreamingAssets");
         Persistent = Path.Combine(Root, "data");
         Builtin = Path.Combine(Root, "package", "Resources");

@@ -61,20 +61,33 @@ public sealed class UpdateFixture : IDisposable
         public readonly HashSet<string> Missing = new();
         /// <summary>Files whose body the server cuts after this many bytes.</summary>
         public readonly Dictionary<string, int> Cut = new();
+        /// <summary>Files the server answers with a redirect to this address.</summary>
+        public readonly Dictionary<string, string> Redirect = new();
+        /// <summary>Files sent without a Content-Length header.</summary>
+        public readonly HashSet<string> NoLength = new();
+        /// <summary>Files whose body carries these bytes after the file's own.</summary>
+        public readonly Dictionary<string, byte[]> Tail = new();
+        /// <summary>Rewrites the manifest's text before it is sent (a damaged manifest).</summary>
+        public Func<string, string>? EditManifest;
+        /// <summary>Answers the manifest request with this response instead.</summary>
+        public LoopbackHttpServer.Response? ManifestReply;
+        /// <summary>Answers the update request with this response instead.</summary>
+        public LoopbackHttpServer.Response? UpdateReply;
     }
 
     public UpdateFixture()
     {
         Files = new BundleFixture(GameModes.REL);
         Server = new LoopbackHttpServer(Handle);
-        Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(20) };
+        // As the client's own: redirects are followed by the update itself, never by the handler.
+        Http = new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false }) { Timeout = TimeSpan.FromSeconds(20) };
     }
 
-    public BundleFixture Files { get; }
+    public BundleFixture Files { get; private set; }
     public LoopbackHttpServer Server { get; }
     public HttpClient Http { get; }
     public Offer Serving { get; set; } = new();
-    public Screen UI { get; } = new();
+    public Screen UI { get; private set; } = new();
     public PlatformCalls Calls { get; } = new();
     public List<JsonNode> UpdateRequests { get; } = new();
     public int Finished { get; private set; }
@@ -106,6 +119,20 @@ public sealed class UpdateFixture : IDisposable
     /// <summary>The update server the client's settings name when a run names none: the loopback server unless a case changes it.</summary>
     public string? ServerUrl { get; set; }
 
+    /// <summary>
+    /// A new start over the same package and data folders: a fresh client world and screen, with nothing of the earlier
+    /// run but what it left on disk (a kill leaves no more).
+    /// </summary>
+    public void Restart()
+    {
+        Files = Files.Reopen();
+        UI = new Screen();
+        Finished = 0;
+    }
+
+    /// <summary>Told every step of the update's disk and network work; a test's kill throws from it.</summary>
+    public Action<string>? Step { get; set; }
+
     /// <summary>Runs the update until it finished or waits on the screen; returns the frames it took.</summary>
     public int Run(string? serverUrl = "")
     {
@@ -114,6 +141,7 @@ public sealed class UpdateFixture : IDisposable
         {
             Screen = UI,
             TimeSinceStart = () => Files.Frames.Count * 0.5f,
+            Step = s => Step?.Invoke(s),
         };
         Patching.StartPatching(() => Finished++);
         return Settle();
@@ -137,6 +165,7 @@ public sealed class UpdateFixture : IDisposable
             string? plain = XXTEA.DecryptBase64StringToString(Encoding.UTF8.GetString(req.Body), key);
             if (plain == null) return LoopbackHttpServer.Response.Text("bad request", 400);
             lock (UpdateRequests) UpdateRequests.Add(JsonNode.Parse(plain)!);
+            if (o.UpdateReply != null) return o.UpdateReply;
             var reply = new JsonObject
             {
                 ["code"] = o.Code,
@@ -150,28 +179,42 @@ public sealed class UpdateFixture : IDisposable
             };
             return LoopbackHttpServer.Response.Text(XXTEA.EncryptToBase64String(reply.ToJsonString(), key));
         }
+        // A mirror that serves the offered files by name, for redirects that lead somewhere allowed.
+        if (req.Method == "GET" && req.Path.StartsWith("/mirror/"))
+        {
+            string name = Uri.UnescapeDataString(req.Path["/mirror/".Length..]);
+            return o.Files.TryGetValue(name, out byte[]? mirrored)
+                ? new LoopbackHttpServer.Response { Body = mirrored }
+                : LoopbackHttpServer.Response.Text("not found", 404);
+        }
         const string cdn = "/cdn/Android/";
         if (req.Method == "GET" && req.Path.StartsWith(cdn))
         {
             string rest = Uri.UnescapeDataString(req.Path[cdn.Length..]);
             if (rest == "project.manifest")
             {
+                if (o.ManifestReply != null) return o.ManifestReply;
                 JsonObject m = new PatchVersion(o.Version, o.PkgVer, o.ProducVer).ConverToJsonData();
                 var assets = new JsonObject();
                 foreach (var (name, data) in o.Files)
                     assets[name] = new JsonObject { ["md5"] = o.Md5.TryGetValue(name, out string? d) ? d : Md5(data), ["size"] = data.Length };
                 m["assets"] = assets;
-                return LoopbackHttpServer.Response.Text(m.ToJsonString());
+                string text = m.ToJsonString();
+                return LoopbackHttpServer.Response.Text(o.EditManifest?.Invoke(text) ?? text);
             }
             string folder = new PatchVersion(o.Version, o.PkgVer, o.ProducVer).ToString() + "/";
             if (rest.StartsWith(folder))
             {
                 string name = rest[folder.Length..];
+                if (o.Redirect.TryGetValue(name, out string? to))
+                    return new LoopbackHttpServer.Response { Status = 302, Location = to };
                 if (o.Missing.Contains(name) || !o.Files.TryGetValue(name, out byte[]? data))
                     return LoopbackHttpServer.Response.Text("not found", 404);
+                if (o.Tail.TryGetValue(name, out byte[]? tail)) data = data.Concat(tail).ToArray();
                 return new LoopbackHttpServer.Response
                 {
                     Body = data,
+                    DeclaredLength = o.NoLength.Contains(name) ? -1 : null,
                     Pieces = 16,
                     SendOnly = o.Cut.TryGetValue(name, out int cut) ? cut : null,
                 };

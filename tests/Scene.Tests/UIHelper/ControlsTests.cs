@@ -41,6 +41,21 @@ public sealed class ControlsTests : IDisposable
         if (calls == 1) Assert.Equal("click(Play (GameObject))", _lua.Calls[0]);
     }
 
+    [Theory]
+    // audio ids set one after the other, the click sound's id at the end (0: no click sound)
+    [InlineData(new[] { 7 }, 7)]
+    [InlineData(new[] { 7, 12 }, 12)]
+    [InlineData(new[] { 0 }, 0)]
+    [InlineData(new[] { 7, 0 }, 7)]
+    public void ButtonClickSound_IsOneComponentWithTheLastAudioId(int[] audioIds, int heard)
+    {
+        var b = ButtonAt("Play", Vector2.zero);
+        foreach (int id in audioIds) UIHelper.AddButtonClickEvent(b.gameObject, id);
+        var sounds = b.gameObject.GetComponents<ButtonAudioComponent>();
+        Assert.Equal(heard == 0 ? 0 : 1, sounds.Length);
+        if (heard != 0) Assert.Equal(heard, sounds[0].m_AudioID);
+    }
+
     [Fact]
     public void ButtonClick_RegisteredTwice_CallsOnlyTheSecond()
     {

@@ -1,3 +1,4 @@
+using Platform.Rendering;
 using Platform.UI;
 
 namespace Scene.Tests;

@@ -1,4 +1,5 @@
 using Platform.EventSystems;
+using Platform.Rendering;
 
 namespace Platform.UI;
 

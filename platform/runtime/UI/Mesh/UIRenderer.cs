@@ -1,3 +1,5 @@
+using Platform.Rendering;
+
 namespace Platform.UI;
 
 /// <summary>Lays out every canvas for the screen and lists what to draw, back to front; also finds what the pointer hits.</summary>

@@ -1,0 +1,111 @@
+using App.Client;
+using Platform;
+using Platform.Rendering;
+using Vantor.Display;
+
+namespace App.Commands;
+
+/// <summary>"display preview": the 3D match presentation in a window, both sides of a match input at their kick-off spots.</summary>
+public sealed class DisplayPreviewCommand : ICommand
+{
+    public string Name => "display preview";
+
+    public string Usage => "display preview [input.json] [--view kickoff|close] [--frames N] [--screenshot <file.png>] [--timing]   show the 3D pitch and the 22 footballers of a match input (default: the sample match); --timing draws unthrottled and prints frame times";
+
+    public int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        string? input = null;
+        var view = PreviewView.KickOff;
+        bool timing = false;
+        var window = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--view" && i + 1 < args.Length)
+            {
+                string v = args[++i];
+                if (v == "kickoff") view = PreviewView.KickOff;
+                else if (v == "close") view = PreviewView.Close;
+                else
+                {
+                    stderr.WriteLine("display preview: --view is kickoff or close, not '" + v + "'");
+                    return 2;
+                }
+            }
+            else if (args[i] == "--timing") timing = true;
+            else if (args[i] is "--frames" or "--screenshot")
+            {
+                window.Add(args[i]);
+                if (i + 1 < args.Length) window.Add(args[++i]);
+            }
+            else if (input == null && !args[i].StartsWith("--", StringComparison.Ordinal)) input = args[i];
+            else
+            {
+                stderr.WriteLine("display preview: unexpected argument '" + args[i] + "' (usage: client " + Usage + ")");
+                return 2;
+            }
+        }
+        if (!WindowOptions.TryParse(window.ToArray(), out var options, out var error))
+        {
+            stderr.WriteLine("display preview: " + error);
+            return 2;
+        }
+        var content = ContentFolder.Find();
+        if (content == null)
+        {
+            stderr.WriteLine("display preview: no content folder (content/TableConfig) found; set " + ContentFolder.EnvironmentVariable);
+            return 2;
+        }
+        input ??= Path.Combine(content, "samples", "match-default.json");
+        Vantor.Share.MatchData data;
+        try
+        {
+            data = MatchInputReader.ReadMatch(input, File.ReadAllText(input));
+        }
+        catch (MatchInputError e)
+        {
+            stderr.WriteLine(e.Message);
+            return 2;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine(input + ": cannot read the file (" + e.Message + ")");
+            return 2;
+        }
+        var source = new MatchTableFiles(content);
+        var loaded = Vantor.Engine.EngineTables.LoadAll(source);
+        foreach (var problem in loaded.Problems) Debug.LogWarning("table " + problem);
+        var world = new World(new WorldOptions { StreamingAssetsPath = content, PersistSettings = false });
+        try
+        {
+            DisplayPreview.Build(data, source, view);
+        }
+        catch (AnimationTableException e)
+        {
+            stderr.WriteLine("display preview: " + e.Message);
+            return 1;
+        }
+        var timer = timing ? new GameObject("FrameTimer").AddComponent<FrameTimer>() : null;
+        var host = new WindowHost(world, new WindowHostOptions
+        {
+            Width = 1280,
+            Height = 720,
+            Title = "Football Club - match preview",
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            Antialiasing = true,
+            // A screenshot check shows the moment of its frame count, not of the machine's speed.
+            FixedFrameTime = options.Screenshot != null && !timing ? 1f / 30f : 0f,
+            UnlimitedFrameRate = timing,
+        });
+        int code = host.Run();
+        if (timer is not null)
+        {
+            var (frame, scene, ui, present) = host.TimeSpent;
+            int n = Math.Max(1, host.FramesDrawn);
+            stdout.WriteLine("display preview " + (view == PreviewView.Close ? "close" : "kickoff") + " at 1280x720, 22 players: " + timer.Report());
+            stdout.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                "  per frame: world {0:0.00} ms, 3D scene {1:0.00} ms, UI {2:0.00} ms, present {3:0.00} ms", frame / n, scene / n, ui / n, present / n));
+        }
+        return code;
+    }
+}

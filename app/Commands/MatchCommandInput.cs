@@ -1,0 +1,123 @@
+using Vantor.Engine;
+using Vantor.Game;
+using Vantor.Share;
+
+namespace App.Commands;
+
+/// <summary>What the headless match commands share: their command line, reading the input and tactics files, the engine's tables from the content folder, one output file and the run itself.</summary>
+internal static class MatchCommandInput
+{
+    /// <summary>Reads "input [--option value]..." into the given option slots; false (with the reason written, exit 2) on a wrong line.</summary>
+    public static bool Parse(string command, string usage, string[] args, Dictionary<string, string?> options, TextWriter stderr, out string? input)
+    {
+        input = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (options.ContainsKey(args[i]) && i + 1 < args.Length) options[args[i]] = args[++i];
+            else if (input == null && !args[i].StartsWith("--", StringComparison.Ordinal)) input = args[i];
+            else
+            {
+                stderr.WriteLine(command + ": unexpected argument '" + args[i] + "' (usage: client " + usage + ")");
+                return false;
+            }
+        }
+        if (input != null) return true;
+        stderr.WriteLine(command + ": no input file (usage: client " + usage + ")");
+        return false;
+    }
+
+    /// <summary>Reads the files, loads the tables, opens the output and plays; the report goes to stdout.</summary>
+    /// <returns>0 when played, 1 when the match failed, 2 when the files could not be used.</returns>
+    public static int Play(string input, string? tacticsPath, string? outputPath, string outputName, TextWriter stdout, TextWriter stderr,
+        Func<MatchData, List<TacticsChange>, TextWriter?, string> play)
+    {
+        MatchData data;
+        List<TacticsChange> changes;
+        try
+        {
+            (data, changes) = Read(input, tacticsPath);
+        }
+        catch (MatchInputError e)
+        {
+            stderr.WriteLine(e.Message);
+            return 2;
+        }
+
+        LoadTables();
+
+        TextWriter? output = null;
+        if (outputPath != null)
+        {
+            output = CreateOutput(outputPath, out string? problem);
+            if (output == null)
+            {
+                stderr.WriteLine(outputPath + ": cannot write the " + outputName + " (" + problem + ")");
+                return 2;
+            }
+        }
+
+        // The host's own console lines (thread started, ended) are not the command's output.
+        bool console = HostConsole.Enabled;
+        HostConsole.Enabled = false;
+        try
+        {
+            stdout.WriteLine(play(data, changes, output));
+            return 0;
+        }
+        catch (InvalidOperationException e)
+        {
+            stderr.WriteLine(input + ": " + e.Message);
+            return 1;
+        }
+        finally
+        {
+            HostConsole.Enabled = console;
+            output?.Dispose();
+        }
+    }
+
+    /// <exception cref="MatchInputError">A file cannot be read or its content cannot be played.</exception>
+    public static (MatchData data, List<TacticsChange> changes) Read(string input, string? tacticsPath)
+    {
+        var data = MatchInputReader.ReadMatch(input, ReadFile(input));
+        var changes = tacticsPath != null ? MatchInputReader.ReadTactics(tacticsPath, ReadFile(tacticsPath)) : new List<TacticsChange>();
+        return (data, changes);
+    }
+
+    /// <summary>The engine's tables from the packaged content, when the content folder is there; problems are warned about.</summary>
+    public static void LoadTables()
+    {
+        var content = Platform.ContentFolder.Find();
+        if (content == null) return;
+        var loaded = EngineTables.LoadAll(new MatchTableFiles(content));
+        foreach (var problem in loaded.Problems)
+            Platform.Debug.LogWarning("table " + problem);
+    }
+
+    /// <summary>A writer for an output file named on the command line; null with the reason when it cannot be made.</summary>
+    public static TextWriter? CreateOutput(string path, out string? problem)
+    {
+        try
+        {
+            problem = null;
+            return new StreamWriter(path, false, new System.Text.UTF8Encoding(false)) { NewLine = "\n" };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = e.Message;
+            return null;
+        }
+    }
+
+    private static string ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new MatchInputError(path, "$", "cannot read the file (" + e.Message + ")");
+        }
+    }
+}

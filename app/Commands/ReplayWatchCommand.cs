@@ -1,0 +1,86 @@
+using Pelko;
+using Platform;
+using Platform.Rendering;
+
+namespace App.Commands;
+
+/// <summary>"replay watch": plays a replayed match in the window on the 2D pitch panel, with the score, the clock and
+/// the commentary line; prints the same result line as "replay run" when the window closes.</summary>
+public sealed class ReplayWatchCommand : ICommand
+{
+    public string Name => "replay watch";
+
+    public string Usage => "replay watch <rounds.json>... [--frames N] [--screenshot <file.png>] [--speed X]   play a replayed match in the window (space pause, F faster, S skip, Esc leave)";
+
+    public int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        if (!ReplayWatchOptions.TryParse(args, out ReplayWatchOptions options, out string error))
+        {
+            stderr.WriteLine("replay watch: " + error + " (usage: client " + Usage + ")");
+            return 2;
+        }
+        if (!ReplayRoundFiles.TryRead(options.Files, stderr, out List<string> pieces)) return 2;
+        // Every piece is read before the window opens, so that a faulty file is named at once.
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            try
+            {
+                new DefaultInterpreter().ParseData(pieces[i]);
+            }
+            catch (RoundDataException e)
+            {
+                stderr.WriteLine(options.Files[i] + ": " + e.Message);
+                return 2;
+            }
+        }
+        string? content = ContentFolder.Find();
+        if (content == null)
+        {
+            stderr.WriteLine("replay watch: no content folder with Localization/stancedata.json found above the working or program folder");
+            return 1;
+        }
+
+        bool logged = Debug.writeToConsole;
+        // The engine echoes every round text to its console; the screen shows the match instead.
+        Debug.writeToConsole = false;
+        try
+        {
+            return Watch(options, pieces, new ReplayContentAssets(content), stdout, stderr);
+        }
+        finally
+        {
+            Debug.writeToConsole = logged;
+        }
+    }
+
+    private static int Watch(ReplayWatchOptions options, List<string> pieces, IReplayAssets assets, TextWriter stdout, TextWriter stderr)
+    {
+        var world = new World(new WorldOptions { PersistSettings = false, StreamingAssetsPath = ((ReplayContentAssets)assets).Root });
+        ReplayWatchScreen screen;
+        try
+        {
+            screen = ReplayWatchScreen.Build(assets, pieces, options.Speed);
+        }
+        catch (Exception e) when (e is RoundDataException or RoundCalculationException or FileNotFoundException or FormatException)
+        {
+            stderr.WriteLine(options.Files[0] + ": " + e.Message);
+            return e is RoundDataException ? 2 : 1;
+        }
+        var window = new WindowHost(world, new WindowHostOptions
+        {
+            Width = (int)ReplayWatchScreen.DesignWidth,
+            Height = (int)ReplayWatchScreen.DesignHeight,
+            Title = "Football Club - replay",
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+        });
+        int code = window.Run();
+        if (screen.Failure != null)
+        {
+            stderr.WriteLine("replay watch: " + screen.Failure.Message);
+            return 1;
+        }
+        stdout.WriteLine(screen.Summary());
+        return code;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using App.Client;
+
+namespace App.Commands;
+
+/// <summary>The options of "replay watch": the round files, the window's frame limit and screenshot (read as the
+/// window reads them), and the speed.</summary>
+public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames, string? Screenshot, float Speed)
+{
+    /// <summary>Reads the arguments; false with a message for anything it does not accept.</summary>
+    public static bool TryParse(string[] args, out ReplayWatchOptions options, out string error)
+    {
+        var files = new List<string>();
+        var window = new List<string>();
+        float speed = 1f;
+        options = new ReplayWatchOptions(files, 0, null, 1f);
+        error = "";
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--frames":
+                case "--screenshot":
+                    window.Add(arg);
+                    if (i + 1 < args.Length) window.Add(args[++i]);
+                    break;
+                case "--speed":
+                    if (i + 1 >= args.Length || !float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out speed)
+                        || !(speed >= 0.25f && speed <= ReplayWatchScreen.MaxSpeed))
+                    {
+                        error = $"--speed needs a speed from 0.25 to {ReplayWatchScreen.MaxSpeed:0} (1 is normal speed)";
+                        return false;
+                    }
+                    i++;
+                    break;
+                case "--3d":
+                    error = "--3d: this build shows replayed matches on the 2D pitch panel only";
+                    return false;
+                default:
+                    if (arg.StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = $"unknown option '{arg}'";
+                        return false;
+                    }
+                    files.Add(arg);
+                    break;
+            }
+        }
+        if (!WindowOptions.TryParse(window.ToArray(), out WindowOptions shown, out error)) return false;
+        if (files.Count == 0)
+        {
+            error = "no round file";
+            return false;
+        }
+        options = new ReplayWatchOptions(files, shown.Frames, shown.Screenshot, speed);
+        return true;
+    }
+}

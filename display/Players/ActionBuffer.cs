@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+
+namespace Vantor.Display;
+
+/// <summary>A player's state handler's view over his action queue: the engine's shared queue with a small local queue in front of it.</summary>
+/// <remarks>Every result is a copy; removing or searching operations give an all-zero action with false.</remarks>
+public sealed class ActionBuffer
+{
+    private const float StartTolerance = 0.01f;
+
+    public readonly Queue<ActionCue> buffer = new();
+    public readonly ConcurrentQueue<ActionCue> queue;
+
+    public ActionBuffer(ConcurrentQueue<ActionCue> shared) => queue = shared;
+
+    /// <summary>Takes the next action: a head waiting for the restart of play (or, in the shared queue, a shot's result) is refused unless forced.</summary>
+    public bool TryGetNextAction(out ActionCue action, bool forceFetch)
+    {
+        if (buffer.TryPeek(out action))
+        {
+            if (!forceFetch && action.isStartOnNormalPlayOn) { action = default; return false; }
+            buffer.Dequeue();
+            return true;
+        }
+        if (!queue.TryPeek(out action)) { action = default; return false; }
+        if (!forceFetch && (action.isStartOnNormalPlayOn || action.playerActionType == ActionKinds.PostShoot)) { action = default; return false; }
+        queue.TryDequeue(out action);
+        return true;
+    }
+
+    public bool TryPeekNextAction(out ActionCue action)
+    {
+        if (buffer.TryPeek(out action)) return !action.isStartOnNormalPlayOn;
+        if (!queue.TryPeek(out action)) return false;
+        return !action.isStartOnNormalPlayOn && action.playerActionType != ActionKinds.PostShoot;
+    }
+
+    public bool ForcePeek(out ActionCue action) => buffer.TryPeek(out action) || queue.TryPeek(out action);
+
+    /// <summary>Finds the action starting at a time (within 0.01 s), dropping the ones that start earlier.</summary>
+    public bool TryPeekActionByStartTime(float startTime, out ActionCue action)
+    {
+        while (buffer.TryPeek(out action))
+        {
+            if (action.startTime <= startTime - StartTolerance) { buffer.Dequeue(); continue; }
+            if (action.startTime < startTime + StartTolerance) return true;
+            action = default;
+            return false;
+        }
+        while (queue.TryPeek(out action))
+        {
+            if (action.startTime <= startTime - StartTolerance) { queue.TryDequeue(out _); continue; }
+            if (action.startTime < startTime + StartTolerance) return true;
+            break;
+        }
+        action = default;
+        return false;
+    }
+
+    /// <summary>The next action that carries the ball; the actions before it move to the local queue.</summary>
+    public bool TryPeekNextCatchBallAction(out ActionCue action)
+    {
+        while (queue.TryPeek(out action))
+        {
+            if (action.isWithBallAction) return true;
+            queue.TryDequeue(out var before);
+            buffer.Enqueue(before);
+        }
+        action = default;
+        return false;
+    }
+
+    public bool TryGetPostShootFromQueueByForce(out ActionCue action)
+    {
+        if (queue.TryPeek(out action) && action.playerActionType == ActionKinds.PostShoot)
+        {
+            queue.TryDequeue(out action);
+            return true;
+        }
+        action = default;
+        return false;
+    }
+
+    public void StartPlayback(IEnumerable<ActionCue> actions)
+    {
+        buffer.Clear();
+        foreach (var a in actions) buffer.Enqueue(a);
+    }
+
+    public void StopPlayback() => buffer.Clear();
+}

@@ -1,0 +1,184 @@
+using System.Collections.Concurrent;
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Display;
+
+/// <summary>Plays a player's actions on his model's base layer: starts each at its time, cross-fades or plays directly,
+/// alternates a clip that follows itself with its duplicate, and reports the first and last ball contact.</summary>
+public sealed class PlayerStateHandler
+{
+    public enum ExecutionStatus { Stop = 0, Running = 1 }
+
+    private static readonly int DuplicateParameter = AnimatorHash.StringToHash("duplicate");
+
+    public readonly int id;
+    public readonly Animator anim;
+    public PlayerActionExecutor? actionExecutor;
+    public ActionBuffer actionBuffer;
+    public ActionCue currentAction;
+    public ActionCue nextAction;
+    public ExecutionStatus status;
+    public float normalizedTime;
+    public float previousNT;
+    public bool forceFetch;
+    public bool isNextActionReady;
+    public bool hasPassedFTB;
+    public bool hasPassedLTB;
+    public bool hasDoneTransition;
+    public readonly AnimationHashMap actionMap;
+    private readonly ConcurrentQueue<ActionCue> _queue;
+    private readonly IDisplayClock _clock;
+
+    public PlayerStateHandler(int id, Animator anim, PlayerActionExecutor? owner, ConcurrentQueue<ActionCue> actions, IDisplayClock clock)
+    {
+        this.id = id;
+        this.anim = anim;
+        actionExecutor = owner;
+        _queue = actions;
+        _clock = clock;
+        actionBuffer = new ActionBuffer(actions);
+        actionMap = AnimationHashMap.GetInstance();
+    }
+
+    public ActionCue CurrentAction => currentAction;
+
+    public ActionCue NextAction => nextAction;
+
+    public void UpdateFunction()
+    {
+        if (status == ExecutionStatus.Stop)
+        {
+            if (ToNextAction(startFromStop: true)) status = ExecutionStatus.Running;
+            return;
+        }
+        var state = anim.GetAnimatorStateInfoNextPreferred(0);
+        int hash = currentAction.nameHash;
+        if (hash != AnimationHashMap.ZOMBIE_MOVE_NAME_HASH && state.fullPathHash != hash
+            && state.fullPathHash != actionMap.GetDuplicateStateNameHashByOriginStateNameHash(hash))
+            return;
+        normalizedTime = state.normalizedTime;
+        if (normalizedTime < previousNT) previousNT = 0f;
+        if (currentAction.isWithBallAction) CheckBallContacts();
+        CheckTransitionDuringRunning();
+        previousNT = normalizedTime;
+    }
+
+    public void LateUpdateFunction() { }
+
+    public void FixedUpdateFunction() { }
+
+    private void CheckBallContacts()
+    {
+        if (!hasPassedFTB && normalizedTime >= currentAction.firstBallNormalizedTime)
+        {
+            hasPassedFTB = true;
+            actionExecutor?.NotifyFirstTouchBall();
+        }
+        if (!hasPassedLTB)
+        {
+            // A shot's last contact follows the display clock, not the animation.
+            bool passed = currentAction.playerActionType == ActionKinds.Shoot
+                ? _clock.TLTime >= currentAction.GetLastBallTime()
+                : normalizedTime >= currentAction.lastBallNormalizedTime;
+            if (passed)
+            {
+                hasPassedLTB = true;
+                actionExecutor?.NotifyLastTouchBall();
+            }
+        }
+    }
+
+    /// <summary>Whether the next action is known; stale ones (starting no later than the current one) are dropped.</summary>
+    private bool PeekNextAction()
+    {
+        while (!isNextActionReady)
+        {
+            isNextActionReady = actionBuffer.TryPeekNextAction(out nextAction);
+            if (currentAction.startTime < nextAction.startTime) return isNextActionReady;
+            isNextActionReady = false;
+            if (!actionBuffer.TryGetNextAction(out _, false)) return false;
+        }
+        return true;
+    }
+
+    private void CheckTransitionDuringRunning()
+    {
+        if (!PeekNextAction() || hasDoneTransition || _clock.TLTime < nextAction.startTime) return;
+        if (currentAction.isWithBallAction && !hasPassedLTB)
+        {
+            hasPassedLTB = true;
+            actionExecutor?.NotifyLastTouchBall();
+        }
+        hasDoneTransition = true;
+        ToNextAction(startFromStop: false);
+    }
+
+    private bool ToNextAction(bool startFromStop)
+    {
+        if (!actionBuffer.TryGetNextAction(out var next, forceFetch)) return false;
+        forceFetch = false;
+        HandleActionTransition(next);
+        currentAction = next;
+        isNextActionReady = hasPassedFTB = hasPassedLTB = hasDoneTransition = false;
+        actionExecutor?.NotifyNewActionStart(startFromStop);
+        return true;
+    }
+
+    /// <summary>Enters the new action's state: a clip following itself goes to its copy, so the animator sees a new state.</summary>
+    private void HandleActionTransition(in ActionCue next)
+    {
+        int prev = currentAction.nameHash, hash = next.nameHash;
+        bool dup = false;
+        if (prev == AnimationHashMap.ZOMBIE_MOVE_NAME_HASH) PlayNextAction(hash, false);
+        else
+        {
+            dup = prev == hash && !anim.GetBool(DuplicateParameter);
+            float d = next.transitionDuration;
+            if (d != 0f && d != 1f && hash != AnimationHashMap.ZOMBIE_MOVE_NAME_HASH)
+                anim.CrossFade(dup ? actionMap.GetDuplicateStateNameHashByOriginStateNameHash(hash) : hash, d, 0, 0f);
+            else PlayNextAction(hash, dup);
+        }
+        anim.SetBool(DuplicateParameter, dup);
+    }
+
+    private void PlayNextAction(int hash, bool dup)
+    {
+        int state = hash == AnimationHashMap.ZOMBIE_MOVE_NAME_HASH ? AnimationHashMap.IDLE_NAMEHASH
+            : dup ? actionMap.GetDuplicateStateNameHashByOriginStateNameHash(hash) : hash;
+        anim.Play(state);
+    }
+
+    public bool TryPeekActionAtTime(float time, out ActionCue action) => actionBuffer.TryPeekActionByStartTime(time, out action);
+
+    public bool TryGetPostShoot(out ActionCue action) => actionBuffer.TryGetPostShootFromQueueByForce(out action);
+
+    public bool TryForcePeek(out ActionCue action) => actionBuffer.ForcePeek(out action);
+
+    /// <summary>Play restarts: the model idles, and the next frame starts the queued action at once, flags notwithstanding.</summary>
+    public void DoReset(RuntimeAnimatorController? shared)
+    {
+        if (shared is not null && !ReferenceEquals(anim.runtimeAnimatorController, shared)) anim.runtimeAnimatorController = shared;
+        anim.Play(AnimationHashMap.IDLE_NAMEHASH);
+        status = ExecutionStatus.Stop;
+        forceFetch = true;
+    }
+
+    public void ResetFunction()
+    {
+        actionBuffer = new ActionBuffer(_queue);
+        currentAction = default;
+        nextAction = default;
+        status = ExecutionStatus.Stop;
+        normalizedTime = previousNT = 0f;
+        forceFetch = isNextActionReady = hasPassedFTB = hasPassedLTB = hasDoneTransition = false;
+    }
+
+    /// <summary>Stores the state's normalised time and returns its growth since the previous frame.</summary>
+    public float CalculateDeltaNT(AnimatorStateInfo stateInfo)
+    {
+        normalizedTime = stateInfo.normalizedTime;
+        if (normalizedTime < previousNT) previousNT = 0f;
+        return normalizedTime - previousNT;
+    }
+}

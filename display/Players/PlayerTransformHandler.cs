@@ -1,0 +1,224 @@
+using System.Collections.Concurrent;
+using Platform;
+
+namespace Vantor.Display;
+
+/// <summary>Moves and turns one player model between the movement samples the engine queues for him, and lifts a
+/// goalkeeper to the height of a save.</summary>
+public sealed class PlayerTransformHandler
+{
+    public const float Y_OFFSET_DURATION = 0.2f;
+
+    public readonly int id;
+    public Transform? transform;
+    public PlayerActionExecutor? actionExecutor;
+    private readonly ConcurrentQueue<MovementSample> movementBuffer;
+    private readonly IDisplayClock clock;
+
+    public float _lastMatchEventTime;
+    public Vector3 fromPosition, toPosition;
+    public Quaternion fromRotation = Quaternion.identity, toRotation = Quaternion.identity;
+    public float toTime;
+
+    public bool applyYOffset;
+    public float yOffset;
+    public float yOffsetStartTime, yOffsetMidTime, yOffsetEndTime;
+    public float lastApplyYOffsetTime = float.NegativeInfinity;
+
+    public bool applyOffset;
+    public Vector3 offset;
+    public float offsetStartTime, offsetEndTime, lastOffsetTime;
+
+    public bool doFrameLerp;
+    public bool doFrameRotationLerp;
+    public readonly Queue<MovementSample> playbackQueue = new();
+
+    public PlayerTransformHandler(int id, Transform transform, PlayerActionExecutor? owner, ConcurrentQueue<MovementSample> movements, IDisplayClock clock)
+    {
+        this.id = id;
+        this.transform = transform;
+        actionExecutor = owner;
+        movementBuffer = movements;
+        this.clock = clock;
+        fromPosition = toPosition = transform.position;
+        fromRotation = toRotation = transform.rotation;
+    }
+
+    /// <summary>Per frame: the save height, then the samples that are due, then the model's place between the last two.</summary>
+    public void UpdateFunction()
+    {
+        if (transform is null) return;
+        if (applyYOffset) ApplyYOffset();
+        while (TryStartNewMovement()) { }
+        if (applyOffset)
+        {
+            ApplyOffset();
+            return;
+        }
+        if (!doFrameLerp) return;
+        float now = clock.TLTime;
+        float t = Math.Clamp(1f - 10f * (toTime - Math.Min(now, toTime)), 0f, 1f);
+        var p = transform.position;
+        transform.position = new Vector3(fromPosition.x + (toPosition.x - fromPosition.x) * t, Math.Max(p.y, 0f), fromPosition.z + (toPosition.z - fromPosition.z) * t);
+        if (doFrameRotationLerp) transform.rotation = Quaternion.Slerp(fromRotation, toRotation, t);
+    }
+
+    public void LateUpdateFunction() { }
+
+    public void FixedUpdateFunction() { }
+
+    /// <summary>Takes the head sample when the release clock is within a tick of it; a sample that starts play waits for its key frame.</summary>
+    private bool TryStartNewMovement()
+    {
+        if (!movementBuffer.TryPeek(out var frame)) return false;
+        if (frame.isNormalPlayOnStart)
+        {
+            if (!((double)frame.time <= (double)_lastMatchEventTime + 0.001)) return false;
+        }
+        else if (!((double)clock.TLMatchTime + 0.1 >= (double)frame.time)) return false;
+        movementBuffer.TryDequeue(out _);
+        fromPosition = toPosition;
+        fromRotation = toRotation;
+        toPosition = frame.GetPosition();
+        toRotation = frame.GetRotation();
+        toTime = frame.time;
+        return true;
+    }
+
+    /// <summary>A key frame was released: between a dead-ball key frame and normal play the samples do not move the model.</summary>
+    public void OnMatchEvent(float time, bool isNormalPlayOn)
+    {
+        _lastMatchEventTime = time;
+        doFrameLerp = isNormalPlayOn;
+        doFrameRotationLerp = isNormalPlayOn;
+    }
+
+    /// <summary>Places the model at a start sample (height 0) with its rotation, when play restarts with this player's action.</summary>
+    public void DoReset(in MovementSample frame)
+    {
+        if (transform is null) return;
+        var p = frame.GetPosition();
+        var r = frame.GetRotation();
+        transform.position = p;
+        transform.rotation = r;
+        fromPosition = toPosition = p;
+        fromRotation = toRotation = r;
+        doFrameRotationLerp = true;
+    }
+
+    public void ResetFunction()
+    {
+        ClearYOffset();
+        doFrameLerp = false;
+        doFrameRotationLerp = false;
+        playbackQueue.Clear();
+    }
+
+    public void StartPlayback(IReadOnlyList<MovementSample> frames)
+    {
+        if (frames.Count == 0) return;
+        DoReset(frames[0]);
+        doFrameLerp = true;
+        _lastMatchEventTime = frames[0].time;
+        playbackQueue.Clear();
+        foreach (var f in frames) playbackQueue.Enqueue(f);
+    }
+
+    public void StopPlayback() => playbackQueue.Clear();
+
+    private void ClearYOffset()
+    {
+        applyYOffset = false;
+        yOffset = 0f;
+        yOffsetStartTime = yOffsetMidTime = yOffsetEndTime = 0f;
+        lastApplyYOffsetTime = float.NegativeInfinity;
+        applyOffset = false;
+        offset = Vector3.zero;
+        offsetStartTime = offsetEndTime = lastOffsetTime = 0f;
+    }
+
+    /// <summary>At the start of a save: lift the keeper so that his hands meet the ball at the save point's height.</summary>
+    public void InitYOffsetOnSave(in ActionCue action)
+    {
+        ClearYOffset();
+        if (!action.isWithBallAction || action.saveIkGoal == ActionKinds.IkNone) return;
+        yOffset = action.savePositionHeight - action.firstBallOffset.y;
+        if (Math.Abs(yOffset) < 0.1f) return;
+        float now = clock.TLTime;
+        applyYOffset = true;
+        yOffsetMidTime = now + action.firstBallDeltaTime;
+        yOffsetStartTime = Math.Max(now, yOffsetMidTime - Y_OFFSET_DURATION);
+        yOffsetEndTime = yOffsetMidTime + Y_OFFSET_DURATION;
+    }
+
+    /// <summary>Raises and lowers the model in a tent: 0 at the start, the full offset at the contact, 0 again 0.2 s later.</summary>
+    /// <remarks>A contact at the save's very start (no time to rise) lifts the keeper at once instead of dividing by zero.</remarks>
+    private void ApplyYOffset()
+    {
+        float now = clock.TLTime;
+        float start = yOffsetStartTime, peak = yOffsetMidTime, end = yOffsetEndTime;
+        if (now < start) return;
+        float rise = peak - start, fall = end - peak;
+        float last = lastApplyYOffsetTime;
+        float share;
+        if (start > last)
+        {
+            float upTo = Math.Min(now, peak);
+            share = rise > 0f ? (upTo - start) / rise : 1f;
+            last = rise > 0f ? upTo : peak;
+        }
+        else if (now <= peak)
+        {
+            share = rise > 0f ? (now - last) / rise : 0f;
+            last = now;
+        }
+        else if (last < peak)
+        {
+            share = rise > 0f ? (peak - last) / rise : 0f;
+            last = peak;
+        }
+        else if (now <= end)
+        {
+            share = -(now - last) / fall;
+            last = now;
+        }
+        else
+        {
+            share = last < end ? -(end - last) / fall : 0f;
+            last = end;
+            applyYOffset = false;
+        }
+        lastApplyYOffsetTime = last;
+        var p = transform!.position;
+        transform.position = new Vector3(p.x, Math.Max(p.y + share * yOffset, 0f), p.z);
+    }
+
+    /// <summary>Starts spreading a horizontal correction to a save's start point over the time to its first contact.</summary>
+    public void InitOffsetOnSave(in ActionCue action)
+    {
+        if (transform is null) return;
+        var target = new Vector3(action.startPosition.x, 0, action.startPosition.y);
+        var p = transform.position;
+        offset = target - new Vector3(p.x, 0, p.z);
+        float now = clock.TLTime;
+        if (offset.sqrMagnitude > 0.1f)
+        {
+            applyOffset = true;
+            offsetStartTime = lastOffsetTime = now;
+            offsetEndTime = Math.Max(now + 0.2f, now + action.firstBallDeltaTime);
+        }
+        else transform.position = new Vector3(target.x, p.y, target.z);
+    }
+
+    private void ApplyOffset()
+    {
+        float now = clock.TLTime;
+        if (now < offsetStartTime) return;
+        if (offsetEndTime > lastOffsetTime)
+        {
+            transform!.position += offset * ((Math.Min(now, offsetEndTime) - lastOffsetTime) / (offsetEndTime - offsetStartTime));
+            lastOffsetTime = now;
+        }
+        else applyOffset = false;
+    }
+}

@@ -1,0 +1,138 @@
+/// <summary>
+/// What the scripts may reach of the machine. They arrive with the hot update, so they are outside code: they keep the
+/// standard libraries the client's scripts use, but no foreign-function interface, no process or native-library
+/// loading, files only inside the client's own folders, and source code only from load, loadstring and loadfile
+/// (precompiled chunks load only through the client's own reader, from its bundles). Anything else raises a Lua error
+/// the script can catch.
+/// </summary>
+internal static class LuaSandbox
+{
+    // Runs once on a new state, before any script; the originals it keeps are locals of this chunk only, out of reach
+    // of the scripts (the debug functions that could read upvalues are among those taken away).
+    private const string Chunk = @"
+local allowed, error, type, select, tostring, pairs = ...
+local io, os, package, debug = io, os, package, debug
+local function refuse(what)
+  return function() error(what .. ' is not available to the client\'s scripts', 2) end
+end
+local function inside(path, what, argument)
+  if type(path) ~= 'string' then
+    error('bad argument #' .. (argument or 1) .. ' to \'' .. what .. '\' (string expected, got ' .. type(path) .. ')', 3)
+  end
+  if not allowed(path) then error(what .. ': \'' .. path .. '\' lies outside the client\'s folders', 3) end
+  return path
+end
+
+local open, lines, input, output = io.open, io.lines, io.input, io.output
+io.open = function(path, mode) return open(inside(path, 'io.open'), mode) end
+io.lines = function(path, ...)
+  if path == nil then return lines() end
+  return lines(inside(path, 'io.lines'), ...)
+end
+io.input = function(file)
+  if type(file) == 'string' then inside(file, 'io.input') end
+  if file == nil then return input() end
+  return input(file)
+end
+io.output = function(file)
+  if type(file) == 'string' then inside(file, 'io.output') end
+  if file == nil then return output() end
+  return output(file)
+end
+io.popen = refuse('io.popen')
+io.tmpfile = refuse('io.tmpfile')
+
+local remove, rename = os.remove, os.rename
+os.remove = function(path) return remove(inside(path, 'os.remove')) end
+os.rename = function(from, to) return rename(inside(from, 'os.rename'), inside(to, 'os.rename', 2)) end
+os.execute = refuse('os.execute')
+os.exit = refuse('os.exit')
+os.getenv = refuse('os.getenv')
+os.setlocale = refuse('os.setlocale')
+os.tmpname = refuse('os.tmpname')
+
+package.loadlib = refuse('package.loadlib')
+package.cpath = ''
+package.path = ''
+package.loaded.ffi = nil
+package.preload.ffi = function() error('module \'ffi\' is not available to the client\'s scripts', 0) end
+
+-- Source text only: a precompiled chunk is not checked by the interpreter, so a damaged one could end the process.
+local load, loadstring, loadfile = load, loadstring, loadfile
+local BINARY = 'precompiled chunks load only from the client\'s own bundles'
+local function binary(chunk) return type(chunk) == 'string' and chunk:byte(1) == 27 end
+local function textOnly(f, e)
+  if f == nil and type(e) == 'string' and e:find('wrong mode', 1, true) then e = BINARY end
+  return f, e
+end
+_G.load = function(chunk, name, mode, ...)
+  if binary(chunk) then return nil, BINARY end
+  return textOnly(load(chunk, name, 't', ...))
+end
+_G.loadstring = function(chunk, name)
+  if binary(chunk) then return nil, BINARY end
+  return loadstring(chunk, name)
+end
+_G.loadfile = function(path, mode, ...)
+  if path ~= nil then inside(path, 'loadfile') end
+  return textOnly(loadfile(path, 't', ...))
+end
+local checkedLoadfile = _G.loadfile
+_G.dofile = function(path)
+  if path ~= nil then inside(path, 'dofile') end
+  local f, e = checkedLoadfile(path)
+  if f == nil then error(e, 2) end
+  return f()
+end
+
+for _, name in pairs({ 'getlocal', 'setlocal', 'getupvalue', 'setupvalue', 'upvalueid', 'upvaluejoin', 'getregistry',
+                       'getmetatable', 'setmetatable', 'getfenv', 'setfenv', 'debug' }) do
+  if debug[name] ~= nil then debug[name] = refuse('debug.' .. name) end
+end
+";
+
+    /// <summary>Applies the rules to a new state; <paramref name="allowed"/> says whether a path lies in the client's folders.</summary>
+    public static void Apply(LuaState state, Func<string, bool> allowed)
+    {
+        IntPtr L = state.L;
+        int top = LuaDLL.lua_gettop(L);
+        byte[] chunk = System.Text.Encoding.UTF8.GetBytes(Chunk);
+        if (LuaDLL.luaL_loadbuffer(L, chunk, "=sandbox") != 0) throw new LuaException(LuaState.PopString(L));
+        state.PushFunction(new LuaCSDelegate("allowed", l =>
+        {
+            // The file functions take the raw bytes: a path that is no UTF-8 text is not judged, it is refused.
+            byte[]? raw = LuaDLL.lua_type(l, 1) == LuaDLL.LUA_TSTRING ? LuaDLL.lua_tobytes(l, 1) : null;
+            bool ok = raw != null && System.Text.Unicode.Utf8.IsValid(raw) && allowed(System.Text.Encoding.UTF8.GetString(raw));
+            LuaDLL.lua_pushboolean(l, ok ? 1 : 0);
+            return 1;
+        }));
+        foreach (string g in new[] { "error", "type", "select", "tostring", "pairs" }) LuaDLL.lua_getglobal(L, g);
+        if (LuaDLL.lua_pcall(L, 6, 0, 0) != 0)
+        {
+            string msg = LuaState.PopString(L);
+            LuaDLL.lua_settop(L, top);
+            throw new LuaException(msg);
+        }
+        LuaDLL.lua_settop(L, top);
+    }
+
+    /// <summary>Whether a path, resolved, lies inside one of the folders (a path with a NUL never does).</summary>
+    public static bool IsInside(string path, IEnumerable<string> folders)
+    {
+        if (path.Length == 0 || path.Contains('\0')) return false;
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
+        foreach (string folder in folders)
+        {
+            if (string.IsNullOrWhiteSpace(folder)) continue;
+            string root;
+            try { root = Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar); }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { continue; }
+            // The file-system root is no client folder: it would let every path through.
+            if (root.Length == 0 || Path.GetPathRoot(root + Path.DirectorySeparatorChar) == root + Path.DirectorySeparatorChar) continue;
+            if (full == root || full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+}

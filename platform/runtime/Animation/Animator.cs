@@ -1,0 +1,371 @@
+namespace Platform;
+
+/// <summary>Plays a controller's states on a model: per layer a current state, at most one cross-fade into a next
+/// state, float and bool parameters, and the bones of the model posed once per frame by the world's scaled time.</summary>
+/// <remarks>
+/// As in the engine the client was written for, <see cref="Play(int, int, float)"/> and
+/// <see cref="CrossFade(int, float, int, float)"/> take effect at the animator's next update, which the world
+/// runs after every behaviour's update and before the late updates; until then the state queries report
+/// the state that was playing. Playing or cross-fading to the state that already plays (without a start
+/// time) changes nothing: a clip that must start over is played through a copy of its state.
+/// A cross-fade's duration is a share of the length of the state it leads to.
+/// </remarks>
+public sealed class Animator : Behaviour, IAnimatorStates
+{
+    private RuntimeAnimatorController? _controller;
+    private LayerRun[] _layers = Array.Empty<LayerRun>();
+    private float[] _values = Array.Empty<float>();
+    private Transform?[] _bones = Array.Empty<Transform?>();
+    private bool _bound;
+    private Quaternion[] _rot = Array.Empty<Quaternion>();
+    private Vector3[] _pos = Array.Empty<Vector3>();
+    private float[] _posWeight = Array.Empty<float>();
+    private Quaternion[] _layerRot = Array.Empty<Quaternion>();
+    private Vector3[] _layerPos = Array.Empty<Vector3>();
+    private float[] _layerPosWeight = Array.Empty<float>();
+
+    private enum Command { None, Play, CrossFade }
+
+    private struct LayerRun
+    {
+        public int Current;
+        public float CurrentTime;
+        public int Next;
+        public float NextTime;
+        public float FadeDuration;
+        public float FadeElapsed;
+        public Command Pending;
+        public int PendingState;
+        public float PendingTime;
+        public float PendingDuration;
+    }
+
+    /// <summary>The controller the model plays; setting it (or null) starts every layer over in its default state.</summary>
+    public RuntimeAnimatorController? runtimeAnimatorController
+    {
+        get => _controller;
+        set
+        {
+            if (ReferenceEquals(value, _controller)) return;
+            _controller = value;
+            _bound = false;
+            if (value is null)
+            {
+                _layers = Array.Empty<LayerRun>();
+                _values = Array.Empty<float>();
+                return;
+            }
+            _layers = new LayerRun[value.layers.Length];
+            for (int i = 0; i < _layers.Length; i++)
+                _layers[i] = new LayerRun { Current = value.layers[i].defaultStateIndex, Next = -1 };
+            _values = new float[value.parameters.Length];
+            for (int i = 0; i < _values.Length; i++) _values[i] = value.parameters[i].defaultValue;
+            int bones = value.skeleton.BoneCount;
+            if (_rot.Length != bones)
+            {
+                _rot = new Quaternion[bones];
+                _pos = new Vector3[bones];
+                _posWeight = new float[bones];
+                _layerRot = new Quaternion[bones];
+                _layerPos = new Vector3[bones];
+                _layerPosWeight = new float[bones];
+            }
+        }
+    }
+
+    /// <summary>Playback speed of the whole model (0 freezes it).</summary>
+    public float speed { get; set; } = 1f;
+
+    public int layerCount => _layers.Length;
+
+    public static int StringToHash(string name) => AnimatorHash.StringToHash(name);
+
+    public string GetLayerName(int layerIndex) => _controller!.layers[layerIndex].name;
+
+    /// <summary>Whether the layer holds a state with this full-path or short-name hash.</summary>
+    public bool HasState(int layerIndex, int stateHash) =>
+        _controller is not null && layerIndex >= 0 && layerIndex < _layers.Length && _controller.layers[layerIndex].IndexOf(stateHash) >= 0;
+
+    public bool IsInTransition(int layerIndex) => Valid(layerIndex) && _layers[layerIndex].Next >= 0;
+
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
+    {
+        if (!Valid(layerIndex)) return default;
+        ref var run = ref _layers[layerIndex];
+        return Info(layerIndex, run.Current, run.CurrentTime);
+    }
+
+    public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex)
+    {
+        if (!Valid(layerIndex)) return default;
+        ref var run = ref _layers[layerIndex];
+        return run.Next < 0 ? default : Info(layerIndex, run.Next, run.NextTime);
+    }
+
+    /// <summary>Plays a state at once. With no start time (negative infinity) a state that already plays goes on;
+    /// a layer of -1 means the first layer that holds the state; a hash of 0 restarts the current state at the time.</summary>
+    public void Play(int stateNameHash, int layer = -1, float normalizedTime = float.NegativeInfinity)
+    {
+        if (!Resolve(stateNameHash, ref layer, out int state)) return;
+        ref var run = ref _layers[layer];
+        run.Pending = Command.Play;
+        run.PendingState = state;
+        run.PendingTime = normalizedTime;
+    }
+
+    public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity) =>
+        Play(StringToHash(stateName), layer, normalizedTime);
+
+    /// <summary>Fades from the playing state into another over a share of the target state's length.</summary>
+    public void CrossFade(int stateHashName, float normalizedTransitionDuration, int layer = -1, float normalizedTimeOffset = float.NegativeInfinity)
+    {
+        if (!Resolve(stateHashName, ref layer, out int state)) return;
+        ref var run = ref _layers[layer];
+        run.Pending = Command.CrossFade;
+        run.PendingState = state;
+        run.PendingTime = normalizedTimeOffset;
+        run.PendingDuration = normalizedTransitionDuration;
+    }
+
+    public void CrossFade(string stateName, float normalizedTransitionDuration, int layer = -1, float normalizedTimeOffset = float.NegativeInfinity) =>
+        CrossFade(StringToHash(stateName), normalizedTransitionDuration, layer, normalizedTimeOffset);
+
+    public void SetFloat(string name, float value) => SetValue(StringToHash(name), name, value, AnimatorControllerParameterType.Float);
+    public void SetFloat(int id, float value) => SetValue(id, null, value, AnimatorControllerParameterType.Float);
+    public float GetFloat(string name) => GetValue(StringToHash(name), name);
+    public float GetFloat(int id) => GetValue(id, null);
+    public void SetBool(string name, bool value) => SetValue(StringToHash(name), name, value ? 1f : 0f, AnimatorControllerParameterType.Bool);
+    public void SetBool(int id, bool value) => SetValue(id, null, value ? 1f : 0f, AnimatorControllerParameterType.Bool);
+    public bool GetBool(string name) => GetValue(StringToHash(name), name) != 0f;
+    public bool GetBool(int id) => GetValue(id, null) != 0f;
+
+    /// <summary>Finds the model's bones again (after the hierarchy below the animator changed).</summary>
+    public void Rebind() => _bound = false;
+
+    internal override void OnAttached() => World.Current.RegisterAnimator(this);
+
+    private bool Valid(int layerIndex) => layerIndex >= 0 && layerIndex < _layers.Length;
+
+    private AnimatorStateInfo Info(int layer, int state, float time)
+    {
+        var s = _controller!.layers[layer].states[state];
+        return new AnimatorStateInfo(s.fullPathHash, s.nameHash, time, s.length, s.speed, s.loop);
+    }
+
+    private bool Resolve(int hash, ref int layer, out int state)
+    {
+        state = -1;
+        if (_controller is null) return false;
+        if (hash == 0 && Valid(layer))
+        {
+            state = _layers[layer].Current;
+            return true;
+        }
+        if (layer < 0)
+        {
+            for (int i = 0; i < _layers.Length && state < 0; i++)
+            {
+                state = _controller.layers[i].IndexOf(hash);
+                if (state >= 0) layer = i;
+            }
+        }
+        else if (Valid(layer)) state = _controller.layers[layer].IndexOf(hash);
+        if (state < 0)
+        {
+            Debug.LogWarning($"Animator on '{name}': no state with hash {hash} in layer {layer}");
+            return false;
+        }
+        return true;
+    }
+
+    private void SetValue(int id, string? paramName, float value, AnimatorControllerParameterType type)
+    {
+        int i = _controller?.ParameterIndex(id) ?? -1;
+        if (i < 0 || _controller!.parameters[i].type != type)
+        {
+            Debug.LogWarning($"Animator on '{name}': no {type} parameter '{paramName ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture)}'");
+            return;
+        }
+        _values[i] = value;
+    }
+
+    private float GetValue(int id, string? paramName)
+    {
+        int i = _controller?.ParameterIndex(id) ?? -1;
+        if (i < 0)
+        {
+            Debug.LogWarning($"Animator on '{name}': no parameter '{paramName ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture)}'");
+            return 0f;
+        }
+        return _values[i];
+    }
+
+    /// <summary>One frame: pending plays and fades start, time advances by the scaled frame time times the speed, and the bones are posed.</summary>
+    internal void Tick(float deltaTime)
+    {
+        if (_controller is null) return;
+        float dt = deltaTime * speed;
+        if (!(dt >= 0f)) dt = 0f;
+        for (int i = 0; i < _layers.Length; i++)
+        {
+            ref var run = ref _layers[i];
+            var states = _controller.layers[i].states;
+            ApplyPending(ref run, states);
+            run.CurrentTime += Advance(states[run.Current], dt);
+            if (run.Next >= 0)
+            {
+                run.NextTime += Advance(states[run.Next], dt);
+                run.FadeElapsed += dt;
+                if (run.FadeElapsed >= run.FadeDuration) EndFade(ref run);
+            }
+        }
+        Pose();
+    }
+
+    private static float Advance(AnimatorState s, float dt) => s.length > 0f ? dt * s.speed / s.length : 0f;
+
+    private static void ApplyPending(ref LayerRun run, AnimatorState[] states)
+    {
+        var command = run.Pending;
+        if (command == Command.None) return;
+        run.Pending = Command.None;
+        int target = run.PendingState;
+        bool noTime = float.IsNegativeInfinity(run.PendingTime);
+        float start = noTime ? 0f : run.PendingTime;
+        if (command == Command.Play || !(run.PendingDuration > 0f))
+        {
+            if (noTime && run.Next == target) EndFade(ref run);
+            else if (noTime && run.Current == target) run.Next = -1;
+            else
+            {
+                run.Current = target;
+                run.CurrentTime = start;
+                run.Next = -1;
+            }
+            return;
+        }
+        // No fade into the state that plays or that is already being faded into.
+        if (run.Next < 0 ? run.Current == target : run.Next == target) return;
+        if (run.Next >= 0) EndFade(ref run);
+        if (run.Current == target) return;
+        run.Next = target;
+        run.NextTime = start;
+        run.FadeElapsed = 0f;
+        run.FadeDuration = run.PendingDuration * states[target].length;
+        if (!(run.FadeDuration > 0f)) EndFade(ref run);
+    }
+
+    private static void EndFade(ref LayerRun run)
+    {
+        run.Current = run.Next;
+        run.CurrentTime = run.NextTime;
+        run.Next = -1;
+        run.FadeElapsed = run.FadeDuration = 0f;
+    }
+
+    private void Pose()
+    {
+        var c = _controller!;
+        var skeleton = c.skeleton;
+        if (!_bound) Bind(skeleton);
+        int bones = skeleton.BoneCount;
+        Clear(_rot, _pos, _posWeight);
+        float covered = Accumulate(0, _rot, _pos, _posWeight);
+        Resolve(_rot, _pos, _posWeight, skeleton, covered > 0f);
+        for (int layer = 1; layer < _layers.Length; layer++)
+        {
+            Clear(_layerRot, _layerPos, _layerPosWeight);
+            float w = Accumulate(layer, _layerRot, _layerPos, _layerPosWeight);
+            if (w <= 0f) continue;
+            Resolve(_layerRot, _layerPos, _layerPosWeight, skeleton, true);
+            var mask = c.layers[layer].mask;
+            float k = Math.Min(w, 1f);
+            for (int b = 0; b < bones; b++)
+            {
+                if (mask is not null && !mask[b]) continue;
+                _rot[b] = Quaternion.Slerp(_rot[b], _layerRot[b], k);
+                _pos[b] = Vector3.LerpUnclamped(_pos[b], _layerPos[b], k);
+            }
+        }
+        for (int b = 0; b < bones; b++)
+        {
+            var t = _bones[b];
+            if (t is null) continue;
+            t.localRotation = _rot[b];
+            t.localPosition = _pos[b];
+        }
+    }
+
+    private static void Clear(Quaternion[] rot, Vector3[] pos, float[] posWeight)
+    {
+        Array.Clear(rot);
+        Array.Clear(pos);
+        Array.Clear(posWeight);
+    }
+
+    private static void Resolve(Quaternion[] rot, Vector3[] pos, float[] posWeight, Skeleton skeleton, bool posed)
+    {
+        for (int b = 0; b < rot.Length; b++)
+        {
+            var q = rot[b];
+            float m = MathF.Sqrt(q.x * q.x + q.y * q.y + q.z * q.z + q.w * q.w);
+            rot[b] = !posed || m < 1e-6f ? Quaternion.identity : new Quaternion(q.x / m, q.y / m, q.z / m, q.w / m);
+            pos[b] = posWeight[b] > 1e-6f ? pos[b] / posWeight[b] : skeleton.RestPositions[b];
+        }
+    }
+
+    /// <summary>Adds the layer's current and next states by their fade weights; returns the weight that had a motion.</summary>
+    private float Accumulate(int layer, Quaternion[] rot, Vector3[] pos, float[] posWeight)
+    {
+        ref var run = ref _layers[layer];
+        var states = _controller!.layers[layer].states;
+        var mask = layer == 0 ? null : _controller.layers[layer].mask;
+        float fade = run.Next >= 0 && run.FadeDuration > 0f ? Math.Clamp(run.FadeElapsed / run.FadeDuration, 0f, 1f) : 0f;
+        float covered = AddState(states[run.Current], run.CurrentTime, 1f - fade, rot, pos, posWeight, mask);
+        if (run.Next >= 0) covered += AddState(states[run.Next], run.NextTime, fade, rot, pos, posWeight, mask);
+        return covered;
+    }
+
+    private float AddState(AnimatorState s, float normalizedTime, float weight, Quaternion[] rot, Vector3[] pos, float[] posWeight, bool[]? mask)
+    {
+        if (weight <= 0f || s.motion is null) return 0f;
+        float phase = s.Phase(normalizedTime);
+        switch (s.motion)
+        {
+            case AnimationClip clip:
+                clip.Accumulate(phase * clip.length, weight, rot, pos, posWeight, mask);
+                break;
+            case BlendMotion blend:
+                float value = s.BlendParameter >= 0 ? _values[s.BlendParameter] : 0f;
+                blend.Weights(value, out int lo, out int hi, out float u);
+                var a = blend.Clips[lo];
+                a.Accumulate(phase * a.length, weight * (1f - u), rot, pos, posWeight, mask);
+                if (hi != lo)
+                {
+                    var b = blend.Clips[hi];
+                    b.Accumulate(phase * b.length, weight * u, rot, pos, posWeight, mask);
+                }
+                break;
+        }
+        return weight;
+    }
+
+    private void Bind(Skeleton skeleton)
+    {
+        _bound = true;
+        if (_bones.Length != skeleton.BoneCount) _bones = new Transform?[skeleton.BoneCount];
+        for (int i = 0; i < skeleton.BoneCount; i++) _bones[i] = FindBone(transform, skeleton.BoneNames[i]);
+    }
+
+    private static Transform? FindBone(Transform t, string boneName)
+    {
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var c = t.GetChild(i);
+            if (c.name == boneName) return c;
+            var deeper = FindBone(c, boneName);
+            if (deeper is not null) return deeper;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Platform;
+
+/// <summary>The kinds of animator parameters.</summary>
+public enum AnimatorControllerParameterType
+{
+    Float = 1,
+    Int = 3,
+    Bool = 4,
+}

@@ -1,0 +1,36 @@
+namespace Platform.Rendering;
+
+/// <summary>A picture made in code, as RGBA bytes row by row from the top; the window host uploads it on first use.</summary>
+public sealed class Texture2D : IAsset
+{
+    public Texture2D(string name, int width, int height, byte[] rgba, bool repeat = true, bool mipmaps = true)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+            throw new ArgumentException($"texture '{name}' needs {width}x{height}x4 bytes");
+        this.name = name;
+        this.width = width;
+        this.height = height;
+        pixels = rgba;
+        this.repeat = repeat;
+        this.mipmaps = mipmaps;
+    }
+
+    public string name { get; }
+    public int width { get; }
+    public int height { get; }
+    public byte[] pixels { get; }
+    /// <summary>Texture coordinates beyond 0..1 tile the picture; otherwise its edges stretch.</summary>
+    public bool repeat { get; }
+    public bool mipmaps { get; }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        int i = (y * width + x) * 4;
+        pixels[i] = ToByte(c.r);
+        pixels[i + 1] = ToByte(c.g);
+        pixels[i + 2] = ToByte(c.b);
+        pixels[i + 3] = ToByte(c.a);
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using App.Commands;
+
+namespace App.Tests.Commands;
+
+/// <summary>The 3D preview command: its argument checks, its refusal of broken animation tables and, under a virtual display, what it draws.</summary>
+public sealed class DisplayPreviewCommandTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("preview").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [Theory]
+    [InlineData("--view sideways", "--view is kickoff or close")]
+    [InlineData("--frames 0", "--frames needs a whole number")]
+    [InlineData("--screenshot shot.jpg", "must end in .png")]
+    [InlineData("a.json b.json", "unexpected argument 'b.json'")]
+    public void BadArguments_AreRefusedWithAMessage(string args, string message)
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+        int code = new DisplayPreviewCommand().Run(args.Split(' '), o, e);
+        Assert.Equal(2, code);
+        Assert.Contains(message, e.ToString());
+    }
+
+    [Fact]
+    public void AMissingMatchInput_NamesTheFile()
+    {
+        var e = new StringWriter();
+        int code = new DisplayPreviewCommand().Run(new[] { Path.Combine(_dir, "none.json") }, new StringWriter(), e);
+        Assert.Equal(2, code);
+        Assert.Contains("none.json", e.ToString());
+    }
+
+    private static string ClientDll()
+    {
+        var config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
+        return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
+    }
+
+    private (int Code, string Output) Run(string program, IEnumerable<string> args, string? content = null)
+    {
+        var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["XDG_DATA_HOME"] = _dir;
+        if (content != null) psi.Environment["VANTOR_CONTENT"] = content;
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        // A guard against a hung display, not a measure of speed.
+        if (!p.WaitForExit(180_000))
+        {
+            p.Kill(true);
+            Assert.Fail("the preview did not end within 180 s");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    [Theory]
+    [InlineData("Patch/config/AnimationClipConfig.json", null, "Patch/config/AnimationClipConfig: the table is missing")]
+    [InlineData("Patch/config/BlendTreeConfig.json", "{\"bts\": [1, 2]}", "Patch/config/BlendTreeConfig: not a BlendTreeConfig")]
+    [InlineData("Patch/models/FootballerController.json", "{}", "Patch/models/FootballerController:")]
+    public void ABrokenAnimationTable_IsAClearErrorBeforeAnyWindowOpens(string file, string? text, string message)
+    {
+        var content = Path.Combine(_dir, "content");
+        Copy(Checkout.PathOf("content"), content);
+        var path = Path.Combine(content, file);
+        if (text == null) File.Delete(path);
+        else File.WriteAllText(path, text);
+        var (code, output) = Run("dotnet", new[] { ClientDll(), "display", "preview" }, content);
+        Assert.Equal(1, code);
+        Assert.Contains("display preview: " + message, output);
+    }
+
+    [Fact]
+    public void KickOffView_ShowsAGreenStripedPitchWithWhiteLines_BothKits_AndTheScoreBar()
+    {
+        var shot = Path.Combine(_dir, "kickoff.png");
+        var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientDll(), "display", "preview", "--frames", "20", "--screenshot", shot });
+        Assert.True(code == 0, output);
+        var img = PngImage.Load(shot);
+        Assert.Equal((1280, 720), (img.Width, img.Height));
+        int green = 0, white = 0, red = 0, samples = 0;
+        var greens = new HashSet<int>();
+        for (int y = 300; y < 720; y += 2)
+            for (int x = 0; x < 1280; x += 2)
+            {
+                var (r, g, b, _) = img[x, y];
+                samples++;
+                if (g > r + 40 && g > b + 40) { green++; greens.Add(g / 8); }
+                if (r > 220 && g > 220 && b > 220) white++;
+                if (r > 150 && g < 60 && b < 60) red++;
+            }
+        Assert.True(green > samples * 3 / 4, $"only {green} of {samples} samples of the lower screen are grass");
+        // The mown stripes give the grass more than one shade.
+        Assert.True(greens.Count >= 4, $"the grass has only {greens.Count} shades");
+        Assert.True(white > 300, $"only {white} white samples: no pitch lines?");
+        Assert.True(red > 10, $"only {red} red samples: no home shirts?");
+        // The score bar: a dark panel in the top left corner.
+        var (pr, pg, pb, _) = img[60, 26];
+        Assert.True(pr < 60 && pg < 60 && pb < 90, $"the score bar's panel is ({pr}, {pg}, {pb})");
+    }
+}

@@ -1,0 +1,190 @@
+using Vantor.Share;
+
+namespace Display.Tests;
+
+public sealed class PlayerStateHandlerTests : IDisposable
+{
+    private readonly PlayerFixture f = new();
+
+    public void Dispose() => AnimationHashMap.Reset();
+
+    private static int H(string clip) => AnimationHashMap.Hash(clip);
+    private static int D(string clip) => AnimationHashMap.DupHash(clip);
+
+    [Theory]
+    [InlineData(0f)]     // played directly
+    [InlineData(0.3f)]   // cross-faded
+    public void TheSameClipThrice_AlternatesBetweenTheStateAndItsDuplicate(float transition)
+    {
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J001", 0f, transition));
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J001", 1f, transition));
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J001", 2f, transition));
+        f.Frames(20);
+        Assert.Equal(H("X_J001"), f.StateHash);
+        Assert.False(f.Animator.GetBool("duplicate"));
+        f.Frames(25);
+        Assert.Equal(D("X_J001"), f.Animator.GetAnimatorStateInfoNextPreferred(0).fullPathHash);
+        Assert.True(f.Animator.GetBool("duplicate"));
+        f.Frames(30);
+        Assert.Equal(H("X_J001"), f.Animator.GetAnimatorStateInfoNextPreferred(0).fullPathHash);
+        Assert.False(f.Animator.GetBool("duplicate"));
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, false)]
+    [InlineData(0.999f, true)]
+    [InlineData(0.3f, true)]
+    public void TransitionsOfExactlyZeroOrOne_PlayDirectly(float transition, bool fades)
+    {
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J001", 0f, 0f));
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J006", 0.5f, transition));
+        f.Frames(17);
+        Assert.Equal(H("X_J006"), f.Animator.GetAnimatorStateInfoNextPreferred(0).fullPathHash);
+        Assert.Equal(fades, f.Animator.IsInTransition(0));
+    }
+
+    [Fact]
+    public void ANextActionStartingWithTheCurrentOne_IsDroppedAndNeverPlayed()
+    {
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J001", 0.5f, 0f));
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J006", 0.5f, 0f));
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J041", 1f, 0f));
+        f.Frames(45);
+        Assert.Equal(H("X_J041"), f.StateHash);
+        Assert.DoesNotContain("start " + H("X_J006"), f.Heard);
+        Assert.Equal(2, f.Heard.Count(h => h.StartsWith("start")));
+    }
+
+    [Fact]
+    public void AShotsResultAtTheHead_BlocksTheSequence_UntilTheBallHandlerTakesIt()
+    {
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J001", 0f, 0f));
+        f.Actions.Enqueue(PlayerFixture.Cue("", 0.5f, 0f, ActionKinds.PostShoot));
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J041", 0.6f, 0f));
+        f.Frames(30);
+        Assert.Equal(H("X_J001"), f.StateHash);
+        Assert.True(f.Executor.stateHandler.TryGetPostShoot(out var post));
+        Assert.Equal(ActionKinds.PostShoot, post.playerActionType);
+        f.Frames(2);
+        Assert.Equal(H("X_J041"), f.StateHash);
+    }
+
+    [Fact]
+    public void AnActionThatStartsPlay_WaitsUntilTheRestartKeyFrameResetsThePlayer()
+    {
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J001", 0f, 0f));
+        var restart = PlayerFixture.Cue("X_P001", 1f, 0.2f);
+        restart.isStartOnNormalPlayOn = true;
+        restart.startPosition = new Vector2(4, -6);
+        f.Actions.Enqueue(restart);
+        f.Frames(45);
+        Assert.Equal(H("X_J001"), f.StateHash);
+        f.Executor.HandleMatchEvent(1f, MatchStateType.NormalPlayOn, MatchStateType.ThrowIn);
+        Assert.Equal(new Vector3(4, 0, -6), f.Model.transform.position);
+        Assert.Contains("reset True", f.Heard);
+        f.Frames(2);
+        Assert.Equal(H("X_P001"), f.Animator.GetAnimatorStateInfoNextPreferred(0).fullPathHash);
+    }
+
+    [Fact]
+    public void BallContacts_AreReportedAtTheClipsTouchFrames()
+    {
+        // A short pass: 0.7 s, the ball met at its fourth engine frame (0.4 s).
+        f.Actions.Enqueue(PlayerFixture.Cue("X_P001", 0f, 0f, ActionKinds.Pass, withBall: true));
+        f.Frames(30);
+        var first = f.Heard.Single(h => h.StartsWith("first"));
+        var last = f.Heard.Single(h => h.StartsWith("last"));
+        float t1 = float.Parse(first[6..], System.Globalization.CultureInfo.InvariantCulture);
+        float t2 = float.Parse(last[5..], System.Globalization.CultureInfo.InvariantCulture);
+        // The animator takes a play at its next update, so the model runs a frame behind the clock.
+        Assert.InRange(t1, 0.4f, 0.47f);
+        Assert.InRange(t2, 0.4f, 0.47f);
+    }
+
+    [Fact]
+    public void AShotsLastContact_FollowsTheDisplayClock_NotTheAnimation()
+    {
+        var shot = PlayerFixture.Cue("X_S001", 0f, 0f, ActionKinds.Shoot, withBall: true);
+        f.Actions.Enqueue(shot);
+        f.Frames(3);
+        f.Animator.speed = 0f;  // the model frozen: its clip does not advance
+        f.Frames(20);
+        Assert.Single(f.Heard, h => h.StartsWith("last"));
+        Assert.DoesNotContain(f.Heard, h => h.StartsWith("first"));
+    }
+
+    [Fact]
+    public void AnUnknownClip_IsReportedEveryFrameAndNeverSwitches()
+    {
+        using var errors = new LogCapture(LogType.Error);
+        var bogus = PlayerFixture.Cue("X_J001", 0f, 0f);
+        bogus.nameHash = 99;
+        f.Actions.Enqueue(bogus);
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J006", 0.1f, 0f));
+        f.Frames(10);
+        Assert.True(errors.Lines.Count(l => l == "Name Hash [99] doesn't exist!") >= 5);
+        Assert.Single(f.Heard, h => h.StartsWith("start"));
+    }
+
+    [Fact]
+    public void BlendTree_SteersTheStandTowardsTheBall_AndEasesOutAfterwards()
+    {
+        f.Match.Ball = new Vector3(10, 0, 0);   // to the player's right (he faces +z)
+        f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f, focus: 101));
+        f.Frames(30);
+        Assert.Equal(90f, f.Animator.GetFloat("StandAngle"), 0);
+        Assert.Equal(90f, f.Animator.GetFloat("StandAngle_d"), 0);
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J001", 1.2f, 0.3f, focus: 101));
+        f.Frames(20);
+        Assert.Equal(0f, f.Animator.GetFloat("StandAngle"));
+        Assert.False(f.Upper.blendTreeHandler.IsWorking());
+    }
+
+    [Fact]
+    public void BlendTree_WithTheSameParameterTwice_GoesOnWithoutEasingOut()
+    {
+        f.Match.Ball = new Vector3(-10, 0, 10);
+        f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f, focus: 101));
+        f.Actions.Enqueue(PlayerFixture.Cue("Y05_1", 0.5f, 0.2f, focus: 101));
+        f.Frames(14);
+        float before = f.Animator.GetFloat("StandAngle");
+        Assert.InRange(before, -46f, -40f);
+        f.Frames(4);
+        var h = f.Upper.blendTreeHandler;
+        Assert.Equal("StandAngle", h.curState.paramName);
+        Assert.Equal(PlayerBaseLayerBlendTreeHandler.RuntimeBlendTreeState.Status.OnGoing, h.curState.status);
+        Assert.True(h.nextState.IsIdle);
+        Assert.True(f.Animator.GetFloat("StandAngle") <= before + 0.01f);
+    }
+
+    [Fact]
+    public void BlendTree_WithAnotherParameter_HandsOverToTheSecondOnceNoTransitionRuns()
+    {
+        f.Match.Ball = new Vector3(10, 0, 0);
+        f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f, focus: 101));
+        f.Actions.Enqueue(PlayerFixture.Cue("R_G041", 0.8f, 0.5f, focus: 101));
+        f.Frames(23);
+        var h = f.Upper.blendTreeHandler;
+        Assert.Equal("StandAngle", h.curState.paramName);
+        Assert.Equal(90f, f.Animator.GetFloat("StandAngle"), 0);
+        // The switch: the new blend tree's parameter starts to rise at a tenth per frame time; the animator begins its
+        // cross-fade only at its next update, so the hand-over to the second state is immediate and the first is set back to 0.
+        f.Frames(1);
+        Assert.Equal("KeeperAngle", h.curState.paramName);
+        Assert.True(h.nextState.IsIdle);
+        Assert.Equal(0f, f.Animator.GetFloat("StandAngle"));
+        Assert.InRange(f.Animator.GetFloat("KeeperAngle"), 20f, 40f);
+        f.Frames(3);
+        Assert.InRange(f.Animator.GetFloat("KeeperAngle"), 60f, 90f);
+    }
+
+    [Fact]
+    public void AFocusOnTheBallWithoutABlendTree_SteersNothing()
+    {
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J001", 0f, 0f, focus: 101));
+        f.Frames(10);
+        Assert.False(f.Upper.blendTreeHandler.IsWorking());
+        Assert.Equal(0f, f.Animator.GetFloat("StandAngle"));
+    }
+}

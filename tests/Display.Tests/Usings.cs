@@ -1,0 +1,3 @@
+global using Xunit;
+global using Platform;
+global using Vantor.Display;

@@ -1,0 +1,137 @@
+namespace Framework.Tests;
+
+/// <summary>Scripts are downloaded code: what they may reach of the machine, as a table of forbidden and allowed calls.</summary>
+public sealed class SandboxTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "sandbox-" + Guid.NewGuid().ToString("N"));
+    private readonly string _outside = Path.Combine(Path.GetTempPath(), "sandbox-outside-" + Guid.NewGuid().ToString("N"));
+
+    public SandboxTests()
+    {
+        Directory.CreateDirectory(_folder);
+        Directory.CreateDirectory(_outside);
+        File.WriteAllText(Path.Combine(_folder, "mine.lua"), "return 'mine'");
+        File.WriteAllText(Path.Combine(_outside, "theirs.lua"), "return 'theirs'");
+        File.WriteAllText(Path.Combine(_outside, "secret.txt"), "secret");
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(_folder, true);
+        Directory.Delete(_outside, true);
+    }
+
+    private LuaState Open()
+    {
+        var s = new LuaState { FileFolders = new List<string> { _folder } };
+        LuaModules.OpenAll(s);
+        s["IN"] = _folder;
+        s["OUT"] = _outside;
+        return s;
+    }
+
+    /// <summary>A call the scripts may not make, and a word of the error it raises instead.</summary>
+    public static TheoryData<string, string> Forbidden => new()
+    {
+        { "os.execute('true')", "os.execute is not available" },
+        { "os.exit(3)", "os.exit is not available" },
+        { "os.getenv('HOME')", "os.getenv is not available" },
+        { "os.setlocale('C')", "os.setlocale is not available" },
+        { "os.tmpname()", "os.tmpname is not available" },
+        { "io.popen('ls')", "io.popen is not available" },
+        { "io.tmpfile()", "io.tmpfile is not available" },
+        { "io.open(OUT .. '/secret.txt')", "outside the client's folders" },
+        { "io.open(IN .. '/../' .. OUT:match('[^/]+$') .. '/secret.txt')", "outside the client's folders" },
+        { "io.open(IN .. '/x\\0/../../../etc/hostname')", "outside the client's folders" },
+        { "io.open('relative.txt', 'w')", "outside the client's folders" },
+        { "io.open(42)", "string expected" },
+        { "io.lines(OUT .. '/secret.txt')", "outside the client's folders" },
+        { "io.input(OUT .. '/secret.txt')", "outside the client's folders" },
+        { "io.output(OUT .. '/written.txt')", "outside the client's folders" },
+        { "os.remove(OUT .. '/secret.txt')", "outside the client's folders" },
+        { "os.rename(IN .. '/mine.lua', OUT .. '/moved.lua')", "outside the client's folders" },
+        { "package.loadlib('libc.so.6', 'puts')", "package.loadlib is not available" },
+        { "require 'ffi'", "module 'ffi' is not available" },
+        { "loadfile(OUT .. '/theirs.lua')", "outside the client's folders" },
+        { "dofile(OUT .. '/theirs.lua')", "outside the client's folders" },
+        { "assert(load(string.dump(function() return 1 end)))", "precompiled chunks" },
+        { "assert(loadstring(string.dump(function() return 1 end)))", "precompiled chunks" },
+        { "local c = string.dump(function() return 1 end) assert(load(function() local p = c c = nil return p end))", "precompiled chunks" },
+        { "local f = io.open(IN .. '/bin.luac', 'wb') f:write(string.dump(function() end)) f:close() assert(loadfile(IN .. '/bin.luac'))", "precompiled chunks" },
+        { "debug.getupvalue(io.open, 1)", "debug.getupvalue is not available" },
+        { "debug.setupvalue(io.open, 1, print)", "debug.setupvalue is not available" },
+        { "debug.getregistry()", "debug.getregistry is not available" },
+        { "debug.setlocal(1, 1, 0)", "debug.setlocal is not available" },
+        { "debug.setmetatable(1, {})", "debug.setmetatable is not available" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Forbidden))]
+    public void ForbiddenCall_RaisesAnErrorTheScriptCatches(string call, string message)
+    {
+        using LuaState s = Open();
+        object?[] r = s.DoString("local ok, e = pcall(function() " + call + " end) return ok, tostring(e)");
+        Assert.Equal(false, r[0]);
+        Assert.Contains(message, (string)r[1]!);
+        Assert.True(File.Exists(Path.Combine(_outside, "secret.txt")));
+        Assert.False(File.Exists(Path.Combine(_outside, "written.txt")));
+    }
+
+    /// <summary>What the scripts keep: the clock and dates, their own files, source chunks, the native modules.</summary>
+    public static TheoryData<string, object> Allowed => new()
+    {
+        { "return type(os.time()) == 'number' and type(os.clock()) == 'number' and os.date('!%Y', 0) == '1970'", true },
+        { "local f = assert(io.open(IN .. '/save.txt', 'w')) f:write('kept') f:close() return io.open(IN .. '/save.txt'):read('*a')", "kept" },
+        { "local n = 0 for l in io.lines(IN .. '/mine.lua') do n = n + 1 end return n", 1.0 },
+        { "assert(io.open(IN .. '/a.txt', 'w')):close() assert(os.rename(IN .. '/a.txt', IN .. '/b.txt')) return os.remove(IN .. '/b.txt')", true },
+        { "return dofile(IN .. '/mine.lua')", "mine" },
+        { "return assert(loadfile(IN .. '/mine.lua'))()", "mine" },
+        { "return assert(load('return 1 + 1'))()", 2.0 },
+        { "return assert(loadstring('return 3'))()", 3.0 },
+        { "local parts = { 'return ', '4' } return assert(load(function() return table.remove(parts, 1) end))()", 4.0 },
+        { "return type(debug.traceback('x')) == 'string' and debug.getinfo(1, 'l').currentline == 1", true },
+        { "return require('bit').bor(1, 2) + require('lpeg').match(require('lpeg').P('a'), 'a')", 5.0 },
+        { "return type(require('pb').encode) == 'function' and type(require('socket.core').gettime) == 'function'", true },
+        { "return io.write ~= nil and io.stdout ~= nil and jit ~= nil", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Allowed))]
+    public void AllowedCall_Works(string chunk, object expected)
+    {
+        using LuaState s = Open();
+        Assert.Equal(expected, s.DoString(chunk)[0]);
+    }
+
+    [Fact]
+    public void ScriptFolderOfLuaRun_CountsAsTheClients()
+    {
+        using var s = new LuaState { FileFolders = new List<string>() };
+        s.SearchPaths.Add(_outside);
+        Assert.True(s.IsClientPath(Path.Combine(_outside, "theirs.lua")));
+        Assert.False(s.IsClientPath(Path.Combine(_folder, "mine.lua")));
+        Assert.False(s.IsClientPath("/"));
+    }
+
+    [Theory]
+    [InlineData("/")]
+    [InlineData("")]
+    public void TheFileSystemRoot_IsNeverAClientFolder(string folder)
+    {
+        using var s = new LuaState { FileFolders = new List<string> { folder } };
+        Assert.False(s.IsClientPath("/etc/hostname"));
+    }
+
+    [Fact]
+    public void ClientsOwnReader_StillLoadsPrecompiledModules()
+    {
+        // The client's bundles may carry precompiled scripts: require and DoFile read them through the client's reader.
+        using var make = new LuaState();
+        object dumped = make.DoString("return string.dump(function() return 'compiled' end)")[0]!;
+        byte[] compiled = dumped as byte[] ?? System.Text.Encoding.UTF8.GetBytes((string)dumped);
+        using LuaState s = Open();
+        s.Loader = name => name == "Logic/Compiled" ? compiled : null;
+        Assert.Equal("compiled", s.DoString("return require('Logic.Compiled')")[0]);
+        Assert.Equal("compiled", s.DoFile("Logic/Compiled")[0]);
+    }
+}

@@ -1,0 +1,113 @@
+using Platform;
+
+namespace Pelko.Tests;
+
+/// <summary>Replayed matches played on the 2D pitch panel frame by frame, headless: the events, score and clock the
+/// scripts get, pieces handed in as playback reaches them, the flight arrow, and tokens that stay on the panel.</summary>
+public class HostPlaybackTests
+{
+    [Theory]
+    [MemberData(nameof(HeadlessMatchTests.Samples), MemberType = typeof(HeadlessMatchTests))]
+    public void Sample_PlaysToItsEnd_WithTheHeadlessEventsAndScore(string[] files)
+    {
+        string[] pieces = files.Select(Content.Text).ToArray();
+        HeadlessRun headless = HeadlessRun.Of(pieces);
+        var rig = new PanelRig();
+        // Attached before the first piece, so that the first events are heard.
+        PlayedEvents played = PlayedEvents.AttachTo(rig.Stadium);
+        float maxOff = 0f;
+        int shownFrames = 0;
+        var kinds = new HashSet<FlightKind>();
+        int waits = rig.PlayToTheEnd(pieces, () =>
+        {
+            foreach (PelkoPlayer token in rig.Host.PlayerTokens)
+            {
+                // A player who has had no command yet is parked far off the pitch, out of sight.
+                if (token.Token == null || !token.Token.activeInHierarchy || token.Player!.Position.X <= -1000f) continue;
+                Vector2 p = ((RectTransform)token.Token.transform).anchoredPosition;
+                maxOff = Math.Max(maxOff, Math.Max(Math.Abs(p.x) - 440f, Math.Abs(p.y) - 300f));
+            }
+            FlightArrow arrow = rig.Factory.Flights!;
+            if (!arrow.Showing) return;
+            shownFrames++;
+            kinds.Add(arrow.Kind);
+        });
+
+        Assert.Equal(files.Length - 1, waits);
+        Assert.Equal(headless.Events, played.Json);
+        Assert.Equal(headless.Score, rig.LastScore);
+        Assert.Contains("event 2 0", rig.Calls);
+        int passes = headless.AllEvents().Count(e => e is PassEvent);
+        Assert.Equal(passes, rig.Sounds.Count);
+        Assert.All(rig.Sounds, id => Assert.Equal(EngineStart.PassAudioId, id));
+        // Tokens stay on the panel, give or take the run-off a player takes at a throw-in or a corner.
+        Assert.True(maxOff <= PitchPanel.RunOff * 8f, $"a token went {maxOff} units beyond the touchline");
+        Assert.True(shownFrames > 1000, $"the flight arrow showed in {shownFrames} frames");
+        Assert.Contains(FlightKind.Shot, kinds);
+        Assert.Contains(FlightKind.Pass, kinds);
+    }
+
+    [Theory]
+    [InlineData("samples/replay-full.json")]
+    [InlineData("samples/replay-shootout.json")]
+    public void TheRecordersListOfTypes_IsWhatTheEventsRenderIntoAJump(string file)
+    {
+        HeadlessRun run = HeadlessRun.Of(Content.Text(file));
+        var seen = new HashSet<EventType>();
+        foreach (Event e in run.AllEvents())
+        {
+            if (e.Args == null) continue;
+            seen.Add(e.Args.type);
+            Assert.True((e.ToJsonString(run.Match) != null) == PlayedEvents.InEventArray(e.Args.type), e.GetType().Name);
+        }
+        Assert.True(seen.Count > 15, $"only {seen.Count} event types in the sample");
+    }
+
+    [Fact]
+    public void FramesWithoutEvents_AllocateNothing()
+    {
+        var rig = new PanelRig(register: false);
+        // The scripts' callbacks as a match screen registers them; they keep nothing.
+        rig.Host.RegisterEngineEvent((_, _, _) => { });
+        rig.Host.RegisterTimeUpdate(_ => { });
+        rig.Host.RegisterScoreUpdate((_, _) => { });
+        rig.Host.SetMatchInfo(Content.Text("samples/replay-full.json"));
+        rig.Host.StartStadium();
+        rig.Step(2000);
+        int quiet = 0;
+        var allocating = new List<string>();
+        for (int i = 0; i < 6000; i++)
+        {
+            (int, int, int, int) before = Cursors(rig.Match);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            rig.World.Step(PanelRig.Frame);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            // Events and action cues carry their texts and arrays to the scripts and views; other frames carry nothing.
+            if (Cursors(rig.Match) != before) continue;
+            quiet++;
+            if (bytes != 0) allocating.Add($"frame {i}: {bytes} bytes");
+        }
+        Assert.True(quiet > 5000, $"only {quiet} frames without events");
+        Assert.Empty(allocating);
+    }
+
+    private static (int, int, int, int) Cursors(Match m) =>
+        (m.CurrentPeriod, m.CurrentSortables?.Cursor ?? -2, m.ActionList.CurrentPeriod, m.ActionList.CurrentSortables?.Cursor ?? -2);
+
+    [Fact]
+    public void PiecesArrivingLate_HoldTheClock_ThenPlayOn()
+    {
+        var rig = new PanelRig();
+        rig.Host.SetMatchInfo(Content.Text("samples/replay-split/01-rounds-00-06.json"));
+        rig.Host.StartStadium();
+        while (rig.Match.CurrentTime < rig.Match.MaxValidTime()) rig.Step();
+        float held = rig.LastClock, at = rig.Match.CurrentTime;
+        rig.Step(30);
+        Assert.Equal(held, rig.LastClock);
+        Assert.Equal(at, rig.Match.CurrentTime);
+        rig.Host.SetFlowInfo(Content.Text("samples/replay-split/02-rounds-07-12.json"));
+        rig.Step(30);
+        Assert.True(rig.Match.CurrentTime > at);
+        Assert.True(rig.LastClock > held);
+    }
+}

@@ -1,0 +1,163 @@
+using Platform;
+using Vantor.Engine;
+using Vantor.Share;
+
+namespace MatchSurvey;
+
+/// <summary>
+/// Watches a match tick by tick: what a football fan would count (goals, shots, saves, steals, tackles,
+/// fouls, passes and their success, possession) and what must never happen in open play (a ball below the
+/// ground, a loose ball left lying, players far outside the lines, clip queues that keep growing).
+/// </summary>
+/// <remarks>Call <see cref="Observe"/> after every step of the match, from its first one.</remarks>
+public sealed class MatchProbe
+{
+    /// <summary>How far outside the lines a player may stand, m.</summary>
+    public const float OffPitchMargin = 5f;
+
+    private readonly int startPlayerScore, startOpponentScore;
+
+    public MatchProbe(MatchData input)
+    {
+        startPlayerScore = input.special is { type: > 0 } s ? s.playerScore : 0;
+        startOpponentScore = input.special is { type: > 0 } t ? t.opponentScore : 0;
+    }
+
+    // ---- what must never happen ----
+    public int OpenPlayTicks;
+    public int BelowGroundTicks;
+    public float LowestBall;
+    public int LongestStillLooseTicks;
+    public float LongestStillLooseAt;
+    public float FarthestOffPitch;
+    public int LongestQueue;
+    public int StillLooseTicks;
+    public readonly List<string> Problems = new();
+
+    // ---- figures ----
+    public int Goals0, Goals1, Shots0, Shots1, OnTarget0, OnTarget1, Saves, Steals, Tackles, Fouls, Passes, CompletedPasses;
+    public int Possession0;
+    /// <summary>Passes the sides started, as the report counts them.</summary>
+    public int PassesPlayed;
+    /// <summary>Halves that ran on to the 30 s limit past their planned end, instead of ending at a moment of calm.</summary>
+    public int HalvesAtLimit;
+    /// <summary>The skills each side cast (0 the user's side, 1 the opponent), counted by skill id.</summary>
+    public readonly Dictionary<string, int>[] Casts = { new(), new() };
+
+    private Vector2 lastBall;
+    private bool lastOpenPlay;
+    private int stillRun;
+    private Player? pendingPasser;
+    private readonly Dictionary<Player, Animation?> lastClip = new();
+    private BallAction? lastTask;
+
+    public void Observe(Match m)
+    {
+        bool openPlay = m.GetCurrentStateEnum() == MatchStateType.NormalPlayOn && !m.ballOutOfField;
+        var ball = m.ball;
+        if (openPlay)
+        {
+            OpenPlayTicks++;
+            if (ball.Height < -0.001f)
+            {
+                BelowGroundTicks++;
+                LowestBall = MathF.Min(LowestBall, ball.Height);
+            }
+            bool loose = ball.owner is null;
+            if (loose && lastOpenPlay && ZMath.sqrdist(ball.Position, lastBall) < 1e-6f)
+            {
+                stillRun++;
+                StillLooseTicks++;
+                if (stillRun > LongestStillLooseTicks)
+                {
+                    LongestStillLooseTicks = stillRun;
+                    LongestStillLooseAt = m.currentTime;
+                }
+            }
+            else stillRun = 0;
+            lastOpenPlay = true;
+        }
+        else
+        {
+            lastOpenPlay = false;
+            stillRun = 0;
+        }
+        lastBall = ball.Position;
+
+        foreach (var p in m.allAthletes())
+        {
+            float off = MathF.Max(MathF.Abs(p.Position.x) - Field.halfWidth, MathF.Abs(p.Position.y) - Field.halfLength);
+            if (openPlay && off > FarthestOffPitch) FarthestOffPitch = off;
+            if (p.animationQueue.Count > LongestQueue) LongestQueue = p.animationQueue.Count;
+            var casts = Casts[p.team.isPlayerTeam ? 0 : 1];
+            foreach (var o in p.outputSkills)
+                if (o.id is not null)
+                    casts[o.id] = casts.GetValueOrDefault(o.id) + 1;
+            var cur = p.currentAnimation;
+            if (lastClip.TryGetValue(p, out var before) && !ReferenceEquals(before, cur) && cur is not null && IsTackle(cur.animationInfo))
+                Tackles++;
+            lastClip[p] = cur;
+        }
+
+        // A pass is complete when the passer's side has the ball next: a player of it holds the ball, or plays it
+        // on first time (a pass or shot of his own while the ball is on its way).
+        var task = ball.nextTask;
+        bool fresh = task is not null && !ReferenceEquals(task, lastTask);
+        Player? next = ball.owner is { } holder && holder != pendingPasser ? holder
+            : fresh && task!.passer is { } firstTime && firstTime != pendingPasser ? firstTime
+            : fresh && task!.shooter is { } shooter && shooter != pendingPasser ? shooter
+            : null;
+        if (pendingPasser is not null && next is not null)
+        {
+            Passes++;
+            if (next.team == pendingPasser.team) CompletedPasses++;
+            pendingPasser = null;
+        }
+        if (fresh && task!.name is "Pass" or "PassAndIntercept" && task.passer is not null)
+            pendingPasser = task.passer;
+        if (fresh && task!.name == "ShootAndSave" && task.isSaved)
+            Saves++;
+        lastTask = task;
+        if (!openPlay && m.GetCurrentStateEnum() != MatchStateType.NormalPlayOn && pendingPasser is not null && !m.ballOutOfField)
+            pendingPasser = null;
+
+        var a = m.playerTeam;
+        var b = m.opponentTeam;
+        Goals0 = a.score - startPlayerScore;
+        Goals1 = b.score - startOpponentScore;
+        Shots0 = a.shootTimes - startPlayerScore;
+        Shots1 = b.shootTimes - startOpponentScore;
+        OnTarget0 = a.shootOnGoalTimes - startPlayerScore;
+        OnTarget1 = b.shootOnGoalTimes - startOpponentScore;
+        Steals = a.stealTimes + b.stealTimes;
+        Fouls = a.foulTimes + b.foulTimes;
+        Possession0 = a.getPossession();
+        PassesPlayed = a.passTimes + b.passTimes;
+        HalvesAtLimit = (m.firstHalfDeltaTime >= 29.9f ? 1 : 0) + (m.secondHalfDeltaTime >= 29.9f ? 1 : 0);
+    }
+
+    private static List<RawData>? tackleClips;
+
+    private static bool IsTackle(RawData clip)
+    {
+        tackleClips ??= RawConfig.GetRawDataListByTag("SlidingTackle") ?? new List<RawData>();
+        return tackleClips.Contains(clip);
+    }
+
+    /// <summary>Passes that reached a team-mate, in per cent of the passes whose ball someone took.</summary>
+    public float PassSuccess => Passes == 0 ? 0f : 100f * CompletedPasses / Passes;
+
+    /// <summary>The longest time a loose ball lay still in open play, s.</summary>
+    public float LongestStillLoose => LongestStillLooseTicks * Constants.TIME_STEP;
+
+    /// <summary>The faults of the match against the open-play rules, empty when it played clean.</summary>
+    public List<string> Faults()
+    {
+        var f = new List<string>();
+        if (BelowGroundTicks > 0) f.Add($"the ball was below the ground in {BelowGroundTicks} ticks (down to {LowestBall:0.00} m)");
+        if (LongestStillLoose > 5f) f.Add($"a loose ball lay still for {LongestStillLoose:0.0} s (until {LongestStillLooseAt:0.0} s)");
+        if (FarthestOffPitch > OffPitchMargin) f.Add($"a player stood {FarthestOffPitch:0.0} m outside the lines");
+        if (LongestQueue > 12) f.Add($"a clip queue grew to {LongestQueue} clips");
+        return f;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using Vantor.Engine;
+using Vantor.Share;
+
+namespace MatchSurvey;
+
+/// <summary>Plays generated matches on the packaged tables and prints their figures: does it read like football?</summary>
+internal static class Program
+{
+    private const string Usage =
+        "MatchSurvey [--count N] [--from I] [--stronger F] [--no-special] [--skills] [--each]\n" +
+        "  plays N generated matches (default 200) from number I (default 0) and prints the mean and range of their\n" +
+        "  figures; --stronger F raises every ability of the user's side by the fraction F; --skills gives one side\n" +
+        "  player skills (the user's side in even matches) and the other none, and prints the skilled side's results\n" +
+        "  and casts per skill family; --each prints a line per match.";
+
+    private static int Main(string[] args)
+    {
+        int count = 200, from = 0;
+        float stronger = 0f;
+        bool special = true, each = false, skills = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--count" when i + 1 < args.Length: count = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--from" when i + 1 < args.Length: from = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--stronger" when i + 1 < args.Length: stronger = float.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--no-special": special = false; break;
+                case "--each": each = true; break;
+                case "--skills": skills = true; break;
+                default:
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+            }
+        }
+        // The engine's forced lines (a start of play each match) would drown the table.
+        Platform.Debug.writeToConsole = false;
+        var report = EngineTables.LoadAll(new ContentTables(Platform.ContentFolder.Require()));
+        if (report.Problems.Count > 0)
+        {
+            Console.Error.WriteLine("content tables did not load: " + report.Problems[0].Name);
+            return 1;
+        }
+
+        var rows = new List<MatchProbe>();
+        int wins = 0, draws = 0, losses = 0, faulty = 0;
+        var skilled = new SkillTally();
+        for (int k = from; k < from + count; k++)
+        {
+            var input = MatchGenerator.Create(k, stronger, special, skills);
+            var probe = new MatchProbe(input);
+            new HeadlessMatchHost(input).Run(probe.Observe);
+            rows.Add(probe);
+            if (skills)
+                skilled.Add(probe, MatchGenerator.SkilledIsPlayer(k));
+            if (probe.Goals0 > probe.Goals1) wins++;
+            else if (probe.Goals0 == probe.Goals1) draws++;
+            else losses++;
+            var faults = probe.Faults();
+            if (faults.Count > 0) faulty++;
+            if (each || faults.Count > 0)
+                Console.WriteLine($"match {k}: {probe.Goals0}-{probe.Goals1}, {probe.Shots0 + probe.Shots1} shots, {probe.PassesPlayed} passes, "
+                                  + $"open play {probe.OpenPlayTicks / 10f:0} s" + (faults.Count > 0 ? "; " + string.Join("; ", faults) : ""));
+        }
+
+        // Whole matches only for the football figures: a special start plays the last minutes alone.
+        var whole = rows.Where(r => r.OpenPlayTicks > 1200).ToList();
+        Console.WriteLine();
+        Console.WriteLine($"{rows.Count} matches, {whole.Count} of them whole (over 120 s of open play); {faulty} with faults");
+        Console.WriteLine("figure per whole match         mean     min     max");
+        Line("goals", whole, r => r.Goals0 + r.Goals1);
+        Line("shots", whole, r => r.Shots0 + r.Shots1);
+        Line("shots on target", whole, r => r.OnTarget0 + r.OnTarget1);
+        Line("saves", whole, r => r.Saves);
+        Line("steals", whole, r => r.Steals);
+        Line("sliding tackles", whole, r => r.Tackles);
+        Line("fouls", whole, r => r.Fouls);
+        Line("passes", whole, r => r.PassesPlayed);
+        Line("pass success %", whole, r => r.PassSuccess);
+        Line("possession % (user's side)", whole, r => r.Possession0);
+        Line("halves ended at the 30 s limit", whole, r => r.HalvesAtLimit);
+        Line("open play, s", whole, r => r.OpenPlayTicks / 10f);
+        Line("longest still loose ball, s", rows, r => r.LongestStillLoose);
+        Line("farthest off the pitch, m", rows, r => r.FarthestOffPitch);
+        Line("longest clip queue", rows, r => r.LongestQueue);
+        int nil = whole.Count(r => r.Goals0 + r.Goals1 == 0);
+        int possessionBand = whole.Count(r => r.Possession0 is >= 35 and <= 65);
+        int shotless = whole.Count(r => r.Shots0 + r.Shots1 == 0 || r.Saves == 0 || r.Steals == 0 || r.Fouls == 0);
+        Console.WriteLine($"0-0: {nil} of {whole.Count}; possession within 35-65 %: {possessionBand}; without a shot, save, steal or foul: {shotless}");
+        Console.WriteLine($"user's side: {wins} won, {draws} drawn, {losses} lost" + (stronger > 0f ? $" (abilities {stronger:P0} higher)" : ""));
+        if (skills)
+            skilled.Print();
+        return 0;
+    }
+
+    // The skilled side's results and its casts per family, and what the plain side cast.
+    private sealed class SkillTally
+    {
+        private int wins, draws, losses, goalsFor, goalsAgainst, shotsFor, shotsAgainst, plainCasts, plainLongShots, longShots;
+        private readonly Dictionary<string, int> families = MatchGenerator.SkillFamilies.ToDictionary(f => f.Family, _ => 0);
+        private readonly Dictionary<string, int> ids = new();
+
+        public void Add(MatchProbe probe, bool skilledIsPlayer)
+        {
+            int mine = skilledIsPlayer ? probe.Goals0 : probe.Goals1, theirs = skilledIsPlayer ? probe.Goals1 : probe.Goals0;
+            goalsFor += mine;
+            goalsAgainst += theirs;
+            shotsFor += skilledIsPlayer ? probe.Shots0 : probe.Shots1;
+            shotsAgainst += skilledIsPlayer ? probe.Shots1 : probe.Shots0;
+            if (mine > theirs) wins++;
+            else if (mine == theirs) draws++;
+            else losses++;
+            foreach (var (id, n) in probe.Casts[skilledIsPlayer ? 0 : 1])
+            {
+                if (id == SkillConfig.SkillLongShotId) { longShots += n; continue; }
+                ids[id] = ids.GetValueOrDefault(id) + n;
+                var family = MatchGenerator.FamilyOf(id);
+                if (families.ContainsKey(family)) families[family] += n;
+            }
+            foreach (var (id, n) in probe.Casts[skilledIsPlayer ? 1 : 0])
+            {
+                if (id == SkillConfig.SkillLongShotId) plainLongShots += n;
+                else plainCasts += n;
+            }
+        }
+
+        public void Print()
+        {
+            Console.WriteLine();
+            Console.WriteLine($"skilled side: {wins} won, {draws} drawn, {losses} lost; goals {goalsFor}-{goalsAgainst}, shots {shotsFor}-{shotsAgainst}");
+            Console.WriteLine($"long shots: skilled side {longShots}, plain side {plainLongShots}; other casts of the plain side: {plainCasts}");
+            Console.WriteLine("casts of the skilled side per family:");
+            foreach (var (family, n) in families)
+                Console.WriteLine($"  {family,-30} {n,7}");
+            Console.WriteLine("most cast skills: " + string.Join(", ", ids.OrderByDescending(e => e.Value).ThenBy(e => e.Key, StringComparer.Ordinal)
+                .Take(400).Select(e => $"{e.Key} {e.Value}")));
+            var never = MatchGenerator.LineSkills().Where(id => !ids.ContainsKey(id)).ToList();
+            Console.WriteLine($"skills of the lines never cast ({never.Count}): " + string.Join(", ", never));
+        }
+    }
+
+    private static void Line(string name, List<MatchProbe> rows, Func<MatchProbe, float> value)
+    {
+        if (rows.Count == 0) return;
+        var v = rows.Select(value).ToList();
+        Console.WriteLine($"{name,-28} {v.Average(),7:0.0} {v.Min(),7:0.0} {v.Max(),7:0.0}");
+    }
+
+    private sealed class ContentTables(string root) : ITableTextSource
+    {
+        public string? LoadText(string name)
+        {
+            string path = Path.Combine(root, name + ".json");
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+    }
+}
