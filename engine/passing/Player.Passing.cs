@@ -251,6 +251,7 @@ public partial class Player
         {
             task = passTask("Pass", a, info);
             task.isCornerkick = a.isCornerkick;
+            task.isWingDirectFreeKick = a.isWingDirectFreeKick;
             task.frozenType = match.frozenType;
             task.skillId2 = passSkillId2;
             task.isAccurateGuidePass = hasBuff(SkillType.AccurateGuide, "buffSign");

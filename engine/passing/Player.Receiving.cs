@@ -37,6 +37,8 @@ public partial class Player
                 addBuff(guide.buff, task.passer!);
             if (task.isCornerkick)
                 isCatchCornerKick = true;
+            if (task.isWingDirectFreeKick)
+                isCatchWingDirectFreeKick = true;
             lead = task.isLeadPass;
         }
         judgePowerfulHeaderEx1(task.skillId);

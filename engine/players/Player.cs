@@ -114,6 +114,8 @@ public partial class Player
     public bool isStealFail;
     public int sambaIronFenceCount;
     public bool isCatchCornerKick;
+    /// <summary>He receives a wing free kick: his shot from it counts as scored from the free kick.</summary>
+    public bool isCatchWingDirectFreeKick;
     public float dribbleSuccessProbability = 1f;
     public float passSuccessProbability = 1f;
     public CachedAbilities? cachedAbilities;

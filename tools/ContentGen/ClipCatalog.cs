@@ -131,10 +131,13 @@ internal sealed class ClipCatalog
         KickFamily("HighPassShort", "X_P2", 8, 5, 1.0f, 0.15f, 4);
         KickFamily("HighPassLong", "X_P3", 10, 6, 2.0f, 0.15f, 4);
         KickFamily("CrossPass", "X_P4", 9, 5, 3.0f, 0.15f, 4);
-        KickFamily("CornerPass", "X_K0", 14, 10, 2.5f, 0.11f, 4);
-        KickFamily("WingDirectFreeKick", "X_K1", 14, 10, 2.5f, 0.11f, 4);
-        KickFamily("CenterDirectFreeKick", "X_K2", 15, 11, 2.5f, 0.11f, 3);
-        KickFamily("PenaltyShoot", "X_K3", 15, 11, 3.0f, 0.11f, 3);
+        // A set-piece taker faces the way the start of his clip's window says, so a set-piece kick sends the ball
+        // just off his facing: a corner or wide free kick up to 45 degrees to either side (the second window takes
+        // every other direction, so each foot still covers all of them), a shot at goal up to 22.5 degrees.
+        KickFamily("CornerPass", "X_K0", 14, 10, 2.5f, 0.11f, CrossWindows);
+        KickFamily("WingDirectFreeKick", "X_K1", 14, 10, 2.5f, 0.11f, CrossWindows);
+        KickFamily("CenterDirectFreeKick", "X_K2", 15, 11, 2.5f, 0.11f, ShotWindows);
+        KickFamily("PenaltyShoot", "X_K3", 15, 11, 3.0f, 0.11f, ShotWindows);
         KickFamily("GoalKick", "R_K3", 14, 10, 2.5f, 0.11f, 3);
         KickFamily("GKLongPass", "R_K2", 12, 7, 1.5f, 0.6f, 3);
         KickFamily("GKLongThrow", "R_K1", 10, 6, 1.0f, 2.0f, 3);
@@ -153,12 +156,20 @@ internal sealed class ClipCatalog
         Add(new ClipBuilder("X_A402").Frames(6).Touch(1, 4).Turn(-Pi / 6).Build(), "StayPassAdjust");
     }
 
-    private void KickFamily(string tag, string prefix, int frames, int touch, float runUp, float height, int windows)
+    // The set-piece kicks' windows: straight ahead, and the rest of the circle from the other edge on.
+    private static readonly (string Code, float Start, float End)[] CrossWindows = { ("F", -Pi / 4, Pi / 4), ("L", Pi / 4, -Pi / 4) };
+    private static readonly (string Code, float Start, float End)[] ShotWindows = { ("F", -Pi / 8, Pi / 8), ("L", Pi / 8, -Pi / 8) };
+
+    private void KickFamily(string tag, string prefix, int frames, int touch, float runUp, float height, int windows) =>
+        KickFamily(tag, prefix, frames, touch, runUp, height, KickWindows[..windows]);
+
+    private void KickFamily(string tag, string prefix, int frames, int touch, float runUp, float height,
+        (string Code, float Start, float End)[] windows)
     {
         int index = 1;
-        for (int w = 0; w < windows; w++)
+        for (int w = 0; w < windows.Length; w++)
         {
-            var (code, start, end) = KickWindows[w];
+            var (code, start, end) = windows[w];
             foreach (var foot in new[] { "Right", "Left" })
             {
                 float side = foot == "Right" ? 0.12f : -0.12f;

@@ -43,6 +43,15 @@ public sealed class MatchProbe
     public int HalvesAtLimit;
     /// <summary>The skills each side cast (0 the user's side, 1 the opponent), counted by skill id.</summary>
     public readonly Dictionary<string, int>[] Casts = { new(), new() };
+    /// <summary>Set pieces the match entered: corners, wing and central direct free kicks, penalties, shoot-out kicks.</summary>
+    public int Corners, WingFreeKicks, CentreFreeKicks, Penalties, ShootOutKicks;
+    /// <summary>Goals of both sides by the way they were scored: from a corner, a wing free kick, a direct free kick, a penalty.</summary>
+    public int CornerGoals, WingFreeKickGoals, FreeKickGoals, PenaltyGoals;
+    /// <summary>Goals from a set piece (corner, wing or central free kick, penalty), the rest are open play.</summary>
+    public int SetPieceGoals => CornerGoals + WingFreeKickGoals + FreeKickGoals + PenaltyGoals;
+    public int OpenPlayGoals => Goals0 + Goals1 - SetPieceGoals;
+    /// <summary>Whether the match ended in a shoot-out that its rules had decided.</summary>
+    public bool ShootOutDecided;
 
     private Vector2 lastBall;
     private bool lastOpenPlay;
@@ -50,9 +59,25 @@ public sealed class MatchProbe
     private Player? pendingPasser;
     private readonly Dictionary<Player, Animation?> lastClip = new();
     private BallAction? lastTask;
+    private MatchStateType lastState;
 
     public void Observe(Match m)
     {
+        var state = m.GetCurrentStateEnum();
+        if (state != lastState)
+        {
+            switch (state)
+            {
+                case MatchStateType.CornerKick: Corners++; break;
+                case MatchStateType.WingDirectFreeKick: WingFreeKicks++; break;
+                case MatchStateType.CenterDirectFreeKick: CentreFreeKicks++; break;
+                case MatchStateType.PenaltyKick: Penalties++; break;
+                case MatchStateType.PenaltyShootOutKick: ShootOutKicks++; break;
+                case MatchStateType.GameOver: ShootOutDecided = m.isInPenaltyShootOut && m.canPenaltyShootOutBeEnded(); break;
+            }
+            lastState = state;
+        }
+
         bool openPlay = m.GetCurrentStateEnum() == MatchStateType.NormalPlayOn && !m.ballOutOfField;
         var ball = m.ball;
         if (openPlay)
@@ -134,7 +159,13 @@ public sealed class MatchProbe
         Possession0 = a.getPossession();
         PassesPlayed = a.passTimes + b.passTimes;
         HalvesAtLimit = (m.firstHalfDeltaTime >= 29.9f ? 1 : 0) + (m.secondHalfDeltaTime >= 29.9f ? 1 : 0);
+        CornerGoals = Way(a, GoalWayType.catchCornerKick) + Way(b, GoalWayType.catchCornerKick);
+        WingFreeKickGoals = Way(a, GoalWayType.catchWingDirectFreeKick) + Way(b, GoalWayType.catchWingDirectFreeKick);
+        FreeKickGoals = Way(a, GoalWayType.centerDirectFreeKick) + Way(b, GoalWayType.centerDirectFreeKick);
+        PenaltyGoals = Way(a, GoalWayType.penaltyKick) + Way(b, GoalWayType.penaltyKick);
     }
+
+    private static int Way(Team t, GoalWayType way) => t.getGoalCountByGoalWay(way, 0, null);
 
     private static List<RawData>? tackleClips;
 

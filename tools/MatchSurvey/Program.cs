@@ -79,6 +79,16 @@ internal static class Program
         Line("passes", whole, r => r.PassesPlayed);
         Line("pass success %", whole, r => r.PassSuccess);
         Line("possession % (user's side)", whole, r => r.Possession0);
+        Line("corners", whole, r => r.Corners);
+        Line("wing direct free kicks", whole, r => r.WingFreeKicks);
+        Line("central direct free kicks", whole, r => r.CentreFreeKicks);
+        Line("penalties", whole, r => r.Penalties);
+        Line("goals from set pieces", whole, r => r.SetPieceGoals);
+        Line("  from corners", whole, r => r.CornerGoals);
+        Line("  from wing free kicks", whole, r => r.WingFreeKickGoals);
+        Line("  from direct free kicks", whole, r => r.FreeKickGoals);
+        Line("  from penalties", whole, r => r.PenaltyGoals);
+        Line("goals from open play", whole, r => r.OpenPlayGoals);
         Line("halves ended at the 30 s limit", whole, r => r.HalvesAtLimit);
         Line("open play, s", whole, r => r.OpenPlayTicks / 10f);
         Line("longest still loose ball, s", rows, r => r.LongestStillLoose);
@@ -88,6 +98,14 @@ internal static class Program
         int possessionBand = whole.Count(r => r.Possession0 is >= 35 and <= 65);
         int shotless = whole.Count(r => r.Shots0 + r.Shots1 == 0 || r.Saves == 0 || r.Steals == 0 || r.Fouls == 0);
         Console.WriteLine($"0-0: {nil} of {whole.Count}; possession within 35-65 %: {possessionBand}; without a shot, save, steal or foul: {shotless}");
+        int withCorner = whole.Count(r => r.Corners > 0), withFreeKick = whole.Count(r => r.WingFreeKicks + r.CentreFreeKicks > 0);
+        int withPenalty = whole.Count(r => r.Penalties > 0), withSetPieceGoal = whole.Count(r => r.SetPieceGoals > 0);
+        Console.WriteLine($"with a corner: {withCorner}; with a direct free kick: {withFreeKick}; with a penalty: {withPenalty}; with a set-piece goal: {withSetPieceGoal}");
+        Console.WriteLine($"in all whole matches: {whole.Sum(r => r.Corners)} corners ({whole.Sum(r => r.CornerGoals)} goals), "
+                          + $"{whole.Sum(r => r.WingFreeKicks)} wing free kicks ({whole.Sum(r => r.WingFreeKickGoals)}), "
+                          + $"{whole.Sum(r => r.CentreFreeKicks)} central free kicks ({whole.Sum(r => r.FreeKickGoals)}), "
+                          + $"{whole.Sum(r => r.Penalties)} penalties ({whole.Sum(r => r.PenaltyGoals)}); "
+                          + $"{whole.Sum(r => r.OpenPlayGoals)} goals from open play");
         Console.WriteLine($"user's side: {wins} won, {draws} drawn, {losses} lost" + (stronger > 0f ? $" (abilities {stronger:P0} higher)" : ""));
         if (skills)
             skilled.Print();

@@ -488,11 +488,22 @@ public partial class Team
         penaltyShootOutResultsQueue.Add(PenaltyShootOutKickState.Idle);
     }
 
-    /// <summary>The kickers in line-up order; ranking by shooting strength comes with the players' attributes.</summary>
+    /// <summary>
+    /// The shoot-out kickers, the keeper among them, strongest shooter first; a penalty master counts his best
+    /// attribute in place of his shooting. Equal strengths keep the line-up order.
+    /// </summary>
     public void calcRankedPenaltyShootOutAthletes()
     {
+        foreach (var p in athletesAll)
+        {
+            float shoot = p.getAbilities().shoot;
+            p.penaltyShootAbility = p.getSkill(SkillType.PenaltyKickMaster) is { } master
+                ? shoot + p.maxInitAbility * master.maxAbilityMultiply - (p.initAbilities?.shoot ?? 0f)
+                : shoot;
+        }
+        var ranked = ZMath.maxn(athletesAll, athletesAll.Count, static p => p.penaltyShootAbility);
         rankedPenaltyShootOutAthletes.Clear();
-        rankedPenaltyShootOutAthletes.AddRange(athletesAll);
+        rankedPenaltyShootOutAthletes.AddRange(ranked);
     }
 
     // ---- state ----
