@@ -3,7 +3,8 @@ namespace App.Client;
 /// <summary>Fills the start-up's seams with the subsystems this build has.</summary>
 /// <remarks>
 /// The managers after the log manager (asset bundles, resources, data, HTTP, WebSocket, scene loading), the hot
-/// update component, the audio manager, the Lua host and the window view.
+/// update component, the audio manager, the Lua host and the window view; the template components of the UI
+/// toolkit and the scene helpers.
 /// </remarks>
 public static class ClientComposition
 {
@@ -12,5 +13,8 @@ public static class ClientComposition
         ResourceServices.Register(services);
         FrameworkServices.Register(services);
         LuaServices.Register(services);
+        // Screens built from templates may carry the UI toolkit's and the scene helpers' components.
+        Platform.ComponentRegistry.RegisterAssembly(typeof(TweenHelper).Assembly);
+        Platform.ComponentRegistry.RegisterAssembly(typeof(UIHelper).Assembly);
     }
 }

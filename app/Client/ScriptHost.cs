@@ -1,15 +1,23 @@
 using System.Diagnostics;
 using Platform;
+using Platform.Rendering;
 
 namespace App.Client;
 
-/// <summary>Runs one script as the client runs its scripts, without a window: the file, its "Main", then frames until the script quits.</summary>
+/// <summary>Runs one script as the client runs its scripts: the file, its "Main", then frames until the script quits; headless or in a window.</summary>
 /// <remarks>
 /// The start-up object carries the client's managers (resources over the packaged content, HTTP, WebSocket,
-/// scene loading, audio on the silent device, the window view) and the Lua host, which runs the file in
-/// place of "Main". Frames last 1/30 s and are paced on the real clock, so that the channels to real servers
-/// see the time go by as in the client. The run ends when the script quits the application, when it has no
-/// "Update" once "Main" has run, after the given number of frames, or at the first script error.
+/// scene loading, audio on the silent device, the window view), its UI roots ("UIRoot" with "CanvasRoot" and
+/// the windows' "UIAttach") with an event system, and the Lua host, which runs the file in place of "Main".
+/// A script finds the root with GameObject.Find("CanvasRoot") and loads its screen's template below it with
+/// LuaHelper.LoadPrefab("Prefabs/UI/...", root), as the client's windows do.
+/// Frames last 1/30 s and are paced on the real clock, so that the channels to real servers see the time go by
+/// as in the client; in a window the world steps once per drawn frame by the same time. Clicks can be injected
+/// at given frames, at window pixels counted from the top-left corner (headless too, on a screen of the window's
+/// size). The run ends when the script quits the application, after the given number of frames, at the first
+/// script error (also one raised later in a call-back), or when the window is closed. As in the client, "Update"
+/// is called only once "Main" has run; a script without them ends after its start, unless frames were asked
+/// for: then its screen lives on for them (tweens, delayed calls, pointer events).
 /// </remarks>
 public sealed class ScriptHost
 {
@@ -24,6 +32,7 @@ public sealed class ScriptHost
     private readonly TextWriter _stdout;
     private readonly TextWriter _stderr;
     private bool _failed;
+    private bool _stateSeen;
 
     /// <param name="maxFrames">Frames after which the run ends; 0 for no limit.</param>
     public ScriptHost(string file, int maxFrames, TextWriter stdout, TextWriter stderr)
@@ -34,8 +43,20 @@ public sealed class ScriptHost
         _stderr = stderr;
     }
 
+    /// <summary>Runs in a desktop window instead of headless.</summary>
+    public bool Window { get; init; }
+
+    /// <summary>In a window, the last drawn frame is saved here as a PNG file.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Clicks to inject: window pixels from the top-left corner, and the frame (from 1) they happen in.</summary>
+    public IReadOnlyList<(int X, int Y, int Frame)> Clicks { get; init; } = Array.Empty<(int, int, int)>();
+
     /// <summary>Frames run (for checks).</summary>
     public int Frames { get; private set; }
+
+    // Frames were asked for: the screen lives on for them even without "Update".
+    private bool FramesAsked => _maxFrames > 0 || Window;
 
     /// <summary>Runs the script; 0 when it ended without a script error, 1 otherwise.</summary>
     public int Run(byte[] chunk)
@@ -47,7 +68,9 @@ public sealed class ScriptHost
         ResourceHost savedResources = ResourceHost.Current;
         Action<string, string, LogType> toStderr = (msg, _, type) =>
         {
-            if (type != LogType.Log) _stderr.WriteLine(msg);
+            if (type == LogType.Log) return;
+            _stderr.WriteLine(msg);
+            if (type is LogType.Error or LogType.Exception or LogType.Assert) _failed = true;
         };
         Action<LuaException> onError = _ => _failed = true;
         Platform.Debug.writeToConsole = false;
@@ -69,14 +92,17 @@ public sealed class ScriptHost
                 };
                 state.SearchPaths.Add(root);
             };
+            var clicks = new ClickInput(Clicks);
             world = new World(new WorldOptions
             {
                 StreamingAssetsPath = ContentFolder.Find() ?? Path.Combine(AppContext.BaseDirectory, "content"),
                 PersistSettings = false,
+                Input = clicks,
             });
             LuaManager host = StartClient();
-            RunFrames(world, host);
-            if (host.LuaState == null && !_failed)
+            if (Window) RunWindow(world, host, clicks);
+            else RunFrames(world, host);
+            if (!_stateSeen && !_failed)
             {
                 _stderr.WriteLine("client: the Lua host could not start (is LuaJIT installed?)");
                 _failed = true;
@@ -116,6 +142,9 @@ public sealed class ScriptHost
         return host;
     }
 
+    // A script without "Update" is done once "Main" has run, unless frames were asked for.
+    private bool Finished(LuaManager host) => !FramesAsked && host.ScriptsStarted && !host.HasUpdate;
+
     private void RunFrames(World world, LuaManager host)
     {
         var clock = Stopwatch.StartNew();
@@ -124,11 +153,54 @@ public sealed class ScriptHost
             if (_maxFrames > 0 && Frames >= _maxFrames) break;
             world.Step(FrameTime);
             Frames++;
-            if (host.ScriptsStarted && !host.HasUpdate) break;
+            _stateSeen |= host.LuaState != null;
+            if (Finished(host)) break;
             // Frames keep the client's pace on the real clock, so that timers and time limits mean what they say.
             double due = Frames * (double)FrameTime;
             double ahead = due - clock.Elapsed.TotalSeconds;
             if (ahead > 0.001) Thread.Sleep(TimeSpan.FromSeconds(ahead));
+        }
+    }
+
+    /// <summary>The script's screen in the window: the world steps once per drawn frame by the frame time, at the client's pace.</summary>
+    private void RunWindow(World world, LuaManager host, ClickInput clicks)
+    {
+        if (world.TargetFrameRate <= 0) world.TargetFrameRate = (int)MathF.Round(1f / FrameTime);
+        // The window's loop ends when the world is asked to quit: a watch asks at the end of the frame of a script error.
+        new GameObject("[ScriptRunWatch]").AddComponent<RunWatch>().Check = () =>
+        {
+            _stateSeen |= host.LuaState != null;
+            return _failed;
+        };
+        var window = new WindowHost(world, new WindowHostOptions
+        {
+            MaxFrames = _maxFrames,
+            ScreenshotPath = ScreenshotPath,
+            Title = "Football Club - " + Path.GetFileNameWithoutExtension(_file),
+            FixedFrameTime = FrameTime,
+            WrapInput = input =>
+            {
+                clicks.Window = input;
+                return clicks;
+            },
+        });
+        int code = window.Run();
+        Frames = window.FramesDrawn;
+        if (code != 0)
+        {
+            _stderr.WriteLine($"client: the window ended with {code}");
+            _failed = true;
+        }
+    }
+
+    /// <summary>Asks the world to quit at the end of a frame once the run is over.</summary>
+    private sealed class RunWatch : MonoBehaviour
+    {
+        public Func<bool>? Check;
+
+        protected override void LateUpdate()
+        {
+            if (Check != null && Check() && !World.Current.QuitRequested) World.Current.RequestQuit();
         }
     }
 

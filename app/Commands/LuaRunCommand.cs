@@ -3,40 +3,104 @@ using App.Client;
 
 namespace App.Commands;
 
-/// <summary>"lua run": runs one script as the client runs its scripts, without a window: the file, its Main, then frames until it quits.</summary>
+/// <summary>"lua run": runs one script as the client runs its scripts (the file, its Main, Update each frame) until it quits; headless or in a window.</summary>
+/// <remarks>The run itself is <see cref="ScriptHost"/>'s: the client's start-up object with its managers and UI roots, and the Lua host.</remarks>
 public sealed class LuaRunCommand : ICommand
 {
     public string Name => "lua run";
 
-    public string Usage => "lua run <file.lua> [--frames N]   run a script as the client does (file, Main, Update each frame) until it quits or N frames have passed; require reads beside the file";
+    public string Usage => "lua run <file.lua> [--frames N] [--window] [--screenshot <file.png>] [--click X,Y@FRAME]...   run a script as the client does (file, Main, Update each frame) until it quits or N frames have passed, headless or in a window; require reads beside the file";
 
-    public int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    /// <summary>What the command line asks for besides the script.</summary>
+    internal sealed record Options(string File, int Frames, bool Window, string? Screenshot, IReadOnlyList<(int X, int Y, int Frame)> Clicks);
+
+    internal static bool TryParse(string[] args, out Options options, out string error)
     {
+        options = new Options("", 0, false, null, Array.Empty<(int, int, int)>());
+        error = "";
         string? file = null;
         int frames = 0;
+        bool window = false;
+        string? shot = null;
+        var clicks = new List<(int, int, int)>();
         for (int i = 0; i < args.Length; i++)
         {
-            if (args[i] == "--frames")
+            switch (args[i])
             {
-                if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames <= 0)
-                {
-                    stderr.WriteLine("client: --frames needs a whole number of frames above 0");
-                    return 2;
-                }
-                i++;
-            }
-            else if (file == null && !args[i].StartsWith("--", StringComparison.Ordinal)) file = args[i];
-            else
-            {
-                stderr.WriteLine("usage: client " + Usage);
-                return 2;
+                case "--frames":
+                    if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames <= 0)
+                    {
+                        error = "--frames needs a whole number of frames above 0";
+                        return false;
+                    }
+                    i++;
+                    break;
+                case "--window":
+                    window = true;
+                    break;
+                case "--screenshot":
+                    if (i + 1 >= args.Length || !args[i + 1].EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = "--screenshot needs the name of a .png file";
+                        return false;
+                    }
+                    shot = args[++i];
+                    break;
+                case "--click":
+                    if (i + 1 >= args.Length || !TryClick(args[i + 1], out var click))
+                    {
+                        error = "--click needs X,Y@FRAME (window pixels from the top-left corner, a frame from 1)";
+                        return false;
+                    }
+                    clicks.Add(click);
+                    i++;
+                    break;
+                default:
+                    if (args[i].StartsWith("--", StringComparison.Ordinal) || file != null)
+                    {
+                        error = $"unknown option '{args[i]}'";
+                        return false;
+                    }
+                    file = args[i];
+                    break;
             }
         }
         if (file == null)
         {
+            error = "no script file given";
+            return false;
+        }
+        if (shot != null && !window)
+        {
+            error = "--screenshot needs --window";
+            return false;
+        }
+        if (window && frames == 0 && shot != null) frames = 60;
+        options = new Options(file, frames, window, shot, clicks);
+        return true;
+    }
+
+    private static bool TryClick(string s, out (int X, int Y, int Frame) click)
+    {
+        click = default;
+        int comma = s.IndexOf(','), at = s.IndexOf('@');
+        if (comma <= 0 || at <= comma) return false;
+        if (!int.TryParse(s.AsSpan(0, comma), NumberStyles.None, CultureInfo.InvariantCulture, out int x)) return false;
+        if (!int.TryParse(s.AsSpan(comma + 1, at - comma - 1), NumberStyles.None, CultureInfo.InvariantCulture, out int y)) return false;
+        if (!int.TryParse(s.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int f) || f <= 0) return false;
+        click = (x, y, f);
+        return true;
+    }
+
+    public int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        if (!TryParse(args, out var options, out var error))
+        {
+            stderr.WriteLine("client: " + error);
             stderr.WriteLine("usage: client " + Usage);
             return 2;
         }
+        string file = options.File;
         byte[] chunk;
         try
         {
@@ -47,6 +111,12 @@ public sealed class LuaRunCommand : ICommand
             stderr.WriteLine($"client: cannot read '{file}': {e.Message}");
             return 1;
         }
-        return new ScriptHost(file, frames, stdout, stderr).Run(chunk);
+        var host = new ScriptHost(file, options.Frames, stdout, stderr)
+        {
+            Window = options.Window,
+            ScreenshotPath = options.Screenshot,
+            Clicks = options.Clicks,
+        };
+        return host.Run(chunk);
     }
 }

@@ -46,7 +46,9 @@ public static class InitScene
         var canvasRoot = Rect("CanvasRoot", uiRoot);
         Rect("UIAttach", canvasRoot);
         Rect("UIAttach", MakeCanvas(root, "UIRoot_Perspective", -1));
-        root.AddComponent<EventSystem>();
+        var events = new GameObject("EventSystem");
+        events.transform.SetParent(root.transform, false);
+        events.AddComponent<EventSystem>();
         return root;
     }
 

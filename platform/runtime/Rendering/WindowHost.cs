@@ -22,6 +22,9 @@ public sealed class WindowHost
     {
         _world = world;
         _options = options;
+        // Texts are measured with the fonts the window draws with.
+        if (options.LatinFontPath != Platform.UI.UIFonts.LatinPath || options.FallbackFontPath != Platform.UI.UIFonts.FallbackPath)
+            Platform.UI.UIFonts.Configure(options.LatinFontPath, options.FallbackFontPath);
     }
 
     /// <summary>Frames drawn so far.</summary>
@@ -51,7 +54,8 @@ public sealed class WindowHost
         _fonts = new FontSet(_options);
         _drawer = new UIDrawer(_fonts);
         _scene = new SceneDrawer();
-        _world.Input = new RaylibInput();
+        IInputSource input = new RaylibInput();
+        _world.Input = _options.WrapInput is { } wrap ? wrap(input) : input;
         int code = 0;
         try
         {
@@ -136,7 +140,7 @@ public sealed class WindowHost
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawCameras();
         long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        _drawer.Draw(_ui.Items, h);
+        _drawer.Draw(_ui.Items, _ui.Vertices, h);
         Rlgl.DrawRenderBatchActive();
         long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_captureThisFrame) SaveScreenshot(_options.ScreenshotPath!);
