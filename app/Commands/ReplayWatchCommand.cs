@@ -73,6 +73,8 @@ public sealed class ReplayWatchCommand : ICommand
             Title = "Football Club - replay",
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
+            // A screenshot shows the same moment on any machine: the frames step the replay's own 60 a second.
+            FixedFrameTime = options.Screenshot != null ? 1f / 60f : 0f,
         });
         int code = window.Run();
         if (screen.Failure != null)
