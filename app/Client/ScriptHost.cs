@@ -5,7 +5,7 @@ namespace App.Client;
 
 /// <summary>Runs one script as the client runs its scripts, without a window: the file, its "Main", then frames until the script quits.</summary>
 /// <remarks>
-/// The start-up object carries the client's managers (resources over the packaged content, HTTP, WebSocket,
+/// The start-up object carries the client's managers (resources over the client's content, HTTP, WebSocket,
 /// scene loading, audio on the silent device, the window view) and the Lua host, which runs the file in
 /// place of "Main". Frames last 1/30 s and are paced on the real clock, so that the channels to real servers
 /// see the time go by as in the client. The run ends when the script quits the application, when it has no
@@ -69,12 +69,13 @@ public sealed class ScriptHost
                 };
                 state.SearchPaths.Add(root);
             };
+            ClientContent content = ClientContent.Find();
             world = new World(new WorldOptions
             {
-                StreamingAssetsPath = ContentFolder.Find() ?? Path.Combine(AppContext.BaseDirectory, "content"),
+                StreamingAssetsPath = content.StreamingAssets,
                 PersistSettings = false,
             });
-            LuaManager host = StartClient();
+            LuaManager host = StartClient(content);
             RunFrames(world, host);
             if (host.LuaState == null && !_failed)
             {
@@ -98,14 +99,14 @@ public sealed class ScriptHost
     }
 
     // The start-up object with the managers the start-up adds, in its order, and the Lua host; no update step.
-    private static LuaManager StartClient()
+    private static LuaManager StartClient(ClientContent content)
     {
         AppFacade.ResetForNewWorld();
         SDKManager.Reset();
         var services = new ShellServices();
         ClientComposition.Apply(services);
         ShellServices.Current = services;
-        ResourceHost.Current = ResourceHost.FromApplication();
+        ResourceHost.Current = content.CreateHost();
         GameObject main = InitScene.BuildRoot();
         EngineObject.DontDestroyOnLoad(main);
         var facade = AppFacade.Instance;
