@@ -30,7 +30,11 @@ public sealed class ContentPacker
     public const string DefaultLargeVersion = "1.0.0";
     public const int DefaultSmallVersion = 1;
 
-    /// <summary>Folders of the content (paths relative to it) that are not packed, such as the sample inputs the commands read as files.</summary>
+    /// <summary>The content's folders that the game does not ship: the sample inputs, which the commands read as files.</summary>
+    /// <remarks>The build's pack (app/PackContent.targets) excludes the same folders.</remarks>
+    public static readonly string[] NotShipped = { "samples" };
+
+    /// <summary>Folders of the content (paths relative to it) that are not packed, such as <see cref="NotShipped"/>.</summary>
     public string[] Exclude { get; init; } = Array.Empty<string>();
 
     /// <summary>Removes the bundle files an earlier pack left in the output folder that this one no longer writes (a folder since deleted).</summary>
