@@ -42,13 +42,7 @@ public static class Program
             Console.WriteLine($"its status line: {note}");
             Console.WriteLine($"start the client against it:  ./run --update-server {host.BaseUrl.TrimEnd('/')} --data <a new folder>");
             Console.WriteLine("Ctrl+C stops the server");
-            var stop = new TaskCompletionSource();
-            Console.CancelKeyPress += (_, e) =>
-            {
-                e.Cancel = true;
-                stop.TrySetResult();
-            };
-            await stop.Task;
+            await host.WaitForShutdownAsync();
             return 0;
         }
         catch (Exception e) when (e is ArgumentException or InvalidDataException or DirectoryNotFoundException or IOException)

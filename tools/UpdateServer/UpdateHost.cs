@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace UpdateServer;
@@ -55,6 +56,9 @@ public sealed class UpdateHost : IAsyncDisposable
         host.BaseUrl = $"http://127.0.0.1:{bound.Port}/";
         return host;
     }
+
+    /// <summary>Completes when the process is asked to stop (Ctrl+C, or a termination signal).</summary>
+    public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
 
     public async ValueTask DisposeAsync()
     {
