@@ -23,6 +23,8 @@ public sealed class UpdateHostTests : IAsyncLifetime
         await _host.DisposeAsync();
     }
 
+    private string Log() { lock (_log) return _log.ToString(); }
+
     private static string Request(string version, int pkgVer) =>
         Convert.ToBase64String(XXTEA.Encrypt(Patching.CombineData(3, version, pkgVer, "0.0.8", "md5"), AppConst.EncryptKey));
 
@@ -50,7 +52,7 @@ public sealed class UpdateHostTests : IAsyncLifetime
         JsonNode data = reply["data"]!;
         Assert.Equal((1, 0, hasPkg), ((int)data["serverStatus"]!, (int)data["has"]!, (int)data["hasPkg"]!));
         Assert.Equal(("1.0.0", 2, _host.BaseUrl), ((string)data["version"]!, (int)data["pkgVer"]!, (string)data["pkgUrl"]!));
-        Assert.Contains($"client {version} patch {pkgVer}", _log.ToString());
+        Assert.Contains($"client {version} patch {pkgVer}", Log());
     }
 
     [Theory]
@@ -66,7 +68,7 @@ public sealed class UpdateHostTests : IAsyncLifetime
         if (body == "big") body = Request("1.0.0", 1) + new string(' ', UpdateHost.MaxRequestBytes);
         var (status, _) = await Post(body, "/getUpdateInfo");
         Assert.Equal(HttpStatusCode.BadRequest, status);
-        Assert.Contains("refused", _log.ToString());
+        Assert.Contains("refused", Log());
     }
 
     [Theory]

@@ -66,18 +66,27 @@ public sealed class UpdateHost : IAsyncDisposable
         await _app.DisposeAsync();
     }
 
+    private readonly record struct Reply(int Status, string Type, byte[] Body, string Note);
+
+    private const string TextType = "text/plain; charset=utf-8";
+
+    // Each reply is decided and logged before it is sent, so that the log holds a request once its reply has arrived.
     private async Task Handle(HttpContext ctx)
     {
         HttpRequest req = ctx.Request;
         string path = req.Path.Value ?? "";
-        string note;
+        Reply reply;
         if (HttpMethods.IsPost(req.Method) && path.EndsWith("/getUpdateInfo", StringComparison.Ordinal))
-            note = await AnswerUpdateInfo(ctx);
+            reply = UpdateInfo(await ReadBody(req));
         else if ((HttpMethods.IsGet(req.Method) || HttpMethods.IsHead(req.Method)) && FindFile(path) is { } file)
-            note = await Send(ctx, 200, "application/octet-stream", file);
+            reply = new Reply(200, "application/octet-stream", file, file.Length + " bytes");
         else
-            note = await Send(ctx, 404, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes("not found"));
-        lock (_log) _log.WriteLine($"{req.Method} {path}  {ctx.Response.StatusCode}  {note}");
+            reply = new Reply(404, TextType, Encoding.UTF8.GetBytes("not found"), "not found");
+        lock (_log) _log.WriteLine($"{req.Method} {path}  {reply.Status}  {reply.Note}");
+        ctx.Response.StatusCode = reply.Status;
+        ctx.Response.ContentType = reply.Type;
+        ctx.Response.ContentLength = reply.Body.Length;
+        if (!HttpMethods.IsHead(req.Method)) await ctx.Response.Body.WriteAsync(reply.Body);
     }
 
     // "Android/project.manifest", or "Android/VERSION/NAME" for a file of the offered version; nothing else.
@@ -93,13 +102,11 @@ public sealed class UpdateHost : IAsyncDisposable
     }
 
     /// <summary>Reads the client's version from the encrypted request and offers the version when the client's is older.</summary>
-    private async Task<string> AnswerUpdateInfo(HttpContext ctx)
+    private Reply UpdateInfo(byte[]? body)
     {
-        byte[]? body = await ReadBody(ctx.Request);
         string? plain = body == null ? null : XXTEA.DecryptBase64StringToString(Encoding.UTF8.GetString(body).Trim(), _key);
         PatchVersion? client = plain == null ? null : ClientVersion(plain);
-        if (client == null)
-            return "refused: " + await Send(ctx, 400, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes("not an update request"));
+        if (client == null) return new Reply(400, TextType, Encoding.UTF8.GetBytes("not an update request"), "refused: not an update request");
         bool older = Compare(client, _offer.Version) < 0;
         var reply = new JsonObject
         {
@@ -120,9 +127,8 @@ public sealed class UpdateHost : IAsyncDisposable
                 ["producVer"] = _offer.Version.ProductVersion,
             },
         };
-        await Send(ctx, 200, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(XXTEA.EncryptToBase64String(reply.ToJsonString(), _key)));
-        string what = older ? "offers " + _offer.Folder : "has the newest";
-        return $"client {Describe(client)}: {what}";
+        byte[] sealedReply = Encoding.UTF8.GetBytes(XXTEA.EncryptToBase64String(reply.ToJsonString(), _key));
+        return new Reply(200, TextType, sealedReply, $"client {Describe(client)}: {(older ? "offers " + _offer.Folder : "has the newest")}");
     }
 
     private static string Describe(PatchVersion v) => v.LargeVersion + " patch " + v.SmallVersion;
@@ -159,14 +165,5 @@ public sealed class UpdateHost : IAsyncDisposable
             if (ms.Length > MaxRequestBytes) return null;
         }
         return ms.ToArray();
-    }
-
-    private static async Task<string> Send(HttpContext ctx, int status, string type, byte[] body)
-    {
-        ctx.Response.StatusCode = status;
-        ctx.Response.ContentType = type;
-        ctx.Response.ContentLength = body.Length;
-        if (!HttpMethods.IsHead(ctx.Request.Method)) await ctx.Response.Body.WriteAsync(body);
-        return body.Length + " bytes";
     }
 }

@@ -87,7 +87,7 @@ public sealed class ClientHotUpdateTests : IAsyncLifetime
         var clock = Stopwatch.StartNew();
         while (!done())
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"no {what} within 60 s; screen {Screen.CurrentState}, server:\n{_serverLog}");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"no {what} within 60 s; screen {Screen.CurrentState}, server:\n{string.Join('\n', ServerLines())}");
             _world!.Step(FrameTime);
         }
     }
@@ -108,7 +108,10 @@ public sealed class ClientHotUpdateTests : IAsyncLifetime
 
     private string[] MainsStatusLines() { lock (_log) return _log.Where(l => l.StartsWith("Main: status line ", StringComparison.Ordinal)).ToArray(); }
 
-    private string[] Fetched() => _serverLog.ToString().Split('\n')
+    /// <summary>The server's log so far, one line a request (the server writes it under a lock on the writer).</summary>
+    private string[] ServerLines() { lock (_serverLog) return _serverLog.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries); }
+
+    private string[] Fetched() => ServerLines()
         .Where(l => l.StartsWith("GET /Android/" + _offer.Folder + "/", StringComparison.Ordinal))
         .Select(l => l.Split(' ')[1]["/Android/".Length..]).ToArray();
 
@@ -136,15 +139,14 @@ public sealed class ClientHotUpdateTests : IAsyncLifetime
     {
         Start(_server!.BaseUrl);
         RunToScripts();
-        int requests = _serverLog.ToString().Split('\n').Length;
+        int requests = ServerLines().Length;
         lock (_log) _log.Clear();
 
         Start(_server.BaseUrl);
         RunToScripts();
 
         Assert.Equal(new[] { "Main: status line " + UpdateOffer.DefaultNote }, MainsStatusLines());
-        string[] later = _serverLog.ToString().Split('\n')[(requests - 1)..].Where(l => l.Length > 0).ToArray();
-        Assert.Equal(new[] { "POST //getUpdateInfo  200  client 1.0.0 patch 2: has the newest" }, later.Select(l => l.Replace(" bytes", "")));
+        Assert.Equal(new[] { "POST //getUpdateInfo  200  client 1.0.0 patch 2: has the newest" }, ServerLines()[requests..]);
         Assert.Equal(HotupdateUI.State.Text, Screen.CurrentState);
     }
 
@@ -157,7 +159,7 @@ public sealed class ClientHotUpdateTests : IAsyncLifetime
         Assert.Equal(new[] { "Main: status line " + OldStatus }, MainsStatusLines());
         Assert.Equal(OldStatus, StatusShown);
         Assert.Equal("1.0.1/", ((AssetBundleManager)AppFacade.Instance.ABMgr!).Version);
-        Assert.Empty(_serverLog.ToString());
+        Assert.Empty(ServerLines());
         Assert.False(Directory.Exists(Path.Combine(Data, "1.0.1")));
     }
 }
