@@ -28,7 +28,7 @@ public class StartUpBenchmark
         Platform.Debug.writeToConsole = false;
         _dir = Path.Combine(Path.GetTempPath(), "start-bench-" + Guid.NewGuid().ToString("N"));
         string package = Path.Combine(_dir, "package");
-        new ContentPacker { ContentDir = ContentFolder.Require(), OutDir = package, EncryptKey = AppConst.EncryptKey, Exclude = ContentPacker.NotShipped }.Run();
+        ContentPacker.Shipped(ContentFolder.Require(), package).Run();
         _content = new ClientContent(package, null);
         _settings = UpdateSettings.From(new List<string> { "--data", Path.Combine(_dir, "data") }, storedUrl: null);
         // The first start puts the package's version into the data folder; the measured starts are later ones.

@@ -25,7 +25,7 @@ public sealed class UpdateOfferTests : IDisposable
     public void Offer_DiffersFromTheBuildsPack_OnlyInTheScriptBundle_AndIsOnePatchOn()
     {
         string content = Platform.ContentFolder.Require();
-        new ContentPacker { ContentDir = content, OutDir = _dir, EncryptKey = AppConst.EncryptKey, Exclude = ContentPacker.NotShipped }.Run();
+        ContentPacker.Shipped(content, _dir).Run();
         UpdateOffer offer = UpdateOffer.Make(content);
 
         Assert.Equal("1.0.2", offer.Folder);
@@ -49,6 +49,19 @@ public sealed class UpdateOfferTests : IDisposable
         string main = MainScriptOf(offer.Files["lua.abpk"]);
         Assert.Contains(line + "\n", main.Replace("\r\n", "\n"));
         Assert.Single(main.Split('\n'), l => l.StartsWith("local STATUS_LINE", StringComparison.Ordinal));
+    }
+
+    /// <summary>Only the status line changes, whatever the script's line ends.</summary>
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    public void StatusLine_IsTheOnlyChange_WithEitherLineEnd(string end)
+    {
+        string content = Path.Combine(_dir, "content");
+        Directory.CreateDirectory(Path.Combine(content, "Lua"));
+        string Script(string status) => string.Join(end, "local a = 1", "local STATUS_LINE = \"" + status + "\"  ", "print(STATUS_LINE)", "");
+        File.WriteAllText(Path.Combine(content, "Lua", "Main.lua"), Script("old"));
+        Assert.Equal(Script("new"), MainScriptOf(UpdateOffer.Make(content, "new").Files["lua.abpk"]));
     }
 
     [Theory]

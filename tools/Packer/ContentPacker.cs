@@ -40,6 +40,12 @@ public sealed class ContentPacker
     /// <summary>Removes the bundle files an earlier pack left in the output folder that this one no longer writes (a folder since deleted).</summary>
     public bool Clean { get; init; }
 
+    /// <summary>The packer as the build runs it: the release mode, the installation's key, without the folders not shipped.</summary>
+    public static ContentPacker Shipped(string contentDir, string outDir, int smallVersion = DefaultSmallVersion) => new()
+    {
+        ContentDir = contentDir, OutDir = outDir, EncryptKey = AppConst.EncryptKey, Exclude = NotShipped, SmallVersion = smallVersion,
+    };
+
     /// <summary>Packs everything; returns the bundle file names written, in name order.</summary>
     /// <exception cref="InvalidDataException">A bundle setting, a template or the dependencies are wrong (the message names the file).</exception>
     public List<string> Run()

@@ -13,7 +13,7 @@ public sealed class UpdateOffer
 {
     /// <summary>The script whose status line the newer version changes, and the line's form in it.</summary>
     public const string MainScript = "Lua/Main.lua";
-    private static readonly Regex s_statusLine = new("^local STATUS_LINE = \".*\"[ \t]*$", RegexOptions.Multiline);
+    private static readonly Regex s_statusLine = new("^local STATUS_LINE = \".*\"(?<end>[ \t]*\r?)$", RegexOptions.Multiline);
 
     /// <summary>The status line the newer version shows when none is given.</summary>
     public const string DefaultNote = "已更新到新版本";
@@ -47,19 +47,15 @@ public sealed class UpdateOffer
         try
         {
             string content = Path.Combine(work, "content"), packed = Path.Combine(work, "packed");
-            CopyShipped(Path.GetFullPath(contentDir), content);
+            CopyContent(Path.GetFullPath(contentDir), content);
             ChangeStatusLine(Path.Combine(content, MainScript), note);
-            var packer = new ContentPacker
-            {
-                ContentDir = content, OutDir = packed, EncryptKey = AppConst.EncryptKey,
-                LargeVersion = ContentPacker.DefaultLargeVersion, SmallVersion = patch,
-            };
+            ContentPacker packer = ContentPacker.Shipped(content, packed, patch);
             packer.Run();
             string manifest = File.ReadAllText(Path.Combine(packed, Patching.ProjectFile));
             var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
             foreach (var (name, _) in System.Text.Json.Nodes.JsonNode.Parse(manifest)!["assets"]!.AsObject())
                 files[name] = File.ReadAllBytes(Path.Combine(packed, name));
-            return new UpdateOffer(new PatchVersion(ContentPacker.DefaultLargeVersion, patch, packer.ProductVersion), manifest, files);
+            return new UpdateOffer(new PatchVersion(packer.LargeVersion, patch, packer.ProductVersion), manifest, files);
         }
         finally
         {
@@ -67,14 +63,11 @@ public sealed class UpdateOffer
         }
     }
 
-    // The content as the build packs it: everything but the folders that are not shipped.
-    private static void CopyShipped(string from, string to)
+    private static void CopyContent(string from, string to)
     {
         foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
-            string rel = Path.GetRelativePath(from, file).Replace('\\', '/');
-            if (ContentPacker.NotShipped.Any(n => rel.StartsWith(n + "/", StringComparison.OrdinalIgnoreCase))) continue;
-            string target = Path.Combine(to, rel);
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
@@ -85,7 +78,7 @@ public sealed class UpdateOffer
         string text = File.Exists(script) ? File.ReadAllText(script) : throw new InvalidDataException($"{MainScript}: not in the content");
         if (!s_statusLine.IsMatch(text)) throw new InvalidDataException($"{MainScript}: no line 'local STATUS_LINE = \"...\"' to change");
         string line = "local STATUS_LINE = \"" + LuaEscape(note) + "\"";
-        File.WriteAllText(script, s_statusLine.Replace(text, line.Replace("$", "$$"), 1), new UTF8Encoding(false));
+        File.WriteAllText(script, s_statusLine.Replace(text, m => line + m.Groups["end"].Value, 1), new UTF8Encoding(false));
     }
 
     private static string LuaEscape(string s)

@@ -39,7 +39,7 @@ public sealed class ClientContentTests : IDisposable
     {
         string config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
         string built = Checkout.PathOf("app", "bin", config, "net10.0", ClientContent.PackedFolderName);
-        new ContentPacker { ContentDir = Checkout.PathOf("content"), OutDir = _dir, EncryptKey = AppConst.EncryptKey, Exclude = ContentPacker.NotShipped }.Run();
+        ContentPacker.Shipped(Checkout.PathOf("content"), _dir).Run();
 
         foreach (string file in new[] { Patching.VersionFile, Patching.ProjectFile })
             Assert.Equal(File.ReadAllText(Path.Combine(_dir, file)), File.ReadAllText(Path.Combine(built, file)));

@@ -39,7 +39,7 @@ public sealed class ClientHotUpdateTests : IAsyncLifetime
         Platform.Debug.writeToConsole = false;
         Platform.Debug.logMessageReceived += _onLog;
         string content = Checkout.PathOf("content");
-        new ContentPacker { ContentDir = content, OutDir = Package, EncryptKey = AppConst.EncryptKey, Exclude = ContentPacker.NotShipped }.Run();
+        ContentPacker.Shipped(content, Package).Run();
         _offer = UpdateOffer.Make(content);
         _server = await UpdateHost.StartAsync(_offer, 0, _serverLog);
     }
