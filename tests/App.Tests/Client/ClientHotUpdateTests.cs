@@ -131,7 +131,10 @@ public sealed class ClientHotUpdateTests : IAsyncLifetime
         Assert.Equal(new[] { "1.0.2/lua.abpk" }, Fetched());
         Assert.Equal("1.0.2/", ((AssetBundleManager)AppFacade.Instance.ABMgr!).Version);
         Assert.Equal(2, (int)DataFile(Patching.VersionFile)["smallVersion"]!);
-        Assert.Equal(Directory.GetFiles(Path.Combine(Data, "1.0.2")).Select(Path.GetFileName), new[] { "lua.abpk" });
+        Assert.Equal(new[] { "lua.abpk" }, Directory.GetFiles(Path.Combine(Data, "1.0.2")).Select(Path.GetFileName));
+        // The version was staged beside the running one and switched to: nothing of the staging is left.
+        Assert.Equal(new[] { "1.0.2" }, Directory.GetDirectories(Data).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(Data, "*.next"));
     }
 
     [Fact]
