@@ -6,7 +6,7 @@ namespace App.Client;
 
 /// <summary>Runs one script as the client runs its scripts: the file, its "Main", then frames until the script quits; headless or in a window.</summary>
 /// <remarks>
-/// The start-up object carries the client's managers (resources over the packaged content, HTTP, WebSocket,
+/// The start-up object carries the client's managers (resources over the client's content (its packed bundles, or the loose content folder in development), HTTP, WebSocket,
 /// scene loading, audio on the silent device, the window view), its UI roots ("UIRoot" with "CanvasRoot" and
 /// the windows' "UIAttach") with an event system, and the Lua host, which runs the file in place of "Main".
 /// A script finds the root with GameObject.Find("CanvasRoot") and loads its screen's template below it with
@@ -92,14 +92,15 @@ public sealed class ScriptHost
                 };
                 state.SearchPaths.Add(root);
             };
+            ClientContent content = ClientContent.Find();
             var clicks = new ClickInput(Clicks);
             world = new World(new WorldOptions
             {
-                StreamingAssetsPath = ContentFolder.Find() ?? Path.Combine(AppContext.BaseDirectory, "content"),
+                StreamingAssetsPath = content.StreamingAssets,
                 PersistSettings = false,
                 Input = clicks,
             });
-            LuaManager host = StartClient();
+            LuaManager host = StartClient(content);
             if (Window) RunWindow(world, host, clicks);
             else RunFrames(world, host);
             if (!_stateSeen && !_failed)
@@ -124,14 +125,14 @@ public sealed class ScriptHost
     }
 
     // The start-up object with the managers the start-up adds, in its order, and the Lua host; no update step.
-    private static LuaManager StartClient()
+    private static LuaManager StartClient(ClientContent content)
     {
         AppFacade.ResetForNewWorld();
         SDKManager.Reset();
         var services = new ShellServices();
         ClientComposition.Apply(services);
         ShellServices.Current = services;
-        ResourceHost.Current = ResourceHost.FromApplication();
+        ResourceHost.Current = content.CreateHost();
         GameObject main = InitScene.BuildRoot();
         EngineObject.DontDestroyOnLoad(main);
         var facade = AppFacade.Instance;
