@@ -1,0 +1,70 @@
+using static Vantor.Engine.TeamSkillParts;
+
+namespace Vantor.Engine;
+
+/// <summary>
+/// Team skill 20029: the own side's attack up and the opponents' down, fading by a step every 15 minutes and
+/// ending at the fifth.
+/// </summary>
+public class Skill20029 : Skill
+{
+    public float skillStartTime = -1f;
+    public float interval = 15f;
+    public float tempInterval;
+
+    public Skill20029(SkillLevelData row)
+    {
+        InitTeamSkill(row, coach: false);
+        addMore = -addMore;
+        count = 0;
+        Func<float, Player, Player, bool> ends = (_, _, owner) => owner.match.stage >= AIConfig.Stage_PENALTY_SHOOTOUT_STAGE || count == 5;
+        buff = NewTeamBuff(ends, AbilityShare(Attack, () => Value));
+        debuff = NewTeamBuff(ends, AbilityShare(Attack, () => -Value));
+        firstEnterStage = team =>
+        {
+            if (!InFirstHalf(team))
+                return;
+            isTrigger = true;
+            skillStartTime = Minute(team);
+            Start(team, anim: 1);
+        };
+        update = team =>
+        {
+            if (!isTrigger || count > 4)
+                return;
+            tempInterval = (Minute(team) - skillStartTime) / interval;
+            int n = Steps(tempInterval);
+            if (n == count)
+                return;
+            team.setCachedAbilitiesDirty();
+            team.enemyTeam.setCachedAbilitiesDirty();
+            count = n;
+            Show(team, anim: 0);
+        };
+        specialEnterStage = team =>
+        {
+            skillStartTime = 0f;
+            isTrigger = true;
+            tempInterval = Minute(team) / interval;
+            count = Math.Min(Steps(tempInterval), 5);
+            Start(team, anim: 0);
+        };
+        removeBuff = () => ReportRemoval(ownTeam!);
+    }
+
+    private float Value => addValue + addMore * count;
+
+    private void Start(Team team, int anim)
+    {
+        Give(team, buff);
+        Give(team.enemyTeam, debuff);
+        Show(team, anim);
+    }
+
+    private void Show(Team team, int anim)
+    {
+        addRatio = Value;
+        subRatio = -Value;
+        team.castTeamSkill(this, 2, anim, Attack, Attack);
+    }
+}
