@@ -14,7 +14,7 @@ public class SkillFactoryTests
         var ids = SkillConfig.superTypeCache.Keys.Where(SkillConfig.IsKnownSkillId).ToList();
 
         Assert.Equal(330, ids.Count);
-        Assert.Empty(ids.Where(id => !SkillConfig.HasSkillClass(id)));
+        Assert.DoesNotContain(ids, id => !SkillConfig.HasSkillClass(id));
         Assert.Equal(35 + 24, ids.Count(id => int.Parse(id) / 1000 is 20 or 50));
     }
 

@@ -124,4 +124,41 @@ public class TeamSkillSequenceTests
 
         Assert.Equal(records, s.Run(script));
     }
+
+    // How many groups of the skill each player holds after the script, in line-up order.
+    [Theory]
+    [InlineData(20010, 10, 5, "special 50 0:0 kickoff", "home", "2,2,2,2,2,2,2,2,2,2,2")]
+    [InlineData(20010, 10, 5, "kickoff", "away", "1,1,1,1,1,1,1,1,1,1,1")]
+    [InlineData(20016, 10, 5, "kickoff; at 45; half; at 90", "home", "2,2,2,2,2,2,2,2,2,2,2")]
+    [InlineData(50023, 10, 20, "kickoff; tick 100; goal away; goal home; goal away", "home", "3,3,3,3,3,3,3,3,3,3,3")]
+    [InlineData(50001, 10, 5, "kickoff", "home", "1,1,0,0,0,0,0,0,0,0,0")]
+    [InlineData(50004, 10, 5, "kickoff", "home", "0,0,0,0,0,0,1,1,1,1,0")]
+    [InlineData(50002, 10, 5, "kickoff", "away", "0,0,0,1,1,1,0,0,0,0,0")]
+    [InlineData(50024, 5, 20, "kickoff; tick; miss home", "home", "1,1,1,1,1,1,1,1,1,1,1")]
+    public void TheSkillsBuffsAreHeldAsItsRulesSay(int id, int addValue, int addMore, string script, string side, string held)
+    {
+        var s = new TeamSkillScript();
+        var skill = s.Give(s.Home, id, addValue, addMore);
+        s.Run(script);
+
+        Assert.Equal(held, string.Join(",", TeamSkillScript.Held(s.Side(side), skill)));
+    }
+
+    // The time left on the buffs a start or a change of score gives: what is left until the minute the skill names.
+    [Theory]
+    [InlineData(20001, "special 20 0:0", 20f)]
+    [InlineData(20003, "special 70 0:0", 40f)]
+    [InlineData(50004, "special 20 0:0", 50f)]
+    [InlineData(20021, "kickoff; goal home; half; at 70; goal away", 40f)]
+    [InlineData(20021, "special 65 0:0", 50f)]
+    public void AStartOrAChangeOfScore_GivesTheTimeLeftUntilItsMinute(int id, string script, float seconds)
+    {
+        var s = new TeamSkillScript();
+        var skill = s.Give(s.Home, id, 10, 5);
+        s.Run(script);
+
+        var groups = s.Home.athletesAll.SelectMany(p => p.buffs).Where(g => g.type.skill == skill && !g.toBeRemoved).ToList();
+        Assert.NotEmpty(groups);
+        Assert.All(groups, g => Assert.Equal(seconds, g.remainingTime, 3));
+    }
 }
