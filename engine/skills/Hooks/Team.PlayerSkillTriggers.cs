@@ -164,6 +164,7 @@ public partial class Team
             judgeThreeLionsGateGod();
             judgeSlidingTackleEx6();
         }
+        hasJudgedSignalFireTurret = false;
         for (int i = 0; i < athletesAll.Count; i++)
             athletesAll[i].judgeTeamSoulEx1();
         judgeCaesarPresence();

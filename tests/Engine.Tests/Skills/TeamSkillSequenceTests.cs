@@ -97,6 +97,8 @@ public class TeamSkillSequenceTests
         "0 home cast 0,1,3,0 n0 0/0 | 0 away +3 | 1 home off 0 | 1 away -1")]
     [InlineData(50003, 10, 5, "kickoff; tick; setpiece; tick; goal home; tick; swap; setpiece",
         "0 home cast 1,1,1,0 n0 0/0 | 1 home cast 1,0,1,0 n0 10/0 | 1 home +11 | 3 home off 0 | 3 home -11 | 3 home cast 1,0,1,0 n0 10/0 | 3 home +11")]
+    [InlineData(50003, 10, 5, "special 10 2:0; setpiece; goal away; tick; goal home; tick",
+        "200 home cast 1,0,1,0 n0 10/0 | 200 home +11 | 202 home off 0 | 202 home -11")]
     [InlineData(50004, 10, 5, "special 20 0:0; tick 500", "400 home cast 1,0,2,0 n0 10/0 | 400 home +4 | 900 home off 0 | 900 home -4")]
     [InlineData(50004, 10, 5, "special 31 0:0; tick", "")]
     [InlineData(50005, 20, 5, "kickoff; stage 5; tick", "0 home cast 1,1,1,0 n0 20/0 | 0 home +9 | 1 home off 0 | 1 home -9")]

@@ -27,6 +27,8 @@ public class Skill50003 : Skill
             isRemoved = false;
             needRemove = false;
             isTrigger = true;
+            // The goal that ends it is the side's next one: a special start's score is not a goal of this spell.
+            ownTeamScore = team.score;
             Give(team, buff);
             ownTeam = team;
             addRatio = addValue;
