@@ -25,11 +25,8 @@ public class Skill20024 : Skill
             if (!InFirstHalf(team))
                 return;
             enemyTeamScore = team.enemyTeam.score;
-            Give(team, buff);
-            Give(team.enemyTeam, debuff);
-            addRatio = Value;
-            subRatio = -Value;
-            team.castTeamSkill(this, 2, 1, Attack, Defence);
+            GiveBoth(team, buff, debuff);
+            CastSwing(team, this, Value, anim: 1, Attack, Defence);
         };
         onGoal = team =>
         {
@@ -37,24 +34,19 @@ public class Skill20024 : Skill
                 return;
             count++;
             enemyTeamScore = team.enemyTeam.score;
-            float v = Value;
-            addRatio = v < 0f ? 0f : v;
-            subRatio = v < 0f ? 0f : -v;
             team.setCachedAbilitiesDirty();
             team.enemyTeam.setCachedAbilitiesDirty();
-            team.castTeamSkill(this, 2, 0, Attack, Defence);
+            // Past nothing both ratios show 0.
+            CastSwing(team, this, MathF.Max(Value, 0f), anim: 0, Attack, Defence);
         };
         specialEnterStage = team =>
         {
             count = team.enemyTeam.score;
             enemyTeamScore = team.enemyTeam.score;
-            addRatio = Value;
-            if (ZMath.cmpf(addRatio, 0f) > 0)
+            if (ZMath.cmpf(Value, 0f) > 0)
             {
-                Give(team, buff);
-                Give(team.enemyTeam, debuff);
-                subRatio = -addRatio;
-                team.castTeamSkill(this, 2, 0, Attack, Defence);
+                GiveBoth(team, buff, debuff);
+                CastSwing(team, this, Value, anim: 0, Attack, Defence);
             }
             else
                 addRatio = subRatio = 0f;

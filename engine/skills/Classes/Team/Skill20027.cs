@@ -15,8 +15,10 @@ public class Skill20027 : Skill
         debuff = NewTeamBuff(MatchLong, AbilityShare(Defence, () => -Value));
         firstEnterStage = team =>
         {
-            if (InFirstHalf(team))
-                Start(team, anim: 1);
+            if (!InFirstHalf(team))
+                return;
+            GiveBoth(team, buff, debuff);
+            CastSwing(team, this, Value, anim: 1, Attack, Defence);
         };
         onGoal = team =>
         {
@@ -26,30 +28,17 @@ public class Skill20027 : Skill
             team.setCachedAbilitiesDirty();
             team.enemyTeam.setCachedAbilitiesDirty();
             count++;
-            Show(team, anim: 0);
+            CastSwing(team, this, Value, anim: 0, Attack, Defence);
         };
         specialEnterStage = team =>
         {
             count = Math.Min(team.score, 4);
             ownTeamScore = team.score;
-            Start(team, anim: 0);
+            GiveBoth(team, buff, debuff);
+            CastSwing(team, this, Value, anim: 0, Attack, Defence);
         };
         removeBuff = () => ReportRemoval(ownTeam!);
     }
 
     private float Value => addValue + addMore * count;
-
-    private void Start(Team team, int anim)
-    {
-        Give(team, buff);
-        Give(team.enemyTeam, debuff);
-        Show(team, anim);
-    }
-
-    private void Show(Team team, int anim)
-    {
-        addRatio = Value;
-        subRatio = -Value;
-        team.castTeamSkill(this, 2, anim, Attack, Defence);
-    }
 }

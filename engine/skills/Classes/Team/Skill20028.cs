@@ -26,10 +26,7 @@ public class Skill20028 : Skill
 
     private void Behind(Team team, int anim)
     {
-        Give(team, buff);
-        Give(team.enemyTeam, debuff);
-        addRatio = addValue;
-        subRatio = -addValue;
-        team.castTeamSkill(this, 2, anim, Attack, Defence);
+        GiveBoth(team, buff, debuff);
+        CastSwing(team, this, addValue, anim, Attack, Defence);
     }
 }

@@ -26,7 +26,8 @@ public class Skill20029 : Skill
                 return;
             isTrigger = true;
             skillStartTime = Minute(team);
-            Start(team, anim: 1);
+            GiveBoth(team, buff, debuff);
+            CastSwing(team, this, Value, anim: 1, Attack, Attack);
         };
         update = team =>
         {
@@ -39,7 +40,7 @@ public class Skill20029 : Skill
             team.setCachedAbilitiesDirty();
             team.enemyTeam.setCachedAbilitiesDirty();
             count = n;
-            Show(team, anim: 0);
+            CastSwing(team, this, Value, anim: 0, Attack, Attack);
         };
         specialEnterStage = team =>
         {
@@ -47,24 +48,11 @@ public class Skill20029 : Skill
             isTrigger = true;
             tempInterval = Minute(team) / interval;
             count = Math.Min(Steps(tempInterval), 5);
-            Start(team, anim: 0);
+            GiveBoth(team, buff, debuff);
+            CastSwing(team, this, Value, anim: 0, Attack, Attack);
         };
         removeBuff = () => ReportRemoval(ownTeam!);
     }
 
     private float Value => addValue + addMore * count;
-
-    private void Start(Team team, int anim)
-    {
-        Give(team, buff);
-        Give(team.enemyTeam, debuff);
-        Show(team, anim);
-    }
-
-    private void Show(Team team, int anim)
-    {
-        addRatio = Value;
-        subRatio = -Value;
-        team.castTeamSkill(this, 2, anim, Attack, Attack);
-    }
 }

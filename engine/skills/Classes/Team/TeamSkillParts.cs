@@ -42,6 +42,21 @@ public static class TeamSkillParts
             players[i].addBuff(template, players[i]);
     }
 
+    /// <summary>The own side gets the one template and the opponents the other, each player as his own caster.</summary>
+    public static void GiveBoth(Team side, Buff? own, Buff? opponents)
+    {
+        Give(side, own);
+        Give(side.enemyTeam, opponents);
+    }
+
+    /// <summary>The cast of a skill that lifts the own side by the ratio and lowers the opponents by as much (target 2, both sides).</summary>
+    public static void CastSwing(Team side, Skill skill, float ratio, int anim, int type1, int type2)
+    {
+        skill.addRatio = ratio;
+        skill.subRatio = -ratio;
+        side.castTeamSkill(skill, 2, anim, type1, type2);
+    }
+
     /// <summary>Every player of the side restarts the time of his buff of the template's skill, or gets a new one.</summary>
     public static void Refresh(Team side, Buff? template, string? remark = null)
     {
