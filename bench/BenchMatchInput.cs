@@ -27,6 +27,28 @@ internal static class BenchMatchInput
         return data;
     }
 
+    /// <summary>
+    /// The skilled match with team and coach skills on both sides as well: the ones that count minutes every tick,
+    /// react to goals, passes, catches and swaps, and the rebound coach skills.
+    /// </summary>
+    public static MatchData CreateEveryKind()
+    {
+        var data = CreateSkilled();
+        data.player!.teamSkills = Levels("20006", "20021", "20026", "20029", "20035", "20003");
+        data.player.coachSkills = Levels("50001", "50023", "50024", "50005");
+        data.opponent!.teamSkills = Levels("20002", "20013", "20033", "20022", "20030", "20008");
+        data.opponent.coachSkills = Levels("50002", "50009", "50016", "50006");
+        return data;
+    }
+
+    private static OrderedDictionary<string, int> Levels(params string[] ids)
+    {
+        var map = new OrderedDictionary<string, int>();
+        for (int i = 0; i < ids.Length; i++)
+            map.Add(ids[i], 1 + i % 5);
+        return map;
+    }
+
     // Forwards shoot and head, midfielders dribble and pass, backs tackle and intercept, the keeper saves;
     // every line also carries a kit skill and an upgrade.
     private static OrderedDictionary<string, int> LoadOut(int role)

@@ -6,7 +6,7 @@ namespace MatchSurvey;
 /// <summary>
 /// Varied match inputs, as new users would bring them: every formation against every other, many seeds,
 /// all tactic settings, every kind of special start, home and away, equal and unequal sides, and sides with
-/// and without player skills.
+/// and without player, team and coach skills.
 /// </summary>
 /// <remarks>
 /// A match is a pure function of its index, so a failing case can be replayed by its number. The survey
@@ -28,10 +28,16 @@ public static class MatchGenerator
     /// but the long shot every player owns. The skills come from a generator of their own, so a match with skills
     /// has the same line-ups, abilities and seed as the same match without.
     /// </remarks>
-    public static MatchData Create(int index, float strongerBy = 0f, bool specialStarts = true, bool skills = false)
+    /// <remarks>
+    /// With <paramref name="teamSkills"/> both sides also carry two or three team skills and one or two coach
+    /// skills, drawn by a generator of their own, so the line-ups, the players' skills and the seed stay those of
+    /// the same match without.
+    /// </remarks>
+    public static MatchData Create(int index, float strongerBy = 0f, bool specialStarts = true, bool skills = false, bool teamSkills = false)
     {
         var r = new Noise(index * 7919 + 17);
         var skillNoise = skills ? new Noise(index * 104723 + 29) : null;
+        var teamNoise = teamSkills ? new Noise(index * 15485863 + 41) : null;
         bool skilledIsPlayer = SkilledIsPlayer(index);
         int home = 1 + index % Formations;
         int away = 1 + (index * 7 + 3) % Formations;
@@ -47,7 +53,41 @@ public static class MatchGenerator
         };
         if (specialStarts && index % 4 == 3)
             data.special = Special(1 + (index / 4) % 6, r);
+        if (teamNoise is not null)
+        {
+            foreach (var side in new[] { data.player!, data.opponent! })
+            {
+                side.teamSkills = Draw(TeamSkillIds, 2 + teamNoise.Int(0, 2), teamNoise);
+                side.coachSkills = Draw(CoachSkillIds, 1 + teamNoise.Int(0, 2), teamNoise);
+            }
+        }
         return data;
+    }
+
+    /// <summary>The team skill ids (the two series) and the coach skill ids.</summary>
+    public static readonly string[] TeamSkillIds = Enumerable.Range(20001, 35).Select(Id).ToArray();
+    public static readonly string[] CoachSkillIds = Enumerable.Range(50001, 24).Select(Id).ToArray();
+
+    /// <summary>The series of a team or coach skill id, or null for any other id.</summary>
+    public static string? SeriesOf(string id) => int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)
+        ? n switch
+        {
+            >= 20001 and <= 20017 => "team skills, first series",
+            >= 20018 and <= 20035 => "team skills, second series",
+            >= 50001 and <= 50024 => "coach skills",
+            _ => null,
+        }
+        : null;
+
+    private static string Id(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    // Up to that many different ids of the list at levels 1 to 5.
+    private static OrderedDictionary<string, int> Draw(string[] ids, int count, Noise r)
+    {
+        var map = new OrderedDictionary<string, int>();
+        for (int c = count; c > 0; c--)
+            map.TryAdd(ids[r.Int(0, ids.Length)], 1 + r.Int(0, 5));
+        return map;
     }
 
     /// <summary>The special start of the given kind (1 kick-off, 2 penalty, 3 free kick, 4 corner, 5 throw-in, 6 goal kick).</summary>

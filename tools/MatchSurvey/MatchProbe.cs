@@ -52,6 +52,9 @@ public sealed class MatchProbe
     public int OpenPlayGoals => Goals0 + Goals1 - SetPieceGoals;
     /// <summary>Whether the match ended in a shoot-out that its rules had decided.</summary>
     public bool ShootOutDecided;
+    /// <summary>The team and coach skill casts and removals each side's list carried, counted by skill id.</summary>
+    public readonly Dictionary<string, int>[] TeamCasts = { new(), new() };
+    public readonly Dictionary<string, int>[] TeamRemovals = { new(), new() };
 
     private Vector2 lastBall;
     private bool lastOpenPlay;
@@ -122,6 +125,17 @@ public sealed class MatchProbe
             if (lastClip.TryGetValue(p, out var before) && !ReferenceEquals(before, cur) && cur is not null && IsTackle(cur.animationInfo))
                 Tackles++;
             lastClip[p] = cur;
+        }
+
+        for (int side = 0; side < 2; side++)
+        {
+            var team = side == 0 ? m.playerTeam : m.opponentTeam;
+            foreach (var o in team.castTeamSkills)
+                if (o.id is not null)
+                    TeamCasts[side][o.id] = TeamCasts[side].GetValueOrDefault(o.id) + 1;
+            foreach (var o in team.removeTeamSkills)
+                if (o.id is not null)
+                    TeamRemovals[side][o.id] = TeamRemovals[side].GetValueOrDefault(o.id) + 1;
         }
 
         // A pass is complete when the passer's side has the ball next: a player of it holds the ball, or plays it

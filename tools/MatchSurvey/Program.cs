@@ -8,17 +8,18 @@ namespace MatchSurvey;
 internal static class Program
 {
     private const string Usage =
-        "MatchSurvey [--count N] [--from I] [--stronger F] [--no-special] [--skills] [--each]\n" +
+        "MatchSurvey [--count N] [--from I] [--stronger F] [--no-special] [--skills] [--team-skills] [--each]\n" +
         "  plays N generated matches (default 200) from number I (default 0) and prints the mean and range of their\n" +
         "  figures; --stronger F raises every ability of the user's side by the fraction F; --skills gives one side\n" +
         "  player skills (the user's side in even matches) and the other none, and prints the skilled side's results\n" +
-        "  and casts per skill family; --each prints a line per match.";
+        "  and casts per skill family; --team-skills gives both sides team and coach skills and prints their casts\n" +
+        "  and removals per series; --each prints a line per match.";
 
     private static int Main(string[] args)
     {
         int count = 200, from = 0;
         float stronger = 0f;
-        bool special = true, each = false, skills = false;
+        bool special = true, each = false, skills = false, teamSkills = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -29,6 +30,7 @@ internal static class Program
                 case "--no-special": special = false; break;
                 case "--each": each = true; break;
                 case "--skills": skills = true; break;
+                case "--team-skills": teamSkills = true; break;
                 default:
                     Console.Error.WriteLine(Usage);
                     return 2;
@@ -46,14 +48,17 @@ internal static class Program
         var rows = new List<MatchProbe>();
         int wins = 0, draws = 0, losses = 0, faulty = 0;
         var skilled = new SkillTally();
+        var sides = new TeamSkillTally();
         for (int k = from; k < from + count; k++)
         {
-            var input = MatchGenerator.Create(k, stronger, special, skills);
+            var input = MatchGenerator.Create(k, stronger, special, skills, teamSkills);
             var probe = new MatchProbe(input);
             new HeadlessMatchHost(input).Run(probe.Observe);
             rows.Add(probe);
             if (skills)
                 skilled.Add(probe, MatchGenerator.SkilledIsPlayer(k));
+            if (teamSkills)
+                sides.Add(input, probe);
             if (probe.Goals0 > probe.Goals1) wins++;
             else if (probe.Goals0 == probe.Goals1) draws++;
             else losses++;
@@ -114,6 +119,8 @@ internal static class Program
         Console.WriteLine($"user's side: {wins} won, {draws} drawn, {losses} lost" + (stronger > 0f ? $" (abilities {stronger:P0} higher)" : ""));
         if (skills)
             skilled.Print();
+        if (teamSkills)
+            sides.Print();
         return 0;
     }
 
@@ -164,6 +171,55 @@ internal static class Program
     }
 
     private static string Percent(int part, int whole) => whole == 0 ? "-" : (100f * part / whole).ToString("0", CultureInfo.InvariantCulture) + " %";
+
+    // The team and coach skills of both sides: casts and removals per series, and the ids given but never cast.
+    private sealed class TeamSkillTally
+    {
+        private readonly SortedDictionary<string, (int Given, int Casts, int Removals)> series = new(StringComparer.Ordinal);
+        private readonly SortedSet<string> given = new(StringComparer.Ordinal);
+        private readonly HashSet<string> cast = new(StringComparer.Ordinal);
+
+        public void Add(MatchData input, MatchProbe probe)
+        {
+            foreach (var side in new[] { input.player!, input.opponent! })
+                foreach (var map in new[] { side.teamSkills, side.coachSkills })
+                    if (map is not null)
+                        foreach (var id in map.Keys)
+                        {
+                            given.Add(id);
+                            Bump(id, given: 1, casts: 0, removals: 0);
+                        }
+            for (int s = 0; s < 2; s++)
+            {
+                foreach (var (id, n) in probe.TeamCasts[s])
+                {
+                    cast.Add(id);
+                    Bump(id, 0, n, 0);
+                }
+                foreach (var (id, n) in probe.TeamRemovals[s])
+                    Bump(id, 0, 0, n);
+            }
+        }
+
+        private void Bump(string id, int given, int casts, int removals)
+        {
+            var name = MatchGenerator.SeriesOf(id) ?? "other";
+            var t = series.GetValueOrDefault(name);
+            series[name] = (t.Given + given, t.Casts + casts, t.Removals + removals);
+        }
+
+        public void Print()
+        {
+            Console.WriteLine();
+            Console.WriteLine("team and coach skills of both sides     given   casts  removals");
+            foreach (var (name, t) in series)
+                Console.WriteLine($"  {name,-36} {t.Given,5} {t.Casts,7} {t.Removals,9}");
+            var never = given.Where(id => !cast.Contains(id)).ToList();
+            Console.WriteLine($"given but never cast ({never.Count}): " + string.Join(", ", never));
+            var missing = MatchGenerator.TeamSkillIds.Concat(MatchGenerator.CoachSkillIds).Where(id => !given.Contains(id)).ToList();
+            Console.WriteLine($"never given ({missing.Count}): " + string.Join(", ", missing));
+        }
+    }
 
     private static void Line(string name, List<MatchProbe> rows, Func<MatchProbe, float> value)
     {

@@ -173,6 +173,7 @@ public partial class Team
         initTeamSkills(teamData.teamSkills, teamData.coachSkills);
         initSkillCount();
         initSkillCountBySuperType();
+        initSkillCountBySkilGroup();
         initStatisticsByPosition();
         initGoalCountByGoalWay();
         initActionNormalCountByActionNormal();

@@ -22,6 +22,8 @@ public partial class Match
     /// <summary>The last step of every tick of play: each check for the user's side, then the opponent.</summary>
     public void judgeEndOfTickSkills()
     {
+        playerTeam.checkTeamLeaderBuffs();
+        opponentTeam.checkTeamLeaderBuffs();
         playerTeam.judgeDimensionReductionBlow();
         opponentTeam.judgeDimensionReductionBlow();
         playerTeam.judgeTeamLeaderEx2();

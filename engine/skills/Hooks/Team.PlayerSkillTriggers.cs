@@ -5,6 +5,11 @@ namespace Vantor.Engine;
 // A side's triggers of its players' skills: the deterrents at its changes of state, the side-wide rallies after a
 // switch of roles, the steps after a goal, the marked minutes and the end of every tick. Players are walked in
 // line-up order, which is also the order of their tosses.
+// The sequences also hold steps that no skill of the game answers, and these are left out: after a switch, the
+// judgements of the RendokPenetrateEverything and Roman-war-spirit kinds and the Cathexis and legendary-blood
+// upgrades; after a goal, those of the devise-strategies, unstable-mentality, iron-warrior, Tulmarek and
+// long-accumulation kinds and the ImpactWaveEx1 removal; the top-student minutes; and the Porvanel and
+// AccurateAnticipationEx1 checks of shots and passes.
 public partial class Team
 {
     /// <summary>The side's own state machine is entering a state: the deterrents of that state are rolled.</summary>
@@ -159,6 +164,7 @@ public partial class Team
             judgeThreeLionsGateGod();
             judgeSlidingTackleEx6();
         }
+        hasJudgedSignalFireTurret = false;
         for (int i = 0; i < athletesAll.Count; i++)
             athletesAll[i].judgeTeamSoulEx1();
         judgeCaesarPresence();
@@ -181,6 +187,15 @@ public partial class Team
             return;
         for (int i = 0; i < athletesAll.Count; i++)
             athletesAll[i].judgeLRHalbrekSecond();
+    }
+
+    /// <summary>Once per tick at most one of the captain-change and substitution notes is taken back, the captain's first.</summary>
+    public void checkTeamLeaderBuffs()
+    {
+        if (isCaptainChanged)
+            isCaptainChanged = false;
+        else if (hasSubstituted)
+            hasSubstituted = false;
     }
 
     /// <summary>At the ticks of the displayed minutes 10, 20, … 80: every player's TeamLeaderEx2.</summary>

@@ -184,6 +184,52 @@ public class Skill
             probability = row.GetProbability();
     }
 
+    /// <summary>
+    /// The head of a team or coach skill: the row's id, name, types and level, its team flag and its two effect
+    /// columns as fractions. Such a skill never rolls and has no cooldown.
+    /// </summary>
+    protected void InitTeamSkill(SkillLevelData row, bool coach)
+    {
+        InitFromRow(row);
+        isTeamSkill = row.isTeam;
+        addValue = row.GetAddValue();
+        addMore = row.GetAddMore();
+        if (coach)
+        {
+            count = 0;
+            isCoachSkill = true;
+        }
+    }
+
+    /// <summary>
+    /// A template of a team or coach skill: it survives the buff resets, shows no effect on the player (display
+    /// category 2), has no value, and ends when its caster has left the pitch or its own condition holds.
+    /// </summary>
+    protected Buff NewTeamBuff(Func<float, Player, Player, bool> ends, Action<PlayerAbilities, Player, Player>? share,
+        float duration = 0f, string? remark = null) =>
+        new Buff
+        {
+            skill = this,
+            persistent = true,
+            buffType = 2,
+            duration = duration,
+            remark = remark,
+            removalCondition = (time, caster, owner) => caster.onfieldId == 0 || ends(time, caster, owner),
+            abilitiesModifier = share,
+        };
+
+    /// <summary>
+    /// The end of a team or coach skill's effect, told once on the given side's list however many of its buffs end
+    /// together; a later cast that clears <see cref="isRemoved"/> makes the next end told again.
+    /// </summary>
+    protected void ReportRemoval(Team side, int target = 0)
+    {
+        if (isRemoved)
+            return;
+        side.removeTeamSkill(this, target);
+        isRemoved = true;
+    }
+
     /// <summary>The entry of the skills shown for the whole match: the owner casts the skill and wears its buff.</summary>
     protected void CastAndWear(Player owner)
     {

@@ -107,8 +107,8 @@ public static class SkillConfig
     public static Skill CreateSkillLongShot() => new SkillLongShot();
 
     /// <summary>
-    /// Whether a class exists for the known id: every player-skill id has one; the team and coach families come
-    /// separately. The 820 and 830 re-issues of the named bases 35, 37 and 38 have no id, so no class either.
+    /// Whether a class exists for the known id: every player, team and coach skill id has one. The 820 and 830
+    /// re-issues of the named bases 35, 37 and 38 have no id, so no class either.
     /// </summary>
     public static bool HasSkillClass(string id) => IsKnownSkillId(id) && FindConstructor(id) is not null;
 

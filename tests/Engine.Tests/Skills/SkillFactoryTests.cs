@@ -9,15 +9,42 @@ public class SkillFactoryTests
         SkillConfig.superTypeCache.Keys.Where(id => SkillConfig.IsKnownSkillId(id) && int.Parse(id) / 1000 is not (20 or 50));
 
     [Fact]
-    public void EveryKnownPlayerSkillId_HasItsClass_AndTheTeamAndCoachIdsAreLeftToTheirFamilies()
+    public void EveryKnownSkillId_PlayerTeamAndCoach_HasItsClass()
     {
         var ids = SkillConfig.superTypeCache.Keys.Where(SkillConfig.IsKnownSkillId).ToList();
-        var without = ids.Where(id => !SkillConfig.HasSkillClass(id)).ToList();
 
         Assert.Equal(330, ids.Count);
-        // Only the team skills (20001-20035) and the coach skills (50001-50024) have no class yet.
-        Assert.Equal(35 + 24, without.Count);
-        Assert.All(without, id => Assert.True(int.Parse(id) / 1000 is 20 or 50, id));
+        Assert.DoesNotContain(ids, id => !SkillConfig.HasSkillClass(id));
+        Assert.Equal(35 + 24, ids.Count(id => int.Parse(id) / 1000 is 20 or 50));
+    }
+
+    [Fact]
+    public void CreateSkill_BuildsEveryTeamAndCoachSkill_FromItsGeneratedTeamRows()
+    {
+        Assert.Empty(TableState.LoadContent().Problems);
+        var faults = new List<string>();
+        foreach (var id in SkillConfig.superTypeCache.Keys.Where(id => SkillConfig.IsKnownSkillId(id) && int.Parse(id) / 1000 is 20 or 50))
+            for (int level = 1; level <= 5; level++)
+            {
+                var skill = SkillConfig.CreateSkill(id, level);
+                if (skill is null || skill.GetType().Name != "Skill" + id || skill.id != id || skill.level != level)
+                {
+                    faults.Add(id + "@" + level + ": " + skill?.GetType().Name);
+                    continue;
+                }
+                var row = SkillConfig.GetSkillLevelDataById(id, level)!;
+                if (!skill.isTeamSkill || skill.isCoachSkill != (id[0] == '5') || row.GetName() != skill.alias)
+                    faults.Add(id + ": flags or name");
+                if (skill.superClass != SkillConfig.GetSkillSuperTypeById(id) || skill.subClass != SkillConfig.GetSkillSubTypeById(id))
+                    faults.Add(id + ": types");
+                if (skill.probability != 0f || skill.cooldown != 0f || skill.getTip is not null)
+                    faults.Add(id + ": rolls, waits or tips");
+                // Every template lasts through the buff resets, shows no effect and has no value.
+                foreach (var t in new[] { skill.buff, skill.selfBuff, skill.debuff, skill.ex1Buff })
+                    if (t is not null && (!t.persistent || t.buffType != 2 || t.abilitiesAddRatio is not null || t.skill != skill || t.removalCondition is null))
+                        faults.Add(id + ": template");
+            }
+        Assert.Empty(faults);
     }
 
     [Fact]

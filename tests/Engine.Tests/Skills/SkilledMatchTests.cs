@@ -13,12 +13,22 @@ public class SkilledMatchTests
 
     public SkilledMatchTests(ITestOutputHelper output) => this.output = output;
 
-    // One line per tick of every cast and buff event, in player order, with the cast values.
+    // One line per tick of every cast and buff event, in player order, with the cast values, and of every team
+    // and coach skill record of the two sides.
     private static string SkillTrace(MatchData input, out string report)
     {
         var text = new System.Text.StringBuilder();
         var result = new HeadlessMatchHost(input).Run(m =>
         {
+            foreach (var team in new[] { m.playerTeam, m.opponentTeam })
+            {
+                foreach (var o in team.castTeamSkills)
+                    text.Append(m.frameCount).Append(team.isPlayerTeam ? " home" : " away").Append(" team cast ").Append(o.id).Append(' ')
+                        .Append(o.target).Append(',').Append(o.parameter3).Append(',').Append(o.type1).Append(',').Append(o.type2).Append(' ')
+                        .Append(o.parameter1).Append(' ').Append(o.parameter2).Append(' ').Append(o.parameter4).Append('\n');
+                foreach (var o in team.removeTeamSkills)
+                    text.Append(m.frameCount).Append(team.isPlayerTeam ? " home" : " away").Append(" team off ").Append(o.id).Append(' ').Append(o.target).Append('\n');
+            }
             foreach (var p in m.allAthletes())
             {
                 foreach (var o in p.outputSkills)
@@ -64,6 +74,58 @@ public class SkilledMatchTests
         Assert.Equal(firstReport, secondReport);
         Assert.Equal(first, second);
         Assert.Contains(" cast ", first);
+    }
+
+    // Every kind of skill in one match: player skills on one side, team and coach skills on both, a special start
+    // among them.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void AGeneratedMatchWithEveryKindOfSkill_PlaysTheSameMatchTwice_RecordForRecord(int index)
+    {
+        Assert.Empty(TableState.LoadContent().Problems);
+        string first = SkillTrace(MatchGenerator.Create(index, skills: true, teamSkills: true), out string firstReport);
+        string second = SkillTrace(MatchGenerator.Create(index, skills: true, teamSkills: true), out string secondReport);
+
+        Assert.Equal(firstReport, secondReport);
+        Assert.Equal(first, second);
+        Assert.Contains(" team cast ", first);
+        Assert.Contains(" cast ", first.Replace(" team cast ", ""));
+    }
+
+    [Fact]
+    public void OverVariedMatches_EveryTeamAndCoachSkillGivenIsCast_InEverySeries()
+    {
+        Assert.Empty(TableState.LoadContent().Problems);
+        var bySeries = new Dictionary<string, int>();
+        var given = new SortedSet<string>(StringComparer.Ordinal);
+        var cast = new HashSet<string>();
+        const int Matches = 16;
+        for (int n = 0; n < Matches; n++)
+        {
+            var input = MatchGenerator.Create(n, specialStarts: false, teamSkills: true);
+            foreach (var side in new[] { input.player!, input.opponent! })
+                foreach (var id in side.teamSkills!.Keys.Concat(side.coachSkills!.Keys))
+                    given.Add(id);
+            var probe = new MatchProbe(input);
+            new HeadlessMatchHost(input).Run(probe.Observe);
+            foreach (var casts in probe.TeamCasts)
+                foreach (var (id, c) in casts)
+                {
+                    cast.Add(id);
+                    string series = MatchGenerator.SeriesOf(id)!;
+                    bySeries[series] = bySeries.GetValueOrDefault(series) + c;
+                }
+            // Team and coach skills cast nothing for the players.
+            Assert.All(probe.Casts, c => Assert.All(c.Keys, id => Assert.Equal(SkillConfig.SkillLongShotId, id)));
+        }
+        foreach (var (series, c) in bySeries)
+            output.WriteLine($"{series}: {c} casts");
+
+        Assert.Equal(3, bySeries.Count);
+        // Every skill casts at the first kick-off or at minute 60, but those that wait for a score state, which a
+        // match may never reach.
+        Assert.DoesNotContain(given, id => !cast.Contains(id) && id is not ("20005" or "20012" or "20023" or "20025" or "20028"));
     }
 
     [Fact]
