@@ -1,7 +1,4 @@
-using Platform;
-using Platform.Rendering;
-
-namespace Vantor.Display;
+namespace Platform.Rendering;
 
 /// <summary>The match ball: a white sphere of 0.22 m with the twelve dark pentagon patches of the classic ball, casting its shadow.</summary>
 public static class BallBuilder

@@ -1,7 +1,4 @@
-using Platform;
-using Platform.Rendering;
-
-namespace Vantor.Display;
+namespace Platform.Rendering;
 
 /// <summary>Builds the match's stadium in the display's pitch frame: the striped pitch with its markings, both goals
 /// with posts, bar and net, corner flags, advertising boards, four stands full of spectators, floodlights and the sky.</summary>
@@ -12,7 +9,7 @@ public static class StadiumBuilder
     public const float HalfLength = 55f;
     public const float LineWidth = 0.12f;
     public const float GoalHalfWidth = 3.66f;
-    public const float GoalHeight = DisplayConstants.GoalCrossbarHeight;
+    public const float GoalHeight = 2.44f;
     public const float PostRadius = 0.06f;
     private const float LineHeight = 0.006f;
 

@@ -1,7 +1,4 @@
-using Platform;
-using Platform.Rendering;
-
-namespace Vantor.Display;
+namespace Platform.Rendering;
 
 /// <summary>Builds a footballer's scene object: the bones of the model's skeleton, one skinned mesh of all his body
 /// parts painted in his kit (the shirt number on his back and chest), and the animator with the shared controller.</summary>
@@ -9,7 +6,7 @@ public static class FigureBuilder
 {
     private static readonly Material BodyMaterial = new("Footballer") { lit = true };
 
-    public static GameObject Build(FootballerAssets assets, string name, Kit kit, int number)
+    public static GameObject Build(IFigureAssets assets, string name, Kit kit, int number)
     {
         var root = new GameObject(name);
         var skeleton = assets.Skeleton;
@@ -26,7 +23,7 @@ public static class FigureBuilder
         void On(string boneName)
         {
             int b = skeleton.IndexOf(boneName);
-            if (b < 0) throw new InvalidDataException($"{FootballerAssets.ModelName}: a part rides on the unknown bone '{boneName}'");
+            if (b < 0) throw new InvalidDataException($"{assets.Skeleton.name}: a part rides on the unknown bone '{boneName}'");
             mb.Bone = b;
         }
         foreach (var part in assets.Model.parts)
@@ -43,7 +40,7 @@ public static class FigureBuilder
                 case "Capsule": mb.AddCapsule(part.position, rot, part.size, color, 8, 3); break;
                 case "Cylinder": mb.AddCylinder(part.position, rot, part.size, color, small ? 6 : 10); break;
                 case "RoundedBox": mb.AddRoundedBox(part.position, rot, part.size, color, 0.4f, 12, 8); break;
-                default: throw new InvalidDataException($"{FootballerAssets.ModelName}: part '{part.name}' has the unknown shape '{part.shape}'");
+                default: throw new InvalidDataException($"{assets.Skeleton.name}: part '{part.name}' has the unknown shape '{part.shape}'");
             }
         }
         if (number >= 0)
@@ -69,7 +66,7 @@ public static class FigureBuilder
     private static readonly HashSet<string> ShadowlessSlots = new(StringComparer.Ordinal) { "trim", "hair" };
 
     /// <summary>The body's outline for its shadow: the large parts only, with few facets.</summary>
-    private static Mesh ShadowMesh(FootballerAssets assets, string name)
+    private static Mesh ShadowMesh(IFigureAssets assets, string name)
     {
         var mb = new MeshBuilder();
         var skeleton = assets.Skeleton;
