@@ -29,11 +29,41 @@ public sealed class Material : IAsset
 
     public bool isTransparent => renderQueue >= TransparentQueue;
 
+    /// <summary>The name of the main picture among the named textures.</summary>
+    public const string MainTextureProperty = "_MainTex";
+
+    private Dictionary<string, Texture2D?>? _textures;
+
+    /// <summary>Sets a named picture; "_MainTex" is <see cref="mainTexture"/>.</summary>
+    public void SetTexture(string property, Texture2D? texture)
+    {
+        if (property == MainTextureProperty)
+        {
+            mainTexture = texture;
+            return;
+        }
+        (_textures ??= new Dictionary<string, Texture2D?>(StringComparer.Ordinal))[property] = texture;
+    }
+
+    public Texture2D? GetTexture(string property) =>
+        property == MainTextureProperty ? mainTexture : _textures != null && _textures.TryGetValue(property, out var t) ? t : null;
+
+    /// <summary>A copy with the same colour, picture, lighting, sides, queue and properties, under another name.</summary>
+    public Material Clone(string name)
+    {
+        var copy = new Material(name) { color = color, mainTexture = mainTexture, lit = lit, doubleSided = doubleSided, renderQueue = renderQueue };
+        foreach (var (k, v) in _properties) copy._properties[k] = v;
+        if (_textures != null)
+            foreach (var (k, v) in _textures) copy.SetTexture(k, v);
+        return copy;
+    }
+
     public void SetFloat(string property, float value) => _properties[property] = new Vector4(value, 0, 0, 0);
     public float GetFloat(string property) => _properties.TryGetValue(property, out var v) ? v.x : 0f;
     public void SetVector(string property, Vector4 value) => _properties[property] = value;
     public Vector4 GetVector(string property) => _properties.TryGetValue(property, out var v) ? v : default;
     public void SetColor(string property, Color value) => _properties[property] = new Vector4(value.r, value.g, value.b, value.a);
     public Color GetColor(string property) => _properties.TryGetValue(property, out var v) ? new Color(v.x, v.y, v.z, v.w) : default;
-    public bool HasProperty(string property) => _properties.ContainsKey(property);
+    public bool HasProperty(string property) =>
+        _properties.ContainsKey(property) || property == MainTextureProperty || (_textures?.ContainsKey(property) ?? false);
 }
