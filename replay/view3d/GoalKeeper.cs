@@ -142,7 +142,9 @@ public class GoalKeeper : Footballer3dBase
             case EventType.PenaltyGoal: (success, catchBall, mayGuessWrong) = (false, false, true); break;
             case EventType.PenaltyFailed: (success, catchBall, mayGuessWrong) = (true, false, false); break;
             default:
-                // A shot wide: the plan made last stands.
+                // A shot wide: the plan made last stands. With no plan since the last reset there is no save to start, and
+                // the keeper goes on watching.
+                if (_gkSave.NextTrigger == null) return;
                 if (_frames2Save != 0f) _gkState = GKStates.Wait2Save;
                 else enterSavingState();
                 return;

@@ -20,8 +20,8 @@ public sealed class RealTimeMatchMgr
     /// <summary>The relay; it lives for the whole run.</summary>
     public static RealTimeMatchMgr Instance => _instance;
 
-    /// <summary>A fresh relay (a new world in tests).</summary>
-    internal static void Forget() => _instance = new RealTimeMatchMgr();
+    /// <summary>A fresh relay for the match of a new scene: no listeners, home in control, no set piece under way.</summary>
+    public static void Forget() => _instance = new RealTimeMatchMgr();
 
     public TeamEnum TeamInControlId => _teamInControlId;
 

@@ -19,6 +19,9 @@ public static class StadiumScene
         var scene = ViewAssets.Instantiate(template)
             ?? throw new InvalidDataException($"the 3D replay view's scene \"{Template}\" cannot be built (the log says why)");
         scene.name = StadiumManager.SceneRoot;
+        // A new scene holds a new match: the registry and the relay of an earlier one are forgotten.
+        EngineDataMgr.Instance.OnDestroy();
+        RealTimeMatchMgr.Forget();
         var node = scene.transform.Find(CoordinatorPath);
         var coordinator = node?.gameObject.GetComponent<StadiumManager>();
         if (node == null || coordinator == null)

@@ -22,7 +22,8 @@ public sealed class Camera : MonoBehaviour
     public int cullingMask { get; set; } = -1;
 
     /// <summary>The ray from the camera through a screen point (pixels, origin at the lower left), as the window host's perspective shows it.</summary>
-    /// <remarks>The screen's right is forward × up, as the window host's cameras draw.</remarks>
+    /// <remarks>The screen's right is up × forward (+x for a camera looking along +z), as the window host's cameras draw
+    /// this left-handed scene.</remarks>
     public Ray ScreenPointToRay(Vector3 screenPoint)
     {
         float w = Math.Max(1, Screen.width), h = Math.Max(1, Screen.height);
@@ -30,7 +31,7 @@ public sealed class Camera : MonoBehaviour
         float tanHalf = MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
         var t = transform;
         Vector3 forward = t.forward, up = t.up;
-        Vector3 right = Vector3.Cross(forward, up).normalized;
+        Vector3 right = Vector3.Cross(up, forward).normalized;
         Vector3 dir = (forward + right * (nx * tanHalf * w / h) + up * (ny * tanHalf)).normalized;
         return new Ray(t.position + dir * nearClipPlane, dir);
     }
@@ -45,7 +46,7 @@ public sealed class Camera : MonoBehaviour
         float tanHalf = MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
         var t = transform;
         Vector3 forward = t.forward, up = t.up;
-        Vector3 right = Vector3.Cross(forward, up).normalized;
+        Vector3 right = Vector3.Cross(up, forward).normalized;
         Vector3 d = worldPoint - t.position;
         float z = Vector3.Dot(d, forward);
         if (Math.Abs(z) < 1e-6f) return new Vector3(float.NaN, float.NaN, 0f);

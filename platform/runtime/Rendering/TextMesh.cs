@@ -17,6 +17,6 @@ public sealed class TextMesh : Behaviour
     public TextAnchor anchor { get; set; } = TextAnchor.MiddleCenter;
 
     /// <summary>Smallest and largest drawn height in pixels, so that a far name stays readable and a near one modest.</summary>
-    public float minPixels { get; set; } = 11f;
+    public float minPixels { get; set; } = 14f;
     public float maxPixels { get; set; } = 40f;
 }
