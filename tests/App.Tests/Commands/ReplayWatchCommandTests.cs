@@ -32,7 +32,7 @@ public class ReplayWatchCommandTests : IDisposable
     [InlineData(new[] { "a.json", "--speed", "x" }, false, 0, null, 0f)]
     [InlineData(new[] { "a.json", "--frames", "0" }, false, 0, null, 0f)]
     [InlineData(new[] { "a.json", "--screenshot", "s.jpg" }, false, 0, null, 0f)]
-    [InlineData(new[] { "a.json", "--3d" }, false, 0, null, 0f)]
+    [InlineData(new[] { "a.json", "--3d", "--frames", "9" }, true, 9, null, 1f)]
     [InlineData(new[] { "a.json", "--fps", "3" }, false, 0, null, 0f)]
     [InlineData(new string[0], false, 0, null, 0f)]
     public void Options_Table(string[] args, bool ok, int frames, string? shot, float speed)
@@ -44,6 +44,7 @@ public class ReplayWatchCommandTests : IDisposable
             return;
         }
         Assert.Equal((frames, shot, speed), (o.Frames, o.Screenshot, o.Speed));
+        Assert.Equal(args.Contains("--3d"), o.In3d);
         Assert.Equal(args.Where(a => a.EndsWith(".json", StringComparison.Ordinal)), o.Files);
     }
 
@@ -60,8 +61,8 @@ public class ReplayWatchCommandTests : IDisposable
         Assert.Equal("", stdout.ToString());
         Assert.Equal(2, new ReplayWatchCommand().Run(new[] { "/no/such/rounds.json" }, stdout, new StringWriter()));
         var three = new StringWriter();
-        Assert.Equal(2, new ReplayWatchCommand().Run(new[] { Sample("replay-full.json"), "--3d" }, stdout, three));
-        Assert.Contains("2D pitch panel only", three.ToString());
+        Assert.Equal(2, new ReplayWatchCommand().Run(new[] { Sample(Split[0]), bad, "--3d" }, stdout, three));
+        Assert.StartsWith(bad + ": ", three.ToString());
     }
 
     /// <summary>What "replay run" prints for the files.</summary>
