@@ -40,6 +40,8 @@ public sealed class ReplayWatchScreen : MonoBehaviour
     private StadiumManager? view3d;
     private bool begun;
     private readonly int[] delayedScore = new int[3];
+    // In 3D the map's tokens show and hide with the rounds as the view shows them, a second after the host's own switch.
+    private bool mapShown = true;
     private EngineStart host = null!;
     private readonly List<string> pieces = new();
     private int nextPiece;
@@ -227,6 +229,9 @@ public sealed class ReplayWatchScreen : MonoBehaviour
             ShowScore(delayedScore[1], delayedScore[2]);
         }
         if (t == EventType.MatchEnd) ShowScore(host.Stadium!.GetScore(TeamEnum.Home), host.Stadium.GetScore(TeamEnum.Away));
+        if (t == EventType.EntitiesShow) mapShown = true;
+        // In a shoot-out the host fades instead of hiding the tokens.
+        if (t == EventType.EntitiesHide && !host.UsesTransition) mapShown = false;
         OnEvent((int)t, args?.ToString() ?? "", args == null ? 0 : (int)args.teamId);
     }
 
@@ -382,12 +387,34 @@ public sealed class ReplayWatchScreen : MonoBehaviour
             else if (view3d.IsLoaded) Begin();
             return;
         }
-        if (view3d != null && !Skipped) ShowDelayedClock();
+        if (view3d != null && !Skipped)
+        {
+            ShowDelayedClock();
+            SyncMap();
+        }
         HandInArrivedPiece();
         if (bannerLeft > 0f)
         {
             bannerLeft -= Time.unscaledDeltaTime;
             if (bannerLeft <= 0f) banner.SetActive(false);
+        }
+    }
+
+    /// <summary>The map's tokens are shown while the 3D view shows a round.</summary>
+    public bool MapShown => mapShown;
+
+    private void SyncMap()
+    {
+        foreach (PelkoPlayer token in host.PlayerTokens)
+        {
+            if (token.Token == null || token.Token.activeSelf == mapShown) continue;
+            if (mapShown) token.ShowPlayer();
+            else token.HidePlayer();
+        }
+        if (host.BallToken?.BallObject is { } ball && ball.activeSelf != mapShown)
+        {
+            if (mapShown) host.BallToken.ShowBall();
+            else host.BallToken.HideBall();
         }
     }
 

@@ -70,7 +70,7 @@ public class ReplayWatch3dTests : IDisposable
         viewer.Step(1);
         Assert.True(screen.Begun);
         int frames = 0, goalAt = -1, hostGoalAt = -1;
-        bool banner = false;
+        bool banner = false, mapOut = false, mapAgain = false;
         var seen = new HashSet<string>();
         screen.Host.Stadium!.AddListener(EventType.Goal, new FirstGoal(() => hostGoalAt = hostGoalAt < 0 ? frames : hostGoalAt));
         while (!screen.Ended && frames < 60_000)
@@ -80,7 +80,14 @@ public class ReplayWatch3dTests : IDisposable
             if (goalAt < 0 && screen.Score != "0 - 0") goalAt = frames;
             banner |= screen.GoalBannerShown;
             seen.Add(screen.Commentary);
+            // The map's tokens go and come back with the rounds the 3D view shows.
+            if (screen.Host.PlayerTokens.Count == 0) continue;
+            bool tokens = screen.Host.PlayerTokens.Any(t => t.Token != null && t.Token.activeSelf);
+            Assert.True(screen.MapShown == tokens, $"frame {frames}: map shown {screen.MapShown}, tokens {screen.Host.PlayerTokens.Count(t => t.Token != null && t.Token.activeSelf)} of {screen.Host.PlayerTokens.Count}");
+            mapOut |= !tokens;
+            mapAgain |= mapOut && tokens;
         }
+        Assert.True(mapOut && mapAgain);
         Assert.True(screen.Ended);
         Assert.Equal(RunHeadless(Sample("replay-full.json")), screen.Summary());
         Assert.Equal("3 - 2", screen.Score);
