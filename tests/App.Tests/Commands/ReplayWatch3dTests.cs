@@ -58,10 +58,12 @@ public class ReplayWatch3dTests : IDisposable
         }
     }
 
-    [Fact]
-    public void WholeMatch_In3d_StartsOnceTheViewHasLoaded_TellsItASecondLate_AndEndsWithTheLineOfReplayRun()
+    [Theory]
+    [InlineData("replay-full.json", "3 - 2")]
+    [InlineData("replay-shootout.json", "1 - 1")]
+    public void WholeMatch_In3d_StartsOnceTheViewHasLoaded_TellsItASecondLate_AndEndsWithTheLineOfReplayRun(string sample, string score)
     {
-        var viewer = new Viewer(Sample("replay-full.json"));
+        var viewer = new Viewer(Sample(sample));
         var screen = viewer.Screen;
         Assert.False(screen.Begun);
         // The view makes its objects over 24 engine frames; the match begins in the frame after.
@@ -89,8 +91,8 @@ public class ReplayWatch3dTests : IDisposable
         }
         Assert.True(mapOut && mapAgain);
         Assert.True(screen.Ended);
-        Assert.Equal(RunHeadless(Sample("replay-full.json")), screen.Summary());
-        Assert.Equal("3 - 2", screen.Score);
+        Assert.Equal(RunHeadless(Sample(sample)), screen.Summary());
+        Assert.Equal(score, screen.Score);
         Assert.True(screen.FullTimeShown && banner);
         Assert.True(seen.Count > 100);
         // The score changes as the 3D view shows the goal: 60 fixed steps after the replay scored it.
