@@ -207,7 +207,7 @@ public sealed class ReplayWatchScreen : MonoBehaviour
         host.RegisterEngineEvent(in3d ? static (_, _, _) => { } : OnEvent);
         host.RegisterTimeUpdate(in3d ? null : OnClock);
         host.RegisterScoreUpdate(in3d ? null : (home, away) => ShowScore(home, away));
-        host.RegisterPenaltyScoreUpdate(OnPenaltyScore);
+        host.RegisterPenaltyScoreUpdate(in3d ? null : OnPenaltyScore);
         played = PlayedEvents.AttachTo(host.Stadium!);
         host.SetMatchInfo(pieces[0]);
         nextPiece = 1;
@@ -229,6 +229,7 @@ public sealed class ReplayWatchScreen : MonoBehaviour
             ShowScore(delayedScore[1], delayedScore[2]);
         }
         if (t == EventType.MatchEnd) ShowScore(host.Stadium!.GetScore(TeamEnum.Home), host.Stadium.GetScore(TeamEnum.Away));
+        if (t == EventType.UpdatePenaltyState) OnPenaltyScore(host.Stadium!.GetPenaltyScore());
         if (t == EventType.EntitiesShow) mapShown = true;
         // In a shoot-out the host fades instead of hiding the tokens.
         if (t == EventType.EntitiesHide && !host.UsesTransition) mapShown = false;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using App.Commands;
 using Pelko;
 using Platform;
@@ -135,33 +134,15 @@ public class ReplayWatch3dTests : IDisposable
         Assert.Contains("3dEnginePrefabs/3DEngineNode", e.Message);
     }
 
-    private static string ClientDll()
-    {
-        string config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
-        return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
-    }
-
     [Fact]
     public void Window_DrawsTheStadium_BothKits_TheMapAndTheCommentary()
     {
         Directory.CreateDirectory(dir);
         string shot = Path.Combine(dir, "replay3d.png");
-        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", ClientDll(), "replay", "watch",
-            Sample("replay-full.json"), "--3d", "--frames", "330", "--speed", "2", "--screenshot", shot })
-            psi.ArgumentList.Add(a);
-        psi.Environment["XDG_DATA_HOME"] = dir;
-        using Process p = Process.Start(psi)!;
-        Task<string> stderr = p.StandardError.ReadToEndAsync();
-        Task<string> stdout = p.StandardOutput.ReadToEndAsync();
-        // A guard against a hung display, not a measure of speed.
-        if (!p.WaitForExit(240_000))
-        {
-            p.Kill(true);
-            Assert.Fail("the client did not end within 240 s");
-        }
-        Assert.True(p.ExitCode == 0, $"client ended with {p.ExitCode}: {stderr.Result}");
-        Assert.StartsWith("{\"finished\":false,\"score\":[0,0],", stdout.Result);
+        var (code, stdout, stderr) = ClientWindow.Run(dir, 240, "replay", "watch",
+            Sample("replay-full.json"), "--3d", "--frames", "330", "--speed", "2", "--screenshot", shot);
+        Assert.True(code == 0, $"client ended with {code}: {stderr}");
+        Assert.StartsWith("{\"finished\":false,\"score\":[0,0],", stdout);
 
         PngImage img = PngImage.Load(shot);
         Assert.Equal((1280, 720), (img.Width, img.Height));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using App.Commands;
 using Platform;
 
@@ -215,38 +214,15 @@ public class ReplayWatchCommandTests : IDisposable
         Assert.StartsWith("{\"finished\":false,", viewer.Screen.Summary());
     }
 
-    private static string ClientDll()
-    {
-        string config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
-        return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
-    }
-
     [Fact]
     public void Window_DrawsThePitchTheTokensAndTheCommentary()
     {
         Directory.CreateDirectory(dir);
         string shot = Path.Combine(dir, "replay.png");
-        var psi = new ProcessStartInfo("xvfb-run")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", ClientDll(), "replay", "watch",
-            Sample("replay-full.json"), "--frames", "240", "--speed", "2", "--screenshot", shot })
-            psi.ArgumentList.Add(a);
-        psi.Environment["XDG_DATA_HOME"] = dir;
-        using Process p = Process.Start(psi)!;
-        Task<string> stderr = p.StandardError.ReadToEndAsync();
-        Task<string> stdout = p.StandardOutput.ReadToEndAsync();
-        // A guard against a hung display, not a measure of speed.
-        if (!p.WaitForExit(180_000))
-        {
-            p.Kill(true);
-            Assert.Fail("the client did not end within 180 s");
-        }
-        Assert.True(p.ExitCode == 0, $"client ended with {p.ExitCode}: {stderr.Result}");
-        Assert.StartsWith("{\"finished\":false,\"score\":[0,0],", stdout.Result);
+        var (code, stdout, stderr) = ClientWindow.Run(dir, 180, "replay", "watch",
+            Sample("replay-full.json"), "--frames", "240", "--speed", "2", "--screenshot", shot);
+        Assert.True(code == 0, $"client ended with {code}: {stderr}");
+        Assert.StartsWith("{\"finished\":false,\"score\":[0,0],", stdout);
 
         PngImage img = PngImage.Load(shot);
         Assert.Equal((1000, 800), (img.Width, img.Height));
