@@ -91,4 +91,7 @@ public sealed class Material : EngineObject, IAsset
     public bool HasProperty(string property) => _values.ContainsKey(property) || _textures.ContainsKey(property);
 
     private static Color ToColor(Vector4 v) => new(v.x, v.y, v.z, v.w);
+
+    /// <summary>A copy with the same shader, values and drawing state, under another name.</summary>
+    public Material Clone(string name) => new(this) { name = name };
 }

@@ -12,6 +12,8 @@ public sealed class WindowHost
     private readonly UIRenderer _ui = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<GameObject> _roots = new();
+    private readonly WorldTexts _worldTexts = new();
+    private readonly List<UIDrawItem> _textItems = new();
     private FontSet? _fonts;
     private UIDrawer? _drawer;
     private SceneDrawer? _scene;
@@ -135,6 +137,12 @@ public sealed class WindowHost
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         _ui.Build(_world, w, h);
+        CollectCameras();
+        // Texts standing in the scene are drawn first, under the canvases.
+        _textItems.Clear();
+        foreach (var cam in _cameras)
+            if (cam.isActiveAndEnabled) _worldTexts.Collect(_world, cam, w, h, _textItems);
+        if (_textItems.Count > 0) _ui.Items.InsertRange(0, _textItems);
         _drawer!.Prepare(_ui.Items);
         Raylib.BeginDrawing();
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -151,7 +159,7 @@ public sealed class WindowHost
         _presentMs += System.Diagnostics.Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds;
     }
 
-    private void DrawCameras()
+    private void CollectCameras()
     {
         _cameras.Clear();
         _roots.Clear();
@@ -159,6 +167,10 @@ public sealed class WindowHost
         foreach (var r in _roots) r.CollectInChildren(_cameras, false);
         _roots.Clear();
         _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+    }
+
+    private void DrawCameras()
+    {
         if (_cameras.Count == 0 || _cameras[0].clearFlags != CameraClearFlags.SolidColor)
             Raylib.ClearBackground(UIDrawer.ToRaylib(_cameras.Count == 0 ? Color.black : _cameras[0].backgroundColor));
         foreach (var cam in _cameras)

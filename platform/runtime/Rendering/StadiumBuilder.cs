@@ -1,7 +1,4 @@
-using Platform;
-using Platform.Rendering;
-
-namespace Vantor.Display;
+namespace Platform.Rendering;
 
 /// <summary>Builds the match's stadium in the display's pitch frame: the striped pitch with its markings, both goals
 /// with posts, bar and net, corner flags, advertising boards, four stands full of spectators, floodlights and the sky.</summary>
@@ -12,35 +9,50 @@ public static class StadiumBuilder
     public const float HalfLength = 55f;
     public const float LineWidth = 0.12f;
     public const float GoalHalfWidth = 3.66f;
-    public const float GoalHeight = DisplayConstants.GoalCrossbarHeight;
+    public const float GoalHeight = 2.44f;
     public const float PostRadius = 0.06f;
     private const float LineHeight = 0.006f;
 
     private static readonly Color LineWhite = new(0.93f, 0.95f, 0.93f);
 
-    public static GameObject Build(Color homeColor, Color awayColor)
+    /// <summary>The stadium of the real-time match: a pitch of 74 m by 110 m with both goals and their nets.</summary>
+    public static GameObject Build(Color homeColor, Color awayColor) => Build(homeColor, awayColor, HalfWidth, HalfLength, goalNets: true);
+
+    /// <summary>A stadium round a pitch of the given half width (across, x) and half length (along, z); without its
+    /// goal nets when the caller hangs nets of its own (<see cref="GoalNetMesh"/>) on the goal lines.</summary>
+    public static GameObject Build(Color homeColor, Color awayColor, float halfWidth, float halfLength, bool goalNets)
     {
+        var size = new Size(halfWidth, halfLength);
         var root = new GameObject("Stadium");
-        Add(root, "Surround", Surround(), new Material("Surround") { mainTexture = ProceduralTextures.Grass(), color = new Color(0.78f, 0.82f, 0.74f) });
-        Add(root, "Pitch", Stripes(), new Material("Pitch") { mainTexture = ProceduralTextures.Grass() });
-        Add(root, "Markings", Markings(), new Material("Markings"));
+        Add(root, "Surround", Surround(size), new Material("Surround") { mainTexture = ProceduralTextures.Grass(), color = new Color(0.78f, 0.82f, 0.74f) });
+        Add(root, "Pitch", Stripes(size), new Material("Pitch") { mainTexture = ProceduralTextures.Grass() });
+        Add(root, "Markings", Markings(size), new Material("Markings"));
         var frame = new Material("GoalFrame");
-        var net = new Material("Net") { mainTexture = ProceduralTextures.Net(), doubleSided = true, renderQueue = Material.TransparentQueue, lit = true };
+        var net = NetMaterial();
         foreach (float end in new[] { -1f, 1f })
         {
-            Add(root, end < 0 ? "GoalFar" : "GoalNear", GoalFrame(end), frame, shadows: true);
-            Add(root, end < 0 ? "NetFar" : "NetNear", GoalNet(end), net);
+            Add(root, end < 0 ? "GoalFar" : "GoalNear", GoalFrame(size, end), frame, shadows: true);
+            if (!goalNets) continue;
+            var n = Add(root, end < 0 ? "NetFar" : "NetNear", GoalNetMesh(), net);
+            n.transform.localPosition = new Vector3(0f, 0f, end * size.L);
+            if (end < 0) n.transform.localRotation = Quaternion.Euler(0f, 180f, 0f);
         }
-        Add(root, "CornerFlags", CornerFlags(), new Material("Flags") { doubleSided = true }, shadows: true);
-        Add(root, "Boards", Boards(), new Material("Boards") { mainTexture = ProceduralTextures.Boards(), lit = true });
-        Add(root, "Stands", Stands(), new Material("Stands") { renderQueue = Material.OpaqueQueue + 100 });
-        Add(root, "Crowd", Crowd(), new Material("Crowd") { renderQueue = Material.OpaqueQueue + 100, mainTexture = ProceduralTextures.Crowd(homeColor, awayColor), color = new Color(0.95f, 0.95f, 0.95f) });
-        Add(root, "Floodlights", Floodlights(), new Material("Floodlights"));
+        Add(root, "CornerFlags", CornerFlags(size), new Material("Flags") { doubleSided = true }, shadows: true);
+        Add(root, "Boards", Boards(size), new Material("Boards") { mainTexture = ProceduralTextures.Boards(), lit = true });
+        Add(root, "Stands", Stands(size), new Material("Stands") { renderQueue = Material.OpaqueQueue + 100 });
+        Add(root, "Crowd", Crowd(size), new Material("Crowd") { renderQueue = Material.OpaqueQueue + 100, mainTexture = ProceduralTextures.Crowd(homeColor, awayColor), color = new Color(0.95f, 0.95f, 0.95f) });
+        Add(root, "Floodlights", Floodlights(size), new Material("Floodlights"));
         Add(root, "Sky", Sky(), new Material("Sky") { lit = false, doubleSided = true, renderQueue = Material.BackgroundQueue });
         return root;
     }
 
-    private static void Add(GameObject root, string name, Mesh mesh, Material material, bool shadows = false)
+    /// <summary>The goal net's see-through material.</summary>
+    public static Material NetMaterial() =>
+        new("Net") { mainTexture = ProceduralTextures.Net(), doubleSided = true, renderQueue = Material.TransparentQueue, lit = true };
+
+    private readonly record struct Size(float W, float L);
+
+    private static GameObject Add(GameObject root, string name, Mesh mesh, Material material, bool shadows = false)
     {
         var go = new GameObject(name);
         go.transform.SetParent(root.transform, false);
@@ -48,29 +60,30 @@ public static class StadiumBuilder
         r.mesh = mesh;
         r.sharedMaterial = material;
         r.castShadows = shadows;
+        return go;
     }
 
     /// <summary>Mown bands across the pitch, alternately light and dark, 5.5 m each, out to the boards.</summary>
-    private static Mesh Stripes()
+    private static Mesh Stripes(Size size)
     {
         var mb = new MeshBuilder();
         const int bands = 20;
-        float band = 2 * HalfLength / bands;
+        float band = 2 * size.L / bands;
         for (int i = -2; i < bands + 2; i++)
         {
-            float z0 = -HalfLength + i * band, z1 = z0 + band;
+            float z0 = -size.L + i * band, z1 = z0 + band;
             var tint = i % 2 == 0 ? new Color(1f, 1f, 1f) : new Color(0.78f, 0.83f, 0.76f);
-            mb.AddGround(-HalfWidth - 4.5f, z0, HalfWidth + 4.5f, z1, 0f, tint, tile: 4f);
+            mb.AddGround(-size.W - 4.5f, z0, size.W + 4.5f, z1, 0f, tint, tile: 4f);
         }
         return mb.Build("Pitch");
     }
 
     /// <summary>The ground between the pitch's apron and the stands.</summary>
-    private static Mesh Surround()
+    private static Mesh Surround(Size size)
     {
         var mb = new MeshBuilder();
         const float outer = 120f;
-        float x = HalfWidth + 4.5f, z = HalfLength + 11f;
+        float x = size.W + 4.5f, z = size.L + 11f;
         mb.AddGround(-outer, -outer, outer, -z, -0.02f, Color.white, 4f);
         mb.AddGround(-outer, z, outer, outer, -0.02f, Color.white, 4f);
         mb.AddGround(-outer, -z, -x, z, -0.02f, Color.white, 4f);
@@ -81,12 +94,12 @@ public static class StadiumBuilder
     private static readonly Vector3 Right = Vector3.right, Ahead = Vector3.forward;
 
     /// <summary>Touchlines, goal lines, halfway line, centre circle and spot, both penalty and goal areas, penalty spots and arcs, corner arcs.</summary>
-    private static Mesh Markings()
+    private static Mesh Markings(Size size)
     {
         var mb = new MeshBuilder();
         void Line(float x0, float z0, float x1, float z1) =>
             mb.AddStroke(new[] { new Vector2(x0, z0), new Vector2(x1, z1) }, LineWidth, new Vector3(0, LineHeight, 0), Right, Ahead, LineWhite, roundEnds: false, jointSegments: 0);
-        float w = HalfWidth, l = HalfLength;
+        float w = size.W, l = size.L;
         Line(-w, -l, w, -l);
         Line(-w, l, w, l);
         Line(-w - LineWidth / 2, -l, -w - LineWidth / 2, l);
@@ -122,10 +135,10 @@ public static class StadiumBuilder
     }
 
     /// <summary>Two posts and a crossbar on the goal line, and the frame that holds the net behind them.</summary>
-    private static Mesh GoalFrame(float end)
+    private static Mesh GoalFrame(Size size, float end)
     {
         var mb = new MeshBuilder();
-        float z = end * (HalfLength + PostRadius);
+        float z = end * (size.L + PostRadius);
         float x = GoalHalfWidth + PostRadius;
         float top = GoalHeight + PostRadius;
         var white = new Color(0.97f, 0.97f, 0.97f);
@@ -134,7 +147,7 @@ public static class StadiumBuilder
         mb.AddBar(new Vector3(-x - PostRadius, top, z), new Vector3(x + PostRadius, top, z), PostRadius, white, 16);
         // Net supports: back bars on the ground and slanted stays from the top corners.
         var grey = new Color(0.62f, 0.63f, 0.66f);
-        float back = end * (HalfLength + 2.3f), roofEnd = end * (HalfLength + 1.2f);
+        float back = end * (size.L + 2.3f), roofEnd = end * (size.L + 1.2f);
         mb.AddBar(new Vector3(-x, 0.02f, back), new Vector3(x, 0.02f, back), 0.025f, grey, 8);
         foreach (float sx in new[] { -x, x })
         {
@@ -145,11 +158,13 @@ public static class StadiumBuilder
         return mb.Build("GoalFrame");
     }
 
-    /// <summary>The net: a roof from the bar back 1.2 m, a back falling to the ground 2.3 m behind the line, two sides.</summary>
-    private static Mesh GoalNet(float end)
+    /// <summary>A goal's net behind a goal line at z = 0, reaching back along +z: a roof from the bar back 1.2 m, a back
+    /// falling to the ground 2.3 m behind the line, two sides.</summary>
+    public static Mesh GoalNetMesh()
     {
         var mb = new MeshBuilder();
-        float z0 = end * HalfLength, zr = end * (HalfLength + 1.2f), zb = end * (HalfLength + 2.3f);
+        const float end = 1f;
+        float z0 = 0f, zr = end * 1.2f, zb = end * 2.3f;
         float x = GoalHalfWidth + 0.02f, top = GoalHeight + 0.04f, roof = top - 0.12f;
         var c = Color.white;
         const float cell = 0.12f;
@@ -164,13 +179,13 @@ public static class StadiumBuilder
         return mb.Build("Net");
     }
 
-    private static Mesh CornerFlags()
+    private static Mesh CornerFlags(Size size)
     {
         var mb = new MeshBuilder();
         foreach (float sx in new[] { -1f, 1f })
             foreach (float sz in new[] { -1f, 1f })
             {
-                var foot = new Vector3(sx * HalfWidth, 0, sz * HalfLength);
+                var foot = new Vector3(sx * size.W, 0, sz * size.L);
                 mb.AddBar(foot, foot + new Vector3(0, 1.6f, 0), 0.02f, new Color(0.95f, 0.95f, 0.2f), 8);
                 var top = foot + new Vector3(0, 1.58f, 0);
                 var along = new Vector3(-sx * 0.32f, 0, -sz * 0.2f);
@@ -180,10 +195,11 @@ public static class StadiumBuilder
     }
 
     /// <summary>Boards 0.9 m high round the pitch: along both touchlines and 5 m behind both goal lines.</summary>
-    private static Mesh Boards()
+    private static Mesh Boards(Size size)
     {
         var mb = new MeshBuilder();
-        const float h = 0.9f, bx = HalfWidth + 4.5f, bz = HalfLength + 5f;
+        const float h = 0.9f;
+        float bx = size.W + 4.5f, bz = size.L + 5f;
         var c = Color.white;
         // Faces towards the pitch, the picture repeated every 16 m.
         void Run(Vector3 from, Vector3 to)
@@ -203,19 +219,19 @@ public static class StadiumBuilder
     // Each stand: a wall at the front, then terraces rising at about 32 degrees to 26 m, a roof over its back half.
     private const float StandFront = 2.8f, StandDepth = 34f, StandTop = 24f;
 
-    private static IEnumerable<(Vector3 A, Vector3 B, Vector3 Out)> StandFronts()
+    private static IEnumerable<(Vector3 A, Vector3 B, Vector3 Out)> StandFronts(Size size)
     {
-        float sx = HalfWidth + 9f, sz = HalfLength + 10f;
+        float sx = size.W + 9f, sz = size.L + 10f;
         yield return (new Vector3(-sx, 0, sz + 0.01f), new Vector3(-sx, 0, -sz), Vector3.left);
         yield return (new Vector3(sx, 0, -sz), new Vector3(sx, 0, sz + 0.01f), Vector3.right);
         yield return (new Vector3(-sx - 0.01f, 0, -sz), new Vector3(sx, 0, -sz), Vector3.back);
         yield return (new Vector3(sx, 0, sz), new Vector3(-sx - 0.01f, 0, sz), Vector3.forward);
     }
 
-    private static Mesh Crowd()
+    private static Mesh Crowd(Size size)
     {
         var mb = new MeshBuilder();
-        foreach (var (a, b, outward) in StandFronts())
+        foreach (var (a, b, outward) in StandFronts(size))
         {
             float len = (b - a).magnitude;
             var lo = new Vector3(0, StandFront, 0);
@@ -228,13 +244,13 @@ public static class StadiumBuilder
         return mb.Build("Crowd");
     }
 
-    private static Mesh Stands()
+    private static Mesh Stands(Size size)
     {
         var mb = new MeshBuilder();
         var wall = new Color(0.55f, 0.56f, 0.58f);
         var roof = new Color(0.78f, 0.8f, 0.82f);
         var steel = new Color(0.3f, 0.32f, 0.36f);
-        foreach (var (a, b, outward) in StandFronts())
+        foreach (var (a, b, outward) in StandFronts(size))
         {
             var up = new Vector3(0, StandFront, 0);
             mb.AddQuad(b, a, a + up, b + up, wall);
@@ -261,7 +277,7 @@ public static class StadiumBuilder
     }
 
     /// <summary>A floodlight mast at each corner with a bank of lamps facing the pitch.</summary>
-    private static Mesh Floodlights()
+    private static Mesh Floodlights(Size size)
     {
         var mb = new MeshBuilder();
         var steel = new Color(0.4f, 0.42f, 0.46f);
@@ -269,7 +285,7 @@ public static class StadiumBuilder
         foreach (float sx in new[] { -1f, 1f })
             foreach (float sz in new[] { -1f, 1f })
             {
-                var foot = new Vector3(sx * (HalfWidth + 38f), 0, sz * (HalfLength + 36f));
+                var foot = new Vector3(sx * (size.W + 38f), 0, sz * (size.L + 36f));
                 var top = foot + new Vector3(0, 52f, 0);
                 mb.AddBar(foot, top, 0.7f, steel, 10);
                 var toPitch = new Vector3(-foot.x, 0, -foot.z).normalized;

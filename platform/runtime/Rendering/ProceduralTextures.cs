@@ -1,7 +1,4 @@
-using Platform;
-using Platform.Rendering;
-
-namespace Vantor.Display;
+namespace Platform.Rendering;
 
 /// <summary>The pictures of the stadium made in code from a fixed seed: grass, the crowd, advertising boards and the goal net.</summary>
 public static class ProceduralTextures

@@ -1,7 +1,4 @@
-using Platform;
-using Platform.Rendering;
-
-namespace Vantor.Display;
+namespace Platform.Rendering;
 
 /// <summary>The match ball: a white sphere of 0.22 m with the twelve dark pentagon patches of the classic ball, casting its shadow.</summary>
 public static class BallBuilder
@@ -14,16 +11,17 @@ public static class BallBuilder
         var mesh = new GameObject("ball");
         mesh.transform.SetParent(ball.transform, false);
         var r = mesh.AddComponent<MeshRenderer>();
-        r.mesh = Mesh();
+        r.mesh = BallMesh(Radius);
         r.sharedMaterial = new Material("Ball");
         r.castShadows = true;
         return ball;
     }
 
-    private static Mesh Mesh()
+    /// <summary>The ball's sphere with its patches, of the given radius.</summary>
+    public static Mesh BallMesh(float radius)
     {
         var mb = new MeshBuilder();
-        mb.AddEllipsoid(Vector3.zero, Quaternion.identity, Vector3.one * (2 * Radius), Color.white, 28, 18);
+        mb.AddEllipsoid(Vector3.zero, Quaternion.identity, Vector3.one * (2 * radius), Color.white, 28, 18);
         var built = mb.Build("Ball");
         // The pentagons sit at the twelve corners of an icosahedron.
         float g = (1 + MathF.Sqrt(5)) / 2;

@@ -1,6 +1,4 @@
-using Platform;
-
-namespace Vantor.Display;
+namespace Platform.Rendering;
 
 /// <summary>Shirt numbers as thick strokes: each digit a few lines and arcs in a box 0.6 wide and 1 high.</summary>
 public static class JerseyDigits

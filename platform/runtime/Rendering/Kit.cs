@@ -1,6 +1,4 @@
-using Platform;
-
-namespace Vantor.Display;
+namespace Platform.Rendering;
 
 /// <summary>The colours a footballer wears and is: shirt, trim, shorts, socks, boots, number, the keeper's gloves and long sleeves, skin and hair.</summary>
 public sealed record Kit(Color Shirt, Color Trim, Color Shorts, Color Socks, Color Boots, Color Number, Color Skin, Color Hair, Color? Gloves = null, bool LongSleeves = false)

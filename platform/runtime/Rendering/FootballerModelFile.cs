@@ -1,6 +1,4 @@
-using Platform;
-
-namespace Vantor.Display;
+namespace Platform.Rendering;
 
 /// <summary>The stored form of the footballer model "Patch/models/Footballer": its skeleton and the body parts that ride on its bones.</summary>
 /// <remarks>
