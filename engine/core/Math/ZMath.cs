@@ -4,14 +4,23 @@ namespace Vantor.Share;
 
 /// <summary>The engine's 2-D vector math, tolerant float compares, rounding, the one seeded generator of a match and best-item choosers.</summary>
 /// <remarks>
-/// <see cref="random0"/> is process-wide on purpose: every random decision of a match draws from it in the
-/// fixed order of the match rules, so only one match may run at a time.
+/// <see cref="random0"/> is the generator of the match on this thread: every random decision of a match draws
+/// from it in the fixed order of the match rules. A match runs on one thread from its set-up to its end, so
+/// matches on different threads each draw their own sequence and one thread plays one match at a time.
 /// </remarks>
 public static class ZMath
 {
     public const float Epsilon = 0.001f;
 
-    public static Random random0 = new(0);
+    [ThreadStatic]
+    private static Random? threadRandom;
+
+    /// <summary>This thread's generator; a thread that never seeded one starts from seed 0.</summary>
+    public static Random random0
+    {
+        get => threadRandom ??= new Random(0);
+        set => threadRandom = value;
+    }
 
     // ---- compares and scalars ----
 
