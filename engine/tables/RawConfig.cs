@@ -99,6 +99,44 @@ public static class RawConfig
         return Parts.TryGetValue(nameKey, out var clip) ? clip : null;
     }
 
+    /// <summary>
+    /// Puts a clip into the loaded table under that name, in place of one of the same name, and into the lookups
+    /// by key. A clip written into <see cref="Parts"/> directly is found by key only after the next load.
+    /// </summary>
+    public static void SetClip(string name, RawData clip)
+    {
+        Parts[name] = clip;
+        keyedClips = null;
+    }
+
+    // The clips of the names the locomotion pushes, by their slot, for the table they were taken from; made
+    // again when the table is replaced. One reference, so a match on another thread sees a whole set or none.
+    private sealed record KeyedClips(Dictionary<string, RawData> Parts, RawData?[] Clips);
+
+    private static KeyedClips? keyedClips;
+
+    /// <summary>The clip of a locomotion key without comparing names: by its slot, or by name for a clip outside the keyed names.</summary>
+    internal static RawData? GetRawDataByKey(ClipKey key)
+    {
+        if (key.slot < 0)
+            return key.name is null ? null : GetRawDataByName(key.name);
+        AssertLoaded();
+        var keyed = keyedClips;
+        if (keyed is null || !ReferenceEquals(keyed.Parts, Parts))
+            keyedClips = keyed = BuildKeyedClips();
+        return keyed.Clips[key.slot];
+    }
+
+    private static KeyedClips BuildKeyedClips()
+    {
+        var parts = Parts;
+        var names = AnimationConfig.KeyedClipNames;
+        var clips = new RawData?[names.Length];
+        for (int i = 0; i < names.Length; i++)
+            clips[i] = parts.TryGetValue(names[i], out var clip) ? clip : null;
+        return new KeyedClips(parts, clips);
+    }
+
     public static List<RawData>? GetRawDataListByTag(string cacheKey)
     {
         AssertLoaded();

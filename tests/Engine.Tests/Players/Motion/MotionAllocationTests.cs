@@ -15,7 +15,7 @@ public class MotionAllocationTests
         var longRun = shortRun.Clone();
         longRun.totalFrame = 400;
         longRun.time = 40f;
-        RawConfig.Parts["X_J001"] = longRun;
+        RawConfig.SetClip("X_J001", longRun);
         var m = new Match();
         var runner = NewPlayer(m);
         var kicker = NewPlayer(m);
@@ -46,7 +46,7 @@ public class MotionAllocationTests
         for (int i = 0; i < 200; i++)
             clock.Step(decide);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        RawConfig.Parts["X_J001"] = shortRun;
+        RawConfig.SetClip("X_J001", shortRun);
 
         Assert.Same(running, runner.currentAnimation);    // kept his run at the same speed: nothing new to push
         Assert.Equal(0, allocated);
