@@ -103,6 +103,25 @@ public static class ZMath
         return MathF.Acos(c);
     }
 
+    /// <summary>Whether cmpf(angle(a, b), limit) ≤ 0: the angle between the directions is at most the limit, tolerantly.</summary>
+    /// <remarks>
+    /// The same answer as the compare on <see cref="angle"/>, mostly without its arc cosine: with θ the angle and
+    /// c its cosine, the chord 2·sin(θ/2) = √(2(1 − c)) is at most θ, and for θ ≤ π/2 at least θ·2√2/π. Only an
+    /// angle within those bounds of the limit (a tenth of the tolerance kept clear of it) is computed.
+    /// </remarks>
+    public static bool isAngleWithin(Vector2 a, Vector2 b, float limit)
+    {
+        float c = dot(norm(a), norm(b));
+        if (c > 1f) c = 1f;
+        else if (c < -1f) c = -1f;
+        double chord = Math.Sqrt(2.0 * (1.0 - c));
+        if (chord > limit + 1.1 * Epsilon)
+            return false;
+        if (c >= 0f && 1.1107207345 * chord < limit + 0.9 * Epsilon)
+            return true;
+        return cmpf(MathF.Acos(c), limit) <= 0;
+    }
+
     /// <summary>Signed angle from a to b, counter-clockwise positive.</summary>
     public static float sangle(Vector2 a, Vector2 b)
     {
