@@ -207,6 +207,50 @@ public static class RawConfig
         return clips;
     }
 
+    /// <summary>
+    /// As <see cref="GetRawDatasNext"/>, with the named clips in one list per follow-up made at its first use and
+    /// shared by every caller after it, who must not change it: the per-tick form.
+    /// </summary>
+    internal static List<RawData>? GetRawDatasNextShared(string animationName, string nextName)
+    {
+        var list = GetNextList(animationName);
+        if (list is null || list.Count == 0)
+            return null;
+        if (IsPose(list[0]))
+            return GetRawDatasByPos(list[0], nextName);
+        if (!NextCache.TryGetValue(animationName, out var byKind) || !byKind.TryGetValue(nextName, out var value))
+            return null;
+        int dot = value.IndexOf('.');
+        string head = dot < 0 ? value : value[..dot];
+        if (IsPose(head))
+            return GetRawDatasNext(animationName, nextName);
+        var shared = nextLists;
+        if (shared is null || !ReferenceEquals(shared.Next, NextCache) || !ReferenceEquals(shared.Parts, Parts))
+            nextLists = shared = new NextLists(NextCache, Parts, new(ByReference.Instance));
+        if (shared.ByValue.TryGetValue(value, out var clips))
+            return clips;
+        clips = new List<RawData>();
+        foreach (var key in value.Split('.'))
+            if (shared.Parts.TryGetValue(key, out var clip))
+                clips.Add(clip);
+        return shared.ByValue.GetOrAdd(value, clips);
+    }
+
+    // The named follow-up lists by the follow-up text of the table they were made from (that very string).
+    private sealed record NextLists(Dictionary<string, Dictionary<string, string>> Next, Dictionary<string, RawData> Parts,
+        System.Collections.Concurrent.ConcurrentDictionary<string, List<RawData>> ByValue);
+
+    private static NextLists? nextLists;
+
+    private sealed class ByReference : IEqualityComparer<string>
+    {
+        public static readonly ByReference Instance = new();
+
+        public bool Equals(string? x, string? y) => ReferenceEquals(x, y);
+
+        public int GetHashCode(string s) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(s);
+    }
+
     private static bool IsPose(string? text) => text == Stand || text == Run;
 
     private static void AppendClips(Dictionary<string, RawData> parts, List<string> keys, List<RawData> into)

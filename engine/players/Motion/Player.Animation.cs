@@ -150,12 +150,13 @@ public partial class Player
     // ---- selection ----
 
     /// <summary>The clips that may follow the current one under that kind; null without a current clip or follow-ups.</summary>
+    /// <remarks>The list is the table's, shared: read it, never change it.</remarks>
     public List<RawData>? getNextAnimationList(string tag)
     {
         var cur = currentAnimation;
         if (cur?.animationInfo.name is not { } name || !RawConfig.IsRawDatasNextExsit(name))
             return null;
-        return RawConfig.GetRawDatasNext(name, tag);
+        return RawConfig.GetRawDatasNextShared(name, tag);
     }
 
     private Vector2 kickFilterPoint;
