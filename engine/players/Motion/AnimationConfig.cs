@@ -156,6 +156,8 @@ public static class AnimationConfig
         new(nonTurnAnimationConfig, r => (r.moveAngleMin, r.moveAngleMax), r => (r.speedMin, r.speedMax));
     private static readonly WindowGrid<TurnAnimationData> defenceByAngleAndSpeed =
         new(defenseAnimationConfig, r => (r.moveAngleMin, r.moveAngleMax), r => (r.speedMin, r.speedMax));
+    private static readonly WindowGrid<TurnAnimationData> runsBySpeed =
+        new(nonTurnAnimationConfig, r => (r.speedMin, r.speedMax), null);
 
     /// <summary>The names the locomotion pushes by name: every turn and run row, the accelerate and the brake.</summary>
     internal static readonly string[] KeyedClipNames = BuildKeyedClipNames();
@@ -245,21 +247,28 @@ public static class AnimationConfig
 
         TurnAnimationData? best = null;
         float bestMetric = 3.4028235e38f;
+        if (priority == MovePriority.speed)
+        {
+            // The nearest by angle among the rows whose speed band holds the speed.
+            var rows = runsBySpeed.At(speed);
+            for (int i = 0; i < rows.Length; i++)
+            {
+                var r = rows[i];
+                float metric = MathF.Min(MathF.Abs(r.moveAngleMin - angle), MathF.Abs(r.moveAngleMax - angle));
+                if (ZMath.cmpf(metric, bestMetric) < 0)
+                {
+                    bestMetric = metric;
+                    best = r;
+                }
+            }
+            return best;
+        }
+        // The nearest by speed among the rows whose move window (wrapping) holds the angle.
         foreach (var r in nonTurnAnimationConfig)
         {
-            float metric;
-            if (priority == MovePriority.speed)
-            {
-                if (!within(speed, r.speedMin, r.speedMax))
-                    continue;
-                metric = MathF.Min(MathF.Abs(r.moveAngleMin - angle), MathF.Abs(r.moveAngleMax - angle));
-            }
-            else
-            {
-                if (!Animations.isInAngleRange(r.moveAngleMin, r.moveAngleMax, angle))
-                    continue;
-                metric = MathF.Min(MathF.Abs(r.speedMin - speed), MathF.Abs(r.speedMax - speed));
-            }
+            if (!Animations.isInAngleRange(r.moveAngleMin, r.moveAngleMax, angle))
+                continue;
+            float metric = MathF.Min(MathF.Abs(r.speedMin - speed), MathF.Abs(r.speedMax - speed));
             if (ZMath.cmpf(metric, bestMetric) < 0)
             {
                 bestMetric = metric;
