@@ -195,17 +195,21 @@ public partial class Player
     // ---- attributes ----
 
     /// <summary>The effective abilities: base times (1 + team bonus), rebuilt only after a dirty mark or a reset.</summary>
+    /// <remarks>The rebuild refills the one record he keeps: the values of a rebuild are read, never kept, by his callers.</remarks>
     public CachedAbilities getAbilities()
     {
         if (cachedAbilities is not null && !cachedAbilities.isDirty)
             return cachedAbilities;
-        var cache = new CachedAbilities();
+        var cache = cachedAbilities ?? (abilitiesRecord ??= new CachedAbilities());
         cachedAbilities = cache;
         cache.setAbilities(abilities);
-        cache.setPlayerAbilities(calcTeamTacticsBonus(), 0f);
+        // The same values as the bonus applied to a copy which is then copied unchanged (times 1 is exact).
+        cache.setPlayerAbilities(baseInitAbilities, team.getBonus());
         cache.isDirty = false;
         return cache;
     }
+
+    private CachedAbilities? abilitiesRecord;
 
     partial void markCachedAbilitiesDirty()
     {

@@ -70,7 +70,8 @@ public static class RestartPlacement
     /// <summary>Whether the clip table holds a clip of the tag.</summary>
     public static bool HasClips(string tag) => RawConfig.GetRawDataListByTag(tag) is { Count: > 0 };
 
-    // The foot the kick filter asks for; the set pieces are laid out one at a time on the engine thread.
+    // The foot the kick filter asks for; a match lays its set pieces out one at a time on its own thread.
+    [ThreadStatic]
     private static string? kickFoot;
     private static readonly AnimationSelectFunc FootFilter = static clip => string.IsNullOrEmpty(kickFoot) || clip.foot == kickFoot;
 

@@ -114,12 +114,16 @@ public static class SkillConfig
 
     private static ConstructorInfo? FindConstructor(string id)
     {
-        if (constructors.TryGetValue(id, out var found))
+        // Matches set up on several threads at once share the found constructors.
+        lock (constructors)
+        {
+            if (constructors.TryGetValue(id, out var found))
+                return found;
+            var type = typeof(Skill).Assembly.GetType("Vantor.Engine.Skill" + id, throwOnError: false);
+            found = type is not null && typeof(Skill).IsAssignableFrom(type) ? type.GetConstructor(RowArgument) : null;
+            constructors[id] = found;
             return found;
-        var type = typeof(Skill).Assembly.GetType("Vantor.Engine.Skill" + id, throwOnError: false);
-        found = type is not null && typeof(Skill).IsAssignableFrom(type) ? type.GetConstructor(RowArgument) : null;
-        constructors[id] = found;
-        return found;
+        }
     }
 
     private static void Index(Dictionary<string, SkillData> cache, Dictionary<string, SkillLevelData>? rows, bool isTeam, string table)
