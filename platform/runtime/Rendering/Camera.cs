@@ -35,6 +35,35 @@ public sealed class Camera : MonoBehaviour
         return new Ray(t.position + dir * nearClipPlane, dir);
     }
 
+    /// <summary>A world point as the screen shows it: pixels from the lower left, and its depth in front of the camera as z.</summary>
+    /// <remarks>The inverse of <see cref="ScreenPointToRay"/>; a point behind the camera gets a negative depth.</remarks>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        float w = Math.Max(1, Screen.width), h = Math.Max(1, Screen.height);
+        float tanHalf = MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
+        var t = transform;
+        Vector3 forward = t.forward, up = t.up;
+        Vector3 right = Vector3.Cross(forward, up).normalized;
+        var d = world - t.position;
+        float depth = Vector3.Dot(d, forward);
+        if (Math.Abs(depth) < 1e-6f) depth = 1e-6f;
+        float nx = Vector3.Dot(d, right) / depth / (tanHalf * w / h);
+        float ny = Vector3.Dot(d, up) / depth / tanHalf;
+        return new Vector3((nx + 1f) * w / 2f, (ny + 1f) * h / 2f, depth);
+    }
+
+    /// <summary>The world point at a screen point (pixels from the lower left) and a depth in front of the camera (z).</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        float w = Math.Max(1, Screen.width), h = Math.Max(1, Screen.height);
+        float nx = 2f * screen.x / w - 1f, ny = 2f * screen.y / h - 1f;
+        float tanHalf = MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
+        var t = transform;
+        Vector3 forward = t.forward, up = t.up;
+        Vector3 right = Vector3.Cross(forward, up).normalized;
+        return t.position + (forward + right * (nx * tanHalf * w / h) + up * (ny * tanHalf)) * screen.z;
+    }
+
     /// <summary>The camera with the tag "MainCamera", if one is active.</summary>
     public static Camera? main => GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
 }

@@ -52,12 +52,16 @@ public sealed class ListsTests : IDisposable
         UIHelper.SetNestControlerValue(go, 5, 2, _lua.Recorder("page"));
         Assert.Equal(0, helper.ChildNum);
         var c = go.AddComponent<NestScrollControler>();
+        c.horizontalScrollbar = _s.Node("bar", Vector2.zero, new Vector2(100f, 10f)).gameObject.AddComponent<Scrollbar>();
         UIHelper.SetNestControlerValue(go, 5, 2, _lua.Recorder("page"));
-        Assert.Equal((5, 2), (helper.ChildNum, c.CurrentPage));
-        // The slot is filled after the controller started: the next page change reaches the script.
+        Assert.Equal((5, 2), (helper.ChildNum, c.orgIndex));
+        // The slot is filled at once; the pager shows its start page two frame ends later, then a step settles on page 3.
         Assert.Empty(_lua.Calls);
-        c.MoveTo(3);
-        Assert.Equal(new[] { "page(3)" }, _lua.Calls);
+        _s.Step(3);
+        c.OnClickRight();
+        _s.StepSeconds(1f);
+        Assert.Equal("page(3)", _lua.Calls[^1]);
+        Assert.Equal(0.75f, c.horizontalScrollbar.value, 4);
     }
 
     [Theory]
@@ -72,7 +76,7 @@ public sealed class ListsTests : IDisposable
         UIHelper.InitScrollTabBar(panel.gameObject, 3, 0);
         if (type == 1) UIHelper.ScrollTabBarExMoveNormal(panel.gameObject, 2);
         UIHelper.ScrollTabBarExMoveNormal(panel.gameObject, type);
-        Assert.Equal(page, bar.Current);
+        Assert.Equal(page, bar.currentIndex);
     }
 
     [Fact]
@@ -81,11 +85,16 @@ public sealed class ListsTests : IDisposable
         var view = _s.Add<Image>("list", Vector2.zero, new Vector2(1000f, 600f));
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.content = Screen.Node("content", view.transform, new Vector2(0.5f, 1f), Vector2.zero, Vector2.zero);
-        view.gameObject.AddComponent<ReuseList>();
+        var list = view.gameObject.AddComponent<ReuseList>();
+        list.content = scroll.content.gameObject;
+        list.itemTemp = Screen.Node("Item", view.transform, new Vector2(0f, 1f), Vector2.zero, new Vector2(140f, 140f)).gameObject;
+        list.titleTemp = Screen.Node("Title", view.transform, new Vector2(0f, 1f), Vector2.zero, new Vector2(1000f, 60f)).gameObject;
+        list.itemTemp.SetActive(false);
+        list.titleTemp.SetActive(false);
         UIHelper.SetListUpdateFunc(view.gameObject, _lua.Recorder("item"), _lua.Recorder("title"));
         UIHelper.ResetListData(view.gameObject, new[] { 3, 10 }, true);
-        Assert.Equal("title(0,0,Item (GameObject))", _lua.Calls[0]);
-        Assert.Contains("item(0,2,2,Item (GameObject))", _lua.Calls);
+        Assert.Equal("title(0,0,Title(Clone) (GameObject))", _lua.Calls[0]);
+        Assert.Contains("item(0,2,2,Item(Clone) (GameObject))", _lua.Calls);
         Assert.Equal(2, _lua.Count("title"));
         Assert.Throws<ArgumentNullException>(() => UIHelper.ResetListData(view.gameObject, null!, false));
     }
