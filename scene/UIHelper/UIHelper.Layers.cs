@@ -35,9 +35,13 @@ public static partial class UIHelper
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject;
-            if (!child.activeInHierarchy) continue;
-            if (child.name == name) match = i;
-            else if (match >= 0) return false;
+            if (child.activeInHierarchy && child.name == name) match = i;
+        }
+        if (match < 0) return true;
+        for (int i = match + 1; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (child.activeInHierarchy && child.name != name) return false;
         }
         return true;
     }

@@ -13,9 +13,16 @@ public static partial class UIHelper
     /// <summary>Schedules a release of unused sprites, assets and managed memory 5 s from now; every call schedules one more.</summary>
     public static void ReleaseResource() => TweenHelper.Instance.WaitSecondDoFunc(ReleaseDelay, ReleaseNow);
 
-    private static void ReleaseNow()
+    /// <summary>Releases run so far (for checks).</summary>
+    internal static int ReleaseRuns;
+
+    private static void ReleaseNow() => Release(CacheMgr<Sprite>.Instance, AppConst.IsLowMemoryDevice);
+
+    /// <summary>Drops unused sprites (all of them on a low-memory device; else large ones down to 20 entries), unloads unused assets and collects managed memory.</summary>
+    internal static void Release(CacheMgr<Sprite> sprites, bool lowMemoryDevice)
     {
-        CacheRules.ClearSprites(CacheMgr<Sprite>.Instance, AppConst.IsLowMemoryDevice);
+        ReleaseRuns++;
+        CacheRules.ClearSprites(sprites, lowMemoryDevice);
         ShellServices.Current.UnloadUnusedAssets?.Invoke();
         GC.Collect();
     }
