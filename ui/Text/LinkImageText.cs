@@ -50,6 +50,9 @@ public class LinkImageText : Text, IPointerClickHandler
         }
     }
 
+    /// <summary>A changed text finds its links and pictures at the end of the frame, before it is drawn.</summary>
+    protected override void LateUpdate() => Refresh();
+
     private void Refresh()
     {
         if (ReferenceEquals(_builtFrom, text)) return;
@@ -186,6 +189,7 @@ public class LinkImageText : Text, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
+        RefreshBoxes();
         RectTransformUtility.ScreenPointToLocalPointInRectangle(rectTransform, eventData.position, eventData.pressEventCamera, out var lp);
         bool hit = false;
         foreach (var h in m_HrefInfos)

@@ -5,8 +5,8 @@ using Platform.UI;
 /// <summary>Web links inside a text, marked HERFSTART ... HERFEND: each link's label shows in the link colour (its address hidden) and gets a clickable underline object over every line it covers, which opens the address.</summary>
 /// <remarks>
 /// A mesh effect beside the text: whenever the text's characters are laid out anew (its string or its rectangle
-/// changed) the underline segments are measured again, and the next frame rebuilds the underline objects (every child
-/// of the text's object is replaced). Links get underlines only when <see cref="objUnderLinePrefab"/> is set.
+/// changed, seen when the text is drawn or at the end of the frame) the underline segments are measured again, and
+/// the next frame rebuilds the underline objects (every child of the text's object is replaced). Links get underlines only when <see cref="objUnderLinePrefab"/> is set.
 /// </remarks>
 public sealed class TextHerf : BaseMeshEffect
 {
@@ -69,7 +69,12 @@ public sealed class TextHerf : BaseMeshEffect
     /// <summary>The text with its links coloured, before line breaks and no-break spaces were put in (the links' indices refer to it).</summary>
     private string _marked = "";
 
-    public override void ModifyMesh(UIMeshBuilder mesh)
+    public override void ModifyMesh(UIMeshBuilder mesh) => Measure();
+
+    /// <summary>The layout also changes without a draw (a run without a window): the segments are measured at the end of every frame in which the text or its rectangle changed.</summary>
+    protected override void LateUpdate() => Measure();
+
+    private void Measure()
     {
         if (!IsActive() || selfText is not { } t || t.transform is not RectTransform rt) return;
         var r = rt.rect;
