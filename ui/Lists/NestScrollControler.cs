@@ -175,6 +175,12 @@ public sealed class NestScrollControler : ScrollRect
     {
         if (!needTween || !canDrag || !_inited || Bar is not { } bar) return;
         float t = barIndex[targetIndex], v = bar.value;
+        // A single page has no distance to glide over: it settles at once.
+        if (factor <= 0f)
+        {
+            Finish(bar, t);
+            return;
+        }
         float step = Time.deltaTime * moveSpeed * factor * 3f;
         if (v > t)
         {
