@@ -73,6 +73,7 @@ public sealed class AsyncImageDownload : MonoBehaviour
         }
         try
         {
+            Directory.CreateDirectory(path);
             string part = file + ".part";
             File.WriteAllBytes(part, data!);
             File.Move(part, file, overwrite: true);
