@@ -99,3 +99,64 @@ public sealed class ListsTests : IDisposable
         Assert.Throws<ArgumentNullException>(() => UIHelper.ResetListData(view.gameObject, null!, false));
     }
 }
+
+[Collection("lua host")]
+public sealed class BigAndNormalGridTests : IDisposable
+{
+    private readonly Screen _s = new();
+    private readonly Script _lua = new();
+
+    public void Dispose()
+    {
+        _lua.Dispose();
+        _s.Dispose();
+    }
+
+    private GameObject Grid()
+    {
+        var view = _s.Add<Image>("grid", Vector2.zero, new Vector2(500f, 600f));
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        var content = Screen.Node("content", view.transform, new Vector2(0f, 1f), Vector2.zero, Vector2.zero);
+        scroll.content = content;
+        // Templates of the grid carry their item component.
+        Screen.Node("GridItem", content, new Vector2(0f, 1f), Vector2.zero, new Vector2(100f, 100f)).gameObject.AddComponent<RecyclingListItem>();
+        Screen.Node("GridBigItem", content, new Vector2(0f, 1f), Vector2.zero, new Vector2(100f, 100f)).gameObject.AddComponent<RecyclingListItem>();
+        view.gameObject.AddComponent<RecyclingGridView>().cellSize = new Vector2(100f, 100f);
+        view.gameObject.AddComponent<SuperGridViewBuild>();
+        return view.gameObject;
+    }
+
+    [Theory]
+    // big, kind handed to the scripts, template
+    [InlineData(false, 1, "GridItem")]
+    [InlineData(true, 2, "GridBigItem")]
+    public void EveryItemIsAskedAbout_ThenFilledFromItsTemplate_WithZeroBasedIdAndIndex(bool big, int kind, string template)
+    {
+        var grid = Grid();
+        UIHelper.SetSuperGridViewIsBig(grid, big);
+        UIHelper.InitSuperGridViewBuild(grid, 3, _lua.Recorder("check"), _lua.Recorder("fill"));
+        var calls = _lua.Calls;
+        Assert.Equal(6, calls.Length);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal($"check({i})", calls[2 * i]);
+            Assert.StartsWith($"fill({kind},{i},{i},{template}", calls[2 * i + 1], StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void WithoutAnUpdateFunction_TheItemsAreStillShown()
+    {
+        var grid = Grid();
+        UIHelper.InitSuperGridViewBuild(grid, 3, null, null);
+        var g = grid.GetComponent<SuperGridViewBuild>()!;
+        var item = g.OnGetItemByRowColumn(grid.GetComponent<RecyclingGridView>()!, 5, 1, 1);
+        Assert.NotNull(item);
+        Assert.StartsWith("GridItem", item!.gameObject.name, StringComparison.Ordinal);
+        var content = grid.GetComponent<ScrollRect>()!.content!;
+        int shown = 0;
+        for (int i = 0; i < content.childCount; i++)
+            if (content.GetChild(i).gameObject.activeSelf && content.GetChild(i).name.StartsWith("GridItem", StringComparison.Ordinal)) shown++;
+        Assert.True(shown >= 3, shown + " items shown");
+    }
+}
