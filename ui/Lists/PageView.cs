@@ -49,7 +49,8 @@ public sealed class PageView : MonoBehaviour, IBeginDragHandler, IEndDragHandler
             posList.Add(0f);
             float span = width * n - w;
             for (int i = 1; i <= n - 2; i++) posList.Add(span > 0f ? w * i / span : i / (float)(n - 1));
-            posList.Add(1f);
+            // A single page has only its start to rest at.
+            if (n > 1) posList.Add(1f);
         }
         isloop = n > 2 && loop;
         ResetTabBar(isloop ? n - 2 : n);

@@ -152,6 +152,38 @@ public sealed class RingsAndPagersTests : IDisposable
         Assert.False(none.needTween);
     }
 
+    // ---- page view ----
+
+    [Theory]
+    // pages, looping asked for, page positions, looping, tab dots shown
+    [InlineData(5, false, new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }, false, 5)]
+    [InlineData(5, true, new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }, true, 3)]
+    [InlineData(3, true, new[] { 0f, 0.5f, 1f }, true, 0)]
+    [InlineData(2, true, new[] { 0f, 1f }, false, 2)]
+    [InlineData(1, true, new[] { 0f }, false, 0)]
+    [InlineData(0, true, new float[0], false, 0)]
+    public void PageView_RestsOnePositionPerPage_AndLoopsOnlyWithARealPageBetweenTheDuplicates(int pages, bool loop, float[] positions, bool looping, int dots)
+    {
+        var view = _s.Add<Image>("pages", Vector2.zero, new Vector2(800f, 300f));
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = Screen.Node("content", view.transform, new Vector2(0f, 1f), Vector2.zero, new Vector2(0f, 300f));
+        var bar = _s.Node("dots", new Vector2(0f, -300f), new Vector2(400f, 40f)).gameObject.AddComponent<TabBar>();
+        bar.togs = Enumerable.Range(0, 6).Select(i => _s.Node("dot" + i, new Vector2(i * 50f, -300f), new Vector2(40f, 40f)).gameObject.AddComponent<Toggle>()).ToArray();
+        var p = view.gameObject.AddComponent<PageView>();
+        p.width = 800f;
+        p.tabBar = bar;
+        p.resetPageView(pages, loop);
+        Assert.Equal(positions, p.posList.ToArray());
+        Assert.Equal(looping, p.isloop);
+        // A bar of fewer than two pages shows no dots (three pages looping are one real page).
+        Assert.Equal(dots, bar.togs.Count(t => t.gameObject.activeSelf));
+        if (pages == 1)
+        {
+            p.scrollRight();
+            Assert.Equal(0, p.currentPageIndex);
+        }
+    }
+
     // ---- curve carousel ----
 
     private CurveInfiScroll Carousel(int visible, int max)
