@@ -4,13 +4,17 @@ using Platform.UI;
 namespace Vantor.Display;
 
 /// <summary>The broadcast's score and clock bar in the top left corner: both sides' short names beside their colours, the score and the match clock.</summary>
+/// <remarks>In a match it shows the score of the last key frame the hub handed out and the match manager's match clock.</remarks>
 public sealed class ScoreBar : MonoBehaviour
 {
+    /// <summary>Seconds of play per second of engine time: 180 s of engine time are the 90 minutes.</summary>
+    public const float ClockRate = 30f;
+
     private static readonly string[] TwoDigits = Enumerable.Range(0, 100).Select(i => i.ToString("00", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
     private static readonly string[] Numbers = Enumerable.Range(0, 100).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     private Text _home = null!, _away = null!, _minutes = null!, _seconds = null!;
-    private int _minute = -1, _second = -1;
+    private int _minute = -1, _second = -1, _homeScore = -1, _awayScore = -1;
 
     /// <summary>Builds the bar on a canvas of its own, laid out for a 1280 by 720 screen.</summary>
     public static ScoreBar Build(string homeName, string awayName, Color homeColor, Color awayColor)
@@ -45,10 +49,18 @@ public sealed class ScoreBar : MonoBehaviour
         return letters.Length == 0 ? "---" : letters.ToUpperInvariant();
     }
 
+    protected override void Update()
+    {
+        var hub = MatchHub.GetInstance();
+        if (hub is null) return;
+        SetScore(hub.matchInfo.PlayerScore, hub.matchInfo.OpponentScore);
+        SetClock(MatchManager.GetMatchTime() * ClockRate);
+    }
+
     public void SetScore(int home, int away)
     {
-        _home.text = Numbers[Math.Clamp(home, 0, 99)];
-        _away.text = Numbers[Math.Clamp(away, 0, 99)];
+        if (home != _homeScore) { _homeScore = home; _home.text = Numbers[Math.Clamp(home, 0, 99)]; }
+        if (away != _awayScore) { _awayScore = away; _away.text = Numbers[Math.Clamp(away, 0, 99)]; }
     }
 
     /// <summary>The match clock in minutes and seconds of play.</summary>

@@ -12,7 +12,7 @@ public static class StadiumBuilder
     public const float HalfLength = 55f;
     public const float LineWidth = 0.12f;
     public const float GoalHalfWidth = 3.66f;
-    public const float GoalHeight = DisplayConstants.GoalCrossbarHeight;
+    public const float GoalHeight = Constants.GoalCrossbarHeight;
     public const float PostRadius = 0.06f;
     private const float LineHeight = 0.006f;
 

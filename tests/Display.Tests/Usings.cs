@@ -1,3 +1,4 @@
 global using Xunit;
 global using Platform;
 global using Vantor.Display;
+global using Action = Vantor.Display.Action;
