@@ -94,7 +94,16 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
         {
             if (name == paramName) return;
             paramName = name;
-            _dupName = name is null ? null : name + "_d";
+            _dupName = name is null ? null : DupName(name);
+        }
+
+        /// <summary>The duplicate states' parameter of each blend tree parameter, made once: steering allocates nothing.</summary>
+        private static readonly Dictionary<string, string> DupNames = new(StringComparer.Ordinal);
+
+        private static string DupName(string name)
+        {
+            if (!DupNames.TryGetValue(name, out var dup)) DupNames[name] = dup = name + Constants.DuplicateStateSuffix;
+            return dup;
         }
     }
 

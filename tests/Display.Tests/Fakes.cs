@@ -118,12 +118,23 @@ internal sealed class RecordingDirector : ICameraDirector
     public void OnFingerRotate(Vector2 delta) { }
 }
 
-/// <summary>The match events the scripts would hear, by name.</summary>
+/// <summary>The match events the scripts would hear, by name (the timer's of every frame apart), and the frame of the last one.</summary>
 internal sealed class RecordingListener : IMatchEventListener
 {
     public readonly List<string> Names = new();
+    public int Timers;
+    public int LastFrame = -1;
 
-    public void OnMatchEvent(string name, object?[] values) => Names.Add(name);
+    public void OnMatchEvent(string name, object?[] values)
+    {
+        if (name is "UpdateTimer" or "StartTimer")
+        {
+            Timers++;
+            return;
+        }
+        Names.Add(name);
+        LastFrame = Time.frameCount;
+    }
 }
 
 /// <summary>Table texts by name, as the resource layer would give them.</summary>
