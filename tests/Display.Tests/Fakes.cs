@@ -4,10 +4,11 @@ using Debug = Platform.Debug;
 
 namespace Display.Tests;
 
-/// <summary>A frame time and time scale the test sets by hand, for the display clock.</summary>
+/// <summary>A frame time the test sets by hand, scaled by the time scale the display clock sets, as the world's is.</summary>
 internal sealed class TestDisplayTime : IDisplayTime
 {
-    public float deltaTime { get; set; } = 1f / 30f;
+    public float Frame = 1f / 30f;
+    public float deltaTime => Frame * timeScale;
     public float timeScale { get; set; } = 1f;
 }
 
@@ -46,7 +47,7 @@ internal sealed class DisplayScene : IDisposable
     /// <summary>One step of the clock by a frame time.</summary>
     public void Advance(float dt)
     {
-        Time.deltaTime = dt;
+        Time.Frame = dt;
         Clock.UpdateFunction();
     }
 
@@ -95,6 +96,7 @@ internal sealed class RecordingDirector : ICameraDirector
     private readonly CameraDirector _director = new();
     public readonly List<BallSegment> Started = new();
     public readonly List<string> Cues = new();
+    public readonly List<BallShoot> Shots = new();
 
     public void ResetFollow() { }
     public void ResetCamera() => _director.ResetCamera();
@@ -111,7 +113,11 @@ internal sealed class RecordingDirector : ICameraDirector
     }
     public void OnShootViewStart(Vector3 ballPositionOnShoot, Vector3 playerPositionOnShoot) =>
         Cues.Add(FormattableString.Invariant($"view {TimeLine.GetInstance().TLTime():0.00}"));
-    public void OnShootStart(in BallShoot shoot) => Cues.Add(FormattableString.Invariant($"flight {shoot.startTime:0.00}-{shoot.endTime:0.00} {shoot.shootResult}"));
+    public void OnShootStart(in BallShoot shoot)
+    {
+        Shots.Add(shoot);
+        Cues.Add(FormattableString.Invariant($"flight {shoot.startTime:0.00}-{shoot.endTime:0.00} {shoot.shootResult}"));
+    }
     public void OnShootViewEnd(ShootResult result) => Cues.Add("end " + result);
     public void OnSaveBounceFreeFly(Vector3 destLookat) => Cues.Add(FormattableString.Invariant($"parry {destLookat.x:0.0}"));
     public void OnManualOperateViewStart(Vector3 playerPosition, Action manualOperate) { }

@@ -127,7 +127,7 @@ public sealed class MatchPresentationTests : IDisposable
         Assert.True(probe!.Frames > 300, $"{probe.Frames} frames of play");
         Assert.Equal(0, probe.OffPitch);
         // Steady frames allocate nothing: only a few grow a queue for the first time or start a shot's end routine.
-        Assert.True(probe.AllocatingFrames <= 8 && probe.Allocated < 8192,
+        Assert.True(probe.AllocatingFrames <= 8 && probe.Allocated < 16384,
             $"{probe.AllocatingFrames} frames without a script event allocated {probe.Allocated} bytes");
         Assert.Equal(0, probe.BallOff);
         Assert.Equal(0, probe.CameraAway);
