@@ -33,7 +33,8 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
     /// <summary>The display time of the screenshot to keep, when a run names one.</summary>
     public float? ShotAt { get; set; }
 
-    /// <summary>The host steps fixed frame times: before each frame's display it waits for the engine rather than let the display wait.</summary>
+    /// <summary>The host steps fixed frame times: before each frame's display it waits for the engine rather than let the display wait
+    /// (the screen must be built before the match scene loads, so that it runs before the hub).</summary>
     public bool FixedStep { get; set; }
 
     public bool Paused { get; private set; }
@@ -119,14 +120,11 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
 
     // ---- the viewer's keys, the end and the screenshot's moment
 
-    protected override void FixedUpdate()
+    /// <remarks>The screen is made before the match scene, so it runs before the hub in every frame.</remarks>
+    protected override void Update()
     {
         // Fixed steps show the same moments on every run: the display never waits for the engine thread, the host does.
         if (FixedStep && !Session.WaitForEngine(TimeSpan.FromSeconds(30))) Application.Quit();
-    }
-
-    protected override void Update()
-    {
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             Application.Quit();

@@ -151,4 +151,44 @@ public sealed class MatchPresentationTests : IDisposable
         Assert.Equal(wholeMatch, events.Names.Contains("OnShoot"));
         Assert.Contains("OnPass", events.Names);
     }
+
+    /// <summary>Where everything is, every second of display time.</summary>
+    private sealed class Moments : MonoBehaviour
+    {
+        public MatchPresentation P = null!;
+        public readonly List<string> Seen = new();
+        private float _next;
+
+        protected override void LateUpdate()
+        {
+            float t = TimeLine.GetInstance().TLTime();
+            if (!P.Hub.isPlaying || t < _next) return;
+            _next = t + 1f;
+            var sb = new System.Text.StringBuilder(FormattableString.Invariant($"{t:0.000}"));
+            foreach (var go in P.Players) sb.Append(FormattableString.Invariant($" {go.transform.position.x:0.00},{go.transform.position.z:0.00}"));
+            var b = P.Ball.transform.position;
+            var c = P.CameraCtrl.GetCameraContainerPosition();
+            sb.Append(FormattableString.Invariant($" ball {b.x:0.00},{b.y:0.00},{b.z:0.00} camera {c.x:0.00},{c.z:0.00}"));
+            Seen.Add(sb.ToString());
+        }
+    }
+
+    [Fact]
+    public void TwoRuns_ShowTheSameMoments_HoweverTheEngineThreadIsTimed()
+    {
+        List<string> Play()
+        {
+            var input = Sample("match-default");
+            Moments? m = null;
+            new HeadlessMatchDisplay(0f).Run(input, null, hub =>
+            {
+                m = new GameObject("Moments").AddComponent<Moments>();
+                m.P = MatchPresentation.Build(hub, input, ContentTables.Instance);
+            });
+            return m!.Seen;
+        }
+        var first = Play();
+        Assert.True(first.Count > 150);
+        Assert.Equal(first, Play());
+    }
 }
