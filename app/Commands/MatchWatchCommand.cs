@@ -82,14 +82,7 @@ public sealed class MatchWatchCommand : ICommand
                 UnlimitedFrameRate = options.Timing,
             });
             int code = host.Run();
-            if (timer is not null)
-            {
-                var (frame, scene, ui, present) = host.TimeSpent;
-                int n = Math.Max(1, host.FramesDrawn);
-                stdout.WriteLine("match watch at 1280x720, 22 players: " + timer.Report());
-                stdout.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                    "  per frame: world {0:0.00} ms, 3D scene {1:0.00} ms, UI {2:0.00} ms, present {3:0.00} ms", frame / n, scene / n, ui / n, present / n));
-            }
+            timer?.Write(stdout, "match watch", host);
             if (code != 0) return code;
             if (session.Fault != null)
             {

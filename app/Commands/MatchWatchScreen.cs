@@ -52,11 +52,7 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
     /// <summary>The screen on its own canvas, laid out for a 1280 by 720 window.</summary>
     public static MatchWatchScreen Build()
     {
-        var root = new GameObject("MatchWatchScreen", typeof(RectTransform));
-        root.AddComponent<Canvas>().sortingOrder = 20;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1280, 720);
-        scaler.matchWidthOrHeight = 1f;
+        var root = OverlayLayout.Canvas("MatchWatchScreen", 20);
         var screen = root.AddComponent<MatchWatchScreen>();
         screen.Layout(root.transform);
         return screen;
@@ -64,15 +60,15 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
 
     private void Layout(Transform root)
     {
-        Box(root, "HintsPanel", 1010, 18, 248, 42, Panel, 6);
-        Label(root, "Hints", 1018, 18, 236, 42, "空格 暂停  F 加速  S 跳过  Esc 离开", Dim, 15, TextAnchor.MiddleCenter);
-        speedText = Label(root, "Speed", 22, 64, 200, 30, "", Gold, 20, TextAnchor.MiddleLeft);
-        banner = Box(root, "GoalBanner", 440, 90, 400, 64, new Color(0.98f, 0.78f, 0.12f, 0.94f), 10);
-        bannerText = Label(banner.transform, "Text", 0, 0, 400, 64, "", new Color(0.1f, 0.08f, 0.02f, 1f), 30, TextAnchor.MiddleCenter);
+        OverlayLayout.Box(root, "HintsPanel", 1010, 18, 248, 42, Panel, 6);
+        OverlayLayout.Label(root, "Hints", 1018, 18, 236, 42, "空格 暂停  F 加速  S 跳过  Esc 离开", Dim, 15, TextAnchor.MiddleCenter);
+        speedText = OverlayLayout.Label(root, "Speed", 22, 64, 200, 30, "", Gold, 20, TextAnchor.MiddleLeft);
+        banner = OverlayLayout.Box(root, "GoalBanner", 440, 90, 400, 64, new Color(0.98f, 0.78f, 0.12f, 0.94f), 10);
+        bannerText = OverlayLayout.Label(banner.transform, "Text", 0, 0, 400, 64, "", new Color(0.1f, 0.08f, 0.02f, 1f), 30, TextAnchor.MiddleCenter);
         banner.SetActive(false);
-        endBoard = Box(root, "FullTime", 400, 270, 480, 180, new Color(0f, 0f, 0f, 0.74f), 14);
-        Label(endBoard.transform, "Title", 0, 26, 480, 50, "全场比赛结束", Gold, 32, TextAnchor.MiddleCenter);
-        endScore = Label(endBoard.transform, "Score", 0, 88, 480, 60, "", Color.white, 40, TextAnchor.MiddleCenter);
+        endBoard = OverlayLayout.Box(root, "FullTime", 400, 270, 480, 180, new Color(0f, 0f, 0f, 0.74f), 14);
+        OverlayLayout.Label(endBoard.transform, "Title", 0, 26, 480, 50, "全场比赛结束", Gold, 32, TextAnchor.MiddleCenter);
+        endScore = OverlayLayout.Label(endBoard.transform, "Score", 0, 88, 480, 60, "", Color.white, 40, TextAnchor.MiddleCenter);
         endBoard.SetActive(false);
     }
 
@@ -195,40 +191,5 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
         else if (Skipped) speedText.text = "跳过中…";
         else if (Paused) speedText.text = "暂停";
         else speedText.text = MatchManager.IsSpeed() ? "×1.5" : "";
-    }
-
-    // ---- building blocks
-
-    private static RectTransform Place(Transform parent, string name, float x, float y, float w, float h)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        var rt = (RectTransform)go.transform;
-        rt.SetParent(parent, false);
-        rt.anchorMin = rt.anchorMax = new Vector2(0, 1);
-        rt.pivot = new Vector2(0, 1);
-        rt.anchoredPosition = new Vector2(x, -y);
-        rt.sizeDelta = new Vector2(w, h);
-        return rt;
-    }
-
-    private static GameObject Box(Transform parent, string name, float x, float y, float w, float h, Color c, float radius)
-    {
-        var image = Place(parent, name, x, y, w, h).gameObject.AddComponent<Image>();
-        image.color = c;
-        image.cornerRadius = radius;
-        image.raycastTarget = false;
-        return image.gameObject;
-    }
-
-    private static Text Label(Transform parent, string name, float x, float y, float w, float h, string text, Color c, int size, TextAnchor align)
-    {
-        var t = Place(parent, name, x, y, w, h).gameObject.AddComponent<Text>();
-        t.text = text;
-        t.color = c;
-        t.fontSize = size;
-        t.alignment = align;
-        t.bold = true;
-        t.supportRichText = false;
-        return t;
     }
 }

@@ -19,26 +19,22 @@ public sealed class ScoreBar : MonoBehaviour
     /// <summary>Builds the bar on a canvas of its own, laid out for a 1280 by 720 screen.</summary>
     public static ScoreBar Build(string homeName, string awayName, Color homeColor, Color awayColor)
     {
-        var canvasObject = new GameObject("ScoreCanvas", typeof(RectTransform));
-        canvasObject.AddComponent<Canvas>().sortingOrder = 10;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1280, 720);
-        scaler.matchWidthOrHeight = 1f;
+        var canvasObject = OverlayLayout.Canvas("ScoreCanvas", 10);
         var bar = canvasObject.AddComponent<ScoreBar>();
         var root = canvasObject.transform;
-        Box(root, "Panel", 22, 18, 372, 42, new Color(0.06f, 0.09f, 0.2f, 0.92f), 6);
-        Box(root, "HomeColour", 28, 24, 8, 30, homeColor, 2);
-        Label(root, "HomeName", 40, 18, 96, 42, Short(homeName), Color.white, 22, TextAnchor.MiddleLeft);
-        Box(root, "ScoreBox", 134, 22, 96, 34, new Color(0.96f, 0.96f, 0.96f, 1f), 4);
-        bar._home = Label(root, "HomeScore", 134, 18, 40, 42, "0", new Color(0.06f, 0.09f, 0.2f), 24, TextAnchor.MiddleCenter);
-        Label(root, "Dash", 170, 18, 24, 42, "-", new Color(0.06f, 0.09f, 0.2f), 24, TextAnchor.MiddleCenter);
-        bar._away = Label(root, "AwayScore", 190, 18, 40, 42, "0", new Color(0.06f, 0.09f, 0.2f), 24, TextAnchor.MiddleCenter);
-        Label(root, "AwayName", 238, 18, 96, 42, Short(awayName), Color.white, 22, TextAnchor.MiddleLeft);
-        Box(root, "AwayColour", 296, 24, 8, 30, awayColor, 2);
-        Box(root, "ClockBox", 312, 22, 76, 34, new Color(0.18f, 0.55f, 0.32f, 1f), 4);
-        bar._minutes = Label(root, "Minutes", 312, 18, 36, 42, "00", Color.white, 22, TextAnchor.MiddleRight);
-        Label(root, "Colon", 346, 17, 8, 42, ":", Color.white, 22, TextAnchor.MiddleCenter);
-        bar._seconds = Label(root, "Seconds", 353, 18, 36, 42, "00", Color.white, 22, TextAnchor.MiddleLeft);
+        OverlayLayout.Box(root, "Panel", 22, 18, 372, 42, new Color(0.06f, 0.09f, 0.2f, 0.92f), 6);
+        OverlayLayout.Box(root, "HomeColour", 28, 24, 8, 30, homeColor, 2);
+        OverlayLayout.Label(root, "HomeName", 40, 18, 96, 42, Short(homeName), Color.white, 22, TextAnchor.MiddleLeft);
+        OverlayLayout.Box(root, "ScoreBox", 134, 22, 96, 34, new Color(0.96f, 0.96f, 0.96f, 1f), 4);
+        bar._home = OverlayLayout.Label(root, "HomeScore", 134, 18, 40, 42, "0", new Color(0.06f, 0.09f, 0.2f), 24, TextAnchor.MiddleCenter);
+        OverlayLayout.Label(root, "Dash", 170, 18, 24, 42, "-", new Color(0.06f, 0.09f, 0.2f), 24, TextAnchor.MiddleCenter);
+        bar._away = OverlayLayout.Label(root, "AwayScore", 190, 18, 40, 42, "0", new Color(0.06f, 0.09f, 0.2f), 24, TextAnchor.MiddleCenter);
+        OverlayLayout.Label(root, "AwayName", 238, 18, 96, 42, Short(awayName), Color.white, 22, TextAnchor.MiddleLeft);
+        OverlayLayout.Box(root, "AwayColour", 296, 24, 8, 30, awayColor, 2);
+        OverlayLayout.Box(root, "ClockBox", 312, 22, 76, 34, new Color(0.18f, 0.55f, 0.32f, 1f), 4);
+        bar._minutes = OverlayLayout.Label(root, "Minutes", 312, 18, 36, 42, "00", Color.white, 22, TextAnchor.MiddleRight);
+        OverlayLayout.Label(root, "Colon", 346, 17, 8, 42, ":", Color.white, 22, TextAnchor.MiddleCenter);
+        bar._seconds = OverlayLayout.Label(root, "Seconds", 353, 18, 36, 42, "00", Color.white, 22, TextAnchor.MiddleLeft);
         return bar;
     }
 
@@ -70,36 +66,5 @@ public sealed class ScoreBar : MonoBehaviour
         int m = Math.Min(total / 60, 99), s = total % 60;
         if (m != _minute) { _minute = m; _minutes.text = TwoDigits[m]; }
         if (s != _second) { _second = s; _seconds.text = TwoDigits[s]; }
-    }
-
-    private static RectTransform Place(Transform parent, string name, float x, float y, float w, float h)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        var rt = (RectTransform)go.transform;
-        rt.SetParent(parent, false);
-        rt.anchorMin = rt.anchorMax = new Vector2(0, 1);
-        rt.pivot = new Vector2(0, 1);
-        rt.anchoredPosition = new Vector2(x, -y);
-        rt.sizeDelta = new Vector2(w, h);
-        return rt;
-    }
-
-    private static void Box(Transform parent, string name, float x, float y, float w, float h, Color c, float radius)
-    {
-        var image = Place(parent, name, x, y, w, h).gameObject.AddComponent<Image>();
-        image.color = c;
-        image.cornerRadius = radius;
-        image.raycastTarget = false;
-    }
-
-    private static Text Label(Transform parent, string name, float x, float y, float w, float h, string text, Color c, int size, TextAnchor align)
-    {
-        var t = Place(parent, name, x, y, w, h).gameObject.AddComponent<Text>();
-        t.text = text;
-        t.color = c;
-        t.fontSize = size;
-        t.alignment = align;
-        t.bold = true;
-        return t;
     }
 }

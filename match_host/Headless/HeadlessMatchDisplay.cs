@@ -56,7 +56,7 @@ public sealed class HeadlessMatchDisplay
             Frames = 0;
             while (session.Report == null)
             {
-                if (speed == 0f && session.WaitsForEngine())
+                if (speed == 0f && session.WaitsForEngine(DataHub.MaxLead))
                 {
                     // As fast as possible: a display that only waits for the engine takes no frames.
                     Thread.Yield();

@@ -77,13 +77,17 @@ public sealed class MatchSession : IDisposable
         MatchManager.StartMatch();
     }
 
-    /// <summary>The display cannot change until the engine gets further: its clock waits to start, or is suspended, while the engine runs.</summary>
-    public bool WaitsForEngine()
+    /// <summary>The display cannot change until the engine gets further: its clock waits to start, or is suspended, while the
+    /// engine runs; or, with a lead, the running engine is less than that far ahead of the display clock.</summary>
+    /// <remarks>A host that steps as fast as it can waits for the engine's whole pacing lead: what the display looks ahead at
+    /// (the next actions in the queues) is then the same on every run, however the engine thread was timed.</remarks>
+    public bool WaitsForEngine(float lead = 0f)
     {
         if (!started || !DataHub.IsRunning || !DataHub.engineFaultQueue.IsEmpty) return false;
         var clock = TimeLine.GetInstance();
-        if (!Hub.GetBehaviorSchedulerInstance().SchedulerStarted) return DataHub.LatestTime <= BehaviorScheduler.StartLead;
-        return clock.IsSuspend() && DataHub.LatestTime < clock.TLTime() + TimeLine.AFTER_SUSPEND_BUFFER_TIME;
+        if (!Hub.GetBehaviorSchedulerInstance().SchedulerStarted) return DataHub.LatestTime <= Math.Max(BehaviorScheduler.StartLead, lead);
+        if (clock.IsSuspend() && DataHub.LatestTime < clock.TLTime() + TimeLine.AFTER_SUSPEND_BUFFER_TIME) return true;
+        return DataHub.LatestTime < clock.TLTime() + lead;
     }
 
     /// <summary>Blocks the host until the display can go on, as a fixed-step host does so that its frames show the same
