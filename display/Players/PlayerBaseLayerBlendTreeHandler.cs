@@ -4,7 +4,7 @@ namespace Vantor.Display;
 
 /// <summary>Steers a base-layer blend tree with the signed angle between the player's facing and what his action focuses on
 /// (a player, the ball or a goal), limited to ±90 degrees, and eases it back to 0 when the action is over.</summary>
-public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
+public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler, IBehaviorScheduler
 {
     public enum FocusType { Player = 0, Ball = 1, StaticPosition = 2 }
 
@@ -216,6 +216,10 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
         }
         else s.SetParamValue(p0 + (s.targetParamValue - p0) * Math.Min(1f, dt * INCREASE_SMOOTHER));
     }
+
+    public void LateUpdateFunction() { }
+
+    public void FixedUpdateFunction() { }
 
     public void Reset()
     {

@@ -6,7 +6,7 @@ namespace Vantor.Display;
 
 /// <summary>Plays a player's actions on his model's base layer: starts each at its time, cross-fades or plays directly,
 /// alternates a clip that follows itself with its duplicate, and reports the first and last ball contact.</summary>
-public sealed class PlayerStateHandler
+public sealed class PlayerStateHandler : IBehaviorScheduler
 {
     public enum ExecutionStatus { Stop = 0, Running = 1 }
 

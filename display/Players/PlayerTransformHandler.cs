@@ -5,7 +5,7 @@ namespace Vantor.Display;
 
 /// <summary>Moves and turns one player model between the movement frames the engine queues for him, and lifts a
 /// goalkeeper to the height of a save.</summary>
-public sealed class PlayerTransformHandler
+public sealed class PlayerTransformHandler : IBehaviorScheduler
 {
     public const float Y_OFFSET_DURATION = 0.2f;
 
