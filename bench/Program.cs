@@ -4,6 +4,16 @@ namespace Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) =>
+    /// <summary>
+    /// BenchmarkDotNet's switcher; "fresh ..." times fresh processes (<see cref="FreshProcesses"/>), "probe ..." is one of
+    /// them; "engine --before REV" times the engine of a revision against the engine now (<see cref="EngineBeforeAfter"/>).
+    /// </summary>
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "engine") return EngineBeforeAfter.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "fresh") return FreshProcesses.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "probe") return FreshProcesses.Probe.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -3,14 +3,18 @@ namespace App.Client;
 /// <summary>Fills the start-up's seams with the subsystems this build has.</summary>
 /// <remarks>
 /// The managers after the log manager (asset bundles, resources, data, HTTP, WebSocket, scene loading), the hot
-/// update component, audio, the Lua host and the window view are added here as each subsystem lands; until the
-/// hot update is present the start-up stops at its step and the update screen stays as it is.
+/// update component, the audio manager, the Lua host and the window view; the template components of the UI
+/// toolkit and the scene helpers.
 /// </remarks>
 public static class ClientComposition
 {
     public static void Apply(ShellServices services)
     {
         ResourceServices.Register(services);
+        FrameworkServices.Register(services);
         LuaServices.Register(services);
+        // Screens built from templates may carry the UI toolkit's and the scene helpers' components.
+        Platform.ComponentRegistry.RegisterAssembly(typeof(TweenHelper).Assembly);
+        Platform.ComponentRegistry.RegisterAssembly(typeof(UIHelper).Assembly);
     }
 }

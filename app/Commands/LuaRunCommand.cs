@@ -1,22 +1,106 @@
-using System.Text;
+using System.Globalization;
+using App.Client;
 
 namespace App.Commands;
 
-/// <summary>"lua run": runs one script in the client's Lua host, with the modules opened and the classes registered, without a window.</summary>
+/// <summary>"lua run": runs one script as the client runs its scripts (the file, its Main, Update each frame) until it quits; headless or in a window.</summary>
+/// <remarks>The run itself is <see cref="ScriptHost"/>'s: the client's start-up object with its managers and UI roots, and the Lua host.</remarks>
 public sealed class LuaRunCommand : ICommand
 {
     public string Name => "lua run";
 
-    public string Usage => "lua run <file.lua>          run a script in the Lua host (require reads beside the file)";
+    public string Usage => "lua run <file.lua> [--frames N] [--window] [--screenshot <file.png>] [--click X,Y@FRAME]...   run a script as the client does (file, Main, Update each frame) until it quits or N frames have passed, headless or in a window; require reads beside the file";
+
+    /// <summary>What the command line asks for besides the script.</summary>
+    internal sealed record Options(string File, int Frames, bool Window, string? Screenshot, IReadOnlyList<(int X, int Y, int Frame)> Clicks);
+
+    internal static bool TryParse(string[] args, out Options options, out string error)
+    {
+        options = new Options("", 0, false, null, Array.Empty<(int, int, int)>());
+        error = "";
+        string? file = null;
+        int frames = 0;
+        bool window = false;
+        string? shot = null;
+        var clicks = new List<(int, int, int)>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames":
+                    if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames <= 0)
+                    {
+                        error = "--frames needs a whole number of frames above 0";
+                        return false;
+                    }
+                    i++;
+                    break;
+                case "--window":
+                    window = true;
+                    break;
+                case "--screenshot":
+                    if (i + 1 >= args.Length || !args[i + 1].EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = "--screenshot needs the name of a .png file";
+                        return false;
+                    }
+                    shot = args[++i];
+                    break;
+                case "--click":
+                    if (i + 1 >= args.Length || !TryClick(args[i + 1], out var click))
+                    {
+                        error = "--click needs X,Y@FRAME (window pixels from the top-left corner, a frame from 1)";
+                        return false;
+                    }
+                    clicks.Add(click);
+                    i++;
+                    break;
+                default:
+                    if (args[i].StartsWith("--", StringComparison.Ordinal) || file != null)
+                    {
+                        error = $"unknown option '{args[i]}'";
+                        return false;
+                    }
+                    file = args[i];
+                    break;
+            }
+        }
+        if (file == null)
+        {
+            error = "no script file given";
+            return false;
+        }
+        if (shot != null && !window)
+        {
+            error = "--screenshot needs --window";
+            return false;
+        }
+        if (window && frames == 0 && shot != null) frames = 60;
+        options = new Options(file, frames, window, shot, clicks);
+        return true;
+    }
+
+    private static bool TryClick(string s, out (int X, int Y, int Frame) click)
+    {
+        click = default;
+        int comma = s.IndexOf(','), at = s.IndexOf('@');
+        if (comma <= 0 || at <= comma) return false;
+        if (!int.TryParse(s.AsSpan(0, comma), NumberStyles.None, CultureInfo.InvariantCulture, out int x)) return false;
+        if (!int.TryParse(s.AsSpan(comma + 1, at - comma - 1), NumberStyles.None, CultureInfo.InvariantCulture, out int y)) return false;
+        if (!int.TryParse(s.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int f) || f <= 0) return false;
+        click = (x, y, f);
+        return true;
+    }
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        if (args.Length != 1)
+        if (!TryParse(args, out var options, out var error))
         {
+            stderr.WriteLine("client: " + error);
             stderr.WriteLine("usage: client " + Usage);
             return 2;
         }
-        string file = args[0];
+        string file = options.File;
         byte[] chunk;
         try
         {
@@ -27,55 +111,12 @@ public sealed class LuaRunCommand : ICommand
             stderr.WriteLine($"client: cannot read '{file}': {e.Message}");
             return 1;
         }
-        string root = Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".";
-        // The script's print owns standard output; the client's own log lines go to standard error.
-        bool console = Platform.Debug.writeToConsole;
-        Platform.Debug.writeToConsole = false;
-        Action<string, string, Platform.LogType> toStderr = (msg, _, type) =>
+        var host = new ScriptHost(file, options.Frames, stdout, stderr)
         {
-            if (type != Platform.LogType.Log) stderr.WriteLine(msg);
+            Window = options.Window,
+            ScreenshotPath = options.Screenshot,
+            Clicks = options.Clicks,
         };
-        Platform.Debug.logMessageReceived += toStderr;
-        try
-        {
-            using var state = new LuaState
-            {
-                Loader = name => ReadModule(root, name),
-                Print = stdout.WriteLine,
-                LogError = stderr.WriteLine,
-            };
-            state.SearchPaths.Add(root);
-            LuaModules.OpenAll(state);
-            LuaScriptInterface.Register(state);
-            state.DoBuffer(chunk, Path.GetFileName(file));
-            stdout.Flush();
-            return 0;
-        }
-        catch (LuaException e)
-        {
-            stdout.Flush();
-            stderr.WriteLine(e.LuaMessage);
-            if (e.LuaTraceback.Length > 0) stderr.WriteLine(e.LuaTraceback);
-            return 1;
-        }
-        catch (DllNotFoundException e)
-        {
-            stderr.WriteLine("client: " + e.Message);
-            return 1;
-        }
-        finally
-        {
-            Platform.Debug.logMessageReceived -= toStderr;
-            Platform.Debug.writeToConsole = console;
-        }
-    }
-
-    /// <summary>A module name ("Logic/Common/Util") as a file below the script's folder; never outside it.</summary>
-    static byte[]? ReadModule(string root, string name)
-    {
-        string full = Path.GetFullPath(Path.Combine(root, name + ".lua"));
-        string rootDir = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
-        if (!full.StartsWith(rootDir, StringComparison.Ordinal) || !File.Exists(full)) return null;
-        return File.ReadAllBytes(full);
+        return host.Run(chunk);
     }
 }

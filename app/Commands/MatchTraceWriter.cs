@@ -4,7 +4,10 @@ using Vantor.Engine;
 
 namespace App.Commands;
 
-/// <summary>Writes one JSON line per tick: tick, time, state, stage, score, the ball and all 22 players by on-field id.</summary>
+/// <summary>
+/// Writes one JSON line per tick: tick, time, state, stage, score, the ball and all 22 players by on-field id, each
+/// with the skills he cast and the buffs that started or ended on him in that tick.
+/// </summary>
 public sealed class MatchTraceWriter
 {
     private readonly TextWriter output;
@@ -35,11 +38,41 @@ public sealed class MatchTraceWriter
             first = false;
             sb.Append("{\"id\":").Append(id).Append(",\"x\":"); Num(sb, p.Position.x);
             sb.Append(",\"y\":"); Num(sb, p.Position.y);
+            Casts(sb, p);
+            Buffs(sb, ",\"buffOn\":[", p.outputStartBuffs);
+            Buffs(sb, ",\"buffOff\":[", p.outputEndBuffs);
             sb.Append('}');
         }
         sb.Append("]}");
         output.Write(sb);
         output.Write('\n');
+    }
+
+    // The skills he cast this tick, by id; nothing is written in a tick without a cast.
+    private static void Casts(StringBuilder sb, Player p)
+    {
+        var casts = p.outputSkills;
+        if (casts.Count == 0) return;
+        sb.Append(",\"casts\":[");
+        for (int i = 0; i < casts.Count; i++)
+        {
+            if (i > 0) sb.Append(',');
+            sb.Append('"').Append(casts[i].id).Append('"');
+        }
+        sb.Append(']');
+    }
+
+    // The buffs that started or ended on him this tick, each as [buff id, skill id].
+    private static void Buffs(StringBuilder sb, string key, List<BuffGroup> groups)
+    {
+        if (groups.Count == 0) return;
+        sb.Append(key);
+        for (int i = 0; i < groups.Count; i++)
+        {
+            if (i > 0) sb.Append(',');
+            sb.Append('[').Append(groups[i].id).Append(",\"").Append(groups[i].type.skill.id).Append("\"]");
+        }
+        sb.Append(']');
     }
 
     // Shortest round-trip text in the invariant culture, formatted straight into the line.

@@ -60,8 +60,8 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
 
     private void Layout(Transform root)
     {
-        OverlayLayout.Box(root, "HintsPanel", 1010, 18, 248, 42, Panel, 6);
-        OverlayLayout.Label(root, "Hints", 1018, 18, 236, 42, "空格 暂停  F 加速  S 跳过  Esc 离开", Dim, 15, TextAnchor.MiddleCenter);
+        OverlayLayout.Box(root, "HintsPanel", 984, 18, 274, 42, Panel, 6);
+        OverlayLayout.Label(root, "Hints", 988, 18, 266, 42, "空格 暂停  F 加速  S 跳过  Esc 离开", Dim, 15, TextAnchor.MiddleCenter);
         speedText = OverlayLayout.Label(root, "Speed", 22, 64, 200, 30, "", Gold, 20, TextAnchor.MiddleLeft);
         banner = OverlayLayout.Box(root, "GoalBanner", 440, 90, 400, 64, new Color(0.98f, 0.78f, 0.12f, 0.94f), 10);
         bannerText = OverlayLayout.Label(banner.transform, "Text", 0, 0, 400, 64, "", new Color(0.1f, 0.08f, 0.02f, 1f), 30, TextAnchor.MiddleCenter);

@@ -4,13 +4,14 @@ using Platform.Rendering;
 
 namespace App.Commands;
 
-/// <summary>"replay watch": plays a replayed match in the window on the 2D pitch panel, with the score, the clock and
-/// the commentary line; prints the same result line as "replay run" when the window closes.</summary>
+/// <summary>"replay watch": plays a replayed match in the window on the 2D pitch panel (or, with --3d, in the stadium of
+/// the 3D view with the panel as its map), with the score, the clock and the commentary line; prints the same result
+/// line as "replay run" when the window closes.</summary>
 public sealed class ReplayWatchCommand : ICommand
 {
     public string Name => "replay watch";
 
-    public string Usage => "replay watch <rounds.json>... [--frames N] [--screenshot <file.png>] [--speed X]   play a replayed match in the window (space pause, F faster, S skip, Esc leave)";
+    public string Usage => "replay watch <rounds.json>... [--3d] [--frames N] [--screenshot <file.png>] [--speed X]   play a replayed match in the window, on the 2D pitch panel or in 3D (space pause, F faster, S skip, Esc leave)";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -55,11 +56,17 @@ public sealed class ReplayWatchCommand : ICommand
 
     private static int Watch(ReplayWatchOptions options, List<string> pieces, IReplayAssets assets, TextWriter stdout, TextWriter stderr)
     {
-        var world = new World(new WorldOptions { PersistSettings = false, StreamingAssetsPath = ((ReplayContentAssets)assets).Root });
+        string root = ((ReplayContentAssets)assets).Root;
+        var world = new World(new WorldOptions { PersistSettings = false, StreamingAssetsPath = root });
         ReplayWatchScreen screen;
         try
         {
-            screen = ReplayWatchScreen.Build(assets, pieces, options.Speed);
+            screen = ReplayWatchScreen.Build(assets, pieces, options.Speed, options.In3d ? root : null);
+        }
+        catch (InvalidDataException e)
+        {
+            stderr.WriteLine("replay watch: " + e.Message);
+            return 1;
         }
         catch (Exception e) when (e is RoundDataException or RoundCalculationException or FileNotFoundException or FormatException)
         {
@@ -68,11 +75,14 @@ public sealed class ReplayWatchCommand : ICommand
         }
         var window = new WindowHost(world, new WindowHostOptions
         {
-            Width = (int)ReplayWatchScreen.DesignWidth,
-            Height = (int)ReplayWatchScreen.DesignHeight,
+            Width = (int)(options.In3d ? ReplayWatchScreen.DesignWidth3d : ReplayWatchScreen.DesignWidth),
+            Height = (int)(options.In3d ? ReplayWatchScreen.DesignHeight3d : ReplayWatchScreen.DesignHeight),
             Title = "Football Club - replay",
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
+            Antialiasing = options.In3d,
+            // A screenshot shows the same moment on any machine: the frames step the replay's own 60 a second.
+            FixedFrameTime = options.Screenshot != null ? 1f / 60f : 0f,
         });
         int code = window.Run();
         if (screen.Failure != null)

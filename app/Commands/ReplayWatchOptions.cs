@@ -4,8 +4,8 @@ using App.Client;
 namespace App.Commands;
 
 /// <summary>The options of "replay watch": the round files, the window's frame limit and screenshot (read as the
-/// window reads them), and the speed.</summary>
-public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames, string? Screenshot, float Speed)
+/// window reads them), the speed, and whether the match is shown in 3D.</summary>
+public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames, string? Screenshot, float Speed, bool In3d = false)
 {
     /// <summary>Reads the arguments; false with a message for anything it does not accept.</summary>
     public static bool TryParse(string[] args, out ReplayWatchOptions options, out string error)
@@ -13,6 +13,7 @@ public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames,
         var files = new List<string>();
         var window = new List<string>();
         float speed = 1f;
+        bool in3d = false;
         options = new ReplayWatchOptions(files, 0, null, 1f);
         error = "";
         for (int i = 0; i < args.Length; i++)
@@ -35,8 +36,8 @@ public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames,
                     i++;
                     break;
                 case "--3d":
-                    error = "--3d: this build shows replayed matches on the 2D pitch panel only";
-                    return false;
+                    in3d = true;
+                    break;
                 default:
                     if (arg.StartsWith("--", StringComparison.Ordinal))
                     {
@@ -53,7 +54,7 @@ public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames,
             error = "no round file";
             return false;
         }
-        options = new ReplayWatchOptions(files, shown.Frames, shown.Screenshot, speed);
+        options = new ReplayWatchOptions(files, shown.Frames, shown.Screenshot, speed, in3d);
         return true;
     }
 }

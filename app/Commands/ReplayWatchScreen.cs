@@ -9,11 +9,21 @@ namespace App.Commands;
 /// <summary>The match screen of "replay watch", in the place of the scripts: the score bar with the clock, the 2D pitch
 /// panel, the commentary line under it, a goal banner and the final whistle; space pauses, F plays faster, S skips to
 /// the end, Esc leaves. The round pieces are handed in one by one as playback reaches the end of what it has.</summary>
+/// <remarks>
+/// In 3D the stadium fills the window and the 2D panel becomes the map in its corner. The 3D view plays one second
+/// (60 fixed steps) behind the replay, and so does everything the screen tells: the clock is the 3D view's own, and
+/// score, commentary, banners and the final whistle follow the events the view relays as it shows them. The match
+/// starts once the view has loaded its objects.
+/// </remarks>
 public sealed class ReplayWatchScreen : MonoBehaviour
 {
     public const float DesignWidth = 1000f;
     public const float DesignHeight = 800f;
+    public const float DesignWidth3d = 1280f;
+    public const float DesignHeight3d = 720f;
     public static readonly Vector2 PanelSize = new(880f, 600f);
+    /// <summary>The map of the 3D screen: the 2D panel at 2.4 units per metre.</summary>
+    public static readonly Vector2 MapSize = new(264f, 180f);
     public const float MaxSpeed = 16f;
     private const float BannerSeconds = 3f;
     // The clock shows up to this many minutes (extra time and a long shoot-out included).
@@ -26,6 +36,12 @@ public sealed class ReplayWatchScreen : MonoBehaviour
     private static readonly Color Dim = new(0.72f, 0.78f, 0.74f, 1f);
     private static readonly Color Gold = new(1f, 0.82f, 0.25f, 1f);
 
+    private float width = DesignWidth, height = DesignHeight;
+    private StadiumManager? view3d;
+    private bool begun;
+    private readonly int[] delayedScore = new int[3];
+    // In 3D the map's tokens show and hide with the rounds as the view shows them, a second after the host's own switch.
+    private bool mapShown = true;
     private EngineStart host = null!;
     private readonly List<string> pieces = new();
     private int nextPiece;
@@ -71,61 +87,97 @@ public sealed class ReplayWatchScreen : MonoBehaviour
 
     public bool FullTimeShown => endOverlay.activeSelf;
 
-    /// <summary>A round that could not be calculated stopped the screen.</summary>
+    /// <summary>A round that could not be calculated, or a 3D view that could not load, stopped the screen.</summary>
     public Exception? Failure { get; private set; }
+
+    /// <summary>The coordinator of the 3D view, when the match is shown in 3D.</summary>
+    public StadiumManager? View3d => view3d;
+
+    /// <summary>The match has started (in 3D, once the view has loaded).</summary>
+    public bool Begun => begun;
 
     /// <summary>Builds the screen in the current world and starts the match with the first piece.</summary>
     /// <exception cref="RoundDataException">The first piece cannot be read.</exception>
     /// <exception cref="RoundCalculationException">A round of the first piece cannot be calculated.</exception>
-    public static ReplayWatchScreen Build(IReplayAssets assets, IReadOnlyList<string> pieces, float speed)
+    public static ReplayWatchScreen Build(IReplayAssets assets, IReadOnlyList<string> pieces, float speed) => Build(assets, pieces, speed, null);
+
+    /// <summary>Builds the screen with the match shown in 3D: the view's scene is loaded through the resource layer over
+    /// <paramref name="content3d"/> (the content folder), and the match starts once the view has loaded.</summary>
+    /// <exception cref="InvalidDataException">The 3D view's scene is missing or unfit; the message names it.</exception>
+    public static ReplayWatchScreen Build(IReplayAssets assets, IReadOnlyList<string> pieces, float speed, string? content3d)
     {
         if (pieces.Count == 0) throw new ArgumentException("a replay needs at least one piece of rounds", nameof(pieces));
+        StadiumManager? view = null;
+        if (content3d != null)
+        {
+            ViewAssets.UseContentFolder(content3d);
+            view = StadiumScene.Load();
+        }
         var root = new GameObject("ReplayScreen", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-        CanvasScaler scaler = root.GetComponent<CanvasScaler>()!;
-        scaler.referenceResolution = new Vector2(DesignWidth, DesignHeight);
-        scaler.matchWidthOrHeight = 0.5f;
         ReplayWatchScreen screen = root.AddComponent<ReplayWatchScreen>();
+        screen.view3d = view;
+        if (view != null) (screen.width, screen.height) = (DesignWidth3d, DesignHeight3d);
+        CanvasScaler scaler = root.GetComponent<CanvasScaler>()!;
+        scaler.referenceResolution = new Vector2(screen.width, screen.height);
+        scaler.matchWidthOrHeight = 0.5f;
         screen.pieces.AddRange(pieces);
         screen.speed = Math.Clamp(speed, 0.25f, MaxSpeed);
         screen.Layout(assets);
-        screen.Begin();
+        World.Current.Clock.timeScale = screen.speed;
+        if (view == null) screen.Begin();
         return screen;
     }
 
     private void Layout(IReplayAssets assets)
     {
         Transform root = transform;
-        Box(root, "background", new Vector2(DesignWidth / 2f, DesignHeight / 2f), new Vector2(4000f, 4000f), new Color(0.05f, 0.09f, 0.07f, 1f));
-        Box(root, "scoreBar", new Vector2(500f, 765f), new Vector2(DesignWidth, 70f), Bar);
-        Label(root, "hints", new Vector2(100f, 765f), new Vector2(180f, 44f), "空格 暂停    F 加速\nS 跳过    Esc 离开", 14, TextAnchor.MiddleLeft, Dim);
-        Label(root, "homeName", new Vector2(270f, 772f), new Vector2(240f, 34f), "主队", 26, TextAnchor.MiddleRight, Color.white);
-        Box(root, "homeKit", new Vector2(408f, 772f), new Vector2(14f, 14f), Kit(HomeKit), 3f);
-        scoreText = Label(root, "score", new Vector2(500f, 772f), new Vector2(160f, 44f), "0 - 0", 34, TextAnchor.MiddleCenter, Color.white);
+        float w = width, h = height, cx = w / 2f;
+        bool in3d = view3d != null;
+        var bar = in3d ? new Color(Bar.r, Bar.g, Bar.b, 0.82f) : Bar;
+        if (!in3d) Box(root, "background", new Vector2(cx, h / 2f), new Vector2(4000f, 4000f), new Color(0.05f, 0.09f, 0.07f, 1f));
+        Box(root, "scoreBar", new Vector2(cx, h - 35f), new Vector2(w, 70f), bar);
+        Label(root, "hints", new Vector2(100f, h - 35f), new Vector2(180f, 44f), "空格 暂停    F 加速\nS 跳过    Esc 离开", 14, TextAnchor.MiddleLeft, Dim);
+        Label(root, "homeName", new Vector2(cx - 230f, h - 28f), new Vector2(240f, 34f), "主队", 26, TextAnchor.MiddleRight, Color.white);
+        Box(root, "homeKit", new Vector2(cx - 92f, h - 28f), new Vector2(14f, 14f), Kit(HomeKit), 3f);
+        scoreText = Label(root, "score", new Vector2(cx, h - 28f), new Vector2(160f, 44f), "0 - 0", 34, TextAnchor.MiddleCenter, Color.white);
         scoreText.bold = true;
-        Box(root, "awayKit", new Vector2(592f, 772f), new Vector2(14f, 14f), Kit(AwayKit), 3f);
-        Label(root, "awayName", new Vector2(730f, 772f), new Vector2(240f, 34f), "客队", 26, TextAnchor.MiddleLeft, Color.white);
-        phaseText = Label(root, "phase", new Vector2(392f, 741f), new Vector2(200f, 22f), "", 17, TextAnchor.MiddleRight, Dim);
-        clockText = Label(root, "clock", new Vector2(608f, 741f), new Vector2(200f, 22f), "00:00", 17, TextAnchor.MiddleLeft, Dim);
-        speedText = Label(root, "speed", new Vector2(925f, 765f), new Vector2(130f, 30f), "", 20, TextAnchor.MiddleRight, Gold);
+        Box(root, "awayKit", new Vector2(cx + 92f, h - 28f), new Vector2(14f, 14f), Kit(AwayKit), 3f);
+        Label(root, "awayName", new Vector2(cx + 230f, h - 28f), new Vector2(240f, 34f), "客队", 26, TextAnchor.MiddleLeft, Color.white);
+        phaseText = Label(root, "phase", new Vector2(cx - 108f, h - 59f), new Vector2(200f, 22f), "", 17, TextAnchor.MiddleRight, Dim);
+        clockText = Label(root, "clock", new Vector2(cx + 108f, h - 59f), new Vector2(200f, 22f), "00:00", 17, TextAnchor.MiddleLeft, Dim);
+        speedText = Label(root, "speed", new Vector2(w - 75f, h - 35f), new Vector2(130f, 30f), "", 20, TextAnchor.MiddleRight, Gold);
 
-        host = PitchPanel.Build(root, PanelSize, assets);
-        ((RectTransform)host.transform).anchoredPosition = new Vector2(0f, 398f - DesignHeight / 2f);
+        Vector2 panelSize = in3d ? MapSize : PanelSize;
+        var panelAt = in3d ? new Vector2(w - MapSize.x / 2f - 18f, 64f + 14f + MapSize.y / 2f) : new Vector2(cx, 398f);
+        if (in3d) Box(root, "mapFrame", panelAt, panelSize + new Vector2(28f, 24f), new Color(0f, 0f, 0f, 0.55f), 8f);
+        host = PitchPanel.Build(root, panelSize, assets);
+        ((RectTransform)host.transform).anchoredPosition = new Vector2(panelAt.x - w / 2f, panelAt.y - h / 2f);
 
-        lull = Box(root, "lull", new Vector2(500f, 398f), new Vector2(PanelSize.x, PanelSize.y), new Color(0.02f, 0.06f, 0.03f, 0.38f)).gameObject;
-        Label(lull.transform, "caption", new Vector2(0f, 0f), new Vector2(600f, 40f), "比赛进行中", 30, TextAnchor.MiddleCenter,
-            new Color(1f, 1f, 1f, 0.85f), centred: true);
+        if (in3d)
+        {
+            // Between two rounds the stadium holds still; a small caption over the commentary says that play goes on.
+            lull = Box(root, "lull", new Vector2(cx, 96f), new Vector2(220f, 40f), new Color(0.02f, 0.06f, 0.03f, 0.66f), 10f).gameObject;
+            Label(lull.transform, "caption", new Vector2(0f, 0f), new Vector2(210f, 32f), "比赛进行中", 22, TextAnchor.MiddleCenter,
+                new Color(1f, 1f, 1f, 0.9f), centred: true);
+        }
+        else
+        {
+            lull = Box(root, "lull", panelAt, new Vector2(PanelSize.x, PanelSize.y), new Color(0.02f, 0.06f, 0.03f, 0.38f)).gameObject;
+            Label(lull.transform, "caption", new Vector2(0f, 0f), new Vector2(600f, 40f), "比赛进行中", 30, TextAnchor.MiddleCenter,
+                new Color(1f, 1f, 1f, 0.85f), centred: true);
+        }
         lull.SetActive(false);
 
-        Box(root, "commentaryBar", new Vector2(500f, 32f), new Vector2(DesignWidth, 64f), Bar);
-        commentary = Label(root, "commentary", new Vector2(500f, 32f), new Vector2(950f, 56f), "", 24, TextAnchor.MiddleCenter, Color.white);
+        Box(root, "commentaryBar", new Vector2(cx, 32f), new Vector2(w, 64f), bar);
+        commentary = Label(root, "commentary", new Vector2(cx, 32f), new Vector2(w - 50f, 56f), "", 24, TextAnchor.MiddleCenter, Color.white);
 
-        banner = Box(root, "goalBanner", new Vector2(500f, 688f), new Vector2(380f, 56f), new Color(0.98f, 0.78f, 0.12f, 0.94f), 10f).gameObject;
+        banner = Box(root, "goalBanner", new Vector2(cx, h - (in3d ? 104f : 112f)), new Vector2(380f, 56f), new Color(0.98f, 0.78f, 0.12f, 0.94f), 10f).gameObject;
         bannerText = Label(banner.transform, "text", new Vector2(0f, 0f), new Vector2(370f, 50f), "", 28, TextAnchor.MiddleCenter,
             new Color(0.1f, 0.08f, 0.02f, 1f), centred: true);
         bannerText.bold = true;
         banner.SetActive(false);
 
-        endOverlay = Box(root, "fullTime", new Vector2(500f, 400f), new Vector2(480f, 180f), new Color(0f, 0f, 0f, 0.74f), 14f).gameObject;
+        endOverlay = Box(root, "fullTime", new Vector2(cx, h / 2f), new Vector2(480f, 180f), new Color(0f, 0f, 0f, 0.74f), 14f).gameObject;
         Label(endOverlay.transform, "title", new Vector2(0f, 46f), new Vector2(460f, 40f), "全场比赛结束", 30, TextAnchor.MiddleCenter, Gold, centred: true);
         endScore = Label(endOverlay.transform, "score", new Vector2(0f, -6f), new Vector2(460f, 50f), "", 38, TextAnchor.MiddleCenter, Color.white, centred: true);
         endScore.bold = true;
@@ -141,19 +193,47 @@ public sealed class ReplayWatchScreen : MonoBehaviour
 
     private void Begin()
     {
+        begun = true;
         ReadNames(pieces[0]);
         host.AwakeEngine();
+        bool in3d = view3d != null;
+        if (in3d)
+        {
+            StadiumScene.Attach(host, view3d!);
+            RealTimeMatchMgr.Instance.OnNotify += OnShown;
+        }
         host.RegistGetPlayerNameCb(NameOf);
-        host.RegisterEngineEvent(OnEvent);
-        host.RegisterTimeUpdate(OnClock);
-        host.RegisterScoreUpdate((home, away) => scoreText.text = home.ToString(CultureInfo.InvariantCulture) + " - " + away.ToString(CultureInfo.InvariantCulture));
-        host.RegisterPenaltyScoreUpdate(OnPenaltyScore);
+        // In 3D the screen tells what the view shows, a second late: it hears the view's relay instead of the host.
+        host.RegisterEngineEvent(in3d ? static (_, _, _) => { } : OnEvent);
+        host.RegisterTimeUpdate(in3d ? null : OnClock);
+        host.RegisterScoreUpdate(in3d ? null : (home, away) => ShowScore(home, away));
+        host.RegisterPenaltyScoreUpdate(in3d ? null : OnPenaltyScore);
         played = PlayedEvents.AttachTo(host.Stadium!);
         host.SetMatchInfo(pieces[0]);
         nextPiece = 1;
         host.StartStadium();
         World.Current.Clock.timeScale = speed;
         ShowSpeed();
+    }
+
+    private void ShowScore(int home, int away) =>
+        scoreText.text = home.ToString(CultureInfo.InvariantCulture) + " - " + away.ToString(CultureInfo.InvariantCulture);
+
+    // An event as the 3D view shows it: goals count into the score then, and the rest is told as in 2D.
+    private void OnShown(EventType? type, Pelko.EventArgs? args)
+    {
+        if (type is not { } t || Skipped) return;
+        if (t == EventType.Goal && args != null && (args.teamId == TeamEnum.Home || args.teamId == TeamEnum.Away))
+        {
+            delayedScore[(int)args.teamId]++;
+            ShowScore(delayedScore[1], delayedScore[2]);
+        }
+        if (t == EventType.MatchEnd) ShowScore(host.Stadium!.GetScore(TeamEnum.Home), host.Stadium.GetScore(TeamEnum.Away));
+        if (t == EventType.UpdatePenaltyState) OnPenaltyScore(host.Stadium!.GetPenaltyScore());
+        if (t == EventType.EntitiesShow) mapShown = true;
+        // In a shoot-out the host fades instead of hiding the tokens.
+        if (t == EventType.EntitiesHide && !host.UsesTransition) mapShown = false;
+        OnEvent((int)t, args?.ToString() ?? "", args == null ? 0 : (int)args.teamId);
     }
 
     // ---- names for the commentary and the highlighted token
@@ -231,6 +311,7 @@ public sealed class ReplayWatchScreen : MonoBehaviour
     /// <summary>The commentary line of an event's JSON: its id's text with the names of its players.</summary>
     private string Line(string json)
     {
+        if (json.Length == 0) return commentary.text;
         using JsonDocument doc = JsonDocument.Parse(json);
         JsonElement e = doc.RootElement;
         if (!e.TryGetProperty("args", out JsonElement args) || args.GetArrayLength() == 0 || args[0].ValueKind != JsonValueKind.Number)
@@ -244,6 +325,7 @@ public sealed class ReplayWatchScreen : MonoBehaviour
 
     private void ShowGoal(string json)
     {
+        if (json.Length == 0) return;
         using JsonDocument doc = JsonDocument.Parse(json);
         string scorer = doc.RootElement.TryGetProperty("players", out JsonElement ids) && ids.GetArrayLength() > 0
             ? NameOf(ids[0].GetString() ?? "") : "";
@@ -295,6 +377,22 @@ public sealed class ReplayWatchScreen : MonoBehaviour
         if (Input.GetKeyDown(KeyCode.F)) Faster();
         if (Input.GetKeyDown(KeyCode.S)) SkipToEnd();
         if (Input.GetKeyDown(KeyCode.Escape)) Application.Quit();
+        if (!begun)
+        {
+            // The 3D view loads its objects first, one per frame.
+            if (view3d!.LoadError != null)
+            {
+                Failure = new InvalidDataException("the 3D replay view cannot load: " + view3d.LoadError);
+                Application.Quit();
+            }
+            else if (view3d.IsLoaded) Begin();
+            return;
+        }
+        if (view3d != null && !Skipped)
+        {
+            ShowDelayedClock();
+            SyncMap();
+        }
         HandInArrivedPiece();
         if (bannerLeft > 0f)
         {
@@ -303,12 +401,38 @@ public sealed class ReplayWatchScreen : MonoBehaviour
         }
     }
 
+    /// <summary>The map's tokens are shown while the 3D view shows a round.</summary>
+    public bool MapShown => mapShown;
+
+    private void SyncMap()
+    {
+        foreach (PelkoPlayer token in host.PlayerTokens)
+        {
+            if (token.Token == null || token.Token.activeSelf == mapShown) continue;
+            if (mapShown) token.ShowPlayer();
+            else token.HidePlayer();
+        }
+        if (host.BallToken?.BallObject is { } ball && ball.activeSelf != mapShown)
+        {
+            if (mapShown) host.BallToken.ShowBall();
+            else host.BallToken.HideBall();
+        }
+    }
+
+    private void ShowDelayedClock()
+    {
+        var clock = EngineDataMgr.Instance.TimeCollectObj;
+        if (clock != null && clock.DelayOk) OnClock(clock.FirstFrame.Time);
+    }
+
     public void TogglePause()
     {
-        if (Ended) return;
+        if (Ended || !begun) return;
         paused = !paused;
         if (paused) host.StopStadium();
         else host.StartStadium();
+        // The 3D view plays its buffered second on its own: a pause stops its time as well.
+        if (view3d != null) World.Current.Clock.timeScale = paused ? 0f : speed;
         ShowSpeed();
     }
 
@@ -316,7 +440,7 @@ public sealed class ReplayWatchScreen : MonoBehaviour
     public void Faster()
     {
         speed = speed * 2f > MaxSpeed ? 1f : speed * 2f;
-        World.Current.Clock.timeScale = speed;
+        if (!(paused && view3d != null)) World.Current.Clock.timeScale = speed;
         ShowSpeed();
     }
 
@@ -331,7 +455,8 @@ public sealed class ReplayWatchScreen : MonoBehaviour
     /// every event and commentary line of the match.</summary>
     public void SkipToEnd()
     {
-        if (Ended) return;
+        if (Ended || !begun) return;
+        if (view3d != null) World.Current.Clock.timeScale = speed;
         while (nextPiece < pieces.Count && HandIn(pieces[nextPiece++])) { }
         host.GetAllInfo(OnAllLines, null);
         host.GetAllEvent(json => skipEvents = json, null);
@@ -352,7 +477,7 @@ public sealed class ReplayWatchScreen : MonoBehaviour
 
     private void HandInArrivedPiece()
     {
-        if (nextPiece >= pieces.Count || Skipped) return;
+        if (nextPiece >= pieces.Count || Skipped || !begun) return;
         Match match = host.Stadium!.Match;
         // The server's next piece arrives once playback has caught up with the rounds it has.
         if (match.CurrentTime < match.MaxValidTime()) return;
@@ -376,11 +501,17 @@ public sealed class ReplayWatchScreen : MonoBehaviour
 
     protected override void OnApplicationQuit() => summary = MakeSummary();
 
+    protected override void OnDestroy()
+    {
+        if (view3d != null) RealTimeMatchMgr.Instance.OnNotify -= OnShown;
+    }
+
     /// <summary>The result as "replay run" prints it: played to the end (or skipped), it is the same line.</summary>
     public string Summary() => summary ?? MakeSummary();
 
     private string MakeSummary()
     {
+        if (!begun) return "{\"finished\":false}";
         Stadium stadium = host.Stadium!;
         string events = Skipped && skipEvents != null ? skipEvents : played.Json;
         return ReplaySummary.Json(Ended, stadium, events, stadium.Statistics(),
@@ -389,7 +520,7 @@ public sealed class ReplayWatchScreen : MonoBehaviour
 
     // ---- building blocks
 
-    private static Image Box(Transform parent, string name, Vector2 centre, Vector2 size, Color color, float corner = 0f)
+    private Image Box(Transform parent, string name, Vector2 centre, Vector2 size, Color color, float corner = 0f)
     {
         GameObject go = Placed(parent, name, centre, size, centred: false);
         Image image = go.AddComponent<Image>();
@@ -399,7 +530,7 @@ public sealed class ReplayWatchScreen : MonoBehaviour
         return image;
     }
 
-    private static Text Label(Transform parent, string name, Vector2 centre, Vector2 size, string text, int fontSize,
+    private Text Label(Transform parent, string name, Vector2 centre, Vector2 size, string text, int fontSize,
         TextAnchor alignment, Color color, bool centred = false)
     {
         GameObject go = Placed(parent, name, centre, size, centred);
@@ -413,13 +544,13 @@ public sealed class ReplayWatchScreen : MonoBehaviour
     }
 
     // Placed on the design canvas (origin at its lower left) or, centred, relative to the parent's middle.
-    private static GameObject Placed(Transform parent, string name, Vector2 at, Vector2 size, bool centred)
+    private GameObject Placed(Transform parent, string name, Vector2 at, Vector2 size, bool centred)
     {
         var go = new GameObject(name, typeof(RectTransform));
         go.transform.SetParent(parent, false);
         var rt = (RectTransform)go.transform;
         rt.sizeDelta = size;
-        rt.anchoredPosition = centred ? at : new Vector2(at.x - DesignWidth / 2f, at.y - DesignHeight / 2f);
+        rt.anchoredPosition = centred ? at : new Vector2(at.x - width / 2f, at.y - height / 2f);
         return go;
     }
 }

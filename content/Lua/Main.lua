@@ -7,6 +7,11 @@ local bit = require "bit"
 local frames = 0
 local elapsed = 0
 
+-- The line the update screen shows once the scripts run. The newer version of the content that the update server
+-- makes (tools/UpdateServer) carries another line here, so that a hot update can be seen.
+local STATUS_LINE = "本地内容已就绪"
+local STATUS_TEXT = "GameMain/UIRoot/CanvasRoot/HotupdateUI/bottom/ShowText"
+
 print("Main: file loaded")
 
 function Main()
@@ -19,6 +24,11 @@ function Main()
     print(string.format("Main: %s has %d child, %s at z %d", root.name, LuaHelper.GetChildCount(root),
         LuaHelper.GetChildName(root, 0), LuaHelper.GetPosition(pitch).z))
     print("Main: language " .. LuaHelper.GetCurrentLanguage() .. ", flags " .. bit.bor(1, 4) .. ", pb " .. type(pb.encode))
+    local status = LuaHelper.Find(STATUS_TEXT)
+    if status ~= nil then
+        status:GetComponent("Text").text = STATUS_LINE
+    end
+    print("Main: status line " .. STATUS_LINE)
 end
 
 function Update(dt)

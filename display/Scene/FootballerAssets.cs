@@ -1,13 +1,14 @@
 using System.Text.Json.Nodes;
 using Platform;
 using Platform.Json;
+using Platform.Rendering;
 using Vantor.Engine;
 
 namespace Vantor.Display;
 
 /// <summary>The footballer model, its motions and the players' shared controller, read once per process from
 /// "Patch/models/Footballer", "Patch/models/FootballerMotions" and "Patch/models/FootballerController".</summary>
-public sealed class FootballerAssets
+public sealed class FootballerAssets : IFigureAssets
 {
     public const string ModelName = "Patch/models/Footballer";
     public const string MotionsName = "Patch/models/FootballerMotions";

@@ -188,7 +188,7 @@ public partial class Player
         var cur = currentAnimation;
         List<RawData>? source = null;
         if (cur?.animationInfo.name is { } name && RawConfig.IsRawDatasNextExsit(name))
-            source = RawConfig.GetRawDatasNext(name, "Metronome");
+            source = RawConfig.GetRawDatasNextShared(name, "Metronome");
         if (source is null)
             source = RawConfig.GetRawDataListByTag("Metronome");
         if (source is not null)

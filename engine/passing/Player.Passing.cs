@@ -57,6 +57,8 @@ public partial class Player
             ? this
             : null;
 
+        judgeCorePlayMaker();
+        judgeThroughBallEx2();
         if (skipIntercept)
             castPassSkills();
         else
@@ -71,6 +73,7 @@ public partial class Player
         }
         else
             team.onPassGround();
+        team.judgeHeavyGunnerEx1AndCalmShootEx2();
     }
 
     /// <summary>When and where the player meeting the ball gets it, and how fast the ball must travel.</summary>
@@ -162,7 +165,7 @@ public partial class Player
         var candidates = AIConfig.getCandidateIntercepts(model, this);
         if (candidates.Count > 0)
             team.mayBeInterceptedPassTimes++;
-        passSuccessProbability = 1f;
+        passSuccessProbability = judgePassMasterEx1(1f);
 
         bool claimed = false;
         var keeper = enemyTeam.getAthleteOfRole(25);
@@ -191,6 +194,7 @@ public partial class Player
             {
                 var key = candidates[i].key!;
                 var interceptor = key.athlete!;
+                interceptor.judgePoacher();
                 float p = AIConfig.getInterceptProbability(interceptor, passValue, key.isCornerkick, key.isCrossLow, sideReceiver);
                 float q = (1f - p) * passSuccessProbability;
                 if (ZMath.cmpf(q, 0f) < 0)
@@ -207,7 +211,12 @@ public partial class Player
 
         if (selectedIntercept is { athlete: { } by } chosen)
         {
+            by.judgePoacherEx1();
+            by.judgeSlidingTackleEx3();
+            by.judgeSlidingTackleEx4(this);
+            by.judgeFlakTowerEx2(this);
             by.setToBeCastedInterceptSkills();
+            by.judgeCaesarPresenceEx(this, true);
             calcCatchAnimation(chosen.interceptPosition, by, true);
         }
         else if (a.isWingDirectFreeKick && a.targetAthlete is not null)
@@ -242,6 +251,7 @@ public partial class Player
         {
             task = passTask("Pass", a, info);
             task.isCornerkick = a.isCornerkick;
+            task.isWingDirectFreeKick = a.isWingDirectFreeKick;
             task.frozenType = match.frozenType;
             task.skillId2 = passSkillId2;
             task.isAccurateGuidePass = hasBuff(SkillType.AccurateGuide, "buffSign");

@@ -24,16 +24,25 @@ public partial class Player
         bool intercepted = task.name == "PassAndIntercept";
         bool lead;
         if (intercepted)
+        {
+            task.passer?.judgeThroughBallEx1(this, task.skillId);
+            task.passer?.judgeOverHeadBallEx2(this);
             lead = false;
+        }
         else
         {
+            judgeCorePlayMakerEx1(task.passer);
             var guide = task.passer?.getSkill(SkillType.AccurateGuide);
             if (task.isAccurateGuidePass && guide?.buff is not null)
                 addBuff(guide.buff, task.passer!);
             if (task.isCornerkick)
                 isCatchCornerKick = true;
+            if (task.isWingDirectFreeKick)
+                isCatchWingDirectFreeKick = true;
             lead = task.isLeadPass;
         }
+        judgePowerfulHeaderEx1(task.skillId);
+        judgeVolleyShootEx1(task.skillId);
 
         if (lead)
         {
@@ -174,12 +183,14 @@ public partial class Player
         var pick = AnimationConfig.random(catchSkillRoll);
         if (pick?.key == "VolleyShoot")
         {
+            judgeKnifeGuard();
             catchType = CatchType.VolleyShoot;
             setCatch(task, getAnimationRawData(aIn, aGoal, "VolleyShoot", true), "VolleyShoot");
             return true;
         }
         if (pick?.key == "PowerfulHeader")
         {
+            judgeKnifeGuard();
             catchType = CatchType.PowerfulHeader;
             setCatch(task, getAnimationRawData(aIn, aGoal, "Header", true), "Header");
             return true;
@@ -187,6 +198,7 @@ public partial class Player
 
         if (!throughBall && high && Field.isHeaderArea(Position, s) && getAnimationRawData(aIn, aGoal, "Header", false) is { } h)
         {
+            judgeKnifeGuard();
             catchType = CatchType.NormalHeader;
             setCatch(task, h, "Header");
             return true;
@@ -200,12 +212,14 @@ public partial class Player
         }
         if (AIConfig.isSkillIdCorrespondSkill(task.skillId, SkillType.OverHeadBall))
         {
+            judgeKnifeGuard();
             catchType = getCooldownSkill(SkillType.VolleyShoot) is not null ? CatchType.VolleyShoot : CatchType.NormalVolleyShoot;
             setCatch(task, getAnimationRawData(aIn, aGoal, "VolleyShoot", true), "VolleyShoot");
             return true;
         }
         if (!throughBall && high && Field.isInVolleyShootArea(Position, s) && getAnimationRawData(aIn, aGoal, "VolleyShoot", false) is { } v)
         {
+            judgeKnifeGuard();
             catchType = CatchType.NormalVolleyShoot;
             setCatch(task, v, "VolleyShoot");
             return true;
@@ -355,6 +369,11 @@ public partial class Player
         moveStatus = MoveStatus.none;
         dribbleSuccessProbability = 1f;
         isOffsideCatch = willBeOffside;
+        if (match.needJudgeTeamSkillsOnNextCatch)
+        {
+            match.needJudgeTeamSkillsOnNextCatch = false;
+            match.judgeAfterSwitchRoleSkills();
+        }
     }
 
     public void updateOutputCatchActionStatus() => outputActionStatus ??= new OutputAction("Catch");
@@ -365,6 +384,8 @@ public partial class Player
         outputActionStatus ??= new OutputAction("Intercept");
         isInterceptOrStealBallNoCounterAttack = true;
         castPlannedSkills();
+        judgeLRQuorrelSecond();
+        judgeWaterComming();
         if (match.ball.nextTask?.receiver is { } receiver)
         {
             receiver.willBeOffside = false;

@@ -182,27 +182,7 @@ public partial class PlayerNormalAgent
     public BehaviorStatus MetronomeSkillTask()
     {
         var p = mPlayer;
-        var skill = p.getSkill(SkillType.Metronome);
-        if (skill is not null)
-        {
-            p.castSkill(skill, 0f);
-            skill.hasLaunched = true;
-            var running = p.getFirstBuffSkill(SkillType.Metronome);
-            if (running is null || running.level < skill.level)
-            {
-                var mates = p.team.athletesAll;
-                for (int i = 0; i < mates.Count; i++)
-                {
-                    var m = mates[i];
-                    m.removeBuffs(SkillType.Metronome, "base");
-                    if (skill.buff is not null)
-                        m.addBuff(skill.buff, p);
-                    m.judgeEmotional(skill);
-                    m.judgeTeamSoul(skill);
-                }
-            }
-        }
-        p.judgeMetronomeEx1();
+        p.castMetronomeSkill();
         p.calculateMetronome();
         p.candidatePassActions.Clear();
         p.candidateShootActions.Clear();

@@ -26,10 +26,14 @@ namespace Vantor.Engine;
 /// Player.Shooting.cs (engine/shooting/): a shot from its preparation to the goal.
 /// Player.Saving.cs (engine/shooting/): the keeper's answer to a shot: the save point, the save clip, the catch or parry.
 /// Player.Skills.cs (engine/skills/Hooks/): his skills and buffs and their rules.
-/// Player.SkillChoice.cs (engine/skills/Hooks/): the with-ball skill choice, blocking buffs, buff removal by type.
+/// Player.SkillChoice.cs (engine/skills/Hooks/): the with-ball skill choice, its searches and steps, blocking buffs, buff removal by type.
 /// Player.SkillCasts.cs (engine/skills/Hooks/): casts shown on another player; skills queued for shots and saves.
-/// Player.ContestHooks.cs (engine/skills/Hooks/): the skill hooks of steals, tackles, fouls, shots, blocks and saves.
-/// Player.WithBallHooks.cs (engine/skills/Hooks/): the skill hooks of dribbles, break-throughs and the metronome.
+/// Player.SkillEffects.cs (engine/skills/Hooks/): the steps the skill hooks share: side-wide buffs, silencing, cleansing.
+/// Player.CarrierSkillHooks.cs (engine/skills/Hooks/): the skill hooks around a ball carrier, his break-throughs and duels.
+/// Player.DefenceSkillHooks.cs (engine/skills/Hooks/): the skill hooks of a defender who steals, slides in or intercepts.
+/// Player.PassSkillHooks.cs (engine/skills/Hooks/): the skill hooks of passing, interception and catching.
+/// Player.ShotSkillHooks.cs (engine/skills/Hooks/): the skill hooks around a shot, its evaluation, goals and saves.
+/// Player.SideSkillHooks.cs (engine/skills/Hooks/): the skill hooks his side's triggers run on him.
 /// </summary>
 /// <remarks>A player lives on the engine thread only.</remarks>
 public partial class Player
@@ -110,6 +114,8 @@ public partial class Player
     public bool isStealFail;
     public int sambaIronFenceCount;
     public bool isCatchCornerKick;
+    /// <summary>He receives a wing free kick: his shot from it counts as scored from the free kick.</summary>
+    public bool isCatchWingDirectFreeKick;
     public float dribbleSuccessProbability = 1f;
     public float passSuccessProbability = 1f;
     public CachedAbilities? cachedAbilities;
@@ -189,17 +195,21 @@ public partial class Player
     // ---- attributes ----
 
     /// <summary>The effective abilities: base times (1 + team bonus), rebuilt only after a dirty mark or a reset.</summary>
+    /// <remarks>The rebuild refills the one record he keeps: the values of a rebuild are read, never kept, by his callers.</remarks>
     public CachedAbilities getAbilities()
     {
         if (cachedAbilities is not null && !cachedAbilities.isDirty)
             return cachedAbilities;
-        var cache = new CachedAbilities();
+        var cache = cachedAbilities ?? (abilitiesRecord ??= new CachedAbilities());
         cachedAbilities = cache;
         cache.setAbilities(abilities);
-        cache.setPlayerAbilities(calcTeamTacticsBonus(), 0f);
+        // The same values as the bonus applied to a copy which is then copied unchanged (times 1 is exact).
+        cache.setPlayerAbilities(baseInitAbilities, team.getBonus());
         cache.isDirty = false;
         return cache;
     }
+
+    private CachedAbilities? abilitiesRecord;
 
     partial void markCachedAbilitiesDirty()
     {

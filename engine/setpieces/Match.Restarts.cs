@@ -3,11 +3,18 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-// How play stops and starts again: kick-offs, special starts, ball out, goals, the score and the shoot-out.
+// How play stops and starts again: kick-offs, special starts, the end of a set-piece freeze, the set pieces' targets,
+// ball out, goals, the score and the shoot-out.
 public partial class Match
 {
     /// <summary>Who the thrower throws to and where; set by the throw-in before the thrower's tree takes it.</summary>
     public ThrowInTarget? throwInTarget;
+
+    /// <summary>The corner's weighted targets, written by the corner before the kicker's tree draws one.</summary>
+    public List<CandidateAthlete> candidateCornerKickTargets = new();
+
+    /// <summary>The wing free kick's weighted targets, written by the wing free kick before the passer's tree draws one.</summary>
+    public List<CandidateAthlete> candidateWingDirectFreeKickTargets = new();
 
     // ---- start ----
 
@@ -114,6 +121,7 @@ public partial class Match
     }
 
     /// <summary>Places a special start of type 2 to 6 and picks the set piece it moves to.</summary>
+    /// <remarks>A free kick's start places both sides in their zones for the ball's spot first, as a throw-in's does.</remarks>
     public void dealSpecialStart()
     {
         var sd = specialData;
@@ -126,6 +134,10 @@ public partial class Match
                 specialMatchState = MatchStateType.PenaltyKick;
                 break;
             case 3:
+                // Nobody has stood anywhere yet: players whom the free kick gives no spot of their own (the centre
+                // free kick's back line) wait in their zones for the ball's spot, not on the centre spot.
+                placeAtZoneCentres(attackTeam, "attack", w);
+                placeAtZoneCentres(defenseTeam, "defense", w);
                 foulPosition = w;
                 if (Field.isInWingDirectFreeKickArea(w, a)) specialMatchState = MatchStateType.WingDirectFreeKick;
                 else if (Field.isInCenterDirectFreeKickArea(w, a)) specialMatchState = MatchStateType.CenterDirectFreeKick;
@@ -164,10 +176,35 @@ public partial class Match
         }
     }
 
-    /// <summary>Ends a set-piece freeze.</summary>
-    /// <remarks>Stopping the other players' clips and the wall's jump clips belong to the players' clip playback.</remarks>
+    /// <summary>
+    /// Ends a set-piece freeze at the kick: the players of either side who are not kept stop what they play and
+    /// react, the defenders in a free kick's wall jump; with none given for a side, that side plays on as it was.
+    /// </summary>
     public void unfreeze(Player[]? attacks, Player[]? defendss)
     {
+        if (attacks != null)
+        {
+            var attackers = attackTeam.athletesAll;
+            for (int i = 0; i < attackers.Count; i++)
+                if (Array.IndexOf(attacks, attackers[i]) < 0)
+                    attackers[i].stopAnimation(false);
+        }
+        var wall = frozenType == FrozenType.CenterDirectFreeKick ? defenseTeam.centerDirectFreeKickWall
+            : frozenType == FrozenType.WingDirectFreeKick ? defenseTeam.wingDirectFreeKickWall
+            : null;
+        if (defendss != null)
+        {
+            var defenders = defenseTeam.athletesAll;
+            for (int i = 0; i < defenders.Count; i++)
+            {
+                var p = defenders[i];
+                if (Array.IndexOf(defendss, p) >= 0)
+                    continue;
+                p.stopAnimation(false);
+                if (wall != null && wall.Contains(p) && p.RandomSelect("Wall") is { } jump)
+                    p.pushAnimation(jump, false, p.BodyDirection, true, false);
+            }
+        }
         isFrozen = false;
         frozenType = FrozenType.Init;
     }
@@ -350,6 +387,8 @@ public partial class Match
         shootAthleteForAfterShootSkills = null;
         shootAthletePosition = new Vector2(0f, 0f);
         attackAssister = null;
+        attackTeam.judgeAfterLosePointSkills();
+        defenseTeam.judgeAfterGoalSkills();
         if (!hasFirstGoal) setTheFirstGoalInformation();
     }
 

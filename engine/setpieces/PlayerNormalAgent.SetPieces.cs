@@ -5,7 +5,8 @@ using Platform.BehaviorTree;
 namespace Vantor.Engine;
 
 // The taker's leaves at a restart: the kick-off and its second pass, the goal kick, the indirect free kick, the
-// throw-in, and the keeper's play once he holds the ball. Each sets the pass up; the shared pass leaf plays it.
+// throw-in, the corner, the wing free kick, the direct free kick and the penalty, and the keeper's play once he
+// holds the ball. Each sets the pass or shot up; the shared pass and shot leaves play it.
 public partial class PlayerNormalAgent
 {
     // ---- the keeper with the ball in his hands ----
@@ -150,6 +151,90 @@ public partial class PlayerNormalAgent
         return Success;
     }
 
+    // ---- corner, wing free kick, direct free kick, penalty ----
+
+    /// <summary>The corner to one of the targets the corner drew up, by weight; a target in the heading zone gets a cross.</summary>
+    public BehaviorStatus CornerKickDecisionTask()
+    {
+        var p = mPlayer;
+        bool far = ZMath.cmpf(ZMath.sqrdist(match.ball.Position, p.Position), 225f) > 0;
+        var t = ballInTo(match.candidateCornerKickTargets, far);
+        if (t is null)
+            return Failure;
+        p.setPassAction(t.targetAthlete, t.targetPosition, t.type ?? "High", t.isLeadPass, false,
+            Field.isHeaderArea(t.targetPosition, p.team.getSign()));
+        p.chosenDPSAction!.isCornerkick = true;
+        return Success;
+    }
+
+    /// <summary>The corner is kicked, with the corner master's skill when its buff is on, and counted; so is a corner cut out.</summary>
+    public BehaviorStatus CornerKickTask()
+    {
+        var p = mPlayer;
+        kickWithMaster(SkillType.CornerKickMaster);
+        p.team.cornerKickTimes++;
+        if (p.selectedIntercept is not null)
+            p.team.interceptedCornerKickTimes++;
+        return Success;
+    }
+
+    /// <summary>The wing free kick crossed to one of the targets the free kick drew up, by weight.</summary>
+    public BehaviorStatus WingDirectFreeKickDecisionTask()
+    {
+        var p = mPlayer;
+        var t = ballInTo(match.candidateWingDirectFreeKickTargets, true);
+        if (t is null)
+            return Failure;
+        p.setPassAction(t.targetAthlete, t.targetPosition, t.type ?? "High", t.isLeadPass, false, false);
+        p.chosenDPSAction!.isWingDirectFreeKick = true;
+        return Success;
+    }
+
+    /// <summary>The wing free kick is kicked, with the free-kick master's skill when its buff is on.</summary>
+    public BehaviorStatus WingDirectFreeKickTask()
+    {
+        kickWithMaster(SkillType.FreeKickMaster);
+        return Success;
+    }
+
+    // The pass of a placed ball starts contested; a master of the kind, whose buff his judgement put on, lends it his skill.
+    private void kickWithMaster(SkillType master)
+    {
+        var p = mPlayer;
+        if (p.hasBuff(master) && p.getSkill(master) is { } skill)
+            p.passSkillId = skill.id;
+        p.startPass(false);
+    }
+
+    /// <summary>The direct free kick goes for goal: a point drawn across the goal mouth.</summary>
+    public BehaviorStatus CenterDirectFreeKickPrepareTask() => aimAcrossTheGoal();
+
+    /// <summary>The penalty goes for goal: a point drawn across the goal mouth.</summary>
+    public BehaviorStatus PenaltyKickPrepareTask() => aimAcrossTheGoal();
+
+    private BehaviorStatus aimAcrossTheGoal()
+    {
+        var p = mPlayer;
+        float r = ZMath.random(0, 1);
+        p.chosenDPSAction = p.getNewShootAction(new Vector2((1f - 2f * r) * Field.halfGoalWidth, p.enemyTeam.goal.center.y));
+        return Success;
+    }
+
+    /// <summary>
+    /// One target drawn by weight (one seeded draw). Should the draw find none, which only rounding can cause, the
+    /// last target takes it; with no targets at all any outfield team-mate does, so the kick always has a receiver.
+    /// </summary>
+    private Player? drawTarget(List<CandidateAthlete> targets)
+    {
+        if (targets.Count > 0)
+        {
+            var pick = AnimationConfig.weightedRandom(targets) ?? targets[targets.Count - 1];
+            if (pick.key is { } key && key != mPlayer)
+                return key;
+        }
+        return pickOtherThan(mPlayer, mPlayer.team.getAthleteOfRole(25));
+    }
+
     // ---- kick-off ----
 
     /// <summary>The taker stands over the ball until his pre-kick-off clip ends; the stage's entry skills fire then.</summary>
@@ -288,4 +373,17 @@ public partial class PlayerNormalAgent
     private PassTarget bestPassTo(Player target) =>
         mPlayer.selectBestPassTargetForOneAthlete(target, false, false)
         ?? new PassTarget { targetAthlete = target, targetPosition = target.Position, type = "Ground" };
+
+    /// <summary>
+    /// The best ball into the box to a target drawn from the set piece's list, every target a cross when asked;
+    /// without a scored point, a high ball to him; none when the side has nobody to take it.
+    /// </summary>
+    private PassTarget? ballInTo(List<CandidateAthlete> targets, bool asCross)
+    {
+        var target = drawTarget(targets);
+        if (target is null)
+            return null;
+        return mPlayer.selectBestPassTargetForOneAthlete(target, asCross, false)
+               ?? new PassTarget { targetAthlete = target, targetPosition = target.Position, type = "High" };
+    }
 }

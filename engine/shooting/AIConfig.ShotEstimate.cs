@@ -253,7 +253,7 @@ public static partial class AIConfig
                 chance *= 1f - calm1.ex1EffectRatio;
             if (blockOff is not null && calmBuff && shooter.getSkill(SkillType.CalmShootEx3) is { } calm3 && ZMath.tossCoin(calm3.ex1Probability))
             {
-                clearNegativeBuffs(shooter);
+                shooter.clearNegativeBuffs();
                 chance *= 1f - calm3.ex1EffectRatio;
             }
             if (shooter.getSkill(SkillType.LRVasquelSecondEx) is { } vasquel && ZMath.tossCoin(vasquel.ex1Probability))
@@ -273,20 +273,6 @@ public static partial class AIConfig
             }
             if (!d.isDivingEx1Blocked())
                 notBlocked *= 1f - MathF.Min((f + 1f) * (chance + top), 0.99f);
-        }
-    }
-
-    // Every buff group of his worth below nothing takes all his buffs of its skill's own variant with it.
-    private static void clearNegativeBuffs(Player p)
-    {
-        for (int i = 0; i < p.buffs.Count; i++)
-        {
-            var group = p.buffs[i];
-            if (ZMath.cmpf(group.value, 0f) < 0)
-            {
-                p.removeBuffs(group.type.skill.subClass);
-                i = -1;
-            }
         }
     }
 }

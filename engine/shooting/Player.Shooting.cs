@@ -59,6 +59,11 @@ public partial class Player
                 isCatchCornerKickShoot = true;
                 isCatchCornerKick = false;
             }
+            if (isCatchWingDirectFreeKick)
+            {
+                isCatchWingDirectFreeKickShoot = true;
+                isCatchWingDirectFreeKick = false;
+            }
         }
         stopEnemyGkAnimation();
         makeDefenseAthletesBlock();

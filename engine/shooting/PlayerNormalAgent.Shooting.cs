@@ -30,7 +30,8 @@ public partial class PlayerNormalAgent
     public BehaviorStatus DoShootTask()
     {
         var p = mPlayer;
-        if (!isRunning)
+        bool justPrepared = !isRunning;
+        if (justPrepared)
         {
             shotStruck = false;
             p.judgeTigerShoot();
@@ -45,7 +46,8 @@ public partial class PlayerNormalAgent
             if (p.isPreShootEndFrame(now, 0f) && p.chosenDPSAction is not null)
                 strike(p);
         }
-        if (!p.isAnimationEnd(match.nextTime))
+        // The match settles a prepared shot at the end of its tick: even a shot without a clip to play waits for that.
+        if (!p.isAnimationEnd(match.nextTime) || (justPrepared && !shotStruck))
             return BehaviorStatus.Running;
         // A clip that ended before its striking frame leaves the prepared shot to be struck now, while the ball is his.
         if (!shotStruck && p.chosenDPSAction is not null && (match.ball.owner is null || match.ball.owner == p))

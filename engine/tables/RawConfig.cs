@@ -99,6 +99,44 @@ public static class RawConfig
         return Parts.TryGetValue(nameKey, out var clip) ? clip : null;
     }
 
+    /// <summary>
+    /// Puts a clip into the loaded table under that name, in place of one of the same name, and into the lookups
+    /// by key. A clip written into <see cref="Parts"/> directly is found by key only after the next load.
+    /// </summary>
+    public static void SetClip(string name, RawData clip)
+    {
+        Parts[name] = clip;
+        keyedClips = null;
+    }
+
+    // The clips of the names the locomotion pushes, by their slot, for the table they were taken from; made
+    // again when the table is replaced. One reference, so a match on another thread sees a whole set or none.
+    private sealed record KeyedClips(Dictionary<string, RawData> Parts, RawData?[] Clips);
+
+    private static KeyedClips? keyedClips;
+
+    /// <summary>The clip of a locomotion key without comparing names: by its slot, or by name for a clip outside the keyed names.</summary>
+    internal static RawData? GetRawDataByKey(ClipKey key)
+    {
+        if (key.slot < 0)
+            return key.name is null ? null : GetRawDataByName(key.name);
+        AssertLoaded();
+        var keyed = keyedClips;
+        if (keyed is null || !ReferenceEquals(keyed.Parts, Parts))
+            keyedClips = keyed = BuildKeyedClips();
+        return keyed.Clips[key.slot];
+    }
+
+    private static KeyedClips BuildKeyedClips()
+    {
+        var parts = Parts;
+        var names = AnimationConfig.KeyedClipNames;
+        var clips = new RawData?[names.Length];
+        for (int i = 0; i < names.Length; i++)
+            clips[i] = parts.TryGetValue(names[i], out var clip) ? clip : null;
+        return new KeyedClips(parts, clips);
+    }
+
     public static List<RawData>? GetRawDataListByTag(string cacheKey)
     {
         AssertLoaded();
@@ -167,6 +205,50 @@ public static class RawConfig
             if (Parts.TryGetValue(key, out var clip))
                 clips.Add(clip);
         return clips;
+    }
+
+    /// <summary>
+    /// As <see cref="GetRawDatasNext"/>, with the named clips in one list per follow-up made at its first use and
+    /// shared by every caller after it, who must not change it: the per-tick form.
+    /// </summary>
+    internal static List<RawData>? GetRawDatasNextShared(string animationName, string nextName)
+    {
+        var list = GetNextList(animationName);
+        if (list is null || list.Count == 0)
+            return null;
+        if (IsPose(list[0]))
+            return GetRawDatasByPos(list[0], nextName);
+        if (!NextCache.TryGetValue(animationName, out var byKind) || !byKind.TryGetValue(nextName, out var value))
+            return null;
+        int dot = value.IndexOf('.');
+        string head = dot < 0 ? value : value[..dot];
+        if (IsPose(head))
+            return GetRawDatasNext(animationName, nextName);
+        var shared = nextLists;
+        if (shared is null || !ReferenceEquals(shared.Next, NextCache) || !ReferenceEquals(shared.Parts, Parts))
+            nextLists = shared = new NextLists(NextCache, Parts, new(ByReference.Instance));
+        if (shared.ByValue.TryGetValue(value, out var clips))
+            return clips;
+        clips = new List<RawData>();
+        foreach (var key in value.Split('.'))
+            if (shared.Parts.TryGetValue(key, out var clip))
+                clips.Add(clip);
+        return shared.ByValue.GetOrAdd(value, clips);
+    }
+
+    // The named follow-up lists by the follow-up text of the table they were made from (that very string).
+    private sealed record NextLists(Dictionary<string, Dictionary<string, string>> Next, Dictionary<string, RawData> Parts,
+        System.Collections.Concurrent.ConcurrentDictionary<string, List<RawData>> ByValue);
+
+    private static NextLists? nextLists;
+
+    private sealed class ByReference : IEqualityComparer<string>
+    {
+        public static readonly ByReference Instance = new();
+
+        public bool Equals(string? x, string? y) => ReferenceEquals(x, y);
+
+        public int GetHashCode(string s) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(s);
     }
 
     private static bool IsPose(string? text) => text == Stand || text == Run;

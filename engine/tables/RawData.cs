@@ -33,6 +33,9 @@ public class RawData
     public string? crossDefense;
     public int saveIK;
 
+    // What the locomotion asks of this clip's name, made at its first use (AnimationConfig.KeyOf).
+    internal ClipKey? nameKey;
+
     /// <summary>A member-wise copy that a caller may retime without touching the table (lists and angles shared).</summary>
     public RawData Clone() => (RawData)MemberwiseClone();
 }

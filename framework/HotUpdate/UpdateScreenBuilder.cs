@@ -20,7 +20,7 @@ public static class UpdateScreenBuilder
         screen.gameObject.SetActive(false);
 
         BuildBackground(screen);
-        var title = AddText(Node("Title", screen, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(1000f, 150f)), "FOOTBALL CLUB", 110, TextAnchor.MiddleCenter, Color.white);
+        var title = AddText(Node("Title", screen, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(1060f, 150f)), "FOOTBALL CLUB", 110, TextAnchor.MiddleCenter, Color.white);
         title.bold = true;
         AddText(Node("SubTitle", screen, new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(1000f, 90f)), "足球俱乐部 · 经理人", 60, TextAnchor.MiddleCenter, s_gold);
 

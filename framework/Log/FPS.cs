@@ -1,6 +1,10 @@
 using Platform;
 
 /// <summary>The frame-rate overlay, which also proposes a lower resolution after a lasting low frame rate.</summary>
+/// <remarks>
+/// The overlay (the screen size and the frame rate, toggled by the back key) shows only in the development and
+/// test builds, outside the trial channel and public tests: never in the shipped build.
+/// </remarks>
 public class FPS : MonoBehaviour
 {
     public static FPS? Instance;
@@ -22,6 +26,19 @@ public class FPS : MonoBehaviour
     public string m_strResolution = "";
 
     public float CurrentFPS => m_CurrentFPS;
+
+    private ScreenOverlay? _overlay;
+    private Platform.UI.Text? _resolutionLabel;
+    private Platform.UI.Text? _fpsLabel;
+    private float _shownFps = float.NaN;
+
+    /// <summary>Whether a build of this mode, channel and test flag may show the overlay at all.</summary>
+    public static bool OverlayAllowed(GameMode mode, int serverChannelId, bool publicTest) =>
+        mode is not (GameMode.REL or GameMode.BETA) && serverChannelId != AppConst.betaChannelID && !publicTest;
+
+    /// <summary>The overlay's two labels, when it has been drawn (for checks).</summary>
+    internal (string Resolution, string Fps)? OverlayTexts =>
+        _overlay is { Visible: true } && _resolutionLabel != null && _fpsLabel != null ? (_resolutionLabel.text, _fpsLabel.text) : null;
 
     public static void SetOrigin()
     {
@@ -56,6 +73,40 @@ public class FPS : MonoBehaviour
         m_GUIStyleFontSize = (int)(Screen.width * 0.037037037f);
         m_GUIStyle2FontSize = (int)(Screen.width * 0.027777778f);
         m_strResolution = Screen.width + "*" + Screen.height;
+        if (_resolutionLabel != null)
+        {
+            _resolutionLabel.text = m_strResolution;
+            _resolutionLabel.fontSize = Math.Max(1, m_GUIStyleFontSize);
+            _fpsLabel!.fontSize = Math.Max(1, m_GUIStyleFontSize);
+        }
+    }
+
+    protected override void LateUpdate() =>
+        DrawOverlay(bShow && OverlayAllowed(GameMain.Instance?.GameMode ?? AppConst.BuildMode, AppConst.ServerChannelID, AppConst.IsPublicTest));
+
+    /// <summary>Shows or hides the overlay: the resolution in the first rectangle, the frame rate in red in the second.</summary>
+    internal void DrawOverlay(bool show)
+    {
+        if (!show)
+        {
+            if (_overlay != null) _overlay.Visible = false;
+            return;
+        }
+        if (_overlay == null)
+        {
+            _overlay = new ScreenOverlay(transform, "FPSOverlay");
+            float width = Math.Max(m_Rect1.width, Screen.width - m_Rect1.x);
+            _resolutionLabel = _overlay.Label("Resolution", m_Rect1, m_GUIStyleFontSize, width);
+            _fpsLabel = _overlay.Label("FPS", m_Rect2, m_GUIStyleFontSize, width);
+            _resolutionLabel.text = m_strResolution;
+        }
+        _overlay.Visible = true;
+        // The text changes twice a second, when the rate is measured again.
+        if (m_CurrentFPS != _shownFps)
+        {
+            _shownFps = m_CurrentFPS;
+            _fpsLabel!.text = "<color=red>FPS:" + m_CurrentFPS.ToString("F2", System.Globalization.CultureInfo.InvariantCulture) + "</color>";
+        }
     }
 
     protected override void Update()

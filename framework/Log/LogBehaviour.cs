@@ -27,4 +27,33 @@ public class LogBehaviour : Manager
         var log = AppFacade.Instance.LogMgr;
         if (log != null) log.LogEnable = m_Enable;
     }
+
+    private ScreenOverlay? _overlay;
+    private Platform.UI.Text? _label;
+    private string? _drawn;
+
+    /// <summary>The text the view draws now, or null while it draws nothing (for checks).</summary>
+    internal string? DrawnText => _overlay is { Visible: true } ? _label!.text : null;
+
+    // Drawn in red from (10, 10), as wide as the screen and 10 less than its height, while the view is switched on.
+    protected override void LateUpdate()
+    {
+        bool show = m_ScreenEnable && m_strScreenMsg.Length > 0;
+        if (!show)
+        {
+            if (_overlay != null) _overlay.Visible = false;
+            return;
+        }
+        if (_overlay == null)
+        {
+            _overlay = new ScreenOverlay(transform, "LogOverlay");
+            _label = _overlay.Label("ScreenLog", new Platform.Rect(10, 10, Platform.Screen.width, Platform.Screen.height - 10), FontSize, Platform.Screen.width);
+        }
+        _overlay.Visible = true;
+        if (!ReferenceEquals(_drawn, m_strScreenMsg))
+        {
+            _drawn = m_strScreenMsg;
+            _label!.text = "<color=red>" + m_strScreenMsg + "</color>";
+        }
+    }
 }

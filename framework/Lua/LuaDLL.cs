@@ -4,7 +4,8 @@ using System.Runtime.InteropServices;
 /// <summary>The Lua 5.1 C interface of LuaJIT, as the script host calls it.</summary>
 /// <remarks>
 /// The library is opened with RTLD_GLOBAL before the first call, so that the native script modules
-/// (lpeg, bit, socket.core), which leave the Lua symbols unresolved, find them in it.
+/// (lpeg, bit, socket.core), which leave the Lua symbols unresolved, find them in it; and it is opened in
+/// free address space (<see cref="LuaJitPlacement"/>), so that its machine code always finds room.
 /// </remarks>
 public static unsafe class LuaDLL
 {
@@ -32,17 +33,28 @@ public static unsafe class LuaDLL
     public const int LUA_REFNIL = -1;
     public const int LUA_NOREF = -2;
 
+    static readonly object s_loadLock = new();
     static bool s_loaded;
 
     /// <summary>Opens LuaJIT so that its symbols are visible to libraries loaded later; every state calls it before its first call.</summary>
+    /// <remarks>A library that something else loaded first stays where it is and is only made global.</remarks>
     public static void LoadGlobal()
     {
-        if (s_loaded) return;
-        IntPtr h = NativeDl.Open(LIB, NativeDl.RTLD_NOW | NativeDl.RTLD_GLOBAL);
-        if (h == IntPtr.Zero)
-            throw new DllNotFoundException($"cannot load {LIB} ({NativeDl.LastError()}); install the Debian package libluajit-5.1-2");
-        s_loaded = true;
+        lock (s_loadLock)
+        {
+            if (s_loaded) return;
+            IntPtr h = NativeDl.OpenIfLoaded(LIB);
+            if (h == IntPtr.Zero) h = LuaJitPlacement.Open(LIB, NativeDl.RTLD_NOW | NativeDl.RTLD_GLOBAL);
+            if (h == IntPtr.Zero)
+                throw new DllNotFoundException($"cannot load {LIB} ({NativeDl.LastError()}); install the Debian package libluajit-5.1-2");
+            s_loaded = true;
+        }
     }
+
+    /// <summary>Free address space within reach of LuaJIT's code for the machine code of its traces, in bytes; zero before it is loaded.</summary>
+    /// <remarks>About 2 GB once placed; near zero means scripts run interpreted while LuaJIT keeps retrying to place traces.</remarks>
+    public static ulong MachineCodeRoom() =>
+        LuaJitPlacement.FreeWithinReach(LuaJitPlacement.ReadMappings(), "libluajit-5.1.so");
 
     public static int lua_upvalueindex(int i) => LUA_GLOBALSINDEX - i;
 

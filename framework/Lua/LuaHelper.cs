@@ -369,10 +369,55 @@ public static class LuaHelper
         r.localPosition = new Vector3(r.localPosition.x, r.localPosition.y, 0f);
     }
 
+    /// <summary>A screen point as a local point of the canvas's rectangle, (local x, local y, 0); (point.x, point.y, 0) when it cannot be converted.</summary>
+    /// <remarks>The client's canvases lie over the screen, so the point is read in the canvas's screen rectangle and scale.</remarks>
+    public static Vector3 ScreenPointToLocalPos(Canvas? canvas, Vector3 point)
+    {
+        if (No(canvas) || canvas!.transform is not RectTransform rt) return new Vector3(point.x, point.y, 0f);
+        Rect local = rt.rect;
+        Rect screen = rt.GetCanvasRect();
+        if (local.width <= 0f || local.height <= 0f || screen.width <= 0f || screen.height <= 0f) return new Vector3(point.x, point.y, 0f);
+        float sx = screen.width / local.width, sy = screen.height / local.height;
+        float pivotX = screen.x + rt.pivot.x * screen.width, pivotY = screen.y + rt.pivot.y * screen.height;
+        return new Vector3((point.x - pivotX) / sx, (point.y - pivotY) / sy, 0f);
+    }
+
     /// <summary>The nearest canvas on the object or its parents; null when none; needs the object.</summary>
     public static Canvas? GetUIRootCanvas(GameObject? go) => Need(go).GetComponentInParent<Canvas>();
 
     // ---- input ---------------------------------------------------------------------------
+
+    static readonly ColliderData m_kColliderData = new();
+
+    /// <summary>
+    /// A ray cast from the main camera through the pointer, against the colliders of one layer, when a touch is
+    /// on the screen (phones) or the primary mouse button was released this frame (elsewhere); returns the one
+    /// shared record. A name of no layer tests layer 31; the distance is not used (the ray has no end).
+    /// </summary>
+    public static ColliderData Raycast(string strLayerName, float fDistance)
+    {
+        ColliderData data = m_kColliderData;
+        Vector2 point;
+        if (Application.platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer)
+        {
+            if (Input.touchCount == 0) return data;
+            Touch touch = Input.GetTouch(0);
+            point = touch.position;
+            data.Clicked = touch.phase == TouchPhase.Ended;
+        }
+        else
+        {
+            if (!Input.GetMouseButtonUp(0)) return data;
+            point = Input.mousePosition;
+            data.Clicked = true;
+        }
+        int mask = 1 << (LayerMask.NameToLayer(strLayerName) % 32);
+        Platform.Rendering.Camera? camera = Platform.Rendering.Camera.main;
+        if (camera != null && Physics.Raycast(camera.ScreenPointToRay(point), out RaycastHit hit, float.PositiveInfinity, mask))
+            data.Collider = hit.collider;
+        else data.Clicked = false;
+        return data;
+    }
 
     /// <summary>True when a touch is on the screen and the first touch has just ended.</summary>
     public static bool IsClicked() => Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Ended;
@@ -396,6 +441,21 @@ public static class LuaHelper
 
     // ---- network and text bytes ----------------------------------------------------------
 
+    static NetworkManager? Http => AppFacade.Instance.NetworkMgr as NetworkManager;
+
+    /// <summary>The encrypted POST of the HTTP manager; nothing when it is missing.</summary>
+    public static void DoPost(string strURL, string strBody, object? kCallbackFunc) => Http?.DoPost(strURL, strBody, kCallbackFunc);
+
+    /// <summary>The plain POST of the HTTP manager; nothing when it is missing.</summary>
+    public static void DoPostNoEncry(string strURL, string strBody, object? kCallbackFunc) => Http?.DoPostNoEncry(strURL, strBody, kCallbackFunc);
+
+    /// <summary>The GET of the HTTP manager; nothing when it is missing.</summary>
+    public static void DoGetNoEncry(string strURL, object? kCallbackFunc) => Http?.DoGetNoEncry(strURL, kCallbackFunc);
+
+    /// <summary>Restarts the HTTP queue, dropping what it holds; needs the HTTP manager.</summary>
+    public static void RestNetworkHandler() =>
+        (Http ?? throw new InvalidOperationException("no HTTP manager is registered")).RestHandler();
+
     /// <summary>The registered TCP game-server client; null while none is registered (the start-up registers none).</summary>
     public static object? GetGSNetManager() => LuaHelperServices.FindManager?.Invoke("GSNetManager");
 
@@ -410,6 +470,130 @@ public static class LuaHelper
 
     /// <summary>Asks the platform to open the URL.</summary>
     public static void OpenURL(string url) => Application.OpenURL(url);
+
+    // ---- audio (nothing further while no audio manager is registered) ----------------------
+
+    static AudioManager? Audio => LuaHelperServices.FindManager?.Invoke("AudioManager") as AudioManager;
+
+    /// <summary>The music volume in per cent.</summary>
+    public static void SetBGMVolume(int volume) => Audio?.SetBGMVolume(volume);
+
+    /// <summary>The clicks' and event sounds' volume in per cent.</summary>
+    public static void SetEffectVolume(int volume) => Audio?.SetEffectVolume(volume);
+
+    /// <summary>Pauses every sound that plays.</summary>
+    public static void PauseAudios() => Audio?.Pause();
+
+    /// <summary>Resumes every sound.</summary>
+    public static void ResumeAudios() => Audio?.Resume();
+
+    /// <summary>Plays event sound number <paramref name="iAudioID"/> once.</summary>
+    public static void PlayEventAudio(int iAudioID)
+    {
+        PlayAudioMessage.Ins.ID = iAudioID;
+        PlayAudioMessage.Ins.Loop = false;
+        Audio?.PlayEventAudio(PlayAudioMessage.Ins);
+    }
+
+    /// <summary>Plays click sound number <paramref name="iAudioID"/>.</summary>
+    public static void PlayButtonAudio(int iAudioID)
+    {
+        PlayAudioMessage.Ins.ID = iAudioID;
+        Audio?.PlayButtonClickAudio(PlayAudioMessage.Ins);
+    }
+
+    /// <summary>Plays music number <paramref name="iAudioID"/>, looping.</summary>
+    public static void PlayBGM(int iAudioID)
+    {
+        PlayAudioMessage.Ins.ID = iAudioID;
+        PlayAudioMessage.Ins.Loop = true;
+        Audio?.PlayBackgroundAudio(PlayAudioMessage.Ins);
+    }
+
+    /// <summary>Shuffles the music numbers and plays them as a music list; nothing for a nil list.</summary>
+    /// <remarks>Each place i in turn swaps with a place drawn from 0 to n − 2, so a list of two always ends swapped.</remarks>
+    public static void PlayAndSetBGMList(int[]? bgmList)
+    {
+        if (bgmList == null) return;
+        int n = bgmList.Length;
+        for (int i = 0; i < n; i++)
+        {
+            int j = LuaHelperServices.RandomRange(0, n - 1);
+            (bgmList[i], bgmList[j]) = (bgmList[j], bgmList[i]);
+        }
+        Audio?.SetBGMIDList(bgmList);
+    }
+
+    /// <summary>Stops the music (and a music list).</summary>
+    public static void StopBGM() => StopAudioByType(AudioEventType.BACK_GROUND);
+
+    public static void StopButtonAudio() => StopAudioByType(AudioEventType.BUTTON_CLICK);
+
+    public static void StopEventAudio() => StopAudioByType(AudioEventType.EVENT);
+
+    /// <summary>Stops the sounds of one kind.</summary>
+    public static void StopAudioByType(AudioEventType eType)
+    {
+        StopAudioMessage.Ins.EvtType = eType;
+        Audio?.StopAudio(StopAudioMessage.Ins);
+    }
+
+    /// <summary>Stops every sound that plays.</summary>
+    public static void StopAllAudio() => Audio?.Stop();
+
+    // ---- scenes (all need the scene-load manager) ------------------------------------------
+
+    static SceneLoadManager Scenes =>
+        AppFacade.Instance.SceneLoadMgr as SceneLoadManager ?? throw new InvalidOperationException("no scene-load manager is registered");
+
+    /// <summary>Adds the scene beside those loaded.</summary>
+    public static void LoadSceneAsyn(string name) => Scenes.LoadScene(name);
+
+    /// <summary>Adds the scene beside those loaded; <paramref name="loadedcb"/>, a script function, runs without arguments once it is there.</summary>
+    public static void LoadSceneAsynWithCb(string name, object? loadedcb) => Scenes.LoadScene(name, () =>
+    {
+        if (loadedcb is not LuaFunction f || !f.IsAlive) return;
+        try
+        {
+            f.Invoke();
+        }
+        catch (LuaException e)
+        {
+            LuaManager.LogScriptError(e);
+        }
+    });
+
+    /// <summary>Removes a scene added through <see cref="LoadSceneAsyn"/>.</summary>
+    public static void UnLoadScene(string name) => Scenes.UnloadScene(name);
+
+    /// <summary>Opens the loading window <paramref name="strRes"/> under the canvas root and starts its transition to the scene <paramref name="strName"/>.</summary>
+    public static void SceneTransition(string strName, string strRes, object? onPrepare, object? onFinish, object? onLoadRes, bool bDestroy)
+    {
+        var data = new CreateWndData
+        {
+            Effect = WindowEffect.None,
+            Type = WindowType.Window,
+            PrefabName = strRes,
+            WndName = strRes,
+            Callback = obj =>
+            {
+                if (obj is not GameObject go || !EngineObject.Alive(go)) return;
+                global::SceneTransition? t = go.GetComponent<global::SceneTransition>();
+                if (t == null)
+                {
+                    Debug.LogError("the loading window " + strRes + " carries no scene transition");
+                    return;
+                }
+                t.SceneName = strName;
+                t.PrepareFunc = onPrepare;
+                t.FinishFunc = onFinish;
+                t.ResLoadFunc = onLoadRes;
+                t.DontRemoveUIAttach = bDestroy;
+                t.StartTransition();
+            },
+        };
+        LuaHelperServices.SendCommand?.Invoke(NotiConst.CREATE_ROOT_WINDOW, data);
+    }
 
     // ---- language (fallbacks while no language manager is registered) --------------------
 

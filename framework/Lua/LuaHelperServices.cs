@@ -32,6 +32,9 @@ public static class LuaHelperServices
         else log.Log(text);
     };
 
+    /// <summary>The engine's integer random range: from <c>min</c> up to but not including <c>max</c>; <c>min</c> when the range is empty.</summary>
+    public static Func<int, int, int> RandomRange { get; set; } = static (min, max) => max <= min ? min : Random.Shared.Next(min, max);
+
     /// <summary>A registered manager by its type name; null when it is not registered.</summary>
     public static Func<string, object?>? FindManager { get; set; } = static name => AppFacade.Instance.GetManager(name);
 }

@@ -38,6 +38,32 @@ public class LuaManager : Manager, ILuaHost
     [NoScript]
     public static string[] BaseScripts { get; set; } = Array.Empty<string>();
 
+    /// <summary>The script file the host runs first; "Main" in the client (the command-line host names its file).</summary>
+    [NoScript]
+    public static string MainScript { get; set; } = "Main";
+
+    /// <summary>Adjusts a new state before anything runs in it (where print goes, the plain-file search folders).</summary>
+    [NoScript]
+    public static Action<LuaState>? ConfigureState { get; set; }
+
+    /// <summary>Every script error the host and the channels catch and log (the command-line host ends on one).</summary>
+    [NoScript]
+    public static event Action<LuaException>? ScriptErrorRaised;
+
+    /// <summary>Logs a script error caught by a caller that goes on (message, line feed, traceback) and reports it.</summary>
+    [NoScript]
+    public static void LogScriptError(LuaException e)
+    {
+        Debug.LogError(e.LuaTraceback.Length > 0 ? e.LuaMessage + "\n" + e.LuaTraceback : e.LuaMessage);
+        ScriptErrorRaised?.Invoke(e);
+    }
+
+    static void ReportShort(LuaException e)
+    {
+        Debug.LogError(e.Message);
+        ScriptErrorRaised?.Invoke(e);
+    }
+
     /// <summary>The host of the running client, for the helpers that reach it; null while none has started.</summary>
     public static LuaManager? Instance { get; private set; }
 
@@ -65,6 +91,14 @@ public class LuaManager : Manager, ILuaHost
     /// <summary>True once the state is started and the script "Main" is being run.</summary>
     public bool StateStarted { get; private set; }
 
+    /// <summary>True once the start of the scripts has ended: "Main" called and the entry functions stored, or the start given up.</summary>
+    [NoScript]
+    public bool ScriptsStarted { get; private set; }
+
+    /// <summary>Whether the scripts defined "Update", so that frames call them.</summary>
+    [NoScript]
+    public bool HasUpdate => m_kUpdateFunc != null;
+
     protected override void Start()
     {
         Instance = this;
@@ -76,10 +110,12 @@ public class LuaManager : Manager, ILuaHost
         {
             // No interpreter, no scripts: the update screen keeps what it shows.
             Debug.LogError("Lua start failed: " + e.Message);
+            ScriptsStarted = true;
             return;
         }
         m_kLuaState.Print = s => Debug.Log(s);
         m_kLuaState.LogError = s => Debug.LogError(s);
+        ConfigureState?.Invoke(m_kLuaState);
         StartCoroutine(libLoader());
     }
 
@@ -95,6 +131,7 @@ public class LuaManager : Manager, ILuaHost
         catch (Exception e)
         {
             Debug.LogError("Lua start failed: " + e.Message);
+            ScriptsStarted = true;
             yield break;
         }
         try
@@ -105,7 +142,9 @@ public class LuaManager : Manager, ILuaHost
         catch (Exception e)
         {
             Debug.LogError("Lua start failed: " + e.Message);
+            if (e is LuaException le) ScriptErrorRaised?.Invoke(le);
             updateStatus(HotupdateUI.State.ResError, () => ResetAndQuit(), null);
+            ScriptsStarted = true;
             yield break;
         }
         StateStarted = true;
@@ -118,25 +157,31 @@ public class LuaManager : Manager, ILuaHost
     {
         try
         {
-            DoFile("Main");
+            DoFile(MainScript);
         }
         catch (Exception e)
         {
             Debug.LogError(e.Message);
+            if (e is LuaException le) ScriptErrorRaised?.Invoke(le);
+            ScriptsStarted = true;
             yield break;
         }
         updateStatus(HotupdateUI.State.Text, null, new object?[] { TEXT_READING_CONFIG });
         yield return null;
 
         LuaFunction? main = GetFunction("Main");
-        if (main == null) yield break;
+        if (main == null)
+        {
+            ScriptsStarted = true;
+            yield break;
+        }
         try
         {
             main.Invoke();
         }
         catch (LuaException e)
         {
-            Debug.LogError(e.Message);
+            ReportShort(e);
         }
         finally
         {
@@ -146,6 +191,7 @@ public class LuaManager : Manager, ILuaHost
         m_kUpdateFunc = GetFunction("Update");
         m_kApplicationFocusTrue = GetFunction("ApplicationFocusTrue");
         m_kApplicationFocusFalse = GetFunction("ApplicationFocusFalse");
+        ScriptsStarted = true;
         yield return null;
     }
 
@@ -160,7 +206,7 @@ public class LuaManager : Manager, ILuaHost
         catch (LuaException e)
         {
             // One frame's error is logged; the next frame calls "Update" again.
-            Debug.LogError(e.Message);
+            ReportShort(e);
         }
     }
 
@@ -176,7 +222,7 @@ public class LuaManager : Manager, ILuaHost
             }
             catch (LuaException e)
             {
-                Debug.LogError(e.Message);
+                ReportShort(e);
             }
             destroy.Dispose();
         }
@@ -212,7 +258,7 @@ public class LuaManager : Manager, ILuaHost
         }
         catch (LuaException e)
         {
-            Debug.LogError(e.Message);
+            ReportShort(e);
         }
     }
 

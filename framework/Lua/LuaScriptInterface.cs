@@ -15,6 +15,14 @@ public static class LuaScriptInterface
     static Entry G(string name, bool ctor = false) => new(null, name, new[] { name }, ctor);
     static Entry E(string module, string name, string typeName, bool ctor = true) => new(module, name, new[] { typeName }, ctor);
     static Entry D(string owner, string name) => new(owner, name, new[] { owner + "+" + name, name }, false);
+    static Entry T(string name, Type type) => new("Platform.Tweening", name, new[] { type.AssemblyQualifiedName! }, false);
+
+    /// <summary>The getter and the setter type of one tweened value type, in the tweening library's core module.</summary>
+    static Entry Get<TValue>(string name) =>
+        new("Platform.Tweening.Core", "TweenGetter_" + name, new[] { typeof(Platform.Tweening.Core.TweenGetter<TValue>).AssemblyQualifiedName! }, false);
+
+    static Entry Set<TValue>(string name) =>
+        new("Platform.Tweening.Core", "TweenSetter_" + name, new[] { typeof(Platform.Tweening.Core.TweenSetter<TValue>).AssemblyQualifiedName! }, false);
 
     /// <summary>The whole list, in registration order.</summary>
     public static readonly Entry[] Entries =
@@ -25,6 +33,22 @@ public static class LuaScriptInterface
         G("WindowEffect"), G("WindowType"), G("LuaManager"), G("ResourceManager"), G("NetworkManager"),
         G("UIHelper", true), G("PlayerControl"), G("MatchManager", true), G("NetManager"), G("Packet", true),
         G("GSNetManager"), G("WebSocketManager"), G("FPS"), G("Manager"),
+
+        // The tweening library's module: its entry class, tweens, enums and callback types, and its core module with
+        // the getter and setter types of every value it tweens.
+        T("Tweens", typeof(Platform.Tweening.Tweens)), T("Tween", typeof(Platform.Tweening.Tween)),
+        T("Sequence", typeof(Platform.Tweening.Sequence)), T("Tweener", typeof(Platform.Tweening.Tweener)),
+        T("LoopType", typeof(Platform.Tweening.LoopType)), T("PathMode", typeof(Platform.Tweening.PathMode)),
+        T("PathType", typeof(Platform.Tweening.PathType)), T("RotateMode", typeof(Platform.Tweening.RotateMode)),
+        T("Ease", typeof(Platform.Tweening.Ease)), T("TweenCallback", typeof(Platform.Tweening.TweenCallback)),
+        T("TweenCallback_int", typeof(Platform.Tweening.TweenCallback<int>)),
+        Get<float>("float"), Set<float>("float"), Get<double>("double"), Set<double>("double"),
+        Get<int>("int"), Set<int>("int"), Get<uint>("uint"), Set<uint>("uint"),
+        Get<long>("long"), Set<long>("long"), Get<ulong>("ulong"), Set<ulong>("ulong"),
+        Get<string>("string"), Set<string>("string"), Get<Vector2>("Vector2"), Set<Vector2>("Vector2"),
+        Get<Vector3>("Vector3"), Set<Vector3>("Vector3"), Get<Vector4>("Vector4"), Set<Vector4>("Vector4"),
+        Get<Quaternion>("Quaternion"), Set<Quaternion>("Quaternion"), Get<Color>("Color"), Set<Color>("Color"),
+        Get<Rect>("Rect"), Set<Rect>("Rect"), Get<RectOffset>("RectOffset"), Set<RectOffset>("RectOffset"),
 
         // The engine's module with its UI, event-system and events sub-modules.
         E("Platform", "Component", "Platform.Component"), E("Platform", "Transform", "Platform.Transform"),

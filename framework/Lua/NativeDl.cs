@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 internal static unsafe class NativeDl
 {
     public const int RTLD_NOW = 2;
+    public const int RTLD_NOLOAD = 4;
     public const int RTLD_GLOBAL = 0x100;
 
     [DllImport("libc.so.6", EntryPoint = "dlopen")] static extern IntPtr dlopen(byte* file, int mode);
@@ -15,6 +16,9 @@ internal static unsafe class NativeDl
         byte[] f = System.Text.Encoding.UTF8.GetBytes(file + "\0");
         fixed (byte* p = f) return dlopen(p, mode);
     }
+
+    /// <summary>The handle of a library this process has already loaded, now made global; zero when it is not loaded.</summary>
+    public static IntPtr OpenIfLoaded(string file) => Open(file, RTLD_NOW | RTLD_GLOBAL | RTLD_NOLOAD);
 
     public static IntPtr Symbol(IntPtr handle, string name)
     {

@@ -3,7 +3,12 @@ using Platform.Rendering;
 using Platform.SceneManagement;
 using Platform.UI;
 
-/// <summary>The first scene, "Init": the persistent start-up object with its UI root, the update screen and a camera.</summary>
+/// <summary>The first scene, "Init": the persistent start-up object with its UI roots, the update screen and a camera.</summary>
+/// <remarks>
+/// The start-up object "GameMain" carries the UI root "UIRoot" with the canvas root "CanvasRoot" (the update
+/// screen, then the windows' attach root "UIAttach" above it) and the perspective UI root "UIRoot_Perspective"
+/// with its own "UIAttach", drawn below the main UI.
+/// </remarks>
 public static class InitScene
 {
     public const string Name = "Init";
@@ -21,22 +26,49 @@ public static class InitScene
         camera.AddComponent<Camera>().backgroundColor = new Color(0.09f, 0.36f, 0.2f, 1f);
         camera.transform.position = new Vector3(0f, 1f, -10f);
 
-        var root = new GameObject("GameMain") { tag = "GameMain" };
-        var uiRoot = new GameObject("UIRoot", typeof(RectTransform));
-        uiRoot.transform.SetParent(root.transform, false);
-        uiRoot.AddComponent<Canvas>();
-        var scaler = uiRoot.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = ReferenceResolution;
-        scaler.matchWidthOrHeight = 0f;
-
-        var canvasRoot = new GameObject("CanvasRoot", typeof(RectTransform));
-        canvasRoot.transform.SetParent(uiRoot.transform, false);
-        ((RectTransform)canvasRoot.transform).Stretch();
-
-        root.AddComponent<EventSystem>();
-        var screen = UpdateScreenBuilder.Build((RectTransform)canvasRoot.transform);
+        GameObject root = BuildRoot();
+        var canvasRoot = (RectTransform)root.transform.Find("UIRoot/CanvasRoot")!;
+        var screen = UpdateScreenBuilder.Build(canvasRoot);
+        // The windows open over the update screen.
+        screen.transform.SetAsFirstSibling();
+        // The frame-rate overlay and its low-frame-rate watch live on the start-up object.
+        root.AddComponent<FPS>();
         var main = root.AddComponent<GameMain>();
         main.HotupdateUI = screen;
         return main;
+    }
+
+    /// <summary>The start-up object "GameMain" with its UI roots and event system, without the start-up component (hosts that run the scripts without the start-up use it too).</summary>
+    public static GameObject BuildRoot()
+    {
+        var root = new GameObject("GameMain") { tag = "GameMain" };
+        var uiRoot = MakeCanvas(root, "UIRoot", 0);
+        var canvasRoot = Rect("CanvasRoot", uiRoot);
+        Rect("UIAttach", canvasRoot);
+        Rect("UIAttach", MakeCanvas(root, "UIRoot_Perspective", -1));
+        var events = new GameObject("EventSystem");
+        events.transform.SetParent(root.transform, false);
+        events.AddComponent<EventSystem>();
+        return root;
+    }
+
+    private static RectTransform MakeCanvas(GameObject parent, string name, int order)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        go.transform.SetParent(parent.transform, false);
+        go.AddComponent<Canvas>().sortingOrder = order;
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = ReferenceResolution;
+        scaler.matchWidthOrHeight = 0f;
+        return (RectTransform)go.transform;
+    }
+
+    private static RectTransform Rect(string name, RectTransform parent)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        go.transform.SetParent(parent, false);
+        var rect = (RectTransform)go.transform;
+        rect.Stretch();
+        return rect;
     }
 }

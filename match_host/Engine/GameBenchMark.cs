@@ -6,7 +6,7 @@ using Vantor.Share;
 namespace Vantor.Game;
 
 /// <summary>An engine controller of its own for timing a whole match on an engine thread without a display.</summary>
-/// <remarks>It shares the engine's process-wide tables and generator, so it cannot run beside a real match.</remarks>
+/// <remarks>It shares the engine's process-wide tables; the seeded generator is its engine thread's own.</remarks>
 public sealed class GameBenchMark
 {
     private volatile bool isEngineThreadStarted;

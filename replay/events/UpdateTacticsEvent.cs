@@ -5,23 +5,36 @@ public class UpdateTacticsEvent : Event
 {
     public List<Instruction> ins;
 
+    // The instructions' numbers, read when the round is calculated: a round whose instruction holds no number fails
+    // its calculation with a clear message instead of failing later, during playback.
+    private readonly List<(int slot, int[] values)> changes = new();
+
+    /// <exception cref="FormatException">An instruction holds something other than integers.</exception>
     public UpdateTacticsEvent(List<Instruction> ins, TeamEnum team, float time, float gameTime)
     {
         this.ins = ins;
         Init(time, EventType.UpdateTactics, team, gameTime);
+        foreach (Instruction instruction in ins)
+        {
+            int slot = ParseTactic(instruction, 0);
+            var values = new int[instruction.data.Length - 1];
+            for (int i = 1; i < instruction.data.Length; i++) values[i - 1] = ParseTactic(instruction, i);
+            changes.Add((slot, values));
+        }
     }
 
     public override void Process(Match match)
     {
         List<int[]> tactics = args!.teamId == TeamEnum.Home ? match.HomeTactics : match.AwayTactics;
-        foreach (Instruction instruction in ins)
+        foreach (var (slot, values) in changes)
         {
-            int slot = ParseTactic(instruction, 0);
+            // The server's round names a tactic the side does not have: that one change is left out.
             if (slot < 0 || slot >= tactics.Count)
-                throw new FormatException($"tactics instruction of the {args.teamId} side names tactic {slot} of {tactics.Count}");
-            var values = new int[instruction.data.Length - 1];
-            for (int i = 1; i < instruction.data.Length; i++) values[i - 1] = ParseTactic(instruction, i);
-            tactics[slot] = values;
+            {
+                Log.debug("tactics instruction of the", args.teamId, "side names tactic", slot, "of", tactics.Count, "and is left out");
+                continue;
+            }
+            tactics[slot] = (int[])values.Clone();
         }
     }
 

@@ -4,6 +4,8 @@ using Platform;
 /// <summary>The ball on the 2D pitch panel: drawn larger the higher it flies, over a shadow that shrinks with height.</summary>
 public class PelkoBall : BallModel
 {
+    /// <summary>The 3D ball bridge that wraps this ball, when the replay is shown in 3D.</summary>
+    public BA? ThreeDBa;
     private GameObject? mBallObj;
     private GameObject? mBallShadow;
     private Vector3 mPos;
@@ -32,6 +34,9 @@ public class PelkoBall : BallModel
     public void SetMyFactory(MyFactory factory) => mFactory = factory;
 
     public void SetEngineStart(EngineStart host) => mEngineStart = host;
+
+    /// <summary>The host that owns the panel, once it has taken the ball.</summary>
+    public EngineStart? Host => mEngineStart;
 
     public override void Init()
     {

@@ -11,7 +11,10 @@ public class PelkoPlayer : PlayerModel
 
     /// <summary>Shirts light enough to carry a black number.</summary>
     private static readonly string[] LightShirts = { "01", "05", "09", "10" };
+    public const string ClothesTexturePrefix = "3dEnginePrefabs/player/texture/clothes/";
 
+    /// <summary>The 3D player bridge that wraps this token, when the replay is shown in 3D.</summary>
+    public PM? ThreeDPm;
     public readonly TacticsCondition TacticsCond = new();
     private GameObject? mPlayerObj;
     private GameObject? mPlayerImg;
@@ -23,6 +26,8 @@ public class PelkoPlayer : PlayerModel
     private Text? nameText;
     private Image? clothImg;
     private Vector3 mPos;
+    private string teamClub = "";
+    private string teamTag = "";
     private EngineStart? mEngineStart;
     private MyFactory? mFactory;
 
@@ -73,6 +78,16 @@ public class PelkoPlayer : PlayerModel
 
     public void SetMyFactory(MyFactory factory) => mFactory = factory;
 
+    /// <summary>The host that owns the panel, once it has taken the token.</summary>
+    public EngineStart? Host => mEngineStart;
+
+    // A bridged token is not bound to the engine's player itself: it reads him through its bridge.
+    private int Num => ThreeDPm?.GetNumTo2D() ?? GetNum();
+    private int Team => ThreeDPm?.GetTeamIDTo2D() ?? GetTeamID();
+    private bool IsKeeper => ThreeDPm?.IsATo2D(Role.GK) ?? IsA(Role.GK);
+    private Role RoleOf => ThreeDPm?.GetRoleTo2D() ?? GetRole();
+    private string Id => ThreeDPm?.GetPlayerIDTo2D() ?? GetPlayerID();
+
     public void SetEngineStart(EngineStart host)
     {
         mEngineStart = host;
@@ -84,14 +99,27 @@ public class PelkoPlayer : PlayerModel
         if (mPlayerObj == null) return;
         mPlayerObj.SetActive(true);
         mPos = Vector3.zero;
-        numberText!.text = GetNum().ToString(CultureInfo.InvariantCulture);
-        nameText!.text = mEngineStart?.GetPlayerName(GetPlayerID()) ?? "";
-        int team = GetTeamID();
+        numberText!.text = Num.ToString(CultureInfo.InvariantCulture);
+        nameText!.text = mEngineStart?.GetPlayerName(Id) ?? "";
+        int team = Team;
         if (mEngineStart == null || (team != 1 && team != 2)) return;
         TEAM_CLUB_INFO club = team == 1 ? mEngineStart.TEAM_CLUB1 : mEngineStart.TEAM_CLUB2;
-        string shirt = IsA(Role.GK) ? club.GK : club.ClothId;
+        bool keeper = IsKeeper;
+        if (ThreeDPm != null) DressModel(club, team, keeper);
+        string shirt = keeper ? club.GK : club.ClothId;
         mEngineStart.SetImage(mPlayerImg!, ShirtImagePrefix + shirt + "w");
         numberText.color = Array.IndexOf(LightShirts, shirt) >= 0 ? Color.black : Color.white;
+    }
+
+    // The 3D model wears the side's club kit: "clothes/up" + tag + "_" + club (keepers "_gk_"), with their side's gloves.
+    private void DressModel(TEAM_CLUB_INFO club, int team, bool keeper)
+    {
+        teamClub = club.ClubId;
+        teamTag = club.Tag;
+        string sep = keeper ? "_gk_" : "_";
+        string? glove = keeper ? ClothesTexturePrefix + (team == 1 ? "glove01_0" : "glove02_0") : null;
+        ThreeDPm!.SetPlayerCloth(new Clothes(ClothesTexturePrefix + "up" + teamTag + sep + teamClub,
+            ClothesTexturePrefix + "down" + teamTag + sep + teamClub, ClothesTexturePrefix + "sock" + teamTag + sep + teamClub, glove));
     }
 
     public override void Display() { }
@@ -124,6 +152,7 @@ public class PelkoPlayer : PlayerModel
     {
         if (mFactory != null) mFactory.RecycleObj(mPlayerObj);
         mPlayerObj = null;
+        ThreeDPm = null;
     }
 
     public void ShowPlayer()
@@ -151,22 +180,23 @@ public class PelkoPlayer : PlayerModel
     /// defenders back, 3 pushes everybody up, 4 the reverse of 2; the goalkeeper moves only with 3.</summary>
     public void ShowTacticsEffect(int type, int team)
     {
-        if (mPlayerObj == null || team != GetTeamID()) return;
+        if (mPlayerObj == null || team != Team) return;
         TacticsCond.Type = type;
-        int role = (int)GetRole();
+        int role = (int)RoleOf;
         bool attacking = role > 10, defending = role is >= 1 and <= 10;
         switch (type)
         {
             case 2:
-                if (attacking) PlayArrowUp();
-                else if (defending) PlayArrowDown();
+                if (attacking) { PlayArrowUp(); ThreeDPm?.PlayEffect(TacticEffect.attup); }
+                else if (defending) { PlayArrowDown(); ThreeDPm?.PlayEffect(TacticEffect.defdown); }
                 break;
             case 3:
                 PlayArrowUp();
+                ThreeDPm?.PlayEffect(TacticEffect.conup);
                 break;
             case 4:
-                if (attacking) PlayArrowDown();
-                else if (defending) PlayArrowUp();
+                if (attacking) { PlayArrowDown(); ThreeDPm?.PlayEffect(TacticEffect.attdown); }
+                else if (defending) { PlayArrowUp(); ThreeDPm?.PlayEffect(TacticEffect.defup); }
                 break;
         }
     }
@@ -197,7 +227,7 @@ public class PelkoPlayer : PlayerModel
         mPlayerImg.transform.localRotation = Quaternion.Euler(0f, 0f, r - 90f);
     }
 
-    public void UpdateFaceTo() => SetFace(FaceTo);
+    public void UpdateFaceTo() => SetFace(ThreeDPm?.GeFaceTo2D() ?? FaceTo);
 
     public override void Skill(string skillId) { }
 

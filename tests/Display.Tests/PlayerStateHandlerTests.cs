@@ -109,7 +109,8 @@ public sealed class PlayerStateHandlerTests : IDisposable
     [Fact]
     public void BallContacts_AreReportedAtTheClipsTouchFrames()
     {
-        // A short pass: 0.7 s, the ball met at its fourth engine frame (0.4 s).
+        // A short pass: the ball is met at the clip's touch frame of the display table (30 frames a second).
+        float touch = TouchTime("X_P001");
         f.Actions.Enqueue(PlayerFixture.Cue("X_P001", 0f, 0f, PlayerAction.ActionType.Pass, withBall: true));
         f.Frames(30);
         var first = f.Heard.Single(h => h.StartsWith("first"));
@@ -117,8 +118,15 @@ public sealed class PlayerStateHandlerTests : IDisposable
         float t1 = float.Parse(first[6..], System.Globalization.CultureInfo.InvariantCulture);
         float t2 = float.Parse(last[5..], System.Globalization.CultureInfo.InvariantCulture);
         // The animator takes a play at its next update, so the model runs a frame behind the clock.
-        Assert.InRange(t1, 0.4f, 0.47f);
-        Assert.InRange(t2, 0.4f, 0.47f);
+        Assert.InRange(t1, touch, touch + 0.07f);
+        Assert.InRange(t2, touch, touch + 0.07f);
+    }
+
+    private static float TouchTime(string clip)
+    {
+        var table = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Platform.ContentFolder.PathOf("Patch", "config", "AnimationClipConfig.json")))!;
+        var row = table["baseLayerClips"]!.AsArray().Single(r => (string)r!["name"]! == clip)!;
+        return (int)row["firstTouchBallFrame"]! / 30f;
     }
 
     [Fact]

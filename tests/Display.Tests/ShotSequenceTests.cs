@@ -21,7 +21,8 @@ public sealed class ShotSequenceTests : IDisposable
 
     private Action Shot()
     {
-        var shot = PlayerFixture.Cue("X_S001", 0f, 0f, PlayerAction.ActionType.Shoot, withBall: true);
+        // Started a little after the display's first frames, so the shot view has its whole lead before the strike.
+        var shot = PlayerFixture.Cue("X_S001", 0.2f, 0f, PlayerAction.ActionType.Shoot, withBall: true);
         shot.actionStartFrame.position = new Vector2(0, 30);
         shot.lastBallOffset.offset = new Vector3(0, 0.1f, 0.5f);
         return shot;

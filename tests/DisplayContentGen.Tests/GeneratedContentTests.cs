@@ -17,7 +17,8 @@ public sealed class GeneratedContentTests
     [Fact]
     public void CheckedInFiles_AreWhatTheGeneratorWritesNow()
     {
-        Assert.Equal(5, Fresh.Count);
+        // Five files of the real-time match's presentation, eleven of the replay's 3D view.
+        Assert.Equal(16, Fresh.Count);
         foreach (var (relative, text) in Fresh)
         {
             string path = Path.Combine(Content, relative);
@@ -86,10 +87,58 @@ public sealed class GeneratedContentTests
         Assert.True(controller.layers[1].IndexOf(AnimatorHash.StringToHash("UpperBody Layer.Empty")) >= 0);
     }
 
+    private const string View = "3dEnginePrefabs/";
+
+    /// <summary>A controller of the replay's 3D view, on the footballer's skeleton with both motion libraries.</summary>
+    private static RuntimeAnimatorController ViewController(string file)
+    {
+        var skeleton = AnimationAssets.ReadSkeleton("model", JsonNode.Parse(Fresh[ContentWriter.ModelFile])!["skeleton"]!.ToJsonString());
+        var motions = AnimationAssets.ReadMotions("motions", Fresh[ContentWriter.MotionsFile], skeleton);
+        foreach (var (name, clip) in AnimationAssets.ReadMotions("replay", Fresh[View + "player/ReplayMotions.json"], skeleton)) motions.Add(name, clip);
+        return AnimationAssets.ReadController(file, Fresh[View + "player/" + file + ".json"], skeleton, motions);
+    }
+
+    [Theory]
+    [InlineData("3D_Shoot", "shoot_r", 36)]
+    [InlineData("3D_Pass", "pass_r", 21)]
+    [InlineData("3D_Steal", "tackle_r", 31)]
+    public void ReplayFootballersAction_MeetsTheBallAsManyFixedStepsAfterItStarts_AsItsMarkLeadsTheEvent(string state, string motion, int lead)
+    {
+        var controller = ViewController("PlayerController");
+        var s = controller.layers[0].states[controller.layers[0].IndexOf(AnimatorHash.StringToHash(state))];
+        var contact = JsonRecords.FromJson<MotionLibraryFile>(Fresh[ContentWriter.MotionsFile]).motions.Single(m => m.name == motion).contact;
+        Assert.Equal(lead / 60f, contact * s.length, 2);
+    }
+
+    [Fact]
+    public void ReplayKeepersController_HasTheClipsItsSavePlannerMeasures_AndTheSaveStates()
+    {
+        var controller = ViewController("GoalKeeperController");
+        var clips = controller.animationClips.Select(c => c.name).ToHashSet();
+        foreach (var clip in new[] { "3D_GK_sidecatch_low01", "3D_GK_sidecatch01", "3D_GK_down_catch1", "anm_PL00_GK_punch_02_f_up", "3D_GK_frontcatch" })
+            Assert.Contains(clip, clips);
+        foreach (var state in new[] { "Base Layer.LSideCatch", "Base Layer.RSideCatch", "Base Layer.StandFrontCatch" })
+            Assert.True(controller.layers[0].IndexOf(AnimatorHash.StringToHash(state)) >= 0, state);
+        Assert.True(controller.BoneOf(AvatarTarget.LeftHand) >= 0 && controller.BoneOf(AvatarTarget.RightHand) >= 0);
+    }
+
+    [Theory]
+    [InlineData("New_Player_Mervask", "Footballer3d")]
+    [InlineData("GoalKeeper1", "GoalKeeper")]
+    [InlineData("Ball", "Ball3d")]
+    [InlineData("effect_tacticbuff3d", "ParticlesOnPlayer")]
+    [InlineData("3DEngineNode", null)]
+    public void ReplayViewTemplates_AreTemplatesWithTheirBehaviourOnTheRoot(string name, string? behaviour)
+    {
+        var root = TemplateNode.Parse(Fresh[View + name + ".prefab.json"], name);
+        Assert.Equal(name, root.Name);
+        if (behaviour != null) Assert.NotNull(root.GetComponent(behaviour));
+    }
+
     [Theory]
     [InlineData("X_P001", "pass_r")]        // a short pass, right foot
     [InlineData("X_P002", "pass_l")]
-    [InlineData("X_P101", "kick_long_r")]   // a long pass of 0.9 s
+    [InlineData("X_P101", "kick_long_r")]   // a long pass
     [InlineData("X_S001", "shoot_r")]
     [InlineData("X_S501", "header")]
     [InlineData("X_D101", "slide")]

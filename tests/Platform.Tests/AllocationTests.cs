@@ -40,4 +40,24 @@ public class AllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void AFrameOfAScreenOf200Widgets_AllocatesNothing()
+    {
+        var screen = new Platform.Tests.UI.WidgetScreen();
+        Assert.Equal(200, screen.WidgetCount);
+        for (int i = 0; i < 60; i++) screen.Step();
+        var shownBefore = screen.Renderer.Items.Count;
+        float y0 = screen.Content.anchoredPosition.y;
+        float fill0 = ((Image)screen.Graphics[5]).fillAmount;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++) screen.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        // The frames did work: rows are drawn and clipped by the mask, and the pointer rests on a button.
+        Assert.True(screen.Renderer.Items.Count > 50 && shownBefore > 50, $"only {screen.Renderer.Items.Count} draw items");
+        Assert.True(EventSystem.current!.IsPointerOverGameObject());
+        Assert.NotEqual(y0, screen.Content.anchoredPosition.y);
+        Assert.NotEqual(fill0, ((Image)screen.Graphics[5]).fillAmount);
+    }
 }

@@ -125,16 +125,21 @@ internal sealed class ClipCatalog
 
     private void AddKicks()
     {
-        // tag, prefix, frames, touch frame, run-up speed, ball height at the kick, windows used
-        KickFamily("PassShort", "X_P0", 7, 4, 1.0f, 0.11f, 4);
-        KickFamily("PassLong", "X_P1", 9, 5, 1.5f, 0.11f, 4);
-        KickFamily("HighPassShort", "X_P2", 8, 5, 1.0f, 0.15f, 4);
-        KickFamily("HighPassLong", "X_P3", 10, 6, 2.0f, 0.15f, 4);
-        KickFamily("CrossPass", "X_P4", 9, 5, 3.0f, 0.15f, 4);
-        KickFamily("CornerPass", "X_K0", 14, 10, 2.5f, 0.11f, 4);
-        KickFamily("WingDirectFreeKick", "X_K1", 14, 10, 2.5f, 0.11f, 4);
-        KickFamily("CenterDirectFreeKick", "X_K2", 15, 11, 2.5f, 0.11f, 3);
-        KickFamily("PenaltyShoot", "X_K3", 15, 11, 3.0f, 0.11f, 3);
+        // tag, prefix, frames, touch frame, run-up speed, ball height at the kick, windows used.
+        // In open play the ball at his feet is struck a fifth to two fifths of a second into the kick, the longer
+        // balls after a longer swing; set pieces take a full run-up.
+        KickFamily("PassShort", "X_P0", 5, 2, 1.0f, 0.11f, 4);
+        KickFamily("PassLong", "X_P1", 7, 3, 1.5f, 0.11f, 4);
+        KickFamily("HighPassShort", "X_P2", 6, 3, 1.0f, 0.15f, 4);
+        KickFamily("HighPassLong", "X_P3", 8, 4, 2.0f, 0.15f, 4);
+        KickFamily("CrossPass", "X_P4", 7, 3, 3.0f, 0.15f, 4);
+        // A set-piece taker faces the way the start of his clip's window says, so a set-piece kick sends the ball
+        // just off his facing: a corner or wide free kick up to 45 degrees to either side (the second window takes
+        // every other direction, so each foot still covers all of them), a shot at goal up to 22.5 degrees.
+        KickFamily("CornerPass", "X_K0", 14, 10, 2.5f, 0.11f, CrossWindows);
+        KickFamily("WingDirectFreeKick", "X_K1", 14, 10, 2.5f, 0.11f, CrossWindows);
+        KickFamily("CenterDirectFreeKick", "X_K2", 15, 11, 2.5f, 0.11f, ShotWindows);
+        KickFamily("PenaltyShoot", "X_K3", 15, 11, 3.0f, 0.11f, ShotWindows);
         KickFamily("GoalKick", "R_K3", 14, 10, 2.5f, 0.11f, 3);
         KickFamily("GKLongPass", "R_K2", 12, 7, 1.5f, 0.6f, 3);
         KickFamily("GKLongThrow", "R_K1", 10, 6, 1.0f, 2.0f, 3);
@@ -146,19 +151,28 @@ internal sealed class ClipCatalog
         Add(new ClipBuilder("X_K402").Frames(10).Touch(2, 6).Foot("Left").Out(-3 * Pi / 4, -Pi / 4).Build(), "PreKickOff");
         // Adjusting steps before a pass or shot, moving the ball with the player.
         AdjustFamily("ShootAdjust", "X_A0", 2.5f);
-        AdjustFamily("TurnAdjust", "X_A1", 1.5f);
+        // Shaping to go past the man in front: a side-step with the ball at a jog.
+        AdjustFamily("TurnAdjust", "X_A1", 3.0f);
         AdjustFamily("CrossLowAdjust", "X_A2", 3.0f);
         AdjustFamily("MovePassAdjust", "X_A3", 2.5f);
         Add(new ClipBuilder("X_A401").Frames(6).Touch(1, 4).Turn(Pi / 6).Build(), "StayPassAdjust");
         Add(new ClipBuilder("X_A402").Frames(6).Touch(1, 4).Turn(-Pi / 6).Build(), "StayPassAdjust");
     }
 
-    private void KickFamily(string tag, string prefix, int frames, int touch, float runUp, float height, int windows)
+    // The set-piece kicks' windows: straight ahead, and the rest of the circle from the other edge on.
+    private static readonly (string Code, float Start, float End)[] CrossWindows = { ("F", -Pi / 4, Pi / 4), ("L", Pi / 4, -Pi / 4) };
+    private static readonly (string Code, float Start, float End)[] ShotWindows = { ("F", -Pi / 8, Pi / 8), ("L", Pi / 8, -Pi / 8) };
+
+    private void KickFamily(string tag, string prefix, int frames, int touch, float runUp, float height, int windows) =>
+        KickFamily(tag, prefix, frames, touch, runUp, height, KickWindows[..windows]);
+
+    private void KickFamily(string tag, string prefix, int frames, int touch, float runUp, float height,
+        (string Code, float Start, float End)[] windows)
     {
         int index = 1;
-        for (int w = 0; w < windows; w++)
+        for (int w = 0; w < windows.Length; w++)
         {
-            var (code, start, end) = KickWindows[w];
+            var (code, start, end) = windows[w];
             foreach (var foot in new[] { "Right", "Left" })
             {
                 float side = foot == "Right" ? 0.12f : -0.12f;
@@ -186,7 +200,7 @@ internal sealed class ClipCatalog
 
     private void AddShots()
     {
-        KickFamily("NormalShoot", "X_S0", 9, 5, 2.0f, 0.11f, 4);
+        KickFamily("NormalShoot", "X_S0", 7, 3, 2.0f, 0.11f, 4);
         KickFamily("HeavyGunner", "X_S2", 11, 7, 3.0f, 0.15f, 3);
         // One-touch finishes meet a ball that comes from a window of directions and send it towards goal.
         OneTouchFamily("VolleyShoot", "X_S4", 0.9f, 8, 4);
@@ -213,19 +227,21 @@ internal sealed class ClipCatalog
 
     private void AddReceptions()
     {
-        // tag, prefix, frames, touch, ball height, speed ahead, ends on the move
-        ReceiveFamily("StayCatch", "X_C0", 8, 3, 0.11f, 0.3f);
-        ReceiveFamily("StayCatchGroundDef", "X_C1", 8, 3, 0.11f, 0.2f);
-        ReceiveFamily("StayCatchGroundNoDef", "X_C2", 8, 3, 0.11f, 0.6f);
-        ReceiveFamily("StayCatchGroundNoDefFront", "X_C3", 8, 3, 0.11f, 1.5f);
-        ReceiveFamily("StayCatchGroundNoDefBack", "X_C4", 9, 4, 0.11f, -0.8f);
-        ReceiveFamily("StayCatchHighDef", "X_C5", 10, 4, 1.2f, 0.2f);
-        ReceiveFamily("StayCatchHighNoDef", "X_C6", 10, 4, 1.0f, 0.8f);
-        ReceiveFamily("MoveCatchGround", "X_C7", 8, 3, 0.11f, 4.5f);
-        ReceiveFamily("MoveCatchHigh", "X_C8", 10, 4, 1.1f, 4.0f);
+        // tag, prefix, frames, touch, ball height, speed ahead, ends on the move. The first touch comes a fifth of
+        // a second after the clip starts (three tenths for a ball out of the air or a step back), and the ball is
+        // under control half a second to seven tenths after it.
+        ReceiveFamily("StayCatch", "X_C0", 5, 2, 0.11f, 0.3f);
+        ReceiveFamily("StayCatchGroundDef", "X_C1", 5, 2, 0.11f, 0.2f);
+        ReceiveFamily("StayCatchGroundNoDef", "X_C2", 5, 2, 0.11f, 0.6f);
+        ReceiveFamily("StayCatchGroundNoDefFront", "X_C3", 5, 2, 0.11f, 1.5f);
+        ReceiveFamily("StayCatchGroundNoDefBack", "X_C4", 6, 3, 0.11f, -0.8f);
+        ReceiveFamily("StayCatchHighDef", "X_C5", 7, 3, 1.2f, 0.2f);
+        ReceiveFamily("StayCatchHighNoDef", "X_C6", 7, 3, 1.0f, 0.8f);
+        ReceiveFamily("MoveCatchGround", "X_C7", 5, 2, 0.11f, 4.5f);
+        ReceiveFamily("MoveCatchHigh", "X_C8", 7, 3, 1.1f, 4.0f);
         FirstTimePassFamily("CatchPassGround", "X_C9", 7, 3, 0.11f, 1.0f);
         FirstTimePassFamily("CatchPassHigh", "X_CA", 8, 4, 1.2f, 1.0f);
-        ReceiveFamily("Intercept", "X_CB", 8, 3, 0.11f, 3.5f);
+        ReceiveFamily("Intercept", "X_CB", 5, 2, 0.11f, 3.5f);
         FirstTimePassFamily("InterceptPassHigh", "X_CC", 9, 4, 1.6f, 2.5f);
         // The large stride that takes a ground pass into open space at a run.
         Add(new ClipBuilder("X_H027_6").Frames(10).Speed(new Vector2(0, 5f), new Vector2(0, 6.5f)).Touch(3, 9)
@@ -325,9 +341,10 @@ internal sealed class ClipCatalog
         // Standing steals reach from a poke at the feet to a lunge of a few strides; slides go farther.
         ActionFamily("Steal", "X_D0", new[] { (1.0f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8), (5.0f, 0f), (7.0f, 0f) }, 8, 4, 0.11f);
         ActionFamily("SlidingTackle", "X_D1", new[] { (6.0f, 0f), (6.0f, Pi / 10), (6.0f, -Pi / 10), (8.0f, 0f) }, 12, 5, 0.11f);
-        // A foul's touch is where the tackler's leg meets the dribbler's, half a metre past the ball.
-        ActionFamily("Foul", "X_D2", new[] { (1.0f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8), (5.0f, 0f) }, 10, 4, 0.11f);
-        ActionFamily("FoulFierce", "X_D3", new[] { (5.0f, 0f), (7.0f, Pi / 10) }, 12, 5, 0.11f);
+        // A foul's touch is where the tackler's leg meets the dribbler's, half a metre past the ball: from a nudge
+        // at his side to a late lunge a few strides away, in the box as well as outside it.
+        ActionFamily("Foul", "X_D2", new[] { (1.0f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8), (5.0f, 0f), (7.0f, 0f) }, 10, 4, 0.11f);
+        ActionFamily("FoulFierce", "X_D3", new[] { (5.0f, 0f), (7.0f, Pi / 10), (1.5f, 0f), (3.0f, Pi / 8), (3.0f, -Pi / 8) }, 12, 5, 0.11f);
         ActionFamily("DivingFoul", "X_D4", new[] { (3.0f, 0f), (3.0f, Pi / 6) }, 14, 1, 0.11f);
         ActionFamily("Diving", "X_D5", new[] { (4.0f, 0f), (4.0f, -Pi / 6) }, 14, 2, 0.11f);
         ActionFamily("Stumble", "X_D6", new[] { (3.0f, 0f), (2.5f, Pi / 8), (2.5f, -Pi / 8) }, 12, 0, 0f);

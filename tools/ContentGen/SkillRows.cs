@@ -57,7 +57,7 @@ internal static class SkillRows
             skillId = id,
             probability = 15 + 8 * (level - 1) + spread,
             addValue = AddValue(kind, level, spread),
-            addRatio = 10 + 5 * (level - 1) + spread,
+            addRatio = AddRatio(kind, level, spread),
             quality = Math.Min(5, 1 + (level + 1) / 2 + (id >= 70000 ? 1 : 0)),
             type = team ? 2 : 1,
             ex1Probability = 10 + 6 * (level - 1) + spread,
@@ -94,6 +94,17 @@ internal static class SkillRows
         // best ability × value − init shoot
         SkillType.FreeKickMaster or SkillType.PenaltyKickMaster => 105 + 5 * (level - 1) + spread,
         _ => 5 + 5 * (level - 1) + spread,
+    };
+
+    /// <summary>
+    /// The effect ratio in percent: a buff's shown value for most kinds (10 to 34 %); the kit KnifeGuard reads it
+    /// as the share of the ability sum that must beat the plain shot, so it starts where the long shot's does.
+    /// </summary>
+    private static int AddRatio(SkillType kind, int level, int spread) => kind switch
+    {
+        // ability sum × value − init shoot
+        SkillType.KnifeGuard => 22 + 2 * (level - 1) + spread,
+        _ => 10 + 5 * (level - 1) + spread,
     };
 
     private static string Roman(int level) => level switch { 1 => "I", 2 => "II", 3 => "III", 4 => "IV", _ => "V" };

@@ -167,7 +167,9 @@ internal sealed class ClipRules
         if (HasAnyTag(name, "CornerStay", "CornerStayDef")) return "idle";
         if (HasAnyTag(name, "Wall", "WallStand")) return "wall";
         if (HasTag(name, "StayCelebrate")) return "celebrate";
-        if (HasAnyTag(name, "PassShort", "PassLong", "PreKickOff")) return (length <= 0.75f ? "pass" : "kick_long") + foot;
+        if (HasTag(name, "PassShort")) return "pass" + foot;
+        if (HasTag(name, "PassLong")) return "kick_long" + foot;
+        if (HasTag(name, "PreKickOff")) return (length <= 0.75f ? "pass" : "kick_long") + foot;
         if (HasAnyTag(name, "HighPassShort", "HighPassLong", "CrossPass", "CornerPass", "WingDirectFreeKick", "GoalKick")) return "kick_long" + foot;
         if (HasAnyTag(name, "CenterDirectFreeKick", "PenaltyShoot", "NormalShoot", "HeavyGunner", "CatchShoot")) return "shoot" + foot;
         if (HasTag(name, "GKLongPass")) return "gk_punt";

@@ -6,7 +6,8 @@ using Vantor.Utils;
 namespace DisplayContentGen;
 
 /// <summary>The presentation's generated content, file by file: the footballer model, its motions and controller,
-/// and the clip and blend-tree tables, all made from the engine's clip table in the content folder.</summary>
+/// and the clip and blend-tree tables, all made from the engine's clip table in the content folder; and the replay's
+/// 3D view made from the same footballer and motions (<see cref="ReplayViewContent"/>).</summary>
 public static class ContentWriter
 {
     public const string ModelFile = "Patch/models/Footballer.json";
@@ -28,7 +29,7 @@ public static class ContentWriter
         var clipTable = rules.ClipTable();
         var controller = rules.Controller(blends);
         var model = Rig.Model();
-        return new SortedDictionary<string, string>(StringComparer.Ordinal)
+        var files = new SortedDictionary<string, string>(StringComparer.Ordinal)
         {
             [ModelFile] = Lines("{\"skeleton\":{\"name\":" + Json(model.skeleton.name) + ",\"bones\":[", model.skeleton.bones, "]},\"parts\":[", model.parts, "],\"numbers\":[", model.numbers, "]}"),
             [MotionsFile] = Lines("{\"frameRate\":30,\"motions\":[", motions, "]}"),
@@ -36,6 +37,8 @@ public static class ContentWriter
             [ClipTableFile] = Lines("{\"baseLayerClips\":[", clipTable.baseLayerClips, "],\"upperBodyLayerClips\":" + Json(clipTable.upperBodyLayerClips) + "}"),
             [BlendTableFile] = Lines("{\"bts\":[", blends.bts, "]}"),
         };
+        ReplayViewContent.AddTo(files, motions);
+        return files;
     }
 
     /// <summary>Writes every file; returns their paths under the content folder.</summary>
@@ -51,15 +54,19 @@ public static class ContentWriter
         return files.Keys.ToList();
     }
 
-    private static string ControllerText(Platform.AnimatorControllerFile c)
+    internal static string ControllerText(Platform.AnimatorControllerFile c)
     {
         var text = new StringBuilder();
-        text.Append("{\"name\":").Append(Json(c.name)).Append(",\"parameters\":").Append(Json(c.parameters)).Append(",\"layers\":[\n");
+        text.Append("{\"name\":").Append(Json(c.name)).Append(",\"parameters\":").Append(Json(c.parameters));
+        if (c.bodyParts != null) text.Append(",\"bodyParts\":").Append(Json(c.bodyParts));
+        text.Append(",\"layers\":[\n");
         for (int l = 0; l < c.layers.Count; l++)
         {
             var layer = c.layers[l];
             text.Append("{\"name\":").Append(Json(layer.name)).Append(",\"defaultState\":").Append(Json(layer.defaultState))
-                .Append(",\"mask\":").Append(Json(layer.mask)).Append(",\"states\":[\n");
+                .Append(",\"mask\":").Append(Json(layer.mask));
+            if (layer.anyState != null) text.Append(",\"anyState\":").Append(Json(layer.anyState));
+            text.Append(",\"states\":[\n");
             for (int s = 0; s < layer.states.Count; s++)
                 text.Append(Json(layer.states[s])).Append(s + 1 < layer.states.Count ? ",\n" : "\n");
             text.Append(l + 1 < c.layers.Count ? "]},\n" : "]}\n");
@@ -69,7 +76,7 @@ public static class ContentWriter
     }
 
     /// <summary>One record per line, so that a change to one record shows as one changed line.</summary>
-    private static string Lines(params object[] parts)
+    internal static string Lines(params object[] parts)
     {
         var text = new StringBuilder();
         foreach (var part in parts)

@@ -5,7 +5,8 @@ namespace MatchSurvey;
 
 /// <summary>
 /// Varied match inputs, as new users would bring them: every formation against every other, many seeds,
-/// all tactic settings, every kind of special start, home and away, equal and unequal sides.
+/// all tactic settings, every kind of special start, home and away, equal and unequal sides, and sides with
+/// and without player, team and coach skills.
 /// </summary>
 /// <remarks>
 /// A match is a pure function of its index, so a failing case can be replayed by its number. The survey
@@ -21,9 +22,23 @@ public static class MatchGenerator
     /// the six kinds in turn; with <paramref name="strongerBy"/> above 0 the user's side has all its abilities
     /// raised by that fraction.
     /// </summary>
-    public static MatchData Create(int index, float strongerBy = 0f, bool specialStarts = true)
+    /// <remarks>
+    /// With <paramref name="skills"/> one side's players carry two to four skills of their line each (the user's
+    /// side in even matches, the opponent in odd ones, <see cref="SkilledIsPlayer"/>) and the other side's none
+    /// but the long shot every player owns. The skills come from a generator of their own, so a match with skills
+    /// has the same line-ups, abilities and seed as the same match without.
+    /// </remarks>
+    /// <remarks>
+    /// With <paramref name="teamSkills"/> both sides also carry two or three team skills and one or two coach
+    /// skills, drawn by a generator of their own, so the line-ups, the players' skills and the seed stay those of
+    /// the same match without.
+    /// </remarks>
+    public static MatchData Create(int index, float strongerBy = 0f, bool specialStarts = true, bool skills = false, bool teamSkills = false)
     {
         var r = new Noise(index * 7919 + 17);
+        var skillNoise = skills ? new Noise(index * 104723 + 29) : null;
+        var teamNoise = teamSkills ? new Noise(index * 15485863 + 41) : null;
+        bool skilledIsPlayer = SkilledIsPlayer(index);
         int home = 1 + index % Formations;
         int away = 1 + (index * 7 + 3) % Formations;
         var data = new MatchData
@@ -33,12 +48,46 @@ public static class MatchGenerator
             randSeed = 1000 + index * 104729 % 900001,
             home = index % 3,
             tacticsAi = index % 2,
-            player = Team(home, "north", 1000, r, 1f + strongerBy),
-            opponent = Team(away, "south", 2000, r, 1f),
+            player = Team(home, "north", 1000, r, 1f + strongerBy, skilledIsPlayer ? skillNoise : null),
+            opponent = Team(away, "south", 2000, r, 1f, skilledIsPlayer ? null : skillNoise),
         };
         if (specialStarts && index % 4 == 3)
             data.special = Special(1 + (index / 4) % 6, r);
+        if (teamNoise is not null)
+        {
+            foreach (var side in new[] { data.player!, data.opponent! })
+            {
+                side.teamSkills = Draw(TeamSkillIds, 2 + teamNoise.Int(0, 2), teamNoise);
+                side.coachSkills = Draw(CoachSkillIds, 1 + teamNoise.Int(0, 2), teamNoise);
+            }
+        }
         return data;
+    }
+
+    /// <summary>The team skill ids (the two series) and the coach skill ids.</summary>
+    public static readonly string[] TeamSkillIds = Enumerable.Range(20001, 35).Select(Id).ToArray();
+    public static readonly string[] CoachSkillIds = Enumerable.Range(50001, 24).Select(Id).ToArray();
+
+    /// <summary>The series of a team or coach skill id, or null for any other id.</summary>
+    public static string? SeriesOf(string id) => int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)
+        ? n switch
+        {
+            >= 20001 and <= 20017 => "team skills, first series",
+            >= 20018 and <= 20035 => "team skills, second series",
+            >= 50001 and <= 50024 => "coach skills",
+            _ => null,
+        }
+        : null;
+
+    private static string Id(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    // Up to that many different ids of the list at levels 1 to 5.
+    private static OrderedDictionary<string, int> Draw(string[] ids, int count, Noise r)
+    {
+        var map = new OrderedDictionary<string, int>();
+        for (int c = count; c > 0; c--)
+            map.TryAdd(ids[r.Int(0, ids.Length)], 1 + r.Int(0, 5));
+        return map;
     }
 
     /// <summary>The special start of the given kind (1 kick-off, 2 penalty, 3 free kick, 4 corner, 5 throw-in, 6 goal kick).</summary>
@@ -77,7 +126,7 @@ public static class MatchGenerator
         return s;
     }
 
-    private static TeamData Team(int formation, string field, int firstId, Noise r, float scale)
+    private static TeamData Team(int formation, string field, int firstId, Noise r, float scale, Noise? skillNoise)
     {
         var roles = FormationConfig.GetForamtionByID(formation)!.roles!;
         var athletes = new List<PlayerData>();
@@ -92,7 +141,7 @@ public static class MatchGenerator
                 name = "P" + (firstId + i),
                 adeptRole = new List<int> { role },
                 abilities = Abilities(role, r, scale),
-                skills = new OrderedDictionary<string, int>(),
+                skills = Skills(role, skillNoise),
             });
         }
         return new TeamData
@@ -110,7 +159,10 @@ public static class MatchGenerator
         };
     }
 
-    // Abilities of a club of one level: each around its line's typical value, a few per cent apart.
+    // Abilities of a club of one level: each around its line's typical value, a few per cent apart. A keeper
+    // saves with two fifths of his five keeping values together (about 70,000 here), so an unblocked shot by a
+    // forward (about 96,000) from inside 15 m goes in about four times in five: the few chances a match of this
+    // length makes then give two or three goals, as football's scores read.
     private static PlayerAbilitiesData Abilities(int role, Noise r, float scale)
     {
         bool keeper = role == 25;
@@ -120,16 +172,99 @@ public static class MatchGenerator
         return new PlayerAbilitiesData
         {
             dribble = V(forward ? 60000 : back ? 50000 : 56000),
-            shoot = V(forward ? 80000 : back ? 45000 : 68000),
-            launching = V(keeper ? 42000 : 50000),
-            composure = V(keeper ? 42000 : 52000),
+            shoot = V(forward ? 96000 : back ? 54000 : 82000),
+            launching = V(keeper ? 34000 : 50000),
+            composure = V(keeper ? 34000 : 52000),
             pass = V(back ? 54000 : 58000),
             steal = V(back ? 66000 : forward ? 45000 : 58000),
-            save = V(keeper ? 50000 : 20000),
-            anticipation = V(keeper ? 42000 : 53000),
+            save = V(keeper ? 40000 : 20000),
+            anticipation = V(keeper ? 34000 : 53000),
             intercept = V(back ? 60000 : forward ? 46000 : 55000),
-            commanding = V(keeper ? 42000 : 50000),
+            commanding = V(keeper ? 34000 : 50000),
         };
+    }
+
+    /// <summary>Whether the user's side carries the skills of match number <paramref name="index"/> made with skills.</summary>
+    public static bool SkilledIsPlayer(int index) => index % 2 == 0;
+
+    /// <summary>The player skill families, each with the ids that belong to it; every family is on some line's list.</summary>
+    public static readonly (string Family, Func<int, bool> Holds)[] SkillFamilies =
+    {
+        ("shooting", id => id is (>= 10001 and <= 10005) or (>= 10024 and <= 10027) or 10029),
+        ("passing, dribbling, rallying", id => id is (>= 10011 and <= 10015) or 10022 or 10023 or 10028 or 10033),
+        ("goalkeeping, defending", id => id is (>= 10006 and <= 10010) or (>= 10016 and <= 10021) or (>= 10030 and <= 10032)),
+        ("kit", id => id is >= 40001 and <= 40025),
+        ("840 series", id => id is >= 840001 and <= 840008),
+        ("named bases", id => id is 810027 or 810028 or 810033 or 810034 or 810035 or 810037 or 810038),
+        ("named extensions", id => id is 810009 or 810012 or 810020 or 810022 or 810024 or 810026 or 810029 or 810030 or 810031 or 810032 or 810036),
+        ("upgrades", id => id is (>= 60001 and <= 60006) or (>= 70001 and <= 70027)),
+        ("re-issues", id => id / 1000 is 11 or 12 or 90 or 820 or 830 || (id / 1000 == 810 && !IsNamed(id))),
+    };
+
+    private static bool IsNamed(int id) => SkillFamilies[5].Holds(id) || SkillFamilies[6].Holds(id);
+
+    /// <summary>The family of a skill id, or "other" (the long shot among them).</summary>
+    public static string FamilyOf(string id)
+    {
+        if (!int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n))
+            return "other";
+        foreach (var (family, holds) in SkillFamilies)
+            if (holds(n))
+                return family;
+        return "other";
+    }
+
+    // The skills a player of each line may carry.
+    private static readonly string[] KeeperSkills =
+    {
+        "10006", "10007", "10008", "10009", "10010", "10031", "10032", "10033", "40004", "40025", "70007", "70023", "70025",
+        "70026", "70027", "810017", "810018", "810030", "90008", "90009", "40007",
+    };
+    private static readonly string[] ForwardSkills =
+    {
+        "10001", "10002", "10003", "10004", "10005", "10024", "10026", "10027", "10029", "40001", "40013", "60002", "60004",
+        "70001", "70004", "70009", "70010", "70016", "810009", "810012", "810024", "810032", "810038", "840001", "840002",
+        "840007", "840008", "90001", "90005", "11005", "12002", "820009",
+    };
+    private static readonly string[] MidfieldSkills =
+    {
+        "10011", "10012", "10013", "10014", "10015", "10022", "10023", "10025", "10028", "40003", "40008", "40011", "40012",
+        "40014", "40015", "60001", "60005", "70002", "70003", "70011", "70012", "70018", "70019", "70020", "70021", "810022",
+        "810027", "810028", "810033", "810034", "810035", "840003", "840004", "11011", "12013", "830023", "810023",
+    };
+    private static readonly string[] HoldingSkills =
+    {
+        "10020", "10021", "10030", "40005", "40006", "40009", "40010", "40023", "70006", "70013", "70015", "70017", "70024",
+        "810037", "840006", "840005", "90002", "40016", "40019",
+    };
+    private static readonly string[] BackSkills =
+    {
+        "10016", "10017", "10018", "10019", "10020", "40002", "40008", "60003", "70005", "70008", "70014", "70022", "810020",
+        "810026", "810029", "810031", "810036", "90007", "90015", "90016", "820020",
+    };
+
+    /// <summary>Every skill id some line may carry, once each.</summary>
+    public static IEnumerable<string> LineSkills() =>
+        KeeperSkills.Concat(ForwardSkills).Concat(MidfieldSkills).Concat(HoldingSkills).Concat(BackSkills).Distinct();
+
+    private static string[] SkillsOfLine(int role) => role == 25 ? KeeperSkills : (role / 5) switch
+    {
+        0 => ForwardSkills,
+        1 or 2 => MidfieldSkills,
+        3 => HoldingSkills,
+        _ => BackSkills,
+    };
+
+    // Two to four different skills of his line at levels 1 to 5; none without a skill generator.
+    private static OrderedDictionary<string, int> Skills(int role, Noise? r)
+    {
+        var skills = new OrderedDictionary<string, int>();
+        if (r is null)
+            return skills;
+        var line = SkillsOfLine(role);
+        for (int c = 2 + r.Int(0, 3); c > 0; c--)
+            skills.TryAdd(line[r.Int(0, line.Length)], 1 + r.Int(0, 5));
+        return skills;
     }
 
     /// <summary>A small seeded generator of the inputs, apart from the engine's own.</summary>

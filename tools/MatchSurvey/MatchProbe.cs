@@ -41,6 +41,20 @@ public sealed class MatchProbe
     public int PassesPlayed;
     /// <summary>Halves that ran on to the 30 s limit past their planned end, instead of ending at a moment of calm.</summary>
     public int HalvesAtLimit;
+    /// <summary>The skills each side cast (0 the user's side, 1 the opponent), counted by skill id.</summary>
+    public readonly Dictionary<string, int>[] Casts = { new(), new() };
+    /// <summary>Set pieces the match entered: corners, wing and central direct free kicks, penalties, shoot-out kicks.</summary>
+    public int Corners, WingFreeKicks, CentreFreeKicks, Penalties, ShootOutKicks;
+    /// <summary>Goals of both sides by the way they were scored: from a corner, a wing free kick, a direct free kick, a penalty.</summary>
+    public int CornerGoals, WingFreeKickGoals, FreeKickGoals, PenaltyGoals;
+    /// <summary>Goals from a set piece (corner, wing or central free kick, penalty), the rest are open play.</summary>
+    public int SetPieceGoals => CornerGoals + WingFreeKickGoals + FreeKickGoals + PenaltyGoals;
+    public int OpenPlayGoals => Goals0 + Goals1 - SetPieceGoals;
+    /// <summary>Whether the match ended in a shoot-out that its rules had decided.</summary>
+    public bool ShootOutDecided;
+    /// <summary>The team and coach skill casts and removals each side's list carried, counted by skill id.</summary>
+    public readonly Dictionary<string, int>[] TeamCasts = { new(), new() };
+    public readonly Dictionary<string, int>[] TeamRemovals = { new(), new() };
 
     private Vector2 lastBall;
     private bool lastOpenPlay;
@@ -48,9 +62,25 @@ public sealed class MatchProbe
     private Player? pendingPasser;
     private readonly Dictionary<Player, Animation?> lastClip = new();
     private BallAction? lastTask;
+    private MatchStateType lastState;
 
     public void Observe(Match m)
     {
+        var state = m.GetCurrentStateEnum();
+        if (state != lastState)
+        {
+            switch (state)
+            {
+                case MatchStateType.CornerKick: Corners++; break;
+                case MatchStateType.WingDirectFreeKick: WingFreeKicks++; break;
+                case MatchStateType.CenterDirectFreeKick: CentreFreeKicks++; break;
+                case MatchStateType.PenaltyKick: Penalties++; break;
+                case MatchStateType.PenaltyShootOutKick: ShootOutKicks++; break;
+                case MatchStateType.GameOver: ShootOutDecided = m.isInPenaltyShootOut && m.canPenaltyShootOutBeEnded(); break;
+            }
+            lastState = state;
+        }
+
         bool openPlay = m.GetCurrentStateEnum() == MatchStateType.NormalPlayOn && !m.ballOutOfField;
         var ball = m.ball;
         if (openPlay)
@@ -87,10 +117,25 @@ public sealed class MatchProbe
             float off = MathF.Max(MathF.Abs(p.Position.x) - Field.halfWidth, MathF.Abs(p.Position.y) - Field.halfLength);
             if (openPlay && off > FarthestOffPitch) FarthestOffPitch = off;
             if (p.animationQueue.Count > LongestQueue) LongestQueue = p.animationQueue.Count;
+            var casts = Casts[p.team.isPlayerTeam ? 0 : 1];
+            foreach (var o in p.outputSkills)
+                if (o.id is not null)
+                    casts[o.id] = casts.GetValueOrDefault(o.id) + 1;
             var cur = p.currentAnimation;
             if (lastClip.TryGetValue(p, out var before) && !ReferenceEquals(before, cur) && cur is not null && IsTackle(cur.animationInfo))
                 Tackles++;
             lastClip[p] = cur;
+        }
+
+        for (int side = 0; side < 2; side++)
+        {
+            var team = side == 0 ? m.playerTeam : m.opponentTeam;
+            foreach (var o in team.castTeamSkills)
+                if (o.id is not null)
+                    TeamCasts[side][o.id] = TeamCasts[side].GetValueOrDefault(o.id) + 1;
+            foreach (var o in team.removeTeamSkills)
+                if (o.id is not null)
+                    TeamRemovals[side][o.id] = TeamRemovals[side].GetValueOrDefault(o.id) + 1;
         }
 
         // A pass is complete when the passer's side has the ball next: a player of it holds the ball, or plays it
@@ -128,7 +173,13 @@ public sealed class MatchProbe
         Possession0 = a.getPossession();
         PassesPlayed = a.passTimes + b.passTimes;
         HalvesAtLimit = (m.firstHalfDeltaTime >= 29.9f ? 1 : 0) + (m.secondHalfDeltaTime >= 29.9f ? 1 : 0);
+        CornerGoals = Way(a, GoalWayType.catchCornerKick) + Way(b, GoalWayType.catchCornerKick);
+        WingFreeKickGoals = Way(a, GoalWayType.catchWingDirectFreeKick) + Way(b, GoalWayType.catchWingDirectFreeKick);
+        FreeKickGoals = Way(a, GoalWayType.centerDirectFreeKick) + Way(b, GoalWayType.centerDirectFreeKick);
+        PenaltyGoals = Way(a, GoalWayType.penaltyKick) + Way(b, GoalWayType.penaltyKick);
     }
+
+    private static int Way(Team t, GoalWayType way) => t.getGoalCountByGoalWay(way, 0, null);
 
     private static List<RawData>? tackleClips;
 

@@ -8,15 +8,18 @@ namespace MatchSurvey;
 internal static class Program
 {
     private const string Usage =
-        "MatchSurvey [--count N] [--from I] [--stronger F] [--no-special] [--each]\n" +
+        "MatchSurvey [--count N] [--from I] [--stronger F] [--no-special] [--skills] [--team-skills] [--each]\n" +
         "  plays N generated matches (default 200) from number I (default 0) and prints the mean and range of their\n" +
-        "  figures; --stronger F raises every ability of the user's side by the fraction F; --each prints a line per match.";
+        "  figures; --stronger F raises every ability of the user's side by the fraction F; --skills gives one side\n" +
+        "  player skills (the user's side in even matches) and the other none, and prints the skilled side's results\n" +
+        "  and casts per skill family; --team-skills gives both sides team and coach skills and prints their casts\n" +
+        "  and removals per series; --each prints a line per match.";
 
     private static int Main(string[] args)
     {
         int count = 200, from = 0;
         float stronger = 0f;
-        bool special = true, each = false;
+        bool special = true, each = false, skills = false, teamSkills = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -26,6 +29,8 @@ internal static class Program
                 case "--stronger" when i + 1 < args.Length: stronger = float.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--no-special": special = false; break;
                 case "--each": each = true; break;
+                case "--skills": skills = true; break;
+                case "--team-skills": teamSkills = true; break;
                 default:
                     Console.Error.WriteLine(Usage);
                     return 2;
@@ -42,12 +47,18 @@ internal static class Program
 
         var rows = new List<MatchProbe>();
         int wins = 0, draws = 0, losses = 0, faulty = 0;
+        var skilled = new SkillTally();
+        var sides = new TeamSkillTally();
         for (int k = from; k < from + count; k++)
         {
-            var input = MatchGenerator.Create(k, stronger, special);
+            var input = MatchGenerator.Create(k, stronger, special, skills, teamSkills);
             var probe = new MatchProbe(input);
             new HeadlessMatchHost(input).Run(probe.Observe);
             rows.Add(probe);
+            if (skills)
+                skilled.Add(probe, MatchGenerator.SkilledIsPlayer(k));
+            if (teamSkills)
+                sides.Add(input, probe);
             if (probe.Goals0 > probe.Goals1) wins++;
             else if (probe.Goals0 == probe.Goals1) draws++;
             else losses++;
@@ -73,6 +84,16 @@ internal static class Program
         Line("passes", whole, r => r.PassesPlayed);
         Line("pass success %", whole, r => r.PassSuccess);
         Line("possession % (user's side)", whole, r => r.Possession0);
+        Line("corners", whole, r => r.Corners);
+        Line("wing direct free kicks", whole, r => r.WingFreeKicks);
+        Line("central direct free kicks", whole, r => r.CentreFreeKicks);
+        Line("penalties", whole, r => r.Penalties);
+        Line("goals from set pieces", whole, r => r.SetPieceGoals);
+        Line("  from corners", whole, r => r.CornerGoals);
+        Line("  from wing free kicks", whole, r => r.WingFreeKickGoals);
+        Line("  from direct free kicks", whole, r => r.FreeKickGoals);
+        Line("  from penalties", whole, r => r.PenaltyGoals);
+        Line("goals from open play", whole, r => r.OpenPlayGoals);
         Line("halves ended at the 30 s limit", whole, r => r.HalvesAtLimit);
         Line("open play, s", whole, r => r.OpenPlayTicks / 10f);
         Line("longest still loose ball, s", rows, r => r.LongestStillLoose);
@@ -80,10 +101,124 @@ internal static class Program
         Line("longest clip queue", rows, r => r.LongestQueue);
         int nil = whole.Count(r => r.Goals0 + r.Goals1 == 0);
         int possessionBand = whole.Count(r => r.Possession0 is >= 35 and <= 65);
-        int shotless = whole.Count(r => r.Shots0 + r.Shots1 == 0 || r.Saves == 0 || r.Steals == 0 || r.Fouls == 0);
-        Console.WriteLine($"0-0: {nil} of {whole.Count}; possession within 35-65 %: {possessionBand}; without a shot, save, steal or foul: {shotless}");
+        int everything = whole.Count(r => r.Shots0 + r.Shots1 > 0 && r.Saves > 0 && r.Steals > 0 && r.Fouls > 0);
+        Console.WriteLine($"0-0: {nil} of {whole.Count}; possession within 35-65 %: {possessionBand}");
+        Console.WriteLine($"matches with a shot: {whole.Count(r => r.Shots0 + r.Shots1 > 0)}, a save: {whole.Count(r => r.Saves > 0)}, "
+                          + $"a steal: {whole.Count(r => r.Steals > 0)}, a foul: {whole.Count(r => r.Fouls > 0)}; all four: {everything}");
+        Console.WriteLine($"goals by the user's side: {whole.Sum(r => r.Goals0)}, by the other: {whole.Sum(r => r.Goals1)}; "
+                          + $"shots on target that went in: {Percent(whole.Sum(r => r.Goals0 + r.Goals1), whole.Sum(r => r.OnTarget0 + r.OnTarget1))}, "
+                          + $"shots that went in: {Percent(whole.Sum(r => r.Goals0 + r.Goals1), whole.Sum(r => r.Shots0 + r.Shots1))}");
+        int withCorner = whole.Count(r => r.Corners > 0), withFreeKick = whole.Count(r => r.WingFreeKicks + r.CentreFreeKicks > 0);
+        int withPenalty = whole.Count(r => r.Penalties > 0), withSetPieceGoal = whole.Count(r => r.SetPieceGoals > 0);
+        Console.WriteLine($"with a corner: {withCorner}; with a direct free kick: {withFreeKick}; with a penalty: {withPenalty}; with a set-piece goal: {withSetPieceGoal}");
+        Console.WriteLine($"in all whole matches: {whole.Sum(r => r.Corners)} corners ({whole.Sum(r => r.CornerGoals)} goals), "
+                          + $"{whole.Sum(r => r.WingFreeKicks)} wing free kicks ({whole.Sum(r => r.WingFreeKickGoals)}), "
+                          + $"{whole.Sum(r => r.CentreFreeKicks)} central free kicks ({whole.Sum(r => r.FreeKickGoals)}), "
+                          + $"{whole.Sum(r => r.Penalties)} penalties ({whole.Sum(r => r.PenaltyGoals)}); "
+                          + $"{whole.Sum(r => r.OpenPlayGoals)} goals from open play");
         Console.WriteLine($"user's side: {wins} won, {draws} drawn, {losses} lost" + (stronger > 0f ? $" (abilities {stronger:P0} higher)" : ""));
+        if (skills)
+            skilled.Print();
+        if (teamSkills)
+            sides.Print();
         return 0;
+    }
+
+    // The skilled side's results and its casts per family, and what the plain side cast.
+    private sealed class SkillTally
+    {
+        private int wins, draws, losses, goalsFor, goalsAgainst, shotsFor, shotsAgainst, plainCasts, plainLongShots, longShots;
+        private readonly Dictionary<string, int> families = MatchGenerator.SkillFamilies.ToDictionary(f => f.Family, _ => 0);
+        private readonly Dictionary<string, int> ids = new();
+
+        public void Add(MatchProbe probe, bool skilledIsPlayer)
+        {
+            int mine = skilledIsPlayer ? probe.Goals0 : probe.Goals1, theirs = skilledIsPlayer ? probe.Goals1 : probe.Goals0;
+            goalsFor += mine;
+            goalsAgainst += theirs;
+            shotsFor += skilledIsPlayer ? probe.Shots0 : probe.Shots1;
+            shotsAgainst += skilledIsPlayer ? probe.Shots1 : probe.Shots0;
+            if (mine > theirs) wins++;
+            else if (mine == theirs) draws++;
+            else losses++;
+            foreach (var (id, n) in probe.Casts[skilledIsPlayer ? 0 : 1])
+            {
+                if (id == SkillConfig.SkillLongShotId) { longShots += n; continue; }
+                ids[id] = ids.GetValueOrDefault(id) + n;
+                var family = MatchGenerator.FamilyOf(id);
+                if (families.ContainsKey(family)) families[family] += n;
+            }
+            foreach (var (id, n) in probe.Casts[skilledIsPlayer ? 1 : 0])
+            {
+                if (id == SkillConfig.SkillLongShotId) plainLongShots += n;
+                else plainCasts += n;
+            }
+        }
+
+        public void Print()
+        {
+            Console.WriteLine();
+            Console.WriteLine($"skilled side: {wins} won, {draws} drawn, {losses} lost; goals {goalsFor}-{goalsAgainst}, shots {shotsFor}-{shotsAgainst}");
+            Console.WriteLine($"long shots: skilled side {longShots}, plain side {plainLongShots}; other casts of the plain side: {plainCasts}");
+            Console.WriteLine("casts of the skilled side per family:");
+            foreach (var (family, n) in families)
+                Console.WriteLine($"  {family,-30} {n,7}");
+            Console.WriteLine("most cast skills: " + string.Join(", ", ids.OrderByDescending(e => e.Value).ThenBy(e => e.Key, StringComparer.Ordinal)
+                .Take(400).Select(e => $"{e.Key} {e.Value}")));
+            var never = MatchGenerator.LineSkills().Where(id => !ids.ContainsKey(id)).ToList();
+            Console.WriteLine($"skills of the lines never cast ({never.Count}): " + string.Join(", ", never));
+        }
+    }
+
+    private static string Percent(int part, int whole) => whole == 0 ? "-" : (100f * part / whole).ToString("0", CultureInfo.InvariantCulture) + " %";
+
+    // The team and coach skills of both sides: casts and removals per series, and the ids given but never cast.
+    private sealed class TeamSkillTally
+    {
+        private readonly SortedDictionary<string, (int Given, int Casts, int Removals)> series = new(StringComparer.Ordinal);
+        private readonly SortedSet<string> given = new(StringComparer.Ordinal);
+        private readonly HashSet<string> cast = new(StringComparer.Ordinal);
+
+        public void Add(MatchData input, MatchProbe probe)
+        {
+            foreach (var side in new[] { input.player!, input.opponent! })
+                foreach (var map in new[] { side.teamSkills, side.coachSkills })
+                    if (map is not null)
+                        foreach (var id in map.Keys)
+                        {
+                            given.Add(id);
+                            Bump(id, given: 1, casts: 0, removals: 0);
+                        }
+            for (int s = 0; s < 2; s++)
+            {
+                foreach (var (id, n) in probe.TeamCasts[s])
+                {
+                    cast.Add(id);
+                    Bump(id, 0, n, 0);
+                }
+                foreach (var (id, n) in probe.TeamRemovals[s])
+                    Bump(id, 0, 0, n);
+            }
+        }
+
+        private void Bump(string id, int given, int casts, int removals)
+        {
+            var name = MatchGenerator.SeriesOf(id) ?? "other";
+            var t = series.GetValueOrDefault(name);
+            series[name] = (t.Given + given, t.Casts + casts, t.Removals + removals);
+        }
+
+        public void Print()
+        {
+            Console.WriteLine();
+            Console.WriteLine("team and coach skills of both sides     given   casts  removals");
+            foreach (var (name, t) in series)
+                Console.WriteLine($"  {name,-36} {t.Given,5} {t.Casts,7} {t.Removals,9}");
+            var never = given.Where(id => !cast.Contains(id)).ToList();
+            Console.WriteLine($"given but never cast ({never.Count}): " + string.Join(", ", never));
+            var missing = MatchGenerator.TeamSkillIds.Concat(MatchGenerator.CoachSkillIds).Where(id => !given.Contains(id)).ToList();
+            Console.WriteLine($"never given ({missing.Count}): " + string.Join(", ", missing));
+        }
     }
 
     private static void Line(string name, List<MatchProbe> rows, Func<MatchProbe, float> value)

@@ -9,7 +9,7 @@ namespace Packer;
 /// and any folder holding "_bundle.json" as one bundle over its whole tree; the manifest bundle
 /// "StreamingAssets" with every bundle's dependencies in load order; and the version files listing every
 /// output file's size and MD5. In the release and beta modes the bundles whose name contains "lua" are
-/// XXTEA-encrypted.
+/// XXTEA-encrypted. The same content gives the same files, byte for byte.
 /// </summary>
 public sealed class ContentPacker
 {
@@ -21,10 +21,30 @@ public sealed class ContentPacker
     public int GameMode { get; init; } = GameModes.REL;
     public string EncryptKey { get; init; } = AppConst.DefaultEncryptKey;
     public string[] EncryptList { get; init; } = { "lua" };
-    public string LargeVersion { get; init; } = "1.0.0";
-    public int SmallVersion { get; init; } = 1;
+    public string LargeVersion { get; init; } = DefaultLargeVersion;
+    public int SmallVersion { get; init; } = DefaultSmallVersion;
     public string ProductVersion { get; init; } = "0.0.8";
     public TextWriter Log { get; init; } = TextWriter.Null;
+
+    /// <summary>The version the build packs the content as; an update server offers a newer patch of it.</summary>
+    public const string DefaultLargeVersion = "1.0.0";
+    public const int DefaultSmallVersion = 1;
+
+    /// <summary>The content's folders that the game does not ship: the sample inputs, which the commands read as files.</summary>
+    /// <remarks>The build's pack (app/PackContent.targets) excludes the same folders.</remarks>
+    public static readonly string[] NotShipped = { "samples" };
+
+    /// <summary>Folders of the content (paths relative to it) that are not packed, such as <see cref="NotShipped"/>.</summary>
+    public string[] Exclude { get; init; } = Array.Empty<string>();
+
+    /// <summary>Removes the bundle files an earlier pack left in the output folder that this one no longer writes (a folder since deleted).</summary>
+    public bool Clean { get; init; }
+
+    /// <summary>The packer as the build runs it: the release mode, the installation's key, without the folders not shipped.</summary>
+    public static ContentPacker Shipped(string contentDir, string outDir, int smallVersion = DefaultSmallVersion) => new()
+    {
+        ContentDir = contentDir, OutDir = outDir, EncryptKey = AppConst.EncryptKey, Exclude = NotShipped, SmallVersion = smallVersion,
+    };
 
     /// <summary>Packs everything; returns the bundle file names written, in name order.</summary>
     /// <exception cref="InvalidDataException">A bundle setting, a template or the dependencies are wrong (the message names the file).</exception>
@@ -32,7 +52,7 @@ public sealed class ContentPacker
     {
         string content = Path.GetFullPath(ContentDir);
         if (!Directory.Exists(content)) throw new InvalidDataException($"{ContentDir}: no such content folder");
-        var bundles = CollectBundles(content);
+        var bundles = CollectBundles(content, Exclude);
         Directory.CreateDirectory(OutDir);
 
         var direct = new List<(string, string[])>();
@@ -79,6 +99,8 @@ public sealed class ContentPacker
         foreach (var (name, data) in written.OrderBy(w => w.Name, StringComparer.Ordinal))
             assets[name] = new JsonObject { ["md5"] = Convert.ToHexString(MD5.HashData(data)).ToLowerInvariant(), ["size"] = data.Length };
         project["assets"] = assets;
+        if (Clean) RemoveStale(written.Select(w => w.Name));
+        // The project manifest is written last: a build takes its presence as a finished pack.
         File.WriteAllText(Path.Combine(OutDir, Patching.VersionFile), version.SaveStream());
         File.WriteAllText(Path.Combine(OutDir, Patching.ProjectFile), project.ToJsonString());
         return bundles.Keys.ToList();
@@ -91,14 +113,33 @@ public sealed class ContentPacker
         public string Settings { get; set; } = "";
     }
 
-    private static SortedDictionary<string, Bundle> CollectBundles(string content)
+    // Only bundle files go, so that a clean pack into a folder holding other files never touches them; the folders
+    // the removed bundles leave empty go too.
+    private void RemoveStale(IEnumerable<string> names)
+    {
+        string root = Path.GetFullPath(OutDir);
+        var keep = new HashSet<string>(names, StringComparer.Ordinal);
+        foreach (string file in Directory.GetFiles(root, "*" + AssetBundleManager.ABPostfix, SearchOption.AllDirectories))
+        {
+            string rel = Path.GetRelativePath(root, file).Replace('\\', '/');
+            if (keep.Contains(rel)) continue;
+            File.Delete(file);
+            Log.WriteLine($"{rel}: removed (no longer packed)");
+            for (string? dir = Path.GetDirectoryName(file); dir != null && dir.Length > root.Length && Directory.GetFileSystemEntries(dir).Length == 0;
+                 dir = Path.GetDirectoryName(dir))
+                Directory.Delete(dir);
+        }
+    }
+
+    private static SortedDictionary<string, Bundle> CollectBundles(string content, string[] exclude)
     {
         var result = new SortedDictionary<string, Bundle>(StringComparer.Ordinal);
-        Walk(content, content, null, result);
+        var skipped = new HashSet<string>(exclude.Select(e => e.Replace('\\', '/').Trim('/')), StringComparer.OrdinalIgnoreCase);
+        Walk(content, content, null, result, skipped);
         return result;
     }
 
-    private static void Walk(string content, string dir, Bundle? whole, SortedDictionary<string, Bundle> result)
+    private static void Walk(string content, string dir, Bundle? whole, SortedDictionary<string, Bundle> result, HashSet<string> skipped)
     {
         string rel = Path.GetRelativePath(content, dir).Replace('\\', '/');
         bool top = rel == ".";
@@ -130,7 +171,11 @@ public sealed class ContentPacker
         string[] dirs = Directory.GetDirectories(dir);
         Array.Sort(dirs, StringComparer.Ordinal);
         foreach (string d in dirs)
-            if (!Path.GetFileName(d).StartsWith('.')) Walk(content, d, own, result);
+        {
+            if (Path.GetFileName(d).StartsWith('.')) continue;
+            if (skipped.Contains(Path.GetRelativePath(content, d).Replace('\\', '/'))) continue;
+            Walk(content, d, own, result, skipped);
+        }
     }
 
     private static void ReadSettings(string path, Bundle b)

@@ -1,12 +1,15 @@
 namespace Packer;
 
-/// <summary>Packs the content folder into bundles: `Packer [content] [--out DIR] [--mode REL|BETA|QA|DEV] [--version 1.0.0] [--patch N] [--product 0.0.8]`.</summary>
+/// <summary>Packs the content folder into bundles; `Packer --help` prints the options.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        string content = "content", outDir = "build/StreamingAssets", mode = "REL", large = "1.0.0", product = "0.0.8";
-        int patch = 1;
+        const string usage = "Packer [content] [--out DIR] [--mode REL|BETA|QA|DEV] [--version 1.0.0] [--patch N] [--product 0.0.8] [--exclude FOLDER]... [--clean]";
+        string content = "content", outDir = "build/StreamingAssets", mode = "REL", large = ContentPacker.DefaultLargeVersion, product = "0.0.8";
+        int patch = ContentPacker.DefaultSmallVersion;
+        var exclude = new List<string>();
+        bool clean = false;
         try
         {
             for (int i = 0; i < args.Length; i++)
@@ -19,8 +22,10 @@ public static class Program
                     case "--version": large = Value(); break;
                     case "--patch": patch = int.Parse(Value(), System.Globalization.CultureInfo.InvariantCulture); break;
                     case "--product": product = Value(); break;
+                    case "--exclude": exclude.Add(Value()); break;
+                    case "--clean": clean = true; break;
                     case "-h" or "--help":
-                        Console.WriteLine("Packer [content] [--out DIR] [--mode REL|BETA|QA|DEV] [--version 1.0.0] [--patch N] [--product 0.0.8]");
+                        Console.WriteLine(usage);
                         return 0;
                     default:
                         if (args[i].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"unknown option {args[i]}");
@@ -37,6 +42,7 @@ public static class Program
             {
                 ContentDir = content, OutDir = outDir, GameMode = gameMode, EncryptKey = AppConst.EncryptKey,
                 LargeVersion = large, SmallVersion = patch, ProductVersion = product, Log = Console.Out,
+                Exclude = exclude.ToArray(), Clean = clean,
             };
             var bundles = packer.Run();
             Console.WriteLine($"{bundles.Count} bundles written to {outDir}");

@@ -62,7 +62,7 @@ public static class ContentWriter
             File.WriteAllText(path, text, encoding);
             written.Add(relative);
         }
-        foreach ((string relative, Picture picture) in PanelPictures.All())
+        foreach ((string relative, Picture picture) in PanelPictures.All().Concat(KitTextures.All()))
         {
             string path = Path.Combine(contentRoot, relative.Replace('/', Path.DirectorySeparatorChar));
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

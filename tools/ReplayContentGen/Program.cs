@@ -1,6 +1,6 @@
 using ReplayContentGen;
 
-// Writes the replay engine's content (stance library, match text table, sample round files, pitch panel pictures)
+// Writes the replay engine's content (stance library, match text table, sample round files, pitch panel pictures, 3D kit pictures)
 // into a content folder: the one given as the only argument, or the repository's content/.
 string? root = args.Length switch
 {

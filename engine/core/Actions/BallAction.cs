@@ -43,6 +43,8 @@ public class BallAction : Action
     public float foulTime;
     public FoulAnimation? foulAnimation;
     public bool isCornerkick;
+    /// <summary>The pass is a wing free kick: the shot of the player who takes it counts as a wing free kick's goal way.</summary>
+    public bool isWingDirectFreeKick;
     public Player? saver;
     public float saveTime;
     public string? skillId;

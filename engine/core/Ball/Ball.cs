@@ -81,7 +81,7 @@ public class Ball
     /// <summary>Gives the ball to a player or to nobody; unless trigger is set, a new owner wins possession for his side.</summary>
     public void setOwner(Player? newOwner, bool trigger = false)
     {
-        if (owner != null) owner.isCatchCornerKick = false;
+        if (owner != null) owner.isCatchCornerKick = owner.isCatchWingDirectFreeKick = false;
         owner = outputOwner = newOwner;
         if (newOwner == null) return;
         isFree = false;

@@ -9,7 +9,8 @@ namespace Vantor.Engine;
 /// Match.cs (engine/core/Match/): the fields, set-up, the tick, the clock and the state switches.
 /// Match.Stage.cs (engine/core/Match/): the end of each stage with stoppage and early ends.
 /// Match.Tactics.cs (engine/core/Match/): tactics changes and their bonus, notices, tutorial steps, quest conditions.
-/// Match.Restarts.cs (engine/setpieces/): kick-offs, special starts, ball out, goals, the score and the shoot-out.
+/// Match.Restarts.cs (engine/setpieces/): kick-offs, special starts, the end of a set-piece freeze, the set pieces' targets, ball out, goals, the score and the shoot-out.
+/// Match.Skills.cs (engine/skills/Hooks/): the players' skill triggers after the first catch of a switch and at the end of a tick.
 /// Match.Shooting.cs (engine/shooting/): the shot prepared in the tick, settled once every player has acted.
 /// </summary>
 /// <remarks>

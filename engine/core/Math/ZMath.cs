@@ -4,14 +4,23 @@ namespace Vantor.Share;
 
 /// <summary>The engine's 2-D vector math, tolerant float compares, rounding, the one seeded generator of a match and best-item choosers.</summary>
 /// <remarks>
-/// <see cref="random0"/> is process-wide on purpose: every random decision of a match draws from it in the
-/// fixed order of the match rules, so only one match may run at a time.
+/// <see cref="random0"/> is the generator of the match on this thread: every random decision of a match draws
+/// from it in the fixed order of the match rules. A match runs on one thread from its set-up to its end, so
+/// matches on different threads each draw their own sequence and one thread plays one match at a time.
 /// </remarks>
 public static class ZMath
 {
     public const float Epsilon = 0.001f;
 
-    public static Random random0 = new(0);
+    [ThreadStatic]
+    private static Random? threadRandom;
+
+    /// <summary>This thread's generator; a thread that never seeded one starts from seed 0.</summary>
+    public static Random random0
+    {
+        get => threadRandom ??= new Random(0);
+        set => threadRandom = value;
+    }
 
     // ---- compares and scalars ----
 
@@ -92,6 +101,25 @@ public static class ZMath
         if (c > 1f) c = 1f;
         else if (c < -1f) c = -1f;
         return MathF.Acos(c);
+    }
+
+    /// <summary>Whether cmpf(angle(a, b), limit) ≤ 0: the angle between the directions is at most the limit, tolerantly.</summary>
+    /// <remarks>
+    /// The same answer as the compare on <see cref="angle"/>, mostly without its arc cosine: with θ the angle and
+    /// c its cosine, the chord 2·sin(θ/2) = √(2(1 − c)) is at most θ, and for θ ≤ π/2 at least θ·2√2/π. Only an
+    /// angle within those bounds of the limit (a tenth of the tolerance kept clear of it) is computed.
+    /// </remarks>
+    public static bool isAngleWithin(Vector2 a, Vector2 b, float limit)
+    {
+        float c = dot(norm(a), norm(b));
+        if (c > 1f) c = 1f;
+        else if (c < -1f) c = -1f;
+        double chord = Math.Sqrt(2.0 * (1.0 - c));
+        if (chord > limit + 1.1 * Epsilon)
+            return false;
+        if (c >= 0f && 1.1107207345 * chord < limit + 0.9 * Epsilon)
+            return true;
+        return cmpf(MathF.Acos(c), limit) <= 0;
     }
 
     /// <summary>Signed angle from a to b, counter-clockwise positive.</summary>

@@ -128,7 +128,7 @@ public static class Field
     {
         var v = ZMath.sub(targetPosition, position);
         if (ZMath.cmpf(ZMath.sqrmagnitude(v), radius * radius) > 0) return false;
-        return le(ZMath.angle(body, v), angel * 0.5f);
+        return ZMath.isAngleWithin(body, v, angel * 0.5f);
     }
 
     // ---- segments ----

@@ -39,6 +39,7 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
             if (defenders[i] != owner) defenders[i].Update();
         if (!m.ballOutOfField) m.ball.Update(m.nextTime);
         for (int i = 0; i < all.Count; i++) all[i].adjustCurrentAnimation();
+        m.judgeEndOfTickSkills();
     }
 
     protected void LogEnter() => Debug.Log("MatchState", GetType().Name + " OnEnter");

@@ -9,7 +9,7 @@ namespace Vantor.Engine;
 /// Team.Positioning.cs (engine/positioning/): the side's shared positional decisions, refreshed each tick.
 /// Team.SetPieces.cs (engine/setpieces/): the takers' picks of a team-mate at a restart.
 /// Team.Skills.cs (engine/skills/Hooks/): the side's team and coach skills and their cast counts.
-/// Team.ContestHooks.cs (engine/skills/Hooks/): the side's answers to its shooter and the counters a shot spends.
+/// Team.PlayerSkillTriggers.cs (engine/skills/Hooks/): the side's triggers of its players' skills (deterrents, rallies, after a switch or a goal).
 /// </summary>
 public partial class Team
 {
@@ -129,6 +129,7 @@ public partial class Team
         this.match = match;
         this.camp = camp;
         states = new TeamStateMachine(this);
+        states.OnChanging = OnStateChanging;
     }
 
     // ---- set-up ----
@@ -172,6 +173,7 @@ public partial class Team
         initTeamSkills(teamData.teamSkills, teamData.coachSkills);
         initSkillCount();
         initSkillCountBySuperType();
+        initSkillCountBySkilGroup();
         initStatisticsByPosition();
         initGoalCountByGoalWay();
         initActionNormalCountByActionNormal();
@@ -487,11 +489,22 @@ public partial class Team
         penaltyShootOutResultsQueue.Add(PenaltyShootOutKickState.Idle);
     }
 
-    /// <summary>The kickers in line-up order; ranking by shooting strength comes with the players' attributes.</summary>
+    /// <summary>
+    /// The shoot-out kickers, the keeper among them, strongest shooter first; a penalty master counts his best
+    /// attribute in place of his shooting. Equal strengths keep the line-up order.
+    /// </summary>
     public void calcRankedPenaltyShootOutAthletes()
     {
+        foreach (var p in athletesAll)
+        {
+            float shoot = p.getAbilities().shoot;
+            p.penaltyShootAbility = p.getSkill(SkillType.PenaltyKickMaster) is { } master
+                ? shoot + p.maxInitAbility * master.maxAbilityMultiply - (p.initAbilities?.shoot ?? 0f)
+                : shoot;
+        }
+        var ranked = ZMath.maxn(athletesAll, athletesAll.Count, static p => p.penaltyShootAbility);
         rankedPenaltyShootOutAthletes.Clear();
-        rankedPenaltyShootOutAthletes.AddRange(athletesAll);
+        rankedPenaltyShootOutAthletes.AddRange(ranked);
     }
 
     // ---- state ----

@@ -9,7 +9,6 @@ namespace Vantor.Engine;
 /// A footballer's behaviour-tree agent: the conditions and tasks that the tree "Normal_AI" calls for him.
 /// Parts, each in the folder of its subject:
 /// PlayerNormalAgent.cs (engine/players/AI/): the tick, the conditions and the simple tasks.
-/// PlayerNormalAgent.Later.cs (engine/players/AI/): the set-piece takers' tasks not played yet; they answer failure.
 /// PlayerNormalAgent.WithBall.cs (engine/passing/): the leaves of the with-ball choice, passing, receiving, dribbling.
 /// PlayerNormalAgent.WithBallSkills.cs (engine/passing/): the with-ball skills: heavy gunner, through, over-head and low-cross passes, the dive, the break-through, the metronome.
 /// PlayerNormalAgent.Positioning.cs (engine/positioning/): where attackers and defenders go without the ball.
@@ -19,10 +18,7 @@ namespace Vantor.Engine;
 /// PlayerNormalAgent.SetPieces.cs (engine/setpieces/): the taker's leaves at a restart.
 /// PlayerNormalAgent.Skills.cs (engine/skills/Hooks/): the skill judgements around receiving, shooting and set pieces.
 /// </summary>
-/// <remarks>
-/// Conditions answer success or failure and never run. The set-piece takers' tasks the engine does not play
-/// yet are named in PlayerNormalAgent.Later.cs as the tree names them and answer failure until they are made.
-/// </remarks>
+/// <remarks>Conditions answer success or failure and never run.</remarks>
 public partial class PlayerNormalAgent : Agent
 {
     private const BehaviorStatus Success = BehaviorStatus.Success;
@@ -131,7 +127,6 @@ public partial class PlayerNormalAgent : Agent
         return Success;
     }
 
-    public BehaviorStatus JudgeOrganizeWallTask() => Success;
     public BehaviorStatus JudgePlaceKickTalentTask() => Success;
     public BehaviorStatus JudgePopeyeSkillTask() => Success;
 

@@ -3,7 +3,11 @@ using Platform;
 namespace Vantor.Engine;
 
 /// <summary>One clip instance in a player's queue: the clip, when and where it starts and ends, and how it moves him.</summary>
-/// <remarks>A new instance has every field zero, false or null; pushing it times and places it.</remarks>
+/// <remarks>
+/// A new instance has every field zero, false or null; pushing it times and places it. A player reuses the
+/// records of clips he no longer plays, queues or blends from (<see cref="Clear"/> makes one as new), so a
+/// reference to a clip is his to keep only while the clip is one of those.
+/// </remarks>
 public class Animation
 {
     public RawData animationInfo = null!;
@@ -31,4 +35,34 @@ public class Animation
     public Vector2 circleCenter;
     public bool isLeftSide;
     public float radius;
+
+    /// <summary>Every field back to zero, false or null, as a new instance; a field added above is cleared here too.</summary>
+    public void Clear()
+    {
+        animationInfo = null!;
+        hasBall = false;
+        uninterruptible = false;
+        disableTransition = false;
+        type = null;
+        position = default;
+        bodyDirection = default;
+        startPosition = default;
+        targetPosition = default;
+        startBodyDirection = default;
+        targetBodyDirection = default;
+        startTime = 0f;
+        transitionFrame = 0;
+        transitionDuration = 0f;
+        isAutoMotion = false;
+        isSmoothMotion = false;
+        isDribble = false;
+        moveType = default;
+        originalAngleDiff = 0f;
+        remainAngleDiff = 0f;
+        animationAngle = 0f;
+        speed = 0f;
+        circleCenter = default;
+        isLeftSide = false;
+        radius = 0f;
+    }
 }

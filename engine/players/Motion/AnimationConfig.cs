@@ -5,7 +5,9 @@ namespace Vantor.Engine;
 /// <summary>The locomotion, break-through and speed tables of the footballers' clips, and the weighted pickers decisions share.</summary>
 /// <remarks>
 /// Filled once by the static initialiser and only read afterwards. Lookups are first-match in table order;
-/// picks draw from the match's one generator, so the order of calls is part of the match.
+/// picks draw from the match's one generator, so the order of calls is part of the match. The per-tick
+/// lookups go through keys built with the tables (<see cref="WindowGrid{T}"/> by angle and speed,
+/// <see cref="ClipKey"/> by name): no table is scanned and no name compared while a match runs.
 /// </remarks>
 public static class AnimationConfig
 {
@@ -144,20 +146,70 @@ public static class AnimationConfig
     /// <summary>Top speed of a pass planned to an opponent's interception point, by flight type.</summary>
     public static readonly Dictionary<string, float> passTypeData1 = new() { ["Ground"] = 25f, ["High"] = 30f };
 
-    // Rows gathered by the exact pass of the run lookup; engine thread only, so one buffer serves every call.
-    private static readonly List<TurnAnimationData> collected = new(8);
+    // The rows by the windows the lookups test: turns by toward and move angle, turns by toward angle alone,
+    // runs and shuffles by move angle and speed.
+    private static readonly WindowGrid<TurnAnimationData> turnsByAngles =
+        new(turnAnimationConfig, r => (r.towardAngleMin, r.towardAngleMax), r => (r.moveAngleMin, r.moveAngleMax));
+    private static readonly WindowGrid<TurnAnimationData> turnsByToward =
+        new(turnAnimationConfig, r => (r.towardAngleMin, r.towardAngleMax), null);
+    private static readonly WindowGrid<TurnAnimationData> runsByAngleAndSpeed =
+        new(nonTurnAnimationConfig, r => (r.moveAngleMin, r.moveAngleMax), r => (r.speedMin, r.speedMax));
+    private static readonly WindowGrid<TurnAnimationData> defenceByAngleAndSpeed =
+        new(defenseAnimationConfig, r => (r.moveAngleMin, r.moveAngleMax), r => (r.speedMin, r.speedMax));
+    private static readonly WindowGrid<TurnAnimationData> runsBySpeed =
+        new(nonTurnAnimationConfig, r => (r.speedMin, r.speedMax), null);
+
+    /// <summary>The names the locomotion pushes by name: every turn and run row, the accelerate and the brake.</summary>
+    internal static readonly string[] KeyedClipNames = BuildKeyedClipNames();
+
+    /// <summary>The keys of the turn, run and shuffle rows, in the order of <see cref="KeyedClipNames"/>.</summary>
+    private static readonly Dictionary<TurnAnimationData, ClipKey> rowKeys = BuildRowKeys();
+
+    /// <summary>The key of the accelerate into a run.</summary>
+    internal static readonly ClipKey AccelerateKey = new("M_D001", GetTurnAnimationConfig("M_D001"), Array.IndexOf(KeyedClipNames, "M_D001"));
+
+    /// <summary>The key of the brake out of a fast run.</summary>
+    internal static readonly ClipKey DecelerateKey = new("M_D002", GetTurnAnimationConfig("M_D002"), Array.IndexOf(KeyedClipNames, "M_D002"));
+
+    private static string[] BuildKeyedClipNames()
+    {
+        var names = new List<string>();
+        foreach (var r in turnAnimationConfig) names.Add(r.name);
+        foreach (var r in nonTurnAnimationConfig) names.Add(r.name);
+        foreach (var r in defenseAnimationConfig) names.Add(r.name);
+        names.Add("M_D001");
+        names.Add("M_D002");
+        return names.ToArray();
+    }
+
+    private static Dictionary<TurnAnimationData, ClipKey> BuildRowKeys()
+    {
+        var keys = new Dictionary<TurnAnimationData, ClipKey>(ReferenceEqualityComparer.Instance);
+        int slot = 0;
+        foreach (var table in new[] { turnAnimationConfig, nonTurnAnimationConfig, defenseAnimationConfig })
+            foreach (var r in table)
+                keys.Add(r, new ClipKey(r.name, GetTurnAnimationConfig(r.name), slot++));
+        return keys;
+    }
+
+    /// <summary>The key of a row's clip name.</summary>
+    internal static ClipKey KeyOf(TurnAnimationData row) => rowKeys[row];
+
+    /// <summary>The key of a clip's name, made at its first use and kept on the clip.</summary>
+    internal static ClipKey KeyOf(RawData clip)
+    {
+        var key = clip.nameKey;
+        // A clip renamed since its key was made gets a new one (names are compared by reference only).
+        if (key is null || !ReferenceEquals(key.name, clip.name))
+            clip.nameKey = key = new ClipKey(clip.name, GetTurnAnimationConfig(clip.name), -1);
+        return key;
+    }
 
     /// <summary>The first turn whose toward and move windows hold the two angles (inclusive, tolerant, no wrapping).</summary>
     public static TurnAnimationData? GetTurnAnimationConfig(float towardAngle, float moveAngle)
     {
-        var rows = turnAnimationConfig;
-        for (int i = 0; i < rows.Length; i++)
-        {
-            var r = rows[i];
-            if (within(towardAngle, r.towardAngleMin, r.towardAngleMax) && within(moveAngle, r.moveAngleMin, r.moveAngleMax))
-                return r;
-        }
-        return null;
+        var rows = turnsByAngles.At(towardAngle, moveAngle);
+        return rows.Length > 0 ? rows[0] : null;
     }
 
     /// <summary>The row of that clip: turns first, then runs; null when neither table has it.</summary>
@@ -177,10 +229,8 @@ public static class AnimationConfig
     /// <summary>The first turn whose toward window holds the angle.</summary>
     public static TurnAnimationData? GetTowardTurnAnimationConfig(float towardAngle)
     {
-        foreach (var r in turnAnimationConfig)
-            if (within(towardAngle, r.towardAngleMin, r.towardAngleMax))
-                return r;
-        return null;
+        var rows = turnsByToward.At(towardAngle);
+        return rows.Length > 0 ? rows[0] : null;
     }
 
     /// <summary>
@@ -189,35 +239,36 @@ public static class AnimationConfig
     /// </summary>
     public static TurnAnimationData? GetNoTurnAnimationConfig(float angle, float speed, MovePriority priority, bool isDefend)
     {
-        collected.Clear();
-        if (isDefend)
-            collectExact(defenseAnimationConfig, angle, speed);
-        if (collected.Count == 0)
-            collectExact(nonTurnAnimationConfig, angle, speed);
-        if (collected.Count > 0)
-        {
-            var pick = collected[ZMath.randomInt(collected.Count, 0)];
-            collected.Clear();
-            return pick;
-        }
+        var exact = isDefend ? defenceByAngleAndSpeed.At(angle, speed) : Array.Empty<TurnAnimationData>();
+        if (exact.Length == 0)
+            exact = runsByAngleAndSpeed.At(angle, speed);
+        if (exact.Length > 0)
+            return exact[ZMath.randomInt(exact.Length, 0)];
 
         TurnAnimationData? best = null;
         float bestMetric = 3.4028235e38f;
+        if (priority == MovePriority.speed)
+        {
+            // The nearest by angle among the rows whose speed band holds the speed.
+            var rows = runsBySpeed.At(speed);
+            for (int i = 0; i < rows.Length; i++)
+            {
+                var r = rows[i];
+                float metric = MathF.Min(MathF.Abs(r.moveAngleMin - angle), MathF.Abs(r.moveAngleMax - angle));
+                if (ZMath.cmpf(metric, bestMetric) < 0)
+                {
+                    bestMetric = metric;
+                    best = r;
+                }
+            }
+            return best;
+        }
+        // The nearest by speed among the rows whose move window (wrapping) holds the angle.
         foreach (var r in nonTurnAnimationConfig)
         {
-            float metric;
-            if (priority == MovePriority.speed)
-            {
-                if (!within(speed, r.speedMin, r.speedMax))
-                    continue;
-                metric = MathF.Min(MathF.Abs(r.moveAngleMin - angle), MathF.Abs(r.moveAngleMax - angle));
-            }
-            else
-            {
-                if (!Animations.isInAngleRange(r.moveAngleMin, r.moveAngleMax, angle))
-                    continue;
-                metric = MathF.Min(MathF.Abs(r.speedMin - speed), MathF.Abs(r.speedMax - speed));
-            }
+            if (!Animations.isInAngleRange(r.moveAngleMin, r.moveAngleMax, angle))
+                continue;
+            float metric = MathF.Min(MathF.Abs(r.speedMin - speed), MathF.Abs(r.speedMax - speed));
             if (ZMath.cmpf(metric, bestMetric) < 0)
             {
                 bestMetric = metric;
@@ -225,13 +276,6 @@ public static class AnimationConfig
             }
         }
         return best;
-    }
-
-    private static void collectExact(TurnAnimationData[] rows, float angle, float speed)
-    {
-        foreach (var r in rows)
-            if (within(angle, r.moveAngleMin, r.moveAngleMax) && within(speed, r.speedMin, r.speedMax))
-                collected.Add(r);
     }
 
     /// <summary>One skill drawn by its probability (one draw of 0 to 0.99 against the running sum); null when the sum stays below the draw.</summary>
@@ -285,8 +329,9 @@ public static class AnimationConfig
         return null;
     }
 
-    // Candidates of the player pick, reused: set pieces ask for one player at a time on the engine thread.
-    private static readonly List<CandidateAthlete> athleteCandidates = new(11);
+    // Candidates of the player pick, reused: a match's set pieces ask for one player at a time on its thread.
+    [ThreadStatic]
+    private static List<CandidateAthlete>? threadAthleteCandidates;
 
     /// <summary>
     /// One player drawn by weight: a player on the emphasised side weighs <see cref="FormationConfig.AttackEmphasisDetailWeight"/>,
@@ -296,6 +341,7 @@ public static class AnimationConfig
     {
         if (players is null || players.Count == 0)
             return null;
+        var athleteCandidates = threadAthleteCandidates ??= new List<CandidateAthlete>(11);
         while (athleteCandidates.Count < players.Count)
             athleteCandidates.Add(new CandidateAthlete());
         for (int i = 0; i < players.Count; i++)

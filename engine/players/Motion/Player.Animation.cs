@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 
 // The clip queue: pushing, selecting, playing and switching clips, and the ball at a clip's touch frames.
 // A player changes position and facing only here. Nothing on the per-tick path allocates: selections fill
-// the player's own buffers.
+// the player's own buffers, and a pushed clip takes a record he no longer uses.
 public partial class Player
 {
     private const float QuarterTurnLimit = 0.62831855f; // π/5, the most an automatic step turns the body
@@ -15,6 +15,10 @@ public partial class Player
 
     private readonly List<RawData> candidateClips = new();
     private readonly List<RawData> acceptedClips = new();
+
+    // Every clip record he has pushed. One is free again once it is neither his current clip, nor the clip he
+    // blends from, nor queued: nothing else keeps a record.
+    private readonly List<Animation> clipRecords = new();
 
     /// <summary>The stop of his clips also stops his agent; the agent's side supplies it.</summary>
     partial void onAnimationStopped();
@@ -64,41 +68,66 @@ public partial class Player
         return a;
     }
 
-    public Animation pushAnimation(RawData clip, bool hasBall, Vector2 startBodyDirection, bool uninterruptible, bool disableTransition) =>
-        pushAnimationRaw(new Animation
-        {
-            animationInfo = clip,
-            hasBall = hasBall,
-            startBodyDirection = startBodyDirection,
-            uninterruptible = uninterruptible,
-            disableTransition = disableTransition,
-        });
+    public Animation pushAnimation(RawData clip, bool hasBall, Vector2 startBodyDirection, bool uninterruptible, bool disableTransition)
+    {
+        var a = newClipRecord(clip, hasBall, startBodyDirection, uninterruptible);
+        a.disableTransition = disableTransition;
+        return pushAnimationRaw(a);
+    }
 
-    public Animation pushAnimationWithType(RawData clip, bool hasBall, Vector2 startBodyDirection, bool uninterruptible, string? type) =>
-        pushAnimationRaw(new Animation
-        {
-            animationInfo = clip,
-            hasBall = hasBall,
-            startBodyDirection = startBodyDirection,
-            uninterruptible = uninterruptible,
-            type = type,
-        });
+    public Animation pushAnimationWithType(RawData clip, bool hasBall, Vector2 startBodyDirection, bool uninterruptible, string? type)
+    {
+        var a = newClipRecord(clip, hasBall, startBodyDirection, uninterruptible);
+        a.type = type;
+        return pushAnimationRaw(a);
+    }
 
     public Animation PushAnimationEx(RawData clip, bool hasBall, Vector2 startBodyDirection, bool uninterruptible, bool isAutoMotion,
-        float originalAngleDiff, float remainAngleDiff, float animationAngle, float speed, MoveType moveType) =>
-        pushAnimationRaw(new Animation
+        float originalAngleDiff, float remainAngleDiff, float animationAngle, float speed, MoveType moveType)
+    {
+        var a = newClipRecord(clip, hasBall, startBodyDirection, uninterruptible);
+        a.isAutoMotion = isAutoMotion;
+        a.originalAngleDiff = originalAngleDiff;
+        a.remainAngleDiff = remainAngleDiff;
+        a.animationAngle = animationAngle;
+        a.speed = speed;
+        a.moveType = moveType;
+        return pushAnimationRaw(a);
+    }
+
+    /// <summary>A clip record as new, with the fields every push sets: one he no longer uses, or a new one.</summary>
+    private Animation newClipRecord(RawData clip, bool hasBall, Vector2 startBodyDirection, bool uninterruptible)
+    {
+        Animation? a = null;
+        for (int i = 0; i < clipRecords.Count; i++)
         {
-            animationInfo = clip,
-            hasBall = hasBall,
-            startBodyDirection = startBodyDirection,
-            uninterruptible = uninterruptible,
-            isAutoMotion = isAutoMotion,
-            originalAngleDiff = originalAngleDiff,
-            remainAngleDiff = remainAngleDiff,
-            animationAngle = animationAngle,
-            speed = speed,
-            moveType = moveType,
-        });
+            var r = clipRecords[i];
+            if (!ReferenceEquals(r, currentAnimation) && !ReferenceEquals(r, lastAnimation) && !isQueued(r))
+            {
+                a = r;
+                a.Clear();
+                break;
+            }
+        }
+        if (a is null)
+        {
+            a = new Animation();
+            clipRecords.Add(a);
+        }
+        a.animationInfo = clip;
+        a.hasBall = hasBall;
+        a.startBodyDirection = startBodyDirection;
+        a.uninterruptible = uninterruptible;
+        return a;
+    }
+
+    private bool isQueued(Animation a)
+    {
+        for (int i = 0; i < animationQueue.Count; i++)
+            if (ReferenceEquals(animationQueue[i], a))
+                return true;
+        return false;
+    }
 
     /// <summary>Drops the queued clips; the clip being played stays current until another replaces it.</summary>
     public void animationQueueClear() => animationQueue.Clear();
@@ -121,12 +150,13 @@ public partial class Player
     // ---- selection ----
 
     /// <summary>The clips that may follow the current one under that kind; null without a current clip or follow-ups.</summary>
+    /// <remarks>The list is the table's, shared: read it, never change it.</remarks>
     public List<RawData>? getNextAnimationList(string tag)
     {
         var cur = currentAnimation;
         if (cur?.animationInfo.name is not { } name || !RawConfig.IsRawDatasNextExsit(name))
             return null;
-        return RawConfig.GetRawDatasNext(name, tag);
+        return RawConfig.GetRawDatasNextShared(name, tag);
     }
 
     private Vector2 kickFilterPoint;
@@ -225,7 +255,11 @@ public partial class Player
     {
         string message = "Can't find <" + tag + "> animation";
         Debug.Assert(false, message);
-        if (tagsReportedEmpty.Add(tag))
+        bool first;
+        // Matches on several threads may report at once.
+        lock (tagsReportedEmpty)
+            first = tagsReportedEmpty.Add(tag);
+        if (first)
             Debug.ForceLog("Player", message);
     }
 
@@ -255,7 +289,7 @@ public partial class Player
         e.isAutoMotion
         && ZMath.cmpf(ZMath.sqrdist(Position, TargetPosition), 0.01f) < 0
         && Animations.isNonTurnAnimation(e.moveType)
-        && !Animations.isStayAnimationName(e.animationInfo.name);
+        && !AnimationConfig.KeyOf(e.animationInfo).stands;
 
     public bool canBeInterruptible() => animationQueue.Count == 0 || !animationQueue[0].uninterruptible;
 

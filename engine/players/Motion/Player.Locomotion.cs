@@ -41,7 +41,7 @@ public partial class Player
             g = 0f;
         }
 
-        string? name;
+        ClipKey name;
         RawData? clip = null;
         MoveType type;
         float alpha = 0f;
@@ -49,7 +49,7 @@ public partial class Player
         var turn = AnimationConfig.GetTurnAnimationConfig(t, g);
         if (turn is not null)
         {
-            name = turn.name;
+            name = AnimationConfig.KeyOf(turn);
             type = turn.moveType;
             alpha = turn.angle;
         }
@@ -64,7 +64,7 @@ public partial class Player
                 var carrier = team.enemyAthleteWithBall;
                 if (cur is not null && ZMath.cmpf(cur.speed, 5f) > 0 && carrier?.closedBy is { } closer && !ReferenceEquals(closer, this))
                 {
-                    name = "M_D002";
+                    name = AnimationConfig.DecelerateKey;
                     type = MoveType.NON_TURN_DECELERATE;
                     s = MathF.Min(s, 0.5f);
                     uninterruptible = true;
@@ -77,7 +77,7 @@ public partial class Player
                         reportTagWithoutClips("Stay");
                         return;
                     }
-                    name = clip.name;
+                    name = AnimationConfig.KeyOf(clip);
                     type = MoveType.STAY;
                 }
             }
@@ -87,14 +87,14 @@ public partial class Player
                 && ((ZMath.cmpf(cur.speed, 1f) <= 0 && ZMath.cmpf(MathF.Abs(g), ThirdPi) < 0)
                     || (Animations.isNonTurnBackwardAnimation(cur.moveType) && Animations.isNonTurnForwardAnimation(row.moveType))))
             {
-                name = "M_D001";
+                name = AnimationConfig.AccelerateKey;
                 type = MoveType.NON_TURN_ACCELERATE;
                 s = MathF.Min(s, 3f);
                 uninterruptible = true;
             }
             else
             {
-                name = row.name;
+                name = AnimationConfig.KeyOf(row);
                 type = row.moveType;
                 s = Math.Clamp(s, row.speedMin, row.speedMax);
                 if (Animations.isNonTurnForwardAnimation(row.moveType))
@@ -102,22 +102,22 @@ public partial class Player
             }
         }
 
-        bool newStands = Animations.isStayAnimationName(name);
-        string? curName = cur?.animationInfo.name;
+        bool newStands = name.stands;
+        var curName = cur is null ? null : AnimationConfig.KeyOf(cur.animationInfo);
         bool keep = !isAnimationEnd(now)
             && cur is not null
-            && (IsSpeedAnimation(curName, name, s) || (Animations.isStayAnimationName(curName) && newStands));
+            && (IsSpeedAnimation(curName!.row, name.row, s) || (curName!.stands && newStands));
         if (keep)
         {
-            if (!Animations.isStayAnimationName(curName) && cur!.moveType != MoveType.NON_TURN_DECELERATE)
+            if (!curName!.stands && cur!.moveType != MoveType.NON_TURN_DECELERATE)
                 cur.speed = s;
             return;
         }
 
-        clip ??= RawConfig.GetRawDataByName(name!);
+        clip ??= RawConfig.GetRawDataByKey(name);
         if (clip is null)
         {
-            reportTagWithoutClips(name!);
+            reportTagWithoutClips(name.name!);
             return;
         }
         TargetPosition = target;
@@ -147,24 +147,22 @@ public partial class Player
 
         float lookup = MathF.Min(MathF.Max(3f, speed), FastestRun);
         var row = AnimationConfig.GetNoTurnAnimationConfig(0f, lookup, MovePriority.speed, false);
-        var clip = row is null ? null : RawConfig.GetRawDataByName(row.name);
+        var clip = row is null ? null : RawConfig.GetRawDataByKey(AnimationConfig.KeyOf(row));
         if (clip is null)
         {
             reportTagWithoutClips(row?.name ?? "run");
             return;
         }
         Vector2 n = side < 0 ? ZMath.turnLeft(toward) : ZMath.turnRight(toward);
-        pushAnimationRaw(new Animation
-        {
-            animationInfo = clip,
-            isAutoMotion = true,
-            isSmoothMotion = true,
-            speed = speed,
-            circleCenter = target + ZMath.norm(n) * radius,
-            isLeftSide = side < 0,
-            radius = radius,
-            moveType = MoveType.None,
-        });
+        var a = newClipRecord(clip, false, Vector2.zero, false);
+        a.isAutoMotion = true;
+        a.isSmoothMotion = true;
+        a.speed = speed;
+        a.circleCenter = target + ZMath.norm(n) * radius;
+        a.isLeftSide = side < 0;
+        a.radius = radius;
+        a.moveType = MoveType.None;
+        pushAnimationRaw(a);
     }
 
     /// <summary>The run to receive a pass: curved to meet a lead pass, straight otherwise; never faster than 10 m/s.</summary>
@@ -222,15 +220,14 @@ public partial class Player
         var row = AnimationConfig.GetTowardTurnAnimationConfig(ZMath.sangle(BodyDirection, point - Position));
         if (row is null)
             return 0f;
-        return RawConfig.GetRawDataByName(row.name)?.time ?? 0f;
+        return RawConfig.GetRawDataByKey(AnimationConfig.KeyOf(row))?.time ?? 0f;
     }
 
     /// <summary>Whether both clips are locomotion rows of one kind and the speed lies in the first one's band.</summary>
-    public bool IsSpeedAnimation(string? name0, string? name1, float speed)
-    {
-        var r0 = AnimationConfig.GetTurnAnimationConfig(name0);
-        var r1 = AnimationConfig.GetTurnAnimationConfig(name1);
-        return r0 is not null && r1 is not null && r0.moveType == r1.moveType
-            && ZMath.cmpf(speed, r0.speedMin) >= 0 && ZMath.cmpf(speed, r0.speedMax) <= 0;
-    }
+    public bool IsSpeedAnimation(string? name0, string? name1, float speed) =>
+        IsSpeedAnimation(AnimationConfig.GetTurnAnimationConfig(name0), AnimationConfig.GetTurnAnimationConfig(name1), speed);
+
+    private static bool IsSpeedAnimation(TurnAnimationData? r0, TurnAnimationData? r1, float speed) =>
+        r0 is not null && r1 is not null && r0.moveType == r1.moveType
+        && ZMath.cmpf(speed, r0.speedMin) >= 0 && ZMath.cmpf(speed, r0.speedMax) <= 0;
 }

@@ -36,18 +36,14 @@ public partial class Player
     {
         if (chosenDPSAction?.type != "High" || AIConfig.isSkillIdCorrespondSkill(passSkillId, SkillType.ThroughBall))
         {
-            judgeAccurateAnticipationHook();
+            judgeAccurateAnticipation();
         }
         else
         {
-            judgeFlakTowerHook();
-            judgeAirDominatorHook();
+            judgeFlakTower();
+            judgeAirDominator();
         }
     }
-
-    partial void judgeAccurateAnticipationHook();
-    partial void judgeFlakTowerHook();
-    partial void judgeAirDominatorHook();
 
     /// <summary>The shooter's queued shot skills strike the keeper and the blockers as the ball leaves his foot.</summary>
     public void castPlannedShootSkills()

@@ -4,7 +4,8 @@ using Vantor.Share;
 
 namespace Vantor.Engine;
 
-// A footballer's with-ball skill choice, blocking buffs, queued skill casts and removal of buffs by type.
+// A footballer's with-ball skill choice with the searches behind its conditions and the steps of the chosen skill,
+// blocking buffs, queued skill casts and removal of buffs by type.
 public partial class Player
 {
     private readonly List<WeightProbability> withBallCandidates = new();
@@ -221,24 +222,79 @@ public partial class Player
         }
     }
 
-    // ---- hooks and searches that belong to later decisions ----
-    // A hook whose skill is missing does nothing; until the hooks are written none of them acts.
-    partial void judgeBreakThroughEx1Hook();
-    partial void judgeScarWarriorHook(string? skillId);
-    partial void judgeHighQualityGkPassEx1BuffSignHook();
-    partial void judgeCatenaccioEx1Hook();
-    partial void judgeGamesmanshipEx1Hook(Player target);
+    // ---- the searches behind the conditions ----
 
-    public void judgeBreakThroughEx1() => judgeBreakThroughEx1Hook();
-    public void judgeScarWarrior(string? skillId) => judgeScarWarriorHook(skillId);
-    public void judgeHighQualityGkPassEx1BuffSign() => judgeHighQualityGkPassEx1BuffSignHook();
-    public void judgeCatenaccioEx1() => judgeCatenaccioEx1Hook();
-    public void judgeGamesmanshipEx1(Player target) => judgeGamesmanshipEx1Hook(target);
+    private bool hasThroughBallTarget() => judgeThroughBallTeammate(null);
+    private bool hasOverHeadBallTarget() => judgeOverHeadBallTeammate(null);
+    private bool hasCrossLowTarget() => judgeCrossLowTeammate(null);
+    private bool hasPuntKickTarget() => judgePuntKickTeammate();
 
-    // The team-mate searches of the pass targets and the break-through clip fit find nothing until they exist.
-    private bool hasThroughBallTarget() => false;
-    private bool hasOverHeadBallTarget() => false;
-    private bool hasCrossLowTarget() => false;
-    private bool hasPuntKickTarget() => false;
-    private bool hasBreakThroughClip() => false;
+    /// <summary>
+    /// The first opponent in front within 7 m for whom break-through clips exist becomes the break-through target;
+    /// the last one tried stays stored when none has clips.
+    /// </summary>
+    private bool hasBreakThroughClip()
+    {
+        // The opponents in front within 7 m, in line-up order, as findEnemyAthletesInFront would list them.
+        var enemies = enemyTeam.athletesAll;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            if (!Field.isInSector(enemies[i].Position, Position, BodyDirection, 7f, MathF.PI))
+                continue;
+            candidateEnemyForBreakThrough = enemies[i];
+            candidateBreakThroughAnimations = getCandidateBreakThroughAnimations();
+            if (candidateBreakThroughAnimations.Count > 0)
+                return true;
+        }
+        return false;
+    }
+
+    // ---- the skill steps of the chosen with-ball skill ----
+
+    /// <summary>
+    /// The metronome is launched: it is shown, and unless he already carries a metronome of its level or higher, every
+    /// player of his side swaps his metronome buff for this one and answers it; then its upgrade's step.
+    /// </summary>
+    public void castMetronomeSkill()
+    {
+        var skill = getSkill(SkillType.Metronome);
+        if (skill is null)
+            return;
+        castSkill(skill, 0f);
+        skill.hasLaunched = true;
+        var carried = getFirstBuffSkill(SkillType.Metronome);
+        if (carried is null || carried.level < skill.level)
+        {
+            var side = team.athletesAll;
+            for (int i = 0; i < side.Count; i++)
+            {
+                var q = side[i];
+                q.removeBuffs(SkillType.Metronome, "base");
+                if (skill.buff is not null)
+                    q.addBuff(skill.buff, this);
+                q.judgeEmotional(skill);
+                q.judgeTeamSoul(skill);
+                q.judgeTeamLeaderEx1(skill);
+            }
+        }
+        judgeMetronomeEx1();
+    }
+
+    // ---- tree steps whose hooks change nothing in a match ----
+
+    public void judgeBreakThroughEx1()
+    {
+    }
+
+    public void judgeScarWarrior(string? skillId)
+    {
+    }
+
+    public void judgeHighQualityGkPassEx1BuffSign()
+    {
+    }
+
+    public void judgeGamesmanshipEx1(Player target)
+    {
+    }
 }

@@ -88,8 +88,12 @@ public partial class Player
         });
         if (team is not null)
         {
-            team.skillCount.TryGetValue(skill.id, out int casts);
-            team.skillCount[skill.id] = casts + 1;
+            // The side counts every id of the skill tables and the long shot from its set-up on; a cast of any
+            // other id is a fault of the skill's making, told in the log and left out of the counts.
+            if (team.skillCount.TryGetValue(skill.id, out int casts))
+                team.skillCount[skill.id] = casts + 1;
+            else
+                Platform.Debug.LogError("[Skills] cast of skill \"" + skill.id + "\" by player " + id + ": the side counts no such skill id");
             var kind = SkillConfig.GetSkillSuperTypeById(skill.id);
             // A super type without a counter of its own is not counted.
             if (team.skillCountBySuperType.TryGetValue(kind, out int kindCasts))
@@ -98,6 +102,29 @@ public partial class Player
                 match?.checkQuestConditionBySkillId(skill.id);
         }
         return skill;
+    }
+
+    /// <summary>
+    /// The share of abilities that his team and coach skills' buffs stand for: each such buff's modifier turns a
+    /// copy of his base abilities into its share, and the shares are added up key by key.
+    /// </summary>
+    /// <remarks>No contest weighs this sum: the effective abilities are the base ones times the side's bonus.</remarks>
+    public PlayerAbilities calcTeamSkillBonus()
+    {
+        var sum = new PlayerAbilities();
+        for (int i = 0; i < buffs.Count; i++)
+        {
+            var group = buffs[i];
+            if (!group.type.skill.isTeamSkill || group.type.abilitiesModifier is null)
+                continue;
+            var share = new PlayerAbilities();
+            if (initAbilities is not null)
+                share.setPlayerAbilities(initAbilities, 0f);
+            group.type.abilitiesModifier(share, group.caster, this);
+            foreach (var (key, value) in share.abilities)
+                sum[key] = sum[key] + value;
+        }
+        return sum;
     }
 
     public void castPlannedSkills()

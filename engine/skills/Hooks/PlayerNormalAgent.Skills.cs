@@ -117,12 +117,26 @@ public partial class PlayerNormalAgent
             if (skill is not null)
             {
                 CastAndBuff(enemy, skill, skill.addRatio);
-                enemy.judgeCatenaccioEx1();
+                enemy.judgeCatenaccioEx1(mPlayer);
             }
             var tackle = enemy.isDivingEx1Blocked() ? null : enemy.getCooldownSkill(SkillType.SlidingTackleEx2);
             if (tackle?.ex1Buff is not null)
                 enemy.addBuff(tackle.ex1Buff, enemy);
         }
+        return Done;
+    }
+
+    /// <summary>
+    /// The wall step of a central direct free kick: the defending keeper's ready OrganizeWall organises the wall,
+    /// shows itself and gives him its buff, which his save against this kick reads and which ends once the ball
+    /// is struck.
+    /// </summary>
+    public Platform.BehaviorTree.BehaviorStatus JudgeOrganizeWallTask()
+    {
+        var keeper = mPlayer.enemyTeam.getAthleteOfRole(25);
+        var skill = keeper?.getCooldownSkill(SkillType.OrganizeWall);
+        if (keeper is not null && skill is not null)
+            CastAndBuff(keeper, skill);
         return Done;
     }
 

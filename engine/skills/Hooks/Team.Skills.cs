@@ -8,6 +8,8 @@ public partial class Team
     public List<OutputSkill> removeTeamSkills = new();
     public Dictionary<string, int> skillCount = new();
     public Dictionary<SkillType, int> skillCountBySuperType = new();
+    /// <summary>One entry per skill group, all 0: nothing in a match counts casts by group.</summary>
+    public Dictionary<SkillGroupType, int> skillCountBySkilGroup = new();
 
     /// <summary>Creates the team skills and then the coach skills, in map order; entries without a row or class are skipped.</summary>
     public void initTeamSkills(OrderedDictionary<string, int>? teamSkillMap, OrderedDictionary<string, int>? coachSkillMap)
@@ -47,8 +49,19 @@ public partial class Team
             skillCountBySuperType[(SkillType)kind] = 0;
     }
 
+    public void initSkillCountBySkilGroup()
+    {
+        skillCountBySkilGroup.Clear();
+        foreach (var group in Enum.GetValues<SkillGroupType>())
+            skillCountBySkilGroup[group] = 0;
+    }
+
     public int getSkillCountBySuperType(SkillType skillType) =>
         skillCountBySuperType.TryGetValue(skillType, out int casts) ? casts : 0;
+
+    /// <summary>The side's casts of the skill id; 0 for an empty id or one the side does not count.</summary>
+    public int getSkillCountByBaseSkillId(string? skillId) =>
+        !string.IsNullOrEmpty(skillId) && skillCount.TryGetValue(skillId, out int casts) ? casts : 0;
 
     /// <summary>The number of the side's players who own a skill of the type.</summary>
     public int getTeamSkillFactor(SkillType type)
@@ -69,15 +82,18 @@ public partial class Team
             level = skill.level,
             target = target,
             parameter1 = skill.count,
-            // The 0.001 keeps a stored 0.3f from showing as 29.
-            parameter2 = (int)((skill.addRatio + 0.001f) * 100f),
+            parameter2 = WholePercent(skill.addRatio),
             parameter3 = anim,
-            parameter4 = (int)((skill.subRatio + 0.001f) * 100f),
+            parameter4 = WholePercent(skill.subRatio),
             type1 = type1,
             type2 = type2,
             tip = "",
         });
     }
+
+    // The largest whole percent not above the ratio: the 0.001 keeps a stored 0.3f from showing as 29, and a
+    // weakening of 0.15 shows as -15 (rounding towards zero would show -14).
+    private static int WholePercent(float ratio) => (int)MathF.Floor((ratio + 0.001f) * 100f);
 
     public void removeTeamSkill(Skill skill, int target)
     {

@@ -171,6 +171,119 @@ public class Skill
         level = row.GetLevel();
     }
 
+    /// <summary>
+    /// The head of a player skill: the row's id, name, types and level, no cooldown, and the row's chance for
+    /// the classes that roll it or weigh it (the others keep 0).
+    /// </summary>
+    protected void InitPlayerSkill(SkillLevelData row, bool rolls)
+    {
+        InitFromRow(row);
+        cooldown = 0f;
+        remainingCooldown = 0f;
+        if (rolls)
+            probability = row.GetProbability();
+    }
+
+    /// <summary>
+    /// The head of a team or coach skill: the row's id, name, types and level, its team flag and its two effect
+    /// columns as fractions. Such a skill never rolls and has no cooldown.
+    /// </summary>
+    protected void InitTeamSkill(SkillLevelData row, bool coach)
+    {
+        InitFromRow(row);
+        isTeamSkill = row.isTeam;
+        addValue = row.GetAddValue();
+        addMore = row.GetAddMore();
+        if (coach)
+        {
+            count = 0;
+            isCoachSkill = true;
+        }
+    }
+
+    /// <summary>
+    /// A template of a team or coach skill: it survives the buff resets, shows no effect on the player (display
+    /// category 2), has no value, and ends when its caster has left the pitch or its own condition holds.
+    /// </summary>
+    protected Buff NewTeamBuff(Func<float, Player, Player, bool> ends, Action<PlayerAbilities, Player, Player>? share,
+        float duration = 0f, string? remark = null) =>
+        new Buff
+        {
+            skill = this,
+            persistent = true,
+            buffType = 2,
+            duration = duration,
+            remark = remark,
+            removalCondition = (time, caster, owner) => caster.onfieldId == 0 || ends(time, caster, owner),
+            abilitiesModifier = share,
+        };
+
+    /// <summary>
+    /// The end of a team or coach skill's effect, told once on the given side's list however many of its buffs end
+    /// together; a later cast that clears <see cref="isRemoved"/> makes the next end told again.
+    /// </summary>
+    protected void ReportRemoval(Team side, int target = 0)
+    {
+        if (isRemoved)
+            return;
+        side.removeTeamSkill(this, target);
+        isRemoved = true;
+    }
+
+    /// <summary>The entry of the skills shown for the whole match: the owner casts the skill and wears its buff.</summary>
+    protected void CastAndWear(Player owner)
+    {
+        owner.castSkill(this, 0f);
+        if (buff is not null)
+            owner.addBuff(buff, owner);
+    }
+
+    /// <summary>
+    /// One more stack of a counting skill: the owner's abilities are marked for rebuilding, the count moves to the
+    /// new one, his first skill of the type is cast with the ratio and the template is added to him.
+    /// </summary>
+    protected void AddStack(Player owner, int newCount, SkillType castType, Buff? template)
+    {
+        owner.setCachedAbilitiesDirty();
+        count = newCount;
+        var first = owner.getSkill(castType);
+        if (first is not null)
+            owner.castSkill(first, addRatio);
+        if (template is not null)
+            owner.addBuff(template, owner);
+    }
+
     /// <summary>A new template owned by this skill.</summary>
     protected Buff NewBuff() => new Buff { skill = this };
+
+    /// <summary>A new template owned by this skill, with its removal condition and, when it has one, its value.</summary>
+    protected Buff NewBuff(Func<float, Player, Player, bool> ends, Func<Player, Player, float>? value = null, string? remark = null,
+        bool persistent = false, int buffType = 0, float duration = 0f, SkillType originalSkillClass = SkillType.None) =>
+        new Buff
+        {
+            skill = this,
+            removalCondition = ends,
+            abilitiesAddRatio = value,
+            remark = remark,
+            persistent = persistent,
+            buffType = buffType,
+            duration = duration,
+            originalSkillClass = originalSkillClass,
+        };
+
+    /// <summary>The tip of most player skills: a label, a whole-number percentage of the row and "%".</summary>
+    protected static Func<Player, string> TipOf(string label, int percent)
+    {
+        string text = label + percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        return _ => text;
+    }
+
+    /// <summary>The tip of the skills that show one, but an empty one.</summary>
+    protected static readonly Func<Player, string> EmptyTip = static _ => "";
+
+    /// <summary>A table column read negated: −(the whole-number percentage × 0.01).</summary>
+    protected static float Negated(int percent) => -(percent * 0.01f);
+
+    /// <summary>The durations taken from a table column: twice its whole-number value, in seconds.</summary>
+    protected static float TwiceTheColumn(int percent) => percent * 0.01f * 100f * 2f;
 }

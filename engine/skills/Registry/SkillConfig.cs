@@ -106,17 +106,24 @@ public static class SkillConfig
 
     public static Skill CreateSkillLongShot() => new SkillLongShot();
 
-    /// <summary>Whether a class exists for the known id (the skill families come in separately).</summary>
+    /// <summary>
+    /// Whether a class exists for the known id: every player, team and coach skill id has one. The 820 and 830
+    /// re-issues of the named bases 35, 37 and 38 have no id, so no class either.
+    /// </summary>
     public static bool HasSkillClass(string id) => IsKnownSkillId(id) && FindConstructor(id) is not null;
 
     private static ConstructorInfo? FindConstructor(string id)
     {
-        if (constructors.TryGetValue(id, out var found))
+        // Matches set up on several threads at once share the found constructors.
+        lock (constructors)
+        {
+            if (constructors.TryGetValue(id, out var found))
+                return found;
+            var type = typeof(Skill).Assembly.GetType("Vantor.Engine.Skill" + id, throwOnError: false);
+            found = type is not null && typeof(Skill).IsAssignableFrom(type) ? type.GetConstructor(RowArgument) : null;
+            constructors[id] = found;
             return found;
-        var type = typeof(Skill).Assembly.GetType("Vantor.Engine.Skill" + id, throwOnError: false);
-        found = type is not null && typeof(Skill).IsAssignableFrom(type) ? type.GetConstructor(RowArgument) : null;
-        constructors[id] = found;
-        return found;
+        }
     }
 
     private static void Index(Dictionary<string, SkillData> cache, Dictionary<string, SkillLevelData>? rows, bool isTeam, string table)

@@ -6,15 +6,17 @@ public static class AssetKind
     public const string Texture = "texture";
     public const string Sprite = "sprite";
     public const string Manifest = "manifest";
+    public const string Audio = "audio";
 
     /// <summary>
     /// The kind of a content file by its path: ".prefab" files are templates; PNG pictures are sprites
-    /// (UI images) unless they lie in a folder named "textures"; everything else is a text asset.
+    /// (UI images) unless they lie in a folder named "textures"; WAV files are sounds; everything else is a text asset.
     /// </summary>
     public static string FromPath(string path)
     {
         string p = path.Replace('\\', '/').ToLowerInvariant();
         if (p.EndsWith(".prefab", StringComparison.Ordinal) || p.EndsWith(".prefab.json", StringComparison.Ordinal)) return Template;
+        if (p.EndsWith(".wav", StringComparison.Ordinal)) return Audio;
         if (p.EndsWith(".png", StringComparison.Ordinal))
             return p.StartsWith("textures/", StringComparison.Ordinal) || p.Contains("/textures/", StringComparison.Ordinal) ? Texture : Sprite;
         return Text;
@@ -33,6 +35,8 @@ public static class AssetKind
                 return global::Texture.FromPng(name, data, kind == Sprite, filePath) ?? throw new InvalidDataException($"{source}: {path}: not a PNG picture");
             case Manifest:
                 return AssetBundleManifest.Parse(name, TextAsset.DecodeUtf8(data), $"{source}: {path}");
+            case Audio:
+                return AudioClipAsset.FromWav(name, data) ?? throw new InvalidDataException($"{source}: {path}: not a PCM WAV sound");
             default:
                 return new TextAsset(name, data);
         }
@@ -40,12 +44,15 @@ public static class AssetKind
 
     /// <summary>
     /// The asset as the asked type; null when it is of another type. A UI picture answers as its sprite
-    /// and as its texture; a whole-bundle read (type <see cref="object"/> or <see cref="Asset"/>) gets the sprite.
+    /// and as its texture, a sound as its clip; a whole-bundle read (type <see cref="object"/> or <see cref="Asset"/>)
+    /// gets the sprite or the clip.
     /// </summary>
     internal static object? AsType(Asset asset, Type type)
     {
         if (asset is global::Texture t && t.IsSprite && (type == typeof(object) || type == typeof(Asset) || type.IsAssignableFrom(typeof(Platform.Sprite))))
             return t.Sprite;
+        if (asset is AudioClipAsset sound && (type == typeof(object) || type == typeof(Asset) || type.IsAssignableFrom(typeof(Platform.AudioClip))))
+            return sound.Clip;
         return type.IsInstanceOfType(asset) ? asset : null;
     }
 

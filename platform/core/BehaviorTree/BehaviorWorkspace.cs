@@ -2,16 +2,20 @@ namespace Platform.BehaviorTree;
 
 /// <summary>Where agents find trees by name: a source that builds a tree for a name, and the trees built so far.</summary>
 /// <remarks>
-/// A tree is built once and shared by every agent that loads it. <see cref="Shared"/> is the process-wide
-/// workspace that the game sets up before a match and cleans up after it; it is used on one thread only.
+/// A tree is built once and shared by every agent that loads it. <see cref="Shared"/> is the workspace of the
+/// calling thread, which the game sets up before a match and cleans up after it: matches played on several
+/// threads at once each keep their own.
 /// </remarks>
 public sealed class BehaviorWorkspace
 {
     private readonly Dictionary<string, BehaviorTree> _trees = new(StringComparer.Ordinal);
     private Func<string, BehaviorTree?>? _source;
 
-    /// <summary>The workspace agents use unless they are given another.</summary>
-    public static BehaviorWorkspace Shared { get; } = new();
+    [ThreadStatic]
+    private static BehaviorWorkspace? s_shared;
+
+    /// <summary>The workspace agents use unless they are given another: one per thread.</summary>
+    public static BehaviorWorkspace Shared => s_shared ??= new();
 
     /// <summary>Takes trees from code compiled into the game: the source builds the tree of a name, or none.</summary>
     public void UseCompiledTrees(Func<string, BehaviorTree?> source)

@@ -73,8 +73,54 @@ public static class AnimationAssets
             try { layers[l] = new AnimatorControllerLayer(layer.name, states, layer.defaultState, mask); }
             catch (ArgumentException e) { throw new InvalidDataException(assetName + ": " + e.Message, e); }
         }
-        try { return new RuntimeAnimatorController(file.name, skeleton, layers, parameters); }
+        for (int l = 0; l < layers.Length; l++)
+        {
+            var layer = file.layers[l];
+            layers[l].anyStateTransitions = Transitions(assetName, layers[l], "any state", layer.anyState, parameters, anyState: true);
+            for (int s = 0; s < layer.states.Count; s++)
+                layers[l].states[s].transitions = Transitions(assetName, layers[l], layer.states[s].name, layer.states[s].transitions, parameters, anyState: false);
+        }
+        Dictionary<AvatarTarget, int>? bodyParts = null;
+        if (file.bodyParts != null)
+        {
+            bodyParts = new Dictionary<AvatarTarget, int>();
+            foreach (var (part, bone) in file.bodyParts)
+            {
+                if (!Enum.TryParse<AvatarTarget>(part, out var target))
+                    throw new InvalidDataException($"{assetName}: '{part}' is no body part ({string.Join(", ", Enum.GetNames<AvatarTarget>())})");
+                int b = skeleton.IndexOf(bone);
+                if (b < 0) throw new InvalidDataException($"{assetName}: the body part {part} names the unknown bone '{bone}'");
+                bodyParts[target] = b;
+            }
+        }
+        try { return new RuntimeAnimatorController(file.name, skeleton, layers, parameters, bodyParts); }
         catch (ArgumentException e) { throw new InvalidDataException(assetName + ": " + e.Message, e); }
+    }
+
+    private static AnimatorTransition[] Transitions(string assetName, AnimatorControllerLayer layer, string from,
+        List<AnimatorControllerFile.Transition>? list, AnimatorControllerParameter[] parameters, bool anyState)
+    {
+        if (list is not { Count: > 0 }) return Array.Empty<AnimatorTransition>();
+        var result = new AnimatorTransition[list.Count];
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            string where = $"{assetName}: layer '{layer.name}', the move from {from} to '{t.to}'";
+            int to = layer.IndexOf(AnimatorHash.StringToHash(t.to));
+            if (to < 0) throw new InvalidDataException($"{where}: the layer has no such state");
+            int trigger = -1;
+            if (t.trigger.Length > 0)
+            {
+                trigger = Array.FindIndex(parameters, p => p.name == t.trigger);
+                if (trigger < 0 || parameters[trigger].type is not (AnimatorControllerParameterType.Trigger or AnimatorControllerParameterType.Bool))
+                    throw new InvalidDataException($"{where}: '{t.trigger}' is no trigger or bool parameter of the controller");
+            }
+            if (trigger < 0 && (anyState || t.exitTime < 0f))
+                throw new InvalidDataException($"{where}: a move needs a trigger{(anyState ? "" : " or an exit time")}, or it would be taken at once every frame");
+            if (!(t.duration >= 0f)) throw new InvalidDataException($"{where}: the fade's duration must not be negative");
+            result[i] = new AnimatorTransition(to, trigger, t.exitTime, t.duration);
+        }
+        return result;
     }
 
     private static AnimatorState BuildState(string assetName, string layerName, AnimatorControllerFile.State s, IReadOnlyDictionary<string, AnimationClip> motions)

@@ -9,6 +9,10 @@ namespace Platform;
 /// the state that was playing. Playing or cross-fading to the state that already plays (without a start
 /// time) changes nothing: a clip that must start over is played through a copy of its state.
 /// A cross-fade's duration is a share of the length of the state it leads to.
+/// A layer that is not fading takes the first of its moves that is ready, at its update: the any-state moves
+/// on their triggers first, then the playing state's own (on a trigger, at an exit time, or both); a trigger
+/// stays set until a move takes it. A target matching shifts the model's root over a stretch of the playing
+/// state, so that a body part arrives at a point at the stretch's end.
 /// </remarks>
 public sealed class Animator : Behaviour, IAnimatorStates
 {
@@ -25,6 +29,20 @@ public sealed class Animator : Behaviour, IAnimatorStates
     private float[] _layerPosWeight = Array.Empty<float>();
 
     private enum Command { None, Play, CrossFade }
+
+    private struct Matching
+    {
+        public bool Active;
+        public int State;
+        public Vector3 Position;
+        public AvatarTarget Part;
+        public Vector3 Weights;
+        public float Start;
+        public float Target;
+        public float Last;
+    }
+
+    private Matching _match;
 
     private struct LayerRun
     {
@@ -139,6 +157,50 @@ public sealed class Animator : Behaviour, IAnimatorStates
     public bool GetBool(string name) => GetValue(StringToHash(name), name) != 0f;
     public bool GetBool(int id) => GetValue(id, null) != 0f;
 
+    /// <summary>Sets a trigger: it stays set until a move of a layer takes it.</summary>
+    public void SetTrigger(string name) => SetValue(StringToHash(name), name, 1f, AnimatorControllerParameterType.Trigger);
+    public void SetTrigger(int id) => SetValue(id, null, 1f, AnimatorControllerParameterType.Trigger);
+    public void ResetTrigger(string name) => SetValue(StringToHash(name), name, 0f, AnimatorControllerParameterType.Trigger);
+    public void ResetTrigger(int id) => SetValue(id, null, 0f, AnimatorControllerParameterType.Trigger);
+
+    /// <summary>Whether a parameter of that name is set (a trigger not yet taken, a bool that is true).</summary>
+    public bool IsParameterSet(string name)
+    {
+        int i = _controller?.ParameterIndex(StringToHash(name)) ?? -1;
+        return i >= 0 && _values[i] != 0f;
+    }
+
+    /// <summary>Brings a body part to a point: from the first layer's playing state's normalised time
+    /// <paramref name="startNormalizedTime"/> to <paramref name="targetNormalizedTime"/> the model's root is shifted, a share
+    /// per frame, by the weighted distance still between the part and the point. Asked again for the same state, the
+    /// matching goes on with the new point; it ends at the target time or when another state plays.</summary>
+    /// <remarks>Rotations are not matched: the keepers' saves, the only users, match positions alone.</remarks>
+    public void MatchTarget(Vector3 matchPosition, Quaternion matchRotation, AvatarTarget targetBodyPart, MatchTargetWeightMask weightMask,
+        float startNormalizedTime, float targetNormalizedTime = 1f)
+    {
+        if (_controller is null || _layers.Length == 0 || !(targetNormalizedTime > startNormalizedTime)) return;
+        ref var run = ref _layers[0];
+        bool same = _match.Active && _match.State == run.Current && _match.Part == targetBodyPart
+            && _match.Start == startNormalizedTime && _match.Target == targetNormalizedTime;
+        if (!same) _match.Last = run.CurrentTime;
+        _match.Active = true;
+        _match.State = run.Current;
+        _match.Position = matchPosition;
+        _match.Part = targetBodyPart;
+        _match.Weights = weightMask.positionXYZWeight;
+        _match.Start = startNormalizedTime;
+        _match.Target = targetNormalizedTime;
+    }
+
+    public bool isMatchingTarget => _match.Active;
+
+    /// <summary>Ends a target matching; with <paramref name="completeMatch"/> the part is put on its point at once.</summary>
+    public void InterruptMatchTarget(bool completeMatch = true)
+    {
+        if (_match.Active && completeMatch) ShiftRoot(1f);
+        _match.Active = false;
+    }
+
     /// <summary>Finds the model's bones again (after the hierarchy below the animator changed).</summary>
     public void Rebind() => _bound = false;
 
@@ -210,7 +272,9 @@ public sealed class Animator : Behaviour, IAnimatorStates
         {
             ref var run = ref _layers[i];
             var states = _controller.layers[i].states;
+            bool commanded = run.Pending != Command.None;
             ApplyPending(ref run, states);
+            if (!commanded && run.Next < 0) TakeMove(_controller.layers[i], ref run);
             run.CurrentTime += Advance(states[run.Current], dt);
             if (run.Next >= 0)
             {
@@ -220,6 +284,65 @@ public sealed class Animator : Behaviour, IAnimatorStates
             }
         }
         Pose();
+        if (_match.Active) Match();
+    }
+
+    // The first move of the layer that is ready: the any-state moves, then the playing state's.
+    private void TakeMove(AnimatorControllerLayer layer, ref LayerRun run)
+    {
+        var any = layer.anyStateTransitions;
+        for (int t = 0; t < any.Length; t++)
+            if (Ready(any[t], ref run)) { Begin(any[t], ref run, layer.states); return; }
+        var own = layer.states[run.Current].transitions;
+        for (int t = 0; t < own.Length; t++)
+            if (Ready(own[t], ref run)) { Begin(own[t], ref run, layer.states); return; }
+    }
+
+    private bool Ready(AnimatorTransition t, ref LayerRun run) =>
+        (t.triggerParameter < 0 || _values[t.triggerParameter] != 0f) && (!t.hasExitTime || run.CurrentTime >= t.exitTime);
+
+    private void Begin(AnimatorTransition t, ref LayerRun run, AnimatorState[] states)
+    {
+        if (t.triggerParameter >= 0 && _controller!.parameters[t.triggerParameter].type == AnimatorControllerParameterType.Trigger)
+            _values[t.triggerParameter] = 0f;
+        // A move into the playing state starts it over, fading from where it was.
+        run.Next = t.destinationState;
+        run.NextTime = 0f;
+        run.FadeElapsed = 0f;
+        run.FadeDuration = t.duration * states[t.destinationState].length;
+        if (!(run.FadeDuration > 0f)) EndFade(ref run);
+    }
+
+    private void Match()
+    {
+        ref var run = ref _layers[0];
+        if (run.Current != _match.State)
+        {
+            _match.Active = false;
+            return;
+        }
+        float t = run.CurrentTime;
+        if (t < _match.Start) return;
+        float from = Math.Max(_match.Last, _match.Start);
+        float to = Math.Min(t, _match.Target);
+        _match.Last = t;
+        if (to > from) ShiftRoot((to - from) / (_match.Target - from));
+        if (t >= _match.Target) _match.Active = false;
+    }
+
+    // Moves the root by a share of the weighted distance between the matched part and its point.
+    private void ShiftRoot(float share)
+    {
+        var part = PartPosition(_match.Part);
+        var d = _match.Position - part;
+        var w = _match.Weights;
+        transform.position += new Vector3(d.x * w.x, d.y * w.y, d.z * w.z) * share;
+    }
+
+    private Vector3 PartPosition(AvatarTarget part)
+    {
+        int bone = _controller!.BoneOf(part);
+        return bone >= 0 && bone < _bones.Length && _bones[bone] is { } t ? t.position : transform.position;
     }
 
     private static float Advance(AnimatorState s, float dt) => s.length > 0f ? dt * s.speed / s.length : 0f;

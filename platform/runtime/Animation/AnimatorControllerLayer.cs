@@ -29,6 +29,9 @@ public sealed class AnimatorControllerLayer
 
     public int defaultStateIndex { get; }
 
+    /// <summary>Moves taken from whatever state plays when their trigger is set, tried before the playing state's own.</summary>
+    public AnimatorTransition[] anyStateTransitions { get; internal set; } = Array.Empty<AnimatorTransition>();
+
     /// <summary>The state with this full-path or short-name hash, or -1.</summary>
     public int IndexOf(int hash) => _byHash.TryGetValue(hash, out int i) ? i : -1;
 }

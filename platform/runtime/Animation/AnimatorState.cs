@@ -59,6 +59,9 @@ public sealed class AnimatorState
     /// <summary>Index of the controller parameter that steers a blend motion; -1 otherwise.</summary>
     internal int BlendParameter = -1;
 
+    /// <summary>The moves out of this state, tried in order.</summary>
+    public AnimatorTransition[] transitions { get; internal set; } = Array.Empty<AnimatorTransition>();
+
     /// <summary>The motion's phase (in motion plays) at a state normalised time.</summary>
     public float Phase(float normalizedTime)
     {

@@ -5,7 +5,11 @@ public sealed class RuntimeAnimatorController : IAsset
 {
     private readonly Dictionary<int, int> _parameterIndex = new();
 
-    public RuntimeAnimatorController(string name, Skeleton skeleton, AnimatorControllerLayer[] layers, AnimatorControllerParameter[] parameters)
+    private readonly int[] _bodyPartBones;
+
+    /// <param name="bodyParts">the bone that stands for each body part a target matching may move (none: the model's root).</param>
+    public RuntimeAnimatorController(string name, Skeleton skeleton, AnimatorControllerLayer[] layers, AnimatorControllerParameter[] parameters,
+        IReadOnlyDictionary<AvatarTarget, int>? bodyParts = null)
     {
         if (layers.Length == 0) throw new ArgumentException($"controller '{name}' has no layer");
         this.name = name;
@@ -23,7 +27,31 @@ public sealed class RuntimeAnimatorController : IAsset
                     if (state.BlendParameter < 0)
                         throw new ArgumentException($"state '{state.name}' is steered by '{blend.Parameter}', which the controller does not declare");
                 }
+        _bodyPartBones = new int[Enum.GetValues<AvatarTarget>().Length];
+        Array.Fill(_bodyPartBones, -1);
+        if (bodyParts != null)
+            foreach (var (part, bone) in bodyParts)
+            {
+                if (bone < 0 || bone >= skeleton.BoneCount) throw new ArgumentException($"controller '{name}': the body part {part} names no bone of the skeleton");
+                _bodyPartBones[(int)part] = bone;
+            }
+        var clips = new List<AnimationClip>();
+        foreach (var layer in layers)
+            foreach (var state in layer.states)
+            {
+                if (state.motion is AnimationClip clip && !clips.Contains(clip)) clips.Add(clip);
+                if (state.motion is BlendMotion b)
+                    foreach (var c in b.Clips)
+                        if (!clips.Contains(c)) clips.Add(c);
+            }
+        animationClips = clips.ToArray();
     }
+
+    /// <summary>Every clip the controller's states play, once each, in the order the states name them.</summary>
+    public AnimationClip[] animationClips { get; }
+
+    /// <summary>The skeleton's bone that stands for a body part, or -1 (the model's root).</summary>
+    public int BoneOf(AvatarTarget part) => (int)part >= 0 && (int)part < _bodyPartBones.Length ? _bodyPartBones[(int)part] : -1;
 
     public string name { get; }
 

@@ -4,15 +4,69 @@ namespace Platform;
 /// <remarks>
 /// UI space has y upwards. The anchors are fractions of the parent's rectangle; the rectangle's size is the
 /// anchors' span plus <see cref="sizeDelta"/>, and its pivot sits at <see cref="anchoredPosition"/> from the
-/// point between the anchors that the pivot selects. Rotation is not applied to UI layout.
+/// point between the anchors that the pivot selects. The local position is derived from those, so moving the
+/// anchored position moves the object in the world and setting a world position moves its anchored position.
+/// A rectangle without a rectangle parent (a canvas) has its anchored position as its local position. On an
+/// overlay canvas world units are screen pixels, origin at the lower left.
 /// </remarks>
 public sealed class RectTransform : Transform
 {
+    private Vector2 _anchoredPosition = Vector2.zero;
+    private float _z;
+
+    /// <summary>Called when a layout controller must apply its driven values again (kept for the scripts' callback type).</summary>
+    public delegate void ReapplyDrivenProperties(RectTransform driven);
+
     public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
     public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
     public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition { get; set; } = Vector2.zero;
+
+    public Vector2 anchoredPosition
+    {
+        get => _anchoredPosition;
+        set => _anchoredPosition = value;
+    }
+
     public Vector2 sizeDelta { get; set; } = new(100f, 100f);
+
+    /// <summary>The anchored position with the depth of the local position.</summary>
+    public Vector3 anchoredPosition3D
+    {
+        get => new(_anchoredPosition.x, _anchoredPosition.y, _z);
+        set
+        {
+            _anchoredPosition = new Vector2(value.x, value.y);
+            _z = value.z;
+        }
+    }
+
+    public override Vector3 localPosition
+    {
+        get
+        {
+            var r = AnchorReference();
+            return new Vector3(r.x + _anchoredPosition.x, r.y + _anchoredPosition.y, _z);
+        }
+        set
+        {
+            var r = AnchorReference();
+            _anchoredPosition = new Vector2(value.x - r.x, value.y - r.y);
+            _z = value.z;
+        }
+    }
+
+    /// <summary>The point of the parent's rectangle (relative to the parent's pivot) that the anchored position starts from.</summary>
+    private Vector2 AnchorReference()
+    {
+        if (parent is not RectTransform p) return Vector2.zero;
+        var ps = p.size;
+        var pp = p.pivot;
+        float minX = -pp.x * ps.x, minY = -pp.y * ps.y;
+        float aMinX = minX + anchorMin.x * ps.x, aMaxX = minX + anchorMax.x * ps.x;
+        float aMinY = minY + anchorMin.y * ps.y, aMaxY = minY + anchorMax.y * ps.y;
+        var pv = pivot;
+        return new Vector2(aMinX + (aMaxX - aMinX) * pv.x, aMinY + (aMaxY - aMinY) * pv.y);
+    }
 
     /// <summary>The lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 offsetMin
@@ -46,7 +100,7 @@ public sealed class RectTransform : Transform
             if (parent is RectTransform p)
             {
                 var ps = p.size;
-                return Vector2.Scale(anchorMax - anchorMin, ps) + sizeDelta;
+                return new Vector2((anchorMax.x - anchorMin.x) * ps.x + sizeDelta.x, (anchorMax.y - anchorMin.y) * ps.y + sizeDelta.y);
             }
             return sizeDelta;
         }
@@ -62,6 +116,13 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>The two axes of a rectangle.</summary>
+    public enum Axis
+    {
+        Horizontal = 0,
+        Vertical = 1,
+    }
+
     /// <summary>Sets the size along one axis, keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(int axis, float value)
     {
@@ -72,6 +133,8 @@ public sealed class RectTransform : Transform
         sizeDelta = sd;
     }
 
+    public void SetSizeWithCurrentAnchors(Axis axis, float value) => SetSizeWithCurrentAnchors((int)axis, value);
+
     /// <summary>Makes the rectangle fill its parent exactly.</summary>
     public void Stretch()
     {
@@ -81,35 +144,50 @@ public sealed class RectTransform : Transform
         anchoredPosition = Vector2.zero;
     }
 
-    /// <summary>The rectangle in the space of the canvas at the top of its UI hierarchy (y up).</summary>
-    public Rect GetCanvasRect()
+    /// <summary>The four corners in the world (lower left, upper left, upper right, lower right).</summary>
+    public void GetWorldCorners(Vector3[] corners)
     {
-        Place(out var pivotPos, out var scale, out var s);
-        var w = s.x * scale.x;
-        var h = s.y * scale.y;
-        return new Rect(pivotPos.x - pivot.x * w, pivotPos.y - pivot.y * h, w, h);
+        if (corners is null || corners.Length < 4) throw new ArgumentException("four corners are needed", nameof(corners));
+        var r = rect;
+        corners[0] = TransformPoint(new Vector3(r.xMin, r.yMin, 0f));
+        corners[1] = TransformPoint(new Vector3(r.xMin, r.yMax, 0f));
+        corners[2] = TransformPoint(new Vector3(r.xMax, r.yMax, 0f));
+        corners[3] = TransformPoint(new Vector3(r.xMax, r.yMin, 0f));
     }
 
-    /// <summary>The pivot's position, the accumulated scale and the own size, all in canvas space.</summary>
+    /// <summary>The four corners in the rectangle's own space.</summary>
+    public void GetLocalCorners(Vector3[] corners)
+    {
+        if (corners is null || corners.Length < 4) throw new ArgumentException("four corners are needed", nameof(corners));
+        var r = rect;
+        corners[0] = new Vector3(r.xMin, r.yMin, 0f);
+        corners[1] = new Vector3(r.xMin, r.yMax, 0f);
+        corners[2] = new Vector3(r.xMax, r.yMax, 0f);
+        corners[3] = new Vector3(r.xMax, r.yMin, 0f);
+    }
+
+    /// <summary>The rectangle in the space of the canvas at the top of its UI hierarchy (y up), ignoring rotation.</summary>
+    /// <remarks>On a screen-sized canvas these are screen pixels.</remarks>
+    public Rect GetCanvasRect()
+    {
+        var pos = position;
+        var s = lossyScale;
+        var r = rect;
+        float x0 = pos.x + r.xMin * s.x, x1 = pos.x + r.xMax * s.x;
+        float y0 = pos.y + r.yMin * s.y, y1 = pos.y + r.yMax * s.y;
+        return Rect.MinMaxRect(Math.Min(x0, x1), Math.Min(y0, y1), Math.Max(x0, x1), Math.Max(y0, y1));
+    }
+
+    /// <summary>The pivot's position, the accumulated scale and the own size, all in world (canvas) space.</summary>
     internal void Place(out Vector2 pivotPos, out Vector2 scale, out Vector2 ownSize)
     {
         ownSize = size;
-        if (parent is RectTransform p)
-        {
-            p.Place(out var parentPivot, out var parentScale, out var parentSize);
-            var pmin = new Vector2(-p.pivot.x * parentSize.x, -p.pivot.y * parentSize.y);
-            var amin = pmin + Vector2.Scale(anchorMin, parentSize);
-            var amax = pmin + Vector2.Scale(anchorMax, parentSize);
-            var anchorRef = new Vector2(amin.x + (amax.x - amin.x) * pivot.x, amin.y + (amax.y - amin.y) * pivot.y);
-            var local = anchorRef + anchoredPosition;
-            pivotPos = parentPivot + Vector2.Scale(local, parentScale);
-            scale = Vector2.Scale(parentScale, new Vector2(localScale.x, localScale.y));
-        }
-        else
-        {
-            // A root rectangle (a canvas) is placed with its lower-left corner at the origin.
-            scale = new Vector2(localScale.x, localScale.y);
-            pivotPos = new Vector2(pivot.x * ownSize.x * scale.x, pivot.y * ownSize.y * scale.y);
-        }
+        var p = position;
+        var s = lossyScale;
+        pivotPos = new Vector2(p.x, p.y);
+        scale = new Vector2(s.x, s.y);
     }
+
+    /// <summary>Kept for the engine's API: layouts here are applied every frame, nothing waits for this.</summary>
+    public void ForceUpdateRectTransforms() { }
 }

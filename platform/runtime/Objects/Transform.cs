@@ -43,7 +43,8 @@ public class Transform : Component
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    public Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
+    /// <summary>Position relative to the parent; a UI rectangle derives it from its anchors and anchored position.</summary>
+    public virtual Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
     public Quaternion localRotation { get => _localRotation; set => _localRotation = value; }
     public Vector3 localScale { get => _localScale; set => _localScale = value; }
 
@@ -56,8 +57,8 @@ public class Transform : Component
     /// <summary>Position in the world.</summary>
     public Vector3 position
     {
-        get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
-        set => _localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        get => _parent is null ? localPosition : _parent.TransformPoint(localPosition);
+        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     /// <summary>Rotation in the world.</summary>
@@ -183,7 +184,7 @@ public class Transform : Component
         if (_parent is not null) _parent._children[_parent._children.IndexOf(old)] = this;
         foreach (var c in old._children) { c._parent = this; _children.Add(c); }
         old._children.Clear();
-        _localPosition = old._localPosition;
+        localPosition = old._localPosition;
         _localRotation = old._localRotation;
         _localScale = old._localScale;
     }

@@ -21,6 +21,40 @@ public sealed class Camera : MonoBehaviour
     /// <summary>Bit mask of the object layers this camera draws.</summary>
     public int cullingMask { get; set; } = -1;
 
+    /// <summary>The ray from the camera through a screen point (pixels, origin at the lower left), as the window host's perspective shows it.</summary>
+    /// <remarks>The screen's right is up × forward (+x for a camera looking along +z), as the window host's cameras draw
+    /// this left-handed scene.</remarks>
+    public Ray ScreenPointToRay(Vector3 screenPoint)
+    {
+        float w = Math.Max(1, Screen.width), h = Math.Max(1, Screen.height);
+        float nx = 2f * screenPoint.x / w - 1f, ny = 2f * screenPoint.y / h - 1f;
+        float tanHalf = MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
+        var t = transform;
+        Vector3 forward = t.forward, up = t.up;
+        Vector3 right = Vector3.Cross(up, forward).normalized;
+        Vector3 dir = (forward + right * (nx * tanHalf * w / h) + up * (ny * tanHalf)).normalized;
+        return new Ray(t.position + dir * nearClipPlane, dir);
+    }
+
+    /// <summary>The screen point (pixels from the lower left) where a world point is drawn, its z the distance along the view;
+    /// the inverse of <see cref="ScreenPointToRay"/>.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint) => WorldToScreenPoint(worldPoint, Screen.width, Screen.height);
+
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint, int screenWidth, int screenHeight)
+    {
+        float w = Math.Max(1, screenWidth), h = Math.Max(1, screenHeight);
+        float tanHalf = MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
+        var t = transform;
+        Vector3 forward = t.forward, up = t.up;
+        Vector3 right = Vector3.Cross(up, forward).normalized;
+        Vector3 d = worldPoint - t.position;
+        float z = Vector3.Dot(d, forward);
+        if (Math.Abs(z) < 1e-6f) return new Vector3(float.NaN, float.NaN, 0f);
+        float nx = Vector3.Dot(d, right) / (z * tanHalf * w / h);
+        float ny = Vector3.Dot(d, up) / (z * tanHalf);
+        return new Vector3((nx + 1f) * 0.5f * w, (ny + 1f) * 0.5f * h, z);
+    }
+
     /// <summary>The camera with the tag "MainCamera", if one is active.</summary>
     public static Camera? main => GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Platform.Rendering;
 
-/// <summary>The client's two fonts: Latin script from the main font, every other glyph from the fallback font.</summary>
+/// <summary>The client's fonts in the window: Latin script from the main font (or its bold cut), every other glyph from the fallback font.</summary>
 /// <remarks>
 /// The fallback font (Chinese script) is far too large to render whole into an atlas, so it holds only the
 /// glyphs that texts have asked for; when a text brings new ones, the atlas is rebuilt before the next frame.
@@ -16,16 +16,15 @@ internal sealed class FontSet : IDisposable
     private readonly SortedSet<int> _fallbackSet = new();
     private Font _latin;
     private Font _fallback;
-    private bool _latinLoaded, _fallbackLoaded, _fallbackDirty, _fallbackMissing;
+    private Font _bold;
+    private bool _latinLoaded, _fallbackLoaded, _boldLoaded, _fallbackDirty, _fallbackMissing;
 
     public FontSet(WindowHostOptions options)
     {
         _options = options;
         var list = new List<int>();
-        AddRange(list, 32, 126);
-        AddRange(list, 160, 591);
-        AddRange(list, 0x2010, 0x2027);
-        list.Add(0x20AC);
+        for (int cp = 32; cp <= Platform.UI.UIFonts.LastSymbol; cp++)
+            if (Platform.UI.UIFonts.IsLatin(cp)) list.Add(cp);
         foreach (var cp in list) _latinSet.Add(cp);
         if (File.Exists(options.LatinFontPath) && FontAtlas.TryLoad(options.LatinFontPath, options.FontBakeSize, list.ToArray(), out _latin))
         {
@@ -37,6 +36,13 @@ internal sealed class FontSet : IDisposable
             Debug.LogWarning($"font {options.LatinFontPath} not found or unreadable; texts use the built-in font");
             _latin = Raylib.GetFontDefault();
         }
+        string boldPath = Platform.UI.UIFonts.BoldPath;
+        if (File.Exists(boldPath) && FontAtlas.TryLoad(boldPath, options.FontBakeSize, list.ToArray(), out _bold))
+        {
+            Raylib.SetTextureFilter(_bold.Texture, TextureFilter.Bilinear);
+            _boldLoaded = true;
+        }
+        else _bold = _latin;
         _fallbackMissing = !File.Exists(options.FallbackFontPath);
         if (_fallbackMissing) Debug.LogWarning($"font {options.FallbackFontPath} not found; Chinese texts cannot be shown");
         _fallback = _latin;
@@ -77,6 +83,14 @@ internal sealed class FontSet : IDisposable
     /// <summary>The font that draws the glyph.</summary>
     public Font FontFor(int codepoint) => _fallbackLoaded && !_latinSet.Contains(codepoint) ? _fallback : _latin;
 
+    /// <summary>The font of a layout's font number (<see cref="Platform.UI.UIFonts.Latin"/>, Fallback, LatinBold).</summary>
+    public Font FontOf(int font, int codepoint) => font switch
+    {
+        Platform.UI.UIFonts.LatinBold => _boldLoaded ? _bold : _latin,
+        Platform.UI.UIFonts.Fallback => _fallbackLoaded && !_latinSet.Contains(codepoint) ? _fallback : _latin,
+        _ => _latin,
+    };
+
     /// <summary>The glyph's advance at the given pixel size.</summary>
     public float Advance(int codepoint, float size)
     {
@@ -94,12 +108,8 @@ internal sealed class FontSet : IDisposable
     public void Dispose()
     {
         if (_fallbackLoaded) Raylib.UnloadFont(_fallback);
+        if (_boldLoaded) Raylib.UnloadFont(_bold);
         if (_latinLoaded) Raylib.UnloadFont(_latin);
-        _fallbackLoaded = _latinLoaded = false;
-    }
-
-    private static void AddRange(List<int> list, int from, int to)
-    {
-        for (int i = from; i <= to; i++) list.Add(i);
+        _fallbackLoaded = _latinLoaded = _boldLoaded = false;
     }
 }

@@ -1,7 +1,13 @@
 namespace Platform.Rendering;
 
-/// <summary>How a mesh is painted: a colour, an optional picture, lighting on or off, and a bag of further named properties.</summary>
-public sealed class Material : IAsset
+/// <summary>How a surface is painted: a named shader with a bag of named properties (colours, numbers, vectors,
+/// pictures) as the content names them, and what the 3D scene reads of it (lighting, faces, draw order).</summary>
+/// <remarks>
+/// State only; the window reads it when it draws. The main colour is "_Color" (white until set), the main picture
+/// "_MainTex". The UI knows the shader "UI/Grayscale" (greyed-out images); the 3D scene draws every material with
+/// its own lit or flat shading.
+/// </remarks>
+public sealed class Material : EngineObject, IAsset
 {
     /// <summary>Draw order of opaque surfaces; transparent ones (at or above <see cref="TransparentQueue"/>) come after, farthest first.
     /// Backgrounds (the sky) go last among the opaque ones, so that what stands in front hides most of them before they are shaded.</summary>
@@ -9,15 +15,49 @@ public sealed class Material : IAsset
     public const int BackgroundQueue = 2900;
     public const int TransparentQueue = 3000;
 
-    private readonly Dictionary<string, Vector4> _properties = new(StringComparer.Ordinal);
+    /// <summary>The shader that desaturates a UI graphic.</summary>
+    public const string GrayscaleShader = "UI/Grayscale";
 
-    public Material(string name) => this.name = name;
+    public const string ColorProperty = "_Color";
+    public const string MainTextureProperty = "_MainTex";
 
-    public string name { get; }
+    // Colours, numbers and vectors share one bag: a number is a vector's first component.
+    private readonly Dictionary<string, Vector4> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object?> _textures = new(StringComparer.Ordinal);
 
-    public Color color { get; set; } = Color.white;
+    /// <summary>A material of the shader; it bears the shader's name until it is named otherwise.</summary>
+    public Material(string shaderName)
+    {
+        shader = shaderName ?? "";
+        name = shader;
+    }
 
-    public Texture2D? mainTexture { get; set; }
+    /// <summary>A copy with the same shader, values and drawing state.</summary>
+    public Material(Material source) : this(source.shader)
+    {
+        name = source.name;
+        foreach (var kv in source._values) _values[kv.Key] = kv.Value;
+        foreach (var kv in source._textures) _textures[kv.Key] = kv.Value;
+        lit = source.lit;
+        doubleSided = source.doubleSided;
+        renderQueue = source.renderQueue;
+    }
+
+    public string shader { get; set; }
+
+    /// <summary>The main colour ("_Color"); white until set.</summary>
+    public Color color
+    {
+        get => _values.TryGetValue(ColorProperty, out var v) ? ToColor(v) : Color.white;
+        set => SetColor(ColorProperty, value);
+    }
+
+    /// <summary>The main picture ("_MainTex") when it is a picture made in code.</summary>
+    public Texture2D? mainTexture
+    {
+        get => GetTexture(MainTextureProperty) as Texture2D;
+        set => SetTexture(MainTextureProperty, value);
+    }
 
     /// <summary>Lit by the scene's light (true) or shown in its own colours (false).</summary>
     public bool lit { get; set; } = true;
@@ -29,11 +69,29 @@ public sealed class Material : IAsset
 
     public bool isTransparent => renderQueue >= TransparentQueue;
 
-    public void SetFloat(string property, float value) => _properties[property] = new Vector4(value, 0, 0, 0);
-    public float GetFloat(string property) => _properties.TryGetValue(property, out var v) ? v.x : 0f;
-    public void SetVector(string property, Vector4 value) => _properties[property] = value;
-    public Vector4 GetVector(string property) => _properties.TryGetValue(property, out var v) ? v : default;
-    public void SetColor(string property, Color value) => _properties[property] = new Vector4(value.r, value.g, value.b, value.a);
-    public Color GetColor(string property) => _properties.TryGetValue(property, out var v) ? new Color(v.x, v.y, v.z, v.w) : default;
-    public bool HasProperty(string property) => _properties.ContainsKey(property);
+    public void SetFloat(string property, float value) => _values[property] = new Vector4(value, 0, 0, 0);
+
+    public float GetFloat(string property) => _values.TryGetValue(property, out var v) ? v.x : 0f;
+
+    public void SetVector(string property, Vector4 value) => _values[property] = value;
+
+    public Vector4 GetVector(string property) => _values.TryGetValue(property, out var v) ? v : default;
+
+    public void SetColor(string property, Color value) => _values[property] = new Vector4(value.r, value.g, value.b, value.a);
+
+    /// <summary>The colour of the property; the main colour is white until set, any other colour clear.</summary>
+    public Color GetColor(string property) =>
+        _values.TryGetValue(property, out var v) ? ToColor(v) : property == ColorProperty ? Color.white : default;
+
+    /// <summary>Sets a picture property (a picture made in code, a sprite, a picture file).</summary>
+    public void SetTexture(string property, object? texture) => _textures[property] = texture;
+
+    public object? GetTexture(string property) => _textures.TryGetValue(property, out var t) ? t : null;
+
+    public bool HasProperty(string property) => _values.ContainsKey(property) || _textures.ContainsKey(property);
+
+    private static Color ToColor(Vector4 v) => new(v.x, v.y, v.z, v.w);
+
+    /// <summary>A copy with the same shader, values and drawing state, under another name.</summary>
+    public Material Clone(string name) => new(this) { name = name };
 }

@@ -41,4 +41,51 @@ public sealed class Mesh : IAsset
     public int version { get; private set; }
 
     public void MarkChanged() => version++;
+
+    private Mesh[]? _subMeshes;
+
+    /// <summary>The pieces a renderer paints with a material each: one (the mesh itself) unless the mesh was put together from several.</summary>
+    public int subMeshCount => _subMeshes?.Length ?? 1;
+
+    /// <summary>A piece with its own vertices, painted with the renderer's material of the same index.</summary>
+    public Mesh GetSubMesh(int index) => _subMeshes is null
+        ? index == 0 ? this : throw new ArgumentOutOfRangeException(nameof(index))
+        : _subMeshes[index];
+
+    /// <summary>One mesh of several pieces: it holds all their vertices in order (for its shadow and for anyone who reads
+    /// the whole), and each piece stays a mesh of its own for the material of its index.</summary>
+    public static Mesh Combine(string name, IReadOnlyList<Mesh> pieces)
+    {
+        if (pieces.Count == 0) throw new ArgumentException($"mesh '{name}' needs at least one piece");
+        int n = 0, t = 0;
+        bool skinned = pieces[0].boneIndices is not null;
+        foreach (var p in pieces)
+        {
+            n += p.vertexCount;
+            t += p.triangles.Length;
+            if ((p.boneIndices is not null) != skinned) throw new ArgumentException($"mesh '{name}': either every piece rides on bones or none does");
+        }
+        var v = new Vector3[n];
+        var nn = new Vector3[n];
+        var c = new Color[n];
+        var uv = new Vector2[n];
+        var tri = new int[t];
+        var bones = skinned ? new float[n] : null;
+        int at = 0, k = 0;
+        foreach (var p in pieces)
+        {
+            Array.Copy(p.vertices, 0, v, at, p.vertexCount);
+            Array.Copy(p.normals, 0, nn, at, p.vertexCount);
+            Array.Copy(p.colors, 0, c, at, p.vertexCount);
+            Array.Copy(p.uv, 0, uv, at, p.vertexCount);
+            if (bones is not null) Array.Copy(p.boneIndices!, 0, bones, at, p.vertexCount);
+            foreach (int i in p.triangles) tri[k++] = i + at;
+            at += p.vertexCount;
+        }
+        var mesh = new Mesh(name, v, nn, c, uv, tri, bones);
+        var copy = new Mesh[pieces.Count];
+        for (int i = 0; i < copy.Length; i++) copy[i] = pieces[i];
+        mesh._subMeshes = copy;
+        return mesh;
+    }
 }

@@ -25,5 +25,11 @@ internal sealed class RaylibInput : IInputSource
         var m = Raylib.GetMousePosition();
         frame.MousePosition = new Vector2(m.X, Raylib.GetScreenHeight() - m.Y);
         frame.ScrollDelta = Raylib.GetMouseWheelMove();
+        // Typed characters as the keyboard layout gives them (held keys repeat here too).
+        for (int cp = Raylib.GetCharPressed(); cp > 0; cp = Raylib.GetCharPressed())
+        {
+            if (cp < 0x10000) frame.Type((char)cp);
+            else frame.Type(char.ConvertFromUtf32(cp));
+        }
     }
 }

@@ -53,6 +53,16 @@ public sealed class RenderList
         Transparent.Sort(FarthestFirst);
     }
 
+    private void AddSkinned(Item item, NVector3 cam)
+    {
+        if (item.Material.isTransparent)
+        {
+            item.Depth = NVector3.DistanceSquared(item.World.Translation, cam);
+            Transparent.Add(item);
+        }
+        else Opaque.Add(item);
+    }
+
     private void Walk(Transform t, NMatrix parent, NVector3 cam)
     {
         var go = t.gameObject;
@@ -76,15 +86,27 @@ public sealed class RenderList
                     }
                     else Opaque.Add(item);
                     break;
-                case SkinnedMeshRenderer sr when sr.enabled && !sr.IsDestroyed && sr.mesh is { } skinned && sr.sharedMaterial is { } smat:
-                    sr.ComputeSkin(world);
-                    var sitem = new Item { Mesh = skinned, ShadowMesh = sr.shadowMesh ?? skinned, Material = smat, World = world, CastShadows = sr.castShadows, Skin = sr.Skin, Order = _order++ };
-                    if (smat.isTransparent)
+                case SkinnedMeshRenderer sr when sr.enabled && !sr.IsDestroyed && sr.mesh is { } skinned:
+                    if (sr.materials.Length > 0)
                     {
-                        sitem.Depth = NVector3.DistanceSquared(world.Translation, cam);
-                        Transparent.Add(sitem);
+                        sr.ComputeSkin(world);
+                        // A piece per material; the first one drawn casts the whole body's shadow.
+                        bool shadow = sr.castShadows;
+                        int pieces = Math.Min(skinned.subMeshCount, sr.materials.Length);
+                        for (int k = 0; k < pieces; k++)
+                        {
+                            if (sr.materials[k] is not { } pm) continue;
+                            var piece = skinned.GetSubMesh(k);
+                            if (piece.vertexCount == 0) continue;
+                            AddSkinned(new Item { Mesh = piece, ShadowMesh = sr.shadowMesh ?? skinned, Material = pm, World = world, CastShadows = shadow, Skin = sr.Skin, Order = _order++ }, cam);
+                            shadow = false;
+                        }
                     }
-                    else Opaque.Add(sitem);
+                    else if (sr.sharedMaterial is { } smat)
+                    {
+                        sr.ComputeSkin(world);
+                        AddSkinned(new Item { Mesh = skinned, ShadowMesh = sr.shadowMesh ?? skinned, Material = smat, World = world, CastShadows = sr.castShadows, Skin = sr.Skin, Order = _order++ }, cam);
+                    }
                     break;
                 case Light l when Light is null && l.enabled && !l.IsDestroyed:
                     Light = l;

@@ -16,6 +16,10 @@ public sealed class SkinnedMeshRenderer : Behaviour
 
     public Material? sharedMaterial { get; set; }
 
+    /// <summary>One material per piece of the mesh (<see cref="Mesh.GetSubMesh"/>); when empty the whole mesh is painted with
+    /// <see cref="sharedMaterial"/>. A piece whose material is null is not drawn.</summary>
+    public Material?[] materials { get; set; } = Array.Empty<Material?>();
+
     public bool castShadows { get; set; }
 
     /// <summary>A coarser mesh on the same bones for the shadow (the full mesh when none is given).</summary>

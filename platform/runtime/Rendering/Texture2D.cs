@@ -23,6 +23,28 @@ public sealed class Texture2D : IAsset
     public bool repeat { get; }
     public bool mipmaps { get; }
 
+    /// <summary>A picture from the bytes of a PNG file.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no PNG picture that can be read; the message names the texture.</exception>
+    public static Texture2D FromPng(string name, ReadOnlySpan<byte> png, bool repeat = true, bool mipmaps = true)
+    {
+        try
+        {
+            var (w, h, rgba) = PngDecoder.Decode(png);
+            return new Texture2D(name, w, h, rgba, repeat, mipmaps);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"texture '{name}': {e.Message}", e);
+        }
+    }
+
+    /// <summary>The colour of a pixel (row 0 at the top).</summary>
+    public Color GetPixel(int x, int y)
+    {
+        int i = (y * width + x) * 4;
+        return new Color(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
+    }
+
     public void SetPixel(int x, int y, Color c)
     {
         int i = (y * width + x) * 4;

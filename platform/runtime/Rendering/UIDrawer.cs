@@ -1,30 +1,41 @@
-using System.Text;
 using Platform.UI;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
-using NVector2 = System.Numerics.Vector2;
+using RShader = Raylib_cs.Shader;
 
 namespace Platform.Rendering;
 
-/// <summary>Draws the UI's list of rectangles, pictures and texts into the window.</summary>
-internal sealed class UIDrawer : IDisposable
+/// <summary>Draws the UI's triangles into the window: plain and picture triangles as they are, text cells with their glyphs from the font atlases.</summary>
+/// <remarks>
+/// Items clipped by masks are drawn inside a scissor rectangle; greyed-out pictures through a desaturating shader.
+/// A text cell's glyph is placed in the cell as the font atlas measured it at its bake size, so texts sit where the
+/// headless layout put them.
+/// </remarks>
+internal sealed unsafe class UIDrawer : IDisposable
 {
+    private const string GrayscaleFragment = @"#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+out vec4 finalColor;
+void main()
+{
+    vec4 t = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    float g = dot(t.rgb, vec3(0.299, 0.587, 0.114));
+    finalColor = vec4(g, g, g, t.a);
+}";
+
     private readonly FontSet _fonts;
     private readonly Dictionary<string, Raylib_cs.Texture2D?> _textures = new(StringComparer.Ordinal);
-    private readonly List<RichText.Run> _runs = new();
-    private readonly StringBuilder _visible = new();
-    private readonly List<Glyph> _glyphs = new();
-    private readonly List<(int Start, int End, float Width)> _lines = new();
+    private RShader _gray;
+    private bool _grayLoaded;
 
-    public UIDrawer(FontSet fonts) => _fonts = fonts;
-
-    private struct Glyph
+    public UIDrawer(FontSet fonts)
     {
-        public int Codepoint;
-        public float Advance;
-        public Platform.Color Color;
-        public bool IsSpace;
-        public bool IsBreak;
+        _fonts = fonts;
+        _gray = Raylib.LoadShaderFromMemory(null, GrayscaleFragment);
+        _grayLoaded = _gray.Id != 0 && _gray.Id != Rlgl.GetShaderIdDefault();
     }
 
     /// <summary>Makes sure every glyph the items' texts need is in a font atlas.</summary>
@@ -35,166 +46,191 @@ internal sealed class UIDrawer : IDisposable
         _fonts.Prepare();
     }
 
-    public void Draw(List<UIDrawItem> items, int screenHeight)
+    public void Draw(List<UIDrawItem> items, List<UIVertex> vertices, int screenHeight)
     {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        bool scissor = false;
+        Rect clip = default;
         for (int i = 0; i < items.Count; i++)
         {
             var it = items[i];
-            var r = it.ScreenRect;
-            var rect = new Rectangle(r.x, screenHeight - (r.y + r.height), r.width, r.height);
-            switch (it.Kind)
+            if (it.Clipped != scissor || (it.Clipped && it.Clip != clip))
             {
-                case UIDrawKind.Rectangle:
-                    if (it.CornerRadius > 0f)
-                    {
-                        float roundness = Math.Min(1f, 2f * it.CornerRadius / Math.Max(1f, Math.Min(r.width, r.height)));
-                        Raylib.DrawRectangleRounded(rect, roundness, 8, ToRaylib(it.Color));
-                    }
-                    else Raylib.DrawRectangleRec(rect, ToRaylib(it.Color));
-                    break;
-                case UIDrawKind.Picture:
-                    DrawPicture(it, rect);
-                    break;
-                case UIDrawKind.Text:
-                    DrawText(it, rect);
-                    break;
+                if (scissor) Raylib.EndScissorMode();
+                scissor = it.Clipped;
+                clip = it.Clip;
+                if (scissor)
+                {
+                    int x0 = (int)MathF.Floor(clip.xMin), x1 = (int)MathF.Ceiling(clip.xMax);
+                    int y0 = (int)MathF.Floor(screenHeight - clip.yMax), y1 = (int)MathF.Ceiling(screenHeight - clip.yMin);
+                    Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+                }
             }
+            if (it.Kind == UIDrawKind.Text) DrawGlyphs(it, vertices, screenHeight);
+            else DrawTriangles(it, vertices, screenHeight);
         }
+        if (scissor) Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawPicture(in UIDrawItem it, Rectangle dest)
+    private Raylib_cs.Texture2D? TextureOf(string path)
     {
-        var sprite = it.Sprite!;
-        if (!_textures.TryGetValue(sprite.TexturePath, out var tex))
-        {
-            tex = File.Exists(sprite.TexturePath) ? Raylib.LoadTexture(sprite.TexturePath) : null;
-            if (tex is null) Debug.LogWarning($"picture {sprite.TexturePath} not found");
-            _textures[sprite.TexturePath] = tex;
-        }
-        if (tex is not { } t)
-        {
-            Raylib.DrawRectangleRec(dest, ToRaylib(it.Color));
-            return;
-        }
-        var src = sprite.rect.width > 0 ? new Rectangle(sprite.rect.x, sprite.rect.y, sprite.rect.width, sprite.rect.height)
-            : new Rectangle(0, 0, t.Width, t.Height);
-        Raylib.DrawTexturePro(t, src, dest, NVector2.Zero, 0f, ToRaylib(it.Color));
-    }
-
-    private void DrawText(in UIDrawItem it, Rectangle box)
-    {
-        var text = it.Text!;
-        float size = Math.Max(1f, it.FontSize);
-        if (it.RichText) RichText.Parse(text, it.Color, _runs, _visible);
+        if (_textures.TryGetValue(path, out var tex)) return tex;
+        tex = File.Exists(path) ? Raylib.LoadTexture(path) : null;
+        if (tex is { } t && t.Id != 0) Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         else
         {
-            _runs.Clear();
-            _visible.Clear().Append(text);
-            _runs.Add(new RichText.Run(0, text.Length, it.Color));
+            tex = null;
+            Debug.LogWarning($"picture {path} not found");
         }
-        BuildGlyphs(size);
-        BreakLines(box.Width);
-        float lineHeight = size * 1.25f * (it.LineSpacing <= 0f ? 1f : it.LineSpacing);
-        float total = _lines.Count * lineHeight;
-        int a = (int)it.Alignment;
-        int vertical = a / 3, horizontal = a % 3;
-        float y = vertical switch
-        {
-            0 => box.Y,
-            1 => box.Y + (box.Height - total) / 2f,
-            _ => box.Y + box.Height - total,
-        };
-        foreach (var (start, end, width) in _lines)
-        {
-            float x = horizontal switch
-            {
-                0 => box.X,
-                1 => box.X + (box.Width - width) / 2f,
-                _ => box.X + box.Width - width,
-            };
-            for (int g = start; g < end; g++)
-            {
-                var gl = _glyphs[g];
-                if (gl.IsBreak) continue;
-                if (!gl.IsSpace)
-                {
-                    var font = _fonts.FontFor(gl.Codepoint);
-                    Raylib.DrawTextCodepoint(font, gl.Codepoint, new NVector2(MathF.Round(x), MathF.Round(y + (lineHeight - size) / 2f)), size, ToRaylib(gl.Color));
-                }
-                x += gl.Advance;
-            }
-            y += lineHeight;
-        }
+        _textures[path] = tex;
+        return tex;
     }
 
-    private void BuildGlyphs(float size)
+    private void DrawTriangles(in UIDrawItem it, List<UIVertex> vertices, int screenHeight)
     {
-        _glyphs.Clear();
-        var s = _visible;
-        int run = 0;
-        int i = 0;
-        while (i < s.Length)
+        Raylib_cs.Texture2D? tex = it.TexturePath is { } path ? TextureOf(path) : null;
+        uint id = tex?.Id ?? Rlgl.GetTextureIdDefault();
+        float tw = tex?.Width ?? 1, th = tex?.Height ?? 1;
+        bool pixels = it.UvInPixels && tex is not null;
+        bool shader = it.Grayscale && _grayLoaded && tex is not null;
+        if (shader)
         {
-            while (run < _runs.Count - 1 && i >= _runs[run].Start + _runs[run].Length) run++;
-            var color = _runs.Count > 0 ? _runs[run].Color : Platform.Color.white;
-            int cp = s[i];
-            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginShaderMode(_gray);
+        }
+        int end = it.VertexStart + it.VertexCount;
+        int v = it.VertexStart;
+        while (v + 2 < end)
+        {
+            // In pieces that fit the graphics library's vertex batch; every triangle goes as a quad with its last
+            // corner twice, since the library keeps a draw's picture reliably only for quads set up this way.
+            int piece = Math.Min(end - v, 3000) / 3 * 3;
+            Rlgl.CheckRenderBatchLimit(piece / 3 * 4);
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(DrawMode.Quads);
+            for (int k = v; k < v + piece; k += 3)
             {
-                cp = char.ConvertToUtf32(s[i], s[i + 1]);
-                i += 2;
+                Emit(vertices[k], it.Grayscale, tex is not null, pixels, tw, th, screenHeight);
+                Emit(vertices[k + 1], it.Grayscale, tex is not null, pixels, tw, th, screenHeight);
+                Emit(vertices[k + 2], it.Grayscale, tex is not null, pixels, tw, th, screenHeight);
+                Emit(vertices[k + 2], it.Grayscale, tex is not null, pixels, tw, th, screenHeight);
             }
-            else i++;
-            if (cp == '\r') continue;
-            bool isBreak = cp == '\n';
-            bool isSpace = cp == ' ' || cp == 0xA0 || cp == '\t' || cp == 0x3000;
-            float adv = isBreak ? 0f : cp == '\t' ? _fonts.Advance(' ', size) * 4 : _fonts.Advance(cp, size);
-            _glyphs.Add(new Glyph { Codepoint = cp, Advance = adv, Color = color, IsSpace = isSpace, IsBreak = isBreak });
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            v += piece;
+        }
+        if (shader)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndShaderMode();
         }
     }
 
-    /// <summary>Breaks the glyphs into lines no wider than the box: at spaces for Latin words, anywhere in Chinese script.</summary>
-    private void BreakLines(float maxWidth)
+    private static void Emit(in UIVertex vx, bool gray, bool textured, bool pixels, float tw, float th, int screenHeight)
     {
-        _lines.Clear();
-        int start = 0;
-        float width = 0f;
-        int lastSpace = -1;
-        for (int g = 0; g < _glyphs.Count; g++)
-        {
-            var gl = _glyphs[g];
-            if (gl.IsBreak)
-            {
-                _lines.Add((start, g, width));
-                start = g + 1; width = 0f; lastSpace = -1;
-                continue;
-            }
-            if (width + gl.Advance > maxWidth + 0.5f && g > start && !gl.IsSpace && !IsClosingMark(gl.Codepoint))
-            {
-                int cut = lastSpace > start && _glyphs[g].Codepoint < 0x2E80 ? lastSpace : g;
-                float w = 0f;
-                for (int k = start; k < cut; k++) w += _glyphs[k].Advance;
-                _lines.Add((start, cut, w));
-                start = cut < g ? cut + 1 : g;
-                width = 0f;
-                for (int k = start; k < g; k++) width += _glyphs[k].Advance;
-                lastSpace = -1;
-            }
-            if (gl.IsSpace) lastSpace = g;
-            width += gl.Advance;
-        }
-        _lines.Add((start, _glyphs.Count, width));
+        var c = gray ? Gray(vx.color) : vx.color;
+        Rlgl.Color4ub(B(c.r), B(c.g), B(c.b), B(c.a));
+        if (!textured) Rlgl.TexCoord2f(0f, 0f);
+        else if (pixels) Rlgl.TexCoord2f(vx.uv0.x / tw, vx.uv0.y / th);
+        else Rlgl.TexCoord2f(vx.uv0.x, vx.uv0.y);
+        Rlgl.Vertex2f(vx.position.x, screenHeight - vx.position.y);
     }
 
-    /// <summary>Marks that never begin a line in Chinese text; they stay at the end of the line before.</summary>
-    private static bool IsClosingMark(int cp) => cp is 0x3002 or 0xFF0C or 0x3001 or 0xFF01 or 0xFF1F or 0xFF1A or 0xFF1B or 0xFF09 or 0x300D or 0x300F or 0x2026;
+    /// <summary>Draws each cell's glyph: its atlas picture placed in the cell, coloured from the cell's top and bottom colours.</summary>
+    private void DrawGlyphs(in UIDrawItem it, List<UIVertex> vertices, int screenHeight)
+    {
+        int end = it.VertexStart + it.VertexCount;
+        for (int k = it.VertexStart; k + 5 < end; k += 6)
+        {
+            var ul = vertices[k];
+            var ur = vertices[k + 1];
+            var lr = vertices[k + 2];
+            var ll = vertices[k + 4];
+            int cp = ul.glyph;
+            if (cp <= 32) continue;
+            var font = _fonts.FontOf(ul.font, cp);
+            int index = Raylib.GetGlyphIndex(font, cp);
+            if (index < 0 || index >= font.GlyphCount) continue;
+            var info = font.Glyphs[index];
+            var rec = font.Recs[index];
+            if (rec.Width <= 0 || rec.Height <= 0) continue;
+            // The cell in screen space (y down): its top-left corner, its right and down edges.
+            float ox = ul.position.x, oy = screenHeight - ul.position.y;
+            float rx = ur.position.x - ul.position.x, ry = -(ur.position.y - ul.position.y);
+            float dx = ll.position.x - ul.position.x, dy = -(ll.position.y - ul.position.y);
+            float cellW = MathF.Sqrt(rx * rx + ry * ry), cellH = MathF.Sqrt(dx * dx + dy * dy);
+            if (cellH <= 0f) continue;
+            // The atlas was baked with its line (ascent to descent) at the base size: the cell is that line here.
+            float k0 = cellH / font.BaseSize;
+            float pad = font.GlyphPadding;
+            float gx = (info.OffsetX - pad) * k0, gy = (info.OffsetY - pad) * k0;
+            float gw = (rec.Width + 2 * pad) * k0, gh = (rec.Height + 2 * pad) * k0;
+            bool straight = Math.Abs(ry) < 0.01f && Math.Abs(dx) < 0.01f;
+            // Unit vectors along the cell's edges; an upright cell snaps its glyph to whole pixels for crisp text.
+            float ax = cellW > 0f ? rx / cellW : 1f, ay = cellW > 0f ? ry / cellW : 0f;
+            float bx = dx / cellH, by = dy / cellH;
+            float px = ox + ax * gx + bx * gy, py = oy + ay * gx + by * gy;
+            if (straight)
+            {
+                px = MathF.Round(px);
+                py = MathF.Round(py);
+            }
+            float tw = font.Texture.Width, th = font.Texture.Height;
+            float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
+            float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+            float t0 = gy / cellH, t1 = (gy + gh) / cellH;
+            var cl0 = Mix(ul.color, ll.color, t0);
+            var cl1 = Mix(ul.color, ll.color, t1);
+            var cr0 = Mix(ur.color, lr.color, t0);
+            var cr1 = Mix(ur.color, lr.color, t1);
+            if (it.Grayscale)
+            {
+                cl0 = Gray(cl0); cl1 = Gray(cl1); cr0 = Gray(cr0); cr1 = Gray(cr1);
+            }
+            float ex = ax * gw, ey = ay * gw, fx = bx * gh, fy = by * gh;
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(font.Texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Corner(cl0, u0, v0, px, py);
+            Corner(cl1, u0, v1, px + fx, py + fy);
+            Corner(cr1, u1, v1, px + ex + fx, py + ey + fy);
+            Corner(cr0, u1, v0, px + ex, py + ey);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
 
-    public static RColor ToRaylib(Platform.Color c) => new(
-        (byte)Math.Clamp((int)MathF.Round(c.r * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.g * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.b * 255f), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.a * 255f), 0, 255));
+    private static void Corner(Platform.Color c, float u, float v, float x, float y)
+    {
+        Rlgl.Color4ub(B(c.r), B(c.g), B(c.b), B(c.a));
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
+    }
+
+    private static Platform.Color Mix(Platform.Color a, Platform.Color b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Platform.Color(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
+    }
+
+    private static Platform.Color Gray(Platform.Color c)
+    {
+        float g = 0.299f * c.r + 0.587f * c.g + 0.114f * c.b;
+        return new Platform.Color(g, g, g, c.a);
+    }
+
+    private static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public static RColor ToRaylib(Platform.Color c) => new(B(c.r), B(c.g), B(c.b), B(c.a));
 
     public void Dispose()
     {
         foreach (var t in _textures.Values) if (t is { } tex) Raylib.UnloadTexture(tex);
         _textures.Clear();
+        if (_grayLoaded) Raylib.UnloadShader(_gray);
+        _grayLoaded = false;
     }
 }

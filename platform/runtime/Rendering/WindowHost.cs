@@ -12,6 +12,8 @@ public sealed class WindowHost
     private readonly UIRenderer _ui = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<GameObject> _roots = new();
+    private readonly WorldTexts _worldTexts = new();
+    private readonly List<UIDrawItem> _textItems = new();
     private FontSet? _fonts;
     private UIDrawer? _drawer;
     private SceneDrawer? _scene;
@@ -22,6 +24,9 @@ public sealed class WindowHost
     {
         _world = world;
         _options = options;
+        // Texts are measured with the fonts the window draws with.
+        if (options.LatinFontPath != Platform.UI.UIFonts.LatinPath || options.FallbackFontPath != Platform.UI.UIFonts.FallbackPath)
+            Platform.UI.UIFonts.Configure(options.LatinFontPath, options.FallbackFontPath);
     }
 
     /// <summary>Frames drawn so far.</summary>
@@ -51,7 +56,8 @@ public sealed class WindowHost
         _fonts = new FontSet(_options);
         _drawer = new UIDrawer(_fonts);
         _scene = new SceneDrawer();
-        _world.Input = new RaylibInput();
+        IInputSource input = new RaylibInput();
+        _world.Input = _options.WrapInput is { } wrap ? wrap(input) : input;
         int code = 0;
         try
         {
@@ -131,12 +137,18 @@ public sealed class WindowHost
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         _ui.Build(_world, w, h);
+        CollectCameras();
+        // Texts standing in the scene are drawn first, under the canvases.
+        _textItems.Clear();
+        foreach (var cam in _cameras)
+            if (cam.isActiveAndEnabled) _worldTexts.Collect(_world, cam, w, h, _textItems);
+        if (_textItems.Count > 0) _ui.Items.InsertRange(0, _textItems);
         _drawer!.Prepare(_ui.Items);
         Raylib.BeginDrawing();
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawCameras();
         long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        _drawer.Draw(_ui.Items, h);
+        _drawer.Draw(_ui.Items, _ui.Vertices, h);
         Rlgl.DrawRenderBatchActive();
         long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_captureThisFrame) SaveScreenshot(_options.ScreenshotPath!);
@@ -147,7 +159,7 @@ public sealed class WindowHost
         _presentMs += System.Diagnostics.Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds;
     }
 
-    private void DrawCameras()
+    private void CollectCameras()
     {
         _cameras.Clear();
         _roots.Clear();
@@ -155,6 +167,10 @@ public sealed class WindowHost
         foreach (var r in _roots) r.CollectInChildren(_cameras, false);
         _roots.Clear();
         _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+    }
+
+    private void DrawCameras()
+    {
         if (_cameras.Count == 0 || _cameras[0].clearFlags != CameraClearFlags.SolidColor)
             Raylib.ClearBackground(UIDrawer.ToRaylib(_cameras.Count == 0 ? Color.black : _cameras[0].backgroundColor));
         foreach (var cam in _cameras)

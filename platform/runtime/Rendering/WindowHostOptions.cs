@@ -16,10 +16,13 @@ public sealed class WindowHostOptions
     public string? ScreenshotPath { get; init; }
 
     /// <summary>The font for Latin script.</summary>
-    public string LatinFontPath { get; init; } = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    public string LatinFontPath { get; init; } = Platform.UI.UIFonts.DefaultLatinPath;
 
     /// <summary>The font for every glyph the Latin font lacks (Chinese script above all).</summary>
-    public string FallbackFontPath { get; init; } = "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf";
+    public string FallbackFontPath { get; init; } = Platform.UI.UIFonts.DefaultFallbackPath;
+
+    /// <summary>Wraps the window's keyboard and mouse (checks inject pointer input through it); none uses them as they are.</summary>
+    public Func<IInputSource, IInputSource>? WrapInput { get; init; }
 
     /// <summary>Pixel height at which glyphs are rendered into the font atlas.</summary>
     public int FontBakeSize { get; init; } = 48;

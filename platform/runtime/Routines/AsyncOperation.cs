@@ -21,6 +21,9 @@ public class AsyncOperation : CustomYieldInstruction
         remove => _completed -= value;
     }
 
+    /// <summary>Reports how far the work has come (0 to 1).</summary>
+    internal void SetProgress(float value) => progress = value;
+
     /// <summary>Marks the work as finished and runs the completion calls.</summary>
     public void Complete()
     {

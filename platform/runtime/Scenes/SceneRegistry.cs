@@ -62,14 +62,26 @@ internal sealed class SceneRegistry
         return op;
     }
 
-    /// <summary>Carries out the loads and unloads asked for during the previous frame.</summary>
+    /// <summary>Carries out the loads and unloads asked for during the previous frames, in order.</summary>
+    /// <remarks>
+    /// A load whose activation is held (<see cref="AsyncOperation.allowSceneActivation"/> false) stops at a
+    /// progress of 0.9 without building its scene; it and everything asked for after it wait for the frame
+    /// in which the activation is allowed.
+    /// </remarks>
     public void ProcessQueue()
     {
         if (_queue.Count == 0) return;
         var work = _queue.ToArray();
         _queue.Clear();
-        foreach (var (name, mode, op, unload) in work)
+        for (int i = 0; i < work.Length; i++)
         {
+            var (name, mode, op, unload) = work[i];
+            if (!unload && !op.allowSceneActivation)
+            {
+                op.SetProgress(0.9f);
+                for (int j = i; j < work.Length; j++) _queue.Add(work[j]);
+                return;
+            }
             if (unload)
             {
                 var s = Find(name);

@@ -8,6 +8,12 @@ public sealed class DesktopJavaBridge : IJavaBridge
     /// <summary>The maker's utility class.</summary>
     public const string UtilClass = "com.quillmoor.util.Util";
 
+    /// <summary>The channel SDK's Java class, whose push token the stand-in hands out.</summary>
+    public const string SdkClass = "com.quillmoor.huaweisdk.HuaWeiGameSdk";
+
+    /// <summary>The push token the stand-in answers "GetPushToken" with.</summary>
+    public string PushToken { get; set; } = "desktop-push-token";
+
     private string _clipboard = "";
 
     public object CurrentActivity { get; } = new object();
@@ -26,6 +32,12 @@ public sealed class DesktopJavaBridge : IJavaBridge
     public object? CallStatic(string className, string method, params object?[] args)
     {
         Calls.Add(method);
+        if (className == SdkClass && method == "GetPushToken")
+        {
+            // The Java side answers through a message to the start-up object, as the phone's layer does.
+            SendToScene("GameMain", "onPushTokenGet", PushToken);
+            return null;
+        }
         if (className != UtilClass)
             throw new InvalidOperationException($"Java class {className} is not available on the desktop");
         switch (method)
@@ -59,6 +71,18 @@ public sealed class DesktopJavaBridge : IJavaBridge
             case "cdnUpdate": Debug.LogWarning("a full package update is needed; download the new client"); return null;
             case "serverDown": return null;
             default: throw new InvalidOperationException($"activity method {method} is not available on the desktop");
+        }
+    }
+
+    /// <summary>Calls a public method with one text argument on the components of a scene object, as the Java layer's messages arrive.</summary>
+    private static void SendToScene(string objectName, string method, string argument)
+    {
+        GameObject? target = GameObject.Find(objectName);
+        if (target is null) return;
+        foreach (var c in target.GetComponents<MonoBehaviour>())
+        {
+            var m = c.GetType().GetMethod(method, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, new[] { typeof(string) });
+            if (m is not null) m.Invoke(c, new object[] { argument });
         }
     }
 

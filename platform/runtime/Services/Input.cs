@@ -22,6 +22,9 @@ public static class Input
 
     public static Touch GetTouch(int index) => F.TouchList[index];
 
+    /// <summary>The characters typed this frame.</summary>
+    public static string inputString => F.TypedText;
+
     public static bool anyKey => F.Held.Count > 0;
 
     public static bool anyKeyDown => F.Down.Count > 0;

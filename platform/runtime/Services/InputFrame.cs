@@ -13,6 +13,41 @@ public sealed class InputFrame
 
     public float ScrollDelta { get; set; }
 
+    /// <summary>The characters typed this frame, in order (what the keyboard's layout and shift gave).</summary>
+    internal readonly System.Text.StringBuilder Typed = new();
+
+    private string _typedText = "";
+    private bool _typedDirty;
+
+    /// <summary>Adds characters typed this frame.</summary>
+    public void Type(string characters)
+    {
+        if (string.IsNullOrEmpty(characters)) return;
+        Typed.Append(characters);
+        _typedDirty = true;
+    }
+
+    public void Type(char character)
+    {
+        Typed.Append(character);
+        _typedDirty = true;
+    }
+
+    /// <summary>The characters typed this frame as one text ("" when none: no text is made).</summary>
+    internal string TypedText
+    {
+        get
+        {
+            if (Typed.Length == 0) return "";
+            if (_typedDirty)
+            {
+                _typedText = Typed.ToString();
+                _typedDirty = false;
+            }
+            return _typedText;
+        }
+    }
+
     /// <summary>Marks a key or button as held this frame; the frame works out which went down or up.</summary>
     public void SetHeld(KeyCode key, bool held)
     {
@@ -30,6 +65,8 @@ public sealed class InputFrame
         Up.Clear();
         TouchList.Clear();
         ScrollDelta = 0f;
+        Typed.Clear();
+        _typedDirty = false;
     }
 
     internal void EndPoll(HashSet<KeyCode> previouslyHeld)

@@ -21,6 +21,16 @@ public sealed class ScriptedInput : IInputSource
 
     public void LiftFingers() => _touchesEveryFrame.Clear();
 
+    private readonly System.Text.StringBuilder _typed = new();
+
+    /// <summary>Types characters in the next frame.</summary>
+    public void Type(string characters) => _typed.Append(characters);
+
+    /// <summary>Turns the mouse wheel in the next frame (positive: up).</summary>
+    public void Scroll(float notches) => _scroll += notches;
+
+    private float _scroll;
+
     public void Poll(InputFrame frame)
     {
         frame.Held.Clear();
@@ -29,5 +39,12 @@ public sealed class ScriptedInput : IInputSource
         foreach (var t in _touches) frame.AddTouch(t);
         foreach (var t in _touchesEveryFrame) frame.AddTouch(t);
         _touches.Clear();
+        if (_typed.Length > 0)
+        {
+            frame.Type(_typed.ToString());
+            _typed.Clear();
+        }
+        frame.ScrollDelta = _scroll;
+        _scroll = 0f;
     }
 }

@@ -9,7 +9,9 @@ public class LuaRunCommandTests : IDisposable
 
     public void Dispose() => Directory.Delete(m_dir, true);
 
-    (int code, string output, string errors) Run(string main, params (string name, string text)[] more)
+    (int code, string output, string errors) Run(string main, params (string name, string text)[] more) => RunWith(Array.Empty<string>(), main, more);
+
+    (int code, string output, string errors) RunWith(string[] options, string main, params (string name, string text)[] more)
     {
         foreach (var (name, text) in more)
         {
@@ -21,8 +23,8 @@ public class LuaRunCommandTests : IDisposable
         File.WriteAllText(file, main);
         var o = new StringWriter();
         var e = new StringWriter();
-        int code = new LuaRunCommand().Run(new[] { file }, o, e);
-        return (code, o.ToString(), e.ToString());
+        int code = new LuaRunCommand().Run(new[] { file }.Concat(options).ToArray(), o, e);
+        return (code, o.ToString().Replace("\r\n", "\n"), e.ToString());
     }
 
     [Fact]
@@ -66,6 +68,105 @@ public class LuaRunCommandTests : IDisposable
         var (code, _, errors) = Run("require '../outside'");
         Assert.Equal(1, code);
         Assert.Contains("module '../outside' not found", errors);
+    }
+
+    [Fact]
+    public void Script_RunsItsFileThenMain_ThenUpdateEachFrameWithTheFrameTime_UntilItQuits()
+    {
+        var (code, output, errors) = Run("""
+            print('file')
+            local frames = 0
+            function Main() print('main') end
+            function Update(dt)
+              frames = frames + 1
+              print(string.format('update %d %.4f', frames, dt))
+              if frames == 3 then PlatformHelper.quitGame() end
+            end
+            function Destroy() print('destroy') end
+            """);
+        Assert.True(code == 0, errors);
+        Assert.Equal("file\nmain\nupdate 1 0.0333\nupdate 2 0.0333\nupdate 3 0.0333\ndestroy\n", output);
+        Assert.Equal("", errors);
+    }
+
+    [Fact]
+    public void FramesOption_EndsAScriptThatNeverQuits()
+    {
+        var (code, output, _) = RunWith(new[] { "--frames", "12" }, """
+            local n = 0
+            function Main() end
+            function Update(dt) n = n + 1 end
+            function Destroy() print('updates ' .. n) end
+            """);
+        Assert.Equal(0, code);
+        // The file runs in the host's second frame, Main in its third, Update from its fourth.
+        Assert.Equal("updates 9\n", output);
+    }
+
+    [Theory]
+    [InlineData("function Main() end function Update(dt) error('offside') end", "offside")]
+    [InlineData("function Main() error('no keeper') end", "no keeper")]
+    public void ScriptErrorAfterTheFile_EndsTheRunWithExit1_AndTheTraceback(string script, string message)
+    {
+        var (code, _, errors) = RunWith(new[] { "--frames", "30" }, script);
+        Assert.Equal(1, code);
+        Assert.Contains(message, errors);
+        Assert.Contains("stack traceback:", errors);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--fast")]
+    public void BadOptions_Exit2(params string[] options)
+    {
+        string file = Path.Combine(m_dir, "main.lua");
+        File.WriteAllText(file, "print(1)");
+        Assert.Equal(2, new LuaRunCommand().Run(new[] { file }.Concat(options).ToArray(), new StringWriter(), new StringWriter()));
+    }
+
+    [Fact]
+    public void Script_TalksToTheGameServersOverEachChannel()
+    {
+        using var tcp = new Framework.Tests.LoopbackFrameServer();
+        // The game server answers each packet with the same opcode and its payload in capitals, gzipped.
+        tcp.Reply = f => Framework.Tests.LoopbackFrameServer.FrameBytes(f.Opcode, 0x80,
+            Framework.Tests.LoopbackFrameServer.Gzip(System.Text.Encoding.UTF8.GetBytes(System.Text.Encoding.UTF8.GetString(f.Payload).ToUpperInvariant())));
+        using var http = new Framework.Tests.LoopbackHttpServer(r => Framework.Tests.LoopbackHttpServer.Response.Text("squad of " + System.Text.Encoding.UTF8.GetString(r.Body)));
+        using var ws = new Framework.Tests.LoopbackWebSocketServer();
+        ws.Reply = m => Framework.Tests.LoopbackWebSocketServer.Message(301, System.Text.Encoding.UTF8.GetString(m, 12, m.Length - 12).ToUpperInvariant());
+        string script = $$"""
+            local done = {}
+            local function finished(what)
+              done[what] = true
+              if done.tcp and done.http and done.ws then PlatformHelper.quitGame() end
+            end
+            function GetOpcodeName(op) return 'op' .. op end
+            function DistributePacket(code, payload)
+              if code == 77 then print('tcp ' .. payload) finished('tcp') else print('ws ' .. code .. ' ' .. payload) finished('ws') end
+            end
+            function Main()
+              local net = Platform.GameObject.New('net'):AddComponent(GSNetManager)
+              net:BeginConnect('127.0.0.1', {{tcp.Port}}, function(ok)
+                print('tcp connected ' .. tostring(ok))
+                net:SendPacket(Packet(77, 'lineup'))
+              end)
+              LuaHelper.DoPostNoEncry('{{http.BaseUrl}}squad', '11', function(err, text) print('http ' .. tostring(err) .. ' ' .. text) finished('http') end)
+              local sock = LuaHelper.GetWebSocketManager()
+              sock:Connect('{{ws.Url}}', 'u-1', 't-1', '1.0', function() print('ws open') sock:Send(9, 'formation') end, nil)
+            end
+            function Update(dt) end
+            """;
+        var (code, output, errors) = RunWith(new[] { "--frames", "600" }, script);
+        Assert.True(code == 0, errors);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("tcp connected true", lines);
+        Assert.Contains("tcp LINEUP", lines);
+        Assert.Contains("http nil squad of 11", lines);
+        Assert.Contains("ws open", lines);
+        Assert.Contains("ws 301 FORMATION", lines);
+        Assert.Equal(1, tcp.ConnectionCount);
     }
 
     [Fact]

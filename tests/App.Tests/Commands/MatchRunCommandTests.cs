@@ -169,4 +169,39 @@ public class MatchRunCommandTests
             File.Delete(second);
         }
     }
+
+    // The samples that start from a corner, a direct free kick and a penalty: on their second tick the trace is
+    // in the set piece, on the third in play with the taker on the ball at the set piece's spot, and within three
+    // seconds the ball has left it; the same input gives the same trace twice.
+    [Theory]
+    [InlineData("match-special-corner.json", 12, 36.2f, 54.5f)]
+    [InlineData("match-special-freekick.json", 6, 6f, 30f)]
+    [InlineData("match-special-penalty.json", 5, 0f, 44f)]
+    public void ASetPieceSample_RunsThroughItsSetPiece_AndPlaysTheSameTwice(string name, int state, float spotX, float spotY)
+    {
+        string first = Path.Combine(Path.GetTempPath(), "setpiece-a-" + Guid.NewGuid().ToString("N") + ".jsonl");
+        string second = Path.Combine(Path.GetTempPath(), "setpiece-b-" + Guid.NewGuid().ToString("N") + ".jsonl");
+        try
+        {
+            string input = Path.Combine(Samples(), name);
+            Assert.Equal(0, Run(input, "--trace", first).rc);
+            Assert.Equal(0, Run(input, "--trace", second).rc);
+            var lines = File.ReadAllLines(first);
+            Assert.Equal(lines, File.ReadAllLines(second));
+
+            var frames = lines.Take(40).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
+            Assert.Equal(state, frames[1].GetProperty("state").GetInt32());
+            Assert.Equal(4, frames[2].GetProperty("state").GetInt32());
+            var ball = frames[2].GetProperty("ball");
+            Assert.NotEqual(0, ball.GetProperty("owner").GetInt32());
+            Assert.Equal(spotX, MathF.Abs(ball.GetProperty("x").GetSingle()), 2);
+            Assert.Equal(spotY, MathF.Abs(ball.GetProperty("y").GetSingle()), 2);
+            Assert.Contains(frames.Skip(3).Take(30), f => f.GetProperty("ball").GetProperty("owner").GetInt32() == 0);
+        }
+        finally
+        {
+            File.Delete(first);
+            File.Delete(second);
+        }
+    }
 }

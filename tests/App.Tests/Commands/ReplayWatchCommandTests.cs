@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using App.Commands;
 using Platform;
 
@@ -32,7 +31,7 @@ public class ReplayWatchCommandTests : IDisposable
     [InlineData(new[] { "a.json", "--speed", "x" }, false, 0, null, 0f)]
     [InlineData(new[] { "a.json", "--frames", "0" }, false, 0, null, 0f)]
     [InlineData(new[] { "a.json", "--screenshot", "s.jpg" }, false, 0, null, 0f)]
-    [InlineData(new[] { "a.json", "--3d" }, false, 0, null, 0f)]
+    [InlineData(new[] { "a.json", "--3d", "--frames", "9" }, true, 9, null, 1f)]
     [InlineData(new[] { "a.json", "--fps", "3" }, false, 0, null, 0f)]
     [InlineData(new string[0], false, 0, null, 0f)]
     public void Options_Table(string[] args, bool ok, int frames, string? shot, float speed)
@@ -44,6 +43,7 @@ public class ReplayWatchCommandTests : IDisposable
             return;
         }
         Assert.Equal((frames, shot, speed), (o.Frames, o.Screenshot, o.Speed));
+        Assert.Equal(args.Contains("--3d"), o.In3d);
         Assert.Equal(args.Where(a => a.EndsWith(".json", StringComparison.Ordinal)), o.Files);
     }
 
@@ -60,8 +60,8 @@ public class ReplayWatchCommandTests : IDisposable
         Assert.Equal("", stdout.ToString());
         Assert.Equal(2, new ReplayWatchCommand().Run(new[] { "/no/such/rounds.json" }, stdout, new StringWriter()));
         var three = new StringWriter();
-        Assert.Equal(2, new ReplayWatchCommand().Run(new[] { Sample("replay-full.json"), "--3d" }, stdout, three));
-        Assert.Contains("2D pitch panel only", three.ToString());
+        Assert.Equal(2, new ReplayWatchCommand().Run(new[] { Sample(Split[0]), bad, "--3d" }, stdout, three));
+        Assert.StartsWith(bad + ": ", three.ToString());
     }
 
     /// <summary>What "replay run" prints for the files.</summary>
@@ -214,38 +214,15 @@ public class ReplayWatchCommandTests : IDisposable
         Assert.StartsWith("{\"finished\":false,", viewer.Screen.Summary());
     }
 
-    private static string ClientDll()
-    {
-        string config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
-        return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
-    }
-
     [Fact]
     public void Window_DrawsThePitchTheTokensAndTheCommentary()
     {
         Directory.CreateDirectory(dir);
         string shot = Path.Combine(dir, "replay.png");
-        var psi = new ProcessStartInfo("xvfb-run")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", ClientDll(), "replay", "watch",
-            Sample("replay-full.json"), "--frames", "240", "--speed", "2", "--screenshot", shot })
-            psi.ArgumentList.Add(a);
-        psi.Environment["XDG_DATA_HOME"] = dir;
-        using Process p = Process.Start(psi)!;
-        Task<string> stderr = p.StandardError.ReadToEndAsync();
-        Task<string> stdout = p.StandardOutput.ReadToEndAsync();
-        // A guard against a hung display, not a measure of speed.
-        if (!p.WaitForExit(180_000))
-        {
-            p.Kill(true);
-            Assert.Fail("the client did not end within 180 s");
-        }
-        Assert.True(p.ExitCode == 0, $"client ended with {p.ExitCode}: {stderr.Result}");
-        Assert.StartsWith("{\"finished\":false,\"score\":[0,0],", stdout.Result);
+        var (code, stdout, stderr) = ClientWindow.Run(dir, 180, "replay", "watch",
+            Sample("replay-full.json"), "--frames", "240", "--speed", "2", "--screenshot", shot);
+        Assert.True(code == 0, $"client ended with {code}: {stderr}");
+        Assert.StartsWith("{\"finished\":false,\"score\":[0,0],", stdout);
 
         PngImage img = PngImage.Load(shot);
         Assert.Equal((1000, 800), (img.Width, img.Height));

@@ -2,14 +2,24 @@ namespace Engine.Tests.Core;
 
 /// <summary>
 /// Stands in for the match's generator: hands out the scripted values first (a toss with p succeeds on a value
-/// below p), then goes on with the seeded sequence; every draw is counted.
+/// below p), then goes on with the seeded sequence; every draw is counted, so a test can both decide the tosses
+/// and check their order.
 /// </summary>
 internal sealed class ScriptedRandom : Vantor.Share.Random
 {
-    private readonly Queue<double> script;
-    public int Draws;
+    /// <summary>A draw that wins any toss whose chance is above 0.</summary>
+    public const double Heads = 0.0;
 
-    private ScriptedRandom(long seed, double[] values) : base(seed) => script = new Queue<double>(values);
+    /// <summary>A draw that loses any toss whose chance is below 1.</summary>
+    public const double Tails = 0.995;
+
+    private readonly Queue<double> script;
+
+    public int Draws { get; private set; }
+
+    public int Left => script.Count;
+
+    private ScriptedRandom(long seed, double[] draws) : base(seed) => script = new Queue<double>(draws);
 
     public override double rnd()
     {
@@ -17,14 +27,31 @@ internal sealed class ScriptedRandom : Vantor.Share.Random
         return script.Count > 0 ? script.Dequeue() : base.rnd();
     }
 
-    /// <summary>Makes a scripted generator the match's generator until the returned scope ends.</summary>
-    public static ScriptedRandom Use(params double[] values)
-    {
-        var r = new ScriptedRandom(ZMath.getSeed(), values);
-        ZMath.random0 = r;
-        return r;
-    }
+    /// <summary>The draw that picks the element at that index from a list of that length.</summary>
+    public static double Pick(int index, int count) => (index + 0.5) / count;
 
-    /// <summary>A value that makes any toss with a probability above 0 succeed, and one that makes every toss below 1 fail.</summary>
-    public const double Heads = 0.0, Tails = 0.995;
+    /// <summary>
+    /// Makes a scripted generator the match's generator, going on from the current seed once the script is spent;
+    /// disposing the scope puts the previous generator back.
+    /// </summary>
+    public static Scope Use(params double[] draws) => new(new ScriptedRandom(ZMath.getSeed(), draws));
+
+    public sealed class Scope : IDisposable
+    {
+        private readonly Vantor.Share.Random previous;
+        public readonly ScriptedRandom Random;
+
+        public Scope(ScriptedRandom random)
+        {
+            previous = ZMath.random0;
+            Random = random;
+            ZMath.random0 = random;
+        }
+
+        public int Draws => Random.Draws;
+
+        public int Left => Random.Left;
+
+        public void Dispose() => ZMath.random0 = previous;
+    }
 }

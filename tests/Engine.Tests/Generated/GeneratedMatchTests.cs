@@ -79,7 +79,7 @@ public class GeneratedMatchTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
         Assert.True(passes.Count > Matches / 2, "whole matches");
-        Assert.True(passes.Average() >= 100, $"{passes.Average():0} passes a match");
+        Assert.True(passes.Average() >= 110, $"{passes.Average():0} passes a match");
         // Each block's centre goes up and down with the ball, and it keeps the depth of a formation: neither
         // strung out over the pitch nor bunched on one line.
         // (A side whose centre backs keep the ball between them against a five-man defence that waits in its

@@ -4,7 +4,8 @@ namespace Engine.Tests.Positioning;
 
 /// <summary>
 /// A started match whose players are placed by hand. The user's side (field north, sign +1, 4-4-2) attacks
-/// towards −y; the opponent (field south, sign −1, 4-3-3) defends the goal at y = −55.
+/// towards −y; the opponent (field south, sign −1, 4-3-3) defends the goal at y = −55; another input may line
+/// the sides up otherwise.
 /// Everybody starts parked where he touches nothing a test looks at: attackers deep in their own half,
 /// defenders on the attackers' side of the halfway line.
 /// </summary>
@@ -14,11 +15,11 @@ internal sealed class PositioningPitch
     public Team attack => match.attackTeam;
     public Team defense => match.defenseTeam;
 
-    public PositioningPitch(bool userAttacks = true, bool clips = false)
+    public PositioningPitch(bool userAttacks = true, bool clips = false, MatchData? input = null)
     {
         // Decisions that move players need the checked-in clip table.
         if (clips) Engine.Tests.Tables.TableState.LoadContent();
-        match = MatchInputs.Started();
+        match = MatchInputs.Started(input);
         var a = userAttacks ? match.playerTeam : match.opponentTeam;
         var d = a.enemyTeam;
         match.attackTeam = a;

@@ -201,4 +201,132 @@ public class MatchRestartTests
         Assert.Equal(PenaltyShootOutKickState.Goal, row[0]);
         Assert.Equal(PenaltyShootOutKickState.Idle, row[4]);
     }
+
+    // A ball that goes out over a side's own goal line off one of its players, outside the goal mouth, gives the
+    // other side a corner: it is laid out at the corner on that side of the goal, the other side's taker on the ball.
+    [Theory]
+    [InlineData(10f, 57f, 36.2f)]
+    [InlineData(-12f, 56f, -36.2f)]
+    public void BallOutOffADefender_GivesACorner_LaidOutAtTheFlag(float tx, float ty, float flagX)
+    {
+        ZMath.setSeed(14);
+        var pitch = new Engine.Tests.Positioning.PositioningPitch(userAttacks: false, clips: true);
+        var m = pitch.match;
+        var defender = pitch.D(21);   // the user's side, defending the goal at y = +55
+        m.ball.SetLastTouch(defender);
+        m.ball.flyStartPosition = new Vector2(tx * 0.5f, 40f);
+        m.ball.Position = new Vector2(tx, ty);
+        m.ball.flyType = "Ground";
+        m.onBallOut();
+        Assert.Equal(BallOutResetType.CornerKick, m.ballOutResetType);
+
+        m.resetPositionAndDirectionOnBallOut();
+        Assert.Equal(MatchStateType.CornerKick, m.GetCurrentStateEnum());
+        m.states.Execute();
+
+        Assert.Equal(MatchStateType.NormalPlayOn, m.GetCurrentStateEnum());
+        Assert.Same(pitch.attack, m.ball.owner!.team);
+        Assert.Equal(new Vector2(flagX, 54.5f), m.ball.Position);
+        Assert.Equal(1, pitch.attack.cornerTimes);
+    }
+
+    // A foul stops play at the end of its tick for the set piece its judgement gave, at its spot; the next tick
+    // lays that set piece out with its own taker on the ball.
+    [Theory]
+    // lateral, depth (seen by the attackers), set piece, freeze
+    [InlineData(0f, 46f, MatchStateType.PenaltyKick, FrozenType.PenaltyKick)]
+    [InlineData(5f, 30f, MatchStateType.CenterDirectFreeKick, FrozenType.CenterDirectFreeKick)]
+    [InlineData(28f, 42f, MatchStateType.WingDirectFreeKick, FrozenType.WingDirectFreeKick)]
+    public void AFoul_StopsPlayForTheSetPieceItGave(float lateral, float depth, MatchStateType given, FrozenType freeze)
+    {
+        ZMath.setSeed(15);
+        var pitch = new Engine.Tests.Positioning.PositioningPitch(clips: true);
+        var m = pitch.match;
+        m.changeState(MatchStateType.NormalPlayOn);
+        var spot = Engine.Tests.Positioning.PositioningPitch.Frame(pitch.attack, lateral, depth);
+        // Play is held still for the tick, as it is while the fouled player lies on the grass: the ball's holder
+        // has no skill to play it with and nobody plays on while the match is frozen.
+        var fouled = pitch.A(11);
+        fouled.Position = spot;
+        pitch.GiveBall(fouled);
+        fouled.skills.Clear();
+        m.isFrozen = true;
+        m.ball.nextTask = new BallAction("Foul") { foulPosition = spot, destMatchState = given };
+        m.isFoulFrame = true;
+
+        m.Step();
+        Assert.Equal(given, m.GetCurrentStateEnum());
+        Assert.Equal(spot, m.foulPosition);
+        Assert.Equal(MatchBreakReason.Foul, m.breakReason);
+        m.Step();
+
+        Assert.Equal(MatchStateType.NormalPlayOn, m.GetCurrentStateEnum());
+        Assert.Equal(freeze, m.frozenType);
+        var taker = given switch
+        {
+            MatchStateType.PenaltyKick => pitch.attack.penaltyKickPlayer,
+            MatchStateType.CenterDirectFreeKick => pitch.attack.freeKickShootPlayer,
+            _ => pitch.attack.freeKickPassPlayer,
+        };
+        Assert.Same(taker, m.ball.owner);
+        var ballSpot = given == MatchStateType.PenaltyKick ? pitch.attack.getPenaltyKickPosition() : spot;
+        Assert.True(ZMath.cmpf(ZMath.sqrdist(ballSpot, m.ball.Position), 0f) == 0, $"ball at {m.ball.Position}, not {ballSpot}");
+    }
+
+    // At the kick the freeze ends: whoever of either side is not kept (the kicker and his receiver, the
+    // interceptor or the keeper) stops what he stands in and reacts, and a free kick's wall jumps; a side given
+    // as none plays on as it was.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Unfreeze_StopsEverybodyNotKept_AndTheWallJumps(bool sidesGiven)
+    {
+        ZMath.setSeed(16);
+        var pitch = new Engine.Tests.Positioning.PositioningPitch(clips: true);
+        var m = pitch.match;
+        var stand = RawConfig.GetRawDataListByTag("CornerStay")![0];
+        foreach (var p in m.allAthletes())
+            p.pushAnimation(stand, false, p.BodyDirection, false, false);
+        var kicker = pitch.A(11);
+        var keeper = pitch.D(25);
+        var wallMan = pitch.D(21);
+        pitch.defense.wingDirectFreeKickWall.Clear();
+        pitch.defense.wingDirectFreeKickWall.Add(wallMan);
+        m.isFrozen = true;
+        m.frozenType = FrozenType.WingDirectFreeKick;
+
+        if (sidesGiven)
+            m.unfreeze(new[] { kicker }, new[] { keeper });
+        else
+            m.unfreeze(null, null);
+
+        Assert.False(m.isFrozen);
+        Assert.Equal(FrozenType.Init, m.frozenType);
+        var jumps = RawConfig.GetRawDataListByTag("Wall")!;
+        foreach (var p in m.allAthletes())
+        {
+            bool kept = !sidesGiven || p == kicker || p == keeper;
+            if (kept)
+                Assert.Same(stand, p.animationQueue.Single().animationInfo);
+            else if (p == wallMan)
+                Assert.True(p.animationQueue.Single() is { uninterruptible: true } jump && jumps.Contains(jump.animationInfo), "the wall jumps");
+            else
+                Assert.Empty(p.animationQueue);
+        }
+    }
+
+    // A special start from a direct free kick has had nobody placed yet: the players the free kick gives no spot
+    // of their own wait in their zones for the ball's spot, none on the centre spot.
+    [Fact]
+    public void SpecialStartFreeKick_LeavesNobodyOnTheCentreSpot()
+    {
+        Assert.Empty(Engine.Tests.Tables.TableState.LoadContent().Problems);
+        var m = WithSpecial(new SpecialData { type = 3, startTime = 30, field = 1, ballX = 6, ballY = 30 });
+        m.Step();
+        Assert.Equal(MatchStateType.CenterDirectFreeKick, m.GetCurrentStateEnum());
+        m.Step();
+        Assert.Equal(MatchStateType.NormalPlayOn, m.GetCurrentStateEnum());
+        foreach (var p in m.allAthletes())
+            Assert.True(ZMath.dist(p.Position, Field.center) > 5f, $"slot {p.role} of {(p.team == m.attackTeam ? "the kickers" : "the defenders")} at {p.Position}");
+    }
 }

@@ -87,31 +87,41 @@ public class RestartStateTests
         Assert.False(pitch.match.isFrozen);
     }
 
-    // ---- the set pieces not laid out yet ----
+    // ---- a set piece that cannot be taken as such ----
 
-    // A corner, a direct free kick or a penalty restarts as an indirect free kick from its spot, by the side
-    // it was given to, and play goes on; a foul's ball is judged out again.
+    // A corner, a direct free kick or a penalty whose kick the clip table lacks, or whose taker is not in the
+    // line-up, restarts as an indirect free kick from its spot, by the side it was given to, and play goes on; a
+    // foul's ball is judged out again. The match never waits for a kick that cannot come.
     [Theory]
-    [InlineData(MatchStateType.CornerKick)]
-    [InlineData(MatchStateType.PenaltyKick)]
-    [InlineData(MatchStateType.CenterDirectFreeKick)]
-    [InlineData(MatchStateType.WingDirectFreeKick)]
-    public void ASetPieceNotLaidOutYet_IsPlayedOnAsAnIndirectFreeKickFromItsSpot(MatchStateType kind)
+    [InlineData(MatchStateType.CornerKick, "CornerPass", false)]
+    [InlineData(MatchStateType.PenaltyKick, "PenaltyShoot", false)]
+    [InlineData(MatchStateType.CenterDirectFreeKick, "CenterDirectFreeKick", false)]
+    [InlineData(MatchStateType.WingDirectFreeKick, "WingDirectFreeKick", false)]
+    [InlineData(MatchStateType.CornerKick, null, true)]
+    [InlineData(MatchStateType.PenaltyKick, null, true)]
+    [InlineData(MatchStateType.CenterDirectFreeKick, null, true)]
+    [InlineData(MatchStateType.WingDirectFreeKick, null, true)]
+    public void ASetPieceThatCannotBeTaken_IsPlayedOnAsAnIndirectFreeKickFromItsSpot(MatchStateType kind, string? missingTag, bool noTaker)
     {
         ZMath.setSeed(3);
         var pitch = new PositioningPitch(clips: true);
         var m = pitch.match;
+        using var lacking = new TagsLacking(missingTag);
+        if (noTaker)
+            pitch.attack.leftFootCornerKickPlayer = pitch.attack.rightFootCornerKickPlayer =
+                pitch.attack.penaltyKickPlayer = pitch.attack.freeKickShootPlayer = pitch.attack.freeKickPassPlayer = null;
         float s = pitch.attack.getSign();
         m.foulPosition = PositioningPitch.Frame(pitch.attack, 25f, 40f);
         m.ball.outOfFieldPoint = new Vector2(-20f, -55f * s);
         m.noNeedJudgeBallOutOfField = true;
         var spot = kind switch
         {
-            MatchStateType.CornerKick => new Vector2(-Field.halfWidth, -Field.halfLength * s),
+            MatchStateType.CornerKick => new Vector2(-Field.halfWidth + 0.8f, (-Field.halfLength + 0.5f) * s),
             MatchStateType.PenaltyKick => pitch.attack.getPenaltyKickPosition(),
             _ => m.foulPosition,
         };
         m.changeState(kind);
+        Assert.False(m.isFrozen);
         m.states.Execute();
         Assert.Equal(MatchStateType.IndirectFreeKick, m.GetCurrentStateEnum());
         Assert.Equal(Field.forceInsideEx(spot, 1f), m.indirectFreeKickPosition);
@@ -295,5 +305,26 @@ public class RestartStateTests
         m.states.Execute();
         Assert.Equal(MatchStateType.NormalPlayOn, m.GetCurrentStateEnum());
         Assert.NotNull(m.throwInTarget);
+    }
+
+    /// <summary>Takes the tag's clips out of the loaded clip table until disposed, when they are put back.</summary>
+    internal sealed class TagsLacking : IDisposable
+    {
+        private readonly (string tag, List<RawData> clips)[] taken;
+
+        public TagsLacking(params string?[] tags)
+        {
+            var list = new List<(string, List<RawData>)>();
+            foreach (var tag in tags)
+                if (tag is not null && RawConfig.TagCache.Remove(tag, out var clips))
+                    list.Add((tag, clips));
+            taken = list.ToArray();
+        }
+
+        public void Dispose()
+        {
+            foreach (var (tag, clips) in taken)
+                RawConfig.TagCache[tag] = clips;
+        }
     }
 }

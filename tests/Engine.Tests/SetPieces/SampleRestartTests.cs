@@ -3,7 +3,7 @@ using Engine.Tests.Tables;
 
 namespace Engine.Tests.SetPieces;
 
-/// <summary>Over the sample matches that start from a goal kick or a throw-in, the restart is taken and play goes on.</summary>
+/// <summary>Over the sample matches that start from a set piece or a restart, it is taken and play goes on.</summary>
 public class SampleRestartTests
 {
     /// <summary>The ball's owner (on-field id, 0 for none) after every tick of a sample match, from tick 1.</summary>
@@ -20,6 +20,9 @@ public class SampleRestartTests
     [Theory]
     [InlineData("match-special-goalkick.json")]
     [InlineData("match-special-throwin.json")]
+    [InlineData("match-special-corner.json")]
+    [InlineData("match-special-freekick.json")]
+    [InlineData("match-special-penalty.json")]
     public void TheRestartIsTaken_AndAnotherPlayerHasTheBallWithinTenSeconds(string sample)
     {
         var owners = Owners(sample);

@@ -9,7 +9,7 @@ public class ShotEstimateTests
     private const float Shoot = 60000f;
 
     // A shooter of the attacking side straight in front of the attacked goal, the keeper on his line.
-    private static (PositioningPitch pitch, Player shooter, Player keeper, DPSAction shot) Setup(float fromGoal)
+    internal static (PositioningPitch pitch, Player shooter, Player keeper, DPSAction shot) Setup(float fromGoal)
     {
         var pitch = new PositioningPitch();
         var shooter = pitch.A(11);

@@ -27,6 +27,9 @@ internal sealed class SkillFixture
                 team.athletesAll.Add(player);
             }
             team.initSkillCount();
+            // As a side set up with the full skill tables, whatever tables the process holds now.
+            foreach (var known in SkillConfig.superTypeCache.Keys)
+                team.skillCount.TryAdd(known, 0);
             team.initSkillCountBySuperType();
         }
     }

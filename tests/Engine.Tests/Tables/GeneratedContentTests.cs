@@ -195,6 +195,21 @@ public class GeneratedContentTests
         Assert.InRange(clip.firstTouchBallPosition.x, minSide, maxSide);
     }
 
+    // A tackle clip reaches the ball (or the legs) along the line it is turned to, at the distance of its touch
+    // point; the judgement takes it when that touch comes within its limit of the target (1.5 m² for a steal, under
+    // 1 m for a foul). So every distance a defender may stand from the dribble's touch has a clip for it.
+    [Theory]
+    [InlineData("Steal", 1.2247f)]
+    [InlineData("Foul", 0.999f)]
+    [InlineData("FoulFierce", 0.999f)]
+    public void TackleClips_ReachADribblerFromBesideHimToAFewStridesAway(string tag, float limit)
+    {
+        LoadContent();
+        var reaches = RawConfig.GetRawDataListByTag(tag)!.Where(c => c.firstTouch > 0).Select(c => c.firstTouchBallPosition.magnitude).ToList();
+        for (float d = 0.5f; d <= 3.5f; d += 0.25f)
+            Assert.True(reaches.Any(r => MathF.Abs(r - d) < limit), $"no {tag} clip reaches {d:0.00} m (reaches {string.Join(", ", reaches.Select(r => r.ToString("0.0")))})");
+    }
+
     [Fact]
     public void DribblesAndCatches_ChainIntoDribblesTurnsCrossesAndMetronomes()
     {

@@ -13,7 +13,7 @@ namespace Engine.Tests.Tackling;
 /// </remarks>
 public class StealAndFoulTests
 {
-    private static RawData Clip(string name, int firstTouch, float reach, float time = 1f)
+    internal static RawData Clip(string name, int firstTouch, float reach, float time = 1f)
     {
         int frames = (int)MathF.Round(time * 10f);
         return new RawData

@@ -39,7 +39,7 @@ public class LuaStartUpTests : IDisposable
     {
         InitScene.Register();
         _start.World.LoadFirstScene(InitScene.Name);
-        for (int i = 0; i < 40 && _lines.Count < 5; i++) _start.World.Step(1f / 30f);
+        for (int i = 0; i < 40 && _lines.Count < 6; i++) _start.World.Step(1f / 30f);
         var host = Assert.IsType<LuaManager>(AppFacade.Instance.LuaMgr);
         Assert.NotNull(host.UIScript);
         Assert.Equal(new[] { "Main: file loaded", "Main: started" }, _lines.Take(2));

@@ -54,6 +54,7 @@ public class SampleMainTests : IDisposable
             "Main: started @3",
             "Main: LuaRoot has 1 child, Pitch at z 55 @3",
             "Main: language zh_cn, flags 5, pb function @3",
+            "Main: status line 本地内容已就绪 @3",
             "Main: 3 frames, 0.3 s @6",
             "Main: destroyed after 3 frames @6",
         }, _lines.Select(l => l.Line + " @" + l.Frame));

@@ -10,13 +10,36 @@ public class ScriptInterfaceTests
     static readonly string[] s_golden =
     {
         "Platform.Vector2", "Platform.Vector3", "Platform.Vector4", "Platform.Quaternion", "Platform.Color", "Platform.Rect", "Platform.Touch",
-        "PlatformHelper", "SDKManager", "ReportManager", "AppConst", "LuaHelper", "NotiConst", "LuaManager", "ResourceManager", "FPS", "Manager",
-        "Platform.Component", "Platform.Transform", "Platform.Camera", "Platform.Behaviour", "Platform.MonoBehaviour",
-        "Platform.GameObject", "Platform.Application", "Platform.Time", "Platform.PlayerPrefs", "Platform.RectTransform",
-        "Platform.UI.Text", "Platform.UI.Slider", "Platform.UI.Graphic", "Platform.UI.Selectable",
+        "PlatformHelper", "SDKManager", "ReportManager", "AppConst", "LuaHelper", "NotiConst", "CreateWndData", "DestroyWndData",
+        "WindowEffect", "WindowType", "LuaManager", "ResourceManager", "NetworkManager", "NetManager", "Packet", "GSNetManager",
+        "WebSocketManager", "FPS", "Manager",
+        "Platform.Tweening.Tweens", "Platform.Tweening.Tween", "Platform.Tweening.Sequence", "Platform.Tweening.Tweener",
+        "Platform.Tweening.LoopType", "Platform.Tweening.PathMode", "Platform.Tweening.PathType", "Platform.Tweening.RotateMode",
+        "Platform.Tweening.Ease", "Platform.Tweening.TweenCallback", "Platform.Tweening.TweenCallback_int",
+        "Platform.Tweening.Core.TweenGetter_float", "Platform.Tweening.Core.TweenSetter_float",
+        "Platform.Tweening.Core.TweenGetter_double", "Platform.Tweening.Core.TweenSetter_double",
+        "Platform.Tweening.Core.TweenGetter_int", "Platform.Tweening.Core.TweenSetter_int",
+        "Platform.Tweening.Core.TweenGetter_uint", "Platform.Tweening.Core.TweenSetter_uint",
+        "Platform.Tweening.Core.TweenGetter_long", "Platform.Tweening.Core.TweenSetter_long",
+        "Platform.Tweening.Core.TweenGetter_ulong", "Platform.Tweening.Core.TweenSetter_ulong",
+        "Platform.Tweening.Core.TweenGetter_string", "Platform.Tweening.Core.TweenSetter_string",
+        "Platform.Tweening.Core.TweenGetter_Vector2", "Platform.Tweening.Core.TweenSetter_Vector2",
+        "Platform.Tweening.Core.TweenGetter_Vector3", "Platform.Tweening.Core.TweenSetter_Vector3",
+        "Platform.Tweening.Core.TweenGetter_Vector4", "Platform.Tweening.Core.TweenSetter_Vector4",
+        "Platform.Tweening.Core.TweenGetter_Quaternion", "Platform.Tweening.Core.TweenSetter_Quaternion",
+        "Platform.Tweening.Core.TweenGetter_Color", "Platform.Tweening.Core.TweenSetter_Color",
+        "Platform.Tweening.Core.TweenGetter_Rect", "Platform.Tweening.Core.TweenSetter_Rect",
+        "Platform.Tweening.Core.TweenGetter_RectOffset", "Platform.Tweening.Core.TweenSetter_RectOffset",
+        "Platform.Component", "Platform.Transform", "Platform.Camera", "Platform.AudioSource", "Platform.CanvasGroup", "Platform.Behaviour",
+        "Platform.MonoBehaviour", "Platform.GameObject", "Platform.Application", "Platform.Time", "Platform.PlayerPrefs", "Platform.RectTransform",
+        "Platform.AudioBehaviour",
+        "Platform.UI.Text", "Platform.UI.Slider", "Platform.UI.InputField", "Platform.UI.MaskableGraphic", "Platform.UI.Graphic", "Platform.UI.Selectable",
+        "Platform.UI.InputField.OnValidateInput", "Platform.EventSystems.UIBehaviour", "Platform.Events.UIAction",
+        "Platform.RectTransform.ReapplyDrivenProperties",
         "System.Action", "System.Action_int", "System.Action_bool", "System.Action_float", "System.Action_string",
         "System.Action_GameObject", "System.Action_ulong_string", "System.Predicate_int", "System.Comparison_int", "System.Func_bool",
-        "ResourceManager.OnLoadFinishedCb",
+        "SDKManager.CallBackFunctionString", "SDKManager.PushStateUpdateHandle", "CreateWndData.CallbackDelegate",
+        "ResourceManager.OnLoadFinishedCb", "NetManager.NetDelegate", "CSSocket.SocketErrorClose",
     };
 
     [Fact]
@@ -28,7 +51,7 @@ public class ScriptInterfaceTests
         // Every listed name is either registered or reported missing, never silently dropped.
         Assert.Equal(LuaScriptInterface.Entries.Length + LuaScriptInterface.BaseTypes.Length,
             s.Binder.RegisteredNames.Count + LuaScriptInterface.Missing.Count);
-        Assert.Contains("NetworkManager", LuaScriptInterface.Missing);
+        Assert.Contains("UIHelper", LuaScriptInterface.Missing);
     }
 
     [Fact]

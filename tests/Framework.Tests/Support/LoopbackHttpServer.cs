@@ -7,7 +7,14 @@ namespace Framework.Tests;
 /// <summary>A small HTTP/1.1 server on 127.0.0.1 for the update tests: one request per connection, answered by a handler.</summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
-    public sealed record Request(string Method, string Path, byte[] Body);
+    public sealed record Request(string Method, string Path, byte[] Body)
+    {
+        /// <summary>The request's headers by name (names without case); the last of a repeated name.</summary>
+        public Dictionary<string, string> Headers { get; init; } = new(StringComparer.OrdinalIgnoreCase);
+
+        /// <summary>The host the request was sent to (its Host header).</summary>
+        public string Host => Headers.TryGetValue("Host", out var h) ? h : "";
+    }
 
     public sealed class Response
     {
@@ -21,6 +28,8 @@ public sealed class LoopbackHttpServer : IDisposable
         public int Pieces { get; init; } = 1;
         /// <summary>A "Location" header (a redirect's target) when set.</summary>
         public string? Location { get; init; }
+        /// <summary>Extra reply headers, in order.</summary>
+        public List<(string Name, string Value)> Headers { get; init; } = new();
 
         public static Response Text(string text, int status = 200) => new() { Status = status, Body = Encoding.UTF8.GetBytes(text) };
     }
@@ -76,8 +85,13 @@ public sealed class LoopbackHttpServer : IDisposable
                 string[] lines = Encoding.ASCII.GetString(head.ToArray()).Split("\r\n");
                 string[] first = lines[0].Split(' ');
                 int length = 0;
+                var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
                 foreach (string l in lines)
+                {
                     if (l.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase)) length = int.Parse(l[15..].Trim());
+                    int colon = l.IndexOf(':');
+                    if (colon > 0) headers[l[..colon].Trim()] = l[(colon + 1)..].Trim();
+                }
                 var body = new byte[length];
                 int got = 0;
                 while (got < length)
@@ -86,13 +100,14 @@ public sealed class LoopbackHttpServer : IDisposable
                     if (n == 0) return;
                     got += n;
                 }
-                var req = new Request(first[0], first[1], body);
+                var req = new Request(first[0], first[1], body) { Headers = headers };
                 lock (_lock) Requests.Add(req);
                 Response resp = Handler(req);
                 long declared = resp.DeclaredLength ?? resp.Body.Length;
                 var sb = new StringBuilder($"HTTP/1.1 {resp.Status} X\r\nConnection: close\r\n");
                 if (declared >= 0) sb.Append($"Content-Length: {declared}\r\n");
                 if (resp.Location != null) sb.Append($"Location: {resp.Location}\r\n");
+                foreach (var (name, value) in resp.Headers) sb.Append($"{name}: {value}\r\n");
                 sb.Append("\r\n");
                 await s.WriteAsync(Encoding.ASCII.GetBytes(sb.ToString()));
                 int send = resp.SendOnly ?? resp.Body.Length;

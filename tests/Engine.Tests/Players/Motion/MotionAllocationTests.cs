@@ -15,7 +15,7 @@ public class MotionAllocationTests
         var longRun = shortRun.Clone();
         longRun.totalFrame = 400;
         longRun.time = 40f;
-        RawConfig.Parts["X_J001"] = longRun;
+        RawConfig.SetClip("X_J001", longRun);
         var m = new Match();
         var runner = NewPlayer(m);
         var kicker = NewPlayer(m);
@@ -46,9 +46,80 @@ public class MotionAllocationTests
         for (int i = 0; i < 200; i++)
             clock.Step(decide);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        RawConfig.Parts["X_J001"] = shortRun;
+        RawConfig.SetClip("X_J001", shortRun);
 
         Assert.Same(running, runner.currentAnimation);    // kept his run at the same speed: nothing new to push
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void ClipsPushedTickAfterTick_ReuseTheRecordsTheirPlayerNoLongerUses_AndAllocateNothing()
+    {
+        var m = new Match();
+        var p = NewPlayer(m);
+        var clock = new ClipClock(m, 0);
+        clock.Players.Add(p);
+        var step = Clip("Step", 3, new Vector2(0f, 0.1f), turn: 0.01f);
+        var records = new HashSet<Animation>(ReferenceEqualityComparer.Instance);
+        int pushes = 0;
+        void Decide()
+        {
+            if (!p.isAnimationEnd(m.currentTime))
+                return;
+            // Two clips queued behind each other, as a run and its stop are.
+            records.Add(p.pushAnimation(step, false, Vector2.zero, false, false));
+            records.Add(p.pushAnimation(step, false, Vector2.zero, false, false));
+            pushes += 2;
+        }
+        System.Action decide = Decide;
+        for (int i = 0; i < 30; i++)
+            clock.Step(decide);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+            clock.Step(decide);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(pushes > 100, "clips were pushed again and again");
+        // The one playing, the one it blends from, and the one queued behind it: the most he ever holds at once.
+        Assert.InRange(records.Count, 2, 4);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void AReusedRecord_NeverReplacesAClipStillQueuedOrPlayed_AndComesBackAsNew()
+    {
+        var m = new Match();
+        var p = NewPlayer(m);
+        var clock = new ClipClock(m, 0);
+        clock.Players.Add(p);
+        var a = Clip("A", 2, new Vector2(0f, 0.1f));
+        var b = Clip("B", 2, new Vector2(0.1f, 0f));
+        var first = p.pushAnimationWithType(a, true, Vector2.zero, true, "Dribble");
+        first.isDribble = true;
+        var second = p.pushAnimation(b, false, Vector2.zero, false, true);
+        clock.EndTick();
+        Assert.Same(first, p.currentAnimation);
+        for (int i = 0; i < 2; i++)
+            clock.Step();
+        // The first has played out and is now the clip blended from; the second plays.
+        Assert.Same(second, p.currentAnimation);
+        Assert.Same(first, p.lastAnimation);
+        p.animationQueueClear();
+        var third = p.pushAnimation(a, false, Vector2.zero, false, false);
+        Assert.NotSame(first, third);
+        Assert.NotSame(second, third);
+        Assert.Equal(new[] { third }, p.animationQueue);
+        for (int i = 0; i < 4; i++)
+            clock.Step();
+        // Neither the clip blended from nor the one playing is held now: a record comes back with nothing of its past.
+        var fourth = p.pushAnimation(b, false, Vector2.zero, false, false);
+        Assert.True(ReferenceEquals(fourth, first) || ReferenceEquals(fourth, second) || ReferenceEquals(fourth, third));
+        Assert.Same(b, fourth.animationInfo);
+        Assert.Null(fourth.type);
+        Assert.False(fourth.isDribble || fourth.hasBall || fourth.uninterruptible || fourth.disableTransition);
+        Assert.Equal(MoveType.None, fourth.moveType);
+        Assert.Equal(0f, fourth.speed);
+        Assert.Equal(m.currentTime, fourth.startTime);
     }
 }

@@ -85,6 +85,36 @@ public class PackerTests : IDisposable
         Assert.Equal(first, File.ReadAllBytes(Path.Combine(_f.Streaming, "project.manifest")));
     }
 
+    [Fact]
+    public void ExcludedFolders_AreNotPacked_NorListed()
+    {
+        Write("samples/match-default.json", "{}");
+        Write("samples/split/rounds.json", "[]");
+        var bundles = new ContentPacker { ContentDir = _content, OutDir = _f.Streaming, Exclude = new[] { "samples", "TableConfig/Sub" } }.Run();
+        Assert.Equal(new[] { "fonts.abpk", "lua.abpk", "prefabs/ui/common.abpk", "prefabs/ui/login.abpk", "tableconfig.abpk" }, bundles);
+        Assert.False(Directory.Exists(Path.Combine(_f.Streaming, "samples")));
+        var listed = JsonNode.Parse(File.ReadAllText(Path.Combine(_f.Streaming, "project.manifest")))!["assets"]!.AsObject().Select(a => a.Key);
+        Assert.DoesNotContain(listed, n => n.StartsWith("samples", StringComparison.Ordinal) || n.StartsWith("tableconfig/", StringComparison.Ordinal));
+    }
+
+    /// <summary>A folder deleted from the content since the last pack: a clean pack removes its bundle (and the folder it
+    /// leaves empty) and nothing that is not a bundle; a plain pack leaves everything it does not write.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void CleanPack_RemovesBundlesNoLongerPacked_AndNothingElse(bool clean, bool staleLeft)
+    {
+        Pack();
+        File.WriteAllText(Path.Combine(_f.Streaming, "notes.txt"), "kept");
+        Directory.Delete(Path.Combine(_content, "TableConfig", "Sub"), true);
+        new ContentPacker { ContentDir = _content, OutDir = _f.Streaming, Clean = clean }.Run();
+        Assert.Equal(staleLeft, File.Exists(Path.Combine(_f.Streaming, "tableconfig", "sub.abpk")));
+        Assert.Equal(staleLeft, Directory.Exists(Path.Combine(_f.Streaming, "tableconfig")));
+        Assert.True(File.Exists(Path.Combine(_f.Streaming, "tableconfig.abpk")));
+        Assert.True(File.Exists(Path.Combine(_f.Streaming, "StreamingAssets")));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(_f.Streaming, "notes.txt")));
+    }
+
     [Theory]
     [InlineData("Fonts/_bundle.json", "{\"dependencies\":[\"Prefabs/UI/Login\"]}", "cycle")]
     [InlineData("Fonts/_bundle.json", "{\"dependencies\":[\"Nowhere\"]}", "\"nowhere.abpk\" is no bundle")]

@@ -1,0 +1,264 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.Loader;
+using Vantor.Engine;
+using Vantor.Share;
+using Vantor.Utils;
+
+namespace Bench;
+
+/// <summary>
+/// The engine as it was at a given revision and as it is now, timed in turns within one process: the whole
+/// benchmark match (milliseconds and bytes allocated per match on one thread), and matches on N threads at once
+/// against one thread alone (milliseconds per match and the share of linear scaling).
+/// </summary>
+/// <remarks>
+/// Run with <c>dotnet run -c Release --project bench -- engine --before REV [--rounds N] [--threads N]</c>. The
+/// former engine is built from the revision's engine and platform core into a folder of its own and loaded beside
+/// this one in an assembly load context of its own. Its tables and generator are process-wide, so on N threads each
+/// thread gets a copy of it in a context of its own (as many processes would); the engine now plays its N matches
+/// in one context, and the matches played on N threads are checked to report what they report on one.
+/// </remarks>
+public static class EngineBeforeAfter
+{
+    public static int Run(string[] args)
+    {
+        string? rev = null;
+        int rounds = 30, threads = 8;
+        for (int i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] == "--before") rev = args[i + 1];
+            else if (args[i] == "--rounds") rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            else if (args[i] == "--threads") threads = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+        }
+        if (rev == null)
+        {
+            Console.Error.WriteLine("engine: --before REV names the revision to compare with");
+            return 2;
+        }
+        string content = Platform.ContentFolder.Require();
+        string root = Path.GetDirectoryName(content)!;
+        string built = BuildRevision(root, rev);
+        Platform.Debug.writeToConsole = false;
+        BenchTables.LoadAll();
+        string input = JsonUtils.Object2Json(BenchMatchInput.Create());
+
+        var now = new EngineCopy(null, content);
+        var before = new EngineCopy(built, content);
+        Console.WriteLine($"The benchmark match, engine at {rev} (before) and now, {rounds} rounds in turns after a warm-up");
+        for (int i = 0; i < 5; i++) { before.Play(input); now.Play(input); }
+        var msBefore = new List<double>();
+        var msNow = new List<double>();
+        var bytesBefore = new List<double>();
+        var bytesNow = new List<double>();
+        for (int i = 0; i < rounds; i++)
+        {
+            var (m0, b0) = Timed(() => before.Play(input));
+            var (m1, b1) = Timed(() => now.Play(input));
+            msBefore.Add(m0); bytesBefore.Add(b0);
+            msNow.Add(m1); bytesNow.Add(b1);
+        }
+        Console.WriteLine($"  {"one thread, before",-34} {Stats(msBefore, "ms", "F1")}; {Median(bytesBefore) / 1024.0:F0} KB allocated a match");
+        Console.WriteLine($"  {"one thread, now",-34} {Stats(msNow, "ms", "F1")}; {Median(bytesNow) / 1024.0:F0} KB allocated a match");
+        Console.WriteLine($"  open-play ticks now: {SteadyTicks(input)}");
+
+        // Scaling: every thread plays whole matches; a round is one match on each of the N threads at once.
+        int perThread = Math.Max(3, rounds / 5);
+        var copies = new EngineCopy[threads];
+        for (int t = 0; t < threads; t++) copies[t] = new EngineCopy(built, content);
+        string single = now.Play(input);
+        // Each copy compiles its own code: warm them all up on their threads, as the engine now is warm.
+        for (int w = 0; w < 6; w++)
+        {
+            Parallel(threads, t => copies[t].Play(input), null);
+            Parallel(threads, _ => now.Play(input), single);
+        }
+        var parallelBefore = new List<double>();
+        var parallelNow = new List<double>();
+        var aloneBefore = new List<double>();
+        var aloneNow = new List<double>();
+        for (int r = 0; r < perThread; r++)
+        {
+            aloneBefore.Add(Timed(() => before.Play(input)).Ms);
+            aloneNow.Add(Timed(() => now.Play(input)).Ms);
+            parallelBefore.Add(Parallel(threads, t => copies[t].Play(input), null));
+            parallelNow.Add(Parallel(threads, _ => now.Play(input), single));
+        }
+        double a0 = Median(aloneBefore), a1 = Median(aloneNow), p0 = Median(parallelBefore), p1 = Median(parallelNow);
+        Console.WriteLine($"Matches on {threads} threads at once against one alone, ms per match (each thread's own time), {perThread} rounds");
+        Console.WriteLine($"  {"before (a copy of the engine a thread)",-44} alone {a0:F1}, on {threads} threads {p0:F1}: {100 * a0 / p0:F0} % of linear");
+        Console.WriteLine($"  {"now (one engine, one process)",-44} alone {a1:F1}, on {threads} threads {p1:F1}: {100 * a1 / p1:F0} % of linear");
+        Console.WriteLine($"  {threads} matches on {threads} threads reported what they report on one thread");
+        return 0;
+    }
+
+    // The open-play ticks of the benchmark match now and those of them that allocated nothing.
+    private static string SteadyTicks(string input)
+    {
+        var data = JsonUtils.Json2Object<MatchData>(input);
+        int ticks = 0, clean = 0;
+        long last = GC.GetAllocatedBytesForCurrentThread();
+        new HeadlessMatchHost(data).Run(m =>
+        {
+            long at = GC.GetAllocatedBytesForCurrentThread();
+            if (m.GetCurrentStateId() == (int)MatchStateType.NormalPlayOn)
+            {
+                ticks++;
+                if (at == last) clean++;
+            }
+            last = GC.GetAllocatedBytesForCurrentThread();
+        });
+        return $"{ticks}, of them {clean} allocated nothing";
+    }
+
+    // One match on each thread at once; the mean of the threads' own times. A match now must report what it does alone.
+    private static double Parallel(int threads, Func<int, string> play, string? expected)
+    {
+        var ms = new double[threads];
+        var reports = new string[threads];
+        var start = new Barrier(threads);
+        var workers = new Thread[threads];
+        for (int t = 0; t < threads; t++)
+        {
+            int k = t;
+            workers[t] = new Thread(() =>
+            {
+                start.SignalAndWait();
+                var clock = Stopwatch.StartNew();
+                reports[k] = play(k);
+                ms[k] = clock.Elapsed.TotalMilliseconds;
+            });
+            workers[t].Start();
+        }
+        foreach (var w in workers) w.Join();
+        if (expected != null && reports.Any(r => r != expected))
+            throw new InvalidOperationException("a match played beside others reported otherwise than alone");
+        return ms.Average();
+    }
+
+    private static (double Ms, double Bytes) Timed(Func<string> play)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        play();
+        double ms = clock.Elapsed.TotalMilliseconds;
+        return (ms, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    private static string Stats(List<double> values, string unit, string format)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        string F(double v) => v.ToString(format, CultureInfo.InvariantCulture);
+        return $"median {F(sorted[sorted.Count / 2])} {unit} (min {F(sorted[0])}, max {F(sorted[^1])})";
+    }
+
+    // The revision's engine and platform core, built into a folder of their own (kept between runs).
+    private static string BuildRevision(string root, string rev)
+    {
+        string sha = Capture(root, "git", "rev-parse", "--short", rev).Trim();
+        string dir = Path.Combine(Path.GetTempPath(), "engine-before-" + sha);
+        string output = Path.Combine(dir, "out");
+        if (File.Exists(Path.Combine(output, "Engine.dll"))) return output;
+        Directory.CreateDirectory(dir);
+        Capture(root, "bash", "-c", $"git archive {sha} engine platform/core Directory.Build.props Directory.Packages.props | tar -x -C '{dir}'");
+        Console.WriteLine($"Building the engine at {rev} into {output}");
+        Capture(dir, "dotnet", "build", "engine/Engine.csproj", "-c", "Release", "-nologo", "-v", "q", "-clp:ErrorsOnly", "-o", output);
+        return output;
+    }
+
+    private static string Capture(string dir, string file, params string[] args)
+    {
+        var info = new ProcessStartInfo(file) { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var err = p.StandardError.ReadToEndAsync();
+        string text = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{file} {string.Join(' ', args)} failed: {err.Result}{text}");
+        return text;
+    }
+
+    /// <summary>One copy of the engine: this program's own, or a former build in a load context of its own with its own tables.</summary>
+    private sealed class EngineCopy
+    {
+        private readonly Func<string, string> play;
+
+        public EngineCopy(string? folder, string content)
+        {
+            if (folder == null)
+            {
+                play = json => JsonUtils.Object2Json(new HeadlessMatchHost(JsonUtils.Json2Object<MatchData>(json)).Run());
+                return;
+            }
+            var context = new FolderContext(folder);
+            var engine = context.LoadFromAssemblyPath(Path.Combine(folder, "Engine.dll"));
+            var platform = context.LoadFromAssemblyPath(Path.Combine(folder, "Platform.Core.dll"));
+            platform.GetType("Platform.Debug", true)!.GetField("writeToConsole")!.SetValue(null, false);
+            ContentTexts.Root = content;
+            var tables = ContentTexts.For(engine.GetType("Vantor.Engine.ITableTextSource", true)!);
+            engine.GetType("Vantor.Engine.EngineTables", true)!.GetMethod("LoadAll")!.Invoke(null, new[] { tables });
+            var json = engine.GetType("Vantor.Utils.JsonUtils", true)!;
+            var data = engine.GetType("Vantor.Share.MatchData", true)!;
+            var host = engine.GetType("Vantor.Engine.HeadlessMatchHost", true)!;
+            var read = json.GetMethod("Json2Object")!.MakeGenericMethod(data);
+            var write = json.GetMethods().First(m => m.Name == "Object2Json" && m.GetParameters().Length == 1);
+            var make = host.GetConstructors()[0];
+            var run = host.GetMethod("Run")!;
+            play = text =>
+            {
+                var input = read.Invoke(null, new object[] { text });
+                var h = make.Invoke(new[] { input, null });
+                return (string)write.Invoke(null, new[] { run.Invoke(h, new object?[] { null }) })!;
+            };
+        }
+
+        /// <summary>Plays the match of that input JSON to game over; its report JSON.</summary>
+        public string Play(string input) => play(input);
+    }
+
+    private sealed class FolderContext(string folder) : AssemblyLoadContext(isCollectible: false)
+    {
+        protected override Assembly? Load(AssemblyName name)
+        {
+            string path = Path.Combine(folder, name.Name + ".dll");
+            return name.Name is "Engine" or "Platform.Core" && File.Exists(path) ? LoadFromAssemblyPath(path) : null;
+        }
+    }
+
+    /// <summary>The former engine's table source: the packaged content's JSON files by name.</summary>
+    public static class ContentTexts
+    {
+        public static string Root = "";
+
+        public static string? LoadText(string name)
+        {
+            string path = Path.Combine(Root, name + ".json");
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+
+        /// <summary>An object of the former engine's source interface (a type made for it) that reads <see cref="LoadText"/>.</summary>
+        public static object For(Type source)
+        {
+            var assembly = System.Reflection.Emit.AssemblyBuilder.DefineDynamicAssembly(
+                new AssemblyName("ContentTexts" + Guid.NewGuid().ToString("N")), System.Reflection.Emit.AssemblyBuilderAccess.Run);
+            var type = assembly.DefineDynamicModule("m").DefineType("ContentTexts", TypeAttributes.Public | TypeAttributes.Sealed);
+            type.AddInterfaceImplementation(source);
+            var target = source.GetMethod("LoadText")!;
+            var method = type.DefineMethod("LoadText", MethodAttributes.Public | MethodAttributes.Virtual | MethodAttributes.Final
+                | MethodAttributes.HideBySig | MethodAttributes.NewSlot, typeof(string), new[] { typeof(string) });
+            var il = method.GetILGenerator();
+            il.Emit(System.Reflection.Emit.OpCodes.Ldarg_1);
+            il.Emit(System.Reflection.Emit.OpCodes.Call, typeof(ContentTexts).GetMethod(nameof(LoadText))!);
+            il.Emit(System.Reflection.Emit.OpCodes.Ret);
+            type.DefineMethodOverride(method, target);
+            return Activator.CreateInstance(type.CreateType())!;
+        }
+    }
+}

@@ -1,0 +1,237 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vantor.Game;
+using Vantor.Share;
+using Vantor.Utils;
+
+namespace Bench;
+
+/// <summary>
+/// Timed fresh processes, the way before and the way now in turns within one run, medians over the launches:
+/// "lua" (a Lua -> C# call, LuaJIT loaded where the loader puts it or placed), "match" (a whole
+/// "client match run" and the first match of a fresh process, without and with ahead-of-time code), "start"
+/// (the window started by the former ./run, which always built, and by ./run now, with nothing changed).
+/// </summary>
+/// <remarks>
+/// Run with <c>dotnet run -c Release --project bench -- fresh [lua|match|start] [--launches N]</c>. The
+/// processes it times are this program in a probe mode (<see cref="Probe"/>) and the client itself.
+/// </remarks>
+internal static class FreshProcesses
+{
+    private const string Sample = "content/samples/match-default.json";
+
+    // The former ./run: a build on every start, then the JIT-only client.
+    private const string FormerRun = @"set -e
+for p in libluajit-5.1-2 lua-lpeg lua-bitop lua-socket xvfb xauth fonts-dejavu-core fonts-droid-fallback; do
+  dpkg-query -W -f='${Status}' ""$p"" 2>/dev/null | grep -q ""install ok installed""
+done
+command -v dotnet >/dev/null
+dotnet build app/App.csproj -c Release -nologo -v q -clp:ErrorsOnly >&2
+exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
+
+    public static int Run(string[] args)
+    {
+        string suite = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "all";
+        int launches = 0;
+        for (int i = 0; i + 1 < args.Length; i++)
+            if (args[i] == "--launches") launches = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+        string root = Path.GetDirectoryName(Platform.ContentFolder.Require())!;
+        bool all = suite == "all";
+        if (all || suite == "lua") Lua(root, launches > 0 ? launches : 30);
+        if (all || suite == "match") Match(root, launches > 0 ? launches : 15);
+        if (all || suite == "start") Start(root, launches > 0 ? launches : 9);
+        return 0;
+    }
+
+    private static void Lua(string root, int launches)
+    {
+        string bench = typeof(FreshProcesses).Assembly.Location;
+        var before = new List<(double Ns, double RoomMb)>();
+        var after = new List<(double Ns, double RoomMb)>();
+        for (int i = 0; i < launches; i++)
+        {
+            before.Add(LuaProbe(root, bench, "plain"));
+            after.Add(LuaProbe(root, bench, "placed"));
+        }
+        Console.WriteLine($"Lua -> C# instance call, {launches} fresh processes each (median call of each launch)");
+        LuaLine("LuaJIT where the loader puts it", before);
+        LuaLine("LuaJIT placed (now)", after);
+    }
+
+    private static (double, double) LuaProbe(string root, string bench, string loading)
+    {
+        var (_, output) = Launch(root, "dotnet", bench, "probe", "lua", loading);
+        return (Field(output, "ns"), Field(output, "room-mb"));
+    }
+
+    private static void LuaLine(string name, List<(double Ns, double RoomMb)> runs)
+    {
+        var ns = runs.Select(r => r.Ns).ToList();
+        double fastest = ns.Min();
+        int slow = ns.Count(x => x > 5 * fastest);
+        int cramped = runs.Count(r => r.RoomMb < 64);
+        Console.WriteLine($"  {name,-34} {Stats(ns, "ns")}; slow launches (over 5x the fastest) {slow} of {runs.Count}; " +
+                          $"under 64 MB free within LuaJIT's reach in {cramped} of {runs.Count} (least {runs.Min(r => r.RoomMb):F0} MB)");
+    }
+
+    private static void Match(string root, int launches)
+    {
+        Console.WriteLine("Preparing: the JIT-only build, the published client (./run) and a published copy of this program");
+        Prepare(root, "dotnet", "build", "app/App.csproj", "-c", "Release", "-nologo", "-v", "q", "-clp:ErrorsOnly");
+        Prepare(root, "./run", "--help");
+        Prepare(root, "dotnet", "publish", "bench/Bench.csproj", "-c", "Release", "-r", "linux-x64", "-nologo", "-v", "q", "-clp:ErrorsOnly");
+        string jitClient = Path.Combine(root, "app/bin/Release/net10.0/client.dll");
+        string aotClient = Path.Combine(root, "app/bin/Release/net10.0/linux-x64/publish/client.dll");
+        string jitBench = typeof(FreshProcesses).Assembly.Location;
+        string aotBench = Path.Combine(root, "bench/bin/Release/net10.0/linux-x64/publish/Bench.dll");
+
+        var wholeBefore = new List<double>();
+        var wholeAfter = new List<double>();
+        var firstBefore = new List<double>();
+        var firstAfter = new List<double>();
+        for (int i = 0; i < launches; i++)
+        {
+            wholeBefore.Add(Launch(root, "dotnet", jitClient, "match", "run", Sample).Ms);
+            wholeAfter.Add(Launch(root, "dotnet", aotClient, "match", "run", Sample).Ms);
+            firstBefore.Add(Field(Launch(root, "dotnet", jitBench, "probe", "first-match").Output, "ms"));
+            firstAfter.Add(Field(Launch(root, "dotnet", aotBench, "probe", "first-match").Output, "ms"));
+        }
+        Console.WriteLine($"One match, {launches} fresh processes each");
+        Console.WriteLine($"  {"client match run, whole process, JIT only",-52} {Stats(wholeBefore, "ms")}");
+        Console.WriteLine($"  {"client match run, whole process, ahead-of-time (now)",-52} {Stats(wholeAfter, "ms")}");
+        Console.WriteLine($"  {"first match of a fresh process, JIT only",-52} {Stats(firstBefore, "ms")}");
+        Console.WriteLine($"  {"first match of a fresh process, ahead-of-time (now)",-52} {Stats(firstAfter, "ms")}");
+    }
+
+    private static void Start(string root, int launches)
+    {
+        Prepare(root, "./run", "--help");
+        Process? xvfb = null;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            int n = 90;
+            while (File.Exists("/tmp/.X11-unix/X" + n) || File.Exists("/tmp/.X" + n + "-lock")) n++;
+            display = ":" + n.ToString(CultureInfo.InvariantCulture);
+            xvfb = Process.Start(new ProcessStartInfo("Xvfb", display + " -screen 0 1280x800x24 -nolisten tcp")
+            {
+                RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+            })!;
+            for (int i = 0; i < 100 && !File.Exists("/tmp/.X11-unix/X" + n); i++) Thread.Sleep(20);
+        }
+        try
+        {
+            var env = new Dictionary<string, string> { ["DISPLAY"] = display! };
+            var before = new List<double>();
+            var after = new List<double>();
+            for (int i = 0; i < launches; i++)
+            {
+                before.Add(Launch(root, env, "bash", "-c", FormerRun, "former-run", "--frames", "1").Ms);
+                after.Add(Launch(root, env, "./run", "--frames", "1").Ms);
+            }
+            Console.WriteLine($"The window started and drawn once with nothing changed, {launches} launches each");
+            Console.WriteLine($"  {"former ./run (builds every time, JIT only)",-52} {Stats(before, "ms")}");
+            Console.WriteLine($"  {"./run (now)",-52} {Stats(after, "ms")}");
+        }
+        finally
+        {
+            if (xvfb != null) { xvfb.Kill(); xvfb.WaitForExit(); }
+        }
+    }
+
+    private static string Stats(List<double> values, string unit)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        string F(double v) => v.ToString("F0", CultureInfo.InvariantCulture);
+        return $"median {F(sorted[sorted.Count / 2])} {unit} (min {F(sorted[0])}, max {F(sorted[^1])})";
+    }
+
+    private static double Field(string output, string name)
+    {
+        foreach (var word in output.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+            if (word.StartsWith(name + "=", StringComparison.Ordinal))
+                return double.Parse(word.AsSpan(name.Length + 1), CultureInfo.InvariantCulture);
+        throw new InvalidOperationException("the probe printed no " + name + ": " + output);
+    }
+
+    private static void Prepare(string root, string file, params string[] args)
+    {
+        var (_, output) = Launch(root, file, args);
+        _ = output;
+    }
+
+    private static (double Ms, string Output) Launch(string root, string file, params string[] args) =>
+        Launch(root, new Dictionary<string, string>(), file, args);
+
+    private static (double Ms, string Output) Launch(string root, Dictionary<string, string> env, string file, params string[] args)
+    {
+        var info = new ProcessStartInfo(file)
+        {
+            WorkingDirectory = root,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (k, v) in env) info.Environment[k] = v;
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(info)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        string stdout = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        double ms = clock.Elapsed.TotalMilliseconds;
+        if (p.ExitCode != 0)
+            throw new InvalidOperationException($"{file} {string.Join(' ', args)} exited with {p.ExitCode}: {stderr.Result}");
+        return (ms, stdout);
+    }
+
+    /// <summary>What a timed process does: one thing, then a line of figures "name=value" for the runner.</summary>
+    public static class Probe
+    {
+        public static int Run(string[] args)
+        {
+            switch (args.Length > 0 ? args[0] : "")
+            {
+                case "lua": return LuaCall(args.Length > 1 && args[1] == "plain");
+                case "first-match": return FirstMatch();
+                default:
+                    Console.Error.WriteLine("probe: lua [plain|placed] | first-match");
+                    return 2;
+            }
+        }
+
+        private static int LuaCall(bool plain)
+        {
+            // A plain dlopen first leaves the library where the loader put it; the state then only makes it global.
+            if (plain) System.Runtime.InteropServices.NativeLibrary.Load(LuaDLL.LIB);
+            using var state = new LuaState();
+            state.Binder.RegisterClass(typeof(LuaCallBench.Pitch));
+            state.DoString(@"
+                local p = Pitch.New()
+                function InstanceCalls(n) local s = 0 for i = 1, n do s = s + p:Half(i) end return s end", "probe");
+            var calls = state.GetFunction("InstanceCalls")!;
+            for (int i = 0; i < 20; i++) calls.Invoke(1000.0);
+            var samples = new List<double>();
+            for (int s = 0; s < 15; s++)
+            {
+                var clock = Stopwatch.StartNew();
+                for (int i = 0; i < 20; i++) calls.Invoke(1000.0);
+                samples.Add(clock.Elapsed.TotalNanoseconds / 20000);
+            }
+            samples.Sort();
+            Console.WriteLine(FormattableString.Invariant($"ns={samples[samples.Count / 2]:F1} room-mb={LuaDLL.MachineCodeRoom() / (1 << 20)}"));
+            return 0;
+        }
+
+        private static int FirstMatch()
+        {
+            BenchTables.LoadAll();
+            HostConsole.Enabled = false;
+            var input = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Platform.ContentFolder.PathOf("samples", "match-default.json")));
+            var clock = Stopwatch.StartNew();
+            HeadlessSkipRun.Run(input);
+            Console.WriteLine(FormattableString.Invariant($"ms={clock.Elapsed.TotalMilliseconds:F1}"));
+            return 0;
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>
+/// The rows of a locomotion table by the values they fit, found with a binary search per value instead of a
+/// scan of the table: built once from the rows' windows, it answers exactly what a scan with the engine's
+/// tolerant compares (<see cref="ZMath.cmpf(float, float)"/>, inclusive, no wrapping) answers, in table order.
+/// </summary>
+/// <remarks>
+/// A value v lies in a window [min, max] when cmpf(v, min) ≥ 0 and cmpf(v, max) ≤ 0. Both tests are monotone
+/// in v, so each holds from (or up to) one single-precision value, found once by bisection over the floats
+/// in their order: the window becomes two exact bounds. The bounds of all rows cut the line into cells in
+/// which no row starts or ends; each cell keeps its rows. Read-only once built, so shared by every thread.
+/// </remarks>
+internal sealed class WindowGrid<T> where T : class
+{
+    private static readonly T[] None = Array.Empty<T>();
+
+    private readonly int[] xCuts;
+    private readonly int[] yCuts;
+    private readonly T[][] cells;
+
+    /// <param name="rows">The table, in its order.</param>
+    /// <param name="x">A row's window of the first value.</param>
+    /// <param name="y">A row's window of the second value; null when the rows are found by the first alone.</param>
+    public WindowGrid(T[] rows, Func<T, (float Min, float Max)> x, Func<T, (float Min, float Max)>? y)
+    {
+        var xBounds = new (int Lo, int Hi)[rows.Length];
+        var yBounds = new (int Lo, int Hi)[rows.Length];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            xBounds[i] = Bounds(x(rows[i]));
+            yBounds[i] = y is null ? (int.MinValue, int.MaxValue) : Bounds(y(rows[i]));
+        }
+        xCuts = Cuts(xBounds);
+        yCuts = Cuts(yBounds);
+        cells = new T[(xCuts.Length + 1) * (yCuts.Length + 1)][];
+        var fit = new List<T>();
+        for (int cx = 0; cx <= xCuts.Length; cx++)
+        {
+            int kx = cx == 0 ? int.MinValue : xCuts[cx - 1];
+            for (int cy = 0; cy <= yCuts.Length; cy++)
+            {
+                int ky = cy == 0 ? int.MinValue : yCuts[cy - 1];
+                fit.Clear();
+                for (int i = 0; i < rows.Length; i++)
+                    if (xBounds[i].Lo <= kx && kx <= xBounds[i].Hi && yBounds[i].Lo <= ky && ky <= yBounds[i].Hi)
+                        fit.Add(rows[i]);
+                cells[cx * (yCuts.Length + 1) + cy] = fit.Count == 0 ? None : fit.ToArray();
+            }
+        }
+    }
+
+    /// <summary>The rows whose windows hold both values, in table order; none for a value that is not a number.</summary>
+    public T[] At(float x, float y)
+    {
+        if (float.IsNaN(x) || float.IsNaN(y))
+            return None;
+        int cx = CellOf(xCuts, Key(x));
+        int cy = CellOf(yCuts, Key(y));
+        return cells[cx * (yCuts.Length + 1) + cy];
+    }
+
+    /// <summary>The rows whose window of the first value holds it, for a grid built without a second.</summary>
+    public T[] At(float x) => At(x, 0f);
+
+    // The first key from which a value passes cmpf(v, min) >= 0 and the last up to which it passes cmpf(v, max) <= 0.
+    private static (int Lo, int Hi) Bounds((float Min, float Max) window)
+    {
+        float min = window.Min, max = window.Max;
+        // cmpf(-inf, min) < 0 and cmpf(min, min) == 0: the bound lies in between.
+        long lo = Key(float.NegativeInfinity), hi = Key(min);
+        while (hi - lo > 1)
+        {
+            int mid = (int)((lo + hi) / 2);
+            if (ZMath.cmpf(FromKey(mid), min) >= 0) hi = mid;
+            else lo = mid;
+        }
+        int first = (int)hi;
+        // cmpf(max, max) == 0 and cmpf(+inf, max) > 0.
+        lo = Key(max);
+        hi = Key(float.PositiveInfinity);
+        while (hi - lo > 1)
+        {
+            int mid = (int)((lo + hi) / 2);
+            if (ZMath.cmpf(FromKey(mid), max) <= 0) lo = mid;
+            else hi = mid;
+        }
+        return (first, (int)lo);
+    }
+
+    // Keys at which some row's window starts (its first key) or has ended (one past its last), ascending.
+    private static int[] Cuts((int Lo, int Hi)[] bounds)
+    {
+        var cuts = new SortedSet<int>();
+        foreach (var (lo, hi) in bounds)
+        {
+            if (lo != int.MinValue) cuts.Add(lo);
+            if (hi != int.MaxValue) cuts.Add(hi + 1);
+        }
+        var array = new int[cuts.Count];
+        cuts.CopyTo(array);
+        return array;
+    }
+
+    // The number of cuts at or below the key: the cell that holds it.
+    private static int CellOf(int[] cuts, int key)
+    {
+        int lo = 0, hi = cuts.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (cuts[mid] <= key) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
+    // Floats in their order as integers: negative values count down from zero, and both zeros share key 0.
+    private static int Key(float v)
+    {
+        int bits = BitConverter.SingleToInt32Bits(v);
+        return bits >= 0 ? bits : int.MinValue - bits;
+    }
+
+    private static float FromKey(int key) => BitConverter.Int32BitsToSingle(key >= 0 ? key : int.MinValue - key);
+}

@@ -1,0 +1,47 @@
+using static Vantor.Engine.TeamSkillParts;
+
+namespace Vantor.Engine;
+
+/// <summary>Coach skill 50003: from the own side's first set piece until it scores, its attack; the next set piece starts it again.</summary>
+public class Skill50003 : Skill
+{
+    public int ownTeamScore;
+    public bool needRemove;
+
+    public Skill50003(SkillLevelData row)
+    {
+        InitTeamSkill(row, coach: true);
+        buff = NewTeamBuff(MatchLongOr(() => needRemove), AbilityShare(Attack, () => addValue));
+        firstEnterStage = team =>
+        {
+            if (!InFirstHalf(team))
+                return;
+            ownTeam = team;
+            addRatio = 0f;
+            team.castTeamSkill(this, 1, 1, Attack, 0);
+        };
+        onPlaceKick = team =>
+        {
+            if (isTrigger)
+                return;
+            isRemoved = false;
+            needRemove = false;
+            isTrigger = true;
+            // The goal that ends it is the side's next one: a special start's score is not a goal of this spell.
+            ownTeamScore = team.score;
+            Give(team, buff);
+            ownTeam = team;
+            addRatio = addValue;
+            team.castTeamSkill(this, 1, 0, Attack, 0);
+        };
+        onGoal = team =>
+        {
+            if (team.score <= ownTeamScore)
+                return;
+            ownTeamScore = team.score;
+            isTrigger = false;
+            needRemove = true;
+        };
+        removeBuff = () => ReportRemoval(ownTeam!);
+    }
+}

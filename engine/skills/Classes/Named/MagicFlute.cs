@@ -1,0 +1,16 @@
+namespace Vantor.Engine;
+
+/// <summary>MagicFlute: when his side wins the ball his flute lifts every player for the attack.</summary>
+public class MagicFlute : Skill
+{
+    public MagicFlute(SkillLevelData row)
+    {
+        InitPlayerSkill(row, rolls: true);
+        addRatio = row.GetAddRatio();
+        teamLeaderAddRatio = row.GetAddValue();
+        buff = NewBuff(BuffEnds.OnDefence, (_, _) => addRatio, persistent: true);
+        teamLeaderBuff = NewBuff(BuffEnds.OnDefence, (_, _) => teamLeaderAddRatio);
+        enterField = CastAndWear;
+        getTip = TipOf("全属性+", row.addValue);
+    }
+}

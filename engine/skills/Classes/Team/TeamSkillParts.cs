@@ -1,0 +1,114 @@
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>
+/// What the team and coach skills share: the ability groups their buffs change, handing a template to a whole
+/// side, the match minute and stage they read, and the removal conditions of their buffs.
+/// </summary>
+/// <remarks>
+/// A team or coach skill's buff carries no value; the share of abilities it stands for is written by its
+/// modifier into a copy of the holder's base abilities (<see cref="Player.calcTeamSkillBonus"/>), which no
+/// contest reads. The display is told through the side's cast and removal records.
+/// </remarks>
+public static class TeamSkillParts
+{
+    /// <summary>The display's codes of the groups: the attack group, the defence group and all ten abilities.</summary>
+    public const int Attack = 1, Defence = 2, All = 3;
+
+    private static readonly string[] AttackKeys = { "dribble", "shoot", "pass" };
+    private static readonly string[] DefenceKeys = { "launching", "composure", "steal", "save", "anticipation", "intercept", "commanding" };
+
+    /// <summary>A modifier that keeps the group's abilities times the factor read when it runs, and sets the others to 0.</summary>
+    public static Action<PlayerAbilities, Player, Player> AbilityShare(int group, Func<float> factor) =>
+        (abilities, _, _) => Scale(abilities, group, factor());
+
+    public static void Scale(PlayerAbilities abilities, int group, float factor)
+    {
+        bool attack = group is Attack or All, defence = group is Defence or All;
+        for (int i = 0; i < AttackKeys.Length; i++)
+            abilities[AttackKeys[i]] = attack ? abilities[AttackKeys[i]] * factor : 0f;
+        for (int i = 0; i < DefenceKeys.Length; i++)
+            abilities[DefenceKeys[i]] = defence ? abilities[DefenceKeys[i]] * factor : 0f;
+    }
+
+    /// <summary>Every player of the side, in line-up order, gets the template as his own caster.</summary>
+    public static void Give(Team side, Buff? template)
+    {
+        if (template is null)
+            return;
+        var players = side.athletesAll;
+        for (int i = 0; i < players.Count; i++)
+            players[i].addBuff(template, players[i]);
+    }
+
+    /// <summary>The own side gets the one template and the opponents the other, each player as his own caster.</summary>
+    public static void GiveBoth(Team side, Buff? own, Buff? opponents)
+    {
+        Give(side, own);
+        Give(side.enemyTeam, opponents);
+    }
+
+    /// <summary>The cast of a skill that lifts the own side by the ratio and lowers the opponents by as much (target 2, both sides).</summary>
+    public static void CastSwing(Team side, Skill skill, float ratio, int anim, int type1, int type2)
+    {
+        skill.addRatio = ratio;
+        skill.subRatio = -ratio;
+        side.castTeamSkill(skill, 2, anim, type1, type2);
+    }
+
+    /// <summary>Every player of the side restarts the time of his buff of the template's skill, or gets a new one.</summary>
+    public static void Refresh(Team side, Buff? template, string? remark = null)
+    {
+        if (template is null)
+            return;
+        var players = side.athletesAll;
+        for (int i = 0; i < players.Count; i++)
+            players[i].addBuffRemainingTime(template, players[i], remark);
+    }
+
+    /// <summary>Every player of the side whose role slot is in the list gets the template as his own caster.</summary>
+    public static void GiveToRoles(Team side, Buff? template, List<int>? roles)
+    {
+        if (template is null || roles is null)
+            return;
+        var players = side.athletesAll;
+        for (int i = 0; i < players.Count; i++)
+            if (roles.Contains(players[i].role))
+                players[i].addBuff(template, players[i]);
+    }
+
+    /// <summary>The cached abilities of the side's players in the list of role slots are rebuilt at their next use.</summary>
+    public static void MarkRoles(Team side, List<int>? roles)
+    {
+        if (roles is null)
+            return;
+        var players = side.athletesAll;
+        for (int i = 0; i < players.Count; i++)
+            if (roles.Contains(players[i].role))
+                players[i].setCachedAbilitiesDirty();
+    }
+
+    /// <summary>The match minute (2 s of engine time each), held at the end of each period during its stoppage.</summary>
+    public static float Minute(Team side) => side.match.getActualTime();
+
+    public static bool InFirstHalf(Team side) => side.match.stage == AIConfig.Stage_FIRST_HALF_STAGE;
+
+    public static bool InSecondHalf(Team side) => side.match.stage == AIConfig.Stage_SECOND_HALF_STAGE;
+
+    /// <summary>Whole steps of an interval elapsed since a start minute; a step counts from 0.001 before it.</summary>
+    public static int Steps(float elapsedIntervals) => (int)MathF.Floor(elapsedIntervals + 0.001f);
+
+    /// <summary>A buff that ends with its time.</summary>
+    public static readonly Func<float, Player, Player, bool> TimeUp = static (time, _, _) => ZMath.cmpf(time, 0f) <= 0;
+
+    /// <summary>A buff that ends from the given stage of the match on (the penalty shoot-out, a half, extra time).</summary>
+    public static Func<float, Player, Player, bool> FromStage(int stage) => (_, _, owner) => owner.match.stage >= stage;
+
+    /// <summary>The buffs that last for the match: they end only in a penalty shoot-out.</summary>
+    public static readonly Func<float, Player, Player, bool> MatchLong = FromStage(AIConfig.Stage_PENALTY_SHOOTOUT_STAGE);
+
+    /// <summary>A match-long buff that also ends when the condition holds.</summary>
+    public static Func<float, Player, Player, bool> MatchLongOr(Func<bool> also) =>
+        (time, caster, owner) => owner.match.stage >= AIConfig.Stage_PENALTY_SHOOTOUT_STAGE || also();
+}

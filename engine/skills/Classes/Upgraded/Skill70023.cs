@@ -1,0 +1,12 @@
+namespace Vantor.Engine;
+
+/// <summary>DefenseCommandorEx1: after each switch to defence the opposing forwards are debuffed for 20 s.</summary>
+public class Skill70023 : Skill10009
+{
+    public Skill70023(SkillLevelData row)
+        : base(row)
+    {
+        ex1EffectRatio = Negated(row.ex1EffectRatio);
+        ex1Buff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, duration: 20f);
+    }
+}

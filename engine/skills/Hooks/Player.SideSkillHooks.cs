@@ -1,0 +1,229 @@
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+// The skill hooks that his side's triggers run on him: after a switch of roles, after a goal, at the end of every
+// tick, at the marked minutes, and when a team-mate's side-wide skill reaches him.
+public partial class Player
+{
+    /// <summary>After each switch of roles: his TeamSoulEx1 may shake off the kind of his first debuff.</summary>
+    public void judgeTeamSoulEx1()
+    {
+        var skill = getCooldownSkill(SkillType.TeamSoulEx1);
+        if (skill is null || !ZMath.tossCoin(skill.ex1Probability))
+            return;
+        castSkill(skill, 0f);
+        var first = firstNegativeBuff();
+        if (first is not null)
+            removeBuffs(first.type.skill.superClass);
+    }
+
+    /// <summary>After each switch of roles: his side is lifted for its attack or for its defence.</summary>
+    public void judgeCaesarPresence()
+    {
+        var skill = getCooldownSkill(SkillType.CaesarPresence);
+        if (skill is null)
+            return;
+        giveToAll(team.athletesAll, team.isAttackRole() ? skill.ex1AttackBuff : skill.ex1DefendBuff, this);
+        castSkill(skill, 0f);
+    }
+
+    /// <summary>When his side turns to defend: each ready DefenseCommandor upgrade debuffs the opposing forwards.</summary>
+    public void judgeThreeLionsGateGod()
+    {
+        debuffForwards(getCooldownSkill(SkillType.DefenseCommandorEx1));
+        debuffForwards(getCooldownSkill(SkillType.DefenseCommandorEx2));
+    }
+
+    private void debuffForwards(Skill? skill)
+    {
+        if (skill?.ex1Buff is null)
+            return;
+        var enemies = enemyTeam.athletesAll;
+        for (int i = 0; i < enemies.Count; i++)
+            if (enemies[i].isForward())
+                enemies[i].addBuff(skill.ex1Buff, this);
+    }
+
+    /// <summary>When his side turns to defend: his SlidingTackleEx6 is shown.</summary>
+    public void judgeSlidingTackleEx6()
+    {
+        var skill = getSkill(SkillType.SlidingTackleEx6);
+        if (skill is not null)
+            castSkill(skill, 0f);
+    }
+
+    /// <summary>At the first catch after a switch, for the side then attacking: his DefensiveVeteran may add a stack.</summary>
+    public void judgeSambaIronFenceSelfBuff()
+    {
+        var skill = getCooldownSkill(SkillType.DefensiveVeteran);
+        if (skill is null || !ZMath.tossCoin(skill.probability))
+            return;
+        sambaIronFenceCount++;
+        if (skill.buff is not null)
+            addBuff(skill.buff, this);
+        castSkill(skill, 0f);
+    }
+
+    /// <summary>At the kick-off after his side concedes: his stacks become buffs of every team-mate.</summary>
+    public void judgeSambaIronFenceFriendBuff()
+    {
+        var skill = getCooldownSkill(SkillType.DefensiveVeteran);
+        if (skill is null || sambaIronFenceCount <= 0)
+            return;
+        removeBuffs(SkillType.DefensiveVeteran, "self");
+        if (skill.ex1Buff is not null)
+        {
+            var side = team.athletesAll;
+            for (int i = 0; i < side.Count; i++)
+                for (int k = 0; k < sambaIronFenceCount; k++)
+                    side[i].addBuff(skill.ex1Buff, this);
+        }
+        castSkill(skill, 0f);
+        sambaIronFenceCount = 0;
+    }
+
+    /// <summary>At the first catch after a switch, for the side then attacking: his AllianzGentleman may give its own buff.</summary>
+    public void judgeAllianzGentlemanSelfBuff()
+    {
+        var skill = getCooldownSkill(SkillType.AllianzGentleman);
+        if (skill is null || !ZMath.tossCoin(skill.probability))
+            return;
+        if (skill.selfBuff is not null)
+            addBuff(skill.selfBuff, this);
+        castSkill(skill, 0f);
+    }
+
+    /// <summary>At the kick-off after his side concedes: his own buffs go and every team-mate gets the friend buff.</summary>
+    public void judgeAllianzGentlemanFriendBuff()
+    {
+        var skill = getCooldownSkill(SkillType.AllianzGentleman);
+        if (skill is null)
+            return;
+        removeBuffs(SkillType.AllianzGentleman, "self");
+        giveToAll(team.athletesAll, skill.friendBuff, this);
+        castSkill(skill, 0f);
+    }
+
+    /// <summary>At the kick-off after a goal that leaves his side one up: his WingWizard2 may lift the side while it leads.</summary>
+    public void judgeLRHalbrekSecond()
+    {
+        var skill = getCooldownSkill(SkillType.WingWizard2);
+        if (skill is null || !ZMath.tossCoin(skill.probability))
+            return;
+        castSkill(skill, 0f);
+        giveToAll(team.athletesAll, skill.buff, this);
+    }
+
+    /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
+    public void judgeDimensionReductionBlow()
+    {
+        var skill = getCooldownSkill(SkillType.DimensionReductionBlow);
+        if (skill is null)
+            return;
+        castSkill(skill, 0f);
+        var struck = enemyTeam.athletesAll.RandomSelectCount(2);
+        if (skill.debuff is null)
+            return;
+        for (int i = 0; i < struck.Count; i++)
+            struck[i].addBuff(skill.debuff, this);
+    }
+
+    /// <summary>At the displayed minutes 10 to 80: one team-mate not yet signed, himself included, gets the sign.</summary>
+    public void judgeTeamLeaderEx2()
+    {
+        var skill = getCooldownSkill(SkillType.TeamLeaderEx2);
+        if (skill?.buffSign is null)
+            return;
+        List<Player>? unsigned = null;
+        var side = team.athletesAll;
+        for (int i = 0; i < side.Count; i++)
+            if (!side[i].hasBuff(SkillType.TeamLeaderEx2, "buffSign"))
+                (unsigned ??= new List<Player>()).Add(side[i]);
+        var picked = unsigned.RandomSelect();
+        if (picked is null)
+            return;
+        picked.addBuff(skill.buffSign, this);
+        castSkill(skill, 0f);
+    }
+
+    /// <summary>After his metronome step: one player of his side drawn at random is lifted and cleansed.</summary>
+    public void judgeMetronomeEx1()
+    {
+        var skill = getSkill(SkillType.MetronomeEx1);
+        if (skill is null)
+            return;
+        var picked = team.athletesAll.RandomSelect();
+        if (picked is null)
+            return;
+        if (skill.ex1Buff is not null)
+            picked.addBuff(skill.ex1Buff, this);
+        picked.removeNegativeBuffs();
+    }
+
+    /// <summary>When a team-mate's trumpet, rally or metronome buff reaches him: an Emotional skill answers (no class has one).</summary>
+    public void judgeEmotional(Skill? answered) => answerSideBuff(SkillType.Emotional, answered);
+
+    /// <summary>When a team-mate's trumpet, rally or metronome buff reaches him: his TeamSoul answers with its share.</summary>
+    public void judgeTeamSoul(Skill? answered) => answerSideBuff(SkillType.TeamSoul, answered);
+
+    private void answerSideBuff(SkillType type, Skill? answered)
+    {
+        var skill = getCooldownSkill(type);
+        if (skill is null || answered is null)
+            return;
+        skill.addRatio = skill.initRatio * answered.addRatio;
+        castSkill(skill, 0f);
+        Buff? answer = null;
+        if (answered.isTypeOf(SkillType.ChargeTrumpet))
+            answer = skill.chargeTrumpetBuff;
+        else if (answered.isTypeOf(SkillType.FightTogether))
+            answer = skill.fightTogetherBuff;
+        else if (answered.isTypeOf(SkillType.Metronome))
+        {
+            checkAndRemoveBuff(type, answered);
+            answer = skill.metronomeBuff;
+        }
+        else if (type == SkillType.TeamSoul && answered.isTypeOf(SkillType.PenaltyBoxSignalFireTurret))
+            answer = skill.penaltyBoxSignalFireTurretBuff;
+        if (answer is not null)
+            addBuff(answer, this);
+    }
+
+    /// <summary>On each receiver of a side-wide buff: nothing; the leader's answer has no effect in a match.</summary>
+    public void judgeTeamLeaderEx1(Skill? answered)
+    {
+    }
+
+    /// <summary>
+    /// When his PerpetualMotionMachineEx1 adds a stack: his first debuff's variant goes, and one team-mate drawn at
+    /// random swaps his latest debuff shield for a new one.
+    /// </summary>
+    public void judgePerpetualMotionMachineEx1()
+    {
+        var skill = getSkill(SkillType.PerpetualMotionMachineEx1);
+        if (skill is null)
+            return;
+        var first = firstNegativeBuff();
+        if (first is not null)
+            removeBuffs(first.type.skill.subClass);
+        List<Player>? mates = null;
+        var side = team.athletesAll;
+        for (int i = 0; i < side.Count; i++)
+            if (side[i] != this)
+                (mates ??= new List<Player>()).Add(side[i]);
+        var picked = mates.RandomSelect();
+        if (picked is null)
+            return;
+        BuffGroup? last = null;
+        for (int i = 0; i < picked.buffs.Count; i++)
+        {
+            var group = picked.buffs[i];
+            if (group.type.skill.isTypeOf(SkillType.PerpetualMotionMachineEx1) && group.type.remark == "debuffBlocked")
+                last = group;
+        }
+        picked.RemoveBuff(last);
+        if (skill.ex1Buff is not null)
+            picked.addBuff(skill.ex1Buff, this);
+    }
+}

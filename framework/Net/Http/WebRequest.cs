@@ -1,0 +1,105 @@
+using System.Net;
+using System.Net.Http.Headers;
+
+/// <summary>One HTTP request of the request queue, started when it is made: the address, method, body and headers it was made with, and its reply once done.</summary>
+/// <remarks>The exchange runs on the thread pool; the queue reads <see cref="isDone"/> and the reply on the main thread.</remarks>
+public sealed class WebRequest
+{
+    private readonly Task<WebReply> _task;
+
+    private WebRequest(HttpClient http, HttpMethod method, Uri url, byte[]? body, KeyValuePair<string, string>[] headers)
+    {
+        Method = method;
+        Url = url;
+        Body = body;
+        Headers = headers;
+        _task = Exchange(http, method, url, body, headers);
+    }
+
+    public HttpMethod Method { get; }
+    public Uri Url { get; }
+    public byte[]? Body { get; }
+    public KeyValuePair<string, string>[] Headers { get; }
+
+    /// <summary>True once the reply (or the failure) is there.</summary>
+    public bool isDone => _task.IsCompleted;
+
+    /// <summary>The reply; only once <see cref="isDone"/>.</summary>
+    public WebReply Reply => _task.Result;
+
+    /// <summary>Starts a request; an address that is no http or https URL fails at once, without reaching any server.</summary>
+    public static WebRequest Start(HttpClient http, HttpMethod method, string url, byte[]? body, KeyValuePair<string, string>[] headers)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            return new WebRequest(method, url, body, headers);
+        return new WebRequest(http, method, uri, body, headers);
+    }
+
+    private WebRequest(HttpMethod method, string url, byte[]? body, KeyValuePair<string, string>[] headers)
+    {
+        Method = method;
+        Url = new Uri("http://invalid.invalid/");
+        Body = body;
+        Headers = headers;
+        _task = Task.FromResult(WebReply.Failed("not an http or https address: " + url, beforeSending: true));
+    }
+
+    /// <summary>The same request again (same address, method, body and headers), started now.</summary>
+    public WebRequest Repeat(HttpClient http) => new(http, Method, Url, Body, Headers);
+
+    private static async Task<WebReply> Exchange(HttpClient http, HttpMethod method, Uri url, byte[]? body, KeyValuePair<string, string>[] headers)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(method, url);
+            if (body != null) request.Content = new ByteArrayContent(body);
+            foreach (var (name, value) in headers)
+            {
+                if (request.Content != null && name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase))
+                    request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(value);
+                else request.Headers.TryAddWithoutValidation(name, value);
+            }
+            using HttpResponseMessage response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            var replyHeaders = new List<KeyValuePair<string, string>>();
+            foreach (var (name, values) in response.Headers)
+                foreach (string v in values) replyHeaders.Add(new(name, v));
+            foreach (var (name, values) in response.Content.Headers)
+                foreach (string v in values) replyHeaders.Add(new(name, v));
+            Uri answered = response.RequestMessage?.RequestUri ?? url;
+            string peer = answered.Host + ":" + answered.Port;
+            if (response.Content.Headers.ContentLength is long announced && announced > NetLimits.MaxMessageBytes)
+                return WebReply.Oversized(NetLimits.TooLarge("a reply", peer, announced));
+            byte[]? data = await ReadBounded(response.Content).ConfigureAwait(false);
+            if (data == null) return WebReply.Oversized(NetLimits.TooLarge("a reply", peer, NetLimits.MaxMessageBytes + 1L));
+            string? error = response.IsSuccessStatusCode ? null
+                : "HTTP/" + response.Version + " " + (int)response.StatusCode + " " + response.ReasonPhrase;
+            return new WebReply(error, replyHeaders, data, answered, false, false);
+        }
+        catch (HttpRequestException e)
+        {
+            // Only a failure to reach the server at all is sure to have left the request unsent.
+            bool unsent = e.HttpRequestError is HttpRequestError.NameResolutionError or HttpRequestError.ConnectionError
+                or HttpRequestError.SecureConnectionError or HttpRequestError.ProxyTunnelError;
+            return WebReply.Failed(e.Message, unsent);
+        }
+        catch (Exception e) when (e is TaskCanceledException or IOException or InvalidOperationException or WebException)
+        {
+            return WebReply.Failed(e.Message, beforeSending: false);
+        }
+    }
+
+    // The body up to the limit; null when it is longer (the rest is not read).
+    private static async Task<byte[]?> ReadBounded(HttpContent content)
+    {
+        await using Stream s = await content.ReadAsStreamAsync().ConfigureAwait(false);
+        var output = new MemoryStream();
+        var buffer = new byte[16384];
+        int n;
+        while ((n = await s.ReadAsync(buffer).ConfigureAwait(false)) > 0)
+        {
+            if (output.Length + n > NetLimits.MaxMessageBytes) return null;
+            output.Write(buffer, 0, n);
+        }
+        return output.ToArray();
+    }
+}

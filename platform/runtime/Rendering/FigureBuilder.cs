@@ -1,0 +1,141 @@
+namespace Platform.Rendering;
+
+/// <summary>Builds a footballer's scene object: the bones of the model's skeleton, one skinned mesh of all his body
+/// parts painted in his kit (the shirt number on his back and chest), and the animator with the shared controller.</summary>
+public static class FigureBuilder
+{
+    private static readonly Material BodyMaterial = new("Footballer") { lit = true };
+
+    public static GameObject Build(IFigureAssets assets, string name, Kit kit, int number)
+    {
+        var root = new GameObject(name);
+        var skeleton = assets.Skeleton;
+        var bones = new Transform[skeleton.BoneCount];
+        for (int i = 0; i < skeleton.BoneCount; i++)
+        {
+            var bone = new GameObject(skeleton.BoneNames[i]).transform;
+            bone.SetParent(skeleton.Parents[i] < 0 ? root.transform : bones[skeleton.Parents[i]], false);
+            bone.localPosition = skeleton.RestPositions[i];
+            bones[i] = bone;
+        }
+        // One mesh for the whole body: each vertex rides on its bone, so the figure is one draw.
+        var mb = new MeshBuilder();
+        foreach (var part in assets.Model.parts) AddPart(mb, part, skeleton, kit.Slot(part.slot));
+        if (number >= 0)
+            foreach (var place in assets.Model.numbers)
+            {
+                mb.Bone = BoneOf(skeleton, place.bone);
+                PaintNumber(mb, place, number, kit.Number);
+            }
+        var body = root.AddComponent<SkinnedMeshRenderer>();
+        body.mesh = mb.Build(name + "/Body");
+        body.shadowMesh = ShadowMesh(assets.Model, skeleton, name);
+        body.sharedMaterial = BodyMaterial;
+        body.castShadows = true;
+        body.SetBones(bones, Parents(skeleton));
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = assets.Controller;
+        return root;
+    }
+
+    /// <summary>The body as pieces, one per material of its renderer: each part goes into the piece its kit slot names
+    /// (<paramref name="pieceOfSlot"/>), painted in the kit's colour of that slot; no number is painted.</summary>
+    /// <remarks>A piece whose material carries the kit's picture is best given a kit whose colour there is white.</remarks>
+    public static Mesh BodyPieces(FootballerModelFile model, Skeleton skeleton, string name, Kit kit, Func<string, int> pieceOfSlot, int pieces)
+    {
+        var builders = new MeshBuilder[pieces];
+        for (int i = 0; i < pieces; i++) builders[i] = new MeshBuilder();
+        foreach (var part in model.parts)
+        {
+            int piece = pieceOfSlot(part.slot);
+            if (piece < 0 || piece >= pieces) throw new InvalidDataException($"{skeleton.name}: the slot '{part.slot}' of part '{part.name}' has no piece");
+            AddPart(builders[piece], part, skeleton, kit.Slot(part.slot));
+        }
+        var meshes = new Mesh[pieces];
+        for (int i = 0; i < pieces; i++)
+        {
+            // Every piece rides on the bones, an empty one too.
+            builders[i].Bone = 0;
+            meshes[i] = builders[i].Build(name + "/Body" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return Mesh.Combine(name + "/Body", meshes);
+    }
+
+    /// <summary>Each bone's parent index, -1 for the bones on the figure's root.</summary>
+    public static int[] Parents(Skeleton skeleton)
+    {
+        var parents = new int[skeleton.BoneCount];
+        for (int i = 0; i < parents.Length; i++) parents[i] = skeleton.Parents[i];
+        return parents;
+    }
+
+    private static int BoneOf(Skeleton skeleton, string boneName)
+    {
+        int b = skeleton.IndexOf(boneName);
+        if (b < 0) throw new InvalidDataException($"{skeleton.name}: a part rides on the unknown bone '{boneName}'");
+        return b;
+    }
+
+    private static void AddPart(MeshBuilder mb, FootballerModelFile.Part part, Skeleton skeleton, Color color)
+    {
+        mb.Bone = BoneOf(skeleton, part.bone);
+        var rot = Quaternion.Euler(part.rotation);
+        // Small parts (ears, nose) need few facets; the trunk and the head a few more.
+        float extent = Math.Max(part.size.x, Math.Max(part.size.y, part.size.z));
+        bool small = extent < 0.07f;
+        switch (part.shape)
+        {
+            case "Ellipsoid": mb.AddEllipsoid(part.position, rot, part.size, color, small ? 6 : 10, small ? 4 : 7); break;
+            case "Capsule": mb.AddCapsule(part.position, rot, part.size, color, 8, 3); break;
+            case "Cylinder": mb.AddCylinder(part.position, rot, part.size, color, small ? 6 : 10); break;
+            case "RoundedBox": mb.AddRoundedBox(part.position, rot, part.size, color, 0.4f, 12, 8); break;
+            default: throw new InvalidDataException($"{skeleton.name}: part '{part.name}' has the unknown shape '{part.shape}'");
+        }
+    }
+
+    // Parts that lie on others or are too small to change a shadow's outline.
+    private static readonly HashSet<string> ShadowlessSlots = new(StringComparer.Ordinal) { "trim", "hair" };
+
+    /// <summary>The body's outline for its shadow: the large parts only, with few facets.</summary>
+    public static Mesh ShadowMesh(FootballerModelFile model, Skeleton skeleton, string name)
+    {
+        var mb = new MeshBuilder();
+        foreach (var part in model.parts)
+        {
+            float extent = Math.Max(part.size.x, Math.Max(part.size.y, part.size.z));
+            if (extent < 0.1f || ShadowlessSlots.Contains(part.slot) || part.name.StartsWith("Sock", StringComparison.Ordinal)
+                || part.name.StartsWith("ShortsLeg", StringComparison.Ordinal) || part.name.StartsWith("Sleeve", StringComparison.Ordinal))
+                continue;
+            mb.Bone = skeleton.IndexOf(part.bone);
+            var rot = Quaternion.Euler(part.rotation);
+            switch (part.shape)
+            {
+                case "Ellipsoid": mb.AddEllipsoid(part.position, rot, part.size, Color.black, 6, 4); break;
+                case "Capsule": mb.AddCapsule(part.position, rot, part.size, Color.black, 6, 2); break;
+                case "Cylinder": mb.AddCylinder(part.position, rot, part.size, Color.black, 6); break;
+                case "RoundedBox": mb.AddRoundedBox(part.position, rot, part.size, Color.black, 0.4f, 6, 4); break;
+            }
+        }
+        return mb.Build(name + "/Shadow");
+    }
+
+    /// <summary>Paints the number's strokes just off the body's surface, centred on the place, readable from outside.</summary>
+    private static void PaintNumber(MeshBuilder mb, FootballerModelFile.NumberPlace place, int number, Color color)
+    {
+        string text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        float h = place.height;
+        var rot = Quaternion.Euler(place.rotation);
+        // Facing out of the body along the place's turned +z, with the reader's right and up.
+        var outward = rot * Vector3.forward;
+        var up = rot * Vector3.up;
+        var right = Vector3.Cross(outward, up);
+        float width = (text.Length - 1) * JerseyDigits.Advance * h + 0.6f * h;
+        var origin = place.position + outward * 0.004f - right * (width / 2) - up * (h / 2);
+        for (int i = 0; i < text.Length; i++)
+        {
+            var at = origin + right * (i * JerseyDigits.Advance * h);
+            foreach (var stroke in JerseyDigits.Strokes(text[i] - '0'))
+                mb.AddStroke(stroke, JerseyDigits.StrokeWidth * h, at, right * h, up * h, color, jointSegments: 6);
+        }
+    }
+}

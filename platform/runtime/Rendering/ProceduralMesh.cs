@@ -1,0 +1,34 @@
+namespace Platform.Rendering;
+
+/// <summary>Draws one of the shapes made in code (the ball, a goal net) at its object, for templates whose content has
+/// no model of them: it adds its mesh renderer when it wakes.</summary>
+public sealed class ProceduralMesh : MonoBehaviour
+{
+    private static readonly Dictionary<float, Mesh> Balls = new();
+    private static Mesh? s_net;
+    private static Material? s_ballMaterial, s_netMaterial;
+
+    public ProceduralMeshShape shape = ProceduralMeshShape.Ball;
+    /// <summary>The ball's radius in the object's units.</summary>
+    public float radius = BallBuilder.Radius;
+    public bool castShadows = true;
+
+    protected override void Awake()
+    {
+        if (gameObject.GetComponent<MeshRenderer>() != null) return;
+        var r = gameObject.AddComponent<MeshRenderer>();
+        r.castShadows = castShadows;
+        switch (shape)
+        {
+            case ProceduralMeshShape.Ball:
+                if (!Balls.TryGetValue(radius, out var ball)) Balls[radius] = ball = BallBuilder.BallMesh(radius);
+                r.mesh = ball;
+                r.sharedMaterial = s_ballMaterial ??= new Material("Ball");
+                break;
+            case ProceduralMeshShape.GoalNet:
+                r.mesh = s_net ??= StadiumBuilder.GoalNetMesh();
+                r.sharedMaterial = s_netMaterial ??= StadiumBuilder.NetMaterial();
+                break;
+        }
+    }
+}

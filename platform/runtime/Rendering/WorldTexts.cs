@@ -1,0 +1,49 @@
+using Platform.UI;
+
+namespace Platform.Rendering;
+
+/// <summary>Turns the 3D texts a camera sees into screen texts for the UI pass: each at its projected place, sized by its
+/// distance, with a dark copy underneath so that it reads on grass and sky alike.</summary>
+public sealed class WorldTexts
+{
+    private readonly List<GameObject> _roots = new();
+    private readonly List<TextMesh> _texts = new();
+
+    /// <summary>Appends the draw items of every visible 3D text to the list.</summary>
+    public void Collect(World world, Camera camera, int screenWidth, int screenHeight, List<UIDrawItem> into)
+    {
+        _roots.Clear();
+        _texts.Clear();
+        world.CollectRoots(_roots);
+        foreach (var r in _roots) r.CollectInChildren(_texts, false);
+        _roots.Clear();
+        float tanHalf = MathF.Tan(camera.fieldOfView * 0.5f * MathF.PI / 180f);
+        foreach (var t in _texts)
+        {
+            if (!t.isActiveAndEnabled || t.text.Length == 0 || t.color.a <= 0f) continue;
+            var p = camera.WorldToScreenPoint(t.transform.position, screenWidth, screenHeight);
+            if (p.z <= camera.nearClipPlane) continue;
+            float size = t.characterSize * t.transform.lossyScale.y * screenHeight / (2f * tanHalf * p.z);
+            size = Math.Clamp(size, t.minPixels, t.maxPixels);
+            float w = size * (0.62f * t.text.Length + 1f), h = size * 1.3f;
+            float x = p.x - w / 2f, y = p.y - h / 2f;
+            // Anchored on the upper or lower edge, the text stands below or above its place.
+            switch (t.anchor)
+            {
+                case TextAnchor.UpperLeft: case TextAnchor.UpperCenter: case TextAnchor.UpperRight: y = p.y - h; break;
+                case TextAnchor.LowerLeft: case TextAnchor.LowerCenter: case TextAnchor.LowerRight: y = p.y; break;
+            }
+            if (x + w < 0f || x > screenWidth || y + h < 0f || y > screenHeight) continue;
+            float shadow = Math.Max(1f, size / 14f);
+            into.Add(Item(t, new Rect(x + shadow, y - shadow, w, h), new Color(0f, 0f, 0f, 0.75f * t.color.a), size));
+            into.Add(Item(t, new Rect(x, y, w, h), t.color, size));
+        }
+        _texts.Clear();
+    }
+
+    private static UIDrawItem Item(TextMesh t, Rect rect, Color color, float size) => new()
+    {
+        Kind = UIDrawKind.Text, ScreenRect = rect, Color = color, Text = t.text, FontSize = size,
+        Alignment = TextAnchor.MiddleCenter, Source = t.gameObject,
+    };
+}

@@ -1,7 +1,0 @@
-namespace Platform.UI;
-
-/// <summary>A component that answers a click: pressed and released over the same element.</summary>
-public interface IPointerClickHandler
-{
-    void OnPointerClick(PointerEventData eventData);
-}

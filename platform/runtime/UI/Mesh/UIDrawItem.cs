@@ -1,0 +1,39 @@
+namespace Platform.UI;
+
+/// <summary>One graphic to draw this frame: its triangles in the frame's vertex list, its picture and clip, in screen pixels (y up).</summary>
+public struct UIDrawItem
+{
+    public UIDrawKind Kind;
+    /// <summary>The graphic's rectangle on the screen (axis-aligned).</summary>
+    public Rect ScreenRect;
+    public Color Color;
+    public float CornerRadius;
+    public Sprite? Sprite;
+    public string? Text;
+    /// <summary>Glyph height in screen pixels.</summary>
+    public float FontSize;
+    public TextAnchor Alignment;
+    public bool RichText;
+    public float LineSpacing;
+    public GameObject Source;
+    /// <summary>The first of its vertices in <see cref="UIRenderer.Vertices"/> (three per triangle; text: six per character cell).</summary>
+    public int VertexStart;
+    public int VertexCount;
+    /// <summary>The picture file its triangles sample; null for plain colour and text.</summary>
+    public string? TexturePath;
+    /// <summary>Whether picture coordinates are pixels (else fractions of the picture).</summary>
+    public bool UvInPixels;
+    /// <summary>Masks above it clip it to <see cref="Clip"/>.</summary>
+    public bool Clipped;
+    public Rect Clip;
+    /// <summary>Drawn without colour (a greyed-out image).</summary>
+    public bool Grayscale;
+}
+
+/// <summary>What a UI draw item is.</summary>
+public enum UIDrawKind
+{
+    Rectangle = 0,
+    Picture = 1,
+    Text = 2,
+}

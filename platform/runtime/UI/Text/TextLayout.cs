@@ -1,0 +1,245 @@
+using System.Text;
+
+namespace Platform.UI;
+
+/// <summary>One character placed by a text layout: its cell (pen position, advance, ascent to descent) and colour.</summary>
+public struct TextGlyph
+{
+    public int Codepoint;
+    /// <summary>The font that draws it (<see cref="UIFonts.Latin"/>, <see cref="UIFonts.Fallback"/>, <see cref="UIFonts.LatinBold"/>).</summary>
+    public int Font;
+    /// <summary>Its index in the shown text (colour marks left out).</summary>
+    public int Index;
+    /// <summary>Left edge of the cell, in the rectangle's local units (x right).</summary>
+    public float X;
+    /// <summary>The baseline, in the rectangle's local units (y up).</summary>
+    public float Baseline;
+    public float Advance;
+    /// <summary>Top and bottom of the cell (its font's ascent and descent) in local units, y up.</summary>
+    public float Top, Bottom;
+    public Color Color;
+    public int Line;
+    /// <summary>Spaces and line breaks take room but draw nothing.</summary>
+    public bool Visible;
+}
+
+/// <summary>One line of a laid-out text.</summary>
+public struct TextLine
+{
+    public int Start, End;
+    public float Width;
+    public float Baseline;
+}
+
+/// <summary>What a text is laid out with.</summary>
+public struct TextSettings
+{
+    public int FontSize;
+    public bool Bold;
+    public bool RichText;
+    public float LineSpacing;
+    public TextAnchor Alignment;
+    /// <summary>Wrap at the rectangle's width (false: lines run on).</summary>
+    public bool Wrap;
+    /// <summary>Drop lines that do not fit the rectangle's height entirely.</summary>
+    public bool Truncate;
+    public Color Color;
+}
+
+/// <summary>Lays a text out in a rectangle: colour runs, line breaks (at spaces in Latin script, anywhere in Chinese), alignment, character cells.</summary>
+/// <remarks>Works without a window; the window draws each glyph in the cell found here. Reuses its lists: one layout at a time.</remarks>
+public sealed class TextLayout
+{
+    private readonly List<RichText.Run> _runs = new();
+    private readonly StringBuilder _visible = new();
+
+    /// <summary>The characters of the last layout in order, including spaces and breaks.</summary>
+    public List<TextGlyph> Glyphs { get; } = new();
+
+    public List<TextLine> Lines { get; } = new();
+
+    /// <summary>Width of the widest line of the last layout.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>Height of the lines of the last layout.</summary>
+    public float Height { get; private set; }
+
+    /// <summary>The text as shown, without colour marks.</summary>
+    public StringBuilder Visible => _visible;
+
+    /// <summary>The shared layout of the main thread, for measuring and drawing.</summary>
+    internal static TextLayout Shared => s_shared ??= new TextLayout();
+
+    [ThreadStatic] private static TextLayout? s_shared;
+
+    /// <summary>Lays the text out in a rectangle given in local units (y up).</summary>
+    public void Layout(string text, in TextSettings s, Rect rect)
+    {
+        Glyphs.Clear();
+        Lines.Clear();
+        float size = Math.Max(1, s.FontSize);
+        if (s.RichText) RichText.Parse(text, s.Color, _runs, _visible);
+        else
+        {
+            _runs.Clear();
+            _visible.Clear().Append(text);
+            _runs.Add(new RichText.Run(0, text.Length, s.Color));
+        }
+        BuildGlyphs(size, s.Bold);
+        BreakLines(s.Wrap ? rect.width : float.PositiveInfinity);
+        Place(size, s, rect);
+    }
+
+    private void BuildGlyphs(float size, bool bold)
+    {
+        var v = _visible;
+        int run = 0;
+        int i = 0;
+        while (i < v.Length)
+        {
+            while (run < _runs.Count - 1 && i >= _runs[run].Start + _runs[run].Length) run++;
+            var color = _runs.Count > 0 ? _runs[run].Color : Color.white;
+            int index = i;
+            int cp = v[i];
+            if (char.IsHighSurrogate(v[i]) && i + 1 < v.Length && char.IsLowSurrogate(v[i + 1]))
+            {
+                cp = char.ConvertToUtf32(v[i], v[i + 1]);
+                i += 2;
+            }
+            else i++;
+            if (cp == '\r') continue;
+            bool isBreak = cp == '\n';
+            bool isSpace = cp == ' ' || cp == 0xA0 || cp == '\t' || cp == 0x3000;
+            int font = UIFonts.FontOf(isBreak ? ' ' : cp, bold);
+            float adv = isBreak ? 0f : cp == '\t' ? UIFonts.AdvanceEm(' ', font) * 4f * size : UIFonts.AdvanceEm(cp, font) * size;
+            Glyphs.Add(new TextGlyph { Codepoint = cp, Font = font, Index = index, Advance = adv, Color = color, Visible = !isSpace && !isBreak && cp >= 32 });
+        }
+    }
+
+    /// <summary>Breaks the glyphs into lines no wider than the width: at spaces for Latin words, anywhere in Chinese script.</summary>
+    private void BreakLines(float maxWidth)
+    {
+        int start = 0;
+        float width = 0f;
+        int lastSpace = -1;
+        var g = Glyphs;
+        for (int k = 0; k < g.Count; k++)
+        {
+            var gl = g[k];
+            if (gl.Codepoint == '\n')
+            {
+                AddLine(start, k, width);
+                start = k + 1; width = 0f; lastSpace = -1;
+                continue;
+            }
+            bool space = gl.Codepoint is ' ' or 0xA0 or '\t' or 0x3000;
+            if (width + gl.Advance > maxWidth + 0.5f && k > start && !space && !IsClosingMark(gl.Codepoint))
+            {
+                int cut = lastSpace > start && gl.Codepoint < 0x2E80 ? lastSpace : k;
+                float w = 0f;
+                for (int j = start; j < cut; j++) w += g[j].Advance;
+                AddLine(start, cut, w);
+                start = cut < k ? cut + 1 : k;
+                width = 0f;
+                for (int j = start; j < k; j++) width += g[j].Advance;
+                lastSpace = -1;
+            }
+            if (space) lastSpace = k;
+            width += gl.Advance;
+        }
+        AddLine(start, g.Count, width);
+    }
+
+    private void AddLine(int start, int end, float width) => Lines.Add(new TextLine { Start = start, End = end, Width = width });
+
+    /// <summary>Marks that never begin a line in Chinese text; they stay at the end of the line before.</summary>
+    private static bool IsClosingMark(int cp) => cp is 0x3002 or 0xFF0C or 0x3001 or 0xFF01 or 0xFF1F or 0xFF1A or 0xFF1B or 0xFF09 or 0x300D or 0x300F or 0x2026;
+
+    private void Place(float size, in TextSettings s, Rect rect)
+    {
+        float lineHeight = UIFonts.LineHeightEm * size * (s.LineSpacing <= 0f ? 1f : s.LineSpacing);
+        UIFonts.VerticalEm(UIFonts.Latin, out float asc, out float desc);
+        float box = (asc - desc) * size;
+        int count = Lines.Count;
+        if (s.Truncate)
+        {
+            int fit = lineHeight > 0f ? (int)Math.Floor((rect.height + 0.01f) / lineHeight) : count;
+            if (fit < count)
+            {
+                int keep = Math.Max(0, fit);
+                int end = keep > 0 ? Lines[keep - 1].End : 0;
+                Lines.RemoveRange(keep, count - keep);
+                if (end < Glyphs.Count) Glyphs.RemoveRange(end, Glyphs.Count - end);
+                count = keep;
+            }
+        }
+        float total = count * lineHeight;
+        Height = total;
+        int a = (int)s.Alignment;
+        int vertical = a / 3, horizontal = a % 3;
+        float top = vertical switch
+        {
+            0 => rect.yMax,
+            1 => rect.yMax - (rect.height - total) / 2f,
+            _ => rect.yMin + total,
+        };
+        float widest = 0f;
+        for (int l = 0; l < count; l++)
+        {
+            var line = Lines[l];
+            widest = Math.Max(widest, line.Width);
+            float baseline = top - l * lineHeight - (lineHeight - box) / 2f - asc * size;
+            float x = horizontal switch
+            {
+                0 => rect.xMin,
+                1 => rect.xMin + (rect.width - line.Width) / 2f,
+                _ => rect.xMax - line.Width,
+            };
+            line.Baseline = baseline;
+            Lines[l] = line;
+            for (int k = line.Start; k < line.End; k++)
+            {
+                var gl = Glyphs[k];
+                UIFonts.VerticalEm(gl.Font, out float ga, out float gd);
+                gl.X = x;
+                gl.Baseline = baseline;
+                gl.Top = baseline + ga * size;
+                gl.Bottom = baseline + gd * size;
+                gl.Line = l;
+                Glyphs[k] = gl;
+                x += gl.Advance;
+            }
+        }
+        // Glyphs cut at a wrap (the space a line broke at) belong to no line and draw nothing.
+        for (int l = 0; l + 1 < count; l++)
+            for (int k = Lines[l].End; k < Lines[l + 1].Start; k++)
+            {
+                var gl = Glyphs[k];
+                gl.Visible = false;
+                gl.Line = l;
+                gl.X = Lines[l].Width;
+                gl.Baseline = Lines[l].Baseline;
+                Glyphs[k] = gl;
+            }
+        Width = widest;
+    }
+
+    /// <summary>The width the text takes on one line per paragraph (no wrapping).</summary>
+    public float PreferredWidth(string text, in TextSettings s)
+    {
+        var t = s;
+        t.Wrap = false;
+        t.Truncate = false;
+        Layout(text, t, new Rect(0f, 0f, 0f, 0f));
+        return Width;
+    }
+
+    /// <summary>The height the text takes when wrapped at the width.</summary>
+    public float PreferredHeight(string text, in TextSettings s, float width)
+    {
+        var t = s;
+        t.Truncate = false;
+        Layout(text, t, new Rect(0f, 0f, width, 0f));
+        return Height;
+    }
+}

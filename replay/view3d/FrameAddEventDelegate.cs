@@ -1,0 +1,4 @@
+namespace Pelko;
+
+/// <summary>Told after a frame is appended to an entity's buffer.</summary>
+public delegate void FrameAddEventDelegate();

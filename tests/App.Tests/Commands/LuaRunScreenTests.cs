@@ -1,0 +1,205 @@
+using System.Diagnostics;
+using App.Commands;
+
+namespace App.Tests.Commands;
+
+/// <summary>"lua run" with frames: a script's screen on the UI root, headless and in a window, with injected clicks.</summary>
+[Collection("lua host")]
+public class LuaRunScreenTests : IDisposable
+{
+    static readonly string ClubScreen = Checkout.PathOf("content", "samples", "ui", "club-screen.lua");
+
+    // The play button's middle in window pixels (540 by 960 from the top-left): 1080 by 1920 units at half size.
+    const string PlayButton = "270,364";
+
+    readonly string m_dir = Directory.CreateTempSubdirectory("luascreen").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(m_dir, true); } catch (IOException) { }
+    }
+
+    static (int code, string output, string errors) Run(params string[] args)
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+        int code = new LuaRunCommand().Run(args, o, e);
+        return (code, o.ToString().Replace("\r\n", "\n"), e.ToString());
+    }
+
+    string Script(string text)
+    {
+        string file = Path.Combine(m_dir, "main.lua");
+        File.WriteAllText(file, text);
+        return file;
+    }
+
+    [Theory]
+    [InlineData(new[] { "a.lua" }, 0, false, null, 0)]
+    [InlineData(new[] { "a.lua", "--frames", "30" }, 30, false, null, 0)]
+    [InlineData(new[] { "--window", "a.lua" }, 0, true, null, 0)]
+    [InlineData(new[] { "a.lua", "--window", "--screenshot", "s.png" }, 60, true, "s.png", 0)]
+    [InlineData(new[] { "a.lua", "--window", "--frames", "9", "--screenshot", "s.PNG", "--click", "10,20@3", "--click", "0,0@9" }, 9, true, "s.PNG", 2)]
+    public void Options_AreRead(string[] args, int frames, bool window, string? shot, int clicks)
+    {
+        Assert.True(LuaRunCommand.TryParse(args, out var o, out var error), error);
+        Assert.Equal("a.lua", o.File);
+        Assert.Equal((frames, window, shot, clicks), (o.Frames, o.Window, o.Screenshot, o.Clicks.Count));
+    }
+
+    [Fact]
+    public void Click_IsWindowPixelsAndAFrame()
+    {
+        Assert.True(LuaRunCommand.TryParse(new[] { "a.lua", "--frames", "5", "--click", "270,364@4" }, out var o, out _));
+        Assert.Equal((270, 364, 4), o.Clicks[0]);
+    }
+
+    [Theory]
+    [InlineData(new string[0], "no script file")]
+    [InlineData(new[] { "a.lua", "b.lua" }, "unknown option 'b.lua'")]
+    [InlineData(new[] { "a.lua", "--fast" }, "unknown option '--fast'")]
+    [InlineData(new[] { "a.lua", "--frames", "0" }, "--frames needs")]
+    [InlineData(new[] { "a.lua", "--frames", "-3" }, "--frames needs")]
+    [InlineData(new[] { "a.lua", "--frames" }, "--frames needs")]
+    [InlineData(new[] { "a.lua", "--window", "--screenshot", "s.bmp" }, "--screenshot needs the name of a .png")]
+    [InlineData(new[] { "a.lua", "--screenshot", "s.png" }, "--screenshot needs --window")]
+    [InlineData(new[] { "a.lua", "--click", "10,20" }, "--click needs X,Y@FRAME")]
+    [InlineData(new[] { "a.lua", "--click", "10,20@0" }, "--click needs X,Y@FRAME")]
+    [InlineData(new[] { "a.lua", "--click", "x,20@1" }, "--click needs X,Y@FRAME")]
+    [InlineData(new[] { "a.lua", "--click", "-1,20@1" }, "--click needs X,Y@FRAME")]
+    public void BadOptions_AreRefused_WithExit2(string[] args, string message)
+    {
+        Assert.False(LuaRunCommand.TryParse(args, out _, out var error));
+        Assert.Contains(message, error);
+        var (code, _, errors) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains("usage: client lua run", errors);
+    }
+
+    [Fact]
+    public void WithoutFrames_TheScriptStandsOnTheUIRoot_AndWithoutUpdateEndsAfterMain()
+    {
+        var (code, output, errors) = Run(Script("print(Platform.GameObject.Find('CanvasRoot') ~= nil) function Main() print('main') end"));
+        Assert.True(code == 0, errors);
+        Assert.Equal("true\nmain\n", output);
+    }
+
+    [Fact]
+    public void WithFrames_TheScriptsUpdateRunsEveryFrame_OnTheUIRoot()
+    {
+        // As in the client, the file runs in the host's second frame, Main in its third and Update from its fourth.
+        var (code, output, errors) = Run(Script(@"
+            local root = Platform.GameObject.Find('CanvasRoot')
+            assert(root and Platform.GameObject.Find('UIRoot') and Platform.GameObject.Find('EventSystem'), 'no stage')
+            local frames, time = 0, 0
+            UIHelper.InvokeForSecond(0.5, function() print('half a second at frame ' .. frames) end)
+            function Main() end
+            function Update(dt) frames = frames + 1; time = time + dt; if frames == 30 then print(string.format('%d frames %.2f s', frames, time)) end end"),
+            "--frames", "33");
+        Assert.True(code == 0, errors);
+        Assert.Equal("half a second at frame 14\n30 frames 1.00 s\n", output);
+    }
+
+    [Fact]
+    public void AnErrorInALaterCallBack_FailsTheRun()
+    {
+        var (code, _, errors) = Run(Script("UIHelper.InvokeForSecond(0.2, function() error('the squad is missing') end)"), "--frames", "10");
+        Assert.Equal(1, code);
+        Assert.Contains("the squad is missing", errors);
+
+        (code, _, errors) = Run(Script("function Main() end function Update() error('no pitch') end"), "--frames", "5");
+        Assert.Equal(1, code);
+        Assert.Contains("no pitch", errors);
+    }
+
+    [Fact]
+    public void ClubScreen_Headless_BuildsItsScreen_AndAClickOnPlayChangesTheStatus()
+    {
+        var (code, output, errors) = Run(ClubScreen, "--frames", "100", "--click", PlayButton + "@30");
+        Assert.True(code == 0, errors + output);
+        Assert.Contains("clicked: Match started · Northbridge 0 - 0 Riverside Utd\n", output);
+        Assert.Contains("match bonus: coins 12700\n", output);
+        Assert.Contains("club screen: coins 12", output);
+        Assert.Contains("gems 320, training 72%, 5 of 18 squad rows shown (5 filled), tab Home", output);
+    }
+
+    [Fact]
+    public void ClubScreen_Headless_AClickOnATabChoosesIt()
+    {
+        // The fourth of five tabs along the bottom edge.
+        var (code, output, errors) = Run(ClubScreen, "--frames", "70", "--click", "378,900@10");
+        Assert.True(code == 0, errors + output);
+        Assert.Contains("tab Transfers", output);
+        Assert.DoesNotContain("clicked:", output);
+    }
+
+    static string ClientDll()
+    {
+        var config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
+        return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
+    }
+
+    /// <summary>The club screen in a virtual display; its output, and the last frame's picture.</summary>
+    (string Output, PngImage Shot) RunWindow(string name, params string[] more)
+    {
+        string shot = Path.Combine(m_dir, name + ".png");
+        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 800x1100x24", "dotnet", ClientDll(), "lua", "run", ClubScreen, "--window", "--frames", "150", "--screenshot", shot })
+            psi.ArgumentList.Add(a);
+        foreach (var a in more) psi.ArgumentList.Add(a);
+        psi.Environment["XDG_DATA_HOME"] = m_dir;
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        // A guard against a hung display, not a measure of speed.
+        if (!p.WaitForExit(180_000))
+        {
+            p.Kill(true);
+            Assert.Fail("the client did not end within 180 s");
+        }
+        Assert.True(p.ExitCode == 0, $"client ended with {p.ExitCode}: {stderr.Result}{stdout.Result}");
+        Assert.True(File.Exists(shot), "no screenshot: " + stderr.Result);
+        return (stdout.Result, PngImage.Load(shot));
+    }
+
+    /// <summary>Samples of a band of the picture that look like the colour test.</summary>
+    static int Count(PngImage img, int x0, int y0, int x1, int y1, Func<byte, byte, byte, bool> like)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var (r, g, b, _) = img[x, y];
+                if (like(r, g, b)) n++;
+            }
+        return n;
+    }
+
+    static bool Yellow(byte r, byte g, byte b) => r > 200 && g > 180 && b < 170 && r - b > 60;
+
+    static bool Green(byte r, byte g, byte b) => g > 150 && g > r + 60 && g > b + 40;
+
+    [Fact]
+    public void ClubScreen_InTheWindow_IsDrawn_AndAnInjectedClickChangesTheStatusText()
+    {
+        var (before, plain) = RunWindow("before");
+        var (after, clicked) = RunWindow("after", "--click", PlayButton + "@40");
+        Assert.Contains("club screen:", before);
+        Assert.DoesNotContain("clicked:", before);
+        Assert.Contains("clicked: Match started", after);
+        Assert.Contains("match bonus: coins 12700", after);
+
+        foreach (var img in new[] { plain, clicked })
+        {
+            Assert.Equal((540, 960), (img.Width, img.Height));
+            // The play button is a wide green bar in the middle of the match card.
+            Assert.True(Count(img, 120, 340, 420, 390, Green) > 3000, "no green play button");
+            // The training bar is filled in gold up to 72 %.
+            Assert.True(Count(img, 40, 500, 320, 514, Yellow) > 2500, "the training bar is not filled");
+            Assert.True(Count(img, 330, 500, 436, 514, Yellow) < 50, "the training bar is filled past 72 %");
+        }
+        // The status line under the button: grey before, yellow once the match has started.
+        Assert.True(Count(plain, 60, 402, 480, 428, Yellow) < 20, "the status is yellow before the click");
+        Assert.True(Count(clicked, 60, 402, 480, 428, Yellow) > 300, "the status did not change with the click");
+    }
+}

@@ -1,0 +1,69 @@
+using MatchSurvey;
+
+namespace Engine.Tests.Generated;
+
+/// <summary>
+/// The figures of generated matches read like football: between equal sides two or three goals a match, most
+/// passes arriving, possession shared, goalless draws the exception, and shots, saves, steals and fouls in them;
+/// a side whose every ability is a fifth higher wins clearly more often than it loses.
+/// </summary>
+/// <remarks>
+/// The matches are whole ones (no special start), the same two hundred every run, so a figure moves only when
+/// the engine, its tables or the generator change.
+/// </remarks>
+public class FootballFiguresTests
+{
+    private const int Matches = 200;
+
+    public FootballFiguresTests() => Assert.Empty(Tables.TableState.LoadContent().Problems);
+
+    private static List<MatchProbe> Play(float strongerBy)
+    {
+        var probes = new List<MatchProbe>(Matches);
+        for (int k = 0; k < Matches; k++)
+        {
+            var input = MatchGenerator.Create(k, strongerBy, specialStarts: false);
+            var probe = new MatchProbe(input);
+            new HeadlessMatchHost(input).Run(probe.Observe);
+            probes.Add(probe);
+        }
+        return probes;
+    }
+
+    private static float Share(List<MatchProbe> matches, Func<MatchProbe, bool> holds) =>
+        matches.Count(holds) / (float)matches.Count;
+
+    [Fact]
+    public void EqualSides_PlayToFootballFigures()
+    {
+        var matches = Play(0f);
+        string figures = $"goals {matches.Average(m => m.Goals0 + m.Goals1):0.00}, shots {matches.Average(m => m.Shots0 + m.Shots1):0.00}, "
+                         + $"saves {matches.Average(m => m.Saves):0.00}, steals {matches.Average(m => m.Steals):0.00}, "
+                         + $"fouls {matches.Average(m => m.Fouls):0.00}, pass success {matches.Average(m => m.PassSuccess):0.0} %";
+
+        Assert.All(matches, m => Assert.True(m.OpenPlayTicks > 1200, "a whole match"));
+        Assert.InRange(matches.Average(m => m.Goals0 + m.Goals1), 2.0, 3.0);
+        Assert.True(Share(matches, m => m.Goals0 + m.Goals1 == 0) < 0.25f, "goalless draws are the exception: " + figures);
+        Assert.InRange(matches.Average(m => m.PassSuccess), 70.0, 90.0);
+        Assert.True(Share(matches, m => m.Possession0 is >= 35 and <= 65) >= 0.9f, "possession mostly 35 to 65 %: " + figures);
+        // Every kind of event happens: in nearly every match a shot and a steal, a save in every other one, and a
+        // foul (only those near the box the dribbler attacks are called) in one match in ten or more.
+        Assert.True(Share(matches, m => m.Shots0 + m.Shots1 > 0) >= 0.9f, "matches without a shot: " + figures);
+        Assert.True(matches.Average(m => m.Shots0 + m.Shots1) >= 3.0, "shots: " + figures);
+        Assert.True(Share(matches, m => m.Steals > 0) >= 0.85f, "matches without a steal: " + figures);
+        Assert.True(Share(matches, m => m.Saves > 0) >= 0.4f, "matches without a save: " + figures);
+        Assert.True(Share(matches, m => m.Fouls > 0) >= 0.075f, "matches without a foul: " + figures);
+        // Both sides have their chances: a goal by either side is as likely.
+        Assert.InRange(matches.Sum(m => m.Goals0) / (float)matches.Sum(m => m.Goals0 + m.Goals1), 0.4f, 0.6f);
+    }
+
+    [Fact]
+    public void ASideAFifthStrongerEverywhere_WinsClearlyMoreOftenThanItLoses()
+    {
+        var matches = Play(0.2f);
+        int won = matches.Count(m => m.Goals0 > m.Goals1);
+        int lost = matches.Count(m => m.Goals0 < m.Goals1);
+
+        Assert.True(won >= 2 * lost && won > Matches * 0.45f, $"won {won}, lost {lost} of {Matches}");
+    }
+}

@@ -1,0 +1,36 @@
+using Platform;
+
+namespace Platform.Core.Tests.Math;
+
+/// <summary>Angles wrapped into [-180, 180), and where a ray meets a plane (and when it does not).</summary>
+public class GeoUtilTests
+{
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(270f, -90f)]
+    [InlineData(180f, -180f)]
+    [InlineData(-180f, -180f)]
+    [InlineData(-190f, 170f)]
+    [InlineData(725f, 5f)]
+    public void ClampAngle_WrapsInto_Minus180_180(float angle, float expected) =>
+        Assert.Equal(expected, GeoUtil.ClampAngle_minus180_180(angle), 3);
+
+    [Fact]
+    public void RayDownwards_MeetsTheGround_WhereTheFormulaSays()
+    {
+        var ray = new Ray(new Vector3(10f, 24.3f, -18f), new Vector3(0f, -1f, 1f));
+        Assert.True(GeoUtil.TryRayPlaneCrossPoint(ray, Vector3.up, Vector3.zero, out var p));
+        Assert.True(p == new Vector3(10f, 0f, 6.3f), p.ToString());
+        Assert.True(p == GeoUtil.RayPlaneCrossPoint(ray, Vector3.up, Vector3.zero));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f)]          // level with the ground
+    [InlineData(0f, 0.0000001f, 1f)]  // all but level
+    [InlineData(0f, 0.5f, 1f)]        // looking up: its line meets the ground behind it
+    public void RayThatNeverComesDown_HasNoGroundPoint(float x, float y, float z)
+    {
+        var ray = new Ray(new Vector3(0f, 24.3f, 0f), new Vector3(x, y, z));
+        Assert.False(GeoUtil.TryRayPlaneCrossPoint(ray, Vector3.up, Vector3.zero, out _));
+    }
+}

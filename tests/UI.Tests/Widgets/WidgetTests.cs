@@ -1,0 +1,143 @@
+using Platform.UI;
+
+namespace UI.Tests;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly Screen _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    [Theory]
+    // movement, direction from straight up, clockwise
+    [InlineData(0f, 10f, NestedDrag.Direction.Up)]
+    [InlineData(10f, 10f, NestedDrag.Direction.Up)]
+    [InlineData(10f, 1f, NestedDrag.Direction.Right)]
+    [InlineData(2f, -10f, NestedDrag.Direction.Down)]
+    [InlineData(-10f, -2f, NestedDrag.Direction.Left)]
+    [InlineData(-4f, 10f, NestedDrag.Direction.Up)]
+    public void NestedDrag_ClassesADragByItsAngle(float x, float y, NestedDrag.Direction expected) =>
+        Assert.Equal(expected, NestedDrag.Classify(new Vector2(x, y)));
+
+    [Theory]
+    // horizontal mode, movement, whether the drag may start
+    [InlineData(true, 10f, 3f, true)]
+    [InlineData(true, 10f, 8f, false)]
+    [InlineData(false, 10f, 8f, true)]
+    [InlineData(false, 10f, 3f, false)]
+    public void DragGate_LetsDragsThroughInItsDirection(bool horizontal, float dx, float dy, bool passes)
+    {
+        var helper = _s.Node("card", Vector2.zero, new Vector2(100f, 100f)).gameObject.AddComponent<DragHelper>();
+        helper.needAngle = true;
+        helper.SetAngleMode(horizontal);
+        var e = new PointerEventData { pressPosition = Vector2.zero, position = new Vector2(dx, dy) };
+        Assert.Equal(passes, helper.CanDrag(e));
+    }
+
+    [Fact]
+    public void ClickListener_DropsClicksWhileTwoFingersAreDown_ButNotPresses()
+    {
+        var img = _s.Add<Image>("badge", Vector2.zero, new Vector2(300f, 300f));
+        int clicks = 0, downs = 0;
+        var l = EventTriggerListener.Get(img.gameObject);
+        l.onClick = (_, _) => clicks++;
+        l.onDown = (_, _) => downs++;
+        var e = new PointerEventData();
+        // Two fingers on the screen away from the badge; the badge's events are raised by hand.
+        _s.Input.HoldFinger(Screen.At(-400f, -800f));
+        _s.Input.HoldFinger(Screen.At(300f, 600f));
+        _s.Step();
+        l.OnPointerClick(e);
+        l.OnPointerDown(e);
+        Assert.Equal((0, 1), (clicks, downs));
+        _s.Input.LiftFingers();
+        _s.Step();
+        l.OnPointerClick(e);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void TwoColourText_ColoursTheTopAndBottomHalvesOfEachGlyph()
+    {
+        var t = _s.Add<Text>("title", Vector2.zero, new Vector2(600f, 100f));
+        t.text = "GO";
+        var fx = t.gameObject.AddComponent<TextVerticalGradientTwoColor>();
+        fx.colorTop = new Color(1f, 0.8f, 0f, 1f);
+        fx.colorBottom = new Color(1f, 0.2f, 0f, 1f);
+        var ui = new UIRenderer();
+        ui.Build(_s.World, 1080, 1920);
+        var item = ui.Items.Single(i => i.Kind == UIDrawKind.Text);
+        for (int g = item.VertexStart; g < item.VertexStart + item.VertexCount; g += 6)
+        {
+            Assert.Equal(MathF.Round(0.8f * 255f) / 255f, ui.Vertices[g].color.g, 4);
+            Assert.Equal(MathF.Round(0.2f * 255f) / 255f, ui.Vertices[g + 4].color.g, 4);
+        }
+        fx.ModifyMode = TextVerticalGradientTwoColor.Mode.Horizontal;
+        ui.Build(_s.World, 1080, 1920);
+        item = ui.Items.Single(i => i.Kind == UIDrawKind.Text);
+        Assert.Equal(MathF.Round(0.8f * 255f) / 255f, ui.Vertices[item.VertexStart].color.g, 4);
+        Assert.Equal(MathF.Round(0.2f * 255f) / 255f, ui.Vertices[item.VertexStart + 1].color.g, 4);
+    }
+
+    private UIMultiScroller Scroller(out RectTransform content)
+    {
+        var view = _s.Add<Image>("scroller", Vector2.zero, new Vector2(1000f, 600f));
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        content = Screen.Node("content", view.transform, new Vector2(0f, 1f), Vector2.zero, Vector2.zero);
+        scroll.content = content;
+        var template = Screen.Node("cell", content, new Vector2(0f, 1f), Vector2.zero, new Vector2(200f, 100f));
+        template.gameObject.SetActive(false);
+        var s = view.gameObject.AddComponent<UIMultiScroller>();
+        s.itemPrefab = template.gameObject;
+        s.maxPerLine = 5;
+        s.cellWidth = 200f;
+        return s;
+    }
+
+    [Fact]
+    public void MultiScroller_NegativeCount_KeepsTheCellsAndRefreshesThem()
+    {
+        var s = Scroller(out var content);
+        var reports = new List<(int, int)>();
+        s.onUpdateItem = (i, pool, _) => reports.Add((i, pool));
+        s.RestDataCount(12, false);
+        Assert.Equal(12, reports.Count);
+        var cells = s.Cells.Select(c => c.gameObject).ToList();
+        reports.Clear();
+        s.RestDataCount(-12, false);
+        Assert.Equal(cells, s.Cells.Select(c => c.gameObject));
+        Assert.Equal(12, reports.Count);
+        // A zero after the first fill refreshes with no data.
+        s.RestDataCount(0, false);
+        Assert.Equal(0, s.DataCount);
+        Assert.Equal(cells, s.Cells.Select(c => c.gameObject));
+        Assert.Equal(100f * 0, content.sizeDelta.y);
+    }
+
+    [Fact]
+    public void MultiScroller_DeletingACell_MovesTheLaterCellsUp()
+    {
+        var s = Scroller(out _);
+        s.RestDataCount(7, false);
+        var third = s.Cells.First(c => c.Index == 2);
+        third.OnButtonDelClick();
+        Assert.Equal(6, s.DataCount);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, s.Cells.Select(c => c.Index).OrderBy(i => i));
+    }
+
+    [Fact]
+    public void TabBarEx_WithFewerThanEightPages_ShowsThatManyDots_AndNeverSlides()
+    {
+        var panel = _s.Node("dots", Vector2.zero, new Vector2(400f, 40f));
+        for (int i = 0; i < 10; i++) Screen.Node("dot" + i, panel, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(20f, 20f)).gameObject.AddComponent<Image>();
+        var bar = panel.gameObject.AddComponent<ScrollTabBarEx>();
+        bar.InitTabBar(5, 0);
+        Assert.Equal(5, Enumerable.Range(0, 10).Count(i => panel.GetChild(i).gameObject.activeSelf));
+        float x = panel.anchoredPosition.x;
+        bar.ScrollLeft();
+        _s.Step(3);
+        Assert.Equal(x, panel.anchoredPosition.x);
+        bar.ScrollRight();
+        Assert.Equal(1, bar.Current);
+    }
+}
