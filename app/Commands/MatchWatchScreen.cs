@@ -82,6 +82,7 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
                 bannerText.text = values.Length > 1 && values[1] is string scorer && scorer.Length > 0 ? "进球！" + scorer : "进球！";
                 banner.SetActive(true);
                 bannerLeft = BannerSeconds;
+                if (values.Length > 0 && values[0] is int side) GameObject.FindObjectOfType<ScoreBar>()?.CountGoal(side == 1);
                 break;
             case "MatchEnd" or "MatchSkip" or "MatchSurrender" when values.Length > 0 && values[0] is string report:
                 reportScore = ScoreOf(report);

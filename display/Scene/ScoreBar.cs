@@ -4,7 +4,9 @@ using Platform.UI;
 namespace Vantor.Display;
 
 /// <summary>The broadcast's score and clock bar in the top left corner: both sides' short names beside their colours, the score and the match clock.</summary>
-/// <remarks>In a match it shows the score of the last key frame the hub handed out and the match manager's match clock.</remarks>
+/// <remarks>In a match it shows the score of the last key frame the hub handed out and the match manager's match clock. That
+/// key frame is the restart after a goal, seconds after the ball went in: a goal the display has just shown
+/// (<see cref="CountGoal"/>) is added to the score until the next key frame brings it.</remarks>
 public sealed class ScoreBar : MonoBehaviour
 {
     /// <summary>Seconds of play per second of engine time: 180 s of engine time are the 90 minutes.</summary>
@@ -15,6 +17,7 @@ public sealed class ScoreBar : MonoBehaviour
 
     private Text _home = null!, _away = null!, _minutes = null!, _seconds = null!;
     private int _minute = -1, _second = -1, _homeScore = -1, _awayScore = -1;
+    private int _homePending, _awayPending, _homeBefore, _awayBefore;
 
     /// <summary>Builds the bar on a canvas of its own, laid out for a 1280 by 720 screen.</summary>
     public static ScoreBar Build(string homeName, string awayName, Color homeColor, Color awayColor)
@@ -49,9 +52,26 @@ public sealed class ScoreBar : MonoBehaviour
     {
         var hub = MatchHub.GetInstance();
         if (hub is null) return;
-        SetScore(hub.matchInfo.PlayerScore, hub.matchInfo.OpponentScore);
+        var info = hub.matchInfo;
+        // A key frame with a changed score brings the goals shown before it.
+        if (info.PlayerScore != _homeBefore || info.OpponentScore != _awayBefore)
+            (_homePending, _awayPending, _homeBefore, _awayBefore) = (0, 0, info.PlayerScore, info.OpponentScore);
+        SetScore(info.PlayerScore + _homePending, info.OpponentScore + _awayPending);
         SetClock(MatchManager.GetMatchTime() * ClockRate);
     }
+
+    /// <summary>A goal the display has just shown, for the home side or the away side; a shoot-out's kicks are not the score.</summary>
+    public void CountGoal(bool home)
+    {
+        var hub = MatchHub.GetInstance();
+        if (hub is null || hub.matchInfo.Stage == MatchStage.PenaltyShootout) return;
+        (_homeBefore, _awayBefore) = (hub.matchInfo.PlayerScore, hub.matchInfo.OpponentScore);
+        if (home) _homePending++;
+        else _awayPending++;
+    }
+
+    /// <summary>The score the bar shows.</summary>
+    public (int Home, int Away) Shown => (_homeScore, _awayScore);
 
     public void SetScore(int home, int away)
     {

@@ -150,7 +150,7 @@ public sealed class MatchWatchCommandTests : IDisposable
     }
 
     [Fact]
-    public void AGoal_ShowsTheBanner()
+    public void AGoal_ShowsTheBanner_AndTheScoreAtOnce()
     {
         using var v = new Viewer(Sample());
         bool banner = false;
@@ -160,6 +160,14 @@ public sealed class MatchWatchCommandTests : IDisposable
             banner = v.Screen.GoalBannerShown;
         }
         Assert.True(banner, "no goal banner in the match");
+        // The score counts the goal with its banner, not only at the restart seconds later, and counts it once.
+        v.Step();
+        Assert.Equal((1, 0), v.Presentation.ScoreBar.Shown);
+        var hub = MatchHub.GetInstance()!;
+        for (int i = 0; i < 600 && hub.matchInfo.PlayerScore == 0; i++) v.Step();
+        Assert.Equal(1, hub.matchInfo.PlayerScore);
+        v.Step();
+        Assert.Equal((1, 0), v.Presentation.ScoreBar.Shown);
     }
 
     private static string ClientDll()
