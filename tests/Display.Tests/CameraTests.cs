@@ -155,6 +155,22 @@ public sealed class CameraTests : IDisposable
         Assert.True(float.IsFinite(ctrl.fovVelocity) && float.IsFinite(Container.x) && float.IsFinite(ctrl.lookAt.z));
     }
 
+    [Fact]
+    public void WhileTheDisplayStandsStill_QueuedMovesStillRunAndEnd()
+    {
+        // A shot's hold sets the time scale to 0: the camera works in real time, so its moves end all the same.
+        Time.timeScale = 0f;
+        ctrl.EnqueueCameraMoveAction(Vector3.zero, new Vector3(0, 10, 40), Vector3.forward, new Vector3(0, 0, 50), 0.5f, 0, 40);
+        ctrl.EnqueueCameraMoveAction(Vector3.zero, new Vector3(5, 10, 40), Vector3.forward, new Vector3(0, 0, 50), 0.5f, 0, 40);
+        Frames(1);
+        Assert.Equal(1, ctrl.GetCameraMoveActionCount());
+        Frames(20);
+        Assert.Equal(0, ctrl.GetCameraMoveActionCount());
+        Frames(90);
+        Assert.InRange(Vector3.Distance(Container, new Vector3(5, 10, 40)), 0f, 0.1f);
+        Assert.True(float.IsFinite(ctrl.fovVelocity) && float.IsFinite(ctrl.lookAt.z));
+    }
+
     // ---- the director ----
 
     private void KickOff()
