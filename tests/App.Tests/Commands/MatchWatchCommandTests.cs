@@ -176,11 +176,14 @@ public sealed class MatchWatchCommandTests : IDisposable
         return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
     }
 
-    private (int Code, string Stdout, string Stderr) Run(params string[] args)
+    private (int Code, string Stdout, string Stderr) Run(params string[] args) => RunWith(null, args);
+
+    private (int Code, string Stdout, string Stderr) RunWith(string? content, params string[] args)
     {
         var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientDll(), "match", "watch" }.Concat(args)) psi.ArgumentList.Add(a);
         psi.Environment["XDG_DATA_HOME"] = _dir;
+        if (content != null) psi.Environment[ContentFolder.EnvironmentVariable] = content;
         using var p = Process.Start(psi)!;
         var stderr = p.StandardError.ReadToEndAsync();
         var stdout = p.StandardOutput.ReadToEndAsync();
@@ -191,6 +194,27 @@ public sealed class MatchWatchCommandTests : IDisposable
             Assert.Fail("the window did not end within 300 s");
         }
         return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    [Fact]
+    public void ABrokenClipTable_IsAClearError_NotAFrozenMatch()
+    {
+        // The packaged content with the display's clip table cut short: everything else links to the real files.
+        string content = Path.Combine(_dir, "content");
+        string real = ContentFolder.Require();
+        Directory.CreateDirectory(Path.Combine(content, "Patch", "config"));
+        foreach (var entry in Directory.EnumerateFileSystemEntries(real))
+            if (Path.GetFileName(entry) != "Patch") File.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(entry)), entry);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(real, "Patch")))
+            if (Path.GetFileName(entry) != "config") File.CreateSymbolicLink(Path.Combine(content, "Patch", Path.GetFileName(entry)), entry);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(real, "Patch", "config")))
+            if (Path.GetFileName(entry) != "AnimationClipConfig.json")
+                File.CreateSymbolicLink(Path.Combine(content, "Patch", "config", Path.GetFileName(entry)), entry);
+        File.WriteAllText(Path.Combine(content, "Patch", "config", "AnimationClipConfig.json"), "{\"baseLayerClips\": [");
+        var (code, stdout, stderr) = RunWith(content, Path.Combine(real, "samples", "match-default.json"), "--frames", "30");
+        Assert.True(code == 1, $"exit {code}: {stdout}{stderr}");
+        Assert.Contains("match watch: ", stderr);
+        Assert.Contains("AnimationClipConfig", stderr);
     }
 
     [Fact]
