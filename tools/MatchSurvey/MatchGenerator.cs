@@ -24,7 +24,8 @@ public static class MatchGenerator
     /// </summary>
     /// <remarks>
     /// Without <paramref name="skills"/> both sides' players carry the kit of their line (<see cref="KitOf"/>), three
-    /// skills each drawn alike for both sides, as the line-ups of the game do. With <paramref name="skills"/> one
+    /// skills each drawn alike for both sides, as the line-ups of the game do; the penalty taker is a penalty master and
+    /// the keeper organises the wall at a direct free kick. With <paramref name="skills"/> one
     /// side's players carry two to four skills of a longer list of their line each (the user's side in even matches,
     /// the opponent in odd ones, <see cref="SkilledIsPlayer"/>) and the other side's none but the long shot every
     /// player owns. The skills come from generators of their own, so a match with skills has the same line-ups,
@@ -106,6 +107,12 @@ public static class MatchGenerator
                 abilities = Abilities(role, r, scale),
                 skills = kitNoise is null ? Skills(role, skillNoise) : Kit(role, kitNoise),
             });
+            // The side's penalty taker (the first slot, see the keys below) is its penalty specialist, and its keeper
+            // organises the wall at a direct free kick.
+            if (kitNoise is not null && i == 0)
+                athletes[i].skills!.TryAdd(PenaltySpecialist, SpecialistLevel);
+            if (kitNoise is not null && role == 25)
+                athletes[i].skills!.TryAdd(WallOrganiser, SpecialistLevel);
         }
         return new TeamData
         {
@@ -231,6 +238,11 @@ public static class MatchGenerator
     private static readonly string[] KitHolding = { "10017", "10015", "10018", "10013" };
     private static readonly string[] KitBack = { "10017", "10016", "10019", "10018" };
     private static readonly string[] KitKeeper = { "10007", "10008", "10006", "10032" };
+
+    /// <summary>The penalty master the penalty taker of a line-up with kits carries, the wall organiser its keeper
+    /// carries, and their level.</summary>
+    public const string PenaltySpecialist = "10026", WallOrganiser = "10031";
+    public const int SpecialistLevel = 5;
 
     /// <summary>How many skills of his line's kit each player carries.</summary>
     public const int KitSize = 3;

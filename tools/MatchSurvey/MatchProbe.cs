@@ -53,7 +53,38 @@ public sealed class MatchProbe
     /// <summary>Whether the match ended in a shoot-out that its rules had decided.</summary>
     public bool ShootOutDecided;
 
+    /// <summary>Times a side's player came to hold the ball within 20 m of the goal it attacks, and open-play ticks he held it there.</summary>
+    public int ChanceEntries, ChanceTicks;
+    /// <summary>Open-play ticks the ball was held at each depth towards the attacked goal line, in bands of 10 m from -55 (own line).</summary>
+    public readonly int[] DepthTicks = new int[11];
+
+    /// <summary>Times the ball passed from one side's player to the other's in open play.</summary>
+    public int Turnovers;
+    private Team? lastOwnerTeam;
+    private float possDepth = -99f;
+    private int possShots;
+    private string? possLast;
+    /// <summary>
+    /// Open-play possessions by how far they got and how they ended: the band reached ("own" half, "mid" up to 35 m
+    /// from the attacked goal line, "deep" beyond), "shot" when one was taken, then what took the ball (the ball's
+    /// task when the other side got it, "stop" and the state when play stopped) and the holder's last choice.
+    /// </summary>
+    public readonly Dictionary<string, int> Possessions = new();
+
+    private void EndPossession(string how)
+    {
+        if (possDepth > -90f)
+        {
+            string k = (possDepth >= 20f ? "deep " : possDepth >= 0 ? "mid " : "own ") + (possShots > 0 ? "shot/" : "") + how + "/" + (possLast ?? "?");
+            Possessions[k] = Possessions.GetValueOrDefault(k) + 1;
+        }
+        possDepth = -99f;
+        possShots = 0;
+        possLast = null;
+    }
+
     private Vector2 lastBall;
+    private bool lastInChance;
     private bool lastOpenPlay;
     private int stillRun;
     private Player? pendingPasser;
@@ -100,11 +131,38 @@ public sealed class MatchProbe
                 }
             }
             else stillRun = 0;
+            bool inChance = ball.owner is { role: not 25 } o && ZMath.sqrdist(o.Position, o.enemyTeam.goal.center) <= 400f;
+            if (ball.owner is { } own)
+            {
+                float depth = -own.team.getSign() * own.Position.y;
+                DepthTicks[Math.Clamp((int)((depth + 55f) / 10f), 0, 10)]++;
+                if (lastOwnerTeam is not null && own.team != lastOwnerTeam)
+                {
+                    Turnovers++;
+                    EndPossession(ball.nextTask?.name ?? "loose");
+                }
+                lastOwnerTeam = own.team;
+                possDepth = MathF.Max(possDepth, depth);
+                if (own.chosenDPSAction is { } chosen) possLast = chosen.name;
+            }
+            if (ball.nextTask is { name: "ShootAndSave" }) possShots = 1;
+            if (inChance)
+            {
+                ChanceTicks++;
+                if (!lastInChance) ChanceEntries++;
+            }
+            lastInChance = inChance;
             lastOpenPlay = true;
         }
         else
         {
+            if (lastOpenPlay)
+            {
+                EndPossession("stop:" + state);
+                lastOwnerTeam = null;
+            }
             lastOpenPlay = false;
+            lastInChance = false;
             stillRun = 0;
         }
         lastBall = ball.Position;

@@ -72,6 +72,9 @@ internal static class Program
         Line("goals", whole, r => r.Goals0 + r.Goals1);
         Line("shots", whole, r => r.Shots0 + r.Shots1);
         Line("shots on target", whole, r => r.OnTarget0 + r.OnTarget1);
+        Line("ball held within 20 m", whole, r => r.ChanceEntries);
+        Line("  held there, s", whole, r => r.ChanceTicks / 10f);
+        Line("turnovers in open play", whole, r => r.Turnovers);
         Line("saves", whole, r => r.Saves);
         Line("steals", whole, r => r.Steals);
         Line("sliding tackles", whole, r => r.Tackles);
@@ -94,6 +97,8 @@ internal static class Program
         Line("longest still loose ball, s", rows, r => r.LongestStillLoose);
         Line("farthest off the pitch, m", rows, r => r.FarthestOffPitch);
         Line("longest clip queue", rows, r => r.LongestQueue);
+        Console.WriteLine("ball held by depth from own line (10 m bands), s: " + string.Join(" ", Enumerable.Range(0, 11).Select(i => (whole.Average(r => r.DepthTicks[i]) / 10f).ToString("0.0", CultureInfo.InvariantCulture))));
+        Console.WriteLine("possessions per whole match by the band reached and how they ended: " + string.Join(", ", whole.SelectMany(r => r.Possessions).GroupBy(e => e.Key).OrderByDescending(g => g.Sum(e => e.Value)).Take(12).Select(g => $"{g.Key} {g.Sum(e => e.Value) / (float)whole.Count:0.00}")));
         int nil = whole.Count(r => r.Goals0 + r.Goals1 == 0);
         int possessionBand = whole.Count(r => r.Possession0 is >= 35 and <= 65);
         int everything = whole.Count(r => r.Shots0 + r.Shots1 > 0 && r.Saves > 0 && r.Steals > 0 && r.Fouls > 0);
@@ -111,6 +116,10 @@ internal static class Program
                           + $"{whole.Sum(r => r.CentreFreeKicks)} central free kicks ({whole.Sum(r => r.FreeKickGoals)}), "
                           + $"{whole.Sum(r => r.Penalties)} penalties ({whole.Sum(r => r.PenaltyGoals)}); "
                           + $"{whole.Sum(r => r.OpenPlayGoals)} goals from open play");
+        Console.WriteLine($"with the special starts, in all matches: {rows.Sum(r => r.Corners)} corners ({rows.Sum(r => r.CornerGoals)} goals), "
+                          + $"{rows.Sum(r => r.WingFreeKicks)} wing free kicks ({rows.Sum(r => r.WingFreeKickGoals)}), "
+                          + $"{rows.Sum(r => r.CentreFreeKicks)} central free kicks ({rows.Sum(r => r.FreeKickGoals)}), "
+                          + $"{rows.Sum(r => r.Penalties)} penalties ({rows.Sum(r => r.PenaltyGoals)})");
         Console.WriteLine($"user's side: {wins} won, {draws} drawn, {losses} lost" + (stronger > 0f ? $" (abilities {stronger:P0} higher)" : ""));
         if (skills)
             skilled.Print();
