@@ -104,7 +104,7 @@ public static class MatchGenerator
                 role = role,
                 name = "P" + (firstId + i),
                 adeptRole = new List<int> { role },
-                abilities = Abilities(role, r, scale),
+                abilities = Abilities(role, r, scale, star: i == 0),
                 skills = kitNoise is null ? Skills(role, skillNoise) : Kit(role, kitNoise),
             });
             // The side's penalty taker (the first slot, see the keys below) is its penalty specialist, and its keeper
@@ -135,7 +135,7 @@ public static class MatchGenerator
     // by a forward from inside 15 m goes in about half the time, a midfielder's about two times in five, one from
     // 25 m a fifth less often, and the keeper claims about half the crosses into his box. Passing beats intercepting
     // and tackling beats dribbling by a little, so that most passes arrive and most attacks end before the box.
-    private static PlayerAbilitiesData Abilities(int role, Noise r, float scale)
+    private static PlayerAbilitiesData Abilities(int role, Noise r, float scale, bool star)
     {
         bool keeper = role == 25;
         bool forward = role <= 5 || role == 9;
@@ -144,7 +144,7 @@ public static class MatchGenerator
         return new PlayerAbilitiesData
         {
             dribble = V(forward ? 52000 : back ? 44000 : 48000),
-            shoot = V(forward ? 88000 : back ? 54000 : 76000),
+            shoot = V(star ? StarShoot : forward ? 88000 : back ? 54000 : 76000),
             launching = V(keeper ? 65000 : 50000),
             composure = V(keeper ? 75000 : 52000),
             pass = V(back ? 54000 : 58000),
@@ -155,6 +155,9 @@ public static class MatchGenerator
             commanding = V(keeper ? 75000 : 50000),
         };
     }
+
+    /// <summary>The shoot value of a side's first forward, its captain and penalty taker: its best finisher.</summary>
+    public const int StarShoot = 105000;
 
     /// <summary>Whether the user's side carries the skills of match number <paramref name="index"/> made with skills.</summary>
     public static bool SkilledIsPlayer(int index) => index % 2 == 0;
