@@ -5,6 +5,9 @@ public sealed class RawImage : MaskableGraphic
 {
     public TextureFile? texture { get; set; }
 
+    /// <summary>A picture made at run time (a camera's target, a captured screen) shown in place of the file.</summary>
+    public object? runtimeTexture { get; set; }
+
     /// <summary>The part of the picture shown, in fractions of it (x right, y up from the bottom).</summary>
     public Rect uvRect { get; set; } = new(0f, 0f, 1f, 1f);
 
