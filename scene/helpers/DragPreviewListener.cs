@@ -1,18 +1,17 @@
 using Platform;
 using Platform.UI;
 
-/// <summary>Marks an object as a target that previews what is dragged over it; targets of another code switch the preview.</summary>
+/// <summary>A drop target that previews what is dragged over it; its code tells targets apart.</summary>
 public sealed class DragPreviewListener : MonoBehaviour
 {
+    public delegate void VoidDelegate(GameObject go, PointerEventData eventData);
+
     public int Code;
 
-    /// <summary>Seconds the dragged object rests over it before the preview shows (0: at once).</summary>
-    public float previewTime;
+    public VoidDelegate? onEnterPreview;
+    public VoidDelegate? onLeavePreview;
 
-    public EventTriggerListener.VoidDelegate? onEnterPreview;
-    public EventTriggerListener.VoidDelegate? onLeavePreview;
+    public void OnEnterPreview(PointerEventData eventData) => onEnterPreview?.Invoke(gameObject, eventData);
 
-    public void EnterPreview(PointerEventData eventData) => onEnterPreview?.Invoke(gameObject, eventData);
-
-    public void LeavePreview(PointerEventData eventData) => onLeavePreview?.Invoke(gameObject, eventData);
+    public void OnLeavePreview(PointerEventData eventData) => onLeavePreview?.Invoke(gameObject, eventData);
 }
