@@ -464,21 +464,6 @@ public sealed class OtherPlayerControl : MonoBehaviour, IPlayer
     }
 }
 
-/// <summary>A mini-map marker mirroring an avatar's ground position and heading.</summary>
-public sealed class SyncPlayerPos : MonoBehaviour
-{
-    public Transform? Target;
-    public float mFactor = 10.5f;
-
-    protected override void Update()
-    {
-        if (Target == null || transform is not RectTransform rt) return;
-        Vector3 p = Target.localPosition;
-        rt.anchoredPosition = new Vector2(p.x * mFactor, p.z * mFactor);
-        rt.localEulerAngles = new Vector3(0f, 0f, -Target.localEulerAngles.y);
-    }
-}
-
 /// <summary>The pool of other users' avatars; registers itself with the facade while it exists.</summary>
 public sealed class PlayerPool : GameObjectPool
 {

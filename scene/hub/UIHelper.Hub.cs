@@ -101,7 +101,7 @@ public static partial class UIHelper
 
     public static void SetSyncPlayerTarget(GameObject? kObj, GameObject? tObj)
     {
-        var marker = No(kObj) ? null : kObj!.GetComponent<SyncPlayerPos>();
+        var marker = No(kObj) ? null : kObj!.GetComponent<Pelko.SyncPlayerPos>();
         if (marker != null && !No(tObj)) marker.Target = tObj!.transform;
     }
 
