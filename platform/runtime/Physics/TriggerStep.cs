@@ -1,12 +1,13 @@
 namespace Platform;
 
 /// <summary>The trigger zones of one world: after each fixed step, every pair of shapes of which at least one is a
-/// trigger and that overlap now but did not before is reported as an entry, and every pair that no longer overlaps
+/// trigger and that overlap now (after the flat bodies have slid by their velocity) but did not before is reported as an entry, and every pair that no longer overlaps
 /// (or whose shape went inactive) as an exit, to the behaviours of both objects.</summary>
 internal sealed class TriggerStep
 {
     public readonly List<Collider> Colliders = new();
     public readonly List<Collider2D> Colliders2D = new();
+    public readonly List<Rigidbody2D> Bodies2D = new();
 
     private readonly List<(Collider a, Collider b)> _inside = new();
     private readonly List<(Collider a, Collider b)> _now = new();
@@ -16,6 +17,8 @@ internal sealed class TriggerStep
 
     public void Run()
     {
+        for (int i = 0; i < Bodies2D.Count; i++)
+            if (Bodies2D[i].isActiveAndEnabled) Bodies2D[i].Integrate(Time.fixedDeltaTime);
         if (Colliders.Count > 1 || _inside.Count > 0) Run3D();
         if (Colliders2D.Count > 1 || _inside2D.Count > 0) Run2D();
     }
