@@ -13,4 +13,6 @@ public static class PlatformSdks
     public static IPushSdk Push { get; set; } = new DesktopPushSdk();
 
     public static IChatSdk Chat { get; set; } = new DesktopChatSdk();
+
+    public static IShareSdk Share { get; set; } = new DesktopShareSdk();
 }
