@@ -13,6 +13,7 @@ public static class CommandTable
         new ReplayWatchCommand(),
         new LuaRunCommand(),
         new DisplayPreviewCommand(),
+        new HubPreviewCommand(),
     };
 
     public static void PrintHelp(TextWriter w)
