@@ -64,12 +64,12 @@ public static class HubScenes
         mb.AddCylinder(new Vector3(0f, 0.72f, 0f), Quaternion.identity, new Vector3(4.3f, 0.06f, 4.3f), new Color(0.3f, 0.55f, 0.8f), 32);
         mb.AddCylinder(new Vector3(0f, 1.4f, 0f), Quaternion.identity, new Vector3(0.5f, 1.4f, 0.5f), new Color(0.7f, 0.68f, 0.64f), 16);
         mb.AddEllipsoid(new Vector3(0f, 2.3f, 0f), Quaternion.identity, new Vector3(0.7f, 0.7f, 0.7f), new Color(0.95f, 0.95f, 0.95f));
-        Part(ground, "Fountain", mb, new Material("Fountain") { color = tint }, shadows: true);
+        Part(ground, "Fountain", mb, new Material("Fountain") { color = tint });
 
         Building(ground, "ClubHouse", new Vector3(-12f, 0f, 14f), new Vector3(10f, 6f, 7f), new Color(0.82f, 0.26f, 0.22f), tint, night);
         Building(ground, "Shop", new Vector3(12f, 0f, 11f), new Vector3(7f, 4.5f, 6f), new Color(0.98f, 0.78f, 0.25f), tint, night);
         Building(ground, "Training", new Vector3(-13f, 0f, -12f), new Vector3(9f, 4f, 7f), new Color(0.25f, 0.5f, 0.85f), tint, night);
-        Building(ground, "Stadium", new Vector3(14f, 0f, -14f), new Vector3(11f, 7f, 9f), new Color(0.9f, 0.92f, 0.94f), tint, night);
+        Building(ground, "Stadium", new Vector3(15f, 0f, -15f), new Vector3(11f, 7f, 9f), new Color(0.55f, 0.58f, 0.62f), tint, night);
 
         mb = new MeshBuilder();
         var rng = new Random(7);
@@ -97,10 +97,11 @@ public static class HubScenes
 
         var camObj = new GameObject("Main Camera") { tag = "MainCamera" };
         camObj.transform.SetParent(ground.transform, false);
-        camObj.transform.position = new Vector3(0f, 24f, -24f / MathF.Sqrt(3f) - 6f);
+        // At the lowest height of the gesture camera, looking down at 60 degrees towards the plaza's south side.
+        camObj.transform.position = new Vector3(0f, TouchCameraMath.CameraMinHeight, -TouchCameraMath.CameraMinHeight / MathF.Sqrt(3f) - 8f);
         camObj.transform.rotation = Quaternion.Euler(60f, 0f, 0f);
         var cam = camObj.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
+        cam.fieldOfView = 30f;
         cam.backgroundColor = night ? new Color(0.06f, 0.08f, 0.18f) : new Color(0.62f, 0.78f, 0.93f);
         camObj.AddComponent<FingerTouchGestures>().bord = new[] { -30f, 30f, -40f, 25f };
         camObj.AddComponent<MovingCamera>();
@@ -227,7 +228,9 @@ public static class HubScenes
         area.gameObject.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0f);
         var js = area.gameObject.AddComponent<JoyStick>();
         var idle = Node(area, "joystickBackground", Vector2.zero, new Vector2(150f, 150f));
-        Round(idle, new Color(1f, 1f, 1f, 0.35f));
+        Round(idle, new Color(0.08f, 0.12f, 0.1f, 0.45f));
+        var idleKnob = Node(idle, "knob", Vector2.zero, new Vector2(70f, 70f));
+        Round(idleKnob, new Color(1f, 1f, 1f, 0.7f));
         var baseNode = Node(area, "joystick", Vector2.zero, new Vector2(200f, 200f));
         Round(baseNode, new Color(0f, 0f, 0f, 0.28f));
         var knob = Node(baseNode, "stick", Vector2.zero, new Vector2(86f, 86f));
@@ -304,7 +307,9 @@ public static class HubScenes
         card.transform.localRotation = Quaternion.Euler(0f, -20f, 8f);
         mb = new MeshBuilder();
         mb.AddRoundedBox(Vector3.zero, Quaternion.identity, new Vector3(1.4f, 2f, 0.06f), Color.white, 0.08f);
-        mb.AddRoundedBox(new Vector3(0f, 0f, -0.035f), Quaternion.identity, new Vector3(1.2f, 1.8f, 0.01f), new Color(0.2f, 0.1f, 0.3f), 0.05f);
+        mb.AddRoundedBox(new Vector3(0f, 0f, -0.035f), Quaternion.identity, new Vector3(1.2f, 1.8f, 0.01f), new Color(0.5f, 0.22f, 0.72f), 0.05f);
+        mb.AddDisc(new Vector3(0f, 0.25f, -0.045f), Vector3.right, Vector3.up, Vector3.back, 0.38f, new Color(1f, 0.92f, 0.55f), 5);
+        mb.AddRoundedBox(new Vector3(0f, -0.55f, -0.045f), Quaternion.identity, new Vector3(0.9f, 0.18f, 0.01f), new Color(1f, 0.92f, 0.55f), 0.05f);
         var cardRenderer = card.AddComponent<MeshRenderer>();
         cardRenderer.mesh = mb.Build("Card");
         cardRenderer.sharedMaterial = new Material("Card") { color = new Color(1f, 0.84f, 0.3f) };
@@ -321,10 +326,10 @@ public static class HubScenes
 
         var camObj = new GameObject("RecruitCamera") { tag = "MainCamera" };
         camObj.transform.SetParent(node.transform, false);
-        camObj.transform.localPosition = new Vector3(0f, 2.1f, -7.5f);
-        camObj.transform.localRotation = Quaternion.Euler(6f, 0f, 0f);
+        camObj.transform.localPosition = new Vector3(0.6f, 2.0f, -6f);
+        camObj.transform.localRotation = Quaternion.Euler(5f, 0f, 0f);
         var cam = camObj.AddComponent<Camera>();
-        cam.fieldOfView = 42f;
+        cam.fieldOfView = 40f;
         cam.backgroundColor = new Color(0.08f, 0.04f, 0.16f);
         var light = new GameObject("Spot");
         light.transform.SetParent(node.transform, false);
