@@ -142,7 +142,8 @@ public static class HubScenes
         mb.AddQuad(new Vector3(-0.8f, 0f, -size.z * 0.5f - 0.03f), new Vector3(-0.8f, 2.2f, -size.z * 0.5f - 0.03f),
             new Vector3(0.8f, 2.2f, -size.z * 0.5f - 0.03f), new Vector3(0.8f, 0f, -size.z * 0.5f - 0.03f), new Color(roof.r * 0.7f, roof.g * 0.7f, roof.b * 0.7f));
         Part(model, "mesh", mb, new Material(name) { color = tint }, shadows: true);
-        var hit = new GameObject("collider") { layer = EnsureLayer() };
+        // Named as the building, so that both tap rules (the object hit, its grandparent) report the building.
+        var hit = new GameObject(name) { layer = EnsureLayer() };
         hit.transform.SetParent(model.transform, false);
         var box = hit.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, size.y * 0.5f, 0f);
