@@ -506,3 +506,115 @@ public sealed class CameraWallGuard : MonoBehaviour
         transform.position = pivot.position + back * d;
     }
 }
+
+/// <summary>Smooth noise in [−1, 1] that drifts at a speed: two-dimensional Perlin noise along a diagonal from a random start.</summary>
+public sealed class Noise
+{
+    public Vector2 seed;
+    public float speed;
+
+    public Noise(float speed, Random? random = null)
+    {
+        var r = random ?? Random.Shared;
+        seed = new Vector2((float)r.NextDouble(), (float)r.NextDouble());
+        this.speed = speed;
+    }
+
+    public float Next(float dt)
+    {
+        seed += new Vector2(1f, 1f) * (speed * dt);
+        return 2f * Mathf.PerlinNoise(seed.x, seed.y) - 1f;
+    }
+}
+
+/// <summary>A slow hand-held sway of a camera about its start position, in world x and y.</summary>
+public sealed class CameraShake : MonoBehaviour
+{
+    public float bigRadius = 3f, bigSpeed = 0.5f, smallRadius = 0.5f, smallSpeed = 2f;
+    public Vector3 initPos;
+    private Noise? _bigX, _bigY, _smallX, _smallY;
+
+    protected override void Start()
+    {
+        initPos = transform.position;
+        (_bigX, _bigY, _smallX, _smallY) = (new Noise(bigSpeed), new Noise(bigSpeed), new Noise(smallSpeed), new Noise(smallSpeed));
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.deltaTime;
+        transform.position = initPos + new Vector3(
+            _bigX!.Next(dt) * bigRadius + _smallX!.Next(dt) * smallRadius,
+            _bigY!.Next(dt) * bigRadius + _smallY!.Next(dt) * smallRadius, 0f);
+    }
+}
+
+/// <summary>An orbit camera that looks at its target from a fixed distance, turned by drags in the upper half of the screen.</summary>
+public sealed class ThirdCameraBZ : MonoBehaviour
+{
+    public static ThirdCameraBZ? Instance;
+
+    public float mouseSensitivity = 10f;
+    public Transform? target;
+    public float dstFormTarget = 2f;
+    public Vector2 pitchMinMax = new(-40f, 85f);
+    public bool isTouching;
+    public float yaw, pitch;
+
+    protected override void Awake() => Instance = this;
+
+    /// <summary>Turns by a drag: yaw with x, pitch against y within the limits.</summary>
+    public void Turn(float dx, float dy, float k)
+    {
+        yaw += dx * k;
+        pitch = Math.Clamp(pitch - dy * k, pitchMinMax.x, pitchMinMax.y);
+        transform.eulerAngles = new Vector3(pitch, yaw, 0f);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Input.GetMouseButtonDown(0))
+        {
+            if (Input.mousePosition.y >= 0.5f * Screen.height && !HubPointer.OverUI(Input.mousePosition, true)) isTouching = true;
+        }
+        else if (!Input.GetMouseButton(0)) isTouching = false;
+        else if (isTouching) Turn(InputAxis.MouseX, 0f, mouseSensitivity);
+        if (target != null) transform.position = target.position - transform.forward * dstFormTarget;
+    }
+}
+
+/// <summary>Turns its UI object about the screen axis by a scroll bar: 0 to <see cref="value"/> degrees.</summary>
+public sealed class GodSayRotate : MonoBehaviour
+{
+    public Platform.UI.Scrollbar? horizontal;
+    public float value = 40f;
+    public Vector3 v;
+
+    protected override void Update()
+    {
+        if (horizontal == null) return;
+        v.z = value * horizontal.value;
+        UIHelper.SetRotation(gameObject, v);
+    }
+}
+
+/// <summary>One move of the match camera: from and to positions and look-at points, its time, turn speed and field of view.</summary>
+public struct CameraMoveAction
+{
+    public Vector3 originPos, destPos, originLookAtPos, destLookAtPos;
+    public float time, rotationSpeed, fov;
+
+    public CameraMoveAction(Vector3 originPos, Vector3 destPos, Vector3 originLookAtPos, Vector3 destLookAtPos, float time, float rotationSpeed, float fov)
+    {
+        (this.originPos, this.destPos, this.originLookAtPos, this.destLookAtPos) = (originPos, destPos, originLookAtPos, destLookAtPos);
+        (this.time, this.rotationSpeed, this.fov) = (time, rotationSpeed, fov);
+    }
+
+    private static string V(Vector3 v) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0:0.0}, {1:0.0}, {2:0.0})", v.x, v.y, v.z);
+
+    private static string F(float f) => f.ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
+
+    public override readonly string ToString() =>
+        "[ originPos: " + V(originPos) + ", destPos: " + V(destPos) + ", originLookAtPos: " + V(originLookAtPos) + ", destLookAtPos: " + V(destLookAtPos)
+        + ", time: " + F(time) + ", rotationSpeed: " + F(rotationSpeed) + ", fov: " + F(fov) + " ]";
+}

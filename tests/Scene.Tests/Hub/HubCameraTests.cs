@@ -138,3 +138,46 @@ public sealed class HubCameraTests
         Assert.Equal(new Vector3(0f, 10f, -10f), cam.transform.position);
     }
 }
+
+public sealed class CameraRigTests
+{
+    private readonly World _world = new(new WorldOptions { PersistSettings = false });
+
+    [Fact]
+    public void TheOrbitCamera_KeepsItsPitchWithinLimits_AndStandsTwoUnitsFromItsTarget()
+    {
+        var target = new GameObject("model");
+        target.transform.position = new Vector3(1f, 1f, 1f);
+        var cam = new GameObject("cam").AddComponent<ThirdCameraBZ>();
+        cam.target = target.transform;
+        cam.Turn(0f, -100f, 1f);
+        Assert.Equal(85f, cam.pitch);
+        cam.Turn(30f, 500f, 1f);
+        Assert.Equal((-40f, 30f), (cam.pitch, cam.yaw));
+        _world.Step(0.02f);
+        Assert.Equal(2f, Vector3.Distance(cam.transform.position, target.transform.position), 3);
+    }
+
+    [Fact]
+    public void NoiseStaysWithinOne_AndTheScrollbarTurnsTheObjectUpTo40Degrees()
+    {
+        var noise = new Noise(2f, new Random(3));
+        for (int i = 0; i < 500; i++) Assert.InRange(noise.Next(0.02f), -1f, 1f);
+        Assert.Equal(0.5f, Mathf.PerlinNoise(3f, 7f), 4);
+
+        var go = new GameObject("god", typeof(RectTransform));
+        var bar = new GameObject("bar", typeof(RectTransform)).AddComponent<Platform.UI.Scrollbar>();
+        bar.value = 0.5f;
+        go.AddComponent<GodSayRotate>().horizontal = bar;
+        _world.Step(0.02f);
+        Assert.Equal(20f, go.transform.localEulerAngles.z, 3);
+    }
+
+    [Fact]
+    public void ACameraMove_ReadsAsItsSevenValues()
+    {
+        var move = new CameraMoveAction(new Vector3(1f, 2f, 3f), new Vector3(4f, 5.25f, 6f), Vector3.zero, new Vector3(0f, 1f, 0f), 1.5f, 30f, 42.123456f);
+        Assert.Equal("[ originPos: (1.0, 2.0, 3.0), destPos: (4.0, 5.3, 6.0), originLookAtPos: (0.0, 0.0, 0.0), destLookAtPos: (0.0, 1.0, 0.0), "
+            + "time: 1.5, rotationSpeed: 30, fov: 42.12346 ]", move.ToString());
+    }
+}
