@@ -21,6 +21,9 @@ using Platform.UI;
 /// UIHelper.RollNotice.cs: the roll notice banner;
 /// UIHelper.Layout.cs: text, layout, size and sorting operations;
 /// UIHelper.Widgets.cs: the slot reel, head icons and the scratch mask.
+/// Beside the scene helpers they drive: scene/bridge/ (the match views, the SDK start-up, model dressing),
+/// scene/hub/ (avatars, the hub cameras, grounds, kick-ball) and scene/helpers/ (timelines and animator sequences,
+/// screenshots and sharing, recruit stages).
 /// </remarks>
 public static partial class UIHelper
 {
