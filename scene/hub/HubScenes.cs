@@ -45,7 +45,7 @@ public static class HubScenes
         var parent = new GameObject(night ? "GroundNightParent" : "GroundParent");
         var ground = new GameObject(night ? "groundNight" : "ground");
         ground.transform.SetParent(parent.transform, false);
-        Color tint = night ? new Color(0.45f, 0.5f, 0.75f) : Color.white;
+        Color tint = night ? new Color(0.6f, 0.66f, 0.9f) : Color.white;
 
         var mb = new MeshBuilder();
         mb.AddGround(-40f, -40f, 40f, 40f, 0f, Grass, 8f);
@@ -113,7 +113,7 @@ public static class HubScenes
         if (night)
         {
             light.color = new Color(0.55f, 0.6f, 0.9f);
-            light.intensity = 0.55f;
+            light.intensity = 0.7f;
             light.ambientSky = new Color(0.2f, 0.22f, 0.35f);
             light.ambientGround = new Color(0.1f, 0.1f, 0.14f);
         }
