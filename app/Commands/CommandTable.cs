@@ -14,6 +14,7 @@ public static class CommandTable
         new ReplayWatchCommand(),
         new LuaRunCommand(),
         new DisplayPreviewCommand(),
+        new HubPreviewCommand(),
     };
 
     public static void PrintHelp(TextWriter w)

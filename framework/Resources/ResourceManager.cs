@@ -112,6 +112,28 @@ public sealed class ResourceManager : Manager
     /// <summary>A texture by name, or the "Default" texture of the same folder.</summary>
     public Texture? LoadTexture(string strResName) => LoadWithDefault(strResName, typeof(Texture)) as Texture;
 
+    /// <summary>A material by name (folder and file joined by "/"), or the "Default" material of the same folder; null
+    /// when neither exists.</summary>
+    public Platform.Rendering.Material? LoadMaterial(string strResName) =>
+        LoadWithDefault(strResName, typeof(Platform.Rendering.Material)) as Platform.Rendering.Material;
+
+    /// <summary>A mesh by name, or the "Default" mesh of the same folder; null when neither exists.</summary>
+    public Platform.Rendering.Mesh? LoadMesh(string strResName) =>
+        LoadWithDefault(strResName, typeof(Platform.Rendering.Mesh)) as Platform.Rendering.Mesh;
+
+    /// <summary>A sprite atlas by name, its sprites cut from the atlas's picture in the same folder; null when the atlas
+    /// or its picture is missing.</summary>
+    public SpriteAtlas? LoadSpriteAtlas(string strResName)
+    {
+        Split(strResName, out string path, out string file);
+        if (Load(path, file, typeof(SpriteAtlasAsset), false) is not SpriteAtlasAsset atlas) return null;
+        if (Load(path, atlas.Texture, typeof(Texture), false) is not Texture picture) return null;
+        string texturePath = picture.ToSprite().TexturePath;
+        var sprites = new List<Sprite>(atlas.Sprites.Count);
+        foreach (var (name, rect) in atlas.Sprites) sprites.Add(new Sprite(texturePath, rect) { name = name });
+        return new SpriteAtlas(atlas.name, sprites);
+    }
+
     /// <summary>An asset of the given type by name, or the asset "Default" of the same folder (materials, meshes).</summary>
     public object? LoadWithDefault(string strResName, Type kType)
     {

@@ -23,6 +23,9 @@ using Platform.UI;
 /// UIHelper.Layers.cs: the canvas layers, the top window, hiding and restoring the window layer, canvas orders;
 /// UIHelper.Screen.cs: screen metrics, the safe area, the notch edge and UI following a 3D object;
 /// UIHelper.Resources.cs: the delayed release, card materials, gradient and shadow colours, link texts, small switches.
+/// Beside the scene helpers they drive: scene/bridge/ (the match views, the SDK start-up, model dressing),
+/// scene/hub/ (avatars, the hub cameras, grounds, kick-ball) and scene/helpers/ (timelines and animator sequences,
+/// screenshots and sharing, recruit stages).
 /// </remarks>
 public static partial class UIHelper
 {

@@ -17,6 +17,10 @@ public sealed class DragEventListener : EventTriggerListener
     public new VoidDelegate? onEndDrag;
     public new VoidDelegate? onDrop;
     public NewVoidDelegate? onNotDrag;
+
+    public const string ScrollViewName = "ScrollView";
+    /// <summary>Screen units the pointer may stray from where a preview began, off every target, before it ends.</summary>
+    public const float PreviewSlack = 20f;
     public GameObject? svobj;
     public DragHelper? mDragHelper;
     public bool isDrag;
@@ -53,6 +57,10 @@ public sealed class DragEventListener : EventTriggerListener
     public void RevertDelegate() => emAble = true;
 
     public void SetDragHelper(DragHelper helper) => mDragHelper = helper;
+
+    /// <summary>Whether two targets are the same target: by code, except that distinct targets both at code 0 differ.</summary>
+    internal static bool SameTarget(DragPreviewListener a, DragPreviewListener b) =>
+        a.Code == b.Code && (a.Code != 0 || a == b);
 
     public override void OnBeginDrag(PointerEventData eventData)
     {
@@ -149,7 +157,7 @@ public sealed class DragEventListener : EventTriggerListener
             TargetStep(target);
             return;
         }
-        if (mPreviewTarget != null && (dragEventData.position - getpos).magnitude < 20f) return;
+        if (mPreviewTarget != null && (dragEventData.position - getpos).magnitude < PreviewSlack) return;
         mPreviewTarget?.OnLeavePreview(dragEventData);
         mPreviewTarget = null;
         mTempPreviewTarget = null;
@@ -168,14 +176,14 @@ public sealed class DragEventListener : EventTriggerListener
         }
         if (mPreviewTarget != null)
         {
-            if (mPreviewTarget.Code == t.Code) return;
+            if (SameTarget(mPreviewTarget, t)) return;
             mPreviewTarget.OnLeavePreview(e);
             mTempPreviewTarget = t;
             mPreviewTarget = null;
             curPreviewTime = 0f;
             return;
         }
-        if (mTempPreviewTarget!.Code != t.Code) return;
+        if (!SameTarget(mTempPreviewTarget!, t)) return;
         curPreviewTime += Time.deltaTime;
         if (curPreviewTime >= previewTime) Enter(t, e);
     }

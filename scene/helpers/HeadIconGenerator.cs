@@ -47,7 +47,9 @@ public sealed class HeadIconGenerator : MonoBehaviour
             return;
         }
         var entry = typeIndex - 1 >= 0 && typeIndex - 1 < entries.Count ? entries[typeIndex - 1] : null;
-        var m = new Material(shaderName) { color = main };
+        // The icon keeps the material made for it the first time: a new look does not make another.
+        var m = image.material is { } current && _made.Contains(current) && current.shader == shaderName ? current : Made(new Material(shaderName));
+        m.color = main;
         m.SetTexture("_BgTex", entry?.background);
         m.SetTexture("_FgTex", entry?.foreground);
         image.material = m;
@@ -59,6 +61,14 @@ public sealed class HeadIconGenerator : MonoBehaviour
             if (fx.transform is RectTransform fr) fr.Stretch();
         }
         if (rt.rect.width < 80f) rt.sizeDelta = new Vector2(80f, 80f);
+    }
+
+    private readonly HashSet<Material> _made = new(ReferenceEqualityComparer.Instance);
+
+    private Material Made(Material m)
+    {
+        _made.Add(m);
+        return m;
     }
 
     /// <summary>Renames the old effect before destroying it, so that a search for it right after finds nothing.</summary>

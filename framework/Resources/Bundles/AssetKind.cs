@@ -7,16 +7,23 @@ public static class AssetKind
     public const string Sprite = "sprite";
     public const string Manifest = "manifest";
     public const string Audio = "audio";
+    public const string Material = "material";
+    public const string Mesh = "mesh";
+    public const string Atlas = "atlas";
 
     /// <summary>
     /// The kind of a content file by its path: ".prefab" files are templates; PNG pictures are sprites
-    /// (UI images) unless they lie in a folder named "textures"; WAV files are sounds; everything else is a text asset.
+    /// (UI images) unless they lie in a folder named "textures"; WAV files are sounds; ".mat", ".mesh" and
+    /// ".spriteatlas" files are materials, meshes and sprite atlases; everything else is a text asset.
     /// </summary>
     public static string FromPath(string path)
     {
         string p = path.Replace('\\', '/').ToLowerInvariant();
         if (p.EndsWith(".prefab", StringComparison.Ordinal) || p.EndsWith(".prefab.json", StringComparison.Ordinal)) return Template;
         if (p.EndsWith(".wav", StringComparison.Ordinal)) return Audio;
+        if (p.EndsWith(".mat", StringComparison.Ordinal)) return Material;
+        if (p.EndsWith(".mesh", StringComparison.Ordinal)) return Mesh;
+        if (p.EndsWith(".spriteatlas", StringComparison.Ordinal)) return Atlas;
         if (p.EndsWith(".png", StringComparison.Ordinal))
             return p.StartsWith("textures/", StringComparison.Ordinal) || p.Contains("/textures/", StringComparison.Ordinal) ? Texture : Sprite;
         return Text;
@@ -35,6 +42,12 @@ public static class AssetKind
                 return global::Texture.FromPng(name, data, kind == Sprite, filePath) ?? throw new InvalidDataException($"{source}: {path}: not a PNG picture");
             case Manifest:
                 return AssetBundleManifest.Parse(name, TextAsset.DecodeUtf8(data), $"{source}: {path}");
+            case Material:
+                return MaterialAsset.Parse(name, TextAsset.DecodeUtf8(data), $"{source}: {path}");
+            case Mesh:
+                return MeshAsset.Parse(name, TextAsset.DecodeUtf8(data), $"{source}: {path}");
+            case Atlas:
+                return SpriteAtlasAsset.Parse(name, TextAsset.DecodeUtf8(data), $"{source}: {path}");
             case Audio:
                 return AudioClipAsset.FromWav(name, data) ?? throw new InvalidDataException($"{source}: {path}: not a PCM WAV sound");
             default:
@@ -53,6 +66,8 @@ public static class AssetKind
             return t.Sprite;
         if (asset is AudioClipAsset sound && (type == typeof(object) || type == typeof(Asset) || type.IsAssignableFrom(typeof(Platform.AudioClip))))
             return sound.Clip;
+        if (asset is MaterialAsset material && type.IsAssignableFrom(typeof(Platform.Rendering.Material))) return material.Material;
+        if (asset is MeshAsset mesh && type.IsAssignableFrom(typeof(Platform.Rendering.Mesh))) return mesh.Mesh;
         return type.IsInstanceOfType(asset) ? asset : null;
     }
 

@@ -23,4 +23,40 @@ public static class GeoUtil
         crossing = ray.origin + ray.direction * t;
         return true;
     }
+
+    // The last opening angle of the sector test, and the cosine and sine of its half.
+    private static float cached_inAngle;
+    private static float cached_cos_halfInAngle = 1f;
+    private static float cached_cos_complementary_halfInAngle;
+
+    /// <summary>Whether a point lies in the circular sector with its apex at <paramref name="posCenter"/>, opening towards
+    /// <paramref name="posDirect"/> with the full angle <paramref name="inAngle"/> (degrees, 0 to 180), strictly inside the radius.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">"InAngle out of range." for an angle below 0 or above 180.</exception>
+    public static bool CheckIfInSector(Vector2 posChecked, Vector2 posCenter, Vector2 posDirect, float inAngle, float radius)
+    {
+        if (inAngle < 0f || inAngle > 180f) throw new ArgumentOutOfRangeException(nameof(inAngle), inAngle, "InAngle out of range.");
+        if (inAngle != cached_inAngle)
+        {
+            cached_inAngle = inAngle;
+            cached_cos_halfInAngle = MathF.Cos(inAngle / 2f * MathF.PI / 180f);
+            cached_cos_complementary_halfInAngle = MathF.Cos((90f - inAngle / 2f) * MathF.PI / 180f);
+        }
+        Vector2 u = (posDirect - posCenter).normalized;
+        float a = u.x, b = u.y, c = cached_cos_halfInAngle, s = cached_cos_complementary_halfInAngle;
+        var vecStart = new Vector2(a * c + b * s, b * c - a * s);
+        var vecEnd = new Vector2(a * c - b * s, b * c + a * s);
+        return CheckIfInSector(posChecked, posCenter, vecStart, vecEnd, radius);
+    }
+
+    /// <summary>The sector test with its two bounding vectors given: clockwise of the end, not clockwise of the start, inside the radius.</summary>
+    public static bool CheckIfInSector(Vector2 posChecked, Vector2 posCenter, Vector2 vecStart, Vector2 vecEnd, float radius)
+    {
+        Vector2 v = posChecked - posCenter;
+        return !IsInClockwiseSide(vecStart, v) && IsInClockwiseSide(vecEnd, v) && IsWithinRadius(v, radius);
+    }
+
+    /// <summary>Whether <paramref name="vecChecked"/> lies strictly clockwise of <paramref name="vecMain"/>.</summary>
+    public static bool IsInClockwiseSide(Vector2 vecMain, Vector2 vecChecked) => vecMain.y * vecChecked.x - vecMain.x * vecChecked.y > 0f;
+
+    public static bool IsWithinRadius(Vector2 vecChecked, float radius) => vecChecked.sqrMagnitude < radius * radius;
 }

@@ -137,4 +137,46 @@ public static class Mathf
         Abs(b - a) < Max(1E-06f * Max(Abs(a), Abs(b)), Epsilon * 8f);
 
     public static bool IsPowerOfTwo(int value) => value > 0 && (value & (value - 1)) == 0;
+
+    private static readonly int[] s_perm = MakePermutation();
+
+    private static int[] MakePermutation()
+    {
+        // A fixed shuffle of 0..255 (the noise is the same in every run), repeated once so that lookups need no wrap.
+        var p = new int[512];
+        var r = new System.Random(1785);
+        var b = new int[256];
+        for (int i = 0; i < 256; i++) b[i] = i;
+        for (int i = 255; i > 0; i--)
+        {
+            int j = r.Next(i + 1);
+            (b[i], b[j]) = (b[j], b[i]);
+        }
+        for (int i = 0; i < 512; i++) p[i] = b[i & 255];
+        return p;
+    }
+
+    /// <summary>Two-dimensional Perlin noise at a point, in [0, 1]: smooth, 0.5 on every whole-number point.</summary>
+    public static float PerlinNoise(float x, float y)
+    {
+        int xi = (int)MathF.Floor(x) & 255, yi = (int)MathF.Floor(y) & 255;
+        float xf = x - MathF.Floor(x), yf = y - MathF.Floor(y);
+        float u = Fade(xf), v = Fade(yf);
+        int aa = s_perm[s_perm[xi] + yi], ab = s_perm[s_perm[xi] + yi + 1];
+        int ba = s_perm[s_perm[xi + 1] + yi], bb = s_perm[s_perm[xi + 1] + yi + 1];
+        float x1 = Lerp(Grad(aa, xf, yf), Grad(ba, xf - 1f, yf), u);
+        float x2 = Lerp(Grad(ab, xf, yf - 1f), Grad(bb, xf - 1f, yf - 1f), u);
+        // The raw value lies within ±√½; scaled into [0, 1].
+        return Clamp01((Lerp(x1, x2, v) * 1.41421356f + 1f) * 0.5f);
+    }
+
+    private static float Fade(float t) => t * t * t * (t * (t * 6f - 15f) + 10f);
+
+    private static float Grad(int hash, float x, float y) => (hash & 3) switch
+    {
+        0 => x + y,
+        1 => -x + y,
+        2 => x - y,
+        _ => -x - y,
+    } * 0.70710678f;
 }

@@ -98,6 +98,7 @@ public sealed class World
             try
             {
                 RunPhase(Phase.Fixed);
+                Triggers.Run();
             }
             finally { clock.InFixedStep = false; }
             Routines.Resume(endOfFrame: false, fixedStep: true);
@@ -224,6 +225,9 @@ public sealed class World
     }
 
     internal void Register(MonoBehaviour b) => _behaviours.Add(b);
+
+    /// <summary>The trigger zones of this world, reported after each fixed step.</summary>
+    internal readonly TriggerStep Triggers = new();
 
     internal void RegisterAnimator(Animator a) => _animators.Add(a);
 

@@ -138,6 +138,13 @@ public sealed class GameObject : EngineObject
         return list.ToArray();
     }
 
+    /// <summary>Adds the live components of the type to the list (without clearing it).</summary>
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is T t && !_components[i].IsDestroyed) into.Add(t);
+    }
+
     public bool TryGetComponent<T>(out T? component) where T : class
     {
         component = GetComponent<T>();

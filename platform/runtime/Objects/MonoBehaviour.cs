@@ -25,6 +25,17 @@ public abstract class MonoBehaviour : Behaviour
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>Another collider came into a trigger zone of this object, or this object's collider into another's zone.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>The collider left the trigger zone (or went inactive).</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>As <see cref="OnTriggerEnter"/>, for the flat shapes.</summary>
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
+
     /// <summary>The application gained (true) or lost (false) the focus.</summary>
     protected virtual void OnApplicationFocus(bool focus) { }
 
@@ -119,6 +130,10 @@ public abstract class MonoBehaviour : Behaviour
     }
 
     internal void CallStart() => Start();
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void CallTriggerEnter2D(Collider2D other) => OnTriggerEnter2D(other);
+    internal void CallTriggerExit2D(Collider2D other) => OnTriggerExit2D(other);
     internal void CallUpdate() => Update();
     internal void CallLateUpdate() => LateUpdate();
     internal void CallFixedUpdate() => FixedUpdate();

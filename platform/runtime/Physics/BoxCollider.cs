@@ -22,6 +22,16 @@ public sealed class BoxCollider : Collider
         return near >= 0f ? near : 0f;
     }
 
+    internal override Bounds WorldBounds()
+    {
+        Transform t = transform;
+        Vector3 h = size * 0.5f;
+        var b = new Bounds(t.TransformPoint(center), Vector3.zero);
+        for (int i = 0; i < 8; i++)
+            b.Encapsulate(t.TransformPoint(center + new Vector3((i & 1) == 0 ? -h.x : h.x, (i & 2) == 0 ? -h.y : h.y, (i & 4) == 0 ? -h.z : h.z)));
+        return b;
+    }
+
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;
 
     private static bool Slab(float o, float d, float half, ref float near, ref float far)

@@ -7,6 +7,19 @@ public sealed class SphereCollider : Collider
 
     public float radius { get; set; } = 0.5f;
 
+    internal override (Vector3 centre, float radius)? WorldSphere()
+    {
+        Transform t = transform;
+        Vector3 s = t.lossyScale;
+        return (t.TransformPoint(center), radius * MathF.Max(MathF.Abs(s.x), MathF.Max(MathF.Abs(s.y), MathF.Abs(s.z))));
+    }
+
+    internal override Bounds WorldBounds()
+    {
+        var (c, r) = WorldSphere()!.Value;
+        return new Bounds(c, new Vector3(2f * r, 2f * r, 2f * r));
+    }
+
     internal override float? Intersect(Ray ray)
     {
         Transform t = transform;

@@ -18,6 +18,9 @@ public sealed class Camera : MonoBehaviour
     /// <summary>Cameras draw from the lowest depth to the highest.</summary>
     public float depth { get; set; }
 
+    /// <summary>The render target the camera's picture is meant for (a panel showing it); none draws to the screen.</summary>
+    public RenderTexture? targetTexture { get; set; }
+
     /// <summary>Bit mask of the object layers this camera draws.</summary>
     public int cullingMask { get; set; } = -1;
 

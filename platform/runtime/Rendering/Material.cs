@@ -88,6 +88,12 @@ public sealed class Material : EngineObject, IAsset
 
     public object? GetTexture(string property) => _textures.TryGetValue(property, out var t) ? t : null;
 
+    /// <summary>Moves a texture of the material by a fraction of its size.</summary>
+    public void SetTextureOffset(string property, Vector2 offset) => _values[property + "_Offset"] = new Vector4(offset.x, offset.y, 0f, 0f);
+
+    public Vector2 GetTextureOffset(string property) =>
+        _values.TryGetValue(property + "_Offset", out var v) ? new Vector2(v.x, v.y) : Vector2.zero;
+
     public bool HasProperty(string property) => _values.ContainsKey(property) || _textures.ContainsKey(property);
 
     private static Color ToColor(Vector4 v) => new(v.x, v.y, v.z, v.w);

@@ -20,6 +20,19 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     public bool castShadows { get; set; }
 
+    private float[] _blendWeights = Array.Empty<float>();
+
+    /// <summary>Sets the weight of a blend shape of the mesh (kept for the shapes the mesh carries; the stand-in's meshes
+    /// carry none, so nothing changes on screen).</summary>
+    public void SetBlendShapeWeight(int index, float value)
+    {
+        if (index < 0) return;
+        if (index >= _blendWeights.Length) Array.Resize(ref _blendWeights, index + 1);
+        _blendWeights[index] = value;
+    }
+
+    public float GetBlendShapeWeight(int index) => index >= 0 && index < _blendWeights.Length ? _blendWeights[index] : 0f;
+
     /// <summary>A coarser mesh on the same bones for the shadow (the full mesh when none is given).</summary>
     public Mesh? shadowMesh { get; set; }
 

@@ -66,5 +66,31 @@ public sealed class Texture2D : IAsset
         pixels[i + 3] = ToByte(c.a);
     }
 
+    /// <summary>Copies a rectangle of the active render target (or, without one, of the screen's last read-back frame)
+    /// into this picture at (destX, destY). The rectangle is in pixels from the bottom-left corner, as screens measure;
+    /// parts outside the source or this picture are skipped.</summary>
+    public void ReadPixels(Rect source, int destX, int destY)
+    {
+        RenderTexture? rt = RenderTexture.active;
+        int sw = rt?.width ?? ScreenBuffer.Width, sh = rt?.height ?? ScreenBuffer.Height;
+        byte[] src = rt?.pixels ?? ScreenBuffer.Pixels;
+        int x0 = (int)source.x, y0 = (int)source.y, w = (int)source.width, h = (int)source.height;
+        for (int row = 0; row < h; row++)
+        {
+            // Row 0 of the rectangle is its bottom row; pixel rows are stored from the top.
+            int sy = sh - 1 - (y0 + row), dy = height - 1 - (destY + row);
+            if (sy < 0 || sy >= sh || dy < 0 || dy >= height) continue;
+            for (int col = 0; col < w; col++)
+            {
+                int sx = x0 + col, dx = destX + col;
+                if (sx < 0 || sx >= sw || dx < 0 || dx >= width) continue;
+                Buffer.BlockCopy(src, (sy * sw + sx) * 4, pixels, (dy * width + dx) * 4, 4);
+            }
+        }
+    }
+
+    /// <summary>The picture as PNG bytes; a picture made without alpha is written as RGB.</summary>
+    public byte[] EncodeToPNG(bool alpha = true) => PngEncoder.Encode(width, height, pixels, alpha);
+
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -152,6 +152,7 @@ public sealed class WindowHost
         Rlgl.DrawRenderBatchActive();
         long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_captureThisFrame) SaveScreenshot(_options.ScreenshotPath!);
+        if (ScreenBuffer.Wanted) ReadBack();
         Raylib.EndDrawing();
         long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         _sceneMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
@@ -179,6 +180,21 @@ public sealed class WindowHost
             if (cam.clearFlags == CameraClearFlags.SolidColor) Raylib.ClearBackground(UIDrawer.ToRaylib(cam.backgroundColor));
             _scene!.Draw(_world, cam, cam.backgroundColor);
         }
+    }
+
+    // A capture of the game asked for this frame's pixels: they are read back before the end-of-frame routines run.
+    private static unsafe void ReadBack()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var rgba = new byte[image.Width * image.Height * 4];
+            fixed (byte* d = rgba) Buffer.MemoryCopy(image.Data, d, rgba.Length, rgba.Length);
+            ScreenBuffer.Set(image.Width, image.Height, rgba);
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 
     private static void SaveScreenshot(string path)

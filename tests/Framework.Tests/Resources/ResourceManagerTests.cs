@@ -130,6 +130,32 @@ public class ResourceManagerTests
     }
 
     [Fact]
+    public void TypedLoads_MaterialMeshAndAtlas_FallBackToTheFolderDefault_AndCutTheAtlasPicture()
+    {
+        using var f = new BundleFixture();
+        f.WriteBundle(new AssetBundleBuilder("models/hub.abpk")
+            .AddText("assets/models/hub/default.mat", "{\"shader\":\"Standard\",\"colors\":{\"_Color\":[1,0,0,1]}}")
+            .AddText("assets/models/hub/grass.mat", "{\"shader\":\"Unlit\",\"floats\":{\"_Gloss\":0.5}}")
+            .AddText("assets/models/hub/icons.spriteatlas", "{\"texture\":\"icons_png\",\"sprites\":{\"ball\":[0,0,4,4],\"cup\":[4,0,4,4]}}")
+            .Add("assets/models/hub/icons_png.png", BundleFixture.Png(8, 4), AssetKind.Texture)
+            .AddText("assets/models/hub/broken.mesh", "{\"vertices\":[0,0]}"));
+        f.WriteBundle(new AssetBundleBuilder("models/shapes.abpk")
+            .AddText("assets/models/shapes/default.mesh", "{\"vertices\":[0,0,0, 1,0,0, 0,1,0],\"triangles\":[0,1,2]}"));
+        f.WriteManifest();
+        var grass = f.Resources.LoadMaterial("Models/Hub/grass")!;
+        Assert.Equal(("Unlit", 0.5f), (grass.shader, grass.GetFloat("_Gloss")));
+        Assert.Equal(Platform.Color.red, f.Resources.LoadMaterial("Models/Hub/stone")!.GetColor("_Color"));
+        Assert.Null(f.Resources.LoadMaterial("Models/Other/stone"));
+        Assert.Equal(3, f.Resources.LoadMesh("Models/Shapes/ball")!.vertexCount);
+        var atlas = f.Resources.LoadSpriteAtlas("Models/Hub/icons")!;
+        Assert.Equal(2, atlas.spriteCount);
+        Assert.Equal(4f, atlas.GetSprite("cup")!.rect.x);
+        Assert.Null(f.Resources.LoadSpriteAtlas("Models/Hub/none"));
+        var e = Assert.ThrowsAny<Exception>(() => f.Resources.LoadMesh("Models/Hub/broken"));
+        Assert.Contains("broken.mesh", e.ToString());
+    }
+
+    [Fact]
     public void LoadAsync_OfACachedAsset_CallsBackBeforeReturning_OtherwiseLater()
     {
         using var f = WithTables();

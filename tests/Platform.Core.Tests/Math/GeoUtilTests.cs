@@ -12,6 +12,9 @@ public class GeoUtilTests
     [InlineData(-180f, -180f)]
     [InlineData(-190f, 170f)]
     [InlineData(725f, 5f)]
+    [InlineData(540f, -180f)]
+    [InlineData(190f, -170f)]
+    [InlineData(-181f, 179f)]
     public void ClampAngle_WrapsInto_Minus180_180(float angle, float expected) =>
         Assert.Equal(expected, GeoUtil.ClampAngle_minus180_180(angle), 3);
 
@@ -32,5 +35,38 @@ public class GeoUtilTests
     {
         var ray = new Ray(new Vector3(0f, 24.3f, 0f), new Vector3(x, y, z));
         Assert.False(GeoUtil.TryRayPlaneCrossPoint(ray, Vector3.up, Vector3.zero, out _));
+    }
+}
+
+public class SectorTests
+{
+    [Theory]
+    [InlineData(5f, 4f, 90f, true)]
+    [InlineData(5f, 6f, 90f, false)]
+    [InlineData(10f, 0f, 90f, false)]
+    [InlineData(9.99f, 0f, 90f, true)]
+    [InlineData(-1f, 0f, 90f, false)]
+    [InlineData(5f, 4f, 60f, false)]
+    [InlineData(5f, 2f, 60f, true)]
+    [InlineData(0f, 5f, 180f, false)]
+    [InlineData(1f, 5f, 180f, true)]
+    public void APointInTheSectorOpeningTowardsPlusX_WithRadius10(float x, float y, float angle, bool inside) =>
+        Assert.Equal(inside, GeoUtil.CheckIfInSector(new Vector2(x, y), Vector2.zero, new Vector2(1f, 0f), angle, 10f));
+
+    [Theory]
+    [InlineData(0f, 5f, true)]
+    [InlineData(4f, 5f, true)]
+    [InlineData(6f, 5f, false)]
+    [InlineData(0f, -5f, false)]
+    public void ASectorOpeningAlongAnotherAxis_WorksAlike(float x, float y, bool inside) =>
+        Assert.Equal(inside, GeoUtil.CheckIfInSector(new Vector2(x, y) + new Vector2(2f, 3f), new Vector2(2f, 3f), new Vector2(2f, 13f), 90f, 10f));
+
+    [Theory]
+    [InlineData(-0.1f)]
+    [InlineData(180.5f)]
+    public void AnOpeningOutside0To180_IsRefused(float angle)
+    {
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => GeoUtil.CheckIfInSector(Vector2.one, Vector2.zero, Vector2.right, angle, 1f));
+        Assert.StartsWith("InAngle out of range.", e.Message);
     }
 }

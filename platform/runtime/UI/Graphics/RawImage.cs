@@ -10,6 +10,9 @@ public class RawImage : MaskableGraphic
 
     internal override Platform.Rendering.Texture2D? PixelTexture => pixelTexture;
 
+    /// <summary>A picture made at run time (a camera's target, a captured screen) kept for the scripts; the window draws only picture files and pixel textures.</summary>
+    public object? runtimeTexture { get; set; }
+
     /// <summary>The part of the picture shown, in fractions of it (x right, y up from the bottom).</summary>
     public Rect uvRect { get; set; } = new(0f, 0f, 1f, 1f);
 

@@ -1,0 +1,81 @@
+using App.Client;
+using Platform;
+using Platform.Rendering;
+using Vantor.Display;
+
+namespace App.Commands;
+
+/// <summary>"hub preview": the hub built in code (day or night ground, the user's avatar walking to the club shop,
+/// characters and the joystick), or the recruit stage, in a window.</summary>
+public sealed class HubPreviewCommand : ICommand
+{
+    public string Name => "hub preview";
+
+    public string Usage => "hub preview [--view day|night|recruit] [--frames N] [--screenshot <file.png>]   show the hub with the avatar walking, or the recruit stage";
+
+    public int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var view = HubPreview.View.Hub;
+        var window = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--view" && i + 1 < args.Length)
+            {
+                string v = args[++i];
+                if (v == "day") view = HubPreview.View.Hub;
+                else if (v == "night") view = HubPreview.View.HubNight;
+                else if (v == "recruit") view = HubPreview.View.Recruit;
+                else
+                {
+                    stderr.WriteLine("hub preview: --view is day, night or recruit, not '" + v + "'");
+                    return 2;
+                }
+            }
+            else if (args[i] is "--frames" or "--screenshot")
+            {
+                window.Add(args[i]);
+                if (i + 1 < args.Length) window.Add(args[++i]);
+            }
+            else
+            {
+                stderr.WriteLine("hub preview: unexpected argument '" + args[i] + "' (usage: client " + Usage + ")");
+                return 2;
+            }
+        }
+        if (!WindowOptions.TryParse(window.ToArray(), out var options, out var error))
+        {
+            stderr.WriteLine("hub preview: " + error);
+            return 2;
+        }
+        var content = ContentFolder.Find();
+        if (content == null)
+        {
+            stderr.WriteLine("hub preview: no content folder (content/TableConfig) found; set " + ContentFolder.EnvironmentVariable);
+            return 2;
+        }
+        var world = new World(new WorldOptions { StreamingAssetsPath = content, PersistSettings = false });
+        FootballerAssets figures;
+        try
+        {
+            figures = FootballerAssets.Load(new MatchTableFiles(content));
+        }
+        catch (AnimationTableException e)
+        {
+            stderr.WriteLine("hub preview: " + e.Message);
+            return 1;
+        }
+        HubScenes.Register(figures);
+        new GameObject("HubPreview").AddComponent<HubPreview>().Show = view;
+        var host = new WindowHost(world, new WindowHostOptions
+        {
+            Width = 1280,
+            Height = 720,
+            Title = "Football Club - hub",
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            Antialiasing = true,
+            FixedFrameTime = options.Screenshot != null ? 1f / 30f : 0f,
+        });
+        return host.Run();
+    }
+}

@@ -1,0 +1,105 @@
+using Platform.Rendering;
+using Platform.Sdk;
+
+namespace Scene.Tests;
+
+[Collection("lua host")]
+public sealed class ScreenShotTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "shots-" + Guid.NewGuid().ToString("N"));
+    private readonly World _world;
+    private readonly Script _lua = new();
+
+    public ScreenShotTests()
+    {
+        _world = new World(new WorldOptions { PersistSettings = false, PersistentDataPath = _dir, Device = new DesktopDevice { ScreenWidth = 540, ScreenHeight = 1080 } });
+        global::ScreenShot.Clock = () => new DateTime(2026, 12, 27, 22, 5, 9);
+        var rgba = new byte[540 * 1080 * 4];
+        for (int i = 0; i < rgba.Length; i += 4) (rgba[i], rgba[i + 3]) = (200, 255);
+        ScreenBuffer.Set(540, 1080, rgba);
+    }
+
+    public void Dispose()
+    {
+        global::ScreenShot.Clock = () => DateTime.Now;
+        _lua.Dispose();
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    private static RectTransform Element(Vector2 size, Vector2 at)
+    {
+        var rt = (RectTransform)new GameObject("Card", typeof(RectTransform)).transform;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = at;
+        return rt;
+    }
+
+    [Theory]
+    [InlineData(ScalerType.Horizontal, 0f, 0f, 0f, 0f, 170f, 440f, 200f, 150f)]
+    [InlineData(ScalerType.Horizontal, 10f, 20f, 30f, 40f, 185f, 450f, 165f, 135f)]
+    [InlineData(ScalerType.Vertical, 10f, 20f, 30f, 40f, 185f, 450f, 165f, 135f)]
+    public void TheCaptureArea_IsTheElementScaledToTheScreen_LessItsMargins(ScalerType type, float top, float bottom, float left, float right,
+        float x, float y, float w, float h)
+    {
+        var shot = new GameObject("shooter").AddComponent<global::ScreenShot>();
+        shot.preferedWidth = 1080;
+        shot.preferedHeight = 2160;
+        shot.Type = type;
+        shot.Offset = new Vector4(top, bottom, left, right);
+        shot.InitRectByTransform(Element(new Vector2(400f, 300f), new Vector2(0f, -50f)));
+        Assert.Equal(0.5f, shot.ratio);
+        Assert.Equal(new Rect(x, y, w, h), shot.shotRect);
+    }
+
+    [Fact]
+    public void AComponentAddedAtRunTime_CapturesTheWholeScreen()
+    {
+        var shot = new GameObject("plain").AddComponent<global::ScreenShot>();
+        Assert.Equal(new Rect(0f, 0f, 540f, 1080f), shot.shotRect);
+    }
+
+    [Theory]
+    [InlineData(2026, 1, 2, 3, 4, 5, "20260102030405.png")]
+    [InlineData(2026, 12, 27, 22, 5, 9, "20261227220509.png")]
+    public void TheFileIsNamedByTheLocalTime(int y, int mo, int d, int h, int mi, int s, string name) =>
+        Assert.Equal(name, global::ScreenShot.FileNameAt(new DateTime(y, mo, d, h, mi, s)));
+
+    [Fact]
+    public void ACapture_WritesAnRgbPng_AtTheEndOfTheFrame_AndTwoRequestsCallTheNewestFunctionTwice()
+    {
+        var go = Element(new Vector2(200f, 100f), Vector2.zero).gameObject;
+        UIHelper.ScreenShot(go, _lua.Recorder("first"), Vector4.zero);
+        UIHelper.ScreenShot(go, _lua.Recorder("second"), Vector4.zero);
+        Assert.Empty(_lua.Calls);
+        _world.Step(0.02f);
+        _world.Step(0.02f);
+        string file = Path.Combine(_dir, "ScreenShot", "20261227220509.png").Replace('\\', '/');
+        Assert.Equal(new[] { $"second({file})", $"second({file})" }, _lua.Calls.Select(c => c.Replace('\\', '/')).ToArray());
+        var png = Texture2D.FromPng("back", File.ReadAllBytes(file));
+        Assert.Equal((100, 50, (byte)200, (byte)255), (png.width, png.height, png.pixels[0], png.pixels[3]));
+    }
+
+    [Fact]
+    public void SharingOnTheDesktop_WritesThePicture_AndEndsAsCancelled_AndType0SharesNothing()
+    {
+        var share = new DesktopShareSdk();
+        var was = PlatformSdks.Share;
+        PlatformSdks.Share = share;
+        try
+        {
+            var go = Element(new Vector2(100f, 100f), Vector2.zero).gameObject;
+            UIHelper.Share(go, 2, Vector4.zero, _lua.Recorder("ok"), _lua.Recorder("fail"), _lua.Recorder("cancel"), _lua.Recorder("shot"));
+            _world.Step(0.02f);
+            _world.Step(0.02f);
+            Assert.Equal(new[] { "cancel()", "shot()" }, _lua.Calls);
+            Assert.Equal(23, Assert.Single(share.Shared).Platform);
+            _lua.Clear();
+            UIHelper.Share(go, 0, Vector4.zero, _lua.Recorder("ok"), _lua.Recorder("fail"), _lua.Recorder("cancel"), _lua.Recorder("shot"));
+            _world.Step(0.02f);
+            _world.Step(0.02f);
+            Assert.Equal(new[] { "shot()" }, _lua.Calls);
+            Assert.Single(share.Shared);
+        }
+        finally { PlatformSdks.Share = was; }
+    }
+}

@@ -1,0 +1,183 @@
+namespace Scene.Tests;
+
+public sealed class HubCameraTests
+{
+    private readonly World _world = new(new WorldOptions { PersistSettings = false, Device = new DesktopDevice { ScreenWidth = 1080, ScreenHeight = 1920 } });
+
+    [Theory]
+    [InlineData(200f, 400f, 45f, 1f, 39f)]
+    [InlineData(400f, 200f, 39f, 1f, 45f)]
+    [InlineData(100f, 2000f, 45f, 1f, 20f)]
+    [InlineData(2000f, 100f, 20f, 1f, 45f)]
+    [InlineData(200f, 400f, 30f, 30f / 45f, 26f)]
+    public void APinch_SpreadingLowersTheCamera_WithinItsRange(float apart, float then, float h, float factor, float expected) =>
+        Assert.Equal(expected, TouchCameraMath.Pinch(h, new Vector2(apart, 0f), new Vector2(then, 0f), 0.5f, factor), 3);
+
+    [Theory]
+    [InlineData(200f, 0f, 0f, 200f, -MathF.PI / 2f)]
+    [InlineData(0f, 200f, 200f, 0f, MathF.PI / 2f)]
+    [InlineData(100f, 0f, 300f, 0f, 0f)]
+    public void ATwist_TurnsTheCameraAboutTheLookPoint_AgainstTheFingers(float ax, float ay, float bx, float by, float turn) =>
+        Assert.Equal(turn, TouchCameraMath.Twist(0f, new Vector2(ax, ay), new Vector2(bx, by), 1f), 4);
+
+    [Theory]
+    [InlineData(-12f, 0f, false, -9.9f, 0f)]
+    [InlineData(12f, 0f, false, 9.9f, 0f)]
+    [InlineData(0f, 30f, false, 0f, 19.9f)]
+    [InlineData(0f, 30f, true, 0f, 30f)]
+    [InlineData(3f, -30f, false, 3f, -19.9f)]
+    public void TheCamera_IsHeldJustInsideItsGroundRectangle(float x, float z, bool onlyX, float ex, float ez)
+    {
+        var p = TouchCameraMath.Bound(new Vector3(x, 40f, z), new[] { -10f, 10f, -20f, 20f }, !onlyX);
+        Assert.Equal((ex, ez), (p.x, p.z));
+    }
+
+    [Fact]
+    public void ADragMovesTheGroundWithTheFinger_AndOnlyXDropsTheDepth()
+    {
+        var p = TouchCameraMath.Drag(Vector3.zero, new Vector2(500f, 500f), new Vector2(400f, 300f), Quaternion.identity, 0.02f, false);
+        Assert.Equal((2f, 4f), (p.x, p.z));
+        p = TouchCameraMath.Drag(Vector3.zero, new Vector2(500f, 500f), new Vector2(400f, 300f), Quaternion.identity, 0.02f, true);
+        Assert.Equal((2f, 0f), (p.x, p.z));
+    }
+
+    /// <summary>Touches of the next frame, with their phases.</summary>
+    private sealed class Fingers : IInputSource
+    {
+        public readonly List<Touch> Next = new();
+
+        public void Poll(InputFrame frame)
+        {
+            foreach (var t in Next) frame.AddTouch(t);
+            Next.Clear();
+        }
+    }
+
+    [Fact]
+    public void TheGestureCamera_SpreadAndTwistedOnce_SitsLowerAndOrbitsAQuarterTurnBack()
+    {
+        var fingers = new Fingers();
+        _world.Input = fingers;
+        var cam = new GameObject("HubCamera");
+        cam.transform.position = new Vector3(0f, 45f, -45f / MathF.Sqrt(3f));
+        cam.transform.rotation = Quaternion.Euler(60f, 0f, 0f);
+        cam.AddComponent<Platform.Rendering.Camera>();
+        var g = cam.AddComponent<FingerTouchGestures>();
+        _world.Step(0.02f);
+        Assert.InRange(g.lookZ, -0.5f, 0.5f);
+        float lookX = g.lookX, lookZ = g.lookZ;
+        float before = TouchCameraMath.Azimuth(g.cameraX - g.lookX, g.cameraZ - g.lookZ);
+        fingers.Next.Add(new Touch { fingerId = 0, position = new Vector2(440f, 960f), phase = TouchPhase.Stationary });
+        fingers.Next.Add(new Touch { fingerId = 1, position = new Vector2(640f, 960f), phase = TouchPhase.Began });
+        _world.Step(0.02f);
+        // Fingers 200 apart along x become 400 apart along y: spread and twisted a quarter turn counter-clockwise.
+        fingers.Next.Add(new Touch { fingerId = 0, position = new Vector2(540f, 760f), phase = TouchPhase.Moved });
+        fingers.Next.Add(new Touch { fingerId = 1, position = new Vector2(540f, 1160f), phase = TouchPhase.Moved });
+        _world.Step(0.02f);
+        Assert.Equal(39f, cam.transform.position.y, 3);
+        Vector3 c = cam.transform.position;
+        float after = MathF.Atan2(c.z - lookZ, c.x - lookX);
+        Assert.Equal(-MathF.PI / 2f, Mathf.DeltaAngle(before * Mathf.Rad2Deg, after * Mathf.Rad2Deg) * Mathf.Deg2Rad, 2);
+        Assert.Equal(39f / MathF.Sqrt(3f), new Vector2(c.x - lookX, c.z - lookZ).magnitude, 2);
+    }
+
+    [Fact]
+    public void AMoveToAnObject_DoesNotTurn_AndAStopNeverCallsTheScript()
+    {
+        var cam = new GameObject("cam");
+        var mc = cam.AddComponent<MovingCamera>();
+        var target = new GameObject("shop");
+        target.transform.position = new Vector3(10f, 0f, 0f);
+        int done = 0;
+        UIHelper.CameraMove2Obj(cam, target, new Vector3(0f, 20f, 0f), null);
+        mc.CompleteCb = () => done++;
+        mc.targetRotation = new Vector3(0f, 90f, 0f);
+        for (int i = 0; i < 40; i++) _world.Step(0.05f);
+        Assert.Equal((1, new Vector3(10f, 20f, 0f)), (done, cam.transform.position));
+        Assert.Equal(0f, cam.transform.eulerAngles.y, 3);
+        mc.targetPos = Vector3.zero;
+        mc.CompleteCb = () => done++;
+        mc.MoveTo();
+        for (int i = 0; i < 4; i++) _world.Step(0.05f);
+        UIHelper.StopCameraMoving(cam);
+        var at = cam.transform.position;
+        for (int i = 0; i < 40; i++) _world.Step(0.05f);
+        Assert.Equal((1, at), (done, cam.transform.position));
+    }
+
+    [Theory]
+    [InlineData(10f, false, 1.75f)]
+    [InlineData(3f, false, 1f)]
+    [InlineData(15f, false, 2.5f)]
+    [InlineData(15.01f, false, null)]
+    [InlineData(12f, true, 1.1f)]
+    public void TheLookAtMarker_ScalesItsPartByDistance_AndHidesItBeyond15(float d, bool floor, float? expected)
+    {
+        var marker = new GameObject("marker").AddComponent<LookAt>();
+        marker.FloorScale = floor;
+        float? s = marker.ScaleAt(d);
+        if (expected is null) Assert.Null(s);
+        else Assert.Equal(expected.Value, s!.Value, 4);
+    }
+
+    [Fact]
+    public void CameraFollow_StopsAtZ75_AndResetsOnlyAfterItsFirstFrame()
+    {
+        var target = new GameObject("ball");
+        var cam = new GameObject("cam");
+        cam.transform.position = new Vector3(0f, 10f, -10f);
+        var follow = cam.AddComponent<CameraFollow>();
+        follow.target = target.transform;
+        follow.ResetFunction();
+        Assert.False(follow.isInited);
+        _world.Step(0.02f);
+        target.transform.position = new Vector3(0f, 0f, 100f);
+        for (int i = 0; i < 300; i++) _world.Step(0.02f);
+        Assert.Equal(75f, cam.transform.position.z, 2);
+        follow.ResetFunction();
+        Assert.Equal(new Vector3(0f, 10f, -10f), cam.transform.position);
+    }
+}
+
+public sealed class CameraRigTests
+{
+    private readonly World _world = new(new WorldOptions { PersistSettings = false });
+
+    [Fact]
+    public void TheOrbitCamera_KeepsItsPitchWithinLimits_AndStandsTwoUnitsFromItsTarget()
+    {
+        var target = new GameObject("model");
+        target.transform.position = new Vector3(1f, 1f, 1f);
+        var cam = new GameObject("cam").AddComponent<ThirdCameraBZ>();
+        cam.target = target.transform;
+        cam.Turn(0f, -100f, 1f);
+        Assert.Equal(85f, cam.pitch);
+        cam.Turn(30f, 500f, 1f);
+        Assert.Equal((-40f, 30f), (cam.pitch, cam.yaw));
+        _world.Step(0.02f);
+        Assert.Equal(2f, Vector3.Distance(cam.transform.position, target.transform.position), 3);
+    }
+
+    [Fact]
+    public void NoiseStaysWithinOne_AndTheScrollbarTurnsTheObjectUpTo40Degrees()
+    {
+        var noise = new Noise(2f, new Random(3));
+        for (int i = 0; i < 500; i++) Assert.InRange(noise.Next(0.02f), -1f, 1f);
+        Assert.Equal(0.5f, Mathf.PerlinNoise(3f, 7f), 4);
+
+        var go = new GameObject("god", typeof(RectTransform));
+        var bar = new GameObject("bar", typeof(RectTransform)).AddComponent<Platform.UI.Scrollbar>();
+        bar.value = 0.5f;
+        go.AddComponent<GodSayRotate>().horizontal = bar;
+        _world.Step(0.02f);
+        Assert.Equal(20f, go.transform.localEulerAngles.z, 3);
+    }
+
+    [Fact]
+    public void ACameraMove_ReadsAsItsSevenValues()
+    {
+        var move = new CameraMoveAction(new Vector3(1f, 2f, 3f), new Vector3(4f, 5.25f, 6f), Vector3.zero, new Vector3(0f, 1f, 0f), 1.5f, 30f, 42.123456f);
+        Assert.Equal("[ originPos: (1.0, 2.0, 3.0), destPos: (4.0, 5.3, 6.0), originLookAtPos: (0.0, 0.0, 0.0), destLookAtPos: (0.0, 1.0, 0.0), "
+            + "time: 1.5, rotationSpeed: 30, fov: 42.12346 ]", move.ToString());
+    }
+}
