@@ -27,7 +27,7 @@ end
 
 --- Opens the match screen and starts the match of the input; onBack runs when the result screen is left.
 function MatchScreen.open(input, onBack)
-    local self = { input = input, feed = {}, bannerLeft = 0, ended = false }
+    local self = { input = input, feed = {}, bannerLeft = 0, ended = false, skillsSeen = {} }
     local home, away = input.player, input.opponent
     local screen = GameUi.screen("MatchScreen", "00000000")
     UIHelper.SetImageRaycastTargetValue(screen, false)
@@ -222,7 +222,10 @@ function MatchScreen.open(input, onBack)
             end
         end,
         TeamSkill = function(team, skillId, state)
-            if state ~= 0 then return end
+            -- Each side's skill is told when it first takes effect; later casts of it pass quietly.
+            local seen = team .. ":" .. skillId
+            if state ~= 0 or self.skillsSeen[seen] then return end
+            self.skillsSeen[seen] = true
             local line = T("match.skill", team == 1 and home.nickname or away.nickname, skillId)
             self:showBanner(line, C.blue)
             self:say(line)

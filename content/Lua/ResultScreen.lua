@@ -34,8 +34,10 @@ function ResultScreen.open(input, kind, reportJson, onBack)
     GameUi.label(header, 0, 30, 1080, 80, T(title), 52, C.gold, GameUi.CENTER)
     local hs = report and report.result.atkScore or 0
     local as = report and report.result.defScore or 0
-    GameUi.panel(header, 60, 140, 110, 110, C.home)
-    GameUi.panel(header, 910, 140, 110, 110, C.away)
+    local homeCrest = GameUi.panel(header, 60, 140, 110, 110, C.home)
+    GameUi.label(homeCrest, 0, 0, 110, 110, home.nickname:sub(1, 1), 60, C.white, GameUi.CENTER)
+    local awayCrest = GameUi.panel(header, 910, 140, 110, 110, C.away)
+    GameUi.label(awayCrest, 0, 0, 110, 110, away.nickname:sub(1, 1), 60, C.night, GameUi.CENTER)
     GameUi.label(header, 190, 140, 250, 110, home.nickname, 44, C.white)
     GameUi.label(header, 640, 140, 250, 110, away.nickname, 44, C.white, GameUi.RIGHT)
     self.score = GameUi.label(header, 390, 120, 300, 150, string.format("%d - %d", hs, as), 96, C.white, GameUi.CENTER)
@@ -54,7 +56,7 @@ function ResultScreen.open(input, kind, reportJson, onBack)
         local y = 80 + (i - 1) * 56
         local homeGoal = g[2] == 1
         local minute = math.floor(g[3] / 60) + 1
-        GameUi.label(goals, homeGoal and 30 or 530, y, 460, 56, string.format("⚽ %d'  %s", minute, playerName(input, g[1])), 32,
+        GameUi.label(goals, homeGoal and 30 or 530, y, 460, 56, string.format("%d'  %s", minute, playerName(input, g[1])), 32,
             C.white, homeGoal and GameUi.LEFT or GameUi.RIGHT)
     end
 
