@@ -16,6 +16,7 @@ local POSITION_COLOUR = { G = "F59E0BFF", D = "2563EBFF", M = "16A34AFF", A = "1
 local function positionColour(slot)
     local name = GameFormations.position[slot + 1]
     if name == "GK" then return POSITION_COLOUR.G end
+    if name == "DMC" then return POSITION_COLOUR.M end
     return POSITION_COLOUR[name:sub(1, 1)] or C.grey
 end
 
@@ -75,7 +76,6 @@ function HomeScreen.open(input, handlers)
     local ready = GameUi.box(card, 0, 190, 1020, 80, "00000040")
     self.readyLine = GameUi.label(ready, 0, 0, 1020, 80, "", 32, C.grey, GameUi.CENTER)
 
-    squad(screen, 30, home, T("home.squad"), C.home)
     squad(screen, 540, away, T("home.opponent"), C.away)
 
     -- The formation: its name with the previous and next ones, and the eleven on a small pitch.
@@ -113,6 +113,9 @@ function HomeScreen.open(input, handlers)
         local i = formationIndex(home.formation)
         UIHelper.SetLabelText(self.formationName, f.name)
         UIHelper.SetLabelText(self.formationCount, T("home.formationOf", i, #GameFormations))
+        -- The squad shows the positions of the formation.
+        GameUi.destroy(self.homeSquad)
+        self.homeSquad = squad(screen, 30, home, T("home.squad"), C.home)
         for _, d in ipairs(self.dots) do GameUi.destroy(d) end
         self.dots = {}
         for _, a in ipairs(GameClubs.lineup(home)) do
