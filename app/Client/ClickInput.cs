@@ -2,14 +2,22 @@ using Platform;
 
 namespace App.Client;
 
-/// <summary>The pointer of a scripted run: clicks at given frames (window pixels from the top-left), else the window's own keyboard and mouse.</summary>
+/// <summary>A drag of a scripted run: the button goes down at (X1, Y1) in frame <c>Frame</c>, the pointer moves evenly to (X2, Y2) over <c>Frames</c> frames and the button comes up there in the frame after; window pixels from the top-left.</summary>
+public readonly record struct PointerDrag(int X1, int Y1, int X2, int Y2, int Frame, int Frames);
+
+/// <summary>The pointer of a scripted run: clicks and drags at given frames (window pixels from the top-left), else the window's own keyboard and mouse.</summary>
 internal sealed class ClickInput : IInputSource
 {
     private readonly IReadOnlyList<(int X, int Y, int Frame)> _clicks;
+    private readonly IReadOnlyList<PointerDrag> _drags;
     private int _frame;
     private Vector2? _held;
 
-    public ClickInput(IReadOnlyList<(int X, int Y, int Frame)> clicks) => _clicks = clicks;
+    public ClickInput(IReadOnlyList<(int X, int Y, int Frame)> clicks, IReadOnlyList<PointerDrag>? drags = null)
+    {
+        _clicks = clicks;
+        _drags = drags ?? Array.Empty<PointerDrag>();
+    }
 
     /// <summary>The window's input, when there is a window.</summary>
     public IInputSource? Window { get; set; }
@@ -33,6 +41,15 @@ internal sealed class ClickInput : IInputSource
             frame.MousePosition = p;
             frame.SetHeld(KeyCode.Mouse0, true);
             _held = p;
+        }
+        for (int i = 0; i < _drags.Count; i++)
+        {
+            var d = _drags[i];
+            int step = _frame - d.Frame;
+            if (step < 0 || step > d.Frames + 1) continue;
+            float t = Math.Min(1f, step / (float)d.Frames);
+            frame.MousePosition = new Vector2(d.X1 + (d.X2 - d.X1) * t, height - (d.Y1 + (d.Y2 - d.Y1) * t));
+            frame.SetHeld(KeyCode.Mouse0, step <= d.Frames);
         }
     }
 }

@@ -3,8 +3,8 @@ namespace App.Client;
 /// <summary>Fills the start-up's seams with the subsystems this build has.</summary>
 /// <remarks>
 /// The managers after the log manager (asset bundles, resources, data, HTTP, WebSocket, scene loading), the hot
-/// update component, the audio manager, the Lua host and the window view; the template components of the UI
-/// toolkit and the scene helpers.
+/// update component, the audio manager, the Lua host and the window view; the full-screen sizing and the template
+/// components of the UI toolkit and the scene helpers.
 /// </remarks>
 public static class ClientComposition
 {
@@ -13,6 +13,8 @@ public static class ClientComposition
         ResourceServices.Register(services);
         FrameworkServices.Register(services);
         LuaServices.Register(services);
+        // Full-screen backgrounds take the offset and scale the start-up measures.
+        services.InitFullScreenSize = FullScreen.InitSizeData;
         // Screens built from templates may carry the UI toolkit's and the scene helpers' components.
         Platform.ComponentRegistry.RegisterAssembly(typeof(TweenHelper).Assembly);
         Platform.ComponentRegistry.RegisterAssembly(typeof(UIHelper).Assembly);

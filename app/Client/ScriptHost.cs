@@ -52,6 +52,9 @@ public sealed class ScriptHost
     /// <summary>Clicks to inject: window pixels from the top-left corner, and the frame (from 1) they happen in.</summary>
     public IReadOnlyList<(int X, int Y, int Frame)> Clicks { get; init; } = Array.Empty<(int, int, int)>();
 
+    /// <summary>Drags to inject (see <see cref="PointerDrag"/>).</summary>
+    public IReadOnlyList<PointerDrag> Drags { get; init; } = Array.Empty<PointerDrag>();
+
     /// <summary>Frames run (for checks).</summary>
     public int Frames { get; private set; }
 
@@ -93,7 +96,7 @@ public sealed class ScriptHost
                 state.SearchPaths.Add(root);
             };
             ClientContent content = ClientContent.Find();
-            var clicks = new ClickInput(Clicks);
+            var clicks = new ClickInput(Clicks, Drags);
             world = new World(new WorldOptions
             {
                 StreamingAssetsPath = content.StreamingAssets,

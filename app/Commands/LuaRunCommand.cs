@@ -9,10 +9,14 @@ public sealed class LuaRunCommand : ICommand
 {
     public string Name => "lua run";
 
-    public string Usage => "lua run <file.lua> [--frames N] [--window] [--screenshot <file.png>] [--click X,Y@FRAME]...   run a script as the client does (file, Main, Update each frame) until it quits or N frames have passed, headless or in a window; require reads beside the file";
+    public string Usage => "lua run <file.lua> [--frames N] [--window] [--screenshot <file.png>] [--click X,Y@FRAME]... [--drag X1,Y1,X2,Y2@FRAME[+N]]...   run a script as the client does (file, Main, Update each frame) until it quits or N frames have passed, headless or in a window; require reads beside the file";
 
     /// <summary>What the command line asks for besides the script.</summary>
-    internal sealed record Options(string File, int Frames, bool Window, string? Screenshot, IReadOnlyList<(int X, int Y, int Frame)> Clicks);
+    internal sealed record Options(string File, int Frames, bool Window, string? Screenshot, IReadOnlyList<(int X, int Y, int Frame)> Clicks)
+    {
+        /// <summary>Drags to inject: from a point to a point (window pixels from the top-left), pressed at a frame and moved over some frames.</summary>
+        public IReadOnlyList<PointerDrag> Drags { get; init; } = Array.Empty<PointerDrag>();
+    }
 
     internal static bool TryParse(string[] args, out Options options, out string error)
     {
@@ -23,6 +27,7 @@ public sealed class LuaRunCommand : ICommand
         bool window = false;
         string? shot = null;
         var clicks = new List<(int, int, int)>();
+        var drags = new List<PointerDrag>();
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -55,6 +60,15 @@ public sealed class LuaRunCommand : ICommand
                     clicks.Add(click);
                     i++;
                     break;
+                case "--drag":
+                    if (i + 1 >= args.Length || !TryDrag(args[i + 1], out var drag))
+                    {
+                        error = "--drag needs X1,Y1,X2,Y2@FRAME or X1,Y1,X2,Y2@FRAME+N (window pixels from the top-left corner, a frame from 1, N frames of movement from 1, 10 when left out)";
+                        return false;
+                    }
+                    drags.Add(drag);
+                    i++;
+                    break;
                 default:
                     if (args[i].StartsWith("--", StringComparison.Ordinal) || file != null)
                     {
@@ -76,7 +90,7 @@ public sealed class LuaRunCommand : ICommand
             return false;
         }
         if (window && frames == 0 && shot != null) frames = 60;
-        options = new Options(file, frames, window, shot, clicks);
+        options = new Options(file, frames, window, shot, clicks) { Drags = drags };
         return true;
     }
 
@@ -89,6 +103,25 @@ public sealed class LuaRunCommand : ICommand
         if (!int.TryParse(s.AsSpan(comma + 1, at - comma - 1), NumberStyles.None, CultureInfo.InvariantCulture, out int y)) return false;
         if (!int.TryParse(s.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int f) || f <= 0) return false;
         click = (x, y, f);
+        return true;
+    }
+
+    private static bool TryDrag(string s, out PointerDrag drag)
+    {
+        drag = default;
+        int at = s.IndexOf('@');
+        if (at <= 0) return false;
+        var p = s[..at].Split(',');
+        if (p.Length != 4) return false;
+        var xy = new int[4];
+        for (int k = 0; k < 4; k++)
+            if (!int.TryParse(p[k], NumberStyles.None, CultureInfo.InvariantCulture, out xy[k])) return false;
+        var when = s[(at + 1)..];
+        int plus = when.IndexOf('+');
+        int frames = 10;
+        if (plus >= 0 && (!int.TryParse(when.AsSpan(plus + 1), NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames <= 0)) return false;
+        if (!int.TryParse(plus >= 0 ? when[..plus] : when, NumberStyles.None, CultureInfo.InvariantCulture, out int f) || f <= 0) return false;
+        drag = new PointerDrag(xy[0], xy[1], xy[2], xy[3], f, frames);
         return true;
     }
 
@@ -116,6 +149,7 @@ public sealed class LuaRunCommand : ICommand
             Window = options.Window,
             ScreenshotPath = options.Screenshot,
             Clicks = options.Clicks,
+            Drags = options.Drags,
         };
         return host.Run(chunk);
     }

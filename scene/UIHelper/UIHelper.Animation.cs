@@ -62,7 +62,7 @@ public static partial class UIHelper
     /// <summary>Cuts the pop-up's opening short: its scale-in off, full size at once.</summary>
     public static void CloseShowPopAnim(GameObject? kObj)
     {
-        if (No(kObj) || kObj!.GetComponent<TweenForPop>() is not { } pop) return;
+        if (No(kObj) || kObj!.GetComponent<DOTweenForPop>() is not { } pop) return;
         pop.enabled = false;
         kObj.transform.localScale = Vector3.one;
     }

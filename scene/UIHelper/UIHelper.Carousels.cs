@@ -61,7 +61,7 @@ public static partial class UIHelper
     {
         if (Plate(kObj) is not { } p) return;
         if (x == null) throw new ArgumentNullException(nameof(x), "the turnplate needs its item objects");
-        p.SetItems(x, itemWidth);
+        p.SetItems(x, (int)itemWidth);
     }
 
     public static void SetInitTurnItemIndex(GameObject? kObj, int index)
@@ -77,7 +77,7 @@ public static partial class UIHelper
         var item = go.GetComponent<TurnItem>();
         if (item == null)
         {
-            if (p.AcceptsChanges && p.CentreIndex >= 0) throw new InvalidOperationException($"'{go.name}' is no item of the turnplate");
+            if (p.canChangeItem && p.curCenterItem != null) throw new InvalidOperationException($"'{go.name}' is no item of the turnplate");
             return;
         }
         p.JumpToItem(item);

@@ -202,31 +202,12 @@ public static partial class UIHelper
         dd.Hide();
     }
 
-    /// <summary>Fills the click slot of the client's custom dropdown: after it opened its list, the function gets (the dropdown's object, the event data).</summary>
+    /// <summary>Fills the click slot of the client's custom dropdown: after it opened its list, the function gets (the dropdown's object, the event data); a miss logs "Call Click Event Failed".</summary>
     public static void RegisterDropdownClickEvent(GameObject? obj, object? kLuaFunc)
     {
-        var go = Need(obj, nameof(obj));
-        // The custom dropdown belongs to the window part of the client; its slot takes (object, event data).
-        if (ClientType("CustomDropdown") is not { } type || go.GetComponent(type) is not { } dd) return;
-        if (MemberType(dd, "onClick") is not { } slotType || !typeof(Delegate).IsAssignableFrom(slotType)) return;
-        var holder = new LoggedPointerHolder(kLuaFunc, "Call Click Event Failed");
-        var call = Delegate.CreateDelegate(slotType, holder, typeof(LoggedPointerHolder).GetMethod(nameof(LoggedPointerHolder.Call))!, false);
-        if (call != null) SetMember(dd, "onClick", call);
-    }
-
-    /// <summary>Holds a function for a pointer event and calls it with (object, event data), logging a miss.</summary>
-    private sealed class LoggedPointerHolder
-    {
-        private readonly object? _f;
-        private readonly string _miss;
-
-        public LoggedPointerHolder(object? f, string miss)
-        {
-            _f = f;
-            _miss = miss;
-        }
-
-        public void Call(GameObject go, PointerEventData data) => ScriptCall.Logged(_f, _miss, go, data);
+        if (Need(obj, nameof(obj)).GetComponent<CustomDropdown>() is not { } dd) return;
+        var f = kLuaFunc;
+        dd.onClick = (go, d) => ScriptCall.Logged(f, "Call Click Event Failed", go, d);
     }
 
     // ---- transforms, parents and canvas groups ----

@@ -298,14 +298,14 @@ public static partial class UIHelper
 
     public static void InitScrollTabBar(GameObject? obj, int count, int index)
     {
-        if (No(obj) || obj!.GetComponent<ScrollTabBar>() is not { } t || t is ScrollTabBarEx) return;
+        if (No(obj) || obj!.GetComponent<ScrollTabBar>() is not { } t) return;
         t.InitTabBar(count, index);
     }
 
     /// <summary>On the plain tab bar: type 1 steps left, any other right.</summary>
     public static void ScrollTabBarExMoveNormal(GameObject? obj, int type)
     {
-        if (No(obj) || obj!.GetComponent<ScrollTabBar>() is not { } t || t is ScrollTabBarEx) return;
+        if (No(obj) || obj!.GetComponent<ScrollTabBar>() is not { } t) return;
         if (type == 1) t.ScrollLeft();
         else t.ScrollRight();
     }

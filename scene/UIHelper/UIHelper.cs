@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using Platform;
 using Platform.UI;
 
@@ -20,7 +19,10 @@ using Platform.UI;
 /// UIHelper.Moves.cs: tweened moves, fills, rolling numbers, placements and curve points;
 /// UIHelper.RollNotice.cs: the roll notice banner;
 /// UIHelper.Layout.cs: text, layout, size and sorting operations;
-/// UIHelper.Widgets.cs: the slot reel, head icons and the scratch mask.
+/// UIHelper.Widgets.cs: the slot reel, head icons and the scratch mask;
+/// UIHelper.Layers.cs: the canvas layers, the top window, hiding and restoring the window layer, canvas orders;
+/// UIHelper.Screen.cs: screen metrics, the safe area, the notch edge and UI following a 3D object;
+/// UIHelper.Resources.cs: the delayed release, card materials, gradient and shadow colours, link texts, small switches.
 /// </remarks>
 public static partial class UIHelper
 {
@@ -90,7 +92,7 @@ public static partial class UIHelper
 
     private static readonly Dictionary<string, Type?> s_types = new(StringComparer.Ordinal);
 
-    /// <summary>A component type of the client by its simple name (a part that lands beside the UI: the custom dropdown).</summary>
+    /// <summary>A component type of the client by its simple name (a part of the 3D presentation the facade switches: the touch-point effect).</summary>
     internal static Type? ClientType(string name)
     {
         lock (s_types)
@@ -108,30 +110,5 @@ public static partial class UIHelper
             s_types[name] = t;
             return t;
         }
-    }
-
-    /// <summary>Writes a field or property of a component by name; false when it has none of a fitting type.</summary>
-    internal static bool SetMember(object target, string member, object? value)
-    {
-        var type = target.GetType();
-        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        if (type.GetField(member, Flags) is { } f && (value == null || f.FieldType.IsInstanceOfType(value)))
-        {
-            f.SetValue(target, value);
-            return true;
-        }
-        if (type.GetProperty(member, Flags) is { CanWrite: true } p && (value == null || p.PropertyType.IsInstanceOfType(value)))
-        {
-            p.SetValue(target, value);
-            return true;
-        }
-        return false;
-    }
-
-    internal static Type? MemberType(object target, string member)
-    {
-        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        var type = target.GetType();
-        return type.GetField(member, Flags)?.FieldType ?? type.GetProperty(member, Flags)?.PropertyType;
     }
 }

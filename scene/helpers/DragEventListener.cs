@@ -1,34 +1,46 @@
 using Platform;
 using Platform.UI;
 
-/// <summary>The drag listener of a draggable UI object: begin, move, end and drop as call-backs, gated by the object's drag helper, with previews of the targets it passes over.</summary>
+/// <summary>The drag listener of a draggable UI item: at drag begin it decides (one pointer, the item's <see cref="DragHelper"/> gate) whether the item may be dragged, moves it with the pointer, reports begin, drag, end, refusal and drop, and previews the drop targets it hovers over.</summary>
 /// <remarks>
-/// While disabled, begin, move and end are ignored (a drop is still reported). A drag it does not take (no
-/// begin call-back, or refused by the drag helper) goes on to the scroll view around the object.
+/// A drag it refuses (or has no callback for) is handed on, as the same kind of event, to the scroll view behind the
+/// item (the object named "ScrollView" under the pointer), so a list of draggable items still scrolls. While disabled
+/// it ignores drags; a drop is still reported.
 /// </remarks>
 public sealed class DragEventListener : EventTriggerListener
 {
-    /// <summary>A press that did not become a drag of this object: object, event data, whether it may still count as a click.</summary>
-    public delegate void NotDragDelegate(GameObject go, PointerEventData eventData, bool canClick);
+    /// <summary>A refused drag: the item, the event data, whether the press may still count as a click.</summary>
+    public delegate void NewVoidDelegate(GameObject go, PointerEventData eventData, bool canClick);
 
-    private bool _dragging;
-    private bool _allowed;
-    private GameObject? _clone;
-    private DragPreviewListener? _preview;
-    private Vector2 _previewAt;
-    private float _previewSince;
-    private bool _previewEntered;
+    public new VoidDelegate? onBeginDrag;
+    public new VoidDelegate? onDrag;
+    public new VoidDelegate? onEndDrag;
+    public new VoidDelegate? onDrop;
+    public NewVoidDelegate? onNotDrag;
+    public GameObject? svobj;
+    public DragHelper? mDragHelper;
+    public bool isDrag;
+    public bool canDrag = true;
+    public bool emAble = true;
+    public PointerEventData? dragEventData;
+    public DragPreviewListener? mTempPreviewTarget;
+    public DragPreviewListener? mPreviewTarget;
 
-    public NotDragDelegate? onNotDrag;
+    /// <summary>Hover time before a candidate target is entered; set in the template.</summary>
+    public float previewTime;
 
-    /// <summary>While false, begin, move and end of a drag are ignored.</summary>
-    public bool IsEnable = true;
+    public float curPreviewTime;
+    public Vector2 getpos;
+
+    private readonly List<RaycastResult> _hits = new();
 
     public static new DragEventListener Get(GameObject? go)
     {
         if (go == null) throw new ArgumentNullException(nameof(go), "no object to listen on");
         return go.GetComponent<DragEventListener>() ?? go.AddComponent<DragEventListener>();
     }
+
+    public void SetEnAble(bool value) => emAble = value;
 
     public void ClearDelegate()
     {
@@ -38,116 +50,163 @@ public sealed class DragEventListener : EventTriggerListener
         onDrop = null;
     }
 
-    public void RevertDelegate() => IsEnable = true;
+    public void RevertDelegate() => emAble = true;
 
-    public void SetEnAble(bool value) => IsEnable = value;
-
-    private ScrollRect? ScrollAround()
-    {
-        for (var t = transform.parent; t != null; t = t.parent)
-            if (t.gameObject.GetComponent<ScrollRect>() is { } s) return s;
-        return null;
-    }
+    public void SetDragHelper(DragHelper helper) => mDragHelper = helper;
 
     public override void OnBeginDrag(PointerEventData eventData)
     {
-        if (!IsEnable) return;
-        if (Input.touchCount >= 2 && !_dragging) return;
-        _dragging = true;
-        var helper = GetComponent<DragHelper>();
-        _allowed = helper == null || helper.CanDrag(eventData);
-        if (onBeginDrag != null && _allowed)
+        if (!emAble) return;
+        if (Input.touchCount > 1 && !isDrag) return;
+        isDrag = true;
+        if (onBeginDrag == null)
         {
-            if (helper is { needClone: true }) MakeClone();
-            onBeginDrag(gameObject, eventData);
+            svobj = null;
+            HandOn<IBeginDragHandler>(eventData, static (h, e) => h.OnBeginDrag(e));
             return;
         }
-        if (!_allowed) onNotDrag?.Invoke(gameObject, eventData, false);
-        ScrollAround()?.OnBeginDrag(eventData);
+        var gate = mDragHelper ??= GetComponent<DragHelper>();
+        if (gate == null) canDrag = true;
+        else if (gate.needAngle) canDrag = gate.ConditionToDrag(eventData);
+        else if (!gate.needPress || gate.canDrag) canDrag = true;
+        else
+        {
+            canDrag = false;
+            gate.BeginDrag();
+        }
+        if (!canDrag)
+        {
+            onNotDrag?.Invoke(gameObject, eventData, false);
+            svobj = null;
+            HandOn<IBeginDragHandler>(eventData, static (h, e) => h.OnBeginDrag(e));
+            return;
+        }
+        if (gate == null) return;
+        if (gate.needPress) gate.beginDrag = true;
+        else
+        {
+            gate.BeginDrag();
+            onBeginDrag(gameObject, eventData);
+        }
     }
 
     public override void OnDrag(PointerEventData eventData)
     {
-        if (!IsEnable) return;
-        if (_dragging && onDrag != null && _allowed)
+        if (!emAble || !isDrag) return;
+        dragEventData = eventData;
+        if (mDragHelper is { needPress: true } gate) canDrag = gate.canDrag;
+        if (onDrag != null && canDrag)
         {
             if (transform is RectTransform rt && RectTransformUtility.ScreenPointToWorldPointInRectangle(rt, eventData.position, eventData.pressEventCamera, out var world))
                 rt.position = world;
             onDrag(gameObject, eventData);
-            Preview(eventData);
             return;
         }
-        ScrollAround()?.OnDrag(eventData);
+        HandOn<IDragHandler>(eventData, static (h, e) => h.OnDrag(e));
     }
 
     public override void OnEndDrag(PointerEventData eventData)
     {
-        ClearPreview(eventData);
-        if (!IsEnable || !_dragging) return;
-        if (onEndDrag != null && _allowed) onEndDrag(gameObject, eventData);
+        curPreviewTime = 0f;
+        mTempPreviewTarget = null;
+        mPreviewTarget = null;
+        if (!emAble || !isDrag) return;
+        if (mDragHelper is { needPress: true } gate) canDrag = !gate.breakPress;
+        if (onEndDrag != null && canDrag)
+        {
+            onEndDrag(gameObject, eventData);
+            canDrag = false;
+            mDragHelper?.EndDrag();
+        }
         else
         {
             onNotDrag?.Invoke(gameObject, eventData, true);
-            ScrollAround()?.OnEndDrag(eventData);
+            HandOn<IEndDragHandler>(eventData, static (h, e) => h.OnEndDrag(e));
         }
-        if (_clone != null) EngineObject.Destroy(_clone);
-        _clone = null;
-        _dragging = false;
+        isDrag = false;
     }
 
     public override void OnDrop(PointerEventData eventData) => onDrop?.Invoke(gameObject, eventData);
 
-    /// <summary>A half-transparent copy of the object stays in its place while it is dragged.</summary>
-    private void MakeClone()
+    protected override void Update()
     {
-        var parent = transform.parent;
-        int index = transform.GetSiblingIndex();
-        var copy = EngineObject.Instantiate(gameObject, parent, false);
-        if (copy.GetComponent<DragEventListener>() is { } l) EngineObject.DestroyImmediate(l);
-        copy.transform.SetSiblingIndex(index);
-        (copy.GetComponent<CanvasGroup>() ?? copy.AddComponent<CanvasGroup>()).alpha = 0.5f;
-        copy.GetComponent<CanvasGroup>()!.blocksRaycasts = false;
-        _clone = copy;
+        if (!emAble || !isDrag || onDrag == null || !canDrag || dragEventData == null) return;
+        _hits.Clear();
+        EventSystem.current?.RaycastAll(dragEventData, _hits);
+        DragPreviewListener? target = null;
+        for (int i = 0; i < _hits.Count; i++)
+        {
+            var go = _hits[i].gameObject;
+            if (go != null && go.GetComponent<DragPreviewListener>() is { } t)
+            {
+                target = t;
+                break;
+            }
+        }
+        _hits.Clear();
+        if (target != null)
+        {
+            TargetStep(target);
+            return;
+        }
+        if (mPreviewTarget != null && (dragEventData.position - getpos).magnitude < 20f) return;
+        mPreviewTarget?.OnLeavePreview(dragEventData);
+        mPreviewTarget = null;
+        mTempPreviewTarget = null;
+        curPreviewTime = 0f;
     }
 
-    /// <summary>Finds the preview target under the pointer; enters it after its preview time, leaves it when the pointer moves off or onto another code.</summary>
-    private void Preview(PointerEventData e)
+    private void TargetStep(DragPreviewListener t)
     {
-        var hits = s_hits;
-        hits.Clear();
-        UIRenderer.RaycastAll(World.Current, e.position, hits);
-        DragPreviewListener? under = null;
-        foreach (var h in hits)
+        var e = dragEventData!;
+        if (mPreviewTarget == null && mTempPreviewTarget == null)
         {
-            if (h.gameObject == gameObject || h.gameObject == null) continue;
-            under = h.gameObject.GetComponent<DragPreviewListener>() ?? h.gameObject.GetComponentInParent<DragPreviewListener>();
-            if (under != null) break;
+            mTempPreviewTarget = t;
+            if (previewTime == 0f) Enter(t, e);
+            curPreviewTime = 0f;
+            return;
         }
-        if (_preview != null && (under == null || under.Code != _preview.Code || (e.position - _previewAt).magnitude >= 20f))
-            ClearPreview(e);
-        if (under == null) return;
-        if (_preview == null)
+        if (mPreviewTarget != null)
         {
-            _preview = under;
-            _previewAt = e.position;
-            _previewSince = Time.unscaledTime;
-            _previewEntered = false;
+            if (mPreviewTarget.Code == t.Code) return;
+            mPreviewTarget.OnLeavePreview(e);
+            mTempPreviewTarget = t;
+            mPreviewTarget = null;
+            curPreviewTime = 0f;
+            return;
         }
-        if (!_previewEntered && Time.unscaledTime - _previewSince >= _preview.previewTime)
-        {
-            _previewEntered = true;
-            _preview.EnterPreview(e);
-        }
+        if (mTempPreviewTarget!.Code != t.Code) return;
+        curPreviewTime += Time.deltaTime;
+        if (curPreviewTime >= previewTime) Enter(t, e);
     }
 
-    private void ClearPreview(PointerEventData e)
+    private void Enter(DragPreviewListener t, PointerEventData e)
     {
-        if (_preview != null && _previewEntered) _preview.LeavePreview(e);
-        _preview = null;
-        _previewEntered = false;
+        mPreviewTarget = t;
+        mTempPreviewTarget = null;
+        t.OnEnterPreview(e);
+        getpos = e.position;
     }
 
-    [ThreadStatic] private static List<RaycastResult>? s_hitsField;
-
-    private static List<RaycastResult> s_hits => s_hitsField ??= new List<RaycastResult>();
+    /// <summary>Hands a drag event on to the scroll view behind the item (found once per gesture by its name "ScrollView").</summary>
+    private void HandOn<T>(PointerEventData e, Action<T, PointerEventData> call) where T : class
+    {
+        if (svobj == null)
+        {
+            _hits.Clear();
+            EventSystem.current?.RaycastAll(e, _hits);
+            var current = e.pointerCurrentRaycast.gameObject;
+            for (int i = 0; i < _hits.Count; i++)
+            {
+                var go = _hits[i].gameObject;
+                if (go == null || go == current) continue;
+                if (go.name != "ScrollView") continue;
+                svobj = go;
+                break;
+            }
+            _hits.Clear();
+        }
+        if (svobj == null) return;
+        if (svobj.GetComponent<T>() is { } h) call(h, e);
+    }
 }

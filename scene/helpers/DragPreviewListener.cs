@@ -1,18 +1,15 @@
 using Platform;
 using Platform.UI;
 
-/// <summary>Marks an object as a target that previews what is dragged over it; targets of another code switch the preview.</summary>
+/// <summary>A drop target that hears when a dragged item hovers over it (enter) and leaves it; its <see cref="Code"/> identifies the target.</summary>
 public sealed class DragPreviewListener : MonoBehaviour
 {
     public int Code;
 
-    /// <summary>Seconds the dragged object rests over it before the preview shows (0: at once).</summary>
-    public float previewTime;
-
     public EventTriggerListener.VoidDelegate? onEnterPreview;
     public EventTriggerListener.VoidDelegate? onLeavePreview;
 
-    public void EnterPreview(PointerEventData eventData) => onEnterPreview?.Invoke(gameObject, eventData);
+    public void OnEnterPreview(PointerEventData eventData) => onEnterPreview?.Invoke(gameObject, eventData);
 
-    public void LeavePreview(PointerEventData eventData) => onLeavePreview?.Invoke(gameObject, eventData);
+    public void OnLeavePreview(PointerEventData eventData) => onLeavePreview?.Invoke(gameObject, eventData);
 }

@@ -1,25 +1,36 @@
 using Platform;
-using Platform.UI;
 
-/// <summary>Keeps a target centred in a horizontal view: every frame while following, the content moves so that the target stands in the middle, within the content's ends.</summary>
+/// <summary>Keeps a target item centred in a horizontal view: while following, the strip moves so that the target stands in the middle, but never so far that an end of the strip comes into the view.</summary>
+/// <remarks>The sizes of the view and the strip are read once, when it is created.</remarks>
 public sealed class FollowView : MonoBehaviour
 {
-    private RectTransform? _target;
-    private bool _follow;
+    public GameObject? target;
 
-    public RectTransform? content;
+    /// <summary>The strip that moves.</summary>
+    public GameObject? content;
 
-    public void SetTarget(GameObject? target) => _target = target?.transform as RectTransform;
+    public Vector2 ViewSize;
+    public Vector2 ContentSize;
+    public bool isFollow;
+    public float minX;
 
-    public void SetFollow(bool flag) => _follow = flag;
-
-    protected override void LateUpdate()
+    protected override void Awake()
     {
-        var c = content ?? GetComponent<ScrollRect>()?.content;
-        if (!_follow || _target == null || c == null || transform is not RectTransform view) return;
-        float w = view.rect.width;
-        float x = w / 2f - _target.localPosition.x;
-        x = Math.Clamp(x, Math.Min(0f, w - c.rect.width), 0f);
-        c.anchoredPosition = new Vector2(x, c.anchoredPosition.y);
+        ViewSize = transform is RectTransform rt ? rt.rect.size : Vector2.zero;
+        ContentSize = content?.transform is RectTransform c ? c.rect.size : Vector2.zero;
+        minX = ViewSize.x - ContentSize.x;
+    }
+
+    public void SetTarget(GameObject? go) => target = go;
+
+    public void SetFollow(bool flag) => isFollow = flag;
+
+    protected override void Update()
+    {
+        if (!isFollow || target == null || content == null) return;
+        float x = ViewSize.x * 0.5f - target.transform.localPosition.x;
+        x = Math.Min(x, 0f);
+        x = Math.Max(x, minX);
+        content.transform.localPosition = new Vector3(x, 0f, 0f);
     }
 }

@@ -28,6 +28,9 @@ public sealed class RecruitControl : MonoBehaviour
         Select(0);
     }
 
+    /// <summary>A tab button of the screen was clicked.</summary>
+    public void onClickTag(int index) => Select(index);
+
     public void Select(int index)
     {
         Selected = index;

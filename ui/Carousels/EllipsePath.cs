@@ -1,90 +1,181 @@
 using Platform;
-using Platform.Tweening;
 
-/// <summary>A ring of items on an ellipse that turns slowly; a run to a target speeds up and stops with that data entry at the front.</summary>
+/// <summary>A ring of slots turning slowly round an ellipse, drawn with perspective (small and clear at the top, large and opaque at the front); each slot passing the hidden top is relabelled with the next data index, like a lottery drum.</summary>
+/// <remarks>
+/// On request it spins along an authored curve for at least two turns and stops with a chosen data entry at the front,
+/// then reports the end and stands still until restarted. The spin's constants are tuned for ten slots. Nothing moves
+/// before the data count is set.
+/// </remarks>
 public sealed class EllipsePath : MonoBehaviour
 {
-    private readonly List<GameObject> _items = new();
-    private readonly List<int> _data = new();
-    private float _angle;
-    private bool _idle = true;
-    private Tween? _run;
-    private int _count;
+    public delegate void VoidDelegate(int index, int realIndex, GameObject obj);
 
-    public GameObject? itemTemplate;
-    public int itemCount = 10;
-    public float width = 500f;
-    public float height = 200f;
-    /// <summary>Degrees turned per frame while idle.</summary>
-    public float idleStep = -0.2f;
-
-    /// <summary>Slot index, data index, item object.</summary>
-    public Action<int, int, GameObject>? onUpdateItem;
+    public GameObject? goTemp;
+    public GameObject? focusGo;
+    public float centerX;
+    public float centerY;
+    public float xLength = 500f;
+    public float yLength = 200f;
+    public float speed = -0.2f;
+    public int count = 10;
     public Action? finishedCallback;
+    public GameObject?[] gos = Array.Empty<GameObject?>();
+    public float[] angles = Array.Empty<float>();
+    public int[] indexList = Array.Empty<int>();
+    public bool pause = true;
+    public bool speedUp;
+    public float targetAngle;
+    public float curAngle;
+    public float time;
+    public float addAngle;
+    public int itemIndex = -1;
+    public int realIndex = -1;
+    public int maxCount;
+    public AnimationCurve animCurve = new();
+    public VoidDelegate? onUpdateItem;
 
-    public float Angle => _angle;
+    private readonly List<int> _keys = new();
 
-    public void setMaxCount(int count)
+    private int N => gos.Length;
+
+    protected override void Awake()
     {
-        _count = Math.Max(0, count);
-        var parent = transform;
-        while (_items.Count < itemCount)
+        gos = new GameObject?[count];
+        angles = new float[count];
+        indexList = new int[count];
+    }
+
+    public void setMaxCount(int _count)
+    {
+        maxCount = _count;
+        initEllipse();
+    }
+
+    public void initEllipse()
+    {
+        int n = N;
+        if (n == 0) return;
+        for (int i = 0; i < n; i++)
         {
-            var go = itemTemplate != null ? EngineObject.Instantiate(itemTemplate, parent, false) : new GameObject("Item", typeof(RectTransform));
-            if (go.transform.parent != parent) go.transform.SetParent(parent, false);
+            var go = goTemp != null ? EngineObject.Instantiate(goTemp, transform, false) : new GameObject("slot", typeof(RectTransform));
+            if (go.transform.parent != transform) go.transform.SetParent(transform, false);
             go.SetActive(true);
-            go.name = "Item" + _items.Count;
-            _items.Add(go);
+            gos[i] = go;
+            angles[i] = -630f + 360f / n * i;
+            indexList[i] = i;
         }
-        _data.Clear();
-        for (int i = 0; i < _items.Count; i++) _data.Add(_count == 0 ? 0 : i % _count);
-        Place();
-        refreshAll();
+        addAngle = -360f / n;
+        pause = false;
+        SlowStep();
+        updateItems(-1);
     }
 
-    public void refreshAll()
+    public void updateItems(int index)
     {
-        for (int i = 0; i < _items.Count; i++) onUpdateItem?.Invoke(i, _data[i], _items[i]);
+        if (index < 0)
+        {
+            for (int i = 0; i < N; i++) Raise(i);
+        }
+        else if (index < N) Raise(index);
     }
 
-    /// <summary>The slot's angle on the ellipse (the front is straight down, 270 degrees).</summary>
-    private float SlotAngle(int slot) => _angle + 360f * slot / Math.Max(1, _items.Count);
+    private void Raise(int i)
+    {
+        if (gos[i] is { } go) onUpdateItem?.Invoke(i, indexList[i], go);
+    }
 
+    public void refreshAll() => updateItems(-1);
+
+    public void reStart() => pause = false;
+
+    /// <summary>Spins at least two turns and stops with data index (<paramref name="index"/> − 1) at the front (for ten slots).</summary>
     public void setTarget(int index)
     {
-        int slot = _data.IndexOf(index);
-        if (slot < 0) slot = 0;
-        _idle = false;
-        _run?.Kill();
-        float current = SlotAngle(slot);
-        float to = _angle + Mathf.Repeat(270f - current, 360f) - 720f;
-        float from = _angle;
-        _run = Tweens.To(v => { _angle = v; Place(); }, from, to, 3f).SetEase(Ease.InOutCubic).OnComplete(() => finishedCallback?.Invoke());
+        if (N == 0 || maxCount < 1)
+        {
+            Debug.LogWarning("EllipsePath '" + name + "': a spin before the data count is set is refused");
+            return;
+        }
+        pause = false;
+        speedUp = true;
+        int last = Math.Max(0, Rem(itemIndex, N));
+        float x = angles[last] % -360f;
+        targetAngle = -270f - x - 720f;
+        realIndex = Rem(index + maxCount - 26, maxCount);
+        curAngle = 0f;
+        time = 0f;
     }
 
-    public void reStart()
-    {
-        _run?.Kill();
-        _idle = true;
-    }
+    /// <summary>The remainder of integer division truncating toward zero (a negative dividend keeps its sign).</summary>
+    private static int Rem(int a, int b) => b == 0 ? 0 : a % b;
 
     protected override void Update()
     {
-        if (!_idle || _items.Count == 0) return;
-        _angle += idleStep;
-        Place();
+        if (speedUp)
+        {
+            time += Time.deltaTime;
+            float a = animCurve.Evaluate(time * 0.5f);
+            float v = targetAngle * a;
+            addAngle -= curAngle - v;
+            if (targetAngle >= v)
+            {
+                pause = true;
+                speedUp = false;
+                Place(targetAngle, true);
+                finishedCallback?.Invoke();
+            }
+            else Place(v, false);
+            curAngle = v;
+            return;
+        }
+        if (pause || maxCount < 1) return;
+        addAngle += speed;
+        SlowStep();
     }
 
-    private void Place()
+    private void SlowStep()
     {
-        for (int i = 0; i < _items.Count; i++)
+        for (int i = 0; i < N; i++) angles[i] += speed;
+        Place(0f, false);
+    }
+
+    /// <summary>Places the slots at their angles plus an offset, orders them by height with the focus marker between back and front, and relabels the slot passing the top.</summary>
+    private void Place(float v, bool store)
+    {
+        int n = N;
+        _keys.Clear();
+        _keys.Add((int)MathF.Truncate(yLength) * 100 + n);
+        for (int i = 0; i < n; i++)
         {
-            if (_items[i].transform is not RectTransform rt) continue;
-            float a = SlotAngle(i) * Mathf.Deg2Rad;
-            rt.anchoredPosition = new Vector2(MathF.Cos(a) * width / 2f, MathF.Sin(a) * height / 2f);
-            // Nearer the front (lower), bigger.
-            float s = 0.7f + 0.3f * (1f - (MathF.Sin(a) + 1f) / 2f);
-            rt.localScale = new Vector3(s, s, 1f);
+            float theta = angles[i] + v;
+            if (store) angles[i] = theta;
+            float rad = theta * MathF.PI / 180f;
+            float x = centerX + xLength * MathF.Cos(rad);
+            float y = centerY + yLength * MathF.Sin(rad);
+            var go = gos[i];
+            if (go == null) continue;
+            go.transform.localPosition = new Vector3(x, y, 0f);
+            float f = Math.Abs(y / yLength - 1f);
+            float s = f * 0.2f + 0.4f;
+            go.transform.localScale = new Vector3(s, s, 0f);
+            if (go.GetComponent<CanvasGroup>() is { } g) g.alpha = f * 0.5f;
+            _keys.Add(i + (int)MathF.Ceiling(yLength - y) * 100);
+        }
+        _keys.Sort();
+        for (int k = 0; k < _keys.Count; k++)
+        {
+            int slot = _keys[k] % 100;
+            if (slot < n) gos[slot]?.transform.SetSiblingIndex(k);
+            else focusGo?.transform.SetSiblingIndex(k);
+        }
+        if (n > 0 && MathF.Ceiling(-addAngle) >= 360f / n)
+        {
+            addAngle += 360f / n;
+            itemIndex++;
+            realIndex++;
+            int s = Rem(itemIndex, n);
+            if (maxCount != 0) indexList[s] = Rem(n + realIndex, maxCount);
+            Raise(s);
         }
     }
 }

@@ -1,47 +1,46 @@
 using Platform;
 using Platform.Tweening;
 
-/// <summary>The prize wheel: a spin that ends turned to a given angle, with a touch blocker and a light shown while it turns.</summary>
+/// <summary>A small prize wheel: its tween component spins it to an angle; while it turns a touch blocker and a light show, and the start and end are reported.</summary>
 public sealed class Turntable : MonoBehaviour
 {
-    private Tween? _spin;
+    /// <summary>The tween component with the wheel's rotation tween (its duration and easing set in the template).</summary>
+    public TweenAnimation? animation;
 
+    public GameObject? touch;
+    public GameObject? light;
     public Action? onTurnStart;
     public Action? onTurnComplete;
 
-    /// <summary>What turns; none turns this object.</summary>
-    public Transform? wheel;
-    public GameObject? blocker;
-    public GameObject? light;
-    public float duration = 4f;
-    /// <summary>Whole turns before the wheel stops.</summary>
-    public int turns = 5;
+    protected override void Awake()
+    {
+        animation ??= GetComponent<TweenAnimation>();
+        if (animation == null) return;
+        animation.onStart.AddListener(onStartEvent);
+        animation.onComplete.AddListener(onCompleteEvent);
+    }
 
-    public Vector3 EndRotation { get; private set; }
-
-    /// <summary>Restarts the spin from its beginning, to end at (0, 0, -value) degrees.</summary>
+    /// <summary>Spins again from the beginning (without the tween's delay) to end at (0, 0, −value) degrees.</summary>
     public void restartTurn(float value)
     {
-        EndRotation = new Vector3(0f, 0f, -value);
-        var w = wheel ?? transform;
-        _spin?.Kill();
-        w.localEulerAngles = Vector3.zero;
-        onStartEvent();
-        var end = new Vector3(0f, 0f, -value - 360f * turns);
-        _spin = w.TweenLocalRotate(end, duration, RotateMode.FastBeyond360).SetEase(Ease.OutCubic).OnComplete(onCompleteEvent);
+        if (animation == null) return;
+        animation.endValueV3 = new Vector3(0f, 0f, -value);
+        animation.DOKill();
+        animation.CreateTween();
+        animation.DORestart(false);
     }
 
     public void onStartEvent()
     {
-        if (blocker != null) blocker.SetActive(true);
-        if (light != null) light.SetActive(true);
+        touch?.SetActive(true);
+        light?.SetActive(true);
         onTurnStart?.Invoke();
     }
 
     public void onCompleteEvent()
     {
-        if (blocker != null) blocker.SetActive(false);
-        if (light != null) light.SetActive(false);
+        touch?.SetActive(false);
+        light?.SetActive(false);
         onTurnComplete?.Invoke();
     }
 }

@@ -1,25 +1,22 @@
 using Platform;
 using Platform.UI;
 
-/// <summary>Calls back when a click comes less than 0.2 s after the one before.</summary>
-public sealed class DoubleClick : MonoBehaviour, IPointerClickHandler
+/// <summary>Reports two clicks less than 0.2 s apart (real time); three quick clicks report twice. It takes over its object's click listener when it first runs.</summary>
+public sealed class DoubleClick : MonoBehaviour
 {
-    /// <summary>Longest time between the two clicks, in seconds.</summary>
-    public const float Interval = 0.2f;
+    public delegate void VoidDelegate();
 
-    private float _last = float.NegativeInfinity;
+    public double t1;
+    public double t2;
+    public double interval = 0.2;
+    public VoidDelegate? onClickEvent;
 
-    public Action? onClickEvent;
+    protected override void Start() => EventTriggerListener.Get(gameObject).onClick = OnClick;
 
-    public void OnPointerClick(PointerEventData eventData)
+    private void OnClick(GameObject go, PointerEventData eventData)
     {
-        float now = Time.unscaledTime;
-        if (now - _last < Interval)
-        {
-            _last = float.NegativeInfinity;
-            onClickEvent?.Invoke();
-            return;
-        }
-        _last = now;
+        t2 = Time.realtimeSinceStartup;
+        if (t2 - t1 < interval) onClickEvent?.Invoke();
+        t1 = t2;
     }
 }

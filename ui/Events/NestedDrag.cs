@@ -1,63 +1,73 @@
 using Platform;
 using Platform.UI;
 
-/// <summary>A drag relay over a scroll view inside another: hands every drag on to the outer scroll view (and a recycling list), and reports drags along its own direction.</summary>
-/// <remarks>The direction is the angle of the movement from straight up, clockwise: 295 to 65 degrees up, 65 to 115 right, 115 to 245 down, 245 to 295 left.</remarks>
+/// <summary>Hands the drags of an inner scroll over to an outer scroll view (and a recycling list), so both follow the finger, and reports drags along the inner axis through two events.</summary>
 public sealed class NestedDrag : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public enum Direction { Up, Right, Down, Left }
+    /// <summary>A drag's direction; each value is the lower bound, in degrees clockwise from up, of its sector.</summary>
+    public enum Direction
+    {
+        Left = 245,
+        Right = 65,
+        Up = 295,
+        Down = 115,
+    }
 
-    private Direction _direction;
-    private ScrollRect? _outer;
-
-    /// <summary>Whether its own direction is up and down (else left and right).</summary>
+    public ScrollRect? anotherScrollRect;
+    public RecyclingListView? recyclingList;
     public bool thisIsUpAndDown = true;
+    public Direction dragDirection;
+    public bool isAvoid;
+    public float angle;
 
-    /// <summary>Raised at the end of a drag up (or left).</summary>
+    /// <summary>Raised at the end of a drag up (or left) along the own axis.</summary>
     public UIEvent event1 = new();
 
-    /// <summary>Raised at the end of a drag down (or right).</summary>
+    /// <summary>Raised at the end of a drag down (or right) along the own axis.</summary>
     public UIEvent event2 = new();
 
-    public static Direction Classify(Vector2 movement)
+    /// <summary>The movement's angle clockwise from up, 0 to 360 (a zero movement counts 360, up).</summary>
+    public static float ClockwiseAngle(Vector2 movement)
     {
-        float a = MathF.Atan2(movement.x, movement.y) * Mathf.Rad2Deg;
-        if (a < 0f) a += 360f;
-        if (a >= 295f || a < 65f) return Direction.Up;
-        if (a < 115f) return Direction.Right;
-        if (a < 245f) return Direction.Down;
-        return Direction.Left;
+        var m = new Vector3(movement.x, movement.y, 0f);
+        float a = m.sqrMagnitude == 0f ? 0f : Vector3.Angle(m, Vector3.up);
+        return movement.x > 0f ? a : 360f - a;
     }
 
-    private ScrollRect? Outer()
+    public static Direction Classify(float clockwise) => clockwise switch
     {
-        if (_outer != null) return _outer;
-        for (var t = transform.parent; t != null; t = t.parent)
-            if (t.gameObject.GetComponent<ScrollRect>() is { } s) return _outer = s;
-        return null;
-    }
+        >= 245f and < 295f => Direction.Left,
+        >= 295f or < 65f => Direction.Up,
+        >= 65f and < 115f => Direction.Right,
+        _ => Direction.Down,
+    };
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        var d = eventData.position - eventData.pressPosition;
-        _direction = Classify(d.sqrMagnitude > 0f ? d : eventData.delta);
-        Outer()?.OnBeginDrag(eventData);
+        anotherScrollRect?.OnBeginDrag(eventData);
+        angle = ClockwiseAngle(eventData.delta);
+        dragDirection = Classify(angle);
     }
 
-    public void OnDrag(PointerEventData eventData) => Outer()?.OnDrag(eventData);
+    public void OnDrag(PointerEventData eventData)
+    {
+        anotherScrollRect?.OnDrag(eventData);
+        recyclingList?.OnDrag(eventData);
+        isAvoid = thisIsUpAndDown
+            ? dragDirection is Direction.Up or Direction.Down
+            : dragDirection is Direction.Left or Direction.Right;
+    }
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        Outer()?.OnEndDrag(eventData);
-        if (thisIsUpAndDown)
+        if (anotherScrollRect != null)
         {
-            if (_direction == Direction.Up) event1.Invoke();
-            else if (_direction == Direction.Down) event2.Invoke();
+            anotherScrollRect.OnEndDrag(eventData);
+            anotherScrollRect.enabled = true;
         }
-        else
-        {
-            if (_direction == Direction.Left) event1.Invoke();
-            else if (_direction == Direction.Right) event2.Invoke();
-        }
+        recyclingList?.OnEndDrag(eventData);
+        if (!isAvoid) return;
+        if (dragDirection is Direction.Up or Direction.Left) event1.Invoke();
+        else event2.Invoke();
     }
 }

@@ -1,42 +1,50 @@
 using Platform;
 using Platform.UI;
 
-/// <summary>A stepped bar: a touch bar (the scroll bar of its child "Touchbar") and its own scroll bar, which shows the touch value rounded to tenths and reports each new step.</summary>
+/// <summary>A slider in tenths: the touch bar (inside the child "Touchbar") is followed by its own bar rounded to tenths, and each new tenth is reported.</summary>
 public sealed class BreakpointBar : MonoBehaviour
 {
-    private Scrollbar? _touch;
-    private float _stepped = float.NaN;
+    public delegate void bpBarDelegate(float value);
 
-    /// <summary>Called with the new stepped value.</summary>
-    public Action<float>? onBreakJump;
+    public Scrollbar? thisBar;
+    public Scrollbar? breakBar;
+    public bpBarDelegate? onBreakJump;
 
-    private Scrollbar? Touch
+    /// <summary>The first tenth is never 0: the bar stops at 0.1.</summary>
+    public bool ignore;
+
+    public float lastValue;
+
+    protected override void Awake()
     {
-        get
-        {
-            if (_touch != null) return _touch;
-            _touch = transform.Find("Touchbar")?.gameObject.GetComponent<Scrollbar>();
-            _touch?.onValueChanged.AddListener(Changed);
-            return _touch;
-        }
+        thisBar = transform.Find("Touchbar")?.gameObject.GetComponentInChildren<Scrollbar>(true);
+        breakBar = GetComponent<Scrollbar>();
+        thisBar?.onValueChanged.AddListener(_ => onValueChange());
     }
 
-    protected override void Start() => _ = Touch;
+    private float Snapped => thisBar == null ? 0f : MathF.Round(thisBar.value * 10f, MidpointRounding.ToEven) / 10f;
 
-    private void Changed(float v)
+    public void onValueChange()
     {
-        // Tenths, halves to even.
-        float stepped = (float)Math.Round(v * 10.0, MidpointRounding.ToEven) / 10f;
-        if (GetComponent<Scrollbar>() is { } own) own.value = stepped;
-        if (stepped == _stepped) return;
-        _stepped = stepped;
-        onBreakJump?.Invoke(stepped);
+        if (thisBar == null || breakBar == null) return;
+        float s = Snapped;
+        if (s == 0f && ignore)
+        {
+            thisBar.value = 0.1f;
+            s = 0.1f;
+        }
+        breakBar.value = s;
+        if (lastValue == breakBar.value) return;
+        lastValue = breakBar.value;
+        onBreakJump?.Invoke(lastValue);
     }
 
     public void setValue(float v)
     {
-        var t = Touch ?? throw new InvalidOperationException($"'{name}' has no touch bar \"Touchbar\"");
-        t.value = v;
-        Changed(t.value);
+        if (thisBar == null || breakBar == null) return;
+        thisBar.value = v;
+        breakBar.value = lastValue = Snapped;
     }
+
+    public void breakJump() => onBreakJump?.Invoke(lastValue);
 }

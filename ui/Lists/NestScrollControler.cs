@@ -1,104 +1,205 @@
+using System.Collections;
 using Platform;
 using Platform.UI;
 
-/// <summary>Pages of a horizontal scroll bar (a nested page scroll): page i at value i / (count - 1); a drag released settles on the nearest page.</summary>
-public sealed class NestScrollControler : MonoBehaviour, IBeginDragHandler, IEndDragHandler, IDragHandler
+/// <summary>A scroll view that pages: a drag moves its scroll bar directly, and when the drag ends a rule picks the page to settle on (a short swipe one page, a long throw the nearest page); the bar then glides there at a fixed speed, blocking touches while it moves.</summary>
+/// <remarks>
+/// Its settings come from the <see cref="ScrollViewHelper"/> on the same object. Page i sits at i / (pages − 1) on the
+/// bar; a single page rests at 0, and a pager of no pages is not set up. The vertical style pages along the vertical
+/// bar as the horizontal one does along the horizontal bar.
+/// </remarks>
+public sealed class NestScrollControler : ScrollRect
 {
-    private int _count = 1;
-    private int _current;
-    private int _target;
-    private bool _canDrag = true;
-    private bool _dragging;
-    private bool _moving;
-    private float _speed = 8f;
-    private float _lerp = 0.2f;
-    private ScrollViewHelper? _helper;
-    private GameObject? _background;
-    private TabBar? _tabBar;
-
-    /// <summary>The scroll bar whose value is the page position.</summary>
-    public Scrollbar? bar;
-
-    /// <summary>Called with the target page whenever the page display updates.</summary>
+    public ScrollViewHelper? svHelper;
+    public float[] barIndex = Array.Empty<float>();
+    public float factor = 0.5f;
+    public bool needTween;
+    public int orgIndex = 1;
+    public int targetIndex = 1;
+    public float moveSpeed = 0.5f;
+    public float lerpFactor = 0.6f;
+    public int childCount;
+    public bool isHorizontal = true;
+    public float lastValue;
+    public bool canDrag = true;
+    public GameObject? againstTouchBg;
+    public TabBar? tabBar;
     public Action<int>? OnPageChanged;
+    public float MoveMul = 1f;
 
-    public int CurrentPage => _current;
+    private bool _inited;
 
-    public void SetCanDrag(bool flag)
+    public float LerpFactor
     {
-        _canDrag = flag;
-        if (!flag) _moving = false;
+        get => lerpFactor;
+        set => lerpFactor = value;
     }
+
+    /// <summary>Setting it true shows the touch blocker; setting it false hides it and updates the view.</summary>
+    public bool NeedTween
+    {
+        get => needTween;
+        set
+        {
+            if (!needTween && !value) return;
+            needTween = value;
+            againstTouchBg?.SetActive(value);
+            if (!value) UpdateView();
+        }
+    }
+
+    /// <summary>The bar the pager moves: the horizontal one, or the vertical one in the vertical style.</summary>
+    private Scrollbar? Bar => isHorizontal ? horizontalScrollbar : verticalScrollbar;
+
+    protected override void Awake()
+    {
+        svHelper = GetComponent<ScrollViewHelper>();
+        svHelper?.SetNestControler(this);
+        isHorizontal = svHelper == null || svHelper.Style == ScrollViewHelper.ParentScrollStyle.Horizontal;
+        SetHelperValue();
+    }
+
+    protected override void Start() => Init();
 
     public void SetHelperValue()
     {
-        _helper = GetComponent<ScrollViewHelper>();
-        if (_helper == null) return;
-        _count = Math.Max(1, _helper.ChildNum);
-        _speed = _helper.moveSpeed;
-        _lerp = _helper.lerpValue;
-        _current = _target = Math.Clamp(_helper.StarIndex, 0, _count - 1);
-        _background = _helper.background;
-        _tabBar = _helper.tabBar;
+        if (svHelper == null) return;
+        isHorizontal = svHelper.Style == ScrollViewHelper.ParentScrollStyle.Horizontal;
+        childCount = svHelper.ChildNum;
+        moveSpeed = svHelper.MoveSpeed;
+        lerpFactor = svHelper.LerpFactor;
+        orgIndex = targetIndex = svHelper.StarIndex;
+        againstTouchBg = svHelper.bg;
+        tabBar = svHelper.tabBar;
     }
 
     public void Init()
     {
-        _moving = true;
-        Show();
+        if (childCount <= 0)
+        {
+            _inited = false;
+            Debug.LogWarning("NestScrollControler '" + name + "': a pager of no pages is not set up");
+            return;
+        }
+        barIndex = new float[childCount];
+        factor = childCount > 1 ? 1f / (childCount - 1) : 0f;
+        for (int i = 0; i < childCount; i++) barIndex[i] = i * factor;
+        orgIndex = Math.Clamp(orgIndex, 0, childCount - 1);
+        targetIndex = Math.Clamp(targetIndex, 0, childCount - 1);
+        _inited = true;
+        StartCoroutine(PlaceAtStart());
     }
 
-    private float ValueOf(int page) => _count <= 1 ? 0f : page / (float)(_count - 1);
-
-    private Scrollbar? Bar => bar ?? GetComponent<Scrollbar>() ?? GetComponentInChildren<Scrollbar>(true);
-
-    public void OnBeginDrag(PointerEventData eventData)
+    private IEnumerator PlaceAtStart()
     {
-        if (!_canDrag) return;
-        _dragging = true;
-        _moving = false;
+        yield return new WaitForEndOfFrame();
+        yield return new WaitForEndOfFrame();
+        if (Bar is { } bar) bar.value = barIndex[orgIndex];
+        UpdateView();
     }
 
-    public void OnDrag(PointerEventData eventData)
+    private void UpdateView()
     {
-        if (!_canDrag || Bar is not { } b || transform is not RectTransform rt) return;
-        float width = Math.Max(1f, rt.rect.width * rt.lossyScale.x) * Math.Max(1, _count - 1);
-        b.value = Mathf.Clamp01(b.value - eventData.delta.x / width);
+        tabBar?.setTabIndex(orgIndex);
+        svHelper?.HideBtn(Bar?.value ?? 0f);
+        OnPageChanged?.Invoke(targetIndex);
     }
 
-    public void OnEndDrag(PointerEventData eventData)
+    /// <summary>Freezes drags and pauses a running glide (it resumes when dragging is allowed again).</summary>
+    public void SetCanDrag(bool bo) => canDrag = bo;
+
+    public void OnClickLeft()
     {
-        if (!_dragging) return;
-        _dragging = false;
-        if (Bar is { } b) _target = Math.Clamp((int)MathF.Round(b.value * (_count - 1)), 0, _count - 1);
-        _moving = _canDrag;
-        Show();
+        if (!_inited || needTween) return;
+        if (orgIndex == 0 || orgIndex != targetIndex) return;
+        targetIndex = orgIndex - 1;
+        NeedTween = true;
     }
 
-    /// <summary>Moves to a page (the buttons and the scripts).</summary>
-    public void MoveTo(int page)
+    public void OnClickRight()
     {
-        if (!_canDrag) return;
-        _target = Math.Clamp(page, 0, _count - 1);
-        _moving = true;
-        Show();
+        if (!_inited || needTween) return;
+        if (orgIndex + 1 == childCount || orgIndex != targetIndex) return;
+        targetIndex = orgIndex + 1;
+        NeedTween = true;
     }
 
-    private void Show()
+    public void ScrollMove(Vector2 delta) { }
+
+    public override void OnBeginDrag(PointerEventData eventData)
     {
-        _tabBar?.Select(_target);
-        OnPageChanged?.Invoke(_target);
+        if (!canDrag || !_inited) return;
+        lastValue = Bar?.value ?? 0f;
+    }
+
+    public override void OnDrag(PointerEventData eventData)
+    {
+        if (!canDrag || !_inited || Bar is not { } bar) return;
+        float d = isHorizontal ? eventData.delta.x : eventData.delta.y;
+        bar.value = Mathf.Clamp01(bar.value + d * lerpFactor * factor * MoveMul * -0.003f);
+    }
+
+    public override void OnEndDrag(PointerEventData eventData)
+    {
+        if (!canDrag || !_inited || Bar is not { } bar) return;
+        float l = lastValue, v = bar.value, d = Math.Abs(l - v);
+        if (v < l)
+        {
+            if (d > 0.25f * factor && d <= 1.5f * factor) targetIndex = orgIndex - 1;
+            else if (d > 1.5f * factor)
+            {
+                int page = childCount - 2;
+                for (int i = 0; i < childCount; i++)
+                    if (barIndex[i] >= v) { page = i; break; }
+                if (barIndex[Math.Clamp(page, 0, childCount - 1)] - v > 0.5f * factor) page--;
+                targetIndex = page;
+            }
+        }
+        else if (v > l)
+        {
+            if (d > 0.25f * factor && d < 1.5f * factor) targetIndex = orgIndex + 1;
+            else if (d > 1.5f * factor)
+            {
+                int page = 1;
+                for (int i = childCount - 1; i >= 0; i--)
+                    if (barIndex[i] <= v) { page = i; break; }
+                if (v - barIndex[Math.Clamp(page, 0, childCount - 1)] > 0.5f * factor) page++;
+                targetIndex = page;
+            }
+        }
+        targetIndex = Math.Clamp(targetIndex, 0, childCount - 1);
+        NeedTween = true;
     }
 
     protected override void Update()
     {
-        if (!_moving || Bar is not { } b) return;
-        float goal = ValueOf(_target);
-        float k = Math.Min(1f, _lerp * _speed * Time.deltaTime * 30f / 8f);
-        b.value = Math.Abs(b.value - goal) < 0.001f ? goal : b.value + (goal - b.value) * k;
-        if (b.value != goal) return;
-        _moving = false;
-        _current = _target;
-        _helper?.MoveEndCb?.Invoke(_current);
+        if (!needTween || !canDrag || !_inited || Bar is not { } bar) return;
+        float t = barIndex[targetIndex], v = bar.value;
+        // A single page has no distance to glide over: it settles at once.
+        if (factor <= 0f)
+        {
+            Finish(bar, t);
+            return;
+        }
+        float step = Time.deltaTime * moveSpeed * factor * 3f;
+        if (v > t)
+        {
+            bar.value = v - step;
+            if (bar.value <= t) Finish(bar, t);
+        }
+        else if (v < t)
+        {
+            bar.value = v + step;
+            if (bar.value >= t) Finish(bar, t);
+        }
+        else Finish(bar, t);
+    }
+
+    private void Finish(Scrollbar bar, float t)
+    {
+        bar.value = t;
+        orgIndex = targetIndex;
+        NeedTween = false;
+        svHelper?.OnMoveTo(orgIndex);
     }
 }

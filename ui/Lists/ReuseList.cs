@@ -1,143 +1,237 @@
-using System.Globalization;
 using Platform;
 using Platform.UI;
 
-/// <summary>A sectioned recycling list: per section an optional title row and then its items in rows of <see cref="lineCount"/>; only the items in sight exist.</summary>
+/// <summary>A vertical list of sections inside a scroll view: each section an optional title row and a grid of equal cells, <see cref="lineCount"/> a line; only the cells in sight are active, the others queued for reuse.</summary>
+/// <remarks>
+/// Titles, cells and the content hang from their top-left corners, so places inside the content are 0 or negative.
+/// A cell is reported once when it comes into sight, with its section, its index in the section and its view index
+/// (its place among all cell objects ever made); a title with its section and 0, 0. Scrolling steps allocate nothing.
+/// </remarks>
 public sealed class ReuseList : MonoBehaviour
 {
-    private readonly Dictionary<string, GameObject> _shown = new(StringComparer.Ordinal);
-    private readonly Stack<GameObject> _freeItems = new();
-    private readonly Stack<GameObject> _freeTitles = new();
-    private readonly List<GameObject> _titles = new();
-    private readonly List<(int Section, int Index, float Top)> _layout = new();
-    private readonly List<string> _gone = new();
-    private int _madeItems;
-    private readonly Dictionary<GameObject, int> _poolNumber = new();
+    /// <summary>A cell or title callback: section (layout) index, index within the section, view index, object.</summary>
+    public delegate void VoidDelegate(int layoutIndex, int dataIndex, int realIndex, GameObject obj);
 
-    public GameObject? itemPrefab;
-    public GameObject? titlePrefab;
+    /// <summary>One section's cell area.</summary>
+    public struct LayoutParam
+    {
+        /// <summary>Height of the section's cell area.</summary>
+        public float height;
+
+        /// <summary>The top of its cell area in content coordinates (0 or negative).</summary>
+        public float posY;
+    }
+
+    public GameObject? titleTemp;
+    public GameObject? itemTemp;
+    public GameObject? content;
     public int lineCount = 7;
-    public float itemWidth = 140f;
-    public float itemHeight = 140f;
-    public float titleHeight = 60f;
-    public float topPadding;
+    public RectOffset padding = new();
+    public Vector2 spacing;
+    public bool DebugModel;
 
-    /// <summary>Section index, index within the section, the item's position in the pool, item object.</summary>
-    public Action<int, int, int, GameObject>? onUpdateItem;
+    public Rect viewSize;
+    public Rect cellSize;
+    public Rect titleSize;
 
-    /// <summary>Section index, 0, 0, title object.</summary>
-    public Action<int, int, int, GameObject>? onUpdateTitle;
+    /// <summary>Sections in order (the layout pass visits them in this order).</summary>
+    private readonly List<LayoutParam> _layoutMap = new();
 
-    private RectTransform? Content => GetComponent<ScrollRect>()?.content;
+    /// <summary>The active cells by section and index within it (section in the high half of the key).</summary>
+    private readonly Dictionary<long, GameObject> _usedMap = new();
 
-    public int ShownItemCount => _shown.Count;
+    private readonly Queue<GameObject> _unUsedQueue = new();
+    private readonly List<GameObject> _titleList = new();
+    private readonly List<GameObject> _itemList = new();
+    private readonly List<long> _gone = new();
+    private bool _started;
 
-    /// <summary>Lays the sections out from the top; counts holds the number of items of each section.</summary>
-    public void ResetData(int[] counts, bool isCreateTitle)
+    /// <summary>The cell count of each section, as last handed over.</summary>
+    public int[] CountArray = Array.Empty<int>();
+
+    public VoidDelegate? onUpdateItem;
+    public VoidDelegate? onUpdateTitle;
+
+    private static long Key(int section, int index) => ((long)section << 32) | (uint)index;
+
+    /// <summary>The key as the scripts' list writes it: section and index within it.</summary>
+    public static string KeyText(int section, int index) => section.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public int ShownCount => _usedMap.Count;
+
+    /// <summary>Every cell object made so far, by view index.</summary>
+    public IReadOnlyList<GameObject> Items => _itemList;
+
+    /// <summary>The active cell of a section's index, when it is shown.</summary>
+    public GameObject? Shown(int section, int index) => _usedMap.TryGetValue(Key(section, index), out var go) ? go : null;
+
+    public IReadOnlyList<LayoutParam> Layout => _layoutMap;
+
+    private RectTransform? Content => content?.transform as RectTransform;
+
+    protected override void Start()
     {
-        ArgumentNullException.ThrowIfNull(counts);
-        var content = Content;
-        if (content == null) return;
-        foreach (var go in _shown.Values) Give(go, _freeItems);
-        _shown.Clear();
-        foreach (var t in _titles) Give(t, _freeTitles);
-        _titles.Clear();
-        _layout.Clear();
-        float y = topPadding;
-        for (int s = 0; s < counts.Length; s++)
-        {
-            if (isCreateTitle)
-            {
-                var title = Take(_freeTitles, titlePrefab, content);
-                Put(title, 0f, y, content);
-                _titles.Add(title);
-                onUpdateTitle?.Invoke(s, 0, 0, title);
-                y += titleHeight;
-            }
-            int n = Math.Max(0, counts[s]);
-            for (int i = 0; i < n; i++)
-            {
-                _layout.Add((s, i, y + i / lineCount * itemHeight));
-            }
-            y += (n + lineCount - 1) / lineCount * itemHeight;
-        }
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = new Vector2(1f, 1f);
-        content.pivot = new Vector2(0.5f, 1f);
-        content.sizeDelta = new Vector2(content.sizeDelta.x, y);
-        content.anchoredPosition = Vector2.zero;
-        ShowBand(content);
+        EnsureStarted();
+        if (GetComponent<ScrollRect>() is { } scroll) scroll.onValueChanged.AddListener(_ => onValueChanged());
+        if (DebugModel) initList(new[] { 4, 5, 6, 10 }, true);
     }
 
-    private void ShowBand(RectTransform content)
+    private void EnsureStarted()
     {
-        var view = GetComponent<ScrollRect>()?.viewport ?? (RectTransform)transform;
-        float from = content.anchoredPosition.y, to = from + view.rect.height;
-        _gone.Clear();
-        foreach (var kv in _shown)
-        {
-            var (s, i) = ParseKey(kv.Key);
-            bool inside = false;
-            foreach (var e in _layout)
-                if (e.Section == s && e.Index == i) { inside = e.Top + itemHeight >= from && e.Top <= to; break; }
-            if (!inside) _gone.Add(kv.Key);
-        }
-        foreach (var k in _gone)
-        {
-            Give(_shown[k], _freeItems);
-            _shown.Remove(k);
-        }
-        foreach (var e in _layout)
-        {
-            if (e.Top + itemHeight < from || e.Top > to) continue;
-            string key = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", e.Section, e.Index);
-            if (_shown.ContainsKey(key)) continue;
-            var item = Take(_freeItems, itemPrefab, content);
-            Put(item, e.Index % lineCount * itemWidth, e.Top, content);
-            _shown[key] = item;
-            onUpdateItem?.Invoke(e.Section, e.Index, _poolNumber.TryGetValue(item, out int p) ? p : 0, item);
-        }
+        if (_started) return;
+        _started = true;
+        viewSize = transform is RectTransform rt ? rt.rect : default;
+        cellSize = itemTemp?.transform is RectTransform ct ? ct.rect : default;
+        if (titleTemp?.transform is RectTransform tt) titleSize = tt.rect;
+        if (Content is { } c) TopLeft(c);
     }
 
-    private static (int, int) ParseKey(string key)
+    private static void TopLeft(RectTransform rt)
     {
-        int dash = key.IndexOf('-');
-        return (int.Parse(key.AsSpan(0, dash), CultureInfo.InvariantCulture), int.Parse(key.AsSpan(dash + 1), CultureInfo.InvariantCulture));
-    }
-
-    private GameObject Take(Stack<GameObject> free, GameObject? template, RectTransform content)
-    {
-        while (free.Count > 0)
-        {
-            var go = free.Pop();
-            if (go == null) continue;
-            go.SetActive(true);
-            return go;
-        }
-        var made = template != null ? EngineObject.Instantiate(template, content, false) : new GameObject("Item", typeof(RectTransform));
-        if (made.transform.parent != content) made.transform.SetParent(content, false);
-        made.SetActive(true);
-        if (free == _freeItems) _poolNumber[made] = _madeItems++;
-        return made;
-    }
-
-    private static void Give(GameObject go, Stack<GameObject> free)
-    {
-        if (go == null) return;
-        go.SetActive(false);
-        free.Push(go);
-    }
-
-    private static void Put(GameObject go, float x, float top, RectTransform content)
-    {
-        if (go.transform is not RectTransform rt) return;
         rt.anchorMin = rt.anchorMax = new Vector2(0f, 1f);
         rt.pivot = new Vector2(0f, 1f);
-        rt.anchoredPosition = new Vector2(x, -top);
     }
 
-    protected override void LateUpdate()
+    public void ResetData(int[] array, bool isCreateTitle)
     {
-        if (_layout.Count > 0 && Content is { } content) ShowBand(content);
+        recyleAll();
+        initList(array, isCreateTitle);
+    }
+
+    /// <summary>Builds the layout of the sections for the given cell counts and shows the cells in sight.</summary>
+    public void initList(int[] array, bool isCreateTitle)
+    {
+        ArgumentNullException.ThrowIfNull(array);
+        EnsureStarted();
+        var c = Content;
+        if (c == null) return;
+        float p = cellSize.height + spacing.y;
+        float y = padding.top;
+        CountArray = array;
+        for (int i = 0; i < array.Length; i++)
+        {
+            RectTransform? bg = null;
+            if (isCreateTitle)
+            {
+                GameObject title;
+                if (i < _titleList.Count) title = _titleList[i];
+                else
+                {
+                    title = titleTemp != null ? EngineObject.Instantiate(titleTemp, c, false) : new GameObject("Title", typeof(RectTransform));
+                    if (title.transform.parent != c) title.transform.SetParent(c, false);
+                    title.transform.localScale = Vector3.one;
+                    if (title.transform is RectTransform trt) TopLeft(trt);
+                    _titleList.Add(title);
+                }
+                if (title.transform is RectTransform tr) tr.anchoredPosition = new Vector2(0f, -y);
+                title.SetActive(true);
+                onUpdateTitle?.Invoke(i, 0, 0, title);
+                bg = title.transform.Find("layBG") as RectTransform;
+                y += titleSize.height + spacing.y;
+            }
+            int lines = (int)MathF.Ceiling(array[i] / (float)lineCount);
+            float h = cellSize.height * lines + spacing.y * (lines - 1);
+            if (bg != null) bg.sizeDelta = new Vector2(bg.sizeDelta.x, h + titleSize.height + 2f * spacing.y);
+            _layoutMap.Add(new LayoutParam { height = h, posY = -y });
+            y += spacing.y + h;
+        }
+        c.sizeDelta = new Vector2(viewSize.width, y + padding.bottom);
+        checkLayout();
+    }
+
+    /// <summary>Bound to the scroll view's change: hides the cells that left the view, then shows the ones that came in.</summary>
+    public void onValueChanged()
+    {
+        recyleUnusedItem();
+        checkLayout();
+    }
+
+    public void checkLayout()
+    {
+        var c = Content;
+        if (c == null) return;
+        float s = c.anchoredPosition.y;
+        float v = viewSize.height;
+        float p = cellSize.height + spacing.y;
+        if (p <= 0f) return;
+        for (int i = 0; i < _layoutMap.Count; i++)
+        {
+            var l = _layoutMap[i];
+            float h = l.height;
+            float t = s + l.posY, b = t - h;
+            int first, last;
+            if (t > 0f && b >= -v && b <= 0f) { first = (int)MathF.Floor(t / p); last = (int)MathF.Floor(h / p); }
+            else if (t > 0f && b < -v) { first = (int)MathF.Floor(t / p); last = (int)MathF.Floor((t + v) / p); }
+            else if (t > -v && t <= 0f && b < -v) { first = 0; last = (int)MathF.Floor((t + v) / p); }
+            else if (t > -v && t <= 0f && b >= -v && b < 0f) { first = 0; last = (int)MathF.Floor(h / p); }
+            else continue;
+            updateLayout(first, last, i);
+        }
+    }
+
+    public void updateLayout(int start, int end, int index)
+    {
+        var c = Content;
+        if (c == null || index >= CountArray.Length) return;
+        float p = cellSize.height + spacing.y;
+        var l = _layoutMap[index];
+        int count = CountArray[index];
+        for (int k = start * lineCount; k < (end + 1) * lineCount && k < count; k++)
+        {
+            long key = Key(index, k);
+            if (_usedMap.ContainsKey(key)) continue;
+            GameObject cell;
+            if (_unUsedQueue.Count > 0) cell = _unUsedQueue.Dequeue();
+            else
+            {
+                cell = itemTemp != null ? EngineObject.Instantiate(itemTemp, c, false) : new GameObject("Item", typeof(RectTransform));
+                if (cell.transform.parent != c) cell.transform.SetParent(c, false);
+                cell.transform.localScale = Vector3.one;
+                if (cell.transform is RectTransform crt) TopLeft(crt);
+                _itemList.Add(cell);
+            }
+            if (cell.transform is RectTransform rt)
+                rt.anchoredPosition = new Vector2((cellSize.width + spacing.x) * (k % lineCount) + padding.left, l.posY - p * (k / lineCount));
+            cell.SetActive(true);
+            _usedMap[key] = cell;
+            onUpdateItem?.Invoke(index, k, _itemList.IndexOf(cell), cell);
+        }
+    }
+
+    /// <summary>Hides and queues every active cell wholly above the view or below its bottom.</summary>
+    public void recyleUnusedItem()
+    {
+        var c = Content;
+        if (c == null) return;
+        float s = c.anchoredPosition.y, v = viewSize.height;
+        _gone.Clear();
+        foreach (var kv in _usedMap)
+        {
+            if (kv.Value.transform is not RectTransform rt) continue;
+            float y = s + rt.anchoredPosition.y;
+            if (y > cellSize.height || y < -v) _gone.Add(kv.Key);
+        }
+        for (int i = 0; i < _gone.Count; i++)
+        {
+            var cell = _usedMap[_gone[i]];
+            cell.SetActive(false);
+            _unUsedQueue.Enqueue(cell);
+            _usedMap.Remove(_gone[i]);
+        }
+        _gone.Clear();
+    }
+
+    /// <summary>Queues every cell, hides the titles (kept for their sections), forgets the layout and scrolls to the top.</summary>
+    public void recyleAll()
+    {
+        foreach (var cell in _usedMap.Values)
+        {
+            cell.SetActive(false);
+            _unUsedQueue.Enqueue(cell);
+        }
+        _usedMap.Clear();
+        foreach (var t in _titleList) t.SetActive(false);
+        _layoutMap.Clear();
+        if (Content is { } c) c.anchoredPosition = Vector2.zero;
     }
 }

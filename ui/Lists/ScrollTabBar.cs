@@ -1,69 +1,71 @@
+using System.Globalization;
 using Platform;
 using Platform.Tweening;
+using Platform.UI;
 
-/// <summary>A dot bar of pages that steps left and right; when the lit dot does not change, the dot panel gives a short slide and returns.</summary>
-public class ScrollTabBar : MonoBehaviour
+/// <summary>A strip of five page dots for a long list: the lit dot follows the current item, and in the middle of the list the strip seems to slide (a short slide of its panel) while the middle dot stays lit.</summary>
+public sealed class ScrollTabBar : MonoBehaviour
 {
-    protected int count;
-    protected int current;
-    private Tween? _slide;
+    /// <summary>Where the panel rests.</summary>
+    public static readonly Vector2 RestPosition = new(-134f, 0f);
 
-    /// <summary>The panel holding the dots (children); none uses this object's children.</summary>
-    public RectTransform? dotPanel;
+    public Toggle[] dots = Array.Empty<Toggle>();
+    public RectTransform? panel;
+    public int totalCount = 10;
+    public int currentIndex;
+    public int lightIndex = 1;
 
-    public float restX = -134f;
-    public float leftX = -94f;
-    public float rightX = -174f;
+    protected override void Start() => panel = transform.Find("panel") as RectTransform;
 
-    public int Current => current;
-
-    protected RectTransform Panel => dotPanel ?? (RectTransform)transform;
-
-    public virtual void InitTabBar(int count, int index)
+    private void Compute()
     {
-        this.count = Math.Max(0, count);
-        current = Math.Clamp(index, 0, Math.Max(0, this.count - 1));
-        Light(current);
+        int n = currentIndex + 1;
+        if (n >= totalCount - 2) lightIndex = currentIndex - totalCount + 6;
+        else if (n > 2) lightIndex = 3;
+        else lightIndex = n;
+        Debug.Log("LightIndex: " + lightIndex.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void ScrollLeft() => Step(-1);
-
-    public void ScrollRight() => Step(1);
-
-    protected virtual int DotOf(int page) => page;
-
-    protected virtual bool Slides => true;
-
-    protected virtual float SlideTarget(int step) => step < 0 ? leftX : rightX;
-
-    protected virtual float RestX => restX;
-
-    private void Step(int step)
+    private void Light()
     {
-        int before = DotOf(current);
-        current = Math.Clamp(current + step, 0, Math.Max(0, count - 1));
-        int after = DotOf(current);
-        if (after != before)
+        if (lightIndex >= 0 && lightIndex < dots.Length && dots[lightIndex] != null) dots[lightIndex].isOn = true;
+    }
+
+    public void InitTabBar(int count, int index)
+    {
+        totalCount = count;
+        currentIndex = index;
+        Compute();
+        Light();
+    }
+
+    public void ScrollLeft()
+    {
+        if (currentIndex <= 0) return;
+        currentIndex--;
+        Move(-94f);
+    }
+
+    public void ScrollRight()
+    {
+        if (currentIndex >= totalCount - 1) return;
+        currentIndex++;
+        Move(-174f);
+    }
+
+    private void Move(float slideTo)
+    {
+        int before = lightIndex;
+        Compute();
+        if (lightIndex != before)
         {
-            Light(after);
+            Light();
             return;
         }
-        if (!Slides) return;
-        _slide?.Kill();
-        var p = Panel;
-        var back = new Vector2(RestX, p.anchoredPosition.y);
-        _slide = p.TweenAnchorPosX(SlideTarget(step), 0.3f).OnKill(() => p.anchoredPosition = back);
-    }
-
-    protected void Light(int dot)
-    {
-        var t = Panel;
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var d = t.GetChild(i);
-            var on = d.Find("On");
-            if (on != null) on.gameObject.SetActive(i == dot);
-            else if (d.gameObject.GetComponent<Platform.UI.Graphic>() is { } g) g.color = new Color(g.color.r, g.color.g, g.color.b, i == dot ? 1f : 0.4f);
-        }
+        panel ??= transform.Find("panel") as RectTransform;
+        if (panel == null) return;
+        var p = panel;
+        TweenCallback back = () => p.localPosition = new Vector3(RestPosition.x, RestPosition.y, p.localPosition.z);
+        p.TweenLocalMoveX(slideTo, 0.3f).OnComplete(back).OnKill(back);
     }
 }

@@ -1,30 +1,86 @@
+using System.Globalization;
 using Platform;
+using Platform.Tweening;
+using Platform.UI;
 
-/// <summary>A dot bar like <see cref="ScrollTabBar"/>: with fewer than 8 pages exactly that many dots and no slide; with 8 or more all dots, sliding by <see cref="moveDelta"/>.</summary>
-public sealed class ScrollTabBarEx : ScrollTabBar
+/// <summary>A strip of page dots for lists of any length: below eight items one dot per item; from eight on all dots, the lit dot following the item at the ends and the strip seeming to slide in the middle.</summary>
+public sealed class ScrollTabBarEx : MonoBehaviour
 {
-    private float _start;
-    private bool _hasStart;
+    public Toggle[] dots = Array.Empty<Toggle>();
+    public float moveDelta;
+    public RectTransform? panel;
+    public int totalCount = 10;
+    public int currentIndex;
+    public int lightIndex = 1;
+    public Vector2 initPos;
+    public Tween? tween;
+    public bool isNormal;
+    public bool DebugModel;
 
-    public float moveDelta = 40f;
-
-    public override void InitTabBar(int count, int index)
+    protected override void Start()
     {
-        if (!_hasStart)
-        {
-            _start = Panel.anchoredPosition.x;
-            _hasStart = true;
-        }
-        base.InitTabBar(count, index);
-        var t = Panel;
-        for (int i = 0; i < t.childCount; i++) t.GetChild(i).gameObject.SetActive(count >= 8 || i < count);
+        panel = transform.Find("panel") as RectTransform;
+        if (panel != null) initPos = panel.localPosition;
+        if (DebugModel) InitTabBar(20, 0);
     }
 
-    protected override bool Slides => count >= 8;
+    private void Compute()
+    {
+        if (isNormal) lightIndex = currentIndex;
+        else
+        {
+            int h = dots.Length / 2, n = currentIndex + 1;
+            lightIndex = n < totalCount - h + 1 ? Math.Min(n, h) : currentIndex + 2 * h - totalCount;
+        }
+        Debug.Log("LightIndex: " + lightIndex.ToString(CultureInfo.InvariantCulture));
+    }
 
-    protected override int DotOf(int page) => count >= 8 ? Math.Min(page, Panel.childCount - 1) : page;
+    private void Light()
+    {
+        if (lightIndex >= 0 && lightIndex < dots.Length && dots[lightIndex] != null) dots[lightIndex].isOn = true;
+    }
 
-    protected override float SlideTarget(int step) => _start + (step < 0 ? moveDelta : -moveDelta);
+    public void InitTabBar(int count, int index)
+    {
+        totalCount = count;
+        currentIndex = index;
+        isNormal = count < 8;
+        for (int i = 0; i < dots.Length; i++)
+            if (dots[i] != null) dots[i].gameObject.SetActive(!isNormal || i < totalCount);
+        Compute();
+        Light();
+    }
 
-    protected override float RestX => _start;
+    public void ScrollLeft()
+    {
+        if (currentIndex <= 0) return;
+        currentIndex--;
+        Move(initPos.x + moveDelta);
+    }
+
+    public void ScrollRight()
+    {
+        if (currentIndex >= totalCount - 1) return;
+        currentIndex++;
+        Move(initPos.x - moveDelta);
+    }
+
+    private void Move(float slideTo)
+    {
+        int before = lightIndex;
+        Compute();
+        tween?.Kill();
+        tween = null;
+        if (isNormal || lightIndex != before)
+        {
+            Light();
+            return;
+        }
+        panel ??= transform.Find("panel") as RectTransform;
+        if (panel == null) return;
+        var p = panel;
+        var home = initPos;
+        TweenCallback back = () => p.localPosition = new Vector3(home.x, home.y, p.localPosition.z);
+        tween = p.TweenLocalMoveX(slideTo, 0.3f).OnComplete(back).OnKill(back);
+    }
 }

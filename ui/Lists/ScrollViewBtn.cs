@@ -1,40 +1,80 @@
 using Platform;
 using Platform.UI;
 
-/// <summary>A scroll bar with a left and a right button: each click moves a target by <see cref="movePre"/>, and the bar glides to it at <see cref="moveSpeed"/> per second.</summary>
+/// <summary>Left and right arrows that glide a scroll bar by a fixed step (<see cref="movePre"/>) at <see cref="moveSpeed"/> bar units a second; clicks during a glide are ignored.</summary>
 public sealed class ScrollViewBtn : MonoBehaviour
 {
-    private float _target = -1f;
-
-    public Scrollbar? bar;
-    public Button? leftButton;
-    public Button? rightButton;
-    public float movePre = 0.3f;
     public float moveSpeed = 0.2f;
+    public float movePre = 0.3f;
+    public Button? rightBtn;
+    public Button? leftBtn;
+    public Scrollbar? sbar;
+    public bool needTween;
+    public float targeValue;
 
     protected override void Start()
     {
-        leftButton?.onClick.AddListener(() => Move(-1f));
-        rightButton?.onClick.AddListener(() => Move(1f));
+        sbar = GetComponent<Scrollbar>();
+        if (sbar != null)
+        {
+            targeValue = sbar.value;
+            sbar.onValueChanged.AddListener(setChangValue);
+        }
+        rightBtn?.onClick.AddListener(onClickRight);
+        leftBtn?.onClick.AddListener(onClickLeft);
     }
 
-    public void Move(float direction)
+    public void setChangValue(float value)
     {
-        if (bar == null) return;
-        float from = _target < 0f ? bar.value : _target;
-        _target = Mathf.Clamp01(from + direction * movePre);
+        if (!needTween) targeValue = value;
+    }
+
+    public void onClickRight()
+    {
+        if (needTween) return;
+        if (targeValue >= 1f)
+        {
+            targeValue = 1f;
+            return;
+        }
+        targeValue = Math.Min(targeValue + movePre, 1f);
+        needTween = true;
+    }
+
+    public void onClickLeft()
+    {
+        if (needTween) return;
+        if (targeValue <= 0f)
+        {
+            targeValue = 0f;
+            return;
+        }
+        targeValue = Math.Max(targeValue - movePre, 0f);
+        needTween = true;
     }
 
     protected override void Update()
     {
-        if (bar == null || _target < 0f) return;
-        float step = moveSpeed * Time.deltaTime;
-        float v = bar.value;
-        if (Math.Abs(_target - v) <= step)
+        if (!needTween || sbar == null) return;
+        float v = sbar.value, step = Time.deltaTime * moveSpeed;
+        if (targeValue > v)
         {
-            bar.value = _target;
-            _target = -1f;
+            v += step;
+            if (v >= targeValue) Stop(targeValue);
+            else sbar.value = v;
         }
-        else bar.value = v + Math.Sign(_target - v) * step;
+        else if (targeValue < v)
+        {
+            v -= step;
+            if (v <= targeValue) Stop(targeValue);
+            else sbar.value = v;
+        }
+        else needTween = false;
+    }
+
+    private void Stop(float at)
+    {
+        sbar!.value = at;
+        needTween = false;
     }
 }

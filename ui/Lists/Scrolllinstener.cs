@@ -1,56 +1,45 @@
+using System.Collections;
 using Platform;
 using Platform.UI;
 
-/// <summary>Calls the scripts when its scroll view reaches its start or its end; an elastic view first waits a delay once (none: it calls nothing).</summary>
+/// <summary>Calls a script function when its list (a <see cref="ScrollRectExtension"/>) is pulled past an end by more than <see cref="TriggerOffSet"/> and let go: past the top or left the maximum function, past the bottom or right the minimum one.</summary>
+/// <remarks>With elastic movement the call waits for the spring-back (the view's elasticity); a pull while a call waits is ignored.</remarks>
 public sealed class Scrolllinstener : MonoBehaviour
 {
-    private bool _waiting;
-    private bool _atMin, _atMax;
-    private ScrollRect? _scroll;
-
+    public float TriggerOffSet;
     public LuaFunction? MinCallback;
     public LuaFunction? MaxCallback;
+    public float time;
+    public bool doing;
 
-    /// <summary>Seconds an elastic view waits before it calls.</summary>
-    public float delay = 0.3f;
+    public void DoMin(ScrollRect.MovementType type, float time) => Do(type, time, false);
 
-    /// <summary>Whether the start is the top (vertical) or the left.</summary>
-    public bool vertical = true;
+    public void DoMax(ScrollRect.MovementType type, float time) => Do(type, time, true);
 
-    protected override void Start()
+    private void Do(ScrollRect.MovementType type, float time, bool max)
     {
-        _scroll = GetComponent<ScrollRect>();
-        _scroll?.onValueChanged.AddListener(Changed);
-    }
-
-    private void Changed(Vector2 p)
-    {
-        float v = vertical ? p.y : p.x;
-        // The start of a vertical view is its top (1).
-        bool atMin = vertical ? v >= 0.999f : v <= 0.001f;
-        bool atMax = vertical ? v <= 0.001f : v >= 0.999f;
-        if (atMin && !_atMin) Reached(MinCallback);
-        if (atMax && !_atMax) Reached(MaxCallback);
-        _atMin = atMin;
-        _atMax = atMax;
-    }
-
-    private void Reached(LuaFunction? f)
-    {
-        if (_scroll is { movementType: ScrollRect.MovementType.Elastic })
+        if (doing) return;
+        if (type == ScrollRect.MovementType.Elastic)
         {
-            if (delay <= 0f || _waiting) return;
-            _waiting = true;
-            StartCoroutine(Later(f));
+            if (time <= 0f) return;
+            this.time = time;
+            doing = true;
+            StartCoroutine(Later(time, max));
             return;
         }
-        if (f != null && f.IsAlive) f.Invoke();
+        Call(max);
     }
 
-    private System.Collections.IEnumerator Later(LuaFunction? f)
+    private IEnumerator Later(float seconds, bool max)
     {
-        yield return new WaitForSeconds(delay);
-        _waiting = false;
+        yield return new WaitForSeconds(seconds);
+        if (doing) Call(max);
+        doing = false;
+    }
+
+    private void Call(bool max)
+    {
+        var f = max ? MaxCallback : MinCallback;
         if (f != null && f.IsAlive) f.Invoke();
     }
 }

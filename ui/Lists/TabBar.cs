@@ -1,24 +1,19 @@
 using Platform;
+using Platform.UI;
 
-/// <summary>The dots under a pager: the first <c>count</c> of its children show when there is more than one page.</summary>
+/// <summary>A row of page dots (toggles): as many shown as there are pages (none for a single page), the current one on.</summary>
 public sealed class TabBar : MonoBehaviour
 {
+    public Toggle[] togs = Array.Empty<Toggle>();
+
     public void resetTabBar(int count)
     {
-        var t = transform;
-        for (int i = 0; i < t.childCount; i++) t.GetChild(i).gameObject.SetActive(count > 1 && i < count);
+        for (int i = 0; i < togs.Length; i++)
+            if (togs[i] != null) togs[i].gameObject.SetActive(i < count && count > 1);
     }
 
-    /// <summary>Lights the dot of a page (its child "On", when it has one, or the dot itself at full opacity).</summary>
-    public void Select(int index)
+    public void setTabIndex(int index)
     {
-        var t = transform;
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var dot = t.GetChild(i);
-            var on = dot.Find("On");
-            if (on != null) on.gameObject.SetActive(i == index);
-            else if (dot.gameObject.GetComponent<Platform.UI.Graphic>() is { } g) g.color = new Color(g.color.r, g.color.g, g.color.b, i == index ? 1f : 0.4f);
-        }
+        if (index >= 0 && index < togs.Length && togs[index] != null) togs[index].isOn = true;
     }
 }

@@ -1,171 +1,236 @@
 using Platform;
 using Platform.UI;
 
-/// <summary>A recycling scroller of rows of cells: a few rows of cell objects are reused as the view scrolls, each reported with the data index it shows.</summary>
+/// <summary>A recycling scroller for a long list of equal cells in lines of <see cref="maxPerLine"/>: only the views of <see cref="viewCount"/> lines around the scroll position exist, placed by arithmetic and reported as they are bound.</summary>
 /// <remarks>
-/// It sits on a vertical scroll view; its cells are copies of <see cref="itemPrefab"/> carrying a
-/// <see cref="UIMultiScrollIndex"/>. Defaults: 6 visible lines of 5 cells of 500 by 100 units, 5 units between lines.
+/// Lines are rows of a vertical list or columns of a horizontal one. Each view carries a <see cref="UIMultiScrollIndex"/>
+/// with the data index it shows and the index it was made for. Before the first count is set the scroller has no
+/// views and ignores scroll events. Scrolling allocates nothing once the views exist.
 /// </remarks>
 public sealed class UIMultiScroller : MonoBehaviour
 {
-    private readonly List<UIMultiScrollIndex> _cells = new();
-    private bool _initialised;
-    private int _dataCount;
-    private int _firstRow = -1;
-    private int _made;
+    public enum Arrangement
+    {
+        Horizontal = 0,
+        Vertical = 1,
+    }
 
-    /// <summary>The template of a cell.</summary>
+    /// <summary>A view bound to a data index: index, the index the view was made for, the view.</summary>
+    public delegate void VoidDelegate(int index, int realIndex, GameObject obj);
+
+    public Arrangement _movement = Arrangement.Horizontal;
+    public float TopStillHeight;
+    public float BottomStillHeight;
+    public float LeftStillWidth;
+    public float RightStillWidth;
+    public int maxPerLine = 5;
+    public int cellPadiding = 5;
+    public int cellWidth = 500;
+    public int cellHeight = 100;
+    public int viewCount = 6;
+
+    /// <summary>The template of a view; it carries a <see cref="UIMultiScrollIndex"/>.</summary>
     public GameObject? itemPrefab;
 
-    public int maxPerLine = 5;
-    public int viewCount = 6;
-    public float cellWidth = 500f;
-    public float cellHeight = 100f;
-    public float lineSpace = 5f;
+    public RectTransform? _content;
+    public int _index = -1;
+    public List<UIMultiScrollIndex>? _itemList;
+    public Queue<UIMultiScrollIndex>? _unUsedQueue;
+    private int _dataCount;
+    public bool firstSet = true;
+    public bool forceUpdate;
+    public VoidDelegate? onUpdateItem;
 
-    /// <summary>The fixed margin above the first row, used when the content is sized and cells are placed.</summary>
-    public float TopStillHeight;
-
-    /// <summary>Called whenever a cell is shown for a data index or refreshed: data index, the cell's pool number, the cell.</summary>
-    public Action<int, int, GameObject>? onUpdateItem;
-
-    public bool ForceUpdate { get; private set; }
-
-    public int DataCount => _dataCount;
-
-    public IReadOnlyList<UIMultiScrollIndex> Cells => _cells;
-
-    private RectTransform? Content => GetComponent<ScrollRect>()?.content;
-
-    private int Rows => (_dataCount + maxPerLine - 1) / Math.Max(1, maxPerLine);
-
-    /// <summary>Sets the data count (see the remarks of each case) and shows the cells.</summary>
-    public void RestDataCount(int count, bool forceUpdate)
+    /// <summary>The number of data items; setting it resizes the content.</summary>
+    public int DataCount
     {
-        ForceUpdate = forceUpdate;
+        get => _dataCount;
+        set
+        {
+            _dataCount = value;
+            UpdateTotalWidth();
+        }
+    }
+
+    public IReadOnlyList<UIMultiScrollIndex> Cells => (IReadOnlyList<UIMultiScrollIndex>?)_itemList ?? Array.Empty<UIMultiScrollIndex>();
+
+    private RectTransform? Content => _content ??= GetComponent<ScrollRect>()?.content;
+
+    protected override void Start()
+    {
+        if (GetComponent<ScrollRect>() is { } scroll) scroll.onValueChanged.AddListener(OnValueChange);
+    }
+
+    /// <summary>A new count: a full reset (views rebuilt from the start) when it is positive or the first, else a refresh in place for −count items.</summary>
+    public void RestDataCount(int count, bool force)
+    {
+        forceUpdate = force;
         var content = Content;
         if (content == null) return;
-        if (count >= 0 && (count != 0 || !_initialised))
+        if (count >= 0 && (count > 0 || firstSet))
         {
-            _initialised = true;
-            // A fresh start: every child but those marked to survive goes.
+            firstSet = false;
             for (int i = content.childCount - 1; i >= 0; i--)
             {
                 var child = content.GetChild(i).gameObject;
                 if (child == itemPrefab || child.GetComponent<DontDestoryMark>() != null) continue;
                 EngineObject.DestroyImmediate(child);
             }
-            content.anchoredPosition = Vector2.zero;
-            _cells.Clear();
-            _made = 0;
-            _dataCount = count;
-            SizeContent(content);
-            _firstRow = -1;
-            ShowRows(content, true);
+            var p = content.anchoredPosition;
+            content.anchoredPosition = _movement == Arrangement.Vertical ? new Vector2(p.x, 0f) : new Vector2(0f, p.y);
+            _index = -1;
+            _itemList = new List<UIMultiScrollIndex>();
+            _unUsedQueue = new Queue<UIMultiScrollIndex>();
+            DataCount = count;
+            OnValueChange(Vector2.zero);
             return;
         }
-        _dataCount = -count;
-        SizeContent(content);
-        foreach (var c in _cells) Place(c);
-        foreach (var c in _cells) Report(c);
+        // A refresh in place: before any full reset there are no views to refresh; the count is kept for the first reset.
+        if (_itemList == null)
+        {
+            _dataCount = -count;
+            Debug.LogWarning("UIMultiScroller '" + name + "': a refresh before the list was set up only keeps the count");
+            return;
+        }
+        DataCount = -count;
+        foreach (var v in _itemList)
+        {
+            v.Index = v.Index;
+            onUpdateItem?.Invoke(v.Index, v.RealIndex, v.gameObject);
+        }
         if (forceUpdate)
         {
             content.anchoredPosition = Vector2.zero;
-            _firstRow = -1;
-            ShowRows(content, true);
+            OnValueChange(Vector2.zero);
         }
     }
 
-    private void SizeContent(RectTransform content)
+    /// <summary>Brings the views in line with the scroll position (the position handed in is not used).</summary>
+    public void OnValueChange(Vector2 pos)
     {
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = new Vector2(0f, 1f);
-        content.pivot = new Vector2(0f, 1f);
-        content.sizeDelta = new Vector2(maxPerLine * cellWidth, TopStillHeight + Rows * (cellHeight + lineSpace));
-    }
-
-    private UIMultiScrollIndex MakeCell(RectTransform content)
-    {
-        var go = itemPrefab != null ? EngineObject.Instantiate(itemPrefab, content, false) : new GameObject("Cell", typeof(RectTransform));
-        if (go.transform.parent != content) go.transform.SetParent(content, false);
-        go.SetActive(true);
-        var cell = go.GetComponent<UIMultiScrollIndex>() ?? go.AddComponent<UIMultiScrollIndex>();
-        cell.Scroller = this;
-        cell.PoolIndex = _made++;
-        go.name = "Cell" + cell.PoolIndex;
-        return cell;
-    }
-
-    /// <summary>Gives the cells the data indices of the rows in sight, making cells while fewer than the rows need.</summary>
-    private void ShowRows(RectTransform content, bool reportAll)
-    {
-        int first = Math.Max(0, (int)((content.anchoredPosition.y - TopStillHeight) / (cellHeight + lineSpace)));
-        int need = Math.Min(_dataCount, (viewCount + 1) * maxPerLine);
-        while (_cells.Count < need) _cells.Add(MakeCell(content));
-        if (first == _firstRow && !reportAll) return;
-        _firstRow = first;
-        int start = first * maxPerLine;
-        for (int i = 0; i < _cells.Count; i++)
+        if (_itemList == null || _unUsedQueue == null) return;
+        int w = GetPosIndex();
+        if (!forceUpdate && (w == _index || w < 0)) return;
+        _index = w;
+        int from = w * maxPerLine, to = (w + viewCount) * maxPerLine - 1;
+        for (int i = _itemList.Count - 1; i >= 0; i--)
         {
-            var c = _cells[i];
-            int index = start + i;
-            bool show = index < _dataCount;
-            c.gameObject.SetActive(show);
-            if (!show) continue;
-            bool changed = c.Index != index;
-            c.Index = index;
-            Place(c);
-            if (changed || reportAll) Report(c);
+            var v = _itemList[i];
+            if (v.Index >= from && v.Index <= to) continue;
+            _itemList.RemoveAt(i);
+            _unUsedQueue.Enqueue(v);
+            v.gameObject.SetActive(false);
+        }
+        for (int k = Math.Max(0, from); k <= to && k <= _dataCount - 1; k++)
+        {
+            bool shown = false;
+            for (int i = 0; i < _itemList.Count; i++)
+                if (_itemList[i].Index == k) { shown = true; break; }
+            if (!shown) CreateItem(k);
         }
     }
 
-    internal void Place(UIMultiScrollIndex c)
+    private void CreateItem(int k)
     {
-        var rt = (RectTransform)c.transform;
-        int col = c.Index % Math.Max(1, maxPerLine), row = c.Index / Math.Max(1, maxPerLine);
-        rt.anchorMin = rt.anchorMax = new Vector2(0f, 1f);
-        rt.anchoredPosition = new Vector2(col * cellWidth + cellWidth * rt.pivot.x,
-            -(TopStillHeight + row * (cellHeight + lineSpace)) - cellHeight * (1f - rt.pivot.y));
+        UIMultiScrollIndex view;
+        if (_unUsedQueue!.Count > 0)
+        {
+            view = _unUsedQueue.Dequeue();
+            view.gameObject.SetActive(true);
+        }
+        else
+        {
+            var go = itemPrefab != null ? EngineObject.Instantiate(itemPrefab, Content, false) : new GameObject("item", typeof(RectTransform));
+            if (go.transform.parent != Content) go.transform.SetParent(Content, false);
+            go.layer = Content!.gameObject.layer;
+            go.SetActive(true);
+            view = go.GetComponent<UIMultiScrollIndex>() ?? go.AddComponent<UIMultiScrollIndex>();
+            view.RealIndex = k;
+        }
+        view.Scroller = this;
+        view.Index = k;
+        _itemList!.Add(view);
+        onUpdateItem?.Invoke(k, view.RealIndex, view.gameObject);
     }
 
-    private void Report(UIMultiScrollIndex c) => onUpdateItem?.Invoke(c.Index, c.PoolIndex, c.gameObject);
-
-    /// <summary>Removes the data index of a cell: the cell goes, the later cells move up by one, the data count drops by one.</summary>
-    internal void Delete(UIMultiScrollIndex cell)
+    public Vector3 GetPosition(int i)
     {
-        int index = cell.Index;
-        if (index < 0 || index >= _dataCount)
+        int line = i / maxPerLine, slot = i % maxPerLine;
+        if (_movement == Arrangement.Vertical)
+            return new Vector3(LeftStillWidth + slot * cellWidth, -(cellHeight + cellPadiding) * line - TopStillHeight, 0f);
+        float x = LeftStillWidth + line * (cellPadiding + cellWidth);
+        float y = maxPerLine == 1 ? -TopStillHeight : slot - TopStillHeight;
+        return new Vector3(x, y, 0f);
+    }
+
+    public int GetPosIndex()
+    {
+        var p = Content?.anchoredPosition ?? Vector2.zero;
+        if (_movement == Arrangement.Vertical)
+            return (int)MathF.Floor(Math.Max(p.y - TopStillHeight, 0f) / (cellHeight + cellPadiding));
+        return (int)MathF.Floor(Math.Min(p.x + LeftStillWidth, 0f) / -(float)(cellPadiding + cellWidth));
+    }
+
+    public void UpdateTotalWidth()
+    {
+        if (Content is not { } c) return;
+        int lines = (int)MathF.Ceiling(_dataCount / (float)maxPerLine);
+        var s = c.sizeDelta;
+        if (_movement == Arrangement.Vertical)
+            c.sizeDelta = new Vector2(s.x, TopStillHeight + BottomStillHeight + lines * cellHeight + (lines - 1) * cellPadiding);
+        else
+            c.sizeDelta = new Vector2(LeftStillWidth + RightStillWidth + lines * cellWidth + (lines - 1) * cellPadiding, s.y);
+    }
+
+    /// <summary>Inserts a data item before <paramref name="index"/>, keeping the views in place.</summary>
+    public void AddItem(int index)
+    {
+        if (_itemList == null) return;
+        if (index > _dataCount)
+        {
+            Debug.LogError("添加错误:" + index);
+            return;
+        }
+        _dataCount++;
+        foreach (var v in _itemList)
+            if (v.Index >= index) v.Index = v.Index + 1;
+        CreateItem(index);
+        UpdateTotalWidth();
+    }
+
+    /// <summary>Removes the data item at <paramref name="index"/>: its view goes, the later views move up, the window is refilled at its end.</summary>
+    public void DelItem(int index)
+    {
+        Debug.Log("-------");
+        if (_itemList == null) return;
+        if (index < 0 || index > _dataCount - 1)
         {
             Debug.LogError("删除错误:" + index);
             return;
         }
-        var content = Content;
-        _cells.Remove(cell);
-        EngineObject.DestroyImmediate(cell.gameObject);
-        foreach (var c in _cells)
-            if (c.Index > index)
-            {
-                c.Index--;
-                Place(c);
-                Report(c);
-            }
-        int last = -1;
-        foreach (var c in _cells) last = Math.Max(last, c.Index);
-        // The data index that now comes into sight at the end, when there is more data.
-        if (content != null && last + 1 < _dataCount - 1)
+        int m = -1;
+        for (int i = _itemList.Count - 1; i >= 0; i--)
         {
-            var added = MakeCell(content);
-            added.Index = last + 1;
-            _cells.Add(added);
-            Place(added);
-            Report(added);
+            var v = _itemList[i];
+            m = Math.Max(m, v.Index);
+            if (v.Index == index)
+            {
+                _itemList.RemoveAt(i);
+                EngineObject.DestroyImmediate(v.gameObject);
+            }
+            else if (v.Index > index) v.Index = v.Index - 1;
         }
+        if (m < _dataCount - 1) CreateItem(m);
         _dataCount--;
-        if (content != null) SizeContent(content);
+        UpdateTotalWidth();
     }
 
-    protected override void LateUpdate()
+    /// <summary>Destroys the objects of all views in use.</summary>
+    public void Rest()
     {
-        if (_initialised && Content is { } content) ShowRows(content, false);
+        if (_itemList == null) return;
+        foreach (var v in _itemList)
+            if (v != null) EngineObject.DestroyImmediate(v.gameObject);
+        _itemList.Clear();
     }
 }

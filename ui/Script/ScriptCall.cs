@@ -64,11 +64,13 @@ public static class ScriptCall
     }
 
     /// <summary>Asks the function for a yes or no with a number and an index; a missing function answers no.</summary>
+    /// <exception cref="LuaException">The function's first result is not a boolean.</exception>
     public static bool Ask(object? f, double number, int index)
     {
         if (f is not LuaFunction fn || !fn.IsAlive) return false;
         var r = fn.Call(number, index);
-        return r.Length > 0 && r[0] is bool b && b;
+        if (r.Length > 0 && r[0] is bool b) return b;
+        throw new LuaException("the answer of a yes-or-no script function: boolean expected, got " + (r.Length == 0 || r[0] is null ? "nil" : r[0]!.GetType().Name));
     }
 
     /// <summary>Writes a miss to the log pipeline (or the engine console when no log manager is registered).</summary>

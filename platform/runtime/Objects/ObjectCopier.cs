@@ -128,6 +128,11 @@ internal sealed class ObjectCopier
                 foreach (var item in list) copy.Add(CopyValue(item, ek));
                 return copy;
             }
+            case ValueKind.Curve:
+            {
+                var c = (AnimationCurve)value;
+                return new AnimationCurve(c.keys) { preWrapMode = c.preWrapMode, postWrapMode = c.postWrapMode };
+            }
             case ValueKind.Record:
             {
                 if (_records.TryGetValue(value, out var done)) return done;

@@ -11,7 +11,7 @@ namespace Platform;
 /// the engine's built-in ones, keep it in their public read-write properties as well. A behaviour also carries
 /// its "enabled" switch; a transform carries its local placement (and a UI rectangle its layout).
 /// Only values of a storable type count: numbers, bools, texts, enums, structs, objects and components,
-/// assets, records marked [Serializable], and arrays or lists of these.
+/// assets, animation curves, records marked [Serializable], and arrays or lists of these.
 /// </remarks>
 internal sealed class SerializedMember
 {
@@ -123,6 +123,7 @@ internal sealed class SerializedMember
     private static ValueKind Classify(Type t)
     {
         if (t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal)) return ValueKind.Plain;
+        if (t == typeof(AnimationCurve)) return ValueKind.Curve;
         if (typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t)) return ValueKind.ObjectRef;
         if (typeof(EngineObject).IsAssignableFrom(t) || typeof(IAsset).IsAssignableFrom(t)) return ValueKind.AssetRef;
         if (t.IsArray)
@@ -163,4 +164,6 @@ internal enum ValueKind
     List,
     /// <summary>A plain [Serializable] class: each copy gets its own.</summary>
     Record,
+    /// <summary>An animation curve (its keys and wrap modes): each copy gets its own.</summary>
+    Curve,
 }

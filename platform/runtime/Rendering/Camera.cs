@@ -55,6 +55,18 @@ public sealed class Camera : MonoBehaviour
         return new Vector3((nx + 1f) * 0.5f * w, (ny + 1f) * 0.5f * h, z);
     }
 
+    /// <summary>The world point at a screen point (pixels from the lower left) and a depth in front of the camera (z).</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        float w = Math.Max(1, Screen.width), h = Math.Max(1, Screen.height);
+        float nx = 2f * screen.x / w - 1f, ny = 2f * screen.y / h - 1f;
+        float tanHalf = MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
+        var t = transform;
+        Vector3 forward = t.forward, up = t.up;
+        Vector3 right = Vector3.Cross(up, forward).normalized;
+        return t.position + (forward + right * (nx * tanHalf * w / h) + up * (ny * tanHalf)) * screen.z;
+    }
+
     /// <summary>The camera with the tag "MainCamera", if one is active.</summary>
     public static Camera? main => GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
 }

@@ -7,14 +7,12 @@ namespace Platform.Rendering;
 /// <remarks>The mesh's vertices are given in their bone's frame. The bones are transforms below this renderer's object,
 /// listed parent first; <see cref="boneParents"/> names each bone's parent by index, -1 for this object itself. The window
 /// draws all skinned meshes of a material together, their vertices placed on their bones each frame.</remarks>
-public sealed class SkinnedMeshRenderer : Behaviour
+public sealed class SkinnedMeshRenderer : Renderer
 {
     private Transform[] _bones = Array.Empty<Transform>();
     private int[] _parents = Array.Empty<int>();
 
     public Mesh? mesh { get; set; }
-
-    public Material? sharedMaterial { get; set; }
 
     /// <summary>One material per piece of the mesh (<see cref="Mesh.GetSubMesh"/>); when empty the whole mesh is painted with
     /// <see cref="sharedMaterial"/>. A piece whose material is null is not drawn.</summary>

@@ -38,12 +38,24 @@ public sealed class Texture2D : IAsset
         }
     }
 
-    /// <summary>The colour of a pixel (row 0 at the top).</summary>
+    /// <summary>Counts the <see cref="Apply"/> calls: the window uploads the pixels again when it changed.</summary>
+    public int version { get; private set; }
+
+    /// <summary>Marks the pixels as changed, so that the next frame shows them.</summary>
+    public void Apply() => version++;
+
+    /// <summary>The texel at x, y (rows from the top).</summary>
     public Color GetPixel(int x, int y)
     {
         int i = (y * width + x) * 4;
         return new Color(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
     }
+
+    /// <summary>The alpha byte of the texel at x, y (rows from the top).</summary>
+    public byte GetAlpha(int x, int y) => pixels[(y * width + x) * 4 + 3];
+
+    /// <summary>Sets the alpha byte of the texel at x, y, keeping its colour.</summary>
+    public void SetAlpha(int x, int y, byte a) => pixels[(y * width + x) * 4 + 3] = a;
 
     public void SetPixel(int x, int y, Color c)
     {

@@ -28,6 +28,7 @@ void main()
 
     private readonly FontSet _fonts;
     private readonly Dictionary<string, Raylib_cs.Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<Texture2D, (Raylib_cs.Texture2D Texture, int Version)> _pixelTextures = new(ReferenceEqualityComparer.Instance);
     private RShader _gray;
     private bool _grayLoaded;
 
@@ -89,9 +90,30 @@ void main()
         return tex;
     }
 
+    /// <summary>The window's copy of a picture made in code, uploaded again when its pixels changed.</summary>
+    private Raylib_cs.Texture2D PixelTextureOf(Texture2D t)
+    {
+        if (_pixelTextures.TryGetValue(t, out var held))
+        {
+            if (held.Version == t.version) return held.Texture;
+            fixed (byte* p = t.pixels) Raylib.UpdateTexture(held.Texture, p);
+            _pixelTextures[t] = (held.Texture, t.version);
+            return held.Texture;
+        }
+        var data = Raylib.MemAlloc((uint)t.pixels.Length);
+        fixed (byte* src = t.pixels) Buffer.MemoryCopy(src, data, t.pixels.Length, t.pixels.Length);
+        var image = new Raylib_cs.Image { Data = data, Width = t.width, Height = t.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        _pixelTextures[t] = (tex, t.version);
+        return tex;
+    }
+
     private void DrawTriangles(in UIDrawItem it, List<UIVertex> vertices, int screenHeight)
     {
-        Raylib_cs.Texture2D? tex = it.TexturePath is { } path ? TextureOf(path) : null;
+        Raylib_cs.Texture2D? tex = it.Pixels is { } px ? PixelTextureOf(px) : it.TexturePath is { } path ? TextureOf(path) : null;
         uint id = tex?.Id ?? Rlgl.GetTextureIdDefault();
         float tw = tex?.Width ?? 1, th = tex?.Height ?? 1;
         bool pixels = it.UvInPixels && tex is not null;
@@ -230,6 +252,8 @@ void main()
     {
         foreach (var t in _textures.Values) if (t is { } tex) Raylib.UnloadTexture(tex);
         _textures.Clear();
+        foreach (var (t, _) in _pixelTextures.Values) Raylib.UnloadTexture(t);
+        _pixelTextures.Clear();
         if (_grayLoaded) Raylib.UnloadShader(_gray);
         _grayLoaded = false;
     }

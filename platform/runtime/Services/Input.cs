@@ -30,4 +30,7 @@ public static class Input
     public static bool anyKeyDown => F.Down.Count > 0;
 
     public static bool multiTouchEnabled { get; set; } = true;
+
+    /// <summary>The device's tilt sensor.</summary>
+    public static Gyroscope gyro => F.Gyro;
 }

@@ -13,6 +13,9 @@ public sealed class InputFrame
 
     public float ScrollDelta { get; set; }
 
+    /// <summary>The tilt sensor (none on a desktop).</summary>
+    public Gyroscope Gyro { get; } = new();
+
     /// <summary>The characters typed this frame, in order (what the keyboard's layout and shift gave).</summary>
     internal readonly System.Text.StringBuilder Typed = new();
 

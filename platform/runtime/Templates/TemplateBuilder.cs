@@ -10,7 +10,8 @@ namespace Platform;
 /// Components are created only from the types in <see cref="ComponentRegistry"/>. Field values are written as
 /// JSON: numbers, true/false and texts for plain fields; an enum by its name (or number); a struct (vectors,
 /// colours, rectangles) as an object of its fields, fields left out keeping their value ({"x": 1, "y": 2});
-/// a list or array as a JSON array; a [Serializable] record as an object of its fields; an object or component
+/// a list or array as a JSON array; a [Serializable] record as an object of its fields; an animation curve as
+/// {"keys": [{"time", "value", "inTangent", "outTangent"}...], "preWrapMode", "postWrapMode"}; an object or component
 /// inside the template as the path of child names from the template's root ("" is the root itself,
 /// "Body/Label" a grandchild), a component being the first of the field's type on that object; an asset or
 /// sprite as its resource name, looked up by the caller's asset lookup. null clears a reference.
@@ -147,6 +148,30 @@ public static class TemplateBuilder
                     object rec = ObjectCopier.NewRecord(type);
                     ReadMembers(o, rec, where);
                     return rec;
+                }
+                case ValueKind.Curve:
+                {
+                    if (json is not JsonObject o) throw Bad(where, "a curve is written as an object of \"keys\" (time, value, inTangent, outTangent) and its wrap modes");
+                    var curve = new AnimationCurve();
+                    foreach (var kv in o)
+                    {
+                        string at = $"{where}.{kv.Key}";
+                        switch (kv.Key)
+                        {
+                            case "keys":
+                                curve.keys = (Keyframe[])Read(kv.Value, typeof(Keyframe[]), ValueKind.Array, null, at)!;
+                                break;
+                            case "preWrapMode":
+                                curve.preWrapMode = (WrapMode)ReadPlain(kv.Value ?? throw Bad(at, "null is no wrap mode"), typeof(WrapMode), at);
+                                break;
+                            case "postWrapMode":
+                                curve.postWrapMode = (WrapMode)ReadPlain(kv.Value ?? throw Bad(at, "null is no wrap mode"), typeof(WrapMode), at);
+                                break;
+                            default:
+                                throw Bad(where, $"a curve has no field \"{kv.Key}\"");
+                        }
+                    }
+                    return curve;
                 }
                 case ValueKind.Array:
                 case ValueKind.List:

@@ -1,3 +1,4 @@
+using App.Client;
 using System.Diagnostics;
 using App.Commands;
 
@@ -8,6 +9,7 @@ namespace App.Tests.Commands;
 public class LuaRunScreenTests : IDisposable
 {
     static readonly string ClubScreen = Checkout.PathOf("content", "samples", "ui", "club-screen.lua");
+    static readonly string WidgetsScreen = Checkout.PathOf("content", "samples", "ui", "widgets-screen.lua");
 
     // The play button's middle in window pixels (540 by 960 from the top-left): 1080 by 1920 units at half size.
     const string PlayButton = "270,364";
@@ -55,6 +57,17 @@ public class LuaRunScreenTests : IDisposable
     }
 
     [Theory]
+    // the drag, then (from x, from y, to x, to y, frame, frames of movement)
+    [InlineData("10,20,300,40@5", 10, 20, 300, 40, 5, 10)]
+    [InlineData("0,0,0,900@1+25", 0, 0, 0, 900, 1, 25)]
+    public void Drag_IsTwoPointsAFrameAndItsLength(string drag, int x1, int y1, int x2, int y2, int frame, int frames)
+    {
+        Assert.True(LuaRunCommand.TryParse(new[] { "a.lua", "--drag", drag, "--click", "1,1@2" }, out var o, out var error), error);
+        Assert.Equal(new PointerDrag(x1, y1, x2, y2, frame, frames), Assert.Single(o.Drags));
+        Assert.Single(o.Clicks);
+    }
+
+    [Theory]
     [InlineData(new string[0], "no script file")]
     [InlineData(new[] { "a.lua", "b.lua" }, "unknown option 'b.lua'")]
     [InlineData(new[] { "a.lua", "--fast" }, "unknown option '--fast'")]
@@ -67,6 +80,11 @@ public class LuaRunScreenTests : IDisposable
     [InlineData(new[] { "a.lua", "--click", "10,20@0" }, "--click needs X,Y@FRAME")]
     [InlineData(new[] { "a.lua", "--click", "x,20@1" }, "--click needs X,Y@FRAME")]
     [InlineData(new[] { "a.lua", "--click", "-1,20@1" }, "--click needs X,Y@FRAME")]
+    [InlineData(new[] { "a.lua", "--drag", "1,2,3@4" }, "--drag needs X1,Y1,X2,Y2@FRAME")]
+    [InlineData(new[] { "a.lua", "--drag", "1,2,3,4@0" }, "--drag needs X1,Y1,X2,Y2@FRAME")]
+    [InlineData(new[] { "a.lua", "--drag", "1,2,3,4@5+0" }, "--drag needs X1,Y1,X2,Y2@FRAME")]
+    [InlineData(new[] { "a.lua", "--drag", "1,2,3,4" }, "--drag needs X1,Y1,X2,Y2@FRAME")]
+    [InlineData(new[] { "a.lua", "--drag" }, "--drag needs X1,Y1,X2,Y2@FRAME")]
     public void BadOptions_AreRefused_WithExit2(string[] args, string message)
     {
         Assert.False(LuaRunCommand.TryParse(args, out _, out var error));
@@ -121,6 +139,22 @@ public class LuaRunScreenTests : IDisposable
         Assert.Contains("match bonus: coins 12700\n", output);
         Assert.Contains("club screen: coins 12", output);
         Assert.Contains("gems 320, training 72%, 5 of 18 squad rows shown (5 filled), tab Home", output);
+    }
+
+    [Fact]
+    public void WidgetsScreen_Headless_InjectedDragsTurnTheCarousel_ScrollTheListAndTurnThePage()
+    {
+        var (code, output, errors) = Run(WidgetsScreen, "--frames", "60");
+        Assert.True(code == 0, errors + output);
+        Assert.Contains("frame 30: carousel centre 3, list views 24 (highest row bound 24, 24 bindings), page 1\n", output);
+
+        // Right across the carousel, up the list, left across the pages (window pixels at half size).
+        (code, output, errors) = Run(WidgetsScreen, "--frames", "180",
+            "--drag", "150,230,400,230@30+20", "--drag", "270,600,270,380@70+20", "--drag", "400,800,150,800@110+15");
+        Assert.True(code == 0, errors + output);
+        Assert.Contains("carousel centre: Daniel Moreau\n", output);
+        Assert.Contains("pager settled on page 2\n", output);
+        Assert.Contains("frame 150: carousel centre 6, list views 24 (highest row bound 39, 39 bindings), page 2\n", output);
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public class TemplateBuilderTests : IDisposable
         public Text? text;
         public Badge? self;
         public Sprite? icon;
+        public AnimationCurve swing = new();
         private int notStored;
         public int NotStored { get => notStored; set => notStored = value; }
 
@@ -82,6 +83,29 @@ public class TemplateBuilderTests : IDisposable
         """;
 
     private object? Assets(string name, Type type) => name == "Icons/star" && type.IsInstanceOfType(_star) ? _star : null;
+
+    [Fact]
+    public void ACurve_IsReadWithItsKeysAndWrapModes_AndEveryCopyGetsItsOwn()
+    {
+        var go = Build("""
+            { "name": "Swing", "components": [ { "type": "Badge", "swing": {
+                "keys": [ { "time": 1, "value": 3, "inTangent": 0, "outTangent": 0 }, { "time": 0, "value": 1, "inTangent": 2, "outTangent": 2 } ],
+                "preWrapMode": "Loop", "postWrapMode": "Loop" } } ] }
+            """);
+        var curve = go.GetComponent<Badge>()!.swing;
+        Assert.Equal((2, 0f, 1f), (curve.length, curve[0].time, curve[1].time));
+        Assert.Equal((WrapMode.Loop, WrapMode.Loop), (curve.preWrapMode, curve.postWrapMode));
+        Assert.Equal(1f, curve.Evaluate(0f), 4);
+        Assert.Equal(curve.Evaluate(0.25f), curve.Evaluate(1.25f), 4);
+
+        var copy = EngineObject.Instantiate(go).GetComponent<Badge>()!.swing;
+        Assert.NotSame(curve, copy);
+        Assert.Equal(curve.Evaluate(0.4f), copy.Evaluate(0.4f), 5);
+        Assert.Equal(WrapMode.Loop, copy.postWrapMode);
+
+        var bad = Assert.Throws<InvalidDataException>(() => Build("""{ "name": "X", "components": [ { "type": "Badge", "swing": { "speed": 2 } } ] }"""));
+        Assert.Contains("speed", bad.Message);
+    }
 
     private GameObject Build(string json, Transform? parent = null) =>
         TemplateBuilder.Instantiate(TemplateNode.Parse(json, "test"), "panel", parent, Assets);

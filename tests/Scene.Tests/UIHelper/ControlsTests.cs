@@ -166,6 +166,8 @@ public sealed class ControlsTests : IDisposable
     {
         var slot = _s.Add<Image>("Slot", new Vector2(300f, 0f), new Vector2(200f, 200f)).gameObject;
         var card = _s.Add<Image>("Card", new Vector2(-300f, 0f), new Vector2(200f, 200f)).gameObject;
+        // The drag gate lifts the card and lets its begin callback be made (a card without one drags silently).
+        card.AddComponent<DragHelper>();
         return (card, slot);
     }
 

@@ -52,12 +52,16 @@ public sealed class ListsTests : IDisposable
         UIHelper.SetNestControlerValue(go, 5, 2, _lua.Recorder("page"));
         Assert.Equal(0, helper.ChildNum);
         var c = go.AddComponent<NestScrollControler>();
+        c.horizontalScrollbar = _s.Node("bar", Vector2.zero, new Vector2(100f, 10f)).gameObject.AddComponent<Scrollbar>();
         UIHelper.SetNestControlerValue(go, 5, 2, _lua.Recorder("page"));
-        Assert.Equal((5, 2), (helper.ChildNum, c.CurrentPage));
-        // The slot is filled after the controller started: the next page change reaches the script.
+        Assert.Equal((5, 2), (helper.ChildNum, c.orgIndex));
+        // The slot is filled at once; the pager shows its start page two frame ends later, then a step settles on page 3.
         Assert.Empty(_lua.Calls);
-        c.MoveTo(3);
-        Assert.Equal(new[] { "page(3)" }, _lua.Calls);
+        _s.Step(3);
+        c.OnClickRight();
+        _s.StepSeconds(1f);
+        Assert.Equal("page(3)", _lua.Calls[^1]);
+        Assert.Equal(0.75f, c.horizontalScrollbar.value, 4);
     }
 
     [Theory]
@@ -72,7 +76,7 @@ public sealed class ListsTests : IDisposable
         UIHelper.InitScrollTabBar(panel.gameObject, 3, 0);
         if (type == 1) UIHelper.ScrollTabBarExMoveNormal(panel.gameObject, 2);
         UIHelper.ScrollTabBarExMoveNormal(panel.gameObject, type);
-        Assert.Equal(page, bar.Current);
+        Assert.Equal(page, bar.currentIndex);
     }
 
     [Fact]
@@ -81,12 +85,78 @@ public sealed class ListsTests : IDisposable
         var view = _s.Add<Image>("list", Vector2.zero, new Vector2(1000f, 600f));
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.content = Screen.Node("content", view.transform, new Vector2(0.5f, 1f), Vector2.zero, Vector2.zero);
-        view.gameObject.AddComponent<ReuseList>();
+        var list = view.gameObject.AddComponent<ReuseList>();
+        list.content = scroll.content.gameObject;
+        list.itemTemp = Screen.Node("Item", view.transform, new Vector2(0f, 1f), Vector2.zero, new Vector2(140f, 140f)).gameObject;
+        list.titleTemp = Screen.Node("Title", view.transform, new Vector2(0f, 1f), Vector2.zero, new Vector2(1000f, 60f)).gameObject;
+        list.itemTemp.SetActive(false);
+        list.titleTemp.SetActive(false);
         UIHelper.SetListUpdateFunc(view.gameObject, _lua.Recorder("item"), _lua.Recorder("title"));
         UIHelper.ResetListData(view.gameObject, new[] { 3, 10 }, true);
-        Assert.Equal("title(0,0,Item (GameObject))", _lua.Calls[0]);
-        Assert.Contains("item(0,2,2,Item (GameObject))", _lua.Calls);
+        Assert.Equal("title(0,0,Title(Clone) (GameObject))", _lua.Calls[0]);
+        Assert.Contains("item(0,2,2,Item(Clone) (GameObject))", _lua.Calls);
         Assert.Equal(2, _lua.Count("title"));
         Assert.Throws<ArgumentNullException>(() => UIHelper.ResetListData(view.gameObject, null!, false));
+    }
+}
+
+[Collection("lua host")]
+public sealed class BigAndNormalGridTests : IDisposable
+{
+    private readonly Screen _s = new();
+    private readonly Script _lua = new();
+
+    public void Dispose()
+    {
+        _lua.Dispose();
+        _s.Dispose();
+    }
+
+    private GameObject Grid()
+    {
+        var view = _s.Add<Image>("grid", Vector2.zero, new Vector2(500f, 600f));
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        var content = Screen.Node("content", view.transform, new Vector2(0f, 1f), Vector2.zero, Vector2.zero);
+        scroll.content = content;
+        // Templates of the grid carry their item component.
+        Screen.Node("GridItem", content, new Vector2(0f, 1f), Vector2.zero, new Vector2(100f, 100f)).gameObject.AddComponent<RecyclingListItem>();
+        Screen.Node("GridBigItem", content, new Vector2(0f, 1f), Vector2.zero, new Vector2(100f, 100f)).gameObject.AddComponent<RecyclingListItem>();
+        view.gameObject.AddComponent<RecyclingGridView>().cellSize = new Vector2(100f, 100f);
+        view.gameObject.AddComponent<SuperGridViewBuild>();
+        return view.gameObject;
+    }
+
+    [Theory]
+    // big, kind handed to the scripts, template
+    [InlineData(false, 1, "GridItem")]
+    [InlineData(true, 2, "GridBigItem")]
+    public void EveryItemIsAskedAbout_ThenFilledFromItsTemplate_WithZeroBasedIdAndIndex(bool big, int kind, string template)
+    {
+        var grid = Grid();
+        UIHelper.SetSuperGridViewIsBig(grid, big);
+        UIHelper.InitSuperGridViewBuild(grid, 3, _lua.Recorder("check"), _lua.Recorder("fill"));
+        var calls = _lua.Calls;
+        Assert.Equal(6, calls.Length);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal($"check({i})", calls[2 * i]);
+            Assert.StartsWith($"fill({kind},{i},{i},{template}", calls[2 * i + 1], StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void WithoutAnUpdateFunction_TheItemsAreStillShown()
+    {
+        var grid = Grid();
+        UIHelper.InitSuperGridViewBuild(grid, 3, null, null);
+        var g = grid.GetComponent<SuperGridViewBuild>()!;
+        var item = g.OnGetItemByRowColumn(grid.GetComponent<RecyclingGridView>()!, 5, 1, 1);
+        Assert.NotNull(item);
+        Assert.StartsWith("GridItem", item!.gameObject.name, StringComparison.Ordinal);
+        var content = grid.GetComponent<ScrollRect>()!.content!;
+        int shown = 0;
+        for (int i = 0; i < content.childCount; i++)
+            if (content.GetChild(i).gameObject.activeSelf && content.GetChild(i).name.StartsWith("GridItem", StringComparison.Ordinal)) shown++;
+        Assert.True(shown >= 3, shown + " items shown");
     }
 }

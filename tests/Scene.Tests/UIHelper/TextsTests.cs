@@ -52,10 +52,9 @@ public sealed class TextsTests : IDisposable
     {
         var t = _s.Add<Text>("rules", Vector2.zero, new Vector2(600f, 80f));
         var herf = t.gameObject.AddComponent<TextHerf>();
-        UIHelper.SetLabelText(t.gameObject, "Read HERFSTARTthe rulesHERFEND now");
-        Assert.Equal("Read HERFSTARTthe rulesHERFEND now", herf.orginText);
-        Assert.Contains("</color>", t.text);
-        Assert.Equal("the rules", Assert.Single(herf.Links).Text);
+        UIHelper.SetLabelText(t.gameObject, "Read HERFSTARTthe rules https://club.example/rulesHERFEND now");
+        Assert.Equal("Read\u00A0<color=#BC830FFF>the\u00A0rules\u00A0</color>\u00A0now", t.text);
+        Assert.Equal("https://club.example/rules", Assert.Single(herf.lstHerf).url);
     }
 
     [Theory]

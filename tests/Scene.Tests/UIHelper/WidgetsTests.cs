@@ -72,15 +72,18 @@ public sealed class WidgetsTests : IDisposable
     }
 
     [Fact]
-    public void EraseMask_ResetRestoresEveryCell()
+    public void EraseMask_ResetRestoresEveryTexel()
     {
-        var mask = _s.Add<EraseMask>("scratch", Vector2.zero, new Vector2(480f, 480f));
+        var cover = _s.Add<RawImage>("scratch", Vector2.zero, new Vector2(480f, 480f));
+        var mask = cover.gameObject.AddComponent<EraseMask>();
+        mask.allowTouch = true;
         UIHelper.EraseMaskByRoutes(mask.gameObject, new[] { Screen.At(-200f, 0f), Screen.At(200f, 0f) });
         UIHelper.EraseMaskByPoint(mask.gameObject, Screen.At(0f, 200f));
-        Assert.InRange(mask.ErasedFraction, 0.1f, 0.6f);
+        Assert.InRange(mask.colorA / mask.maxColorA, 0.1f, 0.6f);
         UIHelper.EraseMaskByRoutes(mask.gameObject, Array.Empty<Vector2>());
         UIHelper.EraseMaskReset(mask.gameObject);
-        Assert.Equal(0f, mask.ErasedFraction);
+        var px = mask.MyTex!.pixels;
+        Assert.All(Enumerable.Range(0, px.Length / 4), i => Assert.Equal(255, px[i * 4 + 3]));
         Assert.Throws<ArgumentNullException>(() => UIHelper.EraseMaskByRoutes(mask.gameObject, null!));
     }
 

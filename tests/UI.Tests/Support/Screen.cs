@@ -13,9 +13,14 @@ public sealed class Screen : IDisposable
     public readonly World World;
     public readonly RectTransform Root;
 
-    public Screen()
+    public Screen() : this(null) { }
+
+    /// <summary>A screen whose persistent data live in <paramref name="dataPath"/> (the default folder when null).</summary>
+    public Screen(string? dataPath)
     {
-        World = new World(new WorldOptions { Input = Input, PersistSettings = false, Device = new DesktopDevice { ScreenWidth = 1080, ScreenHeight = 1920 } });
+        var options = new WorldOptions { Input = Input, PersistSettings = false, Device = new DesktopDevice { ScreenWidth = 1080, ScreenHeight = 1920 } };
+        if (dataPath != null) options = new WorldOptions { Input = Input, PersistSettings = false, Device = new DesktopDevice { ScreenWidth = 1080, ScreenHeight = 1920 }, PersistentDataPath = dataPath };
+        World = new World(options);
         AppFacade.ResetForNewWorld();
         Tweens.autoUpdate = true;
         var ui = new GameObject("UIRoot", typeof(RectTransform));

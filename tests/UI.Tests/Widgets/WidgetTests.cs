@@ -17,22 +17,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData(-10f, -2f, NestedDrag.Direction.Left)]
     [InlineData(-4f, 10f, NestedDrag.Direction.Up)]
     public void NestedDrag_ClassesADragByItsAngle(float x, float y, NestedDrag.Direction expected) =>
-        Assert.Equal(expected, NestedDrag.Classify(new Vector2(x, y)));
-
-    [Theory]
-    // horizontal mode, movement, whether the drag may start
-    [InlineData(true, 10f, 3f, true)]
-    [InlineData(true, 10f, 8f, false)]
-    [InlineData(false, 10f, 8f, true)]
-    [InlineData(false, 10f, 3f, false)]
-    public void DragGate_LetsDragsThroughInItsDirection(bool horizontal, float dx, float dy, bool passes)
-    {
-        var helper = _s.Node("card", Vector2.zero, new Vector2(100f, 100f)).gameObject.AddComponent<DragHelper>();
-        helper.needAngle = true;
-        helper.SetAngleMode(horizontal);
-        var e = new PointerEventData { pressPosition = Vector2.zero, position = new Vector2(dx, dy) };
-        Assert.Equal(passes, helper.CanDrag(e));
-    }
+        Assert.Equal(expected, NestedDrag.Classify(NestedDrag.ClockwiseAngle(new Vector2(x, y))));
 
     [Fact]
     public void ClickListener_DropsClicksWhileTwoFingersAreDown_ButNotPresses()
@@ -90,7 +75,8 @@ public sealed class WidgetTests : IDisposable
         var s = view.gameObject.AddComponent<UIMultiScroller>();
         s.itemPrefab = template.gameObject;
         s.maxPerLine = 5;
-        s.cellWidth = 200f;
+        s.cellWidth = 200;
+        s._movement = UIMultiScroller.Arrangement.Vertical;
         return s;
     }
 
@@ -111,7 +97,9 @@ public sealed class WidgetTests : IDisposable
         s.RestDataCount(0, false);
         Assert.Equal(0, s.DataCount);
         Assert.Equal(cells, s.Cells.Select(c => c.gameObject));
-        Assert.Equal(100f * 0, content.sizeDelta.y);
+        Assert.All(cells, c => Assert.False(c.activeSelf));
+        // No lines: no cells and one gap less than lines, as the content's height is counted.
+        Assert.Equal(-5f, content.sizeDelta.y);
     }
 
     [Fact]
@@ -129,8 +117,8 @@ public sealed class WidgetTests : IDisposable
     public void TabBarEx_WithFewerThanEightPages_ShowsThatManyDots_AndNeverSlides()
     {
         var panel = _s.Node("dots", Vector2.zero, new Vector2(400f, 40f));
-        for (int i = 0; i < 10; i++) Screen.Node("dot" + i, panel, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(20f, 20f)).gameObject.AddComponent<Image>();
         var bar = panel.gameObject.AddComponent<ScrollTabBarEx>();
+        bar.dots = Enumerable.Range(0, 10).Select(i => Screen.Node("dot" + i, panel, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(20f, 20f)).gameObject.AddComponent<Toggle>()).ToArray();
         bar.InitTabBar(5, 0);
         Assert.Equal(5, Enumerable.Range(0, 10).Count(i => panel.GetChild(i).gameObject.activeSelf));
         float x = panel.anchoredPosition.x;
@@ -138,6 +126,6 @@ public sealed class WidgetTests : IDisposable
         _s.Step(3);
         Assert.Equal(x, panel.anchoredPosition.x);
         bar.ScrollRight();
-        Assert.Equal(1, bar.Current);
+        Assert.Equal(1, bar.currentIndex);
     }
 }

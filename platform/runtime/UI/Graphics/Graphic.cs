@@ -15,8 +15,24 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Whether the pointer can hit it.</summary>
     public bool raycastTarget { get; set; } = true;
 
+    private Material? _material;
+    private Action? _materialDirty;
+
     /// <summary>The material it is drawn with; none is the UI's plain one.</summary>
-    public Material? material { get; set; }
+    public Material? material
+    {
+        get => _material;
+        set
+        {
+            _material = value;
+            SetMaterialDirty();
+        }
+    }
+
+    /// <summary>Runs the action whenever the material (or, for an image, the picture) changes.</summary>
+    public void RegisterDirtyMaterialCallback(Action action) => _materialDirty += action;
+
+    public void UnregisterDirtyMaterialCallback(Action action) => _materialDirty -= action;
 
     /// <summary>The tint of its widget's state (a pressed button darkens), multiplied into the colour when drawn.</summary>
     internal Color StateTint = Color.white;
@@ -28,6 +44,9 @@ public abstract class Graphic : UIBehaviour
     public Canvas? canvas => GetComponentInParent<Canvas>();
 
     /// <summary>The picture file it samples and whether its coordinates are in pixels; null draws plain colour.</summary>
+    /// <summary>The picture made in code that its triangles sample, when it has one.</summary>
+    internal virtual Platform.Rendering.Texture2D? PixelTexture => null;
+
     internal virtual string? TexturePath(out bool uvInPixels)
     {
         uvInPixels = false;
@@ -66,7 +85,7 @@ public abstract class Graphic : UIBehaviour
 
     // The renderer rebuilds every graphic every frame: marking one as changed has nothing to wait for.
     public void SetVerticesDirty() { }
-    public void SetMaterialDirty() { }
+    public void SetMaterialDirty() => _materialDirty?.Invoke();
     public void SetLayoutDirty() { }
     public void SetAllDirty() { }
 }

@@ -1,12 +1,23 @@
 namespace Platform.UI;
 
 /// <summary>A filled rectangle, plain or with a picture: simple, nine-sliced, or filled only part of the way (bars, timers).</summary>
-public sealed class Image : MaskableGraphic, ILayoutElement
+public class Image : MaskableGraphic, ILayoutElement
 {
     private float _fill = 1f;
 
+    private Sprite? _sprite;
+
     /// <summary>The picture drawn in the rectangle; none draws the colour alone.</summary>
-    public Sprite? sprite { get; set; }
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (ReferenceEquals(_sprite, value)) return;
+            _sprite = value;
+            SetMaterialDirty();
+        }
+    }
 
     /// <summary>A picture shown instead of <see cref="sprite"/> (a button's pressed look); none shows the sprite.</summary>
     public Sprite? overrideSprite { get; set; }
@@ -67,6 +78,21 @@ public sealed class Image : MaskableGraphic, ILayoutElement
         var s = Shown;
         uvInPixels = s is not null && s.rect.width > 0f && s.rect.height > 0f;
         return s?.TexturePath;
+    }
+
+    /// <summary>With an alpha threshold, only the picture's pixels at least that opaque catch the pointer (a picture that cannot be read catches it everywhere).</summary>
+    public override bool IsRaycastLocationValid(Vector2 screenPoint)
+    {
+        if (alphaHitTestMinimumThreshold <= 0f || Shown is not { } s || transform is not RectTransform rt) return true;
+        if (PngPixels.Load(s.TexturePath) is not { } pixels) return true;
+        var local = rt.InverseTransformPoint(new Vector3(screenPoint.x, screenPoint.y, rt.position.z));
+        var r = rt.rect;
+        if (r.width <= 0f || r.height <= 0f) return false;
+        float u = (local.x - r.xMin) / r.width, v = (r.yMax - local.y) / r.height;
+        var part = s.rect.width > 0f && s.rect.height > 0f ? s.rect : new Rect(0f, 0f, pixels.width, pixels.height);
+        int x = Math.Clamp((int)(part.xMin + u * part.width), 0, pixels.width - 1);
+        int y = Math.Clamp((int)(part.yMin + v * part.height), 0, pixels.height - 1);
+        return pixels.GetAlpha(x, y) / 255f >= alphaHitTestMinimumThreshold;
     }
 
     /// <summary>Sizes the rectangle to its picture in UI units.</summary>

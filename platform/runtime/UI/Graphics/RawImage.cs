@@ -1,9 +1,14 @@
 namespace Platform.UI;
 
 /// <summary>A whole picture file (or a part of it given in fractions) drawn in the rectangle.</summary>
-public sealed class RawImage : MaskableGraphic
+public class RawImage : MaskableGraphic
 {
     public TextureFile? texture { get; set; }
+
+    /// <summary>A picture made in code whose pixels can be read and changed (shown instead of <see cref="texture"/> when set).</summary>
+    public Platform.Rendering.Texture2D? pixelTexture { get; set; }
+
+    internal override Platform.Rendering.Texture2D? PixelTexture => pixelTexture;
 
     /// <summary>The part of the picture shown, in fractions of it (x right, y up from the bottom).</summary>
     public Rect uvRect { get; set; } = new(0f, 0f, 1f, 1f);
@@ -11,7 +16,7 @@ public sealed class RawImage : MaskableGraphic
     internal override string? TexturePath(out bool uvInPixels)
     {
         uvInPixels = false;
-        return texture?.path;
+        return pixelTexture is not null ? null : texture?.path;
     }
 
     protected internal override void OnPopulateMesh(UIMeshBuilder mesh, Rect r)
@@ -23,7 +28,8 @@ public sealed class RawImage : MaskableGraphic
 
     public override void SetNativeSize()
     {
-        if (texture is null || transform is not RectTransform rt) return;
-        rt.sizeDelta = new Vector2(texture.width * uvRect.width, texture.height * uvRect.height);
+        if (transform is not RectTransform rt) return;
+        if (pixelTexture is { } p) rt.sizeDelta = new Vector2(p.width * uvRect.width, p.height * uvRect.height);
+        else if (texture is not null) rt.sizeDelta = new Vector2(texture.width * uvRect.width, texture.height * uvRect.height);
     }
 }

@@ -16,6 +16,18 @@ public sealed class Sprite : EngineObject
     /// <summary>The part of the image, in pixels from the image's top-left corner.</summary>
     public Rect rect { get; }
 
+    /// <summary>The part of the picture file the sprite's pixels occupy when an atlas packed it tightly (smaller than <see cref="rect"/>); the whole rect otherwise.</summary>
+    public Rect textureRect
+    {
+        get => _textureRect ?? rect;
+        set => _textureRect = value;
+    }
+
+    private Rect? _textureRect;
+
+    /// <summary>The size of the whole picture file in pixels, when known (zero otherwise).</summary>
+    public Vector2 textureSize { get; set; }
+
     /// <summary>Edges that a sliced image keeps unstretched, in pixels: left, bottom, right, top.</summary>
     public Vector4 border { get; set; }
 

@@ -44,6 +44,7 @@ internal sealed class RecyclingItemPool
     {
         if (item.IsDestroyed) return;
         item.ItemIndex = -1;
+        item.Padding = -1f;
         item.gameObject.SetActive(false);
         _free.Push(item);
     }

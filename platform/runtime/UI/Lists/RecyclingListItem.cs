@@ -22,5 +22,8 @@ public sealed class RecyclingListItem : UIBehaviour
     /// <summary>Free for the item's script.</summary>
     public object? UserObjectData { get; set; }
 
+    /// <summary>The gap after this item along the list, in UI units; below 0 the list's own spacing.</summary>
+    public float Padding { get; set; } = -1f;
+
     public RectTransform CachedRectTransform => (RectTransform)transform;
 }

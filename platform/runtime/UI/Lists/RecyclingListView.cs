@@ -8,7 +8,7 @@ namespace Platform.UI;
 /// as long as all of them together. The templates are the content's children named "ItemPrefab..." (or carrying a
 /// <see cref="RecyclingListItem"/>), or the objects of <see cref="itemTemplates"/>.
 /// </remarks>
-public sealed class RecyclingListView : UIBehaviour
+public sealed class RecyclingListView : UIBehaviour, IDragHandler, IEndDragHandler
 {
     public enum Arrangement
     {
@@ -17,6 +17,7 @@ public sealed class RecyclingListView : UIBehaviour
     }
 
     private readonly List<float> _sizes = new();
+    private readonly List<float> _gaps = new();
     private readonly List<float> _positions = new();
     private readonly List<RecyclingListItem> _shown = new();
     private readonly List<RecyclingListItem> _scratch = new();
@@ -43,6 +44,37 @@ public sealed class RecyclingListView : UIBehaviour
     public Action<RecyclingListView, RecyclingListItem?>? onSnapItemFinished { get; set; }
 
     public int ItemTotalCount => _count;
+
+    /// <summary>Runs on every drag step of the list (after the scroll view moved its content).</summary>
+    public Action? mOnDragingAction { get; set; }
+
+    /// <summary>Runs when a drag of the list ends.</summary>
+    public Action? mOnEndDragAction { get; set; }
+
+    public void OnDrag(PointerEventData eventData) => mOnDragingAction?.Invoke();
+
+    public void OnEndDrag(PointerEventData eventData) => mOnEndDragAction?.Invoke();
+
+    /// <summary>The view's size in UI units.</summary>
+    public Vector2 ViewPortSize => (ScrollRect?.viewport ?? transform as RectTransform)?.rect.size ?? Vector2.zero;
+
+    /// <summary>A corner of a shown item in the view's space, measured from the view's upper-left corner (y up, so the view's bottom edge is at minus its height).</summary>
+    public Vector3 GetItemCornerPosInViewPort(RecyclingListItem item, ItemCornerEnum corner = ItemCornerEnum.LeftBottom)
+    {
+        var view = ScrollRect?.viewport ?? (RectTransform)transform;
+        var rt = item.CachedRectTransform;
+        var r = rt.rect;
+        var local = corner switch
+        {
+            ItemCornerEnum.LeftTop => new Vector3(r.xMin, r.yMax, 0f),
+            ItemCornerEnum.RightTop => new Vector3(r.xMax, r.yMax, 0f),
+            ItemCornerEnum.RightBottom => new Vector3(r.xMax, r.yMin, 0f),
+            _ => new Vector3(r.xMin, r.yMin, 0f),
+        };
+        var p = view.InverseTransformPoint(rt.TransformPoint(local));
+        var vr = view.rect;
+        return new Vector3(p.x - vr.xMin, p.y - vr.yMax, 0f);
+    }
 
     public ScrollRect? ScrollRect => GetComponent<ScrollRect>();
 
@@ -99,6 +131,8 @@ public sealed class RecyclingListView : UIBehaviour
         _count = Math.Max(0, count);
         while (_sizes.Count < _count) _sizes.Add(_defaultSize);
         if (_sizes.Count > _count) _sizes.RemoveRange(_count, _sizes.Count - _count);
+        while (_gaps.Count < _count) _gaps.Add(-1f);
+        if (_gaps.Count > _count) _gaps.RemoveRange(_count, _gaps.Count - _count);
         _layoutDirty = true;
     }
 
@@ -112,8 +146,10 @@ public sealed class RecyclingListView : UIBehaviour
         if (item is null || itemIndex < 0 || itemIndex >= _count) return;
         var s = item.CachedRectTransform.rect.size;
         _sizes[itemIndex] = Vertical ? s.y : s.x;
+        _gaps[itemIndex] = item.Padding;
         _layoutDirty = true;
-        Place(item);
+        Layout();
+        for (int i = 0; i < _shown.Count; i++) Place(_shown[i]);
     }
 
     public RecyclingListItem? GetShownItemByItemIndex(int index)
@@ -166,6 +202,8 @@ public sealed class RecyclingListView : UIBehaviour
 
     private float ContentLength() => _count == 0 ? 0f : _positions.Count == _count ? _positions[_count - 1] + _sizes[_count - 1] : 0f;
 
+    private float Gap(int i) => _gaps[i] >= 0f ? _gaps[i] : itemSpacing;
+
     private void Layout()
     {
         if (!_layoutDirty && _positions.Count == _count) return;
@@ -174,7 +212,7 @@ public sealed class RecyclingListView : UIBehaviour
         for (int i = 0; i < _count; i++)
         {
             _positions.Add(p);
-            p += _sizes[i] + itemSpacing;
+            p += _sizes[i] + Gap(i);
         }
         _layoutDirty = false;
         if (ScrollRect?.content is { } content)
@@ -238,9 +276,10 @@ public sealed class RecyclingListView : UIBehaviour
             item.ItemIndex = i;
             var s = item.CachedRectTransform.rect.size;
             float size = Vertical ? s.y : s.x;
-            if (Math.Abs(size - _sizes[i]) > 0.01f)
+            if (Math.Abs(size - _sizes[i]) > 0.01f || item.Padding != _gaps[i])
             {
                 _sizes[i] = size;
+                _gaps[i] = item.Padding;
                 _layoutDirty = true;
                 Layout();
             }
@@ -290,4 +329,13 @@ public sealed class RecyclingListView : UIBehaviour
         }
         Refresh(false);
     }
+}
+
+/// <summary>A corner of a list item.</summary>
+public enum ItemCornerEnum
+{
+    LeftBottom = 0,
+    LeftTop = 1,
+    RightTop = 2,
+    RightBottom = 3,
 }

@@ -21,6 +21,8 @@ public struct UIDrawItem
     public int VertexCount;
     /// <summary>The picture file its triangles sample; null for plain colour and text.</summary>
     public string? TexturePath;
+    /// <summary>The picture made in code that its triangles sample (coordinates in fractions), instead of a file.</summary>
+    public Platform.Rendering.Texture2D? Pixels;
     /// <summary>Whether picture coordinates are pixels (else fractions of the picture).</summary>
     public bool UvInPixels;
     /// <summary>Masks above it clip it to <see cref="Clip"/>.</summary>

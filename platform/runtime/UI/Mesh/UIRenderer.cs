@@ -92,7 +92,8 @@ public sealed class UIRenderer
                 break;
             default:
                 item.TexturePath = g.TexturePath(out item.UvInPixels);
-                item.Kind = item.TexturePath is null ? UIDrawKind.Rectangle : UIDrawKind.Picture;
+                item.Pixels = g.PixelTexture;
+                item.Kind = item.TexturePath is null && item.Pixels is null ? UIDrawKind.Rectangle : UIDrawKind.Picture;
                 if (g is Image img)
                 {
                     item.Sprite = img.overrideSprite ?? img.sprite;

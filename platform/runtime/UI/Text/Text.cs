@@ -2,7 +2,7 @@ namespace Platform.UI;
 
 /// <summary>A text in a rectangle: Latin and Chinese script, wrapped to the width, with colour marks.</summary>
 /// <remarks>Each character is drawn in a cell of the layout (<see cref="GetCharacterQuads"/>), six vertices a cell.</remarks>
-public sealed class Text : MaskableGraphic, ILayoutElement
+public class Text : MaskableGraphic, ILayoutElement
 {
     private string _text = "";
     private float _preferredWidth, _preferredHeight;
@@ -33,6 +33,9 @@ public sealed class Text : MaskableGraphic, ILayoutElement
 
     public Text() => raycastTarget = false;
 
+    /// <summary>Glyph cells of the shared layout, for texts that place things on their characters.</summary>
+    protected static TextLayout SharedLayout => TextLayout.Shared;
+
     internal TextSettings Settings => new()
     {
         FontSize = fontSize,
@@ -45,11 +48,14 @@ public sealed class Text : MaskableGraphic, ILayoutElement
         Color = color,
     };
 
+    /// <summary>The text as it is laid out and drawn (a text with links lays out its labels alone).</summary>
+    protected virtual string LaidOutText => _text;
+
     /// <summary>The shared layout, filled with this text laid out in its rectangle (valid until the next text is laid out).</summary>
     public TextLayout Layout()
     {
         var layout = TextLayout.Shared;
-        layout.Layout(_text, Settings, transform is RectTransform rt ? rt.rect : new Rect(0f, 0f, 0f, 0f));
+        layout.Layout(LaidOutText, Settings, transform is RectTransform rt ? rt.rect : new Rect(0f, 0f, 0f, 0f));
         return layout;
     }
 
@@ -67,9 +73,10 @@ public sealed class Text : MaskableGraphic, ILayoutElement
 
     protected internal override void OnPopulateMesh(UIMeshBuilder mesh, Rect r)
     {
-        if (_text.Length == 0) return;
+        string shown = LaidOutText;
+        if (shown.Length == 0) return;
         var layout = TextLayout.Shared;
-        layout.Layout(_text, Settings, r);
+        layout.Layout(shown, Settings, r);
         var g = layout.Glyphs;
         for (int i = 0; i < g.Count; i++)
         {
@@ -89,12 +96,12 @@ public sealed class Text : MaskableGraphic, ILayoutElement
 
     // ---- layout ----
 
-    public void CalculateLayoutInputHorizontal() => _preferredWidth = TextLayout.Shared.PreferredWidth(_text, Settings);
+    public void CalculateLayoutInputHorizontal() => _preferredWidth = TextLayout.Shared.PreferredWidth(LaidOutText, Settings);
 
     public void CalculateLayoutInputVertical()
     {
         float width = transform is RectTransform rt ? rt.rect.width : 0f;
-        _preferredHeight = TextLayout.Shared.PreferredHeight(_text, Settings, width);
+        _preferredHeight = TextLayout.Shared.PreferredHeight(LaidOutText, Settings, width);
     }
 
     public float minWidth => 0f;

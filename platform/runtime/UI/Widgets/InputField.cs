@@ -220,6 +220,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
         }
     }
 
+    /// <summary>Redraws the label now (after the content type changed).</summary>
+    public void ForceLabelUpdate() => UpdateLabel();
+
     private void UpdateLabel()
     {
         if (textComponent is not null && !textComponent.IsDestroyed)

@@ -4,7 +4,7 @@ namespace Platform.UI;
 
 /// <summary>A scroll view: its content moves inside the viewport by drags and the wheel, glides on after a flick, and springs back (elastic) or stops (clamped) at its ends.</summary>
 /// <remarks>Positions are normalised: 0 is the left or bottom end, 1 the right or top end. Scroll bars follow the content and move it.</remarks>
-public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Scrollbar? _horizontalBar, _verticalBar;
     private readonly Action<float> _onHorizontalBar, _onVerticalBar;
@@ -153,7 +153,7 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => _velocity = Vector2.zero;
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public virtual void OnBeginDrag(PointerEventData eventData)
     {
         if (!IsActive() || content is null) return;
         UpdateBounds();
@@ -163,7 +163,7 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         _dragging = true;
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public virtual void OnDrag(PointerEventData eventData)
     {
         if (!_dragging || !IsActive() || content is null) return;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.position, null, out var local)) return;
@@ -180,7 +180,7 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         SetContentAnchoredPosition(position);
     }
 
-    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    public virtual void OnEndDrag(PointerEventData eventData) => _dragging = false;
 
     public void OnScroll(PointerEventData data)
     {
@@ -290,7 +290,7 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
     }
 
     /// <summary>Where the view and the content lie in the view's space; a content smaller than the view counts as the view's size.</summary>
-    private void UpdateBounds()
+    protected void UpdateBounds()
     {
         var view = ViewRect;
         _viewBounds = view.rect;
@@ -317,8 +317,8 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         _contentBounds = bounds;
     }
 
-    /// <summary>How far the content would lie past the view's edges after moving by the delta.</summary>
-    private Vector2 CalculateOffset(Vector2 delta)
+    /// <summary>How far the content would lie past the view's edges after moving by the delta (the bounds as last measured).</summary>
+    protected Vector2 CalculateOffset(Vector2 delta)
     {
         var offset = Vector2.zero;
         if (movementType == MovementType.Unrestricted) return offset;

@@ -1,0 +1,106 @@
+using Platform.UI;
+
+namespace UI.Tests;
+
+/// <summary>Pictures from a web address, fetched from a loopback server and cached on disk.</summary>
+public sealed class WebImageTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("webimage").FullName;
+    private readonly Screen _s;
+    private readonly PictureServer _server = new() { Body = PictureServer.Png(4, 4, 200, 30, 30) };
+
+    public WebImageTests() => _s = new Screen(_data);
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _s.Dispose();
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+
+    private Image NewImage(string name = "pic") => _s.Add<Image>(name, Vector2.zero, new Vector2(100f, 100f));
+
+    /// <summary>Steps frames until the condition holds (or about ten seconds of waiting for the loopback reply pass).</summary>
+    private void StepUntil(Func<bool> done)
+    {
+        for (int i = 0; i < 1000 && !done(); i++)
+        {
+            _s.Step();
+            Thread.Sleep(10);
+        }
+    }
+
+    private static string[] Cached(AsyncImageDownload l) => !Directory.Exists(l.path) ? Array.Empty<string>() : Directory.GetFiles(l.path).Where(f => !f.EndsWith(".part", StringComparison.Ordinal)).ToArray();
+
+    [Fact]
+    public void APicture_IsDownloadedOnce_ShownAndCachedUnderItsHash_ThenReadFromTheCache()
+    {
+        var loader = AsyncImageDownload.GetInstance();
+        Assert.Same(loader, AsyncImageDownload.GetInstance());
+        string url = _server.Url("badge.png");
+        var first = NewImage();
+        loader.SetAsyncImage(url, first);
+        Assert.Equal(0f, first.color.a);
+        StepUntil(() => first.color.a == 1f);
+        Assert.Equal(1f, first.color.a);
+        Assert.Equal(4f, first.sprite!.rect.width);
+        Assert.Equal(new[] { loader.CacheFile(url) }, Cached(loader));
+        Assert.Equal(Path.GetFileName(loader.CacheFile(url)), ResourceManager.UrlHash(url).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        var second = NewImage("again");
+        loader.SetAsyncImage(url, second);
+        StepUntil(() => second.color.a == 1f);
+        Assert.Equal(1f, second.color.a);
+        Assert.Equal(1, _server.Requests);
+    }
+
+    [Theory]
+    // reply status, reply is a picture
+    [InlineData(404, true)]
+    [InlineData(200, false)]
+    public void AFailedOrNonPictureReply_KeepsThePlaceholder_AndCachesNothing(int status, bool picture)
+    {
+        _server.Status = status;
+        if (!picture) _server.Body = System.Text.Encoding.UTF8.GetBytes("<html>not here</html>");
+        var loader = AsyncImageDownload.GetInstance();
+        var img = NewImage();
+        loader.SetAsyncImage(_server.Url("missing.png"), img);
+        StepUntil(() => _server.Requests == 1);
+        _s.Step(30);
+        Assert.Equal(0f, img.color.a);
+        Assert.Same(loader.placeholder, img.sprite);
+        Assert.Empty(Cached(loader));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("ftp://127.0.0.1/pic.png")]
+    [InlineData("pic.png")]
+    [InlineData("")]
+    public void OnlyHttpAndHttpsAddressesAreFetched(string url)
+    {
+        var loader = AsyncImageDownload.GetInstance();
+        var img = NewImage();
+        loader.SetAsyncImage(url, img);
+        _s.Step(5);
+        Assert.Equal(0f, img.color.a);
+        Assert.Empty(Cached(loader));
+    }
+
+    [Fact]
+    public void AnImageDestroyedDuringTheLoad_GetsNothing_AndLeavesNoFile()
+    {
+        var loader = AsyncImageDownload.GetInstance();
+        var img = NewImage();
+        _server.Hold();
+        loader.SetAsyncImage(_server.Url("late.png"), img);
+        StepUntil(() => _server.Requests == 1);
+        EngineObject.Destroy(img.gameObject);
+        _s.Step();
+        _server.Release();
+        _s.Step(60);
+        Thread.Sleep(100);
+        _s.Step(10);
+        Assert.Empty(Cached(loader));
+    }
+}
