@@ -9,6 +9,7 @@ public static class CommandTable
         new WindowCommand(),
         new MatchRunCommand(),
         new MatchHostCommand(),
+        new MatchWatchCommand(),
         new ReplayRunCommand(),
         new ReplayWatchCommand(),
         new LuaRunCommand(),

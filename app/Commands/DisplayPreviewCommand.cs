@@ -98,14 +98,7 @@ public sealed class DisplayPreviewCommand : ICommand
             UnlimitedFrameRate = timing,
         });
         int code = host.Run();
-        if (timer is not null)
-        {
-            var (frame, scene, ui, present) = host.TimeSpent;
-            int n = Math.Max(1, host.FramesDrawn);
-            stdout.WriteLine("display preview " + (view == PreviewView.Close ? "close" : "kickoff") + " at 1280x720, 22 players: " + timer.Report());
-            stdout.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                "  per frame: world {0:0.00} ms, 3D scene {1:0.00} ms, UI {2:0.00} ms, present {3:0.00} ms", frame / n, scene / n, ui / n, present / n));
-        }
+        timer?.Write(stdout, "display preview " + (view == PreviewView.Close ? "close" : "kickoff"), host);
         return code;
     }
 }

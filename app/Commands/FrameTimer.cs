@@ -15,6 +15,16 @@ public sealed class FrameTimer : MonoBehaviour
         if (++_seen > WarmUpFrames) _frames.Add(Time.unscaledDeltaTime);
     }
 
+    /// <summary>Two lines: what was timed with <see cref="Report"/>, then where a drawn frame's time went.</summary>
+    public void Write(TextWriter w, string what, Platform.Rendering.WindowHost host)
+    {
+        var (frame, scene, ui, present) = host.TimeSpent;
+        int n = Math.Max(1, host.FramesDrawn);
+        w.WriteLine(what + " at 1280x720, 22 players: " + Report());
+        w.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "  per frame: world {0:0.00} ms, 3D scene {1:0.00} ms, UI {2:0.00} ms, present {3:0.00} ms", frame / n, scene / n, ui / n, present / n));
+    }
+
     /// <summary>"frames N, mean M ms, p95 P ms, worst W ms, F fps" over the recorded frames.</summary>
     public string Report()
     {

@@ -12,9 +12,9 @@ public static class ActionUtils
 
     public static int Sign(float f) => CmpF(f, 0f);
 
-    public static bool IsShootHigh(float height) => CmpF(height, DisplayConstants.GoalCrossbarHeight) > 0;
+    public static bool IsShootHigh(float height) => CmpF(height, Constants.GoalCrossbarHeight) > 0;
 
-    public static bool IsShootWide(float width) => CmpF(Math.Abs(width), DisplayConstants.GoalPostHalfDistance) > 0;
+    public static bool IsShootWide(float width) => CmpF(Math.Abs(width), Constants.GoalPostHalfDistance) > 0;
 
     public static bool IsInGoal(Vector3 target) => !IsShootHigh(target.y) && !IsShootWide(target.x);
 
@@ -23,9 +23,9 @@ public static class ActionUtils
     {
         if (!IsInGoal(endPosition)) return endPosition;
         float s = endPosition.x < 0f ? -1f : 1f;
-        float r = DisplayConstants.BallRadius;
-        return new Vector3(s * Math.Min(Math.Abs(endPosition.x), DisplayConstants.GoalPostHalfDistance - r),
-            Math.Clamp(endPosition.y, r, DisplayConstants.GoalCrossbarHeight - r), endPosition.z);
+        float r = Constants.BallRadius;
+        return new Vector3(s * Math.Min(Math.Abs(endPosition.x), Constants.GoalPostHalfDistance - r),
+            Math.Clamp(endPosition.y, r, Constants.GoalCrossbarHeight - r), endPosition.z);
     }
 
     /// <summary>The number rounded to a multiple of the step (halves to the even one), and at least the step.</summary>

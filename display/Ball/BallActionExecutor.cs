@@ -11,7 +11,7 @@ namespace Vantor.Display;
 /// in free flight the ball's own per-frame callback runs the free-flight controller. Positions on a flight are
 /// closed-form functions of the display clock's time; only the spin and the free flight step with the frame time.
 /// </remarks>
-public sealed class BallActionExecutor : MonoBehaviour
+public sealed class BallActionExecutor : MonoBehaviour, IBallActionExecutor
 {
     public const int IDEAL_FPS = 60;
 
@@ -19,7 +19,7 @@ public sealed class BallActionExecutor : MonoBehaviour
 
     private static BallActionExecutor? instance;
 
-    public IBallActionSource? newBallActionHandler;
+    public NewBallActionHandler newBallActionHandler = null!;
     public readonly Queue<BallAction> queue = new();
     public BallAction currentAct;
     public BallSegment currentBallSeg;
@@ -41,8 +41,8 @@ public sealed class BallActionExecutor : MonoBehaviour
     public float bounceOffsetThreshold;
     public float verticalInitialSpeedBounce;
     public float gravity;
-    public IDisplayMatch hub = null!;
-    public IDisplayClock timeline = null!;
+    public MatchHub? hub;
+    public TimeLine timeline = null!;
     public BallFreeFlyController freeFlyCtrl = null!;
     public Vector3 initPosition;
     public bool isInited;
@@ -55,17 +55,18 @@ public sealed class BallActionExecutor : MonoBehaviour
         return instance;
     }
 
-    /// <summary>Sets the ball up in its scene: the display clock, the match display, and what feeds it actions.</summary>
-    public void Init(IDisplayClock clock, IDisplayMatch match, IBallActionSource? source = null)
+    /// <summary>Set up as the ball is created: its intake and free flight, its place as the hub's ball. It starts in free flight.</summary>
+    protected override void Awake()
     {
         instance = this;
         initPosition = transform.position;
         effect = transform.Find("Skill_FX");
-        hub = match;
-        timeline = clock;
-        newBallActionHandler = source;
-        freeFlyCtrl = new BallFreeFlyController(transform, clock, this);
+        hub = MatchHub.GetInstance();
+        timeline = TimeLine.GetInstance();
+        newBallActionHandler = new NewBallActionHandler(this);
+        freeFlyCtrl = new BallFreeFlyController(transform, this);
         isUnderEmulatorControl = false;
+        if (hub is not null) hub.ballActionExecutor = this;
         isInited = true;
     }
 
@@ -83,7 +84,7 @@ public sealed class BallActionExecutor : MonoBehaviour
     public void UpdateFunction()
     {
         if (!isInited || !isUnderEmulatorControl) return;
-        newBallActionHandler?.UpdateFunction();
+        newBallActionHandler.UpdateFunction();
         if (!isExecuting) InitAction();
         if (!isExecuting) return;
         lastPosition = transform.position;
@@ -93,9 +94,9 @@ public sealed class BallActionExecutor : MonoBehaviour
             case Worker.Pass: DoPass(); break;
             case Worker.Shoot: DoShoot(); break;
         }
-        float dt = timeline.TLDeltaTime;
+        float dt = timeline.TLDeltaTime();
         if (isExecuting && dt > 0f) _lastVelocity = (transform.position - lastPosition) / dt;
-        hub.CheckBroadcastSpotSwitch(currentBallSeg);
+        hub?.gameEvent.CheckBroadcastSpotSwitch(currentBallSeg);
     }
 
     public void LateUpdateFunction() { }
@@ -106,12 +107,15 @@ public sealed class BallActionExecutor : MonoBehaviour
     {
         if (queue.Count == 0) return;
         currentAct = queue.Dequeue();
-        currentBallSeg = BallSegment.From(currentAct, hub.GetBallHandlerCurrentActionType(), hub.GetBallHandlerNextActionType());
+        currentBallSeg = hub is not null
+            ? BallSegment.From(currentAct, hub.GetBallHandlerCurrentActionType(), hub.GetBallHandlerNextActionType())
+            : BallSegment.From(currentAct, PlayerAction.ActionType.None, PlayerAction.ActionType.None);
         switch (currentAct.ballActionType)
         {
             case BallAction.BallActionType.Dribble:
                 applyAction = Worker.Dribble;
-                dribbler_bone_ball = hub.GetBallBone(currentAct.dribble.dribbler);
+                int dribbler = currentAct.dribble.dribbler;
+                dribbler_bone_ball = MatchHub.IsValidId(dribbler) && hub?.GetPlayerActionExecutor(dribbler) is PlayerActionExecutor e ? e.bone_ball : null;
                 break;
             case BallAction.BallActionType.Pass:
                 InitBallPassAction(currentAct.pass);
@@ -171,8 +175,8 @@ public sealed class BallActionExecutor : MonoBehaviour
                 float b = ActionLayerUtils.CalculateBounceTime(p.startPosition.y, p.endPosition.y, T);
                 bounceTimeThreshold = b;
                 bounceOffsetThreshold = ActionLayerUtils.CalculateBounceOffset(T, b);
-                verticalInitialSpeed = ActionLayerUtils.CalculateInitialVerticalSpeed(p.startPosition.y, DisplayConstants.BallRadius, b * T, ActionLayerUtils.Gravity);
-                verticalInitialSpeedBounce = ActionLayerUtils.CalculateInitialVerticalSpeed(DisplayConstants.BallRadius, p.endPosition.y, (1f - b) * T, ActionLayerUtils.Gravity);
+                verticalInitialSpeed = ActionLayerUtils.CalculateInitialVerticalSpeed(p.startPosition.y, Constants.BallRadius, b * T, ActionLayerUtils.Gravity);
+                verticalInitialSpeedBounce = ActionLayerUtils.CalculateInitialVerticalSpeed(Constants.BallRadius, p.endPosition.y, (1f - b) * T, ActionLayerUtils.Gravity);
                 gravity = ActionLayerUtils.Gravity;
                 break;
             case BallPass.BallPassType.DoubleHandsThrow: rotateAnglePerFrame = -10.6f; Arc(); break;
@@ -194,13 +198,13 @@ public sealed class BallActionExecutor : MonoBehaviour
 
     private void DoDribble()
     {
-        float now = timeline.TLTime;
+        float now = timeline.TLTime();
         if (now < currentAct.dribble.startTime) return;
         StartOnce();
         if (dribbler_bone_ball is { } bone)
         {
             var p = bone.position;
-            transform.position = new Vector3(p.x, Math.Max(p.y, DisplayConstants.BallRadius), p.z);
+            transform.position = new Vector3(p.x, Math.Max(p.y, Constants.BallRadius), p.z);
             transform.rotation = bone.rotation;
         }
         if (now >= currentAct.dribble.endTime) OnBallActionEnd();
@@ -209,7 +213,7 @@ public sealed class BallActionExecutor : MonoBehaviour
     private void DoPass()
     {
         ref readonly var p = ref currentAct.pass;
-        float pct = UpdatePercent(p.startTime, p.endTime, timeline.TLTime, p.causeShoot);
+        float pct = UpdatePercent(p.startTime, p.endTime, timeline.TLTime(), p.causeShoot);
         if (pct == -1f) return;
         StartOnce();
         float spin = ApplyPass(p, pct, p.endTime - p.startTime);
@@ -244,7 +248,7 @@ public sealed class BallActionExecutor : MonoBehaviour
             case BallPass.BallPassType.PassGroundStraight:
                 x = BallEaseType.easeVariablyRetardedMotion(o.x, e.x, pct, T);
                 z = BallEaseType.easeVariablyRetardedMotion(o.z, e.z, pct, T);
-                y = BallEaseType.easeUniformlyHeight(pct, T, Vector3.Distance(o, e)) + DisplayConstants.BallRadius;
+                y = BallEaseType.easeUniformlyHeight(pct, T, Vector3.Distance(o, e)) + Constants.BallRadius;
                 f = 0.5f + 0.5f * pct;
                 break;
             case BallPass.BallPassType.PassAirStraight:
@@ -283,7 +287,7 @@ public sealed class BallActionExecutor : MonoBehaviour
     private void DoShoot()
     {
         ref readonly var s = ref currentAct.shoot;
-        float now = timeline.TLTime;
+        float now = timeline.TLTime();
         if (now < s.startTime) return;
         float T = s.endTime - s.startTime;
         float p = now > s.endTime || !(T > 0f) ? 1f : (now - s.startTime) / T;
@@ -300,12 +304,12 @@ public sealed class BallActionExecutor : MonoBehaviour
     {
         if (hasActionStarted) return;
         hasActionStarted = true;
-        hub.OnBallActionStart(currentBallSeg);
+        hub?.gameEvent.OnBallActionStart(currentBallSeg);
     }
 
     private void Spin(float factor)
     {
-        float degrees = rotateAnglePerFrame * factor * timeline.TLDeltaTime * IDEAL_FPS;
+        float degrees = rotateAnglePerFrame * factor * timeline.TLDeltaTime() * IDEAL_FPS;
         if (degrees == 0f || rotateAxis.sqrMagnitude == 0f) return;
         transform.rotation = Quaternion.AngleAxis(degrees, rotateAxis) * transform.rotation;
     }
@@ -322,7 +326,7 @@ public sealed class BallActionExecutor : MonoBehaviour
             return;
         }
         if (!isFreeFlyDue) return;
-        float dt = timeline.TLDeltaTime;
+        float dt = timeline.TLDeltaTime();
         var velocity = dt > 0f ? (transform.position - lastPosition) / dt : _lastVelocity;
         InvokeFreeFly(velocity, false);
         isFreeFlyDue = false;
@@ -342,11 +346,11 @@ public sealed class BallActionExecutor : MonoBehaviour
     }
 
     /// <summary>A released key frame: normal play puts the ball under the engine's control; any other state lets a moving ball fly on.</summary>
-    public void HandleMatchEvent(float time, MatchStateType matchEvent, MatchStateType previous)
+    public void HandleMatchEvent(MatchKeyFrame frame, MatchStateType previousMatchEventType)
     {
         if (!isInited) return;
-        newBallActionHandler?.OnMatchEvent(time);
-        if (matchEvent == MatchStateType.NormalPlayOn)
+        newBallActionHandler.OnMatchEvent(frame);
+        if (frame.MatchEvent == MatchStateType.NormalPlayOn)
         {
             freeFlyCtrl.ball.motion = FreeFlyBall.Motion.Idle;
             DoReset();
@@ -383,13 +387,18 @@ public sealed class BallActionExecutor : MonoBehaviour
 
     public void ActiveEffect(bool on) => effect?.gameObject.SetActive(on);
 
+    /// <summary>The ball's trail while in play; the ball has none to show.</summary>
+    public void ActiveBallEffect(bool on) { }
+
+    public void Reset() => ResetFunction();
+
     public void ResetFunction()
     {
         if (!isInited) return;
         transform.position = initPosition;
         ActiveEffect(false);
         isUnderEmulatorControl = false;
-        newBallActionHandler?.ResetFunction();
+        newBallActionHandler.ResetFunction();
         freeFlyCtrl.ball.motion = FreeFlyBall.Motion.Idle;
     }
 

@@ -19,7 +19,7 @@ public static class BallEaseType
     public const float WIND_DRAG_COEFFICIENT_BOUNCE = -0.65f;
     public const float WIND_DRAG_COEFFICIENT_PASS_LINE = -0.8f;
 
-    private const float R = DisplayConstants.BallRadius;
+    private const float R = Constants.BallRadius;
     private const float RollTime = 1.3333333f;
 
     public static float linear(float start, float end, float value) => start + (end - start) * Math.Clamp(value, 0f, 1f);

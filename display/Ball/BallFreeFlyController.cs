@@ -6,8 +6,6 @@ namespace Vantor.Display;
 /// the goal's net and frame and the advertising boards behind the goal lines.</summary>
 public sealed class BallFreeFlyController
 {
-    public enum GoalCollider { Invalid = 0, Back = 1, Side = 2, Up = 3, AdBoard = 4 }
-
     public const float BALL_RADIUS = 0.1f;
     public const float GRAVITY = -9.8f;
     public const float GRASS_DRAG = -4f;
@@ -27,13 +25,12 @@ public sealed class BallFreeFlyController
     public Transform? transform;
     public float lastCheckAdBoard;
     public Vector3 lastPosition;
-    private readonly IDisplayClock _clock;
+    private readonly TimeLine _clock = TimeLine.GetInstance();
     private readonly BallActionExecutor? _executor;
 
-    public BallFreeFlyController(Transform transform, IDisplayClock clock, BallActionExecutor? executor)
+    public BallFreeFlyController(Transform transform, BallActionExecutor? executor)
     {
         this.transform = transform;
-        _clock = clock;
         _executor = executor;
     }
 
@@ -110,20 +107,20 @@ public sealed class BallFreeFlyController
     {
         var t = transform!;
         var p = t.position;
-        var c = GoalCollider.Invalid;
+        var c = FreeFlyBall.GoalCollider.Invalid;
         if (ball.isGoal)
         {
-            if (Math.Abs(p.z) >= z) { p = new Vector3(p.x, p.y, Math.Sign(p.z) * z); c = GoalCollider.Back; }
-            if (Math.Abs(p.y) >= y) { p = new Vector3(p.x, y, p.z); c = GoalCollider.Up; }
-            if (Math.Abs(p.x) >= x) { p = new Vector3(Mathf.Sign(p.x) * x, p.y, p.z); c = GoalCollider.Side; }
-            if (c == GoalCollider.Invalid) return false;
+            if (Math.Abs(p.z) >= z) { p = new Vector3(p.x, p.y, Math.Sign(p.z) * z); c = FreeFlyBall.GoalCollider.Back; }
+            if (Math.Abs(p.y) >= y) { p = new Vector3(p.x, y, p.z); c = FreeFlyBall.GoalCollider.Up; }
+            if (Math.Abs(p.x) >= x) { p = new Vector3(Mathf.Sign(p.x) * x, p.y, p.z); c = FreeFlyBall.GoalCollider.Side; }
+            if (c == FreeFlyBall.GoalCollider.Invalid) return false;
         }
         else
         {
             if (!(Math.Abs(p.z) <= z && Math.Abs(p.x) <= x && p.y <= y)) return false;
-            if (Math.Abs(lastPosition.z) > z) { p = new Vector3(p.x, p.y, Math.Sign(p.z) * z); c = GoalCollider.Back; }
-            else if (lastPosition.y > y) { p = new Vector3(p.x, y, p.z); c = GoalCollider.Up; }
-            else { p = new Vector3(Mathf.Sign(p.x) * x, p.y, p.z); c = GoalCollider.Side; }
+            if (Math.Abs(lastPosition.z) > z) { p = new Vector3(p.x, p.y, Math.Sign(p.z) * z); c = FreeFlyBall.GoalCollider.Back; }
+            else if (lastPosition.y > y) { p = new Vector3(p.x, y, p.z); c = FreeFlyBall.GoalCollider.Up; }
+            else { p = new Vector3(Mathf.Sign(p.x) * x, p.y, p.z); c = FreeFlyBall.GoalCollider.Side; }
         }
         t.position = p;
         ball.position = p;
@@ -134,14 +131,14 @@ public sealed class BallFreeFlyController
 
     private void CheckHitAdBoard()
     {
-        float now = _clock.TLTime;
+        float now = _clock.TLTime();
         if (now - lastCheckAdBoard < CHECK_AD_BOARD_DURATION) return;
         var p = transform!.position;
         bool hit = (Math.Abs(p.z) >= AD_BOARD_FRONT_POSITION_Z && Math.Abs(p.y) <= AD_BOARD_FRONT_POSITION_Y)
             || (Math.Abs(p.z) >= AD_BOARD_BACK_POSITION_Z && Math.Abs(p.y) <= AD_BOARD_BACK_POSITION_Y);
         if (!hit) return;
         ball.position = p;
-        ActionLayerUtils.OnFreeFlyBallHitCollider(ref ball, GoalCollider.AdBoard);
+        ActionLayerUtils.OnFreeFlyBallHitCollider(ref ball, FreeFlyBall.GoalCollider.AdBoard);
         ball.SetAxisAndMotion(p);
         lastCheckAdBoard = now;
     }

@@ -9,7 +9,8 @@ namespace Vantor.Display;
 /// The camera always stands on the positive-z side of what it shows and looks towards negative z. Planned durations
 /// are divided by the display's time scale so that a move lasts the same stretch of play at any display speed; while
 /// the display stands still (time scale 0) moves are planned at normal speed, so that none lasts for ever.
-/// The state is process-wide, as the director is; the match display sets <see cref="Match"/>.
+/// The state is process-wide, as the director is. The direction of play and the ball come from the match scene's hub,
+/// the display's speed from the match manager; <see cref="CameraDirector"/> hands the hub's cues to it.
 /// </remarks>
 public static class CameraCtrlUtils
 {
@@ -32,12 +33,10 @@ public static class CameraCtrlUtils
 
     private const float Tolerance = 0.001f;
 
-    /// <summary>The match display the director asks about the direction of play, the ball and the display speed.</summary>
-    public static IDisplayMatch? Match { get; set; }
+    /// <summary>The side in possession attacks the far goal; without a match display, play goes up.</summary>
+    private static bool FromDownToUp => MatchHub.GetInstance()?.IsFromDownToUp() ?? true;
 
-    private static bool FromDownToUp => Match?.IsFromDownToUp() ?? true;
-
-    private static Vector3 Ball => Match?.GetBallPosition() ?? Vector3.zero;
+    private static Vector3 Ball => MatchHub.GetInstance()?.ballActionExecutor?.GetBallPosition() ?? Vector3.zero;
 
     /// <summary>The display's speed at the moment a move is planned; a display standing still plans at normal speed.</summary>
     internal static float PlanningTimeScale
@@ -234,10 +233,10 @@ public static class CameraCtrlUtils
             c.destLookAtPos = q;
             c.destFov = specialFieldOfView2;
         }
-        Match?.SlowTimeScale(0.2f);
+        MatchManager.SlowTimeScale(0.2f);
     }
 
-    public static void OnShootStart(in BallShoot shoot) => Match?.RevertTimeScale();
+    public static void OnShootStart(in BallShoot shoot) => MatchManager.RevertTimeScalse();
 
     /// <summary>The shot's flight has ended: a goal widens the view back over 0.5 s; a catch attacking up cuts behind the goal.</summary>
     public static void OnShootViewEnd(ShootResult shootResult)
@@ -312,6 +311,5 @@ public static class CameraCtrlUtils
         yOffset = 6.7f;
         zOffset = 22.5f;
         kickoffPos = new Vector3(0, yOffset, zOffset);
-        Match = null;
     }
 }

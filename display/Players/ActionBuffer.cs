@@ -8,13 +8,13 @@ public sealed class ActionBuffer
 {
     private const float StartTolerance = 0.01f;
 
-    public readonly Queue<ActionCue> buffer = new();
-    public readonly ConcurrentQueue<ActionCue> queue;
+    public readonly Queue<Action> buffer = new();
+    public readonly ConcurrentQueue<Action> queue;
 
-    public ActionBuffer(ConcurrentQueue<ActionCue> shared) => queue = shared;
+    public ActionBuffer(ConcurrentQueue<Action> shared) => queue = shared;
 
     /// <summary>Takes the next action: a head waiting for the restart of play (or, in the shared queue, a shot's result) is refused unless forced.</summary>
-    public bool TryGetNextAction(out ActionCue action, bool forceFetch)
+    public bool TryGetNextAction(out Action action, bool forceFetch)
     {
         if (buffer.TryPeek(out action))
         {
@@ -23,34 +23,34 @@ public sealed class ActionBuffer
             return true;
         }
         if (!queue.TryPeek(out action)) { action = default; return false; }
-        if (!forceFetch && (action.isStartOnNormalPlayOn || action.playerActionType == ActionKinds.PostShoot)) { action = default; return false; }
+        if (!forceFetch && (action.isStartOnNormalPlayOn || action.playerAction.playerActionType == PlayerAction.ActionType.PostShoot)) { action = default; return false; }
         queue.TryDequeue(out action);
         return true;
     }
 
-    public bool TryPeekNextAction(out ActionCue action)
+    public bool TryPeekNextAction(out Action action)
     {
         if (buffer.TryPeek(out action)) return !action.isStartOnNormalPlayOn;
         if (!queue.TryPeek(out action)) return false;
-        return !action.isStartOnNormalPlayOn && action.playerActionType != ActionKinds.PostShoot;
+        return !action.isStartOnNormalPlayOn && action.playerAction.playerActionType != PlayerAction.ActionType.PostShoot;
     }
 
-    public bool ForcePeek(out ActionCue action) => buffer.TryPeek(out action) || queue.TryPeek(out action);
+    public bool ForcePeek(out Action action) => buffer.TryPeek(out action) || queue.TryPeek(out action);
 
     /// <summary>Finds the action starting at a time (within 0.01 s), dropping the ones that start earlier.</summary>
-    public bool TryPeekActionByStartTime(float startTime, out ActionCue action)
+    public bool TryPeekActionByStartTime(float startTime, out Action action)
     {
         while (buffer.TryPeek(out action))
         {
-            if (action.startTime <= startTime - StartTolerance) { buffer.Dequeue(); continue; }
-            if (action.startTime < startTime + StartTolerance) return true;
+            if (action.actionStartFrame.time <= startTime - StartTolerance) { buffer.Dequeue(); continue; }
+            if (action.actionStartFrame.time < startTime + StartTolerance) return true;
             action = default;
             return false;
         }
         while (queue.TryPeek(out action))
         {
-            if (action.startTime <= startTime - StartTolerance) { queue.TryDequeue(out _); continue; }
-            if (action.startTime < startTime + StartTolerance) return true;
+            if (action.actionStartFrame.time <= startTime - StartTolerance) { queue.TryDequeue(out _); continue; }
+            if (action.actionStartFrame.time < startTime + StartTolerance) return true;
             break;
         }
         action = default;
@@ -58,7 +58,7 @@ public sealed class ActionBuffer
     }
 
     /// <summary>The next action that carries the ball; the actions before it move to the local queue.</summary>
-    public bool TryPeekNextCatchBallAction(out ActionCue action)
+    public bool TryPeekNextCatchBallAction(out Action action)
     {
         while (queue.TryPeek(out action))
         {
@@ -70,9 +70,9 @@ public sealed class ActionBuffer
         return false;
     }
 
-    public bool TryGetPostShootFromQueueByForce(out ActionCue action)
+    public bool TryGetPostShootFromQueueByForce(out Action action)
     {
-        if (queue.TryPeek(out action) && action.playerActionType == ActionKinds.PostShoot)
+        if (queue.TryPeek(out action) && action.playerAction.playerActionType == PlayerAction.ActionType.PostShoot)
         {
             queue.TryDequeue(out action);
             return true;
@@ -81,7 +81,7 @@ public sealed class ActionBuffer
         return false;
     }
 
-    public void StartPlayback(IEnumerable<ActionCue> actions)
+    public void StartPlayback(IEnumerable<Action> actions)
     {
         buffer.Clear();
         foreach (var a in actions) buffer.Enqueue(a);

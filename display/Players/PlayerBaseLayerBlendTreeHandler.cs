@@ -4,14 +4,14 @@ namespace Vantor.Display;
 
 /// <summary>Steers a base-layer blend tree with the signed angle between the player's facing and what his action focuses on
 /// (a player, the ball or a goal), limited to ±90 degrees, and eases it back to 0 when the action is over.</summary>
-public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
+public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler, IBehaviorScheduler
 {
     public enum FocusType { Player = 0, Ball = 1, StaticPosition = 2 }
 
     public const float INCREASE_SMOOTHER = 10f;
     public const float DECREASE_SMOOTHER = 20f;
 
-    public readonly IDisplayMatch hub;
+    public readonly MatchHub? hub;
     private readonly PlayerUpperBodyLayerHandler _upperBody;
     public FocusType focusType;
     public Transform? targetTransform;
@@ -19,10 +19,10 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
     public RuntimeBlendTreeState curState;
     public RuntimeBlendTreeState nextState;
 
-    public PlayerBaseLayerBlendTreeHandler(int id, Animator anim, Transform transform, IDisplayMatch hub, PlayerUpperBodyLayerHandler upperBody)
+    public PlayerBaseLayerBlendTreeHandler(int id, Animator anim, Transform transform, PlayerUpperBodyLayerHandler upperBody)
         : base(id, anim, transform)
     {
-        this.hub = hub;
+        hub = MatchHub.GetInstance();
         _upperBody = upperBody;
         curState = new RuntimeBlendTreeState(anim);
         nextState = new RuntimeBlendTreeState(anim);
@@ -94,12 +94,21 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
         {
             if (name == paramName) return;
             paramName = name;
-            _dupName = name is null ? null : name + "_d";
+            _dupName = name is null ? null : DupName(name);
+        }
+
+        /// <summary>The duplicate states' parameter of each blend tree parameter, made once: steering allocates nothing.</summary>
+        private static readonly Dictionary<string, string> DupNames = new(StringComparer.Ordinal);
+
+        private static string DupName(string name)
+        {
+            if (!DupNames.TryGetValue(name, out var dup)) DupNames[name] = dup = name + Constants.DuplicateStateSuffix;
+            return dup;
         }
     }
 
     /// <summary>A new action of the player: when its state is a blend tree and it names a focus, steer towards it; otherwise ease out.</summary>
-    public bool OnNewActionStart(in ActionCue action)
+    public bool OnNewActionStart(in Action action)
     {
         workStatus = WorkStatus.Suspend;
         var map = AnimationHashMap.GetInstance();
@@ -108,13 +117,13 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
         if (f >= 1 && f <= 100)
         {
             focusType = FocusType.Player;
-            targetTransform = hub.GetPlayerTransform(f - 1);
+            targetTransform = hub?.GetPlayerTransform(f - 1);
         }
         else if (f == 101) focusType = FocusType.Ball;
         else if (f == 102 || f == 103)
         {
             focusType = FocusType.StaticPosition;
-            targetPosition = hub.GetOppositeGoalGate(f == 102 ? 11 : 0);
+            targetPosition = TeamStateManager.GetInstance().GetOppositeGoalGate(f == 102 ? Constants.PlayersOnCourtOneTeam : 0);
         }
         else return StartFailed();
         StartSucceeded(map.GetBlendTreeParameterName(action.nameHash)!);
@@ -127,7 +136,7 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
         if (curState.IsIdle) curState.Activate(p);
         else if (!nextState.IsIdle)
         {
-            Debug.LogWarningFormat("[{0}]Neither curState nor nextState is idle!", hub.GetPlayerNameById(id));
+            Debug.LogWarningFormat("[{0}]Neither curState nor nextState is idle!", MatchHub.GetPlayerNameById(id));
             curState.SetName(p);
             curState.status = RuntimeBlendTreeState.Status.OnGoing;
             nextState.Reset();
@@ -145,7 +154,7 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
         if (curState.IsIdle) return false;
         if (!nextState.IsIdle)
         {
-            Debug.LogWarningFormat("[{0}]Neither curState nor nextState is idle!", hub.GetPlayerNameById(id));
+            Debug.LogWarningFormat("[{0}]Neither curState nor nextState is idle!", MatchHub.GetPlayerNameById(id));
             curState.Stop();
             nextState.Stop();
         }
@@ -186,7 +195,7 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
         {
             var focus = focusType switch
             {
-                FocusType.Ball => hub.GetBallPosition(),
+                FocusType.Ball => hub?.ballActionExecutor?.GetBallPosition() ?? Vector3.zero,
                 FocusType.Player => targetTransform is not null ? targetTransform.position : targetPosition,
                 _ => targetPosition,
             };
@@ -207,6 +216,10 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
         }
         else s.SetParamValue(p0 + (s.targetParamValue - p0) * Math.Min(1f, dt * INCREASE_SMOOTHER));
     }
+
+    public void LateUpdateFunction() { }
+
+    public void FixedUpdateFunction() { }
 
     public void Reset()
     {

@@ -6,18 +6,18 @@ namespace Vantor.Display;
 
 /// <summary>Plays a player's actions on his model's base layer: starts each at its time, cross-fades or plays directly,
 /// alternates a clip that follows itself with its duplicate, and reports the first and last ball contact.</summary>
-public sealed class PlayerStateHandler
+public sealed class PlayerStateHandler : IBehaviorScheduler
 {
     public enum ExecutionStatus { Stop = 0, Running = 1 }
 
-    private static readonly int DuplicateParameter = AnimatorHash.StringToHash("duplicate");
+    private static readonly int DuplicateParameter = AnimatorHash.StringToHash(Constants.ACDuplicateParameter);
 
     public readonly int id;
     public readonly Animator anim;
     public PlayerActionExecutor? actionExecutor;
     public ActionBuffer actionBuffer;
-    public ActionCue currentAction;
-    public ActionCue nextAction;
+    public Action currentAction;
+    public Action nextAction;
     public ExecutionStatus status;
     public float normalizedTime;
     public float previousNT;
@@ -27,23 +27,22 @@ public sealed class PlayerStateHandler
     public bool hasPassedLTB;
     public bool hasDoneTransition;
     public readonly AnimationHashMap actionMap;
-    private readonly ConcurrentQueue<ActionCue> _queue;
-    private readonly IDisplayClock _clock;
+    private readonly ConcurrentQueue<Action> _queue;
+    private readonly TimeLine _clock = TimeLine.GetInstance();
 
-    public PlayerStateHandler(int id, Animator anim, PlayerActionExecutor? owner, ConcurrentQueue<ActionCue> actions, IDisplayClock clock)
+    public PlayerStateHandler(int id, Animator anim, PlayerActionExecutor? owner, ConcurrentQueue<Action> actions)
     {
         this.id = id;
         this.anim = anim;
         actionExecutor = owner;
         _queue = actions;
-        _clock = clock;
         actionBuffer = new ActionBuffer(actions);
         actionMap = AnimationHashMap.GetInstance();
     }
 
-    public ActionCue CurrentAction => currentAction;
+    public Action CurrentAction => currentAction;
 
-    public ActionCue NextAction => nextAction;
+    public Action NextAction => nextAction;
 
     public void UpdateFunction()
     {
@@ -70,7 +69,7 @@ public sealed class PlayerStateHandler
 
     private void CheckBallContacts()
     {
-        if (!hasPassedFTB && normalizedTime >= currentAction.firstBallNormalizedTime)
+        if (!hasPassedFTB && normalizedTime >= currentAction.firstBallOffset.normalizedTime)
         {
             hasPassedFTB = true;
             actionExecutor?.NotifyFirstTouchBall();
@@ -78,9 +77,9 @@ public sealed class PlayerStateHandler
         if (!hasPassedLTB)
         {
             // A shot's last contact follows the display clock, not the animation.
-            bool passed = currentAction.playerActionType == ActionKinds.Shoot
-                ? _clock.TLTime >= currentAction.GetLastBallTime()
-                : normalizedTime >= currentAction.lastBallNormalizedTime;
+            bool passed = currentAction.playerAction.playerActionType == PlayerAction.ActionType.Shoot
+                ? _clock.TLTime() >= currentAction.GetLastBallTime()
+                : normalizedTime >= currentAction.lastBallOffset.normalizedTime;
             if (passed)
             {
                 hasPassedLTB = true;
@@ -95,7 +94,7 @@ public sealed class PlayerStateHandler
         while (!isNextActionReady)
         {
             isNextActionReady = actionBuffer.TryPeekNextAction(out nextAction);
-            if (currentAction.startTime < nextAction.startTime) return isNextActionReady;
+            if (currentAction.actionStartFrame.time < nextAction.actionStartFrame.time) return isNextActionReady;
             isNextActionReady = false;
             if (!actionBuffer.TryGetNextAction(out _, false)) return false;
         }
@@ -104,7 +103,7 @@ public sealed class PlayerStateHandler
 
     private void CheckTransitionDuringRunning()
     {
-        if (!PeekNextAction() || hasDoneTransition || _clock.TLTime < nextAction.startTime) return;
+        if (!PeekNextAction() || hasDoneTransition || _clock.TLTime() < nextAction.actionStartFrame.time) return;
         if (currentAction.isWithBallAction && !hasPassedLTB)
         {
             hasPassedLTB = true;
@@ -126,7 +125,7 @@ public sealed class PlayerStateHandler
     }
 
     /// <summary>Enters the new action's state: a clip following itself goes to its copy, so the animator sees a new state.</summary>
-    private void HandleActionTransition(in ActionCue next)
+    private void HandleActionTransition(in Action next)
     {
         int prev = currentAction.nameHash, hash = next.nameHash;
         bool dup = false;
@@ -149,11 +148,11 @@ public sealed class PlayerStateHandler
         anim.Play(state);
     }
 
-    public bool TryPeekActionAtTime(float time, out ActionCue action) => actionBuffer.TryPeekActionByStartTime(time, out action);
+    public bool TryPeekActionAtTime(float time, out Action action) => actionBuffer.TryPeekActionByStartTime(time, out action);
 
-    public bool TryGetPostShoot(out ActionCue action) => actionBuffer.TryGetPostShootFromQueueByForce(out action);
+    public bool TryGetPostShoot(out Action action) => actionBuffer.TryGetPostShootFromQueueByForce(out action);
 
-    public bool TryForcePeek(out ActionCue action) => actionBuffer.ForcePeek(out action);
+    public bool TryForcePeek(out Action action) => actionBuffer.ForcePeek(out action);
 
     /// <summary>Play restarts: the model idles, and the next frame starts the queued action at once, flags notwithstanding.</summary>
     public void DoReset(RuntimeAnimatorController? shared)

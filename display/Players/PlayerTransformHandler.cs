@@ -3,17 +3,17 @@ using Platform;
 
 namespace Vantor.Display;
 
-/// <summary>Moves and turns one player model between the movement samples the engine queues for him, and lifts a
+/// <summary>Moves and turns one player model between the movement frames the engine queues for him, and lifts a
 /// goalkeeper to the height of a save.</summary>
-public sealed class PlayerTransformHandler
+public sealed class PlayerTransformHandler : IBehaviorScheduler
 {
     public const float Y_OFFSET_DURATION = 0.2f;
 
     public readonly int id;
     public Transform? transform;
     public PlayerActionExecutor? actionExecutor;
-    private readonly ConcurrentQueue<MovementSample> movementBuffer;
-    private readonly IDisplayClock clock;
+    private readonly ConcurrentQueue<Frame> movementBuffer;
+    private readonly TimeLine clock = TimeLine.GetInstance();
 
     public float _lastMatchEventTime;
     public Vector3 fromPosition, toPosition;
@@ -31,20 +31,19 @@ public sealed class PlayerTransformHandler
 
     public bool doFrameLerp;
     public bool doFrameRotationLerp;
-    public readonly Queue<MovementSample> playbackQueue = new();
+    public readonly Queue<Frame> playbackQueue = new();
 
-    public PlayerTransformHandler(int id, Transform transform, PlayerActionExecutor? owner, ConcurrentQueue<MovementSample> movements, IDisplayClock clock)
+    public PlayerTransformHandler(int id, Transform transform, PlayerActionExecutor? owner, ConcurrentQueue<Frame> movements)
     {
         this.id = id;
         this.transform = transform;
         actionExecutor = owner;
         movementBuffer = movements;
-        this.clock = clock;
         fromPosition = toPosition = transform.position;
         fromRotation = toRotation = transform.rotation;
     }
 
-    /// <summary>Per frame: the save height, then the samples that are due, then the model's place between the last two.</summary>
+    /// <summary>Per frame: the save height, then the frames that are due, then the model's place between the last two.</summary>
     public void UpdateFunction()
     {
         if (transform is null) return;
@@ -56,7 +55,7 @@ public sealed class PlayerTransformHandler
             return;
         }
         if (!doFrameLerp) return;
-        float now = clock.TLTime;
+        float now = clock.TLTime();
         float t = Math.Clamp(1f - 10f * (toTime - Math.Min(now, toTime)), 0f, 1f);
         var p = transform.position;
         transform.position = new Vector3(fromPosition.x + (toPosition.x - fromPosition.x) * t, Math.Max(p.y, 0f), fromPosition.z + (toPosition.z - fromPosition.z) * t);
@@ -67,7 +66,7 @@ public sealed class PlayerTransformHandler
 
     public void FixedUpdateFunction() { }
 
-    /// <summary>Takes the head sample when the release clock is within a tick of it; a sample that starts play waits for its key frame.</summary>
+    /// <summary>Takes the head frame when the release clock is within a tick of it; a frame that starts play waits for its key frame.</summary>
     private bool TryStartNewMovement()
     {
         if (!movementBuffer.TryPeek(out var frame)) return false;
@@ -75,7 +74,7 @@ public sealed class PlayerTransformHandler
         {
             if (!((double)frame.time <= (double)_lastMatchEventTime + 0.001)) return false;
         }
-        else if (!((double)clock.TLMatchTime + 0.1 >= (double)frame.time)) return false;
+        else if (!((double)clock.TLMatchTime() + 0.1 >= (double)frame.time)) return false;
         movementBuffer.TryDequeue(out _);
         fromPosition = toPosition;
         fromRotation = toRotation;
@@ -85,7 +84,7 @@ public sealed class PlayerTransformHandler
         return true;
     }
 
-    /// <summary>A key frame was released: between a dead-ball key frame and normal play the samples do not move the model.</summary>
+    /// <summary>A key frame was released: between a dead-ball key frame and normal play the frames do not move the model.</summary>
     public void OnMatchEvent(float time, bool isNormalPlayOn)
     {
         _lastMatchEventTime = time;
@@ -93,8 +92,8 @@ public sealed class PlayerTransformHandler
         doFrameRotationLerp = isNormalPlayOn;
     }
 
-    /// <summary>Places the model at a start sample (height 0) with its rotation, when play restarts with this player's action.</summary>
-    public void DoReset(in MovementSample frame)
+    /// <summary>Places the model at a start frame (height 0) with its rotation, when play restarts with this player's action.</summary>
+    public void DoReset(in Frame frame)
     {
         if (transform is null) return;
         var p = frame.GetPosition();
@@ -114,7 +113,7 @@ public sealed class PlayerTransformHandler
         playbackQueue.Clear();
     }
 
-    public void StartPlayback(IReadOnlyList<MovementSample> frames)
+    public void StartPlayback(IReadOnlyList<Frame> frames)
     {
         if (frames.Count == 0) return;
         DoReset(frames[0]);
@@ -138,15 +137,15 @@ public sealed class PlayerTransformHandler
     }
 
     /// <summary>At the start of a save: lift the keeper so that his hands meet the ball at the save point's height.</summary>
-    public void InitYOffsetOnSave(in ActionCue action)
+    public void InitYOffsetOnSave(in Action action)
     {
         ClearYOffset();
-        if (!action.isWithBallAction || action.saveIkGoal == ActionKinds.IkNone) return;
-        yOffset = action.savePositionHeight - action.firstBallOffset.y;
+        if (!action.isWithBallAction || action.playerAction.saveAction.ikGoal == SaveIKGoal.None) return;
+        yOffset = action.playerAction.saveAction.savePositionHeight - action.firstBallOffset.offset.y;
         if (Math.Abs(yOffset) < 0.1f) return;
-        float now = clock.TLTime;
+        float now = clock.TLTime();
         applyYOffset = true;
-        yOffsetMidTime = now + action.firstBallDeltaTime;
+        yOffsetMidTime = now + action.firstBallOffset.deltaTime;
         yOffsetStartTime = Math.Max(now, yOffsetMidTime - Y_OFFSET_DURATION);
         yOffsetEndTime = yOffsetMidTime + Y_OFFSET_DURATION;
     }
@@ -155,7 +154,7 @@ public sealed class PlayerTransformHandler
     /// <remarks>A contact at the save's very start (no time to rise) lifts the keeper at once instead of dividing by zero.</remarks>
     private void ApplyYOffset()
     {
-        float now = clock.TLTime;
+        float now = clock.TLTime();
         float start = yOffsetStartTime, peak = yOffsetMidTime, end = yOffsetEndTime;
         if (now < start) return;
         float rise = peak - start, fall = end - peak;
@@ -194,25 +193,25 @@ public sealed class PlayerTransformHandler
     }
 
     /// <summary>Starts spreading a horizontal correction to a save's start point over the time to its first contact.</summary>
-    public void InitOffsetOnSave(in ActionCue action)
+    public void InitOffsetOnSave(in Action action)
     {
         if (transform is null) return;
-        var target = new Vector3(action.startPosition.x, 0, action.startPosition.y);
+        var target = action.actionStartFrame.GetPosition();
         var p = transform.position;
         offset = target - new Vector3(p.x, 0, p.z);
-        float now = clock.TLTime;
+        float now = clock.TLTime();
         if (offset.sqrMagnitude > 0.1f)
         {
             applyOffset = true;
             offsetStartTime = lastOffsetTime = now;
-            offsetEndTime = Math.Max(now + 0.2f, now + action.firstBallDeltaTime);
+            offsetEndTime = Math.Max(now + 0.2f, now + action.firstBallOffset.deltaTime);
         }
         else transform.position = new Vector3(target.x, p.y, target.z);
     }
 
     private void ApplyOffset()
     {
-        float now = clock.TLTime;
+        float now = clock.TLTime();
         if (now < offsetStartTime) return;
         if (offsetEndTime > lastOffsetTime)
         {

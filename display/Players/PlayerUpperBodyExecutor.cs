@@ -5,22 +5,28 @@ namespace Vantor.Display;
 
 /// <summary>The second component on each player model: turns his body towards what an action focuses on through the base
 /// layer's blend trees, and plays gestures on the upper-body layer.</summary>
-public sealed class PlayerUpperBodyExecutor : MonoBehaviour
+/// <remarks>Registers with the match scene's hub under the display id of the model's name; the hub's scheduler runs it after the ball.</remarks>
+public sealed class PlayerUpperBodyExecutor : MonoBehaviour, IPlayerUpperBodyExecutor
 {
     public int id;
     public Animator anim = null!;
     public PlayerUpperBodyLayerHandler upperBodyLayerHandler = null!;
     public PlayerBaseLayerBlendTreeHandler blendTreeHandler = null!;
+    public PlayerActionExecutor? actionExe;
     private bool _inited;
 
-    public void Init(int displayId, IDisplayMatch match)
+    protected override void Awake()
     {
-        id = displayId;
+        id = MatchHub.GetPlayerIdByName(name);
         anim = GetComponent<Animator>() ?? throw new InvalidOperationException($"player model '{name}' has no animator");
+        actionExe = GetComponent<PlayerActionExecutor>();
         upperBodyLayerHandler = new PlayerUpperBodyLayerHandler(id, anim, transform);
-        blendTreeHandler = new PlayerBaseLayerBlendTreeHandler(id, anim, transform, match, upperBodyLayerHandler);
+        blendTreeHandler = new PlayerBaseLayerBlendTreeHandler(id, anim, transform, upperBodyLayerHandler);
+        MatchHub.GetInstance()?.RegisterPlayerUpperBodyExecutor(id, this);
         _inited = true;
     }
+
+    protected override void Start() => actionExe ??= GetComponent<PlayerActionExecutor>();
 
     public void UpdateFunction()
     {
@@ -33,15 +39,15 @@ public sealed class PlayerUpperBodyExecutor : MonoBehaviour
 
     public void FixedUpdateFunction() { }
 
-    public void OnNewActionStart(in ActionCue action)
+    public void OnNewActionStart(in Action action)
     {
         if (_inited) blendTreeHandler.OnNewActionStart(action);
     }
 
     /// <summary>The kick-off and the restart of play reset every handler.</summary>
-    public void OnMatchEvent(MatchStateType matchEvent)
+    public void OnMatchEvent(MatchKeyFrame meFrame)
     {
-        if (!_inited || matchEvent is not (MatchStateType.NontimedKickOff or MatchStateType.NormalPlayOn)) return;
+        if (!_inited || meFrame.MatchEvent is not (MatchStateType.NontimedKickOff or MatchStateType.NormalPlayOn)) return;
         ResetAllHandler();
     }
 
@@ -49,5 +55,12 @@ public sealed class PlayerUpperBodyExecutor : MonoBehaviour
     {
         upperBodyLayerHandler.Reset();
         blendTreeHandler.Reset();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_inited) return;
+        upperBodyLayerHandler.Clear();
+        blendTreeHandler.Clear();
     }
 }

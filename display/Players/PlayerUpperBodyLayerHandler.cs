@@ -3,7 +3,7 @@ using Platform;
 namespace Vantor.Display;
 
 /// <summary>Plays one state on the upper-body layer and returns the layer to its idle state "Empty".</summary>
-public sealed class PlayerUpperBodyLayerHandler : PlayerUpperBodyBaseHandler
+public sealed class PlayerUpperBodyLayerHandler : PlayerUpperBodyBaseHandler, IBehaviorScheduler
 {
     /// <summary>One gesture: a state of the upper-body layer and the share of it after which the layer returns to idle.</summary>
     public struct UpperBodyLayerAction
@@ -56,6 +56,10 @@ public sealed class PlayerUpperBodyLayerHandler : PlayerUpperBodyBaseHandler
         else anim?.CrossFade(empty, 1f - normalizedTime, Layer);
         workStatus = WorkStatus.Stop;
     }
+
+    public void LateUpdateFunction() { }
+
+    public void FixedUpdateFunction() { }
 
     public void Reset()
     {

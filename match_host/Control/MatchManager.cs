@@ -3,6 +3,7 @@ using Vantor.Engine;
 using Vantor.Game;
 using Vantor.Share;
 using Vantor.Utils;
+using System.Runtime.CompilerServices;
 using Random = System.Random;
 
 /// <summary>The scripts' entry to a real-time match: the input, the listener, start, pause, speed, stop, skip, surrender, tactics changes, tutorial steps, and the named events and report back.</summary>
@@ -408,16 +409,23 @@ public class MatchManager
     }
 
     /// <summary>The scripts' match timer, once per display frame; after game over it shows the end of regular or extra time.</summary>
+    /// <remarks>Every frame's two events share one argument array holding one boxed time that is overwritten each frame,
+    /// so that the timer allocates nothing; a listener that keeps the time copies the number (see <see cref="IMatchEventListener"/>).</remarks>
     [NoScript]
     public static void UpdateTimer(float time)
     {
-        if (eventFunc == null) return;
+        var listener = eventFunc;
+        if (listener == null) return;
         float t = GetMatchTime();
         if (isGameOver) t = normalOnMatchStage <= 2 ? 180f : 240f;
         else if (t <= 0f) return;
-        Send("UpdateTimer", t);
-        if (isFirstTime) Send("StartTimer", t);
+        Unsafe.Unbox<float>(timerTime) = t;
+        listener.OnMatchEvent("UpdateTimer", timerArgs);
+        if (isFirstTime) listener.OnMatchEvent("StartTimer", timerArgs);
     }
+
+    private static readonly object timerTime = 0f;
+    private static readonly object?[] timerArgs = { timerTime };
 
     /// <summary>The display clock's match time less the display offset, kept within the stage of the last restart of play.</summary>
     [NoScript]

@@ -3,8 +3,14 @@ using Vantor.Share;
 
 namespace Vantor.Display;
 
-/// <summary>The bridge through which display events reach the match manager (and so the scripts), the roster and the ball's effects.</summary>
-public static class ActionLayerUtils
+/// <summary>The bridge through which display events reach the match manager (and so the scripts), the roster and the ball's
+/// effects; and the ball presentation's flight math and free-flight rules.</summary>
+/// <remarks>
+/// Events/ActionLayerUtils.cs: the bridge of display events.
+/// Events/ActionLayerUtils.Flight.cs: initial vertical speeds, bounce moments, Bézier points and dribble pushes of the ball's flights.
+/// Events/ActionLayerUtils.FreeFlight.cs: the velocities handed to free flight and the rebounds off ground, net, frame and boards.
+/// </remarks>
+public static partial class ActionLayerUtils
 {
     private static MatchHub? Hub => MatchHub.GetInstance();
 
@@ -32,7 +38,8 @@ public static class ActionLayerUtils
             case PlayerAction.ActionType.Shoot:
             case PlayerAction.ActionType.Save:
             case PlayerAction.ActionType.Catch:
-                Hub?.DisplayName(id, MatchManager.GetPlayerName(id), actionName == "Y01_4");
+                // Only a roster shows names: without one the name is not looked up.
+                if (Hub is { playerManager: not null } hub) hub.DisplayName(id, MatchManager.GetPlayerName(id), actionName == "Y01_4");
                 break;
         }
     }
@@ -75,7 +82,7 @@ public static class ActionLayerUtils
     public static void OnTeamEvent(TeamSkill r) =>
         MatchManager.OnCommonEvent("TeamSkill", r.Team, r.SkillId, r.State, r.Target, r.Level, r.Reserved1, r.Reserved2, r.Reserved3, r.Reserved4, r.Type1, r.Type2);
 
-    public static void OnShootBallFlyEnd(IBallShot ballShoot)
+    public static void OnShootBallFlyEnd(in BallShoot ballShoot)
     {
         if (ballShoot.shootResult == ShootResult.Goal) MatchManager.OnCommonEvent("OnGoal", ballShoot.shooterId);
         Hub?.ballActionExecutor?.ActiveEffect(false);

@@ -33,6 +33,10 @@ public sealed class MatchEvent
         ActionLayerUtils.OnPlayerNameChangeMsg(onfieldId);
     }
 
+    public void OnBallActionStart(in BallSegment segment) => Camera?.OnBallActionStart(segment);
+
+    public void CheckBroadcastSpotSwitch(in BallSegment segment) => Camera?.CheckBroadcastSpotSwitch(segment);
+
     public void OnNormalPlayOnStarts(int ballOwner, MatchStateType previousMatchEventType) =>
         Camera?.SetCameraByMatchEvent(previousMatchEventType, ballOwner);
 
@@ -41,9 +45,11 @@ public sealed class MatchEvent
 
     public void OnShootActionStart(int shooter, Action shoot) { }
 
+    public void OnShootStart(in BallShoot shoot) => Camera?.OnShootStart(shoot);
+
     public void OnPostShoot(PlayerAction.Shoot shoot, PlayerAction.PostShoot postShoot) => ActionLayerUtils.OnPostShoot(postShoot);
 
-    public void OnShootBallFlyEnd(IBallShot ballShoot, PlayerAction.PostShoot postShoot)
+    public void OnShootBallFlyEnd(in BallShoot ballShoot, PlayerAction.PostShoot postShoot)
     {
         ActionLayerUtils.OnShootBallFlyEnd(ballShoot);
         Camera?.OnShootViewEnd(ballShoot.shootResult);
@@ -62,6 +68,8 @@ public sealed class MatchEvent
         // The action's clip name is the one its state hash stands for.
         ActionLayerUtils.OnPlayerActionStart(id, athleteId, type, successProbability, action, action.nameTag);
     }
+
+    public void OnPassStart(in BallPass pass) { }
 
     public void OnManualOperateActionStart(int id, Action manualOperate) =>
         Camera?.OnManualOperateViewStart(hub?.GetPlayerPosition(id) ?? Vector3.zero, manualOperate);

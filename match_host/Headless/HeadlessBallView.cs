@@ -38,4 +38,7 @@ public sealed class HeadlessBallView : IBallActionExecutor
     public void ActiveEffect(bool active) { }
 
     public Vector3 GetBallPosition() => position;
+
+    /// <summary>Without a presentation the ball stays at its last key point.</summary>
+    public void InvokeFreeFly(Vector3 velocity, bool isGoal) { }
 }

@@ -164,9 +164,14 @@ public sealed class MatchHub : MonoBehaviour
 
     public static bool IsOpponent(int id) => id >= Constants.PlayersOnCourtOneTeam && id < Constants.PlayersOnCourtBothTeam;
 
-    public static bool IsGoalKeeper(int id) => id == 0 || id == Constants.PlayersOnCourtOneTeam;
+    /// <summary>The engine numbers each side's players by role slot, so the goalkeeper (slot 25, the highest) is the last of
+    /// his side: display id 10 at home and 21 away.</summary>
+    public static bool IsGoalKeeper(int id) => id == HomeKeeper || id == AwayKeeper;
 
-    public static int GetOpponentGoalKeeper(int thePlayer) => thePlayer < Constants.PlayersOnCourtOneTeam ? Constants.PlayersOnCourtOneTeam : 0;
+    public static int GetOpponentGoalKeeper(int thePlayer) => thePlayer < Constants.PlayersOnCourtOneTeam ? AwayKeeper : HomeKeeper;
+
+    private const int HomeKeeper = Constants.PlayersOnCourtOneTeam - 1;
+    private const int AwayKeeper = Constants.PlayersOnCourtBothTeam - 1;
 
     public Transform? GetPlayerTransform(int id) => Slot(players, id);
 
@@ -284,16 +289,13 @@ public sealed class MatchHub : MonoBehaviour
     }
 
     /// <summary>Schedules the shot-end event for a moment after the ball's shot flight ends.</summary>
-    public void OnShootBallFlyStart(IBallShot ballShoot, PlayerAction.PostShoot postShoot) =>
-        StartCoroutine(ShotEnd(new ShotCopy(ballShoot.shooterId, ballShoot.shootResult, ballShoot.endTime), postShoot));
+    public void OnShootBallFlyStart(in BallShoot ballShoot, PlayerAction.PostShoot postShoot) => StartCoroutine(ShotEnd(ballShoot, postShoot));
 
-    private IEnumerator ShotEnd(ShotCopy shot, PlayerAction.PostShoot postShoot)
+    private IEnumerator ShotEnd(BallShoot shot, PlayerAction.PostShoot postShoot)
     {
         while (TimeLine.GetInstance().TLTime() < shot.endTime + MatchEvent.SHOOT_END_EVENT_DELAY) yield return null;
         gameEvent.OnShootBallFlyEnd(shot, postShoot);
     }
-
-    private sealed record ShotCopy(int shooterId, ShootResult shootResult, float endTime) : IBallShot;
 
     public BehaviorScheduler GetBehaviorSchedulerInstance() =>
         scheduler ??= new BehaviorScheduler(playerActionExecutors, playerUpperBodyExecutors, () => ballActionExecutor);

@@ -3,7 +3,7 @@ using Vantor.Share;
 
 namespace Vantor.Display;
 
-/// <summary>The match scene's one ball as the hub and the event bridge drive it.</summary>
+/// <summary>The match scene's one ball as the hub, the event bridge and the free-flight rules drive it.</summary>
 public interface IBallActionExecutor : IBehaviorScheduler
 {
     void Reset();
@@ -17,4 +17,7 @@ public interface IBallActionExecutor : IBehaviorScheduler
     void ActiveEffect(bool active);
 
     Vector3 GetBallPosition();
+
+    /// <summary>The ball leaves the engine's lead and flies on freely with this velocity (into the net for a goal).</summary>
+    void InvokeFreeFly(Vector3 velocity, bool isGoal);
 }

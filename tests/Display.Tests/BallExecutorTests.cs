@@ -4,28 +4,42 @@ namespace Display.Tests;
 
 public sealed class BallExecutorTests : IDisposable
 {
-    private readonly World world = new();
-    private readonly FakeClock clock = new();
-    private readonly FakeMatch match = new();
+    private readonly DisplayScene scene = new();
+    private readonly RecordingDirector director = new();
     private readonly BallActionExecutor exe;
     private readonly Transform ball;
 
     public BallExecutorTests()
     {
-        CameraCtrlUtils.ResetAll();
+        scene.Hub.cameraDirector = director;
         var go = new GameObject("Ball");
         exe = go.AddComponent<BallActionExecutor>();
-        exe.Init(clock, match);
         ball = go.transform;
         exe.DoReset();
     }
 
-    public void Dispose() => CameraCtrlUtils.ResetAll();
+    public void Dispose()
+    {
+        scene.Dispose();
+        AnimationHashMap.Reset();
+    }
 
     private void Frame(float dt = 1f / 30f)
     {
-        clock.Advance(dt);
+        scene.Advance(dt);
         exe.UpdateFunction();
+    }
+
+    /// <summary>A bare player model registered with the hub: an animator and the ball bone the ball follows in his dribbles.</summary>
+    private static Transform Dribbler(int id)
+    {
+        AnimationTables.Source = ContentTables.Instance;
+        var go = new GameObject(MatchHub.GetPlayerNameById(id)!);
+        go.AddComponent<Animator>();
+        var bone = new GameObject("Bone_ball").transform;
+        bone.SetParent(go.transform, false);
+        go.AddComponent<PlayerActionExecutor>();
+        return bone;
     }
 
     private static BallPass Pass(BallPass.BallPassType type, Vector3 from, Vector3 to, float t0, float t1, bool causeShoot = false) =>
@@ -49,13 +63,12 @@ public sealed class BallExecutorTests : IDisposable
     [Fact]
     public void Dribble_KeepsTheBallOnTheBone_NeverBelowItsRadius()
     {
-        var bone = new GameObject("Bone_ball").transform;
+        var bone = Dribbler(7);
         bone.position = new Vector3(2f, -0.3f, 5f);
-        match.BallBones[7] = bone;
         exe.AddBallAction(BallAction.Of(new BallDribble { startTime = 0f, endTime = 1f, dribbler = 7 }), false);
         Frame();
         Assert.Equal(new Vector3(2f, 0.1f, 5f), ball.position);
-        Assert.Single(match.Started);
+        Assert.Single(director.Started);
     }
 
     [Theory]
@@ -117,8 +130,7 @@ public sealed class BallExecutorTests : IDisposable
     /// <summary>A dribble along z at 0.2 m a frame (6 m/s at 30 frames a second) for five frames; returns the dribbler's ball bone.</summary>
     private Transform DribbleFiveFrames()
     {
-        var bone = new GameObject("Bone_ball").transform;
-        match.BallBones[4] = bone;
+        var bone = Dribbler(4);
         exe.AddBallAction(BallAction.Of(new BallDribble { startTime = 0f, endTime = 5f, dribbler = 4 }), false);
         for (int i = 0; i < 5; i++)
         {
@@ -132,7 +144,7 @@ public sealed class BallExecutorTests : IDisposable
     public void AFreeKickDuringADribble_SendsTheBallOnWithItsLastStep()
     {
         DribbleFiveFrames();
-        exe.HandleMatchEvent(10f, MatchStateType.CenterDirectFreeKick, MatchStateType.NormalPlayOn);
+        exe.HandleMatchEvent(new MatchKeyFrame { Time = 10f, MatchEvent = MatchStateType.CenterDirectFreeKick }, MatchStateType.NormalPlayOn);
         Assert.False(exe.isUnderEmulatorControl);
         Assert.Equal(6f, exe.freeFlyCtrl.ball.horizontalSpeedMag, 2);
         Assert.Equal(FreeFlyBall.Motion.RollingOnGround, exe.freeFlyCtrl.ball.motion);
@@ -149,7 +161,7 @@ public sealed class BallExecutorTests : IDisposable
         // The display holds (time scale 0): the frame lasts no display time.
         bone.position = new Vector3(0, 0.1f, 0.8f);
         Frame(0f);
-        exe.HandleMatchEvent(10f, MatchStateType.ThrowIn, MatchStateType.NormalPlayOn);
+        exe.HandleMatchEvent(new MatchKeyFrame { Time = 10f, MatchEvent = MatchStateType.ThrowIn }, MatchStateType.NormalPlayOn);
         var b = exe.freeFlyCtrl.ball;
         Assert.True(float.IsFinite(b.horizontalSpeedMag) && float.IsFinite(b.verticalSpeed));
         Assert.Equal(6f, b.horizontalSpeedMag, 2);
@@ -189,15 +201,15 @@ public sealed class BallExecutorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ActionKinds.Pass, 0, BallAction.BallActionType.Prepass)]
-    [InlineData(ActionKinds.Dribble, 0, BallAction.BallActionType.Dribble)]
-    public void DribbleSegment_LeadingIntoTheHoldersPass_IsAPrepass(int current, int next, BallAction.BallActionType kind) =>
+    [InlineData(PlayerAction.ActionType.Pass, PlayerAction.ActionType.None, BallAction.BallActionType.Prepass)]
+    [InlineData(PlayerAction.ActionType.Dribble, PlayerAction.ActionType.None, BallAction.BallActionType.Dribble)]
+    public void DribbleSegment_LeadingIntoTheHoldersPass_IsAPrepass(PlayerAction.ActionType current, PlayerAction.ActionType next, BallAction.BallActionType kind) =>
         Assert.Equal(kind, BallSegment.From(BallAction.Of(new BallDribble()), current, next).ballActionType);
 
     [Theory]
-    [InlineData(BallPass.BallPassType.UnloadBall, ActionKinds.Pass, BallAction.BallActionType.Prepass)]
-    [InlineData(BallPass.BallPassType.Lob, ActionKinds.Shoot, BallAction.BallActionType.Dribble)]
-    [InlineData(BallPass.BallPassType.PassGroundStraight, ActionKinds.Pass, BallAction.BallActionType.Pass)]
-    public void PassSegment_ByItsType(BallPass.BallPassType type, int next, BallAction.BallActionType kind) =>
-        Assert.Equal(kind, BallSegment.From(BallAction.Of(new BallPass { passType = type }), 0, next).ballActionType);
+    [InlineData(BallPass.BallPassType.UnloadBall, PlayerAction.ActionType.Pass, BallAction.BallActionType.Prepass)]
+    [InlineData(BallPass.BallPassType.Lob, PlayerAction.ActionType.Shoot, BallAction.BallActionType.Dribble)]
+    [InlineData(BallPass.BallPassType.PassGroundStraight, PlayerAction.ActionType.Pass, BallAction.BallActionType.Pass)]
+    public void PassSegment_ByItsType(BallPass.BallPassType type, PlayerAction.ActionType next, BallAction.BallActionType kind) =>
+        Assert.Equal(kind, BallSegment.From(BallAction.Of(new BallPass { passType = type }), PlayerAction.ActionType.None, next).ballActionType);
 }

@@ -5,15 +5,14 @@ namespace Display.Tests;
 /// <summary>The camera controller and the broadcast director, driven frame by frame in unscaled time.</summary>
 public sealed class CameraTests : IDisposable
 {
-    private readonly World world = new();
-    private readonly FakeMatch match = new();
+    private readonly DisplayScene scene = new();
+    private readonly FakeBall ball = new();
     private readonly CameraCtrl ctrl;
     private readonly Platform.Rendering.Camera camera;
 
     public CameraTests()
     {
-        CameraCtrlUtils.ResetAll();
-        CameraCtrlUtils.Match = match;
+        scene.Hub.ballActionExecutor = ball;
         var container = new GameObject("CameraContainer");
         var cam = new GameObject("MatchCamera");
         cam.transform.SetParent(container.transform, false);
@@ -21,11 +20,9 @@ public sealed class CameraTests : IDisposable
         ctrl = cam.AddComponent<CameraCtrl>();
     }
 
-    public void Dispose()
-    {
-        CameraCtrlUtils.ResetAll();
-        world.Clock.timeScale = 1f;
-    }
+    public void Dispose() => scene.Dispose();
+
+    private World world => scene.World;
 
     private void Frames(int n, float dt = 1f / 30f)
     {
@@ -158,6 +155,22 @@ public sealed class CameraTests : IDisposable
         Assert.True(float.IsFinite(ctrl.fovVelocity) && float.IsFinite(Container.x) && float.IsFinite(ctrl.lookAt.z));
     }
 
+    [Fact]
+    public void WhileTheDisplayStandsStill_QueuedMovesStillRunAndEnd()
+    {
+        // A shot's hold sets the time scale to 0: the camera works in real time, so its moves end all the same.
+        Time.timeScale = 0f;
+        ctrl.EnqueueCameraMoveAction(Vector3.zero, new Vector3(0, 10, 40), Vector3.forward, new Vector3(0, 0, 50), 0.5f, 0, 40);
+        ctrl.EnqueueCameraMoveAction(Vector3.zero, new Vector3(5, 10, 40), Vector3.forward, new Vector3(0, 0, 50), 0.5f, 0, 40);
+        Frames(1);
+        Assert.Equal(1, ctrl.GetCameraMoveActionCount());
+        Frames(20);
+        Assert.Equal(0, ctrl.GetCameraMoveActionCount());
+        Frames(90);
+        Assert.InRange(Vector3.Distance(Container, new Vector3(5, 10, 40)), 0f, 0.1f);
+        Assert.True(float.IsFinite(ctrl.fovVelocity) && float.IsFinite(ctrl.lookAt.z));
+    }
+
     // ---- the director ----
 
     private void KickOff()
@@ -227,7 +240,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(BallAction.BallActionType.Pass, 30.5f, true, 65f)]    // starting outside the box
     public void FieldOfView_OfAFollowedSegment(BallAction.BallActionType kind, float startZ, bool up, float fov)
     {
-        match.DownToUp = up;
+        scene.DownToUp = up;
         KickOff();
         CameraCtrlUtils.ballSegNumFromKickOff = 1;
         CameraCtrlUtils.OnBallActionStart(Seg(kind, new Vector3(0, 0, startZ), new Vector3(30, 0, startZ), 0f, 1f));
@@ -279,8 +292,8 @@ public sealed class CameraTests : IDisposable
     public void RestartCameras(MatchStateType restart, bool up, float bx, float by, float bz, BroadcastSpot spot,
         float cx, float cy, float cz, float lx, float ly, float lz, float fov)
     {
-        match.DownToUp = up;
-        match.Ball = new Vector3(bx, by, bz);
+        scene.DownToUp = up;
+        ball.Position = new Vector3(bx, by, bz);
         CameraCtrlUtils.SetCameraByMatchEvent(restart, 0);
         Assert.Equal(spot, CameraCtrlUtils.broadcastSpot);
         var move = Assert.Single(ctrl.cameraMoveActionQueue);
@@ -295,7 +308,7 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void AnIndirectFreeKickAttackingDown_LeavesTheCameraWhereItStood()
     {
-        match.DownToUp = false;
+        scene.DownToUp = false;
         CameraCtrlUtils.ResetCamera();
         var before = Container;
         CameraCtrlUtils.SetCameraByMatchEvent(MatchStateType.IndirectFreeKick, 0);
@@ -308,7 +321,7 @@ public sealed class CameraTests : IDisposable
     public void AfterAThrowIn_TheFirstSegmentFreezesTheCamera_ThenItReturnsToTheMainSpot()
     {
         CameraCtrlUtils.ResetCamera();
-        match.Ball = new Vector3(37, 0, 10);
+        ball.Position = new Vector3(37, 0, 10);
         CameraCtrlUtils.SetCameraByMatchEvent(MatchStateType.ThrowIn, 0);
         Frames(1);
         CameraCtrlUtils.ballSegNumFromKickOff = 1;
@@ -333,9 +346,9 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(new Vector3(0, 6.7f, 0), ctrl.destPos);
         Assert.Equal(CameraCtrlUtils.gateUp, ctrl.destLookAtPos);
         Assert.Equal(30f, ctrl.destFov);
-        Assert.Equal(new[] { "slow 0.2" }, match.Calls);
+        Assert.Equal(0.2f, scene.Time.timeScale, 4);
         CameraCtrlUtils.OnShootStart(default);
-        Assert.Equal("revert", match.Calls[^1]);
+        Assert.Equal(1f, scene.Time.timeScale);
     }
 
     [Theory]
@@ -360,7 +373,7 @@ public sealed class CameraTests : IDisposable
     public void ACatchAttackingUp_CutsBehindTheGoal()
     {
         KickOff();
-        match.Ball = new Vector3(2, 1, -54);
+        ball.Position = new Vector3(2, 1, -54);
         CameraCtrlUtils.OnShootViewEnd(ShootResult.Catched);
         Assert.Equal(BroadcastSpot.Special, CameraCtrlUtils.broadcastSpot);
         Assert.Equal(new Vector3(2, 6.7f, 77.5f), ctrl.cameraMoveActionQueue.Peek().destPos);

@@ -1,51 +1,146 @@
 using Vantor.Engine;
+using Vantor.Share;
 using Debug = Platform.Debug;
 
 namespace Display.Tests;
 
-/// <summary>A display clock the test moves by hand.</summary>
-internal sealed class FakeClock : IDisplayClock
+/// <summary>A frame time the test sets by hand, scaled by the time scale the display clock sets, as the world's is.</summary>
+internal sealed class TestDisplayTime : IDisplayTime
 {
-    public float TLTime { get; set; }
-    public float TLMatchTime { get; set; }
-    public float TLDeltaTime { get; set; } = 1f / 30f;
+    public float Frame = 1f / 30f;
+    public float deltaTime => Frame * timeScale;
+    public float timeScale { get; set; } = 1f;
+}
 
+/// <summary>A match scene for one test: a world of its own with the scene's hub and its two goals, the display clock running
+/// on frame times the test gives, the engine's frame queues empty and the director's state as at start.</summary>
+internal sealed class DisplayScene : IDisposable
+{
+    public readonly World World = new();
+    public readonly MatchHub Hub;
+    public readonly TestDisplayTime Time = new();
+
+    public DisplayScene()
+    {
+        World.MakeCurrent();
+        DataHub.Reset();
+        CameraCtrlUtils.ResetAll();
+        var clock = TimeLine.GetInstance();
+        clock.time = Time;
+        clock.Reset();
+        clock.TLStart();
+        var goal1 = new GameObject("Goal1");
+        goal1.transform.position = new Vector3(0, 0, 55);
+        var goal2 = new GameObject("Goal2");
+        goal2.transform.position = new Vector3(0, 0, -55);
+        Hub = new GameObject("MatchHub").AddComponent<MatchHub>();
+        Hub.goal1 = goal1.transform;
+        Hub.goal2 = goal2.transform;
+        TeamStateManager.GetInstance().Reset();
+    }
+
+    public TimeLine Clock => TimeLine.GetInstance();
+
+    /// <summary>Puts the clock at a time (its match time too).</summary>
+    public void At(float t) => Clock.SetTimeByForce(t);
+
+    /// <summary>One step of the clock by a frame time.</summary>
     public void Advance(float dt)
     {
-        TLDeltaTime = dt;
-        TLTime += dt;
-        TLMatchTime += dt;
+        Time.Frame = dt;
+        Clock.UpdateFunction();
+    }
+
+    /// <summary>Whether the side in possession attacks the far goal: the home side plays north, and has the ball or not.</summary>
+    public bool DownToUp
+    {
+        set
+        {
+            Hub.matchInfo.IsPlayerOnNorth = true;
+            Hub.isBallOwnerByPlayer = value;
+        }
+    }
+
+    public void Dispose()
+    {
+        var clock = TimeLine.GetInstance();
+        clock.time = new WorldDisplayTime();
+        clock.Reset();
+        CameraCtrlUtils.ResetAll();
+        DataHub.Reset();
+        MatchManager.RemoveEventListener();
+        World.Clock.timeScale = 1f;
     }
 }
 
-/// <summary>A match display that answers from fields and records the ball's match events and speed requests.</summary>
-internal sealed class FakeMatch : IDisplayMatch
+/// <summary>A ball the test places by hand, recording the free flights it is given.</summary>
+internal sealed class FakeBall : IBallActionExecutor
 {
-    public readonly Dictionary<int, Transform> Players = new();
-    public readonly Dictionary<int, Transform> BallBones = new();
-    public Vector3 Ball;
-    public Transform? BallTransform;
-    public bool DownToUp = true;
-    public int HolderCurrent, HolderNext;
-    public readonly List<string> Calls = new();
-    public readonly List<BallSegment> Started = new();
+    public Vector3 Position;
+    public readonly List<(Vector3 Velocity, bool Goal)> FreeFlights = new();
 
-    public Transform? GetPlayerTransform(int id) => Players.TryGetValue(id, out var t) ? t : null;
-    public string GetPlayerNameById(int id) => "player" + id;
-    public Transform? GetBallBone(int id) => BallBones.TryGetValue(id, out var t) ? t : null;
-    public Vector3 GetBallPosition() => BallTransform?.position ?? Ball;
-    public Vector3 GetOppositeGoalGate(int id) => id < 11 ? new Vector3(0, 0, -55) : new Vector3(0, 0, 55);
-    public int GetBallHandlerCurrentActionType() => HolderCurrent;
-    public int GetBallHandlerNextActionType() => HolderNext;
-    public bool IsFromDownToUp() => DownToUp;
-    public void SlowTimeScale(float scale) => Calls.Add("slow " + scale);
-    public void RevertTimeScale() => Calls.Add("revert");
+    public void UpdateFunction() { }
+    public void LateUpdateFunction() { }
+    public void FixedUpdateFunction() { }
+    public void Reset() { }
+    public void HandleMatchEvent(MatchKeyFrame frame, MatchStateType previousMatchEventType) { }
+    public void ActiveBallEffect(bool active) { }
+    public void ActiveEffect(bool active) { }
+    public Vector3 GetBallPosition() => Position;
+    public void InvokeFreeFly(Vector3 velocity, bool isGoal) => FreeFlights.Add((velocity, isGoal));
+}
+
+/// <summary>The broadcast director as the hub drives it, recording the ball segments and shot cues it is handed.</summary>
+internal sealed class RecordingDirector : ICameraDirector
+{
+    private readonly CameraDirector _director = new();
+    public readonly List<BallSegment> Started = new();
+    public readonly List<string> Cues = new();
+    public readonly List<BallShoot> Shots = new();
+
+    public void ResetFollow() { }
+    public void ResetCamera() => _director.ResetCamera();
     public void OnBallActionStart(in BallSegment segment)
     {
         Started.Add(segment);
-        CameraCtrlUtils.OnBallActionStart(segment);
+        _director.OnBallActionStart(segment);
     }
-    public void CheckBroadcastSpotSwitch(in BallSegment segment) => CameraCtrlUtils.CheckBroadcastSpotSwitch(segment);
+    public void CheckBroadcastSpotSwitch(in BallSegment segment) => _director.CheckBroadcastSpotSwitch(segment);
+    public void SetCameraByMatchEvent(MatchStateType previousMatchEventType, int ballOwner)
+    {
+        Cues.Add($"restart {previousMatchEventType} {ballOwner}");
+        _director.SetCameraByMatchEvent(previousMatchEventType, ballOwner);
+    }
+    public void OnShootViewStart(Vector3 ballPositionOnShoot, Vector3 playerPositionOnShoot) =>
+        Cues.Add(FormattableString.Invariant($"view {TimeLine.GetInstance().TLTime():0.00}"));
+    public void OnShootStart(in BallShoot shoot)
+    {
+        Shots.Add(shoot);
+        Cues.Add(FormattableString.Invariant($"flight {shoot.startTime:0.00}-{shoot.endTime:0.00} {shoot.shootResult}"));
+    }
+    public void OnShootViewEnd(ShootResult result) => Cues.Add("end " + result);
+    public void OnSaveBounceFreeFly(Vector3 destLookat) => Cues.Add(FormattableString.Invariant($"parry {destLookat.x:0.0}"));
+    public void OnManualOperateViewStart(Vector3 playerPosition, Action manualOperate) { }
+    public void OnFingerRotate(Vector2 delta) { }
+}
+
+/// <summary>The match events the scripts would hear, by name (the timer's of every frame apart), and the frame of the last one.</summary>
+internal sealed class RecordingListener : IMatchEventListener
+{
+    public readonly List<string> Names = new();
+    public int Timers;
+    public int LastFrame = -1;
+
+    public void OnMatchEvent(string name, object?[] values)
+    {
+        if (name is "UpdateTimer" or "StartTimer")
+        {
+            Timers++;
+            return;
+        }
+        Names.Add(name);
+        LastFrame = Time.frameCount;
+    }
 }
 
 /// <summary>Table texts by name, as the resource layer would give them.</summary>

@@ -2,22 +2,18 @@ namespace Display.Tests;
 
 public sealed class FreeFlightTests : IDisposable
 {
-    private readonly World world = new();
-    private readonly FakeClock clock = new();
-    private readonly FakeMatch match = new();
+    private readonly DisplayScene scene = new();
     private readonly BallActionExecutor exe;
     private readonly Transform ball;
 
     public FreeFlightTests()
     {
-        CameraCtrlUtils.ResetAll();
         var go = new GameObject("Ball");
         exe = go.AddComponent<BallActionExecutor>();
-        exe.Init(clock, match);
         ball = go.transform;
     }
 
-    public void Dispose() => CameraCtrlUtils.ResetAll();
+    public void Dispose() => scene.Dispose();
 
     private BallFreeFlyController Ctrl => exe.freeFlyCtrl;
 
@@ -122,7 +118,7 @@ public sealed class FreeFlightTests : IDisposable
     [Fact]
     public void Boards_ReboundTheBall_OncePerSecond()
     {
-        clock.TLTime = 5f;
+        scene.At(5f);
         Launch(new Vector3(0, 0.5f, 59.95f), new Vector3(0, 0, 10f));
         Ctrl.Step(1f / 60f);
         Ctrl.Step(0f);
@@ -132,10 +128,10 @@ public sealed class FreeFlightTests : IDisposable
         // Put back beyond the boards within the second: no second rebound.
         ball.position = new Vector3(0, 0.5f, 61f);
         Ctrl.ball.horizontalDirection = Vector3.forward;
-        clock.TLTime = 5.5f;
+        scene.At(5.5f);
         Ctrl.Step(0f);
         Assert.Equal(1f, Ctrl.ball.horizontalDirection.z);
-        clock.TLTime = 6.2f;
+        scene.At(6.2f);
         Ctrl.Step(0f);
         Assert.Equal(-1f, Ctrl.ball.horizontalDirection.z);
     }
@@ -151,7 +147,8 @@ public sealed class FreeFlightTests : IDisposable
         cam.transform.SetParent(new GameObject("Container").transform, false);
         var ctrl = cam.AddComponent<CameraCtrl>();
         ctrl.lookAt = new Vector3(0, 0, 40);
-        var save = new ActionCue { startPosition = new Vector2(0, 52f) };
+        scene.Hub.cameraDirector = new CameraDirector();
+        var save = new Action { actionStartFrame = new Frame { position = new Vector2(0, 52f) } };
         var gk = new Vector3(gkX, 0, 52f);
         var v = ActionLayerUtils.OnSaveBounceFreeFly(exe, gk, save, gk);
         var dir = new Vector3(targetX - gkX, 0, 3f).normalized * 25f;

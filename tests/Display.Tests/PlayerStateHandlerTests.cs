@@ -6,7 +6,7 @@ public sealed class PlayerStateHandlerTests : IDisposable
 {
     private readonly PlayerFixture f = new();
 
-    public void Dispose() => AnimationHashMap.Reset();
+    public void Dispose() => f.Dispose();
 
     private static int H(string clip) => AnimationHashMap.Hash(clip);
     private static int D(string clip) => AnimationHashMap.DupHash(clip);
@@ -60,12 +60,12 @@ public sealed class PlayerStateHandlerTests : IDisposable
     public void AShotsResultAtTheHead_BlocksTheSequence_UntilTheBallHandlerTakesIt()
     {
         f.Actions.Enqueue(PlayerFixture.Cue("X_J001", 0f, 0f));
-        f.Actions.Enqueue(PlayerFixture.Cue("", 0.5f, 0f, ActionKinds.PostShoot));
+        f.Actions.Enqueue(PlayerFixture.Cue("", 0.5f, 0f, PlayerAction.ActionType.PostShoot));
         f.Actions.Enqueue(PlayerFixture.Cue("X_J041", 0.6f, 0f));
         f.Frames(30);
         Assert.Equal(H("X_J001"), f.StateHash);
         Assert.True(f.Executor.stateHandler.TryGetPostShoot(out var post));
-        Assert.Equal(ActionKinds.PostShoot, post.playerActionType);
+        Assert.Equal(PlayerAction.ActionType.PostShoot, post.playerAction.playerActionType);
         f.Frames(2);
         Assert.Equal(H("X_J041"), f.StateHash);
     }
@@ -76,15 +76,34 @@ public sealed class PlayerStateHandlerTests : IDisposable
         f.Actions.Enqueue(PlayerFixture.Cue("X_J001", 0f, 0f));
         var restart = PlayerFixture.Cue("X_P001", 1f, 0.2f);
         restart.isStartOnNormalPlayOn = true;
-        restart.startPosition = new Vector2(4, -6);
+        restart.actionStartFrame.position = new Vector2(4, -6);
         f.Actions.Enqueue(restart);
         f.Frames(45);
         Assert.Equal(H("X_J001"), f.StateHash);
-        f.Executor.HandleMatchEvent(1f, MatchStateType.NormalPlayOn, MatchStateType.ThrowIn);
+        f.Executor.HandleMatchEvent(new MatchKeyFrame { Time = 1f, MatchEvent = MatchStateType.NormalPlayOn }, MatchStateType.ThrowIn);
         Assert.Equal(new Vector3(4, 0, -6), f.Model.transform.position);
-        Assert.Contains("reset True", f.Heard);
+        Assert.Equal(PlayerStateHandler.ExecutionStatus.Stop, f.Executor.stateHandler.status);
         f.Frames(2);
         Assert.Equal(H("X_P001"), f.Animator.GetAnimatorStateInfoNextPreferred(0).fullPathHash);
+    }
+
+    [Theory]
+    [InlineData(10, MatchStateType.ThrowIn, true)]
+    [InlineData(10, MatchStateType.NontimedKickOff, true)]
+    [InlineData(10, MatchStateType.PrepareToKickOff, false)]
+    [InlineData(3, MatchStateType.ThrowIn, false)]
+    public void AKeepersRestartAfterADeadBall_TellsWhichGoalHisSideDefends(int id, MatchStateType previous, bool learnt)
+    {
+        using var keeper = new PlayerFixture(id);
+        var stand = PlayerFixture.Cue("R_G041", 1f, 0.2f);
+        stand.isStartOnNormalPlayOn = true;
+        stand.actionStartFrame.position = new Vector2(0, 52);
+        keeper.Actions.Enqueue(stand);
+        keeper.Executor.HandleMatchEvent(new MatchKeyFrame { Time = 1f, MatchEvent = MatchStateType.NormalPlayOn }, previous);
+        var teams = TeamStateManager.GetInstance();
+        Assert.Equal(learnt, teams.offenseDirKnown);
+        // The home keeper stands before the goal at z = +55: his side attacks the other one.
+        if (learnt) Assert.Equal(new Vector3(0, 0, -55), teams.GetOppositeGoalGate(3));
     }
 
     [Fact]
@@ -92,7 +111,7 @@ public sealed class PlayerStateHandlerTests : IDisposable
     {
         // A short pass: the ball is met at the clip's touch frame of the display table (30 frames a second).
         float touch = TouchTime("X_P001");
-        f.Actions.Enqueue(PlayerFixture.Cue("X_P001", 0f, 0f, ActionKinds.Pass, withBall: true));
+        f.Actions.Enqueue(PlayerFixture.Cue("X_P001", 0f, 0f, PlayerAction.ActionType.Pass, withBall: true));
         f.Frames(30);
         var first = f.Heard.Single(h => h.StartsWith("first"));
         var last = f.Heard.Single(h => h.StartsWith("last"));
@@ -113,7 +132,7 @@ public sealed class PlayerStateHandlerTests : IDisposable
     [Fact]
     public void AShotsLastContact_FollowsTheDisplayClock_NotTheAnimation()
     {
-        var shot = PlayerFixture.Cue("X_S001", 0f, 0f, ActionKinds.Shoot, withBall: true);
+        var shot = PlayerFixture.Cue("X_S001", 0f, 0f, PlayerAction.ActionType.Shoot, withBall: true);
         f.Actions.Enqueue(shot);
         f.Frames(3);
         f.Animator.speed = 0f;  // the model frozen: its clip does not advance
@@ -138,7 +157,7 @@ public sealed class PlayerStateHandlerTests : IDisposable
     [Fact]
     public void BlendTree_SteersTheStandTowardsTheBall_AndEasesOutAfterwards()
     {
-        f.Match.Ball = new Vector3(10, 0, 0);   // to the player's right (he faces +z)
+        f.Ball.Position = new Vector3(10, 0, 0);   // to the player's right (he faces +z)
         f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f, focus: 101));
         f.Frames(30);
         Assert.Equal(90f, f.Animator.GetFloat("StandAngle"), 0);
@@ -152,7 +171,7 @@ public sealed class PlayerStateHandlerTests : IDisposable
     [Fact]
     public void BlendTree_WithTheSameParameterTwice_GoesOnWithoutEasingOut()
     {
-        f.Match.Ball = new Vector3(-10, 0, 10);
+        f.Ball.Position = new Vector3(-10, 0, 10);
         f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f, focus: 101));
         f.Actions.Enqueue(PlayerFixture.Cue("Y05_1", 0.5f, 0.2f, focus: 101));
         f.Frames(14);
@@ -169,7 +188,7 @@ public sealed class PlayerStateHandlerTests : IDisposable
     [Fact]
     public void BlendTree_WithAnotherParameter_HandsOverToTheSecondOnceNoTransitionRuns()
     {
-        f.Match.Ball = new Vector3(10, 0, 0);
+        f.Ball.Position = new Vector3(10, 0, 0);
         f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f, focus: 101));
         f.Actions.Enqueue(PlayerFixture.Cue("R_G041", 0.8f, 0.5f, focus: 101));
         f.Frames(23);

@@ -3,22 +3,23 @@ using Vantor.Share;
 
 namespace Display.Tests;
 
-public sealed class PlayerTransformHandlerTests
+public sealed class PlayerTransformHandlerTests : IDisposable
 {
-    private readonly World world = new();
-    private readonly FakeClock clock = new();
-    private readonly ConcurrentQueue<MovementSample> frames = new();
+    private readonly DisplayScene scene = new();
+    private readonly ConcurrentQueue<Frame> frames = new();
     private readonly PlayerTransformHandler handler;
     private readonly Transform model;
 
     public PlayerTransformHandlerTests()
     {
         model = new GameObject("player1").transform;
-        handler = new PlayerTransformHandler(0, model, null, frames, clock);
+        handler = new PlayerTransformHandler(0, model, null, frames);
         handler.OnMatchEvent(0f, isNormalPlayOn: true);
     }
 
-    private static MovementSample At(float t, float x, float z, bool playOn = false) =>
+    public void Dispose() => scene.Dispose();
+
+    private static Frame At(float t, float x, float z, bool playOn = false) =>
         new() { time = t, position = new Vector2(x, z), rotation = new Vector2(0, 1), isNormalPlayOnStart = playOn };
 
     [Theory]
@@ -26,8 +27,7 @@ public sealed class PlayerTransformHandlerTests
     [InlineData(0.11f, false)]
     public void ASampleWithinATickOfTheReleaseClock_IsTaken(float ahead, bool taken)
     {
-        clock.TLMatchTime = 10f;
-        clock.TLTime = 10f;
+        scene.At(10f);
         frames.Enqueue(At(10f + ahead, 3, 4));
         handler.UpdateFunction();
         Assert.Equal(taken, frames.IsEmpty);
@@ -36,7 +36,7 @@ public sealed class PlayerTransformHandlerTests
     [Fact]
     public void TheSampleThatStartsPlay_WaitsForItsKeyFrame()
     {
-        clock.TLMatchTime = 60f;
+        scene.At(60f);
         frames.Enqueue(At(50f, 1, 1, playOn: true));
         handler.OnMatchEvent(49.99f, true);
         handler.UpdateFunction();
@@ -53,8 +53,7 @@ public sealed class PlayerTransformHandlerTests
         for (int step = 0; step <= 90; step++)
         {
             float now = step / 30f;
-            clock.TLTime = now;
-            clock.TLMatchTime = now;
+            scene.At(now);
             handler.UpdateFunction();
             if (step % 3 == 0)
             {
@@ -69,7 +68,7 @@ public sealed class PlayerTransformHandlerTests
     public void AfterADeadBallKeyFrame_SamplesDoNotMoveTheModel()
     {
         handler.OnMatchEvent(1f, isNormalPlayOn: false);
-        clock.TLTime = clock.TLMatchTime = 2f;
+        scene.At(2f);
         frames.Enqueue(At(2f, 9, 9));
         handler.UpdateFunction();
         Assert.Equal(Vector3.zero, model.position);
@@ -78,18 +77,21 @@ public sealed class PlayerTransformHandlerTests
     /// <summary>The keeper's height over a save, frame by frame at 100 frames per second from the save's start.</summary>
     private List<(float T, float Y)> SaveHeights(float heightAboveContact, float contactAfter, float seconds = 1f)
     {
-        var save = new ActionCue
+        var save = new Action
         {
-            playerActionType = ActionKinds.Save, isWithBallAction = true, saveIkGoal = 5,
-            savePositionHeight = 1.2f + heightAboveContact, firstBallOffset = new Vector3(0.4f, 1.2f, 0.3f), firstBallDeltaTime = contactAfter,
+            isWithBallAction = true,
+            firstBallOffset = new BallOffset { offset = new Vector3(0.4f, 1.2f, 0.3f), deltaTime = contactAfter },
         };
+        save.playerAction.playerActionType = PlayerAction.ActionType.Save;
+        save.playerAction.saveAction.ikGoal = SaveIKGoal.BothHands;
+        save.playerAction.saveAction.savePositionHeight = 1.2f + heightAboveContact;
         handler.InitYOffsetOnSave(save);
         var heights = new List<(float, float)>();
         for (int i = 0; i <= (int)(seconds * 100); i++)
         {
-            clock.TLTime = i / 100f;
+            scene.At(i / 100f);
             handler.UpdateFunction();
-            heights.Add((clock.TLTime, model.position.y));
+            heights.Add((scene.Clock.TLTime(), model.position.y));
         }
         return heights;
     }

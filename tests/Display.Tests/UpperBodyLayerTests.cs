@@ -6,7 +6,7 @@ public sealed class UpperBodyLayerTests : IDisposable
 {
     private readonly PlayerFixture f = new();
 
-    public void Dispose() => AnimationHashMap.Reset();
+    public void Dispose() => f.Dispose();
 
     private int Upper => f.Animator.GetAnimatorStateInfoNextPreferred(1).fullPathHash;
 

@@ -2,7 +2,9 @@ namespace Platform.Rendering;
 
 /// <summary>Builds the match's stadium in the display's pitch frame: the striped pitch with its markings, both goals
 /// with posts, bar and net, corner flags, advertising boards, four stands full of spectators, floodlights and the sky.</summary>
-/// <remarks>The pitch is 74 m by 110 m (touchlines at x = ±37, goal lines at z = ±55); goals are 7.32 m wide and 2.44 m high.</remarks>
+/// <remarks>The pitch is 74 m by 110 m (touchlines at x = ±37, goal lines at z = ±55); goals are 7.32 m wide and 2.44 m high.
+/// The broadcast camera works from the positive-z end, at times from up to 30 m behind that goal: the stand there begins
+/// further back (<see cref="NearStandFront"/>), and a low tier of seats in front of it stays under the camera's view of the goal.</remarks>
 public static class StadiumBuilder
 {
     public const float HalfWidth = 37f;
@@ -12,6 +14,14 @@ public static class StadiumBuilder
     public const float GoalHeight = 2.44f;
     public const float PostRadius = 0.06f;
     private const float LineHeight = 0.006f;
+
+    /// <summary>Where the stand behind the near goal (z = +55) begins; the far end's and the sides' stand 10 m and 9 m off the lines.</summary>
+    public const float NearStandFront = HalfLength + NearStandBehind;
+    private const float NearStandBehind = 36f;
+
+    // The near end's low tier: from a 1 m wall 10 m behind the goal line up to 5.2 m at 30 m behind it, just under the line
+    // from a camera 6.7 m up there to the foot of the goal.
+    private const float LowTierFront = 10f, LowTierBack = 31f, LowTierLow = 1f, LowTierHigh = 5.2f;
 
     private static readonly Color LineWhite = new(0.93f, 0.95f, 0.93f);
 
@@ -50,7 +60,10 @@ public static class StadiumBuilder
     public static Material NetMaterial() =>
         new("Net") { mainTexture = ProceduralTextures.Net(), doubleSided = true, renderQueue = Material.TransparentQueue, lit = true };
 
-    private readonly record struct Size(float W, float L);
+    private readonly record struct Size(float W, float L)
+    {
+        public float NearStandFront => L + NearStandBehind;
+    }
 
     private static GameObject Add(GameObject root, string name, Mesh mesh, Material material, bool shadows = false)
     {
@@ -69,7 +82,8 @@ public static class StadiumBuilder
         var mb = new MeshBuilder();
         const int bands = 20;
         float band = 2 * size.L / bands;
-        for (int i = -2; i < bands + 2; i++)
+        int nearApron = (int)MathF.Ceiling((size.NearStandFront - size.L) / band);
+        for (int i = -2; i < bands + nearApron; i++)
         {
             float z0 = -size.L + i * band, z1 = z0 + band;
             var tint = i % 2 == 0 ? new Color(1f, 1f, 1f) : new Color(0.78f, 0.83f, 0.76f);
@@ -83,11 +97,11 @@ public static class StadiumBuilder
     {
         var mb = new MeshBuilder();
         const float outer = 120f;
-        float x = size.W + 4.5f, z = size.L + 11f;
+        float x = size.W + 4.5f, z = size.L + 11f, near = size.NearStandFront;
         mb.AddGround(-outer, -outer, outer, -z, -0.02f, Color.white, 4f);
-        mb.AddGround(-outer, z, outer, outer, -0.02f, Color.white, 4f);
-        mb.AddGround(-outer, -z, -x, z, -0.02f, Color.white, 4f);
-        mb.AddGround(x, -z, outer, z, -0.02f, Color.white, 4f);
+        mb.AddGround(-outer, near, outer, outer, -0.02f, Color.white, 4f);
+        mb.AddGround(-outer, -z, -x, near, -0.02f, Color.white, 4f);
+        mb.AddGround(x, -z, outer, near, -0.02f, Color.white, 4f);
         return mb.Build("Surround");
     }
 
@@ -221,11 +235,11 @@ public static class StadiumBuilder
 
     private static IEnumerable<(Vector3 A, Vector3 B, Vector3 Out)> StandFronts(Size size)
     {
-        float sx = size.W + 9f, sz = size.L + 10f;
-        yield return (new Vector3(-sx, 0, sz + 0.01f), new Vector3(-sx, 0, -sz), Vector3.left);
-        yield return (new Vector3(sx, 0, -sz), new Vector3(sx, 0, sz + 0.01f), Vector3.right);
+        float sx = size.W + 9f, sz = size.L + 10f, nz = size.NearStandFront;
+        yield return (new Vector3(-sx, 0, nz + 0.01f), new Vector3(-sx, 0, -sz), Vector3.left);
+        yield return (new Vector3(sx, 0, -sz), new Vector3(sx, 0, nz + 0.01f), Vector3.right);
         yield return (new Vector3(-sx - 0.01f, 0, -sz), new Vector3(sx, 0, -sz), Vector3.back);
-        yield return (new Vector3(sx, 0, sz), new Vector3(-sx - 0.01f, 0, sz), Vector3.forward);
+        yield return (new Vector3(sx, 0, nz), new Vector3(-sx - 0.01f, 0, nz), Vector3.forward);
     }
 
     private static Mesh Crowd(Size size)
@@ -241,6 +255,10 @@ public static class StadiumBuilder
             var ext = (b - a).normalized * (StandDepth * 0.98f);
             mb.AddQuad(a + lo, b + lo, b + ext + hi, a - ext + hi, Color.white, new Vector2(0, slope / 8f), new Vector2(len / 16f, 0));
         }
+        float x = size.W + 9f, rise = new Vector2(LowTierBack - LowTierFront, LowTierHigh - LowTierLow).magnitude;
+        float front = size.L + LowTierFront, back = size.L + LowTierBack;
+        mb.AddQuad(new Vector3(x, LowTierLow, front), new Vector3(-x, LowTierLow, front), new Vector3(-x, LowTierHigh, back),
+            new Vector3(x, LowTierHigh, back), Color.white, new Vector2(0, rise / 4f), new Vector2(2 * x / 8f, 0));
         return mb.Build("Crowd");
     }
 
@@ -250,6 +268,8 @@ public static class StadiumBuilder
         var wall = new Color(0.55f, 0.56f, 0.58f);
         var roof = new Color(0.78f, 0.8f, 0.82f);
         var steel = new Color(0.3f, 0.32f, 0.36f);
+        float lx = size.W + 9f, front = size.L + LowTierFront;
+        mb.AddQuad(new Vector3(-lx, 0, front), new Vector3(lx, 0, front), new Vector3(lx, LowTierLow, front), new Vector3(-lx, LowTierLow, front), wall);
         foreach (var (a, b, outward) in StandFronts(size))
         {
             var up = new Vector3(0, StandFront, 0);

@@ -194,15 +194,13 @@ public class EventReleaseTests : HostTest
         Assert.Equal("away", listener.Events[1].values[1]);
     }
 
-    private sealed record Shot(int shooterId, ShootResult shootResult, float endTime) : IBallShot;
-
     [Theory]
     [InlineData(ShootResult.Goal, true)]
     [InlineData(ShootResult.SaveBounced, false)]
     public void AShotEndsAfterItsFlight_AGoalTellsTheScriptsWhoScored(ShootResult result, bool goal)
     {
         clock.SetTimeByForce(100f);
-        hub.OnShootBallFlyStart(new Shot(12, result, 100.5f), default);
+        hub.OnShootBallFlyStart(new BallShoot { shooterId = 12, shootResult = result, endTime = 100.5f }, default);
         time.frame = 0.25f;
         for (int i = 0; i < 2; i++)
         {

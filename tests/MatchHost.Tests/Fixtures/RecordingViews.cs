@@ -78,6 +78,7 @@ public sealed class RecordingBall : IBallActionExecutor
     public void ActiveBallEffect(bool active) => j.Add("trail:" + active);
     public void ActiveEffect(bool active) => j.Add("shotEffect:" + active);
     public Vector3 GetBallPosition() => Position;
+    public void InvokeFreeFly(Vector3 velocity, bool isGoal) => j.Add("freeFly:" + velocity + (isGoal ? ":goal" : ""));
 }
 
 public sealed class RecordingAnimator : IPlayerAnimator

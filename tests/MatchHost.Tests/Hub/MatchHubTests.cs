@@ -31,6 +31,34 @@ public class MatchHubTests : HostTest
     [InlineData(-1, null)]
     public void ADisplayId_GivesItsSceneObjectsName(int id, string? name) => Assert.Equal(name, MatchHub.GetPlayerNameById(id));
 
+    [Theory]
+    [InlineData(0, false, 21)]
+    [InlineData(9, false, 21)]
+    [InlineData(10, true, 21)]
+    [InlineData(11, false, 10)]
+    [InlineData(21, true, 10)]
+    [InlineData(22, false, 10)]
+    public void TheKeepers_AreTheLastOfEachSide(int id, bool keeper, int opposingKeeper)
+    {
+        Assert.Equal(keeper, MatchHub.IsGoalKeeper(id));
+        Assert.Equal(opposingKeeper, MatchHub.GetOpponentGoalKeeper(id));
+    }
+
+    [Theory]
+    [InlineData("match-default")]
+    [InlineData("match-special-corner")]
+    [InlineData("match-tutorial")]
+    public void TheEnginesKeepers_AreTheOnesTheHubCallsKeepers(string sample)
+    {
+        // The engine numbers each side by role slot; the keeper's slot is the highest.
+        var match = new Vantor.Engine.Match();
+        match.Init(Sample(sample));
+        foreach (var team in new[] { match.playerTeam, match.opponentTeam })
+            foreach (var p in team.athletesAll)
+                Assert.Equal(p.role == 25, MatchHub.IsGoalKeeper(p.onfieldId - 1));
+        match.Dispose();
+    }
+
     [Fact]
     public void ANewHub_KnowsNoInputIds_AndAWrongIdIsRefused()
     {
@@ -142,9 +170,9 @@ public class MatchHubTests : HostTest
         var start = new Action { actionStartFrame = new Frame { position = new Vector2(0, 52) } };
         teams.GoalKeeperOnKickOff(5, start);
         Assert.False(teams.offenseDirKnown);
-        teams.GoalKeeperOnKickOff(0, start with { isWithBallAction = true });
+        teams.GoalKeeperOnKickOff(10, start with { isWithBallAction = true });
         Assert.False(teams.offenseDirKnown);
-        teams.GoalKeeperOnKickOff(0, start);
+        teams.GoalKeeperOnKickOff(10, start);
         Assert.Same(goal1.transform, teams.playerGate);
         Assert.Same(goal2.transform, teams.opponentGate);
         Assert.Equal(new Vector3(0, 0, -55), teams.GetOppositeGoalGate(3));

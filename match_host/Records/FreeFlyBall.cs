@@ -7,6 +7,9 @@ public struct FreeFlyBall
 {
     public enum Motion { Idle = 0, Dropping = 1, RollingOnGround = 2 }
 
+    /// <summary>What a ball in free flight has hit: the back net, a side net or post, the roof net or crossbar, an advertising board.</summary>
+    public enum GoalCollider { Invalid = 0, Back = 1, Side = 2, Up = 3, AdBoard = 4 }
+
     public float horizontalSpeedMag;
     public Vector3 horizontalDirection;
     public float verticalSpeed;
@@ -46,7 +49,7 @@ public struct FreeFlyBall
     public void SetAxisAndMotion(Vector3 at)
     {
         rotateAxis = Vector3.Cross(Vector3.up, horizontalDirection);
-        if (at.y > DisplayConstants.BallRadius) motion = Motion.Dropping;
+        if (at.y > Constants.BallRadius) motion = Motion.Dropping;
         else motion = Math.Abs(verticalSpeed) <= 0.98f ? Motion.RollingOnGround : Motion.Dropping;
     }
 }

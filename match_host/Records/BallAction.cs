@@ -5,7 +5,8 @@ using Vantor.Share;
 namespace Vantor.Display;
 
 /// <summary>One movement of the 3D ball: a dribble, a pass or a shot, with its times and end points.</summary>
-/// <remarks>The tag names the one meaningful payload; the start and end times and points are read through it.</remarks>
+/// <remarks>The tag names the one meaningful payload; the start and end times and points are read through it. The ball's
+/// intake makes them from the engine's ball key points; the ball executor plays them, and the hub and the camera see them.</remarks>
 public struct BallAction
 {
     public enum BallActionType { Dribble = 0, Prepass = 1, Pass = 2, Shoot = 3 }
@@ -104,8 +105,8 @@ public struct BallPass
     public BallPassType passType;
     /// <summary>The receiver shoots at once; the flight is timed to lead into the shot.</summary>
     public bool causeShoot;
-    /// <summary>The kicking clip's curve: 0 none, 1 to the left, 2 to the right.</summary>
-    public int curveType;
+    /// <summary>The kicking clip's curve, copied from the ball's key point.</summary>
+    public BallCurveType curveType;
 
     public readonly float GetDuration() => endTime - startTime;
 

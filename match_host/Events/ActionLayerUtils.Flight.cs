@@ -3,9 +3,7 @@ using Vantor.Share;
 
 namespace Vantor.Display;
 
-/// <summary>The flight math of the ball's movements (initial vertical speeds, bounce moments, Bézier control points,
-/// dribble pushes) and the free-flight rules: the velocities handed to free flight and the rebounds off ground, net, frame and boards.</summary>
-/// <remarks>ActionLayerUtils.FreeFlight.cs: the launch velocities and the rebound rules.</remarks>
+// The flight math of the ball's movements: initial vertical speeds, bounce moments, Bézier control points, dribble pushes.
 public static partial class ActionLayerUtils
 {
     public const float Gravity = 9.8f;

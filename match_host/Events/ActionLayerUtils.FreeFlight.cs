@@ -3,6 +3,7 @@ using Vantor.Share;
 
 namespace Vantor.Display;
 
+// The free-flight rules: the velocities handed to free flight and the rebounds off ground, net, frame and boards.
 public static partial class ActionLayerUtils
 {
     public const float GROUND_BOUNCE_VERTICAL_SPEED_ATTENUATION = -0.6f;
@@ -23,7 +24,7 @@ public static partial class ActionLayerUtils
     public const float AIR_DRAG = -0.5f, GoalPositionZ = 55f;
 
     /// <summary>At the end of a shot's flight, a goal or a miss flies on freely; a caught or parried ball does not.</summary>
-    public static void OnShootBallEnds(BallActionExecutor executor, in BallShoot shot, Vector3 ballPosition, Vector3 lastBallPosition)
+    public static void OnShootBallEnds(IBallActionExecutor executor, in BallShoot shot, Vector3 ballPosition, Vector3 lastBallPosition)
     {
         if (shot.shootResult is ShootResult.Goal or ShootResult.ShootWide)
             executor.InvokeFreeFly(CalcVelocity(shot, ballPosition, lastBallPosition), shot.shootResult == ShootResult.Goal);
@@ -51,16 +52,16 @@ public static partial class ActionLayerUtils
     /// <summary>A parried save: the ball leaves the keeper at 25 m/s towards the point 6.5 m beside the post on his goal line,
     /// on the side he moved to; the camera slides across to that point.</summary>
     /// <remarks>The camera is given the point the ball is sent to, not the ball's velocity, as its new look-at.</remarks>
-    public static Vector3 OnSaveBounceFreeFly(BallActionExecutor executor, Vector3 gkPosition, in ActionCue saveAction, Vector3 ballPosition)
+    public static Vector3 OnSaveBounceFreeFly(IBallActionExecutor executor, Vector3 gkPosition, in Action saveAction, Vector3 ballPosition)
     {
-        float a = ZMath.sign(gkPosition.x - saveAction.startPosition.x);
+        float a = ZMath.sign(gkPosition.x - saveAction.actionStartFrame.position.x);
         float b = ZMath.sign(gkPosition.z);
         var target = new Vector2(6.5f * a, 55f * b);
         var dir = ZMath.mul(new Vector2(target.x - gkPosition.x, target.y - gkPosition.z).normalized, 25f);
         var velocity = new Vector3(dir.x, 0, dir.y);
         executor.InvokeFreeFly(velocity, false);
         var lookAt = new Vector3(target.x, 0f, target.y);
-        CameraCtrlUtils.OnSaveBounceFreeFly(lookAt);
+        Hub?.cameraDirector?.OnSaveBounceFreeFly(lookAt);
         return velocity;
     }
 
@@ -71,14 +72,14 @@ public static partial class ActionLayerUtils
         ball.verticalSpeed *= GROUND_BOUNCE_VERTICAL_SPEED_ATTENUATION;
     }
 
-    public static void OnFreeFlyBallHitCollider(ref FreeFlyBall ball, BallFreeFlyController.GoalCollider c)
+    public static void OnFreeFlyBallHitCollider(ref FreeFlyBall ball, FreeFlyBall.GoalCollider c)
     {
         switch (c)
         {
-            case BallFreeFlyController.GoalCollider.Back: OnGoalColliderBack(ref ball); break;
-            case BallFreeFlyController.GoalCollider.Side: OnGoalColliderSide(ref ball); break;
-            case BallFreeFlyController.GoalCollider.Up: OnGoalColliderUp(ref ball); break;
-            case BallFreeFlyController.GoalCollider.AdBoard: OnGoalColliderAd(ref ball); break;
+            case FreeFlyBall.GoalCollider.Back: OnGoalColliderBack(ref ball); break;
+            case FreeFlyBall.GoalCollider.Side: OnGoalColliderSide(ref ball); break;
+            case FreeFlyBall.GoalCollider.Up: OnGoalColliderUp(ref ball); break;
+            case FreeFlyBall.GoalCollider.AdBoard: OnGoalColliderAd(ref ball); break;
         }
     }
 

@@ -16,14 +16,14 @@ public struct BallSegment
 
     /// <summary>The segment of a ball action: a dribble leading into the holder's pass, or a push or lob before his next pass,
     /// counts as a prepass; real passes are passes; shots and anything else are shots.</summary>
-    public static BallSegment From(in BallAction action, int holderCurrentActionType, int holderNextActionType)
+    public static BallSegment From(in BallAction action, PlayerAction.ActionType holderCurrentActionType, PlayerAction.ActionType holderNextActionType)
     {
         BallAction.BallActionType kind;
         if (action.ballActionType == BallAction.BallActionType.Dribble)
-            kind = holderCurrentActionType == ActionKinds.Pass ? BallAction.BallActionType.Prepass : BallAction.BallActionType.Dribble;
+            kind = holderCurrentActionType == PlayerAction.ActionType.Pass ? BallAction.BallActionType.Prepass : BallAction.BallActionType.Dribble;
         else if (action.ballActionType == BallAction.BallActionType.Pass)
             kind = action.pass.passType <= BallPass.BallPassType.Lob
-                ? holderNextActionType == ActionKinds.Pass ? BallAction.BallActionType.Prepass : BallAction.BallActionType.Dribble
+                ? holderNextActionType == PlayerAction.ActionType.Pass ? BallAction.BallActionType.Prepass : BallAction.BallActionType.Dribble
                 : BallAction.BallActionType.Pass;
         else kind = BallAction.BallActionType.Shoot;
         return new BallSegment { ballActionType = kind, start = action.GetStartPosition(), end = action.GetEndPosition(), startTime = action.GetStartTime(), endTime = action.GetEndTime() };

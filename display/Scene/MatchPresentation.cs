@@ -1,0 +1,71 @@
+using Platform;
+using Platform.Rendering;
+using Vantor.Engine;
+using Vantor.Share;
+
+namespace Vantor.Display;
+
+/// <summary>The 3D presentation of a real-time match, added to the match scene: the stadium, the 22 footballers of a match
+/// input in their kits at their kick-off spots, the ball, the broadcast camera and the score bar, each registered with the
+/// scene's hub, which from then on drives them with the engine's frames.</summary>
+public sealed class MatchPresentation
+{
+    public MatchHub Hub { get; private set; } = null!;
+    public GameObject[] Players { get; } = new GameObject[Constants.PlayersOnCourtBothTeam];
+    public PlayerActionExecutor[] Executors { get; } = new PlayerActionExecutor[Constants.PlayersOnCourtBothTeam];
+    public KickOffLayout.Spot[] Spots { get; private set; } = Array.Empty<KickOffLayout.Spot>();
+    public GameObject Ball { get; private set; } = null!;
+    public BallActionExecutor BallExecutor { get; private set; } = null!;
+    public Camera Camera { get; private set; } = null!;
+    public CameraCtrl CameraCtrl { get; private set; } = null!;
+    public ScoreBar ScoreBar { get; private set; } = null!;
+
+    /// <summary>Builds the presentation beside the loaded match scene's hub. The engine's tables must be loaded (the kick-off
+    /// spots are the engine's own); the presentation's tables and footballer assets come from the source.</summary>
+    /// <exception cref="AnimationTableException">A table or footballer asset is missing or malformed.</exception>
+    public static MatchPresentation Build(MatchHub hub, MatchData input, ITableTextSource source)
+    {
+        var p = new MatchPresentation { Hub = hub };
+        AnimationTables.Source = source;
+        AnimationHashMap.GetInstance();
+        var assets = FootballerAssets.Load(source);
+        var (spots, ballAt) = KickOffLayout.Compute(input);
+        p.Spots = spots;
+
+        StadiumBuilder.Build(Kits.Home.Shirt, Kits.Away.Shirt);
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Quaternion.LookRotation(new Vector3(0.42f, -0.72f, -0.55f));
+        sun.AddComponent<Light>();
+
+        foreach (var s in spots)
+        {
+            var go = FigureBuilder.Build(assets, MatchHub.GetPlayerNameById(s.Id)!, Kits.For(s.Id, s.IsKeeper), s.Number);
+            go.transform.position = s.Position;
+            go.transform.rotation = s.Rotation;
+            // The upper body first: the action executor takes it when it wakes.
+            go.AddComponent<PlayerUpperBodyExecutor>();
+            p.Executors[s.Id] = go.AddComponent<PlayerActionExecutor>();
+            p.Players[s.Id] = go;
+        }
+
+        p.Ball = BallBuilder.Build(MatchHub.GetPlayerNameById(Constants.BallId)!);
+        p.Ball.transform.position = ballAt;
+        p.BallExecutor = p.Ball.AddComponent<BallActionExecutor>();
+
+        var container = new GameObject("CameraContainer");
+        var camObject = new GameObject("MatchCamera");
+        camObject.transform.SetParent(container.transform, false);
+        camObject.tag = "MainCamera";
+        p.Camera = camObject.AddComponent<Camera>();
+        p.Camera.fieldOfView = CameraCtrlUtils.kickoffFieldOfView;
+        p.Camera.backgroundColor = new Color(0.6f, 0.72f, 0.86f);
+        p.CameraCtrl = camObject.AddComponent<CameraCtrl>();
+        hub.cameraDirector = new CameraDirector();
+        // The display is reset: the broadcast camera stands behind the centre spot, where the kick-off shows the match.
+        CameraCtrlUtils.ResetCamera();
+
+        string home = input.player?.nickname ?? "Home", away = input.opponent?.nickname ?? "Away";
+        p.ScoreBar = ScoreBar.Build(home, away, Kits.Home.Shirt, Kits.Away.Shirt);
+        return p;
+    }
+}

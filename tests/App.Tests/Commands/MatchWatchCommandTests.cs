@@ -1,0 +1,257 @@
+using System.Diagnostics;
+using App.Commands;
+using Platform;
+using Vantor.Display;
+using Vantor.Engine;
+using Vantor.Game;
+using Vantor.Share;
+using Vantor.Utils;
+
+namespace App.Tests.Commands;
+
+/// <summary>"client match watch": its options and errors, the screen's keys on a match played headless frame by frame
+/// through the same wiring as the window, and the window itself under a virtual display.</summary>
+public sealed class MatchWatchCommandTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("watch").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [Theory]
+    [InlineData(new[] { "a.json" }, true, 0, null, null, 1f)]
+    [InlineData(new[] { "a.json", "--frames", "30", "--speed", "4" }, true, 30, null, null, 4f)]
+    [InlineData(new[] { "--screenshot", "s.png", "--at", "12.5", "a.json" }, true, 0, "s.png", 12.5f, 1f)]
+    [InlineData(new[] { "a.json", "--tactics", "t.json", "--timing" }, true, 0, null, null, 1f)]
+    [InlineData(new[] { "a.json", "--speed", "0" }, false, 0, null, null, 0f)]
+    [InlineData(new[] { "a.json", "--speed", "20" }, false, 0, null, null, 0f)]
+    [InlineData(new[] { "a.json", "--at", "5" }, false, 0, null, null, 0f)]
+    [InlineData(new[] { "a.json", "--screenshot", "s.png", "--at", "-1" }, false, 0, null, null, 0f)]
+    [InlineData(new[] { "a.json", "--frames", "0" }, false, 0, null, null, 0f)]
+    [InlineData(new[] { "a.json", "--screenshot", "s.jpg" }, false, 0, null, null, 0f)]
+    [InlineData(new[] { "a.json", "--tactics" }, false, 0, null, null, 0f)]
+    [InlineData(new[] { "a.json", "b.json" }, false, 0, null, null, 0f)]
+    [InlineData(new[] { "a.json", "--fps", "3" }, false, 0, null, null, 0f)]
+    [InlineData(new string[0], false, 0, null, null, 0f)]
+    public void Options_Table(string[] args, bool ok, int frames, string? shot, float? at, float speed)
+    {
+        Assert.Equal(ok, MatchWatchOptions.TryParse(args, out var o, out string error));
+        if (!ok)
+        {
+            Assert.NotEmpty(error);
+            return;
+        }
+        Assert.Equal(("a.json", frames, shot, at, speed), (o.Input, o.Frames, o.Screenshot, o.At, o.Speed));
+        Assert.Equal(args.Contains("--timing"), o.Timing);
+        Assert.Equal(args.Contains("t.json") ? "t.json" : null, o.Tactics);
+    }
+
+    [Fact]
+    public void FaultyFiles_EndWithCode2_NamingTheFile_BeforeAnyWindow()
+    {
+        var stderr = new StringWriter();
+        Assert.Equal(2, new MatchWatchCommand().Run(new[] { Path.Combine(_dir, "none.json") }, new StringWriter(), stderr));
+        Assert.Contains("none.json", stderr.ToString());
+        string bad = Path.Combine(_dir, "tactics.json");
+        File.WriteAllText(bad, "{\"not\": \"a list\"}");
+        var tactics = new StringWriter();
+        Assert.Equal(2, new MatchWatchCommand().Run(new[] { ContentFolder.PathOf("samples", "match-default.json"), "--tactics", bad }, new StringWriter(), tactics));
+        Assert.StartsWith(bad, tactics.ToString());
+        var usage = new StringWriter();
+        Assert.Equal(2, new MatchWatchCommand().Run(new[] { "--speed", "fast" }, new StringWriter(), usage));
+        Assert.Contains("usage: client match watch", usage.ToString());
+    }
+
+    private static MatchData Sample(string name = "match-default") =>
+        JsonUtils.Json2Object<MatchData>(File.ReadAllText(ContentFolder.PathOf("samples", name + ".json")))!;
+
+    /// <summary>What "match run" prints for the sample, with the packaged tables.</summary>
+    private static string MatchRun()
+    {
+        EngineTables.LoadAll(new MatchTableFiles(ContentFolder.Require()));
+        return JsonUtils.Object2Json(HeadlessSkipRun.Run(Sample()));
+    }
+
+    /// <summary>The watch screen over the 3D presentation in a headless world, stepped at the window's fixed frame time.</summary>
+    private sealed class Viewer : IDisposable
+    {
+        public readonly World World = new(new WorldOptions { PersistSettings = false });
+        public readonly MatchWatchScreen Screen;
+        public readonly MatchSession Session;
+        public MatchPresentation Presentation = null!;
+
+        public Viewer(MatchData input)
+        {
+            var tables = new MatchTableFiles(ContentFolder.Require());
+            EngineTables.LoadAll(tables);
+            Screen = MatchWatchScreen.Build();
+            Session = new MatchSession(World, 1f, Screen);
+            Screen.Session = Session;
+            Screen.FixedStep = true;
+            Session.Start(input, null, hub => Presentation = MatchPresentation.Build(hub, input, tables));
+            Assert.True(Session.WaitForEngine(TimeSpan.FromSeconds(30)));
+        }
+
+        public float Clock => TimeLine.GetInstance().TLTime();
+
+        public void Step(int frames = 1)
+        {
+            for (int i = 0; i < frames && !World.QuitRequested; i++) World.Step(HeadlessMatchDisplay.FrameTime);
+        }
+
+        public void Dispose()
+        {
+            Session.Dispose();
+            World.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void Space_HoldsTheMatch_AndF_PlaysItFaster()
+    {
+        using var v = new Viewer(Sample());
+        v.Step(60);
+        float before = v.Clock;
+        Assert.True(before > 1.5f);
+        v.Screen.TogglePause();
+        var ball = v.Presentation.Ball.transform.position;
+        var player = v.Presentation.Players[5].transform.position;
+        v.Step(30);
+        Assert.Equal(before, v.Clock);
+        Assert.Equal(ball, v.Presentation.Ball.transform.position);
+        Assert.Equal(player, v.Presentation.Players[5].transform.position);
+        Assert.Equal("暂停", v.Screen.Speed);
+        v.Screen.TogglePause();
+        v.Screen.Faster();
+        Assert.Equal("×1.5", v.Screen.Speed);
+        v.Step(30);
+        Assert.Equal(before + 1.5f, v.Clock, 1);
+        v.Screen.Faster();
+        Assert.Equal("", v.Screen.Speed);
+    }
+
+    [Fact]
+    public void S_SkipsToTheFinalWhistle_WithTheReportOfMatchRun()
+    {
+        string expected = MatchRun();
+        using var v = new Viewer(Sample());
+        v.Step(90);
+        v.Screen.SkipToEnd();
+        // The engine plays on to the final whistle at once; the display takes the whistle in its next frame.
+        Assert.True(GameController.WaitForEngineThread(TimeSpan.FromSeconds(60)));
+        v.Step(2);
+        Assert.Equal(expected, v.Session.Report);
+        Assert.True(v.Screen.FullTimeShown);
+        // The final whistle stays a few seconds, then the window closes.
+        v.Step((int)(MatchWatchScreen.FullTimeSeconds * 30) + 2);
+        Assert.True(v.World.QuitRequested);
+    }
+
+    [Fact]
+    public void AGoal_ShowsTheBanner_AndTheScoreAtOnce()
+    {
+        using var v = new Viewer(Sample());
+        bool banner = false;
+        for (int i = 0; i < 20_000 && v.Session.Report == null && !banner; i++)
+        {
+            v.Step();
+            banner = v.Screen.GoalBannerShown;
+        }
+        Assert.True(banner, "no goal banner in the match");
+        // The score counts the goal with its banner, not only at the restart seconds later, and counts it once.
+        v.Step();
+        Assert.Equal((1, 0), v.Presentation.ScoreBar.Shown);
+        var hub = MatchHub.GetInstance()!;
+        for (int i = 0; i < 600 && hub.matchInfo.PlayerScore == 0; i++) v.Step();
+        Assert.Equal(1, hub.matchInfo.PlayerScore);
+        v.Step();
+        Assert.Equal((1, 0), v.Presentation.ScoreBar.Shown);
+    }
+
+    private static string ClientDll()
+    {
+        var config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
+        return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
+    }
+
+    private (int Code, string Stdout, string Stderr) Run(params string[] args) => RunWith(null, args);
+
+    private (int Code, string Stdout, string Stderr) RunWith(string? content, params string[] args)
+    {
+        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientDll(), "match", "watch" }.Concat(args)) psi.ArgumentList.Add(a);
+        psi.Environment["XDG_DATA_HOME"] = _dir;
+        if (content != null) psi.Environment[ContentFolder.EnvironmentVariable] = content;
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        // A guard against a hung display, not a measure of speed.
+        if (!p.WaitForExit(300_000))
+        {
+            p.Kill(true);
+            Assert.Fail("the window did not end within 300 s");
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    [Fact]
+    public void ABrokenClipTable_IsAClearError_NotAFrozenMatch()
+    {
+        // The packaged content with the display's clip table cut short: everything else links to the real files.
+        string content = Path.Combine(_dir, "content");
+        string real = ContentFolder.Require();
+        Directory.CreateDirectory(Path.Combine(content, "Patch", "config"));
+        foreach (var entry in Directory.EnumerateFileSystemEntries(real))
+            if (Path.GetFileName(entry) != "Patch") File.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(entry)), entry);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(real, "Patch")))
+            if (Path.GetFileName(entry) != "config") File.CreateSymbolicLink(Path.Combine(content, "Patch", Path.GetFileName(entry)), entry);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(real, "Patch", "config")))
+            if (Path.GetFileName(entry) != "AnimationClipConfig.json")
+                File.CreateSymbolicLink(Path.Combine(content, "Patch", "config", Path.GetFileName(entry)), entry);
+        File.WriteAllText(Path.Combine(content, "Patch", "config", "AnimationClipConfig.json"), "{\"baseLayerClips\": [");
+        var (code, stdout, stderr) = RunWith(content, Path.Combine(real, "samples", "match-default.json"), "--frames", "30");
+        Assert.True(code == 1, $"exit {code}: {stdout}{stderr}");
+        Assert.Contains("match watch: ", stderr);
+        Assert.Contains("AnimationClipConfig", stderr);
+    }
+
+    [Fact]
+    public void TheWindow_AtTheKickOff_ShowsThePitchBothKitsTheScoreBarAndTheKeys()
+    {
+        var shot = Path.Combine(_dir, "kickoff.png");
+        var (code, stdout, stderr) = Run(ContentFolder.PathOf("samples", "match-default.json"), "--screenshot", shot, "--at", "0.3");
+        Assert.True(code == 0, stdout + stderr);
+        Assert.Contains("left at 0.3 s", stderr);
+        var img = PngImage.Load(shot);
+        Assert.Equal((1280, 720), (img.Width, img.Height));
+        int green = 0, red = 0, white = 0, samples = 0;
+        for (int y = 300; y < 720; y += 2)
+            for (int x = 0; x < 1280; x += 2)
+            {
+                var (r, g, b, _) = img[x, y];
+                samples++;
+                if (g > r + 40 && g > b + 40) green++;
+                if (r > 150 && g < 60 && b < 60) red++;
+                if (r > 220 && g > 220 && b > 220) white++;
+            }
+        Assert.True(green > samples * 3 / 4, $"only {green} of {samples} samples of the lower screen are grass");
+        Assert.True(red > 10, $"only {red} red samples: no home shirts?");
+        Assert.True(white > 300, $"only {white} white samples: no lines or away shirts?");
+        // The score bar in the top left corner, the keys in the top right.
+        var (pr, pg, pb, _) = img[60, 26];
+        Assert.True(pr < 60 && pg < 60 && pb < 90, $"the score bar's panel is ({pr}, {pg}, {pb})");
+        var (kr, kg, kb, _) = img[1030, 26];
+        Assert.True(kr < 60 && kg < 60 && kb < 90, $"the keys' panel is ({kr}, {kg}, {kb})");
+    }
+
+    [Fact]
+    public void TheWindow_PlaysTheWholeMatch_EndingWithTheReportOfMatchRun()
+    {
+        string expected = MatchRun();
+        var (code, stdout, stderr) = Run(ContentFolder.PathOf("samples", "match-default.json"), "--speed", "16");
+        Assert.True(code == 0, stdout + stderr);
+        Assert.Equal(expected, stdout.TrimEnd('\n', '\r').Split('\n')[^1]);
+    }
+}
