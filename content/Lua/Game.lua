@@ -69,8 +69,13 @@ function Game.watchReplay()
     current = ReplayScreen.open(Game.backHome)
 end
 
+-- The update screen, which the game's screens replace.
+local UPDATE_SCREEN = "GameMain/UIRoot/CanvasRoot/HotupdateUI"
+
 local function start()
     GameUi.init()
+    local update = LuaHelper.Find(UPDATE_SCREEN)
+    if update then update:SetActive(false) end
     input = GameClubs.load()
     LuaHelper.PlayBGM(1)
     if not SettingsPanel.soundOn() then LuaHelper.SetBGMVolume(0) end

@@ -17,7 +17,7 @@ MatchScreen.SCENE = "Match"
 -- Seconds a banner stays.
 local BANNER_TIME = 2.5
 -- Commentary lines shown.
-local FEED_LINES = 6
+local FEED_LINES = 3
 
 local function copy4(list)
     local out = GameJson.array()
@@ -32,14 +32,6 @@ function MatchScreen.open(input, onBack)
     local screen = GameUi.screen("MatchScreen", "00000000")
     UIHelper.SetImageRaycastTargetValue(screen, false)
     self.screen = screen
-
-    -- The pitch behind the 3D view's place: the view draws over it once the match scene shows one.
-    local pitch = GameUi.box(screen, 0, 0, 1080, 1920, C.pitchDark)
-    for i = 0, 11 do
-        if i % 2 == 0 then GameUi.box(pitch, 0, i * 160, 1080, 160, "FFFFFF08") end
-    end
-    GameUi.box(pitch, 0, 958, 1080, 5, C.chalk)
-    self.pitch = pitch
 
     -- The scoreboard: both clubs, the score and the match clock.
     local board = GameUi.panel(screen, 30, 30, 1020, 210, C.panel)
@@ -58,7 +50,7 @@ function MatchScreen.open(input, onBack)
     GameUi.show(self.banner, false)
 
     -- The commentary of the match's moments, newest last.
-    local feed = GameUi.panel(screen, 30, 1160, 1020, 400, "0A1522D0")
+    local feed = GameUi.panel(screen, 30, 1360, 1020, 210, "0A1522C0")
     self.feedLabels = {}
     for i = 1, FEED_LINES do
         self.feedLabels[i] = GameUi.label(feed, 30, 14 + (i - 1) * 62, 960, 60, "", 32, i == FEED_LINES and C.white or C.grey)
