@@ -54,16 +54,12 @@ public partial class Player
                 shootAbility = getAbilities().shoot,
             };
             shootType = getShootType();
-            if (isCatchCornerKick)
-            {
-                isCatchCornerKickShoot = true;
-                isCatchCornerKick = false;
-            }
-            if (isCatchWingDirectFreeKick)
-            {
-                isCatchWingDirectFreeKickShoot = true;
-                isCatchWingDirectFreeKick = false;
-            }
+            // The marks say whether this shot follows a received corner or wing free kick; a missed one must not
+            // leave its mark for his next shot, which would be booked as a set-piece goal.
+            isCatchCornerKickShoot = isCatchCornerKick;
+            isCatchCornerKick = false;
+            isCatchWingDirectFreeKickShoot = isCatchWingDirectFreeKick;
+            isCatchWingDirectFreeKick = false;
         }
         stopEnemyGkAnimation();
         makeDefenseAthletesBlock();

@@ -5,8 +5,9 @@ namespace MatchSurvey;
 
 /// <summary>
 /// Varied match inputs, as new users would bring them: every formation against every other, many seeds,
-/// all tactic settings, every kind of special start, home and away, equal and unequal sides, and sides with
-/// and without player, team and coach skills.
+/// all tactic settings, every kind of special start, home and away, equal and unequal sides, line-ups whose
+/// players carry the skills of their lines, sides with many skills against sides with none, and sides with
+/// and without team and coach skills.
 /// </summary>
 /// <remarks>
 /// A match is a pure function of its index, so a failing case can be replayed by its number. The survey
@@ -23,10 +24,13 @@ public static class MatchGenerator
     /// raised by that fraction.
     /// </summary>
     /// <remarks>
-    /// With <paramref name="skills"/> one side's players carry two to four skills of their line each (the user's
-    /// side in even matches, the opponent in odd ones, <see cref="SkilledIsPlayer"/>) and the other side's none
-    /// but the long shot every player owns. The skills come from a generator of their own, so a match with skills
-    /// has the same line-ups, abilities and seed as the same match without.
+    /// Without <paramref name="skills"/> both sides' players carry the kit of their line (<see cref="KitOf"/>), three
+    /// skills each drawn alike for both sides, as the line-ups of the game do; the penalty taker is a penalty master and
+    /// the keeper organises the wall at a direct free kick. With <paramref name="skills"/> one
+    /// side's players carry two to four skills of a longer list of their line each (the user's side in even matches,
+    /// the opponent in odd ones, <see cref="SkilledIsPlayer"/>) and the other side's none but the long shot every
+    /// player owns. The skills come from generators of their own, so a match with skills has the same line-ups,
+    /// abilities and seed as the same match with the kits.
     /// </remarks>
     /// <remarks>
     /// With <paramref name="teamSkills"/> both sides also carry two or three team skills and one or two coach
@@ -38,6 +42,7 @@ public static class MatchGenerator
         var r = new Noise(index * 7919 + 17);
         var skillNoise = skills ? new Noise(index * 104723 + 29) : null;
         var teamNoise = teamSkills ? new Noise(index * 15485863 + 41) : null;
+        var kitNoise = skills ? null : new Noise(index * 15485863 + 43);
         bool skilledIsPlayer = SkilledIsPlayer(index);
         int home = 1 + index % Formations;
         int away = 1 + (index * 7 + 3) % Formations;
@@ -48,8 +53,8 @@ public static class MatchGenerator
             randSeed = 1000 + index * 104729 % 900001,
             home = index % 3,
             tacticsAi = index % 2,
-            player = Team(home, "north", 1000, r, 1f + strongerBy, skilledIsPlayer ? skillNoise : null),
-            opponent = Team(away, "south", 2000, r, 1f, skilledIsPlayer ? null : skillNoise),
+            player = Team(home, "north", 1000, r, 1f + strongerBy, skilledIsPlayer ? skillNoise : null, kitNoise),
+            opponent = Team(away, "south", 2000, r, 1f, skilledIsPlayer ? null : skillNoise, kitNoise),
         };
         if (specialStarts && index % 4 == 3)
             data.special = Special(1 + (index / 4) % 6, r);
@@ -126,7 +131,7 @@ public static class MatchGenerator
         return s;
     }
 
-    private static TeamData Team(int formation, string field, int firstId, Noise r, float scale, Noise? skillNoise)
+    private static TeamData Team(int formation, string field, int firstId, Noise r, float scale, Noise? skillNoise, Noise? kitNoise)
     {
         var roles = FormationConfig.GetForamtionByID(formation)!.roles!;
         var athletes = new List<PlayerData>();
@@ -140,9 +145,15 @@ public static class MatchGenerator
                 role = role,
                 name = "P" + (firstId + i),
                 adeptRole = new List<int> { role },
-                abilities = Abilities(role, r, scale),
-                skills = Skills(role, skillNoise),
+                abilities = Abilities(role, r, scale, star: i == 0),
+                skills = kitNoise is null ? Skills(role, skillNoise) : Kit(role, kitNoise),
             });
+            // The side's penalty taker (the first slot, see the keys below) is its penalty specialist, and its keeper
+            // organises the wall at a direct free kick.
+            if (kitNoise is not null && i == 0)
+                athletes[i].skills!.TryAdd(PenaltySpecialist, SpecialistLevel);
+            if (kitNoise is not null && role == 25)
+                athletes[i].skills!.TryAdd(WallOrganiser, SpecialistLevel);
         }
         return new TeamData
         {
@@ -159,30 +170,35 @@ public static class MatchGenerator
         };
     }
 
-    // Abilities of a club of one level: each around its line's typical value, a few per cent apart. A keeper
-    // saves with two fifths of his five keeping values together (about 70,000 here), so an unblocked shot by a
-    // forward (about 96,000) from inside 15 m goes in about four times in five: the few chances a match of this
-    // length makes then give two or three goals, as football's scores read.
-    private static PlayerAbilitiesData Abilities(int role, Noise r, float scale)
+    // Abilities of a club of one level: each around its line's typical value, a few per cent apart. Forwards are the
+    // sharpest finishers, backs and holding midfielders win the ball, and a keeper's five keeping values stand well
+    // above an outfield player's (his save weighs two fifths of their sum against one shooter's value): a clean shot
+    // by a forward from inside 15 m goes in about half the time, a midfielder's about two times in five, one from
+    // 25 m a fifth less often, and the keeper claims about half the crosses into his box. Passing beats intercepting
+    // and tackling beats dribbling by a little, so that most passes arrive and most attacks end before the box.
+    private static PlayerAbilitiesData Abilities(int role, Noise r, float scale, bool star)
     {
         bool keeper = role == 25;
-        bool forward = role < 10;
+        bool forward = role <= 5 || role == 9;
         bool back = role >= 15 && !keeper;
         long V(int typical) => (long)(typical * scale * (0.94f + 0.12f * r.Unit()));
         return new PlayerAbilitiesData
         {
-            dribble = V(forward ? 60000 : back ? 50000 : 56000),
-            shoot = V(forward ? 96000 : back ? 54000 : 82000),
-            launching = V(keeper ? 34000 : 50000),
-            composure = V(keeper ? 34000 : 52000),
+            dribble = V(forward ? 52000 : back ? 44000 : 48000),
+            shoot = V(star ? StarShoot : forward ? 88000 : back ? 54000 : 76000),
+            launching = V(keeper ? 65000 : 50000),
+            composure = V(keeper ? 75000 : 52000),
             pass = V(back ? 54000 : 58000),
-            steal = V(back ? 66000 : forward ? 45000 : 58000),
-            save = V(keeper ? 40000 : 20000),
-            anticipation = V(keeper ? 34000 : 53000),
-            intercept = V(back ? 60000 : forward ? 46000 : 55000),
-            commanding = V(keeper ? 34000 : 50000),
+            steal = V(back ? 72000 : forward ? 48000 : 62000),
+            save = V(keeper ? 85000 : 20000),
+            anticipation = V(keeper ? 80000 : 53000),
+            intercept = V(back ? 54000 : forward ? 41000 : 50000),
+            commanding = V(keeper ? 75000 : 50000),
         };
     }
+
+    /// <summary>The shoot value of a side's first forward, its captain and penalty taker: its best finisher.</summary>
+    public const int StarShoot = 105000;
 
     /// <summary>Whether the user's side carries the skills of match number <paramref name="index"/> made with skills.</summary>
     public static bool SkilledIsPlayer(int index) => index % 2 == 0;
@@ -254,6 +270,51 @@ public static class MatchGenerator
         3 => HoldingSkills,
         _ => BackSkills,
     };
+
+    // The kit of each line, the skills its players make chances, fouls and saves with: forwards shoot from distance,
+    // go down under a challenge near the box, head and volley; wide men cross and dribble past; midfielders play the
+    // ball over the top or through and shoot from distance; holding players and backs slide in, block and read the
+    // game; keepers answer headers, volleys and shots from a run and claim crosses.
+    private static readonly string[] KitForward = { "10005", "10028", "10015", "10002", "10003" };
+    private static readonly string[] KitWideForward = { "10028", "10015", "10005", "10014", "10011" };
+    private static readonly string[] KitMidfield = { "10015", "10005", "10028", "10013" };
+    private static readonly string[] KitWideMidfield = { "10015", "10028", "10005", "10014" };
+    private static readonly string[] KitHolding = { "10017", "10015", "10018", "10013" };
+    private static readonly string[] KitBack = { "10017", "10016", "10019", "10018" };
+    private static readonly string[] KitKeeper = { "10007", "10008", "10006", "10032" };
+
+    /// <summary>The penalty master the penalty taker of a line-up with kits carries, the wall organiser its keeper
+    /// carries, and their level.</summary>
+    public const string PenaltySpecialist = "10026", WallOrganiser = "10031";
+    public const int SpecialistLevel = 5;
+
+    /// <summary>How many skills of his line's kit each player carries.</summary>
+    public const int KitSize = 3;
+
+    /// <summary>The kit of the line a role slot plays in.</summary>
+    private static string[] KitOf(int role) => role == 25 ? KitKeeper : (role / 5) switch
+    {
+        0 => role % 5 is 0 or 4 ? KitWideForward : KitForward,
+        1 => role is 5 or 9 ? KitWideForward : KitMidfield,
+        2 => role % 5 is 0 or 4 ? KitWideMidfield : KitMidfield,
+        3 => KitHolding,
+        _ => KitBack,
+    };
+
+    // Three different skills of his line's kit, the first ones of the list the likelier, at levels 1 to 5.
+    private static OrderedDictionary<string, int> Kit(int role, Noise r)
+    {
+        var kit = KitOf(role);
+        var skills = new OrderedDictionary<string, int>();
+        while (skills.Count < Math.Min(KitSize, kit.Length))
+        {
+            // The first of the list about twice as likely as the last.
+            float u = r.Unit();
+            int i = Math.Min(kit.Length - 1, (int)(kit.Length * u * (0.5f + 0.5f * u)));
+            skills.TryAdd(kit[i], 1 + r.Int(0, 5));
+        }
+        return skills;
+    }
 
     // Two to four different skills of his line at levels 1 to 5; none without a skill generator.
     private static OrderedDictionary<string, int> Skills(int role, Noise? r)

@@ -45,6 +45,8 @@ public sealed class MatchProbe
     public readonly Dictionary<string, int>[] Casts = { new(), new() };
     /// <summary>Set pieces the match entered: corners, wing and central direct free kicks, penalties, shoot-out kicks.</summary>
     public int Corners, WingFreeKicks, CentreFreeKicks, Penalties, ShootOutKicks;
+    /// <summary>Restarts the match entered: throw-ins, goal kicks, indirect free kicks (offsides).</summary>
+    public int ThrowIns, GoalKicks, IndirectFreeKicks;
     /// <summary>Goals of both sides by the way they were scored: from a corner, a wing free kick, a direct free kick, a penalty.</summary>
     public int CornerGoals, WingFreeKickGoals, FreeKickGoals, PenaltyGoals;
     /// <summary>Goals from a set piece (corner, wing or central free kick, penalty), the rest are open play.</summary>
@@ -56,7 +58,47 @@ public sealed class MatchProbe
     public readonly Dictionary<string, int>[] TeamCasts = { new(), new() };
     public readonly Dictionary<string, int>[] TeamRemovals = { new(), new() };
 
+    /// <summary>Times a side's player came to hold the ball within 20 m of the goal it attacks, and open-play ticks he held it there.</summary>
+    public int ChanceEntries, ChanceTicks;
+    /// <summary>Open-play ticks the ball was held at each depth towards the attacked goal line, in bands of 10 m from -55 (own line).</summary>
+    public readonly int[] DepthTicks = new int[11];
+
+    /// <summary>Shots struck in open play by the shooter's distance from the goal centre (bands of 5 m) and how they ended:
+    /// [band, 0] struck, [band, 1] goals, [band, 2] saved, [band, 3] wide or blocked.</summary>
+    public readonly int[,] ShotsByDistance = new int[8, 4];
+
+    /// <summary>The longest run of passes between the same two players, back and forth.</summary>
+    public int LongestPairRun;
+    private Player? pairA, pairB;
+    private int pairRun;
+
+    /// <summary>Times the ball passed from one side's player to the other's in open play.</summary>
+    public int Turnovers;
+    private Team? lastOwnerTeam;
+    private float possDepth = -99f;
+    private int possShots;
+    private string? possLast;
+    /// <summary>
+    /// Open-play possessions by how far they got and how they ended: the band reached ("own" half, "mid" up to 35 m
+    /// from the attacked goal line, "deep" beyond), "shot" when one was taken, then what took the ball (the ball's
+    /// task when the other side got it, "stop" and the state when play stopped) and the holder's last choice.
+    /// </summary>
+    public readonly Dictionary<string, int> Possessions = new();
+
+    private void EndPossession(string how)
+    {
+        if (possDepth > -90f)
+        {
+            string k = (possDepth >= 20f ? "deep " : possDepth >= 0 ? "mid " : "own ") + (possShots > 0 ? "shot/" : "") + how + "/" + (possLast ?? "?");
+            Possessions[k] = Possessions.GetValueOrDefault(k) + 1;
+        }
+        possDepth = -99f;
+        possShots = 0;
+        possLast = null;
+    }
+
     private Vector2 lastBall;
+    private bool lastInChance;
     private bool lastOpenPlay;
     private int stillRun;
     private Player? pendingPasser;
@@ -76,6 +118,9 @@ public sealed class MatchProbe
                 case MatchStateType.CenterDirectFreeKick: CentreFreeKicks++; break;
                 case MatchStateType.PenaltyKick: Penalties++; break;
                 case MatchStateType.PenaltyShootOutKick: ShootOutKicks++; break;
+                case MatchStateType.ThrowIn: ThrowIns++; break;
+                case MatchStateType.GoalKick: GoalKicks++; break;
+                case MatchStateType.IndirectFreeKick: IndirectFreeKicks++; break;
                 case MatchStateType.GameOver: ShootOutDecided = m.isInPenaltyShootOut && m.canPenaltyShootOutBeEnded(); break;
             }
             lastState = state;
@@ -103,11 +148,38 @@ public sealed class MatchProbe
                 }
             }
             else stillRun = 0;
+            bool inChance = ball.owner is { role: not 25 } o && ZMath.sqrdist(o.Position, o.enemyTeam.goal.center) <= 400f;
+            if (ball.owner is { } own)
+            {
+                float depth = -own.team.getSign() * own.Position.y;
+                DepthTicks[Math.Clamp((int)((depth + 55f) / 10f), 0, 10)]++;
+                if (lastOwnerTeam is not null && own.team != lastOwnerTeam)
+                {
+                    Turnovers++;
+                    EndPossession(ball.nextTask?.name ?? "loose");
+                }
+                lastOwnerTeam = own.team;
+                possDepth = MathF.Max(possDepth, depth);
+                if (own.chosenDPSAction is { } chosen) possLast = chosen.name;
+            }
+            if (ball.nextTask is { name: "ShootAndSave" }) possShots = 1;
+            if (inChance)
+            {
+                ChanceTicks++;
+                if (!lastInChance) ChanceEntries++;
+            }
+            lastInChance = inChance;
             lastOpenPlay = true;
         }
         else
         {
+            if (lastOpenPlay)
+            {
+                EndPossession("stop:" + state);
+                lastOwnerTeam = null;
+            }
             lastOpenPlay = false;
+            lastInChance = false;
             stillRun = 0;
         }
         lastBall = ball.Position;
@@ -149,13 +221,28 @@ public sealed class MatchProbe
         if (pendingPasser is not null && next is not null)
         {
             Passes++;
-            if (next.team == pendingPasser.team) CompletedPasses++;
+            if (next.team == pendingPasser.team)
+            {
+                CompletedPasses++;
+                // The same two players passing to each other again and again.
+                bool samePair = (pendingPasser == pairA && next == pairB) || (pendingPasser == pairB && next == pairA);
+                pairRun = samePair ? pairRun + 1 : 1;
+                (pairA, pairB) = (pendingPasser, next);
+                LongestPairRun = Math.Max(LongestPairRun, pairRun);
+            }
+            else pairRun = 0;
             pendingPasser = null;
         }
         if (fresh && task!.name is "Pass" or "PassAndIntercept" && task.passer is not null)
             pendingPasser = task.passer;
         if (fresh && task!.name == "ShootAndSave" && task.isSaved)
             Saves++;
+        if (fresh && task!.name == "ShootAndSave" && task.shooter is { } striker && m.GetCurrentStateEnum() == MatchStateType.NormalPlayOn)
+        {
+            int band = Math.Min(7, (int)(MathF.Sqrt(ZMath.sqrdist(striker.Position, striker.enemyTeam.goal.center)) / 5f));
+            ShotsByDistance[band, 0]++;
+            ShotsByDistance[band, task.isGoal ? 1 : task.isSaved ? 2 : 3]++;
+        }
         lastTask = task;
         if (!openPlay && m.GetCurrentStateEnum() != MatchStateType.NormalPlayOn && pendingPasser is not null && !m.ballOutOfField)
             pendingPasser = null;

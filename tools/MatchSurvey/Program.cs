@@ -9,17 +9,20 @@ internal static class Program
 {
     private const string Usage =
         "MatchSurvey [--count N] [--from I] [--stronger F] [--no-special] [--skills] [--team-skills] [--each]\n" +
+        "  [--write-input FILE]\n" +
         "  plays N generated matches (default 200) from number I (default 0) and prints the mean and range of their\n" +
         "  figures; --stronger F raises every ability of the user's side by the fraction F; --skills gives one side\n" +
         "  player skills (the user's side in even matches) and the other none, and prints the skilled side's results\n" +
         "  and casts per skill family; --team-skills gives both sides team and coach skills and prints their casts\n" +
-        "  and removals per series; --each prints a line per match.";
+        "  and removals per series; --each prints a line per match; --write-input FILE writes the input of match I\n" +
+        "  as JSON for \"match run\" instead of playing.";
 
     private static int Main(string[] args)
     {
         int count = 200, from = 0;
         float stronger = 0f;
         bool special = true, each = false, skills = false, teamSkills = false;
+        string? writeInput = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -31,10 +34,17 @@ internal static class Program
                 case "--each": each = true; break;
                 case "--skills": skills = true; break;
                 case "--team-skills": teamSkills = true; break;
+                case "--write-input" when i + 1 < args.Length: writeInput = args[++i]; break;
                 default:
                     Console.Error.WriteLine(Usage);
                     return 2;
             }
+        }
+        if (writeInput is not null)
+        {
+            // The input of match number I alone, for "match run" and its trace.
+            File.WriteAllText(writeInput, Vantor.Utils.JsonUtils.Object2Json(MatchGenerator.Create(from, stronger, special, skills, teamSkills)));
+            return 0;
         }
         // The engine's forced lines (a start of play each match) would drown the table.
         Platform.Debug.writeToConsole = false;
@@ -65,7 +75,7 @@ internal static class Program
             var faults = probe.Faults();
             if (faults.Count > 0) faulty++;
             if (each || faults.Count > 0)
-                Console.WriteLine($"match {k}: {probe.Goals0}-{probe.Goals1}, {probe.Shots0 + probe.Shots1} shots, {probe.PassesPlayed} passes, "
+                Console.WriteLine($"match {k}: {probe.Goals0}-{probe.Goals1}, {probe.Shots0 + probe.Shots1} shots, {probe.PassesPlayed} passes, possession {probe.Possession0} %, "
                                   + $"open play {probe.OpenPlayTicks / 10f:0} s" + (faults.Count > 0 ? "; " + string.Join("; ", faults) : ""));
         }
 
@@ -77,6 +87,10 @@ internal static class Program
         Line("goals", whole, r => r.Goals0 + r.Goals1);
         Line("shots", whole, r => r.Shots0 + r.Shots1);
         Line("shots on target", whole, r => r.OnTarget0 + r.OnTarget1);
+        Line("ball held within 20 m", whole, r => r.ChanceEntries);
+        Line("  held there, s", whole, r => r.ChanceTicks / 10f);
+        Line("turnovers in open play", whole, r => r.Turnovers);
+        Line("longest two-man passing run", whole, r => r.LongestPairRun);
         Line("saves", whole, r => r.Saves);
         Line("steals", whole, r => r.Steals);
         Line("sliding tackles", whole, r => r.Tackles);
@@ -84,6 +98,9 @@ internal static class Program
         Line("passes", whole, r => r.PassesPlayed);
         Line("pass success %", whole, r => r.PassSuccess);
         Line("possession % (user's side)", whole, r => r.Possession0);
+        Line("throw-ins", whole, r => r.ThrowIns);
+        Line("goal kicks", whole, r => r.GoalKicks);
+        Line("indirect free kicks", whole, r => r.IndirectFreeKicks);
         Line("corners", whole, r => r.Corners);
         Line("wing direct free kicks", whole, r => r.WingFreeKicks);
         Line("central direct free kicks", whole, r => r.CentreFreeKicks);
@@ -99,6 +116,11 @@ internal static class Program
         Line("longest still loose ball, s", rows, r => r.LongestStillLoose);
         Line("farthest off the pitch, m", rows, r => r.FarthestOffPitch);
         Line("longest clip queue", rows, r => r.LongestQueue);
+        Console.WriteLine("ball held by depth from own line (10 m bands), s: " + string.Join(" ", Enumerable.Range(0, 11).Select(i => (whole.Average(r => r.DepthTicks[i]) / 10f).ToString("0.0", CultureInfo.InvariantCulture))));
+        Console.WriteLine("possessions per whole match by the band reached and how they ended: " + string.Join(", ", whole.SelectMany(r => r.Possessions).GroupBy(e => e.Key).OrderByDescending(g => g.Sum(e => e.Value)).Take(12).Select(g => $"{g.Key} {g.Sum(e => e.Value) / (float)whole.Count:0.00}")));
+        Console.WriteLine("shots struck in play by distance from goal (5 m bands): struck/goals/saved/wide: " + string.Join("  ", Enumerable.Range(0, 8).Select(b =>
+            $"{b * 5}-{b * 5 + 5}: {whole.Sum(r => r.ShotsByDistance[b, 0])}/{whole.Sum(r => r.ShotsByDistance[b, 1])}/{whole.Sum(r => r.ShotsByDistance[b, 2])}/{whole.Sum(r => r.ShotsByDistance[b, 3])}")));
+        Console.WriteLine($"matches with two players passing to each other 10 times or more in a row: {whole.Count(r => r.LongestPairRun >= 10)}, 20 or more: {whole.Count(r => r.LongestPairRun >= 20)}");
         int nil = whole.Count(r => r.Goals0 + r.Goals1 == 0);
         int possessionBand = whole.Count(r => r.Possession0 is >= 35 and <= 65);
         int everything = whole.Count(r => r.Shots0 + r.Shots1 > 0 && r.Saves > 0 && r.Steals > 0 && r.Fouls > 0);
@@ -116,6 +138,10 @@ internal static class Program
                           + $"{whole.Sum(r => r.CentreFreeKicks)} central free kicks ({whole.Sum(r => r.FreeKickGoals)}), "
                           + $"{whole.Sum(r => r.Penalties)} penalties ({whole.Sum(r => r.PenaltyGoals)}); "
                           + $"{whole.Sum(r => r.OpenPlayGoals)} goals from open play");
+        Console.WriteLine($"with the special starts, in all matches: {rows.Sum(r => r.Corners)} corners ({rows.Sum(r => r.CornerGoals)} goals), "
+                          + $"{rows.Sum(r => r.WingFreeKicks)} wing free kicks ({rows.Sum(r => r.WingFreeKickGoals)}), "
+                          + $"{rows.Sum(r => r.CentreFreeKicks)} central free kicks ({rows.Sum(r => r.FreeKickGoals)}), "
+                          + $"{rows.Sum(r => r.Penalties)} penalties ({rows.Sum(r => r.PenaltyGoals)})");
         Console.WriteLine($"user's side: {wins} won, {draws} drawn, {losses} lost" + (stronger > 0f ? $" (abilities {stronger:P0} higher)" : ""));
         if (skills)
             skilled.Print();

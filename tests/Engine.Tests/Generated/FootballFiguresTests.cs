@@ -30,13 +30,16 @@ public class FootballFiguresTests
         return probes;
     }
 
+    // The equal-sides matches, played once for the facts that read them.
+    private static readonly Lazy<List<MatchProbe>> EqualMatches = new(() => Play(0f));
+
     private static float Share(List<MatchProbe> matches, Func<MatchProbe, bool> holds) =>
         matches.Count(holds) / (float)matches.Count;
 
     [Fact]
     public void EqualSides_PlayToFootballFigures()
     {
-        var matches = Play(0f);
+        var matches = EqualMatches.Value;
         string figures = $"goals {matches.Average(m => m.Goals0 + m.Goals1):0.00}, shots {matches.Average(m => m.Shots0 + m.Shots1):0.00}, "
                          + $"saves {matches.Average(m => m.Saves):0.00}, steals {matches.Average(m => m.Steals):0.00}, "
                          + $"fouls {matches.Average(m => m.Fouls):0.00}, pass success {matches.Average(m => m.PassSuccess):0.0} %";
@@ -55,6 +58,43 @@ public class FootballFiguresTests
         Assert.True(Share(matches, m => m.Fouls > 0) >= 0.075f, "matches without a foul: " + figures);
         // Both sides have their chances: a goal by either side is as likely.
         Assert.InRange(matches.Sum(m => m.Goals0) / (float)matches.Sum(m => m.Goals0 + m.Goals1), 0.4f, 0.6f);
+    }
+
+    [Fact]
+    public void EqualSides_ShootLikeFootballers_AndScoreFromSetPiecesAsOftenAsFootballersDo()
+    {
+        var matches = EqualMatches.Value;
+        int shots = matches.Sum(m => m.Shots0 + m.Shots1), goals = matches.Sum(m => m.Goals0 + m.Goals1);
+        float Rate(int part, int whole) => whole == 0 ? 0f : part / (float)whole;
+        int Struck(int fromBand, int toBand, int column)
+        {
+            int n = 0;
+            for (int m = 0; m < matches.Count; m++)
+                for (int b = fromBand; b < toBand; b++)
+                    n += matches[m].ShotsByDistance[b, column];
+            return n;
+        }
+
+        // Six shots or more a match, of which a goal from about two in five; a shot from 25 m or more goes in far
+        // less often than one from inside 20 m.
+        Assert.True(shots / (float)matches.Count >= 5.5f, $"shots per match {shots / (float)matches.Count:0.0}");
+        Assert.InRange(Rate(goals, shots), 0.25f, 0.5f);
+        float near = Rate(Struck(0, 4, 1), Struck(0, 4, 0)), far = Rate(Struck(5, 8, 1), Struck(5, 8, 0));
+        Assert.True(Struck(5, 8, 0) > 0 && far <= 0.75f * near, $"goals per shot inside 20 m {near:0.00}, from 25 m on {far:0.00}");
+
+        // Set pieces in most matches and a quarter of the goals or so from them; a penalty goes in more often than
+        // not, a central free kick far less often.
+        Assert.True(Share(matches, m => m.Corners > 0) >= 0.35f, "matches with a corner");
+        Assert.True(Share(matches, m => m.WingFreeKicks + m.CentreFreeKicks > 0) >= 0.5f, "matches with a direct free kick");
+        Assert.True(Share(matches, m => m.Penalties > 0) >= 0.05f, "matches with a penalty");
+        Assert.InRange(Rate(matches.Sum(m => m.SetPieceGoals), goals), 0.1f, 0.4f);
+        Assert.InRange(Rate(matches.Sum(m => m.PenaltyGoals), matches.Sum(m => m.Penalties)), 0.5f, 0.9f);
+        Assert.True(Rate(matches.Sum(m => m.FreeKickGoals), matches.Sum(m => m.CentreFreeKicks)) <= 0.4f, "central free kicks that went in");
+
+        // A restart from the goal line follows a shot wide now and then, and the ball is not passed back and forth
+        // between the same two players for long but in a very few matches.
+        Assert.True(matches.Average(m => m.GoalKicks) >= 1.0, "goal kicks per match");
+        Assert.True(Share(matches, m => m.LongestPairRun >= 20) <= 0.05f, "matches with 20 passes or more between two players");
     }
 
     [Fact]

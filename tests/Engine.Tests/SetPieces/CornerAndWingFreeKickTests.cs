@@ -338,6 +338,40 @@ public class CornerAndWingFreeKickTests
         Assert.Equal(0, pitch.attack.getGoalCountByGoalWay(GoalWayType.catchCornerKick, 0, null));
     }
 
+    // A received corner or wing free kick marks only the shot that follows it: when that header is saved, the same
+    // player's next goal, from open play, is booked as open play and not as a second set-piece goal.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASavedShotFromASidePiece_LeavesNoMarkOnThePlayersNextGoal(bool corner)
+    {
+        ZMath.setSeed(31);
+        var pitch = new PositioningPitch(userAttacks: false, clips: true);
+        var m = pitch.match;
+        var passer = corner ? pitch.attack.rightFootCornerKickPlayer! : pitch.attack.freeKickPassPlayer!;
+        var receiver = pitch.A(2);
+        passer.setPassAction(receiver, receiver.Position, "High", false, false, false);
+        passer.chosenDPSAction!.isCornerkick = corner;
+        passer.chosenDPSAction.isWingDirectFreeKick = !corner;
+        passer.realPassInfo = new RealPassInfo { arriveTime = m.currentTime + 1f, startCatchPosition = receiver.Position };
+        passer.setBallPassTask();
+        receiver.selectCatchAnimation();
+        receiver.chosenDPSAction = receiver.getNewShootAction(pitch.defense.goal.center);
+        receiver.preShoot();
+        Assert.True(corner ? receiver.isCatchCornerKickShoot : receiver.isCatchWingDirectFreeKickShoot);
+
+        // The header is saved; later, in open play, he shoots again and scores.
+        receiver.ClearOutput();
+        receiver.chosenDPSAction = receiver.getNewShootAction(pitch.defense.goal.center);
+        receiver.preShoot();
+        Assert.False(receiver.isCatchCornerKickShoot);
+        Assert.False(receiver.isCatchWingDirectFreeKickShoot);
+        receiver.updateGoalCountByGoalWay();
+        Assert.Equal(0, pitch.attack.getGoalCountByGoalWay(GoalWayType.catchCornerKick, 0, null));
+        Assert.Equal(0, pitch.attack.getGoalCountByGoalWay(GoalWayType.catchWingDirectFreeKick, 0, null));
+        Assert.Equal(1, pitch.attack.getGoalCountByGoalWay(GoalWayType.normal, 0, null));
+    }
+
     // ---- kick lane ----
 
     // A player inside the lane (a quarter turn wide around its direction, within the radius of the apex) moves

@@ -116,8 +116,8 @@ public class SkilledMatchTests
                     string series = MatchGenerator.SeriesOf(id)!;
                     bySeries[series] = bySeries.GetValueOrDefault(series) + c;
                 }
-            // Team and coach skills cast nothing for the players.
-            Assert.All(probe.Casts, c => Assert.All(c.Keys, id => Assert.Equal(SkillConfig.SkillLongShotId, id)));
+            // Team and coach skills cast nothing for the players: the players cast only their own kits' skills.
+            Assert.All(probe.Casts, c => Assert.DoesNotContain(c.Keys, id => given.Contains(id)));
         }
         foreach (var (series, c) in bySeries)
             output.WriteLine($"{series}: {c} casts");
