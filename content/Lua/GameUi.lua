@@ -35,6 +35,11 @@ local function piece(name, parent, x, y, w, h)
     return go
 end
 
+--- A copy of one of the kit's pieces by its name.
+function GameUi.piece(name, parent, x, y, w, h)
+    return piece(name, parent, x, y, w, h)
+end
+
 --- A plain rectangle.
 function GameUi.box(parent, x, y, w, h, colour)
     local go = piece("Box", parent, x, y, w, h)

@@ -5,7 +5,8 @@ using App.Tests;
 namespace Game.Tests;
 
 /// <summary>The client as a player uses it, in its window under xvfb with clicks injected: start-up, the home screen, a
-/// match with one tactics change played fast and then skipped to its result, back home, a replay, the end; a
+/// match in 3D with one tactics change played fast and then skipped to its result, back home, a replay on the 2D pitch
+/// panel skipped to its end, back home; a
 /// screenshot of every screen, and the match's report against "match run" of the same input and tactics tick.</summary>
 public class GameWalkTests
 {
@@ -32,7 +33,11 @@ public class GameWalkTests
         (1270, "click", "270,902"),  // back to the club
         (1290, "shot", "09-home-again"),
         (1300, "click", "270,920"),  // the replay
-        (1500, "shot", "10-replay"),
+        (1420, "shot", "10-replay"),
+        (1430, "click", "270,830"),  // skip to its end
+        (1470, "shot", "11-replay-end"),
+        (1490, "click", "270,907"),  // back to the club
+        (1510, "shot", "12-the-end"),
     };
 
     private const int Frames = 1520;
@@ -63,7 +68,7 @@ public class GameWalkTests
         {
             "Game: home screen Harbour v Quarry", "Game: settings", "Game: match screen", "Game: match started Harbour v Quarry",
             "Game: tactics change [3,1,2,2]", "Game: match fast forward on", "Game: tactics deployed at tick ", "Game: match skipped",
-            "Game: match skip report ", "Game: result screen Harbour ", "Game: home screen again", "Game: replay screen",
+            "Game: match skip report ", "Game: result screen Harbour ", "Game: home screen again", "Game: replay screen", "Game: replay started", "Game: replay skipped", "Game: home screen again",
         };
         int at = 0;
         foreach (string line in game)
@@ -75,11 +80,20 @@ public class GameWalkTests
         AssertColour("02-home-picked", 446, 600, 0xF5C542); // the chosen attack flank is lit
         AssertColour("03-settings", 180, 612, 0x31A30D);   // the close button
         AssertColour("04-match", 290, 905, 0xDC2626);      // surrender
+        AssertGrass("04-match", 270, 600);                 // the 3D pitch between the scoreboard and the commentary
         AssertColour("05-tactics", 282, 597, 0x31A30D);    // apply
         AssertColour("06-match-fast", 375, 830, 0x31A30D); // the tactics button
         AssertColour("08-result", 120, 902, 0x31A30D);     // back to the club
         AssertColour("09-home-again", 60, 852, 0x31A30D);
-        Assert.True(File.Exists(Shot("10-replay")), "a screenshot is missing");
+        AssertColour("10-replay", 30, 450, 0x3E8A40, tolerance: 40);      // the pitch panel
+        AssertColour("11-replay-end", 60, 830, 0x23344A);                 // skip
+        AssertColour("12-the-end", 60, 852, 0x31A30D);
+
+        // The replay ends with the score "replay run" works out for the same rounds.
+        var o2 = new StringWriter();
+        Assert.Equal(0, new ReplayRunCommand().Run(new[] { Checkout.PathOf("content", "samples", "replay-full.json") }, o2, new StringWriter()));
+        var score = System.Text.Json.Nodes.JsonNode.Parse(o2.ToString())!["score"]!.AsArray();
+        Assert.Equal($"Game: replay score {score[0]} - {score[1]}", game.Last(l => l.StartsWith("Game: replay score ", StringComparison.Ordinal)));
 
         // The match the client played is the match "match run" plays from its input with the change at the same tick.
         string input = After(game, "Game: match input ");
@@ -105,12 +119,18 @@ public class GameWalkTests
         return line![prefix.Length..];
     }
 
-    private static void AssertColour(string shot, int x, int y, int rgb)
+    private static void AssertGrass(string shot, int x, int y)
+    {
+        var (r, g, b, _) = PngImage.Load(Shot(shot))[x, y];
+        Assert.True(g > r + 30 && g > b + 30, $"{shot}: at {x},{y} the colour {r},{g},{b} is not the pitch's grass");
+    }
+
+    private static void AssertColour(string shot, int x, int y, int rgb, int tolerance = 24)
     {
         var img = PngImage.Load(Shot(shot));
         var (r, g, b, _) = img[x, y];
         int er = (rgb >> 16) & 0xFF, eg = (rgb >> 8) & 0xFF, eb = rgb & 0xFF;
-        Assert.True(Math.Abs(r - er) < 24 && Math.Abs(g - eg) < 24 && Math.Abs(b - eb) < 24,
+        Assert.True(Math.Abs(r - er) < tolerance && Math.Abs(g - eg) < tolerance && Math.Abs(b - eb) < tolerance,
             $"{shot}: at {x},{y} the colour is {r},{g},{b}, not {er},{eg},{eb}");
     }
 }

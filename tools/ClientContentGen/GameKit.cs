@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace ClientContentGen;
 
-/// <summary>The game screens' kit: the few pieces (panels, boxes, labels, buttons) that the client's own scripts copy and lay out into their screens.</summary>
+/// <summary>The game screens' kit: the few pieces (panels, boxes, labels, buttons, the replay's pitch panel) that the client's own scripts copy and lay out into their screens.</summary>
 /// <remarks>
 /// Every piece is anchored and pivoted at its top-left corner, so that a script places it by its left and top on the
 /// portrait UI's 1080 by 1920 units and sizes it by its width and height. The kit itself is inactive: only copies show.
@@ -18,7 +18,9 @@ public static class GameKit
         var label = Node("Label", Corner(400, 60), Label(40, "MiddleLeft", false));
         var buttonLabel = Node("Label", Stretch(), Label(40, "MiddleCenter", true));
         var button = Node("Button", Corner(300, 110), new[] { Image(new[] { 0.19, 0.64, 0.05, 1 }, 26, true), new JsonObject { ["type"] = "Button" } }, buttonLabel);
-        var kit = Node("Kit", Stretch(), Array.Empty<JsonObject>(), panel, box, label, button);
+        // The replay's 2D pitch panel: it builds itself to its size on its first frame.
+        var pitch = Node("PitchPanel", Corner(1000, 682), new JsonObject { ["type"] = "ScriptPitchPanel" });
+        var kit = Node("Kit", Stretch(), Array.Empty<JsonObject>(), panel, box, label, button, pitch);
         kit["active"] = false;
         return kit;
     }
