@@ -4,7 +4,7 @@ using App.Commands;
 namespace Game.Tests;
 
 /// <summary>The game's club scripts (GameClubs, GameFormations, GameJson) run by "lua run" beside a check script: the
-/// home screen's clubs are the sample match's, and every formation the screen offers lines the side up so that the
+/// home screen's clubs are the sample match's, the replay screen's rounds the sample replay's, and every formation the screen offers lines the side up so that the
 /// engine plays the match.</summary>
 public class ClubScriptTests
 {
@@ -13,6 +13,7 @@ public class ClubScriptTests
         local GameClubs = require "GameClubs"
         local GameFormations = require "GameFormations"
         print("SAMPLE " .. GameJson.encode(GameClubs.load()))
+        print("REPLAY " .. GameJson.encode(GameJson.decode(require "GameSampleReplay")))
         for _, f in ipairs(GameFormations) do
             local input = GameClubs.load()
             GameClubs.setFormation(input.player, f.id)
@@ -36,7 +37,7 @@ public class ClubScriptTests
     }
 
     [Fact]
-    public void TheHomeScreensClubs_AreTheSampleMatchs_AndEveryFormationLinesThemUpForTheEngine()
+    public void TheScreensData_IsTheSamples_AndEveryFormationLinesTheClubUpForTheEngine()
     {
         string dir = Path.Combine(Path.GetTempPath(), "football-club-lineups-" + Guid.NewGuid().ToString("N"));
         try
@@ -45,6 +46,9 @@ public class ClubScriptTests
             var sample = JsonNode.Parse(File.ReadAllText(Checkout.PathOf("content", "samples", "match-default.json")));
             var clubs = JsonNode.Parse(lines.Single(l => l.StartsWith("SAMPLE ", StringComparison.Ordinal))["SAMPLE ".Length..]);
             Assert.True(JsonNode.DeepEquals(sample, clubs), "GameSampleMatch.lua differs from content/samples/match-default.json");
+            var rounds = JsonNode.Parse(File.ReadAllText(Checkout.PathOf("content", "samples", "replay-full.json")));
+            var replay = JsonNode.Parse(lines.Single(l => l.StartsWith("REPLAY ", StringComparison.Ordinal))["REPLAY ".Length..]);
+            Assert.True(JsonNode.DeepEquals(rounds, replay), "GameSampleReplay.lua differs from content/samples/replay-full.json");
 
             var lineups = lines.Where(l => l.StartsWith("LINEUP ", StringComparison.Ordinal)).ToList();
             Assert.Equal(18, lineups.Count);
