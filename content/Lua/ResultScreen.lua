@@ -41,7 +41,8 @@ function ResultScreen.open(input, kind, reportJson, onBack)
     GameUi.label(header, 190, 140, 250, 110, home.nickname, 44, C.white)
     GameUi.label(header, 640, 140, 250, 110, away.nickname, 44, C.white, GameUi.RIGHT)
     self.score = GameUi.label(header, 390, 120, 300, 150, string.format("%d - %d", hs, as), 96, C.white, GameUi.CENTER)
-    local verdict = hs > as and home.nickname .. " ✓" or hs < as and away.nickname .. " ✓" or "="
+    -- A surrender keeps the score of the moment; the screen's title tells the result.
+    local verdict = kind == "surrender" and "" or hs > as and home.nickname .. " ✓" or hs < as and away.nickname .. " ✓" or "="
     GameUi.label(header, 0, 290, 1080, 60, verdict, 34, C.grey, GameUi.CENTER)
 
     -- The goals, in the order they fell.

@@ -14,6 +14,10 @@ public class ClubScriptTests
         local GameFormations = require "GameFormations"
         print("SAMPLE " .. GameJson.encode(GameClubs.load()))
         print("REPLAY " .. GameJson.encode(GameJson.decode(require "GameSampleReplay")))
+        -- Texts with escapes, empty arrays and objects, nested values and numbers keep their meaning and their keys' order.
+        local tricky = '{"z":"a\\"b\\\\c\\n\\u4e2d/","a":[],"m":{},"n":[1,-2.5,3e2,true,false,null],"k":{"b":1,"a":{"c":[{}]}}}'
+        print("TRICKY " .. GameJson.encode(GameJson.decode(tricky)))
+        print("BAD " .. tostring(pcall(GameJson.decode, '{"a":1,}')) .. " " .. tostring(pcall(GameJson.decode, '[1 2]')))
         for _, f in ipairs(GameFormations) do
             local input = GameClubs.load()
             GameClubs.setFormation(input.player, f.id)
@@ -49,6 +53,10 @@ public class ClubScriptTests
             var rounds = JsonNode.Parse(File.ReadAllText(Checkout.PathOf("content", "samples", "replay-full.json")));
             var replay = JsonNode.Parse(lines.Single(l => l.StartsWith("REPLAY ", StringComparison.Ordinal))["REPLAY ".Length..]);
             Assert.True(JsonNode.DeepEquals(rounds, replay), "GameSampleReplay.lua differs from content/samples/replay-full.json");
+
+            Assert.Equal("TRICKY {\"z\":\"a\\\"b\\\\c\\n中/\",\"a\":[],\"m\":{},\"n\":[1,-2.5,300,true,false,null],\"k\":{\"b\":1,\"a\":{\"c\":[{}]}}}",
+                lines.Single(l => l.StartsWith("TRICKY ", StringComparison.Ordinal)));
+            Assert.Equal("BAD false false", lines.Single(l => l.StartsWith("BAD ", StringComparison.Ordinal)));
 
             var lineups = lines.Where(l => l.StartsWith("LINEUP ", StringComparison.Ordinal)).ToList();
             Assert.Equal(18, lineups.Count);
