@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using App.Commands;
 using App.Tests;
+using Xunit.Abstractions;
 
 namespace Game.Tests;
 
@@ -42,14 +43,18 @@ public class GameWalkTests
 
     private const int Frames = 1520;
 
-    /// <summary>Where the walk's screenshots are kept, to be looked at.</summary>
-    public static string ShotFolder => Path.Combine(Path.GetTempPath(), "football-club-walk");
+    private readonly ITestOutputHelper output;
+
+    public GameWalkTests(ITestOutputHelper output) => this.output = output;
+
+    /// <summary>Where the walk's screenshots are kept, to be looked at: a folder of its own for each run.</summary>
+    private string ShotFolder { get; } = Path.Combine(Path.GetTempPath(), "football-club-walk", DateTime.UtcNow.ToString("yyyyMMdd-HHmmss") + "-" + Environment.ProcessId);
 
     [Fact]
     public void AWalkThroughTheGame_ShowsEveryScreen_AndTheMatchReportsAsMatchRun()
     {
-        if (Directory.Exists(ShotFolder)) Directory.Delete(ShotFolder, true);
         Directory.CreateDirectory(ShotFolder);
+        output.WriteLine("screenshots in " + ShotFolder);
         string data = Path.Combine(ShotFolder, "data");
         var args = new List<string> { "--frames", Frames.ToString(), "--data", data };
         foreach (var (frame, what, arg) in Walk)
@@ -110,7 +115,7 @@ public class GameWalkTests
         Assert.Equal(o.ToString().TrimEnd('\n', '\r'), report);
     }
 
-    private static string Shot(string name) => Path.Combine(ShotFolder, name + ".png");
+    private string Shot(string name) => Path.Combine(ShotFolder, name + ".png");
 
     private static string After(string[] lines, string prefix)
     {
@@ -119,13 +124,13 @@ public class GameWalkTests
         return line![prefix.Length..];
     }
 
-    private static void AssertGrass(string shot, int x, int y)
+    private void AssertGrass(string shot, int x, int y)
     {
         var (r, g, b, _) = PngImage.Load(Shot(shot))[x, y];
         Assert.True(g > r + 30 && g > b + 30, $"{shot}: at {x},{y} the colour {r},{g},{b} is not the pitch's grass");
     }
 
-    private static void AssertColour(string shot, int x, int y, int rgb, int tolerance = 24)
+    private void AssertColour(string shot, int x, int y, int rgb, int tolerance = 24)
     {
         var img = PngImage.Load(Shot(shot));
         var (r, g, b, _) = img[x, y];
