@@ -78,7 +78,8 @@ public sealed record WindowOptions(int Frames, string? Screenshot)
         return true;
     }
 
-    private static bool TryClick(string s, out (int X, int Y, int Frame) click)
+    /// <summary>Reads a click "X,Y@FRAME": window pixels from the top-left corner and a frame from 1.</summary>
+    internal static bool TryClick(string s, out (int X, int Y, int Frame) click)
     {
         click = default;
         int comma = s.IndexOf(','), at = s.IndexOf('@');
