@@ -7,15 +7,18 @@ namespace Bench;
 
 /// <summary>
 /// The client's start on its packed content, headless, as a player's later start (the data folder already holds the
-/// version): from opening the client's world to the end of its first frame, and to the end of the first frame after the
-/// scripts' "Main" has run (where the home screen will show). Frames are stepped at once, without the window's pace, so
-/// the figures are the client's own work; a window adds its opening and 1/30 s for each frame, and the set-up prints
-/// how many frames the home screen takes.
+/// version): from opening the client's world to the end of its first frame, and to the end of the frame in which the
+/// game's home screen stands (after the update screen's short hold). Frames are stepped at once, without the window's
+/// pace, so the figures are the client's own work; a window adds its opening and 1/30 s for each frame, and the set-up
+/// prints how many frames the home screen takes.
 /// </summary>
 [MemoryDiagnoser]
 public class StartUpBenchmark
 {
     private const float FrameTime = 1f / 30f;
+
+    // The game's home screen, as its script names it.
+    private const string HomeScreen = "HomeScreen";
 
     private string _dir = "";
     private ClientContent _content = null!;
@@ -67,12 +70,11 @@ public class StartUpBenchmark
     {
         _world = ClientStart.Open(_content, _settings);
         int frames = 0;
-        while (AppFacade.Instance.LuaMgr is not LuaManager { ScriptsStarted: true })
+        while (GameObject.Find(HomeScreen) == null)
         {
-            if (++frames > 1000) throw new InvalidOperationException("the scripts did not start within 1000 frames");
+            if (++frames > 1000) throw new InvalidOperationException("the home screen did not show within 1000 frames");
             _world.Step(FrameTime);
         }
-        _world.Step(FrameTime);
-        return frames + 1;
+        return frames;
     }
 }

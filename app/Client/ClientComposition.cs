@@ -18,5 +18,7 @@ public static class ClientComposition
         // Screens built from templates may carry the UI toolkit's and the scene helpers' components.
         Platform.ComponentRegistry.RegisterAssembly(typeof(TweenHelper).Assembly);
         Platform.ComponentRegistry.RegisterAssembly(typeof(UIHelper).Assembly);
+        // The client's own template component: the replay's pitch panel of a script's screen.
+        Platform.ComponentRegistry.RegisterAssembly(typeof(ScriptPitchPanel).Assembly);
     }
 }

@@ -25,6 +25,7 @@ public static class ClientStart
         ResourceHost.Current = content.CreateHost();
         InitScene.Register();
         Vantor.Display.MatchScene.Register();
+        ScriptMatchPresentation.Attach();
         world.LoadFirstScene(InitScene.Name);
         return world;
     }

@@ -13,6 +13,8 @@ public static class ClientWindow
         {
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
+            ScreenshotsAt = options.ShotsAt,
+            WrapInput = options.Clicks.Count == 0 ? null : input => new ClickInput(options.Clicks) { Window = input },
         });
         // The machine's sound device, or silence where it has none.
         using IAudioOutput audio = Platform.Audio.RaylibAudioOutput.Open();

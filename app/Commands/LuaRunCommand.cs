@@ -52,7 +52,7 @@ public sealed class LuaRunCommand : ICommand
                     shot = args[++i];
                     break;
                 case "--click":
-                    if (i + 1 >= args.Length || !TryClick(args[i + 1], out var click))
+                    if (i + 1 >= args.Length || !Client.WindowOptions.TryClick(args[i + 1], out var click))
                     {
                         error = "--click needs X,Y@FRAME (window pixels from the top-left corner, a frame from 1)";
                         return false;
@@ -91,18 +91,6 @@ public sealed class LuaRunCommand : ICommand
         }
         if (window && frames == 0 && shot != null) frames = 60;
         options = new Options(file, frames, window, shot, clicks) { Drags = drags };
-        return true;
-    }
-
-    private static bool TryClick(string s, out (int X, int Y, int Frame) click)
-    {
-        click = default;
-        int comma = s.IndexOf(','), at = s.IndexOf('@');
-        if (comma <= 0 || at <= comma) return false;
-        if (!int.TryParse(s.AsSpan(0, comma), NumberStyles.None, CultureInfo.InvariantCulture, out int x)) return false;
-        if (!int.TryParse(s.AsSpan(comma + 1, at - comma - 1), NumberStyles.None, CultureInfo.InvariantCulture, out int y)) return false;
-        if (!int.TryParse(s.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int f) || f <= 0) return false;
-        click = (x, y, f);
         return true;
     }
 

@@ -5,6 +5,7 @@ local pb = require "pb"
 local bit = require "bit"
 
 local frames = 0
+local game
 local elapsed = 0
 
 -- The line the update screen shows once the scripts run. The newer version of the content that the update server
@@ -29,11 +30,19 @@ function Main()
         status:GetComponent("Text").text = STATUS_LINE
     end
     print("Main: status line " .. STATUS_LINE)
+    -- The game's screens follow the update screen (Game.lua); a package without them stays on the update screen.
+    local ok, loaded = pcall(require, "Game")
+    if ok then
+        game = loaded
+    elseif not tostring(loaded):find("module 'Game' not found", 1, true) then
+        error(loaded, 0)
+    end
 end
 
 function Update(dt)
     frames = frames + 1
     elapsed = elapsed + dt
+    if game then game.update(dt) end
     if frames == 3 then
         print(string.format("Main: %d frames, %.1f s", frames, elapsed))
     end

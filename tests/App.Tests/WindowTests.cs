@@ -118,6 +118,27 @@ public class WindowTests : IDisposable
         else Assert.NotEmpty(error);
     }
 
+    [Theory]
+    [InlineData(new[] { "--click", "10,20@3", "--click", "5,6@9", "--shot", "4:a.png" }, true, "10,20@3 5,6@9", "4:a.png")]
+    [InlineData(new[] { "--shot", "4:a.png", "--shot", "7:b.png" }, true, "", "4:a.png 7:b.png")]
+    [InlineData(new[] { "--click", "10,20" }, false, "", "")]
+    [InlineData(new[] { "--click", "10,20@0" }, false, "", "")]
+    [InlineData(new[] { "--click" }, false, "", "")]
+    [InlineData(new[] { "--shot", "4:a.jpg" }, false, "", "")]
+    [InlineData(new[] { "--shot", "a.png" }, false, "", "")]
+    [InlineData(new[] { "--shot", "4:a.png", "--shot", "4:b.png" }, false, "", "")]
+    public void WindowOptions_ClicksAndShots(string[] args, bool ok, string clicks, string shots)
+    {
+        Assert.Equal(ok, WindowOptions.TryParse(args, out var o, out var error));
+        if (!ok)
+        {
+            Assert.NotEmpty(error);
+            return;
+        }
+        Assert.Equal(clicks, string.Join(" ", o.Clicks.Select(c => $"{c.X},{c.Y}@{c.Frame}")));
+        Assert.Equal(shots, string.Join(" ", o.ShotsAt.OrderBy(p => p.Key).Select(p => $"{p.Key}:{p.Value}")));
+    }
+
     [Fact]
     public void Help_NamesTheWindowAndItsOptions()
     {

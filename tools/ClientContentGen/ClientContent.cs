@@ -12,6 +12,7 @@ public static class ClientContent
         foreach (var (name, wav) in Sounds.All()) files.Add(("Audio/Sounds/" + name + ".wav", wav));
         files.Add(("Audio/AudioCfg.json", Utf8(Sounds.Config())));
         foreach (var (name, template) in WindowTemplates.All()) files.Add(("Prefabs/UI/" + name + ".prefab.json", Utf8(template)));
+        files.Add(("Prefabs/UI/Game/Kit.prefab.json", Utf8(GameKit.Json())));
         return files;
     }
 

@@ -1,6 +1,6 @@
 namespace ClientContentGen;
 
-/// <summary>Writes the client framework's content: the sounds with their audio configuration, the exit pop-up and the loading windows.</summary>
+/// <summary>Writes the client framework's content: the sounds with their audio configuration, the exit pop-up, the loading windows and the game screens' kit.</summary>
 internal static class Program
 {
     /// <summary>

@@ -19,6 +19,7 @@ public sealed class WindowHost
     private SceneDrawer? _scene;
     private int _appliedFrameRate = int.MinValue;
     private bool _captureThisFrame;
+    private string? _capturePath;
 
     public WindowHost(World world, WindowHostOptions options)
     {
@@ -70,12 +71,14 @@ public sealed class WindowHost
                 UpdateScreenSize();
                 float dt = _options.FixedFrameTime > 0f ? _options.FixedFrameTime : FramesDrawn == 0 ? 1f / 30f : Raylib.GetFrameTime();
                 bool last = _options.MaxFrames > 0 && FramesDrawn + 1 >= _options.MaxFrames;
-                _captureThisFrame = last && _options.ScreenshotPath is not null;
+                _capturePath = last ? _options.ScreenshotPath : null;
+                if (_options.ScreenshotsAt is { } shots && shots.TryGetValue(FramesDrawn + 1, out string? shot)) _capturePath = shot;
+                _captureThisFrame = _capturePath is not null;
                 long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 _world.Step(dt, Render);
                 _frameMs += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 FramesDrawn++;
-                if (_captureThisFrame) savedShot = true;
+                if (last && _captureThisFrame) savedShot = true;
                 if (last) break;
             }
             // Closing the window ends the game as quitting does: behaviours hear of it and settings are kept.
@@ -84,6 +87,7 @@ public sealed class WindowHost
             {
                 // Closed before the frame limit: draw the final state once more and keep it.
                 _captureThisFrame = true;
+                _capturePath = _options.ScreenshotPath;
                 Render();
             }
             _world.Shutdown();
@@ -151,7 +155,7 @@ public sealed class WindowHost
         _drawer.Draw(_ui.Items, _ui.Vertices, h);
         Rlgl.DrawRenderBatchActive();
         long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (_captureThisFrame) SaveScreenshot(_options.ScreenshotPath!);
+        if (_captureThisFrame) SaveScreenshot(_capturePath!);
         if (ScreenBuffer.Wanted) ReadBack();
         Raylib.EndDrawing();
         long t3 = System.Diagnostics.Stopwatch.GetTimestamp();

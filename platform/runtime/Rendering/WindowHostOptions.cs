@@ -15,6 +15,9 @@ public sealed class WindowHostOptions
     /// <summary>Save the last drawn frame as a PNG file here.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Save these frames (counted from 1) as PNG files too, each to its own file.</summary>
+    public IReadOnlyDictionary<int, string>? ScreenshotsAt { get; init; }
+
     /// <summary>The font for Latin script.</summary>
     public string LatinFontPath { get; init; } = Platform.UI.UIFonts.DefaultLatinPath;
 

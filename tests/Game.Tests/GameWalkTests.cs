@@ -1,0 +1,141 @@
+using System.Text.RegularExpressions;
+using App.Commands;
+using App.Tests;
+using Xunit.Abstractions;
+
+namespace Game.Tests;
+
+/// <summary>The client as a player uses it, in its window under xvfb with clicks injected: start-up, the home screen, a
+/// match in 3D with one tactics change played fast and then skipped to its result, back home, a replay on the 2D pitch
+/// panel skipped to its end, back home; a
+/// screenshot of every screen, and the match's report against "match run" of the same input and tactics tick.</summary>
+public class GameWalkTests
+{
+    // The window is 540 by 960 pixels: the UI's 1080 by 1920 units at half size.
+    private static readonly (int Frame, string What, string Arg)[] Walk =
+    {
+        (110, "shot", "01-home"),
+        (120, "click", "240,585"),   // the next formation
+        (125, "click", "476,600"),   // attack through the right
+        (135, "shot", "02-home-picked"),
+        (140, "click", "457,37"),    // settings
+        (160, "shot", "03-settings"),
+        (170, "click", "270,612"),   // close
+        (190, "click", "270,852"),   // play the match
+        (300, "shot", "04-match"),
+        (320, "click", "445,830"),   // tactics
+        (335, "shot", "05-tactics"),
+        (345, "click", "191,414"),   // short passing
+        (355, "click", "336,597"),   // apply
+        (370, "click", "270,830"),   // fast forward
+        (700, "shot", "06-match-fast"),
+        (1100, "click", "138,905"),  // skip to the end
+        (1250, "shot", "08-result"),
+        (1270, "click", "270,902"),  // back to the club
+        (1290, "shot", "09-home-again"),
+        (1300, "click", "270,920"),  // the replay
+        (1420, "shot", "10-replay"),
+        (1430, "click", "270,830"),  // skip to its end
+        (1470, "shot", "11-replay-end"),
+        (1490, "click", "270,907"),  // back to the club
+        (1510, "shot", "12-the-end"),
+    };
+
+    private const int Frames = 1520;
+
+    private readonly ITestOutputHelper output;
+
+    public GameWalkTests(ITestOutputHelper output) => this.output = output;
+
+    /// <summary>Where the walk's screenshots are kept, to be looked at: a folder of its own for each run.</summary>
+    private string ShotFolder { get; } = Path.Combine(Path.GetTempPath(), "football-club-walk", DateTime.UtcNow.ToString("yyyyMMdd-HHmmss") + "-" + Environment.ProcessId);
+
+    [Fact]
+    public void AWalkThroughTheGame_ShowsEveryScreen_AndTheMatchReportsAsMatchRun()
+    {
+        Directory.CreateDirectory(ShotFolder);
+        output.WriteLine("screenshots in " + ShotFolder);
+        string data = Path.Combine(ShotFolder, "data");
+        var args = new List<string> { "--frames", Frames.ToString(), "--data", data };
+        foreach (var (frame, what, arg) in Walk)
+        {
+            args.Add(what == "shot" ? "--shot" : "--click");
+            args.Add(what == "shot" ? $"{frame}:{Shot(arg)}" : $"{arg}@{frame}");
+        }
+        var (code, stdout, stderr) = ClientWindow.Run(Path.Combine(ShotFolder, "xdg"), 240, args.ToArray());
+        // The client's console goes to the error stream (the scripts' print among it).
+        File.WriteAllText(Path.Combine(ShotFolder, "console.txt"), stdout + stderr);
+        Assert.True(code == 0, $"the client ended with {code}: {stderr}");
+
+        // The screens in the order the player met them.
+        string[] game = (stdout + "\n" + stderr).Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.StartsWith("Game: ", StringComparison.Ordinal)).ToArray();
+        string[] order =
+        {
+            "Game: home screen Harbour v Quarry", "Game: settings", "Game: match screen", "Game: match started Harbour v Quarry",
+            "Game: tactics change [3,1,2,2]", "Game: match fast forward on", "Game: tactics deployed at tick ", "Game: match skipped",
+            "Game: match skip report ", "Game: result screen Harbour ", "Game: home screen again", "Game: replay screen", "Game: replay started", "Game: replay skipped", "Game: home screen again",
+        };
+        int at = 0;
+        foreach (string line in game)
+            if (at < order.Length && line.StartsWith(order[at], StringComparison.Ordinal)) at++;
+        Assert.True(at == order.Length, $"missing \"{(at < order.Length ? order[at] : "")}\" after: {string.Join(" | ", game.Select(l => l.Length > 90 ? l[..90] : l))}");
+
+        // Every screen was drawn: its own colours stand where its pieces are.
+        AssertColour("01-home", 60, 852, 0x31A30D);       // the play button
+        AssertColour("02-home-picked", 446, 600, 0xF5C542); // the chosen attack flank is lit
+        AssertColour("03-settings", 180, 612, 0x31A30D);   // the close button
+        AssertColour("04-match", 290, 905, 0xDC2626);      // surrender
+        AssertGrass("04-match", 270, 600);                 // the 3D pitch between the scoreboard and the commentary
+        AssertColour("05-tactics", 282, 597, 0x31A30D);    // apply
+        AssertColour("06-match-fast", 375, 830, 0x31A30D); // the tactics button
+        AssertColour("08-result", 120, 902, 0x31A30D);     // back to the club
+        AssertColour("09-home-again", 60, 852, 0x31A30D);
+        AssertColour("10-replay", 30, 450, 0x3E8A40, tolerance: 40);      // the pitch panel
+        AssertColour("11-replay-end", 60, 830, 0x23344A);                 // skip
+        AssertColour("12-the-end", 60, 852, 0x31A30D);
+
+        // The replay ends with the score "replay run" works out for the same rounds.
+        var o2 = new StringWriter();
+        Assert.Equal(0, new ReplayRunCommand().Run(new[] { Checkout.PathOf("content", "samples", "replay-full.json") }, o2, new StringWriter()));
+        var score = System.Text.Json.Nodes.JsonNode.Parse(o2.ToString())!["score"]!.AsArray();
+        Assert.Equal($"Game: replay score {score[0]} - {score[1]}", game.Last(l => l.StartsWith("Game: replay score ", StringComparison.Ordinal)));
+
+        // The match the client played is the match "match run" plays from its input with the change at the same tick.
+        string input = After(game, "Game: match input ");
+        string report = After(game, "Game: match skip report ");
+        var deployed = Regex.Match(After(game, "Game: tactics deployed at tick "), @"^(\d+) (\[[\d,]+\])$");
+        Assert.True(deployed.Success, "the deployed line names no tick and tactics");
+        string inputFile = Path.Combine(ShotFolder, "match-input.json");
+        string tacticsFile = Path.Combine(ShotFolder, "match-tactics.json");
+        File.WriteAllText(inputFile, input);
+        File.WriteAllText(tacticsFile, $"[{{\"tick\":{deployed.Groups[1].Value},\"strategy\":{deployed.Groups[2].Value}}}]");
+        var o = new StringWriter();
+        var e = new StringWriter();
+        Assert.Equal(0, new MatchRunCommand().Run(new[] { inputFile, "--tactics", tacticsFile }, o, e));
+        Assert.Equal(o.ToString().TrimEnd('\n', '\r'), report);
+    }
+
+    private string Shot(string name) => Path.Combine(ShotFolder, name + ".png");
+
+    private static string After(string[] lines, string prefix)
+    {
+        string? line = lines.FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));
+        Assert.True(line != null, "no line \"" + prefix + "\"");
+        return line![prefix.Length..];
+    }
+
+    private void AssertGrass(string shot, int x, int y)
+    {
+        var (r, g, b, _) = PngImage.Load(Shot(shot))[x, y];
+        Assert.True(g > r + 30 && g > b + 30, $"{shot}: at {x},{y} the colour {r},{g},{b} is not the pitch's grass");
+    }
+
+    private void AssertColour(string shot, int x, int y, int rgb, int tolerance = 24)
+    {
+        var img = PngImage.Load(Shot(shot));
+        var (r, g, b, _) = img[x, y];
+        int er = (rgb >> 16) & 0xFF, eg = (rgb >> 8) & 0xFF, eb = rgb & 0xFF;
+        Assert.True(Math.Abs(r - er) < tolerance && Math.Abs(g - eg) < tolerance && Math.Abs(b - eb) < tolerance,
+            $"{shot}: at {x},{y} the colour is {r},{g},{b}, not {er},{eg},{eb}");
+    }
+}
