@@ -14,17 +14,10 @@ public class ActionRun
     public static void Act0(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo,
         float time, ActionType at, float maxSpeed, float acc)
     {
-        var command = new Command
-        {
-            evnEffect = true,
-            actionType = at,
-            position = position,
-            speed = speed,
-            face = face,
-            turnTo = turnTo,
-            Time = time,
-        };
-        command.accTime = (turnTo * maxSpeed - speed).VectorMag() / acc;
+        var command = new Command(at, position, speed, face, turnTo, time);
+        // |turnTo x maxSpeed - speed|, worked out in place.
+        float ax = turnTo.X * maxSpeed - speed.X, ay = turnTo.Y * maxSpeed - speed.Y, az = turnTo.Z * maxSpeed - speed.Z;
+        command.accTime = MathF.Sqrt(ax * ax + ay * ay + az * az) / acc;
         float c = Math.Clamp(turnTo * face, -1f, 1f);
         command.turnTime = (float)(Math.Acos(c) / EntityConfig.AV);
         player.AddCommand(command);

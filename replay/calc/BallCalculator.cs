@@ -5,6 +5,8 @@ public class BallCalculator
 {
     private Command? currentCommand;
     private SortableList<Command> commands = new();
+    // The velocity the position query works through; nobody else sees it.
+    private readonly CVector3 scratchSpeed = new();
 
     /// <summary>Starts the ball's command list of a round.</summary>
     public void InitCommandList(int index) => commands = new SortableList<Command>(index);
@@ -26,8 +28,11 @@ public class BallCalculator
         Command command = currentCommand
             ?? throw new InvalidOperationException("the ball has not been placed in this match yet");
         CVector3 position = command.position.Clone();
-        CVector3 speed = command.speed.Clone();
-        Ground.CalculatePosition(position, speed, time - command.Time);
+        CVector3 s = command.speed;
+        scratchSpeed.X = s.X;
+        scratchSpeed.Y = s.Y;
+        scratchSpeed.Z = s.Z;
+        Ground.CalculatePosition(position, scratchSpeed, time - command.Time);
         return position;
     }
 }

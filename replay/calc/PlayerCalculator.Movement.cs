@@ -33,10 +33,14 @@ public partial class PlayerCalculator
     /// and moves the side's front line on.</summary>
     public void CalStatus(float time)
     {
-        CVector3[] status = GetCurrentStatus(time);
-        position = status[0];
-        speed = status[1];
-        face = status[2];
+        // Fresh vectors: the previous ones may live on in commands and in the callers' hands.
+        var p = new CVector3();
+        var v = new CVector3();
+        var f = new CVector3();
+        ExeStep(currentCommand!, p, v, f, time);
+        position = p;
+        speed = v;
+        face = f;
         if (team == null) return;
         team.front = team.TeamId == TeamEnum.Home ? Math.Max(team.front, position.X) : Math.Min(team.front, position.X);
     }
@@ -54,6 +58,9 @@ public partial class PlayerCalculator
     private void Move(Act act, CVector3 turnTo) =>
         act(this, position.Clone(), speed.Clone(), face.Clone(), turnTo.Clone(), StartTime);
 
+    private void Move(Act act, Vec3 turnTo) =>
+        act(this, position.Clone(), speed.Clone(), face.Clone(), turnTo.ToVector(), StartTime);
+
     private void Finish(int endStep)
     {
         step = endStep;
@@ -62,23 +69,26 @@ public partial class PlayerCalculator
 
     /// <summary>Moves towards <paramref name="m"/> when it lies within the forward band of the direction to keep
     /// facing, sideways while facing <paramref name="l"/> within the side band, else backwards facing it.</summary>
-    private void FacingMove(CVector3 m, CVector3 l, float forwardBand, float sideBand,
+    private void FacingMove(Vec3 m, Vec3 l, float forwardBand, float sideBand,
         Act forward, Act left, Act right, Act backward)
     {
         float angle = MathUtil.Acos(m * l);
         if (angle < forwardBand) Move(forward, m);
-        else if (angle < sideBand) Move(l.CorssProduct(m).Z < 0f ? left : right, l);
+        else if (angle < sideBand) Move(l.CrossZ(m) < 0f ? left : right, l);
         else Move(backward, l);
     }
 
-    private void WalkFacing(CVector3 m, CVector3 l) =>
+    private void WalkFacing(Vec3 m, Vec3 l) =>
         FacingMove(m, l, QuarterPi, ThreeQuarterPi, Walk, SideWalkLeft, SideWalkRight, WalkBackward);
 
     // Forward at the given pace within the forward band, else the side runs or the backward run.
-    private void RunFacing(CVector3 m, CVector3 l, float forwardBand, float sideBand, Act forward) =>
+    private void RunFacing(Vec3 m, Vec3 l, float forwardBand, float sideBand, Act forward) =>
         FacingMove(m, l, forwardBand, sideBand, forward, SideRunLeft, SideRunRight, RunBackward);
 
-    private CVector3 BallDirection(MatchCalculator mc) => (mc.ballPosition - position).Complanation().Normalize();
+    private Vec3 BallDirection(MatchCalculator mc) => (Vec3.Of(mc.ballPosition) - Vec3.Of(position)).Flat().Normalized();
+
+    // The unit vector from the player to a destination (the current one when none is given).
+    private Vec3 DirectionTo(CVector3? dest) => (Vec3.Of(dest ?? currentDest!) - Vec3.Of(position)).Normalized();
 
     /// <summary>One dribble move with the ball; returns the touch point 0.45 m in front of the player at its end.</summary>
     public CVector3 Dribbling(MatchCalculator mc, CVector3 face, DribblingType type)
@@ -134,7 +144,7 @@ public partial class PlayerCalculator
 
     public void MoveToDestSlowly(MatchCalculator mc, CVector3? dest, int endStep)
     {
-        CVector3 m = ((dest ?? currentDest!) - position).Normalize();
+        Vec3 m = DirectionTo(dest);
         Draw();
         Move(Jog, m);
         Finish(endStep);
@@ -142,14 +152,14 @@ public partial class PlayerCalculator
 
     public void MoveToDestFast(MatchCalculator mc, CVector3? dest, int endStep)
     {
-        CVector3 m = ((dest ?? currentDest!) - position).Normalize().RotateByDegree(Draw() * 20f - 10f);
+        Vec3 m = DirectionTo(dest).RotateByDegree(Draw() * 20f - 10f);
         Move(Run, m);
         Finish(endStep);
     }
 
     public void RushToDest(MatchCalculator mc, CVector3? dest, int endStep)
     {
-        CVector3 m = ((dest ?? currentDest!) - position).Normalize().RotateByDegree(Draw() * 20f - 10f);
+        Vec3 m = DirectionTo(dest).RotateByDegree(Draw() * 20f - 10f);
         Move(Rush, m);
         Finish(endStep);
     }
@@ -157,8 +167,8 @@ public partial class PlayerCalculator
     /// <summary>A short repositioning while watching the ball.</summary>
     public void Idle(MatchCalculator mc, CVector3? dest, int endStep)
     {
-        CVector3 m = ((dest ?? currentDest!) - position).Normalize();
-        CVector3 l = BallDirection(mc).RotateByDegree(Draw() * 40f - 20f);
+        Vec3 m = DirectionTo(dest);
+        Vec3 l = BallDirection(mc).RotateByDegree(Draw() * 40f - 20f);
         float angle = MathUtil.Acos(m * l);
         if (Draw() > 0.8f)
         {

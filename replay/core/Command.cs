@@ -8,18 +8,37 @@ public class Command : Sortable
     public bool evnEffect = true;
     public float turnTime;
     public float accTime;
-    public CVector3 position = new();
-    public CVector3 speed = new();
-    public CVector3 face = new();
-    public CVector3 turnTo = new();
+    public CVector3 position;
+    public CVector3 speed;
+    public CVector3 face;
+    public CVector3 turnTo;
 
-    public Command() { }
+    public Command()
+    {
+        position = new CVector3();
+        speed = new CVector3();
+        face = new CVector3();
+        turnTo = new CVector3();
+    }
 
     public Command(float time, CVector3 position, CVector3 speed)
     {
         this.time = time;
         this.position = position;
         this.speed = speed;
+        face = new CVector3();
+        turnTo = new CVector3();
+    }
+
+    /// <summary>A movement command that keeps the given vectors as its own.</summary>
+    public Command(ActionType actionType, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo, float time)
+    {
+        this.actionType = actionType;
+        this.position = position;
+        this.speed = speed;
+        this.face = face;
+        this.turnTo = turnTo;
+        this.time = time;
     }
 
     public ActionType ActionType { get => actionType; set => actionType = value; }
