@@ -54,12 +54,13 @@ public partial class PlayerCalculator
 
     public CVector3 GetPosition() => GetPosition(timeLine);
 
-    // Starts a move at the player's clock from copies of his state.
+    // Starts a move at the player's clock from his state. The command keeps his state vectors themselves: nothing
+    // changes them in place (CalStatus gives him new ones), so they stay what they were when the move began.
     private void Move(Act act, CVector3 turnTo) =>
-        act(this, position.Clone(), speed.Clone(), face.Clone(), turnTo.Clone(), StartTime);
+        act(this, position, speed, face, turnTo.Clone(), StartTime);
 
     private void Move(Act act, Vec3 turnTo) =>
-        act(this, position.Clone(), speed.Clone(), face.Clone(), turnTo.ToVector(), StartTime);
+        act(this, position, speed, face, turnTo.ToVector(), StartTime);
 
     private void Finish(int endStep)
     {
