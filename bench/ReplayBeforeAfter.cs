@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Runtime.Loader;
 using System.Text;
 
@@ -46,35 +47,57 @@ public static class ReplayBeforeAfter
             return 1;
         }
         Console.WriteLine($"The 18-round sample replay, replay engine at {rev} (before) and now, {rounds} rounds in turns after a warm-up");
-        for (int i = 0; i < 10; i++) { before.Play(rounds18); now.Play(rounds18); }
+        // Long enough for the tiered compiler to have compiled both copies fully.
+        for (int i = 0; i < 60; i++) { before.Play(rounds18); now.Play(rounds18); }
         var msBefore = new List<double>();
         var msNow = new List<double>();
+        var cpuBefore = new List<double>();
+        var cpuNow = new List<double>();
         var bytesBefore = new List<double>();
         var bytesNow = new List<double>();
         for (int i = 0; i < rounds; i++)
         {
-            var (m0, b0) = Timed(() => before.Play(rounds18));
-            var (m1, b1) = Timed(() => now.Play(rounds18));
-            msBefore.Add(m0); bytesBefore.Add(b0);
-            msNow.Add(m1); bytesNow.Add(b1);
+            var (m0, c0, b0) = Timed(() => before.Play(rounds18));
+            var (m1, c1, b1) = Timed(() => now.Play(rounds18));
+            msBefore.Add(m0); cpuBefore.Add(c0); bytesBefore.Add(b0);
+            msNow.Add(m1); cpuNow.Add(c1); bytesNow.Add(b1);
         }
-        Console.WriteLine($"  {"before",-8} {EngineBeforeAfter.Stats(msBefore, "ms", "F2")}; {EngineBeforeAfter.Median(bytesBefore) / 1024.0:F0} KB allocated a match");
-        Console.WriteLine($"  {"now",-8} {EngineBeforeAfter.Stats(msNow, "ms", "F2")}; {EngineBeforeAfter.Median(bytesNow) / 1024.0:F0} KB allocated a match");
+        Console.WriteLine("  (wall-clock time; the thread's own processor time, collections included, is steadier on a busy machine)");
+        foreach (var (name, ms, cpu, bytes) in new[] { ("before", msBefore, cpuBefore, bytesBefore), ("now", msNow, cpuNow, bytesNow) })
+        {
+            Console.WriteLine($"  {name,-7} wall {EngineBeforeAfter.Stats(ms, "ms", "F2")}");
+            Console.WriteLine($"  {"",-7} processor {EngineBeforeAfter.Stats(cpu, "ms", "F2")}; {EngineBeforeAfter.Median(bytes) / 1024.0:F0} KB allocated a match");
+        }
         Console.WriteLine($"  both handed out the same {outNow.Length:N0} characters of events, statistics and formations");
         return 0;
     }
 
     // After a full collection, so that each side pays for the collections its own garbage causes.
-    private static (double Ms, double Bytes) Timed(Func<string> play)
+    private static (double Ms, double CpuMs, double Bytes) Timed(Func<string> play)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        double cpu = ThreadCpuMs();
         var clock = Stopwatch.StartNew();
         play();
         double ms = clock.Elapsed.TotalMilliseconds;
-        return (ms, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        return (ms, ThreadCpuMs() - cpu, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    // CLOCK_THREAD_CPUTIME_ID: the processor time of the calling thread.
+    private static double ThreadCpuMs() =>
+        ClockGetTime(3, out TimeSpec t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : double.NaN;
 
     // The revision's replay engine built into a folder of its own (kept between runs).
     private static string BuildRevision(string root, string rev)

@@ -33,17 +33,25 @@ public partial class PlayerCalculator
     /// and moves the side's front line on.</summary>
     public void CalStatus(float time)
     {
-        // Fresh vectors: the previous ones may live on in commands and in the callers' hands.
-        var p = new CVector3();
-        var v = new CVector3();
-        var f = new CVector3();
-        ExeStep(currentCommand!, p, v, f, time);
-        position = p;
-        speed = v;
-        face = f;
+        // Worked out in scratch vectors; a state vector that changed becomes a new one, as the old one may live on in
+        // commands and in callers' hands, and one that did not stays (nothing changes them in place).
+        scratchPosition.Zero();
+        scratchSpeed.Zero();
+        scratchFace.Zero();
+        ExeStep(currentCommand!, scratchPosition, scratchSpeed, scratchFace, time);
+        position = Kept(position, scratchPosition);
+        speed = Kept(speed, scratchSpeed);
+        face = Kept(face, scratchFace);
         if (team == null) return;
         team.front = team.TeamId == TeamEnum.Home ? Math.Max(team.front, position.X) : Math.Min(team.front, position.X);
     }
+
+    private static CVector3 Kept(CVector3 old, CVector3 now) =>
+        BitConverter.SingleToInt32Bits(old.X) == BitConverter.SingleToInt32Bits(now.X)
+        && BitConverter.SingleToInt32Bits(old.Y) == BitConverter.SingleToInt32Bits(now.Y)
+        && BitConverter.SingleToInt32Bits(old.Z) == BitConverter.SingleToInt32Bits(now.Z)
+            ? old
+            : now.Clone();
 
     /// <summary>A straight-line estimate of the position from the current command, ignoring acceleration.</summary>
     public CVector3 GetPosition(float time)

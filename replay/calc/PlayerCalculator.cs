@@ -14,6 +14,10 @@ public partial class PlayerCalculator
     public CVector3 position = new();
     public CVector3 speed = new();
     public CVector3 face = new();
+    // Where CalStatus works the state out before it is kept.
+    private readonly CVector3 scratchPosition = new();
+    private readonly CVector3 scratchSpeed = new();
+    private readonly CVector3 scratchFace = new();
     public PlayerCalculator? lastDefender;
     public readonly List<PlayerCalculator> markPlayers = new();
     public PlayerCalculator? markPlayer;
