@@ -5,13 +5,13 @@ public class ActionRun
 {
     public static readonly float SPEED = EntityConfig.BASE_SPEED * 3f;
 
-    public static void Act(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo, float time) =>
+    public static void Act(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo, float time) =>
         Act0(player, position, speed, face, turnTo, time, ActionType.Run, SPEED, EntityConfig.PLAYER_ACCEL);
 
     /// <summary>Builds a movement command and hands it to the player.</summary>
     /// <remarks>The time to reach full speed is measured against the forward target velocity for every kind,
     /// the backward and sideways ones included.</remarks>
-    public static void Act0(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo,
+    public static void Act0(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo,
         float time, ActionType at, float maxSpeed, float acc)
     {
         var command = new Command(at, position, speed, face, turnTo, time);
@@ -28,7 +28,7 @@ public class ActionRun
 
     public static void Move(Command command, CVector3 position, CVector3 speed, CVector3 face, float time, float maxSpeed)
     {
-        CVector3 d = command.turnTo;
+        Vec3 d = command.turnTo;
         Motion.Evaluate(command, position, speed, face, time, d.X * maxSpeed, d.Y * maxSpeed, d.Z * maxSpeed,
             EntityConfig.PLAYER_ACCEL);
     }

@@ -27,8 +27,8 @@ public class BallCalculator
     {
         Command command = currentCommand
             ?? throw new InvalidOperationException("the ball has not been placed in this match yet");
-        CVector3 position = command.position.Clone();
-        CVector3 s = command.speed;
+        CVector3 position = command.position.ToVector();
+        Vec3 s = command.speed;
         scratchSpeed.X = s.X;
         scratchSpeed.Y = s.Y;
         scratchSpeed.Z = s.Z;

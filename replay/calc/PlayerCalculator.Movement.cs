@@ -4,7 +4,7 @@ namespace Pelko;
 /// movement commands (and, with the ball, into ball commands).</summary>
 public partial class PlayerCalculator
 {
-    private delegate void Act(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo, float time);
+    private delegate void Act(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo, float time);
 
     private static readonly Act Stop = ActionStop.Act;
     private static readonly Act Walk = ActionWalk.Act;
@@ -33,42 +33,36 @@ public partial class PlayerCalculator
     /// and moves the side's front line on.</summary>
     public void CalStatus(float time)
     {
-        // Worked out in scratch vectors; a state vector that changed becomes a new one, as the old one may live on in
-        // commands and in callers' hands, and one that did not stays (nothing changes them in place).
-        scratchPosition.Zero();
-        scratchSpeed.Zero();
-        scratchFace.Zero();
-        ExeStep(currentCommand!, scratchPosition, scratchSpeed, scratchFace, time);
-        position = Kept(position, scratchPosition);
-        speed = Kept(speed, scratchSpeed);
-        face = Kept(face, scratchFace);
+        // In place: commands keep values, and nobody holds on to a player's state vectors across a step.
+        position.Zero();
+        speed.Zero();
+        face.Zero();
+        ExeStep(currentCommand!, position, speed, face, time);
         if (team == null) return;
         team.front = team.TeamId == TeamEnum.Home ? Math.Max(team.front, position.X) : Math.Min(team.front, position.X);
     }
 
-    private static CVector3 Kept(CVector3 old, CVector3 now) =>
-        BitConverter.SingleToInt32Bits(old.X) == BitConverter.SingleToInt32Bits(now.X)
-        && BitConverter.SingleToInt32Bits(old.Y) == BitConverter.SingleToInt32Bits(now.Y)
-        && BitConverter.SingleToInt32Bits(old.Z) == BitConverter.SingleToInt32Bits(now.Z)
-            ? old
-            : now.Clone();
+    /// <summary>Where the current command puts the player at a time, as a new vector.</summary>
+    public CVector3 PositionAt(float time)
+    {
+        var at = new CVector3();
+        scratchSpeed.Zero();
+        scratchFace.Zero();
+        ExeStep(currentCommand!, at, scratchSpeed, scratchFace, time);
+        return at;
+    }
 
     /// <summary>A straight-line estimate of the position from the current command, ignoring acceleration.</summary>
     public CVector3 GetPosition(float time)
     {
         Command command = currentCommand!;
-        return command.position + command.speed * (time - command.Time);
+        return (command.position + command.speed * (time - command.Time)).ToVector();
     }
 
     public CVector3 GetPosition() => GetPosition(timeLine);
 
-    // Starts a move at the player's clock from his state. The command keeps his state vectors themselves: nothing
-    // changes them in place (CalStatus gives him new ones), so they stay what they were when the move began.
-    private void Move(Act act, CVector3 turnTo) =>
-        act(this, position, speed, face, turnTo.Clone(), StartTime);
-
-    private void Move(Act act, Vec3 turnTo) =>
-        act(this, position, speed, face, turnTo.ToVector(), StartTime);
+    // Starts a move at the player's clock from his state; the command keeps the values.
+    private void Move(Act act, Vec3 turnTo) => act(this, position, speed, face, turnTo, StartTime);
 
     private void Finish(int endStep)
     {

@@ -14,8 +14,7 @@ public partial class PlayerCalculator
     public CVector3 position = new();
     public CVector3 speed = new();
     public CVector3 face = new();
-    // Where CalStatus works the state out before it is kept.
-    private readonly CVector3 scratchPosition = new();
+    // What PositionAt works out beside the position.
     private readonly CVector3 scratchSpeed = new();
     private readonly CVector3 scratchFace = new();
     public PlayerCalculator? lastDefender;

@@ -3,7 +3,7 @@ namespace Pelko;
 /// <summary>A value twin of <see cref="CVector3"/> for working vectors inside one calculation: every operation gives
 /// exactly the result the reference vector gives (the same single-precision steps in the same order), without
 /// allocating.</summary>
-internal readonly struct Vec3
+public readonly struct Vec3
 {
     public readonly float X;
     public readonly float Y;
@@ -17,6 +17,8 @@ internal readonly struct Vec3
     }
 
     public static Vec3 Of(CVector3 v) => new(v.X, v.Y, v.Z);
+
+    public static implicit operator Vec3(CVector3 v) => new(v.X, v.Y, v.Z);
 
     public CVector3 ToVector() => new(X, Y, Z);
 
