@@ -19,7 +19,8 @@ public class ActionRun
         float ax = turnTo.X * maxSpeed - speed.X, ay = turnTo.Y * maxSpeed - speed.Y, az = turnTo.Z * maxSpeed - speed.Z;
         command.accTime = MathF.Sqrt(ax * ax + ay * ay + az * az) / acc;
         float c = Math.Clamp(turnTo * face, -1f, 1f);
-        command.turnTime = (float)(Math.Acos(c) / EntityConfig.AV);
+        // Facing the way already (the arc cosine of 1 is 0).
+        command.turnTime = c == 1f ? 0f : (float)(Math.Acos(c) / EntityConfig.AV);
         player.AddCommand(command);
     }
 

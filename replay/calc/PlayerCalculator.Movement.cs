@@ -23,6 +23,35 @@ public partial class PlayerCalculator
     private const float ThirdPi = MathF.PI / 3f;
     private const float TwoThirdPi = 2f * MathF.PI / 3f;
 
+    private static readonly Band QuarterBand = new(QuarterPi);
+    private static readonly Band ThreeQuarterBand = new(ThreeQuarterPi);
+    private static readonly Band ThirdBand = new(ThirdPi);
+    private static readonly Band TwoThirdBand = new(TwoThirdPi);
+
+    /// <summary>An angle from a direction, up to which a move counts as within; most angles are compared with it
+    /// from their cosine, and only those within 1e-5 of its edge's cosine need the arc cosine, with the same
+    /// answers as comparing <see cref="MathUtil.Acos"/> of the cosine.</summary>
+    private readonly struct Band
+    {
+        private const double Margin = 1e-5;
+        private readonly float angle;
+        private readonly double edge;
+
+        public Band(float angle)
+        {
+            this.angle = angle;
+            edge = Math.Cos(angle);
+        }
+
+        /// <summary>MathUtil.Acos(cos) &lt; the band's angle.</summary>
+        public bool Within(float cos) =>
+            cos > edge + Margin || (!(cos < edge - Margin) && MathUtil.Acos(cos) < angle);
+
+        /// <summary>MathUtil.Acos(cos) &gt; the band's angle.</summary>
+        public bool Beyond(float cos) =>
+            cos < edge - Margin || (!(cos > edge + Margin) && MathUtil.Acos(cos) > angle);
+    }
+
     private float StartTime => FieldConfig.AI_STEP_TIME * step;
 
     private static float Draw() => (float)Match.random.NextDouble();
@@ -72,20 +101,20 @@ public partial class PlayerCalculator
 
     /// <summary>Moves towards <paramref name="m"/> when it lies within the forward band of the direction to keep
     /// facing, sideways while facing <paramref name="l"/> within the side band, else backwards facing it.</summary>
-    private void FacingMove(Vec3 m, Vec3 l, float forwardBand, float sideBand,
+    private void FacingMove(Vec3 m, Vec3 l, Band forwardBand, Band sideBand,
         Act forward, Act left, Act right, Act backward)
     {
-        float angle = MathUtil.Acos(m * l);
-        if (angle < forwardBand) Move(forward, m);
-        else if (angle < sideBand) Move(l.CrossZ(m) < 0f ? left : right, l);
+        float cos = m * l;
+        if (forwardBand.Within(cos)) Move(forward, m);
+        else if (sideBand.Within(cos)) Move(l.CrossZ(m) < 0f ? left : right, l);
         else Move(backward, l);
     }
 
     private void WalkFacing(Vec3 m, Vec3 l) =>
-        FacingMove(m, l, QuarterPi, ThreeQuarterPi, Walk, SideWalkLeft, SideWalkRight, WalkBackward);
+        FacingMove(m, l, QuarterBand, ThreeQuarterBand, Walk, SideWalkLeft, SideWalkRight, WalkBackward);
 
     // Forward at the given pace within the forward band, else the side runs or the backward run.
-    private void RunFacing(Vec3 m, Vec3 l, float forwardBand, float sideBand, Act forward) =>
+    private void RunFacing(Vec3 m, Vec3 l, Band forwardBand, Band sideBand, Act forward) =>
         FacingMove(m, l, forwardBand, sideBand, forward, SideRunLeft, SideRunRight, RunBackward);
 
     private Vec3 BallDirection(MatchCalculator mc) => (Vec3.Of(mc.ballPosition) - Vec3.Of(position)).Flat().Normalized();
@@ -172,10 +201,10 @@ public partial class PlayerCalculator
     {
         Vec3 m = DirectionTo(dest);
         Vec3 l = BallDirection(mc).RotateByDegree(Draw() * 40f - 20f);
-        float angle = MathUtil.Acos(m * l);
+        float cos = m * l;
         if (Draw() > 0.8f)
         {
-            if (angle > ThreeQuarterPi) Move(WalkBackward, l);
+            if (ThreeQuarterBand.Beyond(cos)) Move(WalkBackward, l);
             else Move(Walk, m);
         }
         else

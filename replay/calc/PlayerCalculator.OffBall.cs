@@ -73,8 +73,8 @@ public partial class PlayerCalculator
         Vec3 m = d.Normalized();
         Vec3 l = BallDirection(mc);
         if (mag < 3f) WalkFacing(m, l);
-        else if (mag < 15f) RunFacing(m, l, ThirdPi, TwoThirdPi, Jog);
-        else if (mag < 25f) RunFacing(m, l, ThirdPi, TwoThirdPi, Run);
+        else if (mag < 15f) RunFacing(m, l, ThirdBand, TwoThirdBand, Jog);
+        else if (mag < 25f) RunFacing(m, l, ThirdBand, TwoThirdBand, Run);
         else Move(Rush, m);
         Finish(mc.step);
     }
@@ -105,7 +105,7 @@ public partial class PlayerCalculator
     {
         (Vec3 m, float mag, Vec3 l) = KeeperAim(mc);
         if (mag < 3f) WalkFacing(m, l);
-        else if (mag < 6f) RunFacing(m, l, QuarterPi, ThreeQuarterPi, Jog);
+        else if (mag < 6f) RunFacing(m, l, QuarterBand, ThreeQuarterBand, Jog);
         else if (mag < 10f) Move(Jog, m);
         else if (mag < 20f) Move(Run, m);
         else Move(Rush, m);
@@ -130,8 +130,8 @@ public partial class PlayerCalculator
             float s = mag / (FieldConfig.AI_STEP_TIME * (step - d.step));
             if (isDefenderInFront)
             {
-                if (s < 2f) d.FacingMove(m, a, QuarterPi, ThreeQuarterPi, Jog, SideWalkLeft, SideWalkRight, WalkBackward);
-                else d.RunFacing(m, a, QuarterPi, ThreeQuarterPi, Run);
+                if (s < 2f) d.FacingMove(m, a, QuarterBand, ThreeQuarterBand, Jog, SideWalkLeft, SideWalkRight, WalkBackward);
+                else d.RunFacing(m, a, QuarterBand, ThreeQuarterBand, Run);
             }
             else
             {
@@ -152,8 +152,8 @@ public partial class PlayerCalculator
             Vec3 m = toTarget.Normalized();
             Vec3 l = BallDirection(mc);
             if (mag < 0.5f) WalkFacing(m, l);
-            else if (mag < 6f) RunFacing(m, l, QuarterPi, ThreeQuarterPi, Jog);
-            else if (mag < 10f) RunFacing(m, l, QuarterPi, ThreeQuarterPi, Run);
+            else if (mag < 6f) RunFacing(m, l, QuarterBand, ThreeQuarterBand, Jog);
+            else if (mag < 10f) RunFacing(m, l, QuarterBand, ThreeQuarterBand, Run);
             else Move(mag < 20f ? Run : Rush, m);
             Finish(Math.Min(step + 2, player.step));
         }
