@@ -63,7 +63,8 @@ public partial class PlayerCalculator
     public Command? CurrentCommand => currentCommand;
 
     /// <summary>Starts the command list of a round.</summary>
-    public void InitCommandList(int index) => commands = new SortableList<Command>(index);
+    /// <remarks>Room for as many commands as the last round took: rounds are much alike.</remarks>
+    public void InitCommandList(int index) => commands = SortableList<Command>.WithRoom(index, commands.Count);
 
     /// <summary>Appends a command and makes it the one status queries evaluate.</summary>
     public void AddCommand(Command command)
