@@ -23,34 +23,10 @@ public partial class PlayerCalculator
     private const float ThirdPi = MathF.PI / 3f;
     private const float TwoThirdPi = 2f * MathF.PI / 3f;
 
-    private static readonly Band QuarterBand = new(QuarterPi);
-    private static readonly Band ThreeQuarterBand = new(ThreeQuarterPi);
-    private static readonly Band ThirdBand = new(ThirdPi);
-    private static readonly Band TwoThirdBand = new(TwoThirdPi);
-
-    /// <summary>An angle from a direction, up to which a move counts as within; most angles are compared with it
-    /// from their cosine, and only those within 1e-5 of its edge's cosine need the arc cosine, with the same
-    /// answers as comparing <see cref="MathUtil.Acos"/> of the cosine.</summary>
-    private readonly struct Band
-    {
-        private const double Margin = 1e-5;
-        private readonly float angle;
-        private readonly double edge;
-
-        public Band(float angle)
-        {
-            this.angle = angle;
-            edge = Math.Cos(angle);
-        }
-
-        /// <summary>MathUtil.Acos(cos) &lt; the band's angle.</summary>
-        public bool Within(float cos) =>
-            cos > edge + Margin || (!(cos < edge - Margin) && MathUtil.Acos(cos) < angle);
-
-        /// <summary>MathUtil.Acos(cos) &gt; the band's angle.</summary>
-        public bool Beyond(float cos) =>
-            cos < edge - Margin || (!(cos > edge + Margin) && MathUtil.Acos(cos) > angle);
-    }
+    private static readonly AngleBand QuarterBand = new(QuarterPi);
+    private static readonly AngleBand ThreeQuarterBand = new(ThreeQuarterPi);
+    private static readonly AngleBand ThirdBand = new(ThirdPi);
+    private static readonly AngleBand TwoThirdBand = new(TwoThirdPi);
 
     private float StartTime => FieldConfig.AI_STEP_TIME * step;
 
@@ -101,7 +77,7 @@ public partial class PlayerCalculator
 
     /// <summary>Moves towards <paramref name="m"/> when it lies within the forward band of the direction to keep
     /// facing, sideways while facing <paramref name="l"/> within the side band, else backwards facing it.</summary>
-    private void FacingMove(Vec3 m, Vec3 l, Band forwardBand, Band sideBand,
+    private void FacingMove(Vec3 m, Vec3 l, AngleBand forwardBand, AngleBand sideBand,
         Act forward, Act left, Act right, Act backward)
     {
         float cos = m * l;
@@ -114,7 +90,7 @@ public partial class PlayerCalculator
         FacingMove(m, l, QuarterBand, ThreeQuarterBand, Walk, SideWalkLeft, SideWalkRight, WalkBackward);
 
     // Forward at the given pace within the forward band, else the side runs or the backward run.
-    private void RunFacing(Vec3 m, Vec3 l, Band forwardBand, Band sideBand, Act forward) =>
+    private void RunFacing(Vec3 m, Vec3 l, AngleBand forwardBand, AngleBand sideBand, Act forward) =>
         FacingMove(m, l, forwardBand, sideBand, forward, SideRunLeft, SideRunRight, RunBackward);
 
     private Vec3 BallDirection(MatchCalculator mc) => (Vec3.Of(mc.ballPosition) - Vec3.Of(position)).Flat().Normalized();
