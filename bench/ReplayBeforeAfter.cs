@@ -40,12 +40,16 @@ public static class ReplayBeforeAfter
 
         var now = new ReplayCopy(null, content);
         var before = new ReplayCopy(built, content);
-        string outBefore = before.Play(rounds18), outNow = now.Play(rounds18);
-        if (outBefore != outNow)
+        foreach (string sample in Directory.GetFiles(Path.Combine(content, "samples"), "replay-*.json").Order(StringComparer.Ordinal))
         {
-            Console.Error.WriteLine("replay: the engine now hands out other events, statistics or formations than before");
-            return 1;
+            string text = File.ReadAllText(sample);
+            if (before.Play(text) != now.Play(text))
+            {
+                Console.Error.WriteLine($"replay: the engine now hands out other events, statistics or formations than before for {Path.GetFileName(sample)}");
+                return 1;
+            }
         }
+        string outNow = now.Play(rounds18);
         Console.WriteLine($"The 18-round sample replay, replay engine at {rev} (before) and now, {rounds} rounds in turns after a warm-up");
         // Long enough for the tiered compiler to have compiled both copies fully.
         for (int i = 0; i < 60; i++) { before.Play(rounds18); now.Play(rounds18); }
@@ -68,7 +72,7 @@ public static class ReplayBeforeAfter
             Console.WriteLine($"  {name,-7} wall {EngineBeforeAfter.Stats(ms, "ms", "F2")}");
             Console.WriteLine($"  {"",-7} processor {EngineBeforeAfter.Stats(cpu, "ms", "F2")}; {EngineBeforeAfter.Median(bytes) / 1024.0:F0} KB allocated a match");
         }
-        Console.WriteLine($"  both handed out the same {outNow.Length:N0} characters of events, statistics and formations");
+        Console.WriteLine($"  both handed out the same events, statistics and formations for every replay sample ({outNow.Length:N0} characters for the 18 rounds)");
         return 0;
     }
 
