@@ -377,12 +377,12 @@ public partial class Player
         }
     }
 
-    public void updateOutputCatchActionStatus() => outputActionStatus ??= new OutputAction("Catch");
+    public void updateOutputCatchActionStatus() => outputActionStatus ??= statusRecords.Catch;
 
     /// <summary>Starts his interception: the flagged receiver is no longer offside, and the side counts the ball won.</summary>
     public void intercept()
     {
-        outputActionStatus ??= new OutputAction("Intercept");
+        outputActionStatus ??= statusRecords.Intercept;
         isInterceptOrStealBallNoCounterAttack = true;
         castPlannedSkills();
         judgeLRQuorrelSecond();
