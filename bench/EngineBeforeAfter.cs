@@ -146,13 +146,13 @@ public static class EngineBeforeAfter
         return (ms, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 
-    private static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         var sorted = values.OrderBy(v => v).ToList();
         return sorted[sorted.Count / 2];
     }
 
-    private static string Stats(List<double> values, string unit, string format)
+    internal static string Stats(List<double> values, string unit, string format)
     {
         var sorted = values.OrderBy(v => v).ToList();
         string F(double v) => v.ToString(format, CultureInfo.InvariantCulture);
@@ -173,7 +173,7 @@ public static class EngineBeforeAfter
         return output;
     }
 
-    private static string Capture(string dir, string file, params string[] args)
+    internal static string Capture(string dir, string file, params string[] args)
     {
         var info = new ProcessStartInfo(file) { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);

@@ -455,19 +455,20 @@ public partial class Player
     public void calculatePass()
     {
         candidatePassActions.Clear();
+        passRecords.Restart();
         var targets = getCandidatePassTargets();
         for (int i = 0; i < targets.Count; i++)
         {
             var t = targets[i];
-            var action = new DPSAction("Pass")
-            {
-                targetAthlete = t.targetAthlete,
-                targetPosition = t.targetPosition,
-                type = t.type ?? "Ground",
-                isLeadPass = t.isLeadPass,
-                isCrossLow = t.isCrossLow,
-            };
-            candidatePassActions.Add(new CandidateAction { key = action, weight = t.score });
+            var candidate = passRecords.Next();
+            var action = candidate.Unread!;
+            action.targetAthlete = t.targetAthlete;
+            action.targetPosition = t.targetPosition;
+            action.type = t.type ?? "Ground";
+            action.isLeadPass = t.isLeadPass;
+            action.isCrossLow = t.isCrossLow;
+            candidate.weight = t.score;
+            candidatePassActions.Add(candidate);
         }
         isInterceptOrStealBallNoCounterAttack = false;
     }

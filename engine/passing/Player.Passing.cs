@@ -278,6 +278,9 @@ public partial class Player
         skillId = passSkillId,
     };
 
+    // The pass, catch and interception statuses' records.
+    private readonly StatusRecords statusRecords = new();
+
     public void updateOutputPassActionStatus()
     {
         if (outputActionStatus is not null && outputActionStatus.name != "Intercept")
@@ -286,23 +289,19 @@ public partial class Player
         var info = realPassInfo;
         if (a is null || info is null)
             return;
-        var o = new OutputAction("Pass")
-        {
-            targetAthlete = a.targetAthlete,
-            targetPosition = info.startCatchPosition,
-            type = a.type ?? "Ground",
-            duration = info.ballFlyDuration,
-            isShowingBallEffect = a.isShowingBallEffect,
-            successProbability = passSuccessProbability,
-        };
+        var o = statusRecords.Pass;
+        o.targetAthlete = a.targetAthlete;
+        o.targetPosition = info.startCatchPosition;
+        o.type = a.type ?? "Ground";
+        o.duration = info.ballFlyDuration;
+        o.isShowingBallEffect = a.isShowingBallEffect;
+        o.successProbability = passSuccessProbability;
         var task = match.ball.nextTask;
-        if (task is { name: "PassAndIntercept" })
-        {
-            o.isIntercepted = true;
-            o.interceptPosition = task.interceptPosition;
-            o.interceptAthlete = task.interceptor;
-            o.interceptDuration = task.interceptTime - match.currentTime;
-        }
+        bool intercepted = task is { name: "PassAndIntercept" };
+        o.isIntercepted = intercepted;
+        o.interceptPosition = intercepted ? task!.interceptPosition : default;
+        o.interceptAthlete = intercepted ? task!.interceptor : null;
+        o.interceptDuration = intercepted ? task!.interceptTime - match.currentTime : 0f;
         outputActionStatus = o;
     }
 

@@ -241,7 +241,8 @@ public partial class Player
             var best = getNHighestScoreActionAndScore(3);
             for (int i = 0; i < best.Count; i++)
             {
-                var a = best[i].key;
+                // Looked at in place; handed out only to the catch that takes it.
+                var a = best[i].Unread;
                 if (a is null || a.name != "Pass")
                     break;
                 if (ZMath.cmpf(ZMath.sqrdist(Position, a.targetPosition), ground ? 400f : 225f) >= 0)
@@ -252,7 +253,7 @@ public partial class Player
                     continue;
                 catchType = CatchType.CatchPass;
                 a.type = ground ? "Ground" : "High";
-                setCatch(task, clip, tag, a);
+                setCatch(task, clip, tag, best[i].key);
                 if (ground)
                     team.continuousCatchPassCount++;
                 else
@@ -376,12 +377,12 @@ public partial class Player
         }
     }
 
-    public void updateOutputCatchActionStatus() => outputActionStatus ??= new OutputAction("Catch");
+    public void updateOutputCatchActionStatus() => outputActionStatus ??= statusRecords.Catch;
 
     /// <summary>Starts his interception: the flagged receiver is no longer offside, and the side counts the ball won.</summary>
     public void intercept()
     {
-        outputActionStatus ??= new OutputAction("Intercept");
+        outputActionStatus ??= statusRecords.Intercept;
         isInterceptOrStealBallNoCounterAttack = true;
         castPlannedSkills();
         judgeLRQuorrelSecond();

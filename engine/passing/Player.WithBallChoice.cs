@@ -188,16 +188,25 @@ public partial class Player
             kept = Math.Min(kept + 1, 3);
         }
         candidateDribbleActions.Clear();
+        dribbleRecords.Restart();
         for (int k = 0; k < kept; k++)
         {
             var o = topDribbleOffers[k]!;
-            var action = new DPSAction("Dribble") { animation = o.animation, animationType = o.type, isCutting = topDribbleCutting[k] };
-            candidateDribbleActions.Add(new CandidateAction { key = action, weight = topDribbleScores[k] });
+            var candidate = dribbleRecords.Next();
+            var action = candidate.Unread!;
+            action.animation = o.animation;
+            action.animationType = o.type;
+            action.isCutting = topDribbleCutting[k];
+            candidate.weight = topDribbleScores[k];
+            candidateDribbleActions.Add(candidate);
             topDribbleOffers[k] = null;
         }
     }
 
     private readonly float[] topDribbleScores = new float[3];
+    // The dribble and pass candidates' records, refilled while nobody holds them.
+    private readonly CandidateRecords dribbleRecords = new("Dribble");
+    private readonly CandidateRecords passRecords = new("Pass");
     private readonly AnimationAndType?[] topDribbleOffers = new AnimationAndType?[3];
     private readonly bool[] topDribbleCutting = new bool[3];
 

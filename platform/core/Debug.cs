@@ -12,6 +12,10 @@ public static class Debug
     /// <summary>When false, lines reach only the listeners, not standard error.</summary>
     public static bool writeToConsole = true;
 
+    /// <summary>Whether a line logged now reaches anyone (standard error or a listener): a caller may skip
+    /// building a line nobody would read.</summary>
+    public static bool IsHeard => writeToConsole || logMessageReceived != null;
+
     public static void Log(object? message) => Write(LogType.Log, message);
     public static void LogWarning(object? message) => Write(LogType.Warning, message);
     public static void LogError(object? message) => Write(LogType.Error, message);

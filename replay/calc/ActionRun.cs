@@ -5,28 +5,22 @@ public class ActionRun
 {
     public static readonly float SPEED = EntityConfig.BASE_SPEED * 3f;
 
-    public static void Act(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo, float time) =>
+    public static void Act(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo, float time) =>
         Act0(player, position, speed, face, turnTo, time, ActionType.Run, SPEED, EntityConfig.PLAYER_ACCEL);
 
     /// <summary>Builds a movement command and hands it to the player.</summary>
     /// <remarks>The time to reach full speed is measured against the forward target velocity for every kind,
     /// the backward and sideways ones included.</remarks>
-    public static void Act0(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo,
+    public static void Act0(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo,
         float time, ActionType at, float maxSpeed, float acc)
     {
-        var command = new Command
-        {
-            evnEffect = true,
-            actionType = at,
-            position = position,
-            speed = speed,
-            face = face,
-            turnTo = turnTo,
-            Time = time,
-        };
-        command.accTime = (turnTo * maxSpeed - speed).VectorMag() / acc;
+        var command = new Command(at, position, speed, face, turnTo, time);
+        // |turnTo x maxSpeed - speed|, worked out in place.
+        float ax = turnTo.X * maxSpeed - speed.X, ay = turnTo.Y * maxSpeed - speed.Y, az = turnTo.Z * maxSpeed - speed.Z;
+        command.accTime = MathF.Sqrt(ax * ax + ay * ay + az * az) / acc;
         float c = Math.Clamp(turnTo * face, -1f, 1f);
-        command.turnTime = (float)(Math.Acos(c) / EntityConfig.AV);
+        // Facing the way already (the arc cosine of 1 is 0).
+        command.turnTime = c == 1f ? 0f : (float)(Math.Acos(c) / EntityConfig.AV);
         player.AddCommand(command);
     }
 
@@ -35,7 +29,7 @@ public class ActionRun
 
     public static void Move(Command command, CVector3 position, CVector3 speed, CVector3 face, float time, float maxSpeed)
     {
-        CVector3 d = command.turnTo;
+        Vec3 d = command.turnTo;
         Motion.Evaluate(command, position, speed, face, time, d.X * maxSpeed, d.Y * maxSpeed, d.Z * maxSpeed,
             EntityConfig.PLAYER_ACCEL);
     }

@@ -5,7 +5,7 @@ public class ActionRunBackward
 {
     public static readonly float SPEED = EntityConfig.BASE_SPEED * 1.7f;
 
-    public static void Act(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo, float time) =>
+    public static void Act(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo, float time) =>
         ActionRun.Act0(player, position, speed, face, turnTo, time, ActionType.RunBackward, SPEED, EntityConfig.PLAYER_BACK_ACCEL);
 
     public static void RunBackward(Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
@@ -13,7 +13,7 @@ public class ActionRunBackward
 
     public static void Move(Command command, CVector3 position, CVector3 speed, CVector3 face, float time, float maxSpeed)
     {
-        CVector3 d = command.turnTo;
+        Vec3 d = command.turnTo;
         Motion.Evaluate(command, position, speed, face, time, -(d.X * maxSpeed), -(d.Y * maxSpeed), -(d.Z * maxSpeed),
             EntityConfig.PLAYER_BACK_ACCEL);
     }

@@ -5,7 +5,7 @@ public class ActionSidewaysRunRight
 {
     public static readonly float SPEED = EntityConfig.BASE_SPEED * 1f;
 
-    public static void Act(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo, float time) =>
+    public static void Act(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo, float time) =>
         ActionRun.Act0(player, position, speed, face, turnTo, time, ActionType.SidewaysRunRight, SPEED, EntityConfig.PLAYER_BACK_ACCEL);
 
     public static void SidewaysRunRight(Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
@@ -13,7 +13,7 @@ public class ActionSidewaysRunRight
 
     public static void Move(Command command, CVector3 position, CVector3 speed, CVector3 face, float time, float maxSpeed)
     {
-        CVector3 d = command.turnTo;
+        Vec3 d = command.turnTo;
         float wx = d.X * maxSpeed, wy = d.Y * maxSpeed;
         Motion.Rotate(Motion.QuarterTurn, ref wx, ref wy);
         Motion.Evaluate(command, position, speed, face, time, wx, wy, d.Z * maxSpeed, EntityConfig.PLAYER_BACK_ACCEL);

@@ -5,9 +5,12 @@ public class BallCalculator
 {
     private Command? currentCommand;
     private SortableList<Command> commands = new();
+    // The velocity the position query works through; nobody else sees it.
+    private readonly CVector3 scratchSpeed = new();
 
     /// <summary>Starts the ball's command list of a round.</summary>
-    public void InitCommandList(int index) => commands = new SortableList<Command>(index);
+    /// <remarks>Room for as many commands as the last round took.</remarks>
+    public void InitCommandList(int index) => commands = SortableList<Command>.WithRoom(index, commands.Count);
 
     /// <summary>Every placement, pass, shot and dribble of the ball comes through here.</summary>
     public void AddCommand(Command command)
@@ -21,13 +24,22 @@ public class BallCalculator
     public Command? CurrentCommand => currentCommand;
 
     /// <summary>Where the last flight has taken the ball at <paramref name="time"/> (at or after that flight's start).</summary>
-    public CVector3 GetPosition(float time)
+    public CVector3 GetPosition(float time) => GetPosition(time, new CVector3());
+
+    /// <summary>As <see cref="GetPosition(float)"/>, worked out into <paramref name="position"/>.</summary>
+    public CVector3 GetPosition(float time, CVector3 position)
     {
         Command command = currentCommand
             ?? throw new InvalidOperationException("the ball has not been placed in this match yet");
-        CVector3 position = command.position.Clone();
-        CVector3 speed = command.speed.Clone();
-        Ground.CalculatePosition(position, speed, time - command.Time);
+        Vec3 p = command.position;
+        position.X = p.X;
+        position.Y = p.Y;
+        position.Z = p.Z;
+        Vec3 s = command.speed;
+        scratchSpeed.X = s.X;
+        scratchSpeed.Y = s.Y;
+        scratchSpeed.Z = s.Z;
+        Ground.CalculatePosition(position, scratchSpeed, time - command.Time);
         return position;
     }
 }

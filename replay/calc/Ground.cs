@@ -150,8 +150,8 @@ public class Ground
     /// step with growing times, as it advances at most one bounce per call.</summary>
     public void CalculatePosition(Command command, CVector3 position, CVector3 currentSpeed, float deltaTime)
     {
-        CVector3 p = command.position;
-        CVector3 s = command.speed;
+        Vec3 p = command.position;
+        Vec3 s = command.speed;
         if (!ReferenceEquals(command, currentCommand))
         {
             currentCommand = command;

@@ -81,7 +81,10 @@ public class MatchCalculator : IRoundCalculator
     /// <summary>The step's phase within an AI cycle.</summary>
     public int CalStep => step % FieldConfig.AI_STEP;
 
-    public void UpDateBallPosition() => ballPosition = ball.GetPosition(FieldConfig.AI_STEP_TIME * step);
+    // The calculation clock's ball position lives in one vector of its own: nobody holds on to it across a step.
+    public void UpDateBallPosition() => ballPosition = ball.GetPosition(FieldConfig.AI_STEP_TIME * step, clockBall);
+
+    private readonly CVector3 clockBall = new();
 
     public TeamCalculator? GetTeam(TeamEnum team) => team switch
     {

@@ -12,8 +12,8 @@ internal static class Motion
         float wx, float wy, float wz, float acc)
     {
         float t = time - command.Time;
-        CVector3 u = command.speed;
-        CVector3 p = command.position;
+        Vec3 u = command.speed;
+        Vec3 p = command.position;
 
         // A = normalise(W - U) x acc; no difference leaves A zero.
         float ax = wx - u.X, ay = wy - u.Y, az = wz - u.Z;
@@ -54,8 +54,8 @@ internal static class Motion
         }
 
         float fx, fy, fz;
-        CVector3 turnTo = command.turnTo;
-        CVector3 f0 = command.face;
+        Vec3 turnTo = command.turnTo;
+        Vec3 f0 = command.face;
         if (command.turnTime <= t)
         {
             fx = turnTo.X;

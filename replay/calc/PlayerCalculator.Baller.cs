@@ -201,7 +201,7 @@ public partial class PlayerCalculator
         Move(Stop, face);
         Finish(step + 3);
         mc.PassActionEvent(ball.Time - EntityConfig.PASS_TIME, playerId, team.TeamId,
-            lofted ? PassTypeEnum.LongPass : PassTypeEnum.ShortPass, ball.position.Clone(), ball.speed.Clone(),
+            lofted ? PassTypeEnum.LongPass : PassTypeEnum.ShortPass, ball.position.ToVector(), ball.speed.ToVector(),
             3f * FieldConfig.AI_STEP_TIME + EntityConfig.PASS_TIME, position.Clone(), face.Clone(), speed.Clone());
     }
 
@@ -352,8 +352,8 @@ public partial class PlayerCalculator
     }
 
     private void ShotCue(MatchCalculator mc, Command shot, float endTime) =>
-        mc.ShootActionEvent(shot.Time - EntityConfig.SHOOT_TIME, playerId, team!.TeamId, shot.position.Clone(),
-            shot.speed.Clone(), endTime, position.Clone(), face.Clone(), speed.Clone());
+        mc.ShootActionEvent(shot.Time - EntityConfig.SHOOT_TIME, playerId, team!.TeamId, shot.position.ToVector(),
+            shot.speed.ToVector(), endTime, position.Clone(), face.Clone(), speed.Clone());
 
     // The keeper's side has the ball now.
     private static void ToKeeper(MatchCalculator mc, PlayerCalculator keeper)

@@ -4,7 +4,7 @@ namespace Pelko;
 /// movement commands (and, with the ball, into ball commands).</summary>
 public partial class PlayerCalculator
 {
-    private delegate void Act(PlayerCalculator player, CVector3 position, CVector3 speed, CVector3 face, CVector3 turnTo, float time);
+    private delegate void Act(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo, float time);
 
     private static readonly Act Stop = ActionStop.Act;
     private static readonly Act Walk = ActionWalk.Act;
@@ -23,6 +23,11 @@ public partial class PlayerCalculator
     private const float ThirdPi = MathF.PI / 3f;
     private const float TwoThirdPi = 2f * MathF.PI / 3f;
 
+    private static readonly AngleBand QuarterBand = new(QuarterPi);
+    private static readonly AngleBand ThreeQuarterBand = new(ThreeQuarterPi);
+    private static readonly AngleBand ThirdBand = new(ThirdPi);
+    private static readonly AngleBand TwoThirdBand = new(TwoThirdPi);
+
     private float StartTime => FieldConfig.AI_STEP_TIME * step;
 
     private static float Draw() => (float)Match.random.NextDouble();
@@ -33,26 +38,36 @@ public partial class PlayerCalculator
     /// and moves the side's front line on.</summary>
     public void CalStatus(float time)
     {
-        CVector3[] status = GetCurrentStatus(time);
-        position = status[0];
-        speed = status[1];
-        face = status[2];
+        // In place: commands keep values, and nobody holds on to a player's state vectors across a step.
+        position.Zero();
+        speed.Zero();
+        face.Zero();
+        ExeStep(currentCommand!, position, speed, face, time);
         if (team == null) return;
         team.front = team.TeamId == TeamEnum.Home ? Math.Max(team.front, position.X) : Math.Min(team.front, position.X);
+    }
+
+    /// <summary>Where the current command puts the player at a time, as a new vector.</summary>
+    public CVector3 PositionAt(float time)
+    {
+        var at = new CVector3();
+        scratchSpeed.Zero();
+        scratchFace.Zero();
+        ExeStep(currentCommand!, at, scratchSpeed, scratchFace, time);
+        return at;
     }
 
     /// <summary>A straight-line estimate of the position from the current command, ignoring acceleration.</summary>
     public CVector3 GetPosition(float time)
     {
         Command command = currentCommand!;
-        return command.position + command.speed * (time - command.Time);
+        return (command.position + command.speed * (time - command.Time)).ToVector();
     }
 
     public CVector3 GetPosition() => GetPosition(timeLine);
 
-    // Starts a move at the player's clock from copies of his state.
-    private void Move(Act act, CVector3 turnTo) =>
-        act(this, position.Clone(), speed.Clone(), face.Clone(), turnTo.Clone(), StartTime);
+    // Starts a move at the player's clock from his state; the command keeps the values.
+    private void Move(Act act, Vec3 turnTo) => act(this, position, speed, face, turnTo, StartTime);
 
     private void Finish(int endStep)
     {
@@ -62,23 +77,26 @@ public partial class PlayerCalculator
 
     /// <summary>Moves towards <paramref name="m"/> when it lies within the forward band of the direction to keep
     /// facing, sideways while facing <paramref name="l"/> within the side band, else backwards facing it.</summary>
-    private void FacingMove(CVector3 m, CVector3 l, float forwardBand, float sideBand,
+    private void FacingMove(Vec3 m, Vec3 l, AngleBand forwardBand, AngleBand sideBand,
         Act forward, Act left, Act right, Act backward)
     {
-        float angle = MathUtil.Acos(m * l);
-        if (angle < forwardBand) Move(forward, m);
-        else if (angle < sideBand) Move(l.CorssProduct(m).Z < 0f ? left : right, l);
+        float cos = m * l;
+        if (forwardBand.Within(cos)) Move(forward, m);
+        else if (sideBand.Within(cos)) Move(l.CrossZ(m) < 0f ? left : right, l);
         else Move(backward, l);
     }
 
-    private void WalkFacing(CVector3 m, CVector3 l) =>
-        FacingMove(m, l, QuarterPi, ThreeQuarterPi, Walk, SideWalkLeft, SideWalkRight, WalkBackward);
+    private void WalkFacing(Vec3 m, Vec3 l) =>
+        FacingMove(m, l, QuarterBand, ThreeQuarterBand, Walk, SideWalkLeft, SideWalkRight, WalkBackward);
 
     // Forward at the given pace within the forward band, else the side runs or the backward run.
-    private void RunFacing(CVector3 m, CVector3 l, float forwardBand, float sideBand, Act forward) =>
+    private void RunFacing(Vec3 m, Vec3 l, AngleBand forwardBand, AngleBand sideBand, Act forward) =>
         FacingMove(m, l, forwardBand, sideBand, forward, SideRunLeft, SideRunRight, RunBackward);
 
-    private CVector3 BallDirection(MatchCalculator mc) => (mc.ballPosition - position).Complanation().Normalize();
+    private Vec3 BallDirection(MatchCalculator mc) => (Vec3.Of(mc.ballPosition) - Vec3.Of(position)).Flat().Normalized();
+
+    // The unit vector from the player to a destination (the current one when none is given).
+    private Vec3 DirectionTo(CVector3? dest) => (Vec3.Of(dest ?? currentDest!) - Vec3.Of(position)).Normalized();
 
     /// <summary>One dribble move with the ball; returns the touch point 0.45 m in front of the player at its end.</summary>
     public CVector3 Dribbling(MatchCalculator mc, CVector3 face, DribblingType type)
@@ -134,7 +152,7 @@ public partial class PlayerCalculator
 
     public void MoveToDestSlowly(MatchCalculator mc, CVector3? dest, int endStep)
     {
-        CVector3 m = ((dest ?? currentDest!) - position).Normalize();
+        Vec3 m = DirectionTo(dest);
         Draw();
         Move(Jog, m);
         Finish(endStep);
@@ -142,14 +160,14 @@ public partial class PlayerCalculator
 
     public void MoveToDestFast(MatchCalculator mc, CVector3? dest, int endStep)
     {
-        CVector3 m = ((dest ?? currentDest!) - position).Normalize().RotateByDegree(Draw() * 20f - 10f);
+        Vec3 m = DirectionTo(dest).RotateByDegree(Draw() * 20f - 10f);
         Move(Run, m);
         Finish(endStep);
     }
 
     public void RushToDest(MatchCalculator mc, CVector3? dest, int endStep)
     {
-        CVector3 m = ((dest ?? currentDest!) - position).Normalize().RotateByDegree(Draw() * 20f - 10f);
+        Vec3 m = DirectionTo(dest).RotateByDegree(Draw() * 20f - 10f);
         Move(Rush, m);
         Finish(endStep);
     }
@@ -157,12 +175,12 @@ public partial class PlayerCalculator
     /// <summary>A short repositioning while watching the ball.</summary>
     public void Idle(MatchCalculator mc, CVector3? dest, int endStep)
     {
-        CVector3 m = ((dest ?? currentDest!) - position).Normalize();
-        CVector3 l = BallDirection(mc).RotateByDegree(Draw() * 40f - 20f);
-        float angle = MathUtil.Acos(m * l);
+        Vec3 m = DirectionTo(dest);
+        Vec3 l = BallDirection(mc).RotateByDegree(Draw() * 40f - 20f);
+        float cos = m * l;
         if (Draw() > 0.8f)
         {
-            if (angle > ThreeQuarterPi) Move(WalkBackward, l);
+            if (ThreeQuarterBand.Beyond(cos)) Move(WalkBackward, l);
             else Move(Walk, m);
         }
         else

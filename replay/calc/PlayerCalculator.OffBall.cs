@@ -14,7 +14,7 @@ public partial class PlayerCalculator
             Idle(mc, null, end);
             return;
         }
-        float mag = (currentDest! - position).VectorMag();
+        float mag = (Vec3.Of(currentDest!) - Vec3.Of(position)).Mag();
         int[] slot = grid!.Pos;
         if (slot[0] <= 2 && slot[1] >= 1 && slot[1] <= 4 && Draw() > 0.5f)
         {
@@ -43,12 +43,14 @@ public partial class PlayerCalculator
     /// <summary>One decision of an outfield defender: hold his destination, goal-side of the attackers he covers.</summary>
     public void DoDefendAction(MatchCalculator mc)
     {
-        CVector3 target = currentDest!.Clone();
+        Vec3 target = Vec3.Of(currentDest!);
         bool covering = false;
         bool home = team!.TeamId == TeamEnum.Home;
+        Vec3 goal = Vec3.Of(team.defGoalPosition);
         foreach (PlayerCalculator p in markPlayers)
         {
-            CVector3 cover = p.position + (team.defGoalPosition - p.position) * 0.3f;
+            Vec3 at = Vec3.Of(p.position);
+            Vec3 cover = at + (goal - at) * 0.3f;
             target = (target + cover) * 0.5f;
             if (!covering)
             {
@@ -58,39 +60,40 @@ public partial class PlayerCalculator
             }
             if (home)
             {
-                if (p.position.X < target.X) target.X = p.position.X - 2f;
+                if (p.position.X < target.X) target = target.WithX(p.position.X - 2f);
             }
             else if (p.position.X > target.X)
             {
-                target.X = p.position.X + 2f;
+                target = target.WithX(p.position.X + 2f);
             }
         }
 
-        CVector3 d = target - position;
-        float mag = d.VectorMag();
-        CVector3 m = d.Normalize();
-        CVector3 l = BallDirection(mc);
+        Vec3 d = target - Vec3.Of(position);
+        float mag = d.Mag();
+        Vec3 m = d.Normalized();
+        Vec3 l = BallDirection(mc);
         if (mag < 3f) WalkFacing(m, l);
-        else if (mag < 15f) RunFacing(m, l, ThirdPi, TwoThirdPi, Jog);
-        else if (mag < 25f) RunFacing(m, l, ThirdPi, TwoThirdPi, Run);
+        else if (mag < 15f) RunFacing(m, l, ThirdBand, TwoThirdBand, Jog);
+        else if (mag < 25f) RunFacing(m, l, ThirdBand, TwoThirdBand, Run);
         else Move(Rush, m);
         Finish(mc.step);
     }
 
     // A tenth of the way from the own goal centre to the ball, facing out along that line.
-    private (CVector3 m, float mag, CVector3 l) KeeperAim(MatchCalculator mc)
+    private (Vec3 m, float mag, Vec3 l) KeeperAim(MatchCalculator mc)
     {
-        CVector3 v = (mc.ballPosition - team!.defGoalPosition).Complanation();
-        CVector3 target = team.defGoalPosition + v * 0.1f;
-        CVector3 l = v.Clone().Normalize();
-        CVector3 d = target - position;
-        float mag = d.VectorMag();
-        return (d.Normalize(), mag, l);
+        Vec3 goal = Vec3.Of(team!.defGoalPosition);
+        Vec3 v = (Vec3.Of(mc.ballPosition) - goal).Flat();
+        Vec3 target = goal + v * 0.1f;
+        Vec3 l = v.Normalized();
+        Vec3 d = target - Vec3.Of(position);
+        float mag = d.Mag();
+        return (d.Normalized(), mag, l);
     }
 
     public void AtkKeeper(MatchCalculator mc)
     {
-        (CVector3 m, float mag, CVector3 l) = KeeperAim(mc);
+        (Vec3 m, float mag, Vec3 l) = KeeperAim(mc);
         if (mag < 6f) WalkFacing(m, l);
         else if (mag < 10f) Move(Jog, m);
         else if (mag < 20f) Move(Run, m);
@@ -100,9 +103,9 @@ public partial class PlayerCalculator
 
     public void DefKeeper(MatchCalculator mc)
     {
-        (CVector3 m, float mag, CVector3 l) = KeeperAim(mc);
+        (Vec3 m, float mag, Vec3 l) = KeeperAim(mc);
         if (mag < 3f) WalkFacing(m, l);
-        else if (mag < 6f) RunFacing(m, l, QuarterPi, ThreeQuarterPi, Jog);
+        else if (mag < 6f) RunFacing(m, l, QuarterBand, ThreeQuarterBand, Jog);
         else if (mag < 10f) Move(Jog, m);
         else if (mag < 20f) Move(Run, m);
         else Move(Rush, m);
@@ -115,18 +118,20 @@ public partial class PlayerCalculator
         PlayerCalculator d = defender;
         while (d.step < step)
         {
-            CVector3 lead = speed.VectorMag() > 7f ? speed * 1.4f : speed * 1f;
-            lead.Y = 0f;
-            CVector3 target = position + (team!.atkGoalPosition - position).Normalize() * dist + lead;
-            CVector3 toTarget = target - d.position;
-            float mag = toTarget.VectorMag();
-            CVector3 m = toTarget.Normalize();
-            CVector3 a = (position - d.position).Normalize();
+            Vec3 v = Vec3.Of(speed);
+            Vec3 lead = v.Mag() > 7f ? v * 1.4f : v * 1f;
+            lead = new Vec3(lead.X, 0f, lead.Z);
+            Vec3 at = Vec3.Of(position);
+            Vec3 target = at + (Vec3.Of(team!.atkGoalPosition) - at).Normalized() * dist + lead;
+            Vec3 toTarget = target - Vec3.Of(d.position);
+            float mag = toTarget.Mag();
+            Vec3 m = toTarget.Normalized();
+            Vec3 a = (at - Vec3.Of(d.position)).Normalized();
             float s = mag / (FieldConfig.AI_STEP_TIME * (step - d.step));
             if (isDefenderInFront)
             {
-                if (s < 2f) d.FacingMove(m, a, QuarterPi, ThreeQuarterPi, Jog, SideWalkLeft, SideWalkRight, WalkBackward);
-                else d.RunFacing(m, a, QuarterPi, ThreeQuarterPi, Run);
+                if (s < 2f) d.FacingMove(m, a, QuarterBand, ThreeQuarterBand, Jog, SideWalkLeft, SideWalkRight, WalkBackward);
+                else d.RunFacing(m, a, QuarterBand, ThreeQuarterBand, Run);
             }
             else
             {
@@ -139,16 +144,16 @@ public partial class PlayerCalculator
     /// <summary>Called on a defender: he chases a pass receiver until his clock reaches the receiver's.</summary>
     public void Strive(MatchCalculator mc, PlayerCalculator player)
     {
-        CVector3 target = player.position + player.speed * (FieldConfig.AI_STEP_TIME * 4f);
+        Vec3 target = Vec3.Of(player.position) + Vec3.Of(player.speed) * (FieldConfig.AI_STEP_TIME * 4f);
         while (step < player.step)
         {
-            CVector3 toTarget = target - position;
-            float mag = toTarget.VectorMag();
-            CVector3 m = toTarget.Normalize();
-            CVector3 l = BallDirection(mc);
+            Vec3 toTarget = target - Vec3.Of(position);
+            float mag = toTarget.Mag();
+            Vec3 m = toTarget.Normalized();
+            Vec3 l = BallDirection(mc);
             if (mag < 0.5f) WalkFacing(m, l);
-            else if (mag < 6f) RunFacing(m, l, QuarterPi, ThreeQuarterPi, Jog);
-            else if (mag < 10f) RunFacing(m, l, QuarterPi, ThreeQuarterPi, Run);
+            else if (mag < 6f) RunFacing(m, l, QuarterBand, ThreeQuarterBand, Jog);
+            else if (mag < 10f) RunFacing(m, l, QuarterBand, ThreeQuarterBand, Run);
             else Move(mag < 20f ? Run : Rush, m);
             Finish(Math.Min(step + 2, player.step));
         }
@@ -159,15 +164,17 @@ public partial class PlayerCalculator
     {
         while (step < player.step)
         {
-            CVector3 target = team!.defGoalPosition + (player.position - team.defGoalPosition) * 0.2f;
-            CVector3 toTarget = target - position;
-            float mag = toTarget.VectorMag();
-            CVector3 m = toTarget.Normalize();
-            CVector3 a = (player.position - position).Normalize();
+            Vec3 goal = Vec3.Of(team!.defGoalPosition);
+            Vec3 at = Vec3.Of(player.position);
+            Vec3 target = goal + (at - goal) * 0.2f;
+            Vec3 toTarget = target - Vec3.Of(position);
+            float mag = toTarget.Mag();
+            Vec3 m = toTarget.Normalized();
+            Vec3 a = (at - Vec3.Of(position)).Normalized();
             float angle = MathUtil.Acos(m * a);
             if (mag < 1f) WalkFacing(m, a);
             else if (mag >= 6f || angle < QuarterPi) Move(Jog, m);
-            else if (angle < ThreeQuarterPi) Move(a.CorssProduct(m).Z < 0f ? SideRunLeft : SideRunRight, a);
+            else if (angle < ThreeQuarterPi) Move(a.CrossZ(m) < 0f ? SideRunLeft : SideRunRight, a);
             else Move(RunBackward, a);
             Finish(Math.Min(step + 2, player.step));
         }

@@ -14,6 +14,9 @@ public partial class PlayerCalculator
     public CVector3 position = new();
     public CVector3 speed = new();
     public CVector3 face = new();
+    // What PositionAt works out beside the position.
+    private readonly CVector3 scratchSpeed = new();
+    private readonly CVector3 scratchFace = new();
     public PlayerCalculator? lastDefender;
     public readonly List<PlayerCalculator> markPlayers = new();
     public PlayerCalculator? markPlayer;
@@ -60,7 +63,8 @@ public partial class PlayerCalculator
     public Command? CurrentCommand => currentCommand;
 
     /// <summary>Starts the command list of a round.</summary>
-    public void InitCommandList(int index) => commands = new SortableList<Command>(index);
+    /// <remarks>Room for as many commands as the last round took: rounds are much alike.</remarks>
+    public void InitCommandList(int index) => commands = SortableList<Command>.WithRoom(index, commands.Count);
 
     /// <summary>Appends a command and makes it the one status queries evaluate.</summary>
     public void AddCommand(Command command)

@@ -122,7 +122,7 @@ public partial class TeamCalculator
 
     // Where a player stands at a time by his current command; his last state when he has none yet.
     private static CVector3 PositionAt(PlayerCalculator p, float time) =>
-        p.CurrentCommand != null ? p.GetCurrentStatus(time)[0] : p.position.Clone();
+        p.CurrentCommand != null ? p.PositionAt(time) : p.position.Clone();
 
     /// <summary>Chooses as the next carrier the supporter with the most open passing lane from the carrier; returns the
     /// lane's score (the smallest angle at which an opponent stands off the lane, at most 5), 0 when there is none.</summary>

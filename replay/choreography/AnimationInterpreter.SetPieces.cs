@@ -240,7 +240,7 @@ public static partial class AnimationInterpreter
         if (mc.ballPosition.Z < 1f)
         {
             float start = time - EntityConfig.PASS_TIME;
-            mc.PassActionEvent(start, b.PlayerId, b.Team.TeamId, PassTypeEnum.ShortPass, command.position.Clone(),
+            mc.PassActionEvent(start, b.PlayerId, b.Team.TeamId, PassTypeEnum.ShortPass, command.position.ToVector(),
                 v.Clone(), time + 3f * FieldConfig.AI_STEP_TIME - start, b.position.Clone(), b.face.Clone(), b.speed.Clone());
         }
         mc.ball.AddCommand(command);

@@ -108,7 +108,7 @@ public class AnimationRender
                 dest.Y = FieldConfig.FIELD_Y - dest.Y;
             }
             p.currentDest = dest;
-            if (p.lastDest != null) p.transDist = (p.currentDest - p.lastDest).VectorMag();
+            if (p.lastDest != null) p.transDist = dest.Distance(p.lastDest);
         }
         PlayerCalculator? keeper = team.GetPlayerByPosId(2);
         if (keeper != null)
@@ -136,7 +136,7 @@ public class AnimationRender
         foreach (PlayerCalculator p in players)
         {
             if (!IsOutfield(p) || p.currentDest == null) continue;
-            float d = (p.currentDest - point).VectorMag2();
+            float d = p.currentDest.Distance2(point);
             if (d < bestD)
             {
                 bestD = d;

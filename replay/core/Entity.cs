@@ -27,7 +27,7 @@ public abstract class Entity : BaseProcedural<Command>
             currentCommand = released;
             // A copy, so that evaluating the command never changes it; copied into the entity's own vector so that
             // playback allocates nothing.
-            CVector3 start = released.Position;
+            Vec3 start = released.Position;
             currentPosition.X = start.X;
             currentPosition.Y = start.Y;
             currentPosition.Z = start.Z;

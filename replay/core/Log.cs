@@ -9,6 +9,7 @@ public static class Log
     /// <summary>Writes one information line: each object's text followed by a tab.</summary>
     public static void debug(params object?[] objects)
     {
+        if (!Platform.Debug.IsHeard) return;
         var line = new StringBuilder();
         foreach (object? o in objects)
         {

@@ -334,10 +334,8 @@ public class Match : BaseProcedural<Event>
     private void Render(Event e, StringBuilder events, StringBuilder texts)
     {
         e.Process(this);
-        string? json = e.ToJsonString(this);
-        if (json != null) events.Append(json).Append(',');
-        string? text = e.ToTextString(this);
-        if (text != null) texts.Append(text).Append(',');
+        if (e.AppendJson(this, events)) events.Append(',');
+        if (e.AppendText(this, texts)) texts.Append(',');
     }
 
     private static string Close(StringBuilder array)

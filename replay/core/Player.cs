@@ -28,7 +28,7 @@ public class Player : Entity
     protected override void OnNewCommand(Command next)
     {
         // The view turns the token the shorter way round at the player's turning speed.
-        CVector3 d = next.TurnTo;
+        Vec3 d = next.TurnTo;
         float theta = MathUtil.Acos(face * d);
         // The z of face x d, worked out without a new vector: playback allocates nothing.
         bool left = face.X * d.Y - face.Y * d.X > 0f;

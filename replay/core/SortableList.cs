@@ -7,17 +7,27 @@ public class SortableList<T> : IEnumerable<T> where T : Sortable
 {
     private float endTime;
     private int seqIndex;
-    private readonly List<T> list = new();
+    private readonly List<T> list;
     // Position of the last item handed out; -1 before the first.
     private int index = -1;
 
-    public SortableList() { }
+    public SortableList() => list = new List<T>();
 
     public SortableList(int seqIndex, float endTime = 0f)
     {
         this.seqIndex = seqIndex;
         this.endTime = endTime;
+        list = new List<T>();
     }
+
+    private SortableList(int seqIndex, List<T> list)
+    {
+        this.seqIndex = seqIndex;
+        this.list = list;
+    }
+
+    /// <summary>An empty list of a round that holds <paramref name="capacity"/> items before it grows.</summary>
+    public static SortableList<T> WithRoom(int seqIndex, int capacity) => new(seqIndex, new List<T>(capacity));
 
     public float EndTime
     {

@@ -29,6 +29,26 @@ public abstract class Event : Sortable
 
     public virtual string? ToTextString(Match match) => null;
 
+    /// <summary>Appends what <see cref="ToJsonString"/> gives; false when it gives nothing.</summary>
+    internal virtual bool AppendJson(Match match, System.Text.StringBuilder to) => Append(ToJsonString(match), to);
+
+    /// <summary>Appends what <see cref="ToTextString"/> gives; false when it gives nothing.</summary>
+    internal virtual bool AppendText(Match match, System.Text.StringBuilder to) => Append(ToTextString(match), to);
+
+    // For an event whose text is its arguments': they are written straight into the text being built.
+    private protected bool AppendArgs(System.Text.StringBuilder to)
+    {
+        args!.AppendTo(to);
+        return true;
+    }
+
+    private static bool Append(string? text, System.Text.StringBuilder to)
+    {
+        if (text == null) return false;
+        to.Append(text);
+        return true;
+    }
+
     protected void Init(float time, EventType type, TeamEnum team, float gameTime)
     {
         this.time = time;

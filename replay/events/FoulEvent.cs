@@ -16,5 +16,9 @@ public class FoulEvent : Event
 
     public override string? ToJsonString(Match match) => args!.ToString();
 
+    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
+
     public override string? ToTextString(Match match) => args!.ToString();
+
+    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

@@ -18,4 +18,6 @@ public class PenaltyRoundStart : Event
     public override void Text(Match match) { }
 
     public override string? ToJsonString(Match match) => args!.ToString();
+
+    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

@@ -19,4 +19,6 @@ public class TailEvent : Event
     public override void Text(Match match) { }
 
     public override string? ToJsonString(Match match) => args!.ToString();
+
+    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

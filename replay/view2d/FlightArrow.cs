@@ -116,7 +116,7 @@ public sealed class FlightArrow
         float ex = X(next.position, mirrored), ey = Y(next.position, mirrored);
         float dx = ex - sx, dy = ey - sy;
         float d = MathF.Sqrt(dx * dx + dy * dy);
-        if (d < MinFlight || command.speed.VectorMag() < 3f) return;
+        if (d < MinFlight || command.speed.Mag() < 3f) return;
         Kind = expected ?? FlightKind.Pass;
         expected = null;
         startX = sx;
@@ -154,9 +154,9 @@ public sealed class FlightArrow
         return new Vector3(p.x, p.y, 0f);
     }
 
-    private static float X(CVector3 p, bool mirrored) => mirrored ? FieldConfig.FIELD_X - p.X : p.X;
+    private static float X(Vec3 p, bool mirrored) => mirrored ? FieldConfig.FIELD_X - p.X : p.X;
 
-    private static float Y(CVector3 p, bool mirrored) => mirrored ? FieldConfig.FIELD_Y - p.Y : p.Y;
+    private static float Y(Vec3 p, bool mirrored) => mirrored ? FieldConfig.FIELD_Y - p.Y : p.Y;
 
     private static void ReadBall(Ball ball, out float x, out float y)
     {

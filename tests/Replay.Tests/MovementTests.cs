@@ -4,7 +4,7 @@ public class MovementTests
 {
     private static readonly CVector3 East = new(1f, 0f, 0f);
 
-    private delegate void Act(PlayerCalculator p, CVector3 pos, CVector3 speed, CVector3 face, CVector3 turnTo, float time);
+    private delegate void Act(PlayerCalculator p, Vec3 pos, Vec3 speed, Vec3 face, Vec3 turnTo, float time);
 
     private static (Command command, PlayerCalculator player) Build(Act act, CVector3 speed, CVector3 face, CVector3 turnTo)
     {

@@ -41,7 +41,7 @@ public class SetPieceTests
         {
             if (p.Grid?.GetPosId() == 2) continue;
             SortableList<Command> commands = p.GetPeriod(1);
-            if (commands.Count == 1) wall.Add(commands[0].position);
+            if (commands.Count == 1) wall.Add(commands[0].position.ToVector());
         }
         Assert.InRange(wall.Count, 3, 4);
         Assert.All(wall, w => Assert.Equal(wall[0].X, w.X));

@@ -30,9 +30,9 @@ public class TimelinePlausibilityTests
             string at = $"{who} round {commands.Index} at {c.Time}";
             if (c.Time < last - 1e-4f) faults.Add(at + ": before the command ahead of it");
             last = Math.Max(last, c.Time);
-            if (!float.IsFinite(c.position.X) || !float.IsFinite(c.position.Y) || !float.IsFinite(c.speed.VectorMag()))
+            if (!float.IsFinite(c.position.X) || !float.IsFinite(c.position.Y) || !float.IsFinite(c.speed.Mag()))
                 faults.Add(at + ": not a number");
-            if (c.speed.VectorMag() > fastest) faults.Add(at + $": {c.speed.VectorMag()} m/s");
+            if (c.speed.Mag() > fastest) faults.Add(at + $": {c.speed.Mag()} m/s");
             if (c.position.X < -8f || c.position.X > 118f || c.position.Y < -8f || c.position.Y > 83f)
                 faults.Add(at + $": off the pitch at ({c.position.X}, {c.position.Y})");
         }

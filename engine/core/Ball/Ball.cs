@@ -86,8 +86,10 @@ public class Ball
         if (newOwner == null) return;
         isFree = false;
         Position = newOwner.Position;
-        Log(TAG, "setOwner : " + newOwner.role + ", playerTeam : " + (newOwner.team!.isPlayerTeam ? "True" : "False") +
-            ", position:" + Position);
+        // The line is built only when the engine logs at all: taking the ball is on the steady path.
+        if (Debug.Level > Debug.LevelEnum.No)
+            Log(TAG, "setOwner : " + newOwner.role + ", playerTeam : " + (newOwner.team!.isPlayerTeam ? "True" : "False") +
+                ", position:" + Position);
         SetLastTouch(newOwner);
         if (!trigger) match.onGetBall(newOwner);
     }

@@ -184,6 +184,38 @@ public class PassingTests
     }
 
     [Fact]
+    public void ThePassStatus_AfterAnInterceptedPass_ShowsNoInterception()
+    {
+        var (pitch, passer, receiver) = GroundPass(0f, 20f);
+        var thief = pitch.D(21);
+        passer.realPassInfo = new RealPassInfo { ballFlyDuration = 1.2f, startCatchPosition = receiver.Position };
+        pitch.match.ball.nextTask = new BallAction("PassAndIntercept")
+        {
+            interceptPosition = new Vector2(3f, 4f), interceptor = thief, interceptTime = pitch.match.currentTime + 0.5f,
+        };
+        passer.updateOutputPassActionStatus();
+        var first = passer.outputActionStatus!;
+        Assert.True(first.isIntercepted);
+        Assert.Same(thief, first.interceptAthlete);
+        Assert.Equal(0.5f, first.interceptDuration, 0.0001f);
+
+        // The status is replaced, then the next pass is not intercepted: nothing of the first shows.
+        passer.outputActionStatus = null;
+        pitch.match.ball.nextTask = new BallAction("Pass");
+        passer.realPassInfo = new RealPassInfo { ballFlyDuration = 0.7f, startCatchPosition = new Vector2(1f, 2f) };
+        passer.updateOutputPassActionStatus();
+        var second = passer.outputActionStatus!;
+        Assert.Equal("Pass", second.name);
+        Assert.False(second.isIntercepted);
+        Assert.Null(second.interceptAthlete);
+        Assert.Equal(Vector2.zero, second.interceptPosition);
+        Assert.Equal(0f, second.interceptDuration);
+        Assert.Equal(0.7f, second.duration);
+        Assert.Equal(new Vector2(1f, 2f), second.targetPosition);
+        Assert.Same(receiver, second.targetAthlete);
+    }
+
+    [Fact]
     public void PassTiming_WithNothingQueued_TakesTheDefaultKick()
     {
         var (pitch, passer, receiver) = GroundPass(0f, 20f);

@@ -285,7 +285,7 @@ public class TeamChoiceTests
             Assert.InRange(p.CurrentCommand!.position.X, 55f, 106f);
         Command keeper = pitch.Home.GetPlayerByPosId(2)!.CurrentCommand!;
         Assert.Equal(5f, keeper.position.X);
-        Assert.Equal(1f, keeper.turnTo.Normalize().X, 1);
+        Assert.Equal(1f, keeper.turnTo.Normalized().X, 1);
     }
 
     [Fact]

@@ -1,0 +1,20 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// A player's display-status records of the kinds only their own setters fill (pass, catch, interception): one of
+/// each, given again whenever the kind comes back. A status is held by the player alone (its readers copy its fields
+/// out), nothing changes it while it is his status, and it is given again only after it has been replaced; the pass
+/// setter sets every field it ever sets, so each record starts as a new one would.
+/// </summary>
+public sealed class StatusRecords
+{
+    private OutputAction? pass;
+    private OutputAction? catching;
+    private OutputAction? intercept;
+
+    public OutputAction Pass => pass ??= new OutputAction("Pass");
+
+    public OutputAction Catch => catching ??= new OutputAction("Catch");
+
+    public OutputAction Intercept => intercept ??= new OutputAction("Intercept");
+}
