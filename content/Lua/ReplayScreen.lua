@@ -14,7 +14,7 @@ local T = GameText.get
 
 -- The replay's event kinds the screen tells.
 local EV = {
-    Text = 0, MatchStart = 1, MatchEnd = 2, MiddleEnd = 5, SecondHalfStart = 6, SecondHalfEnd = 7,
+    Text = 0, MatchStart = 1, MatchEnd = 2, EntitiesShow = 3, EntitiesHide = 4, MiddleEnd = 5, SecondHalfStart = 6, SecondHalfEnd = 7,
     ExtraFirstStart = 8, ExtraFirstEnd = 9, ExtraSecondStart = 10, ExtraSecondEnd = 11, PenaltyStart = 13,
     Yellow = 23, Red = 24, Goal = 28,
 }
@@ -82,6 +82,11 @@ function ReplayScreen.open(onBack)
     local frame = GameUi.panel(screen, 20, 420, 1040, 722, "0B2A17FF")
     self.panel = GameUi.piece("PitchPanel", frame, 20, 20, 1000, 682)
 
+    -- Between two rounds the panel hides its tokens: the pitch dims and says that play goes on.
+    self.lull = GameUi.box(screen, 40, 440, 1000, 682, "04100A70")
+    GameUi.label(self.lull, 0, 291, 1000, 100, T("replay.lull"), 44, C.white, GameUi.CENTER)
+    GameUi.show(self.lull, false)
+
     -- A goal banner across the top of the pitch.
     self.banner = GameUi.panel(screen, 140, 460, 800, 120, C.gold)
     self.bannerText = GameUi.label(self.banner, 20, 0, 760, 120, "", 48, C.night, GameUi.CENTER)
@@ -91,7 +96,7 @@ function ReplayScreen.open(onBack)
     local feed = GameUi.panel(screen, 30, 1160, 1020, 410, C.panel)
     self.feedLabels = {}
     for i = 1, FEED_LINES do
-        self.feedLabels[i] = GameUi.label(feed, 30, 18 + (i - 1) * 76, 960, 70, "", 32, i == FEED_LINES and C.white or C.grey)
+        self.feedLabels[i] = GameUi.label(feed, 30, 18 + (i - 1) * 76, 960, 74, "", 30, i == FEED_LINES and C.white or C.grey)
     end
 
     self.skipButton = GameUi.button(screen, 30, 1600, 1020, 120, T("match.skip"), C.button, function() self:skip() end, 40)
@@ -150,6 +155,11 @@ function ReplayScreen.open(onBack)
     local function onEvent(kind, json, team)
         if self.skipped and kind ~= EV.MatchEnd then return end
         if PERIOD[kind] then setPeriod(PERIOD[kind], kind == EV.MatchEnd and C.gold) end
+        -- In a shoot-out the panel fades between kicks instead of hiding its tokens.
+        if kind == EV.PenaltyStart then self.shootout = true end
+        if kind == EV.EntitiesHide or kind == EV.EntitiesShow or kind == EV.MatchEnd then
+            GameUi.show(self.lull, kind == EV.EntitiesHide and not self.shootout and not self.skipped)
+        end
         if kind ~= EV.Text and kind ~= EV.Goal then return end
         local ok, e = pcall(GameJson.decode, json)
         if not ok or type(e) ~= "table" then return end
@@ -193,6 +203,7 @@ function ReplayScreen.open(onBack)
         if self.node == nil or self.skipped then return end
         self.skipped = true
         GameUi.show(self.banner, false)
+        GameUi.show(self.lull, false)
         self.feed = {}
         UIHelper.SkipEngineMatch(self.node)
         UIHelper.GetMatchAllEvent(self.node, onAllEvents)
