@@ -1,80 +1,257 @@
 -- The replay screen: a match the server decided (the sample rounds, GameSampleReplay) played back on the 2D pitch
--- panel. The panel builds itself on its first frame; the screen then wakes its replay host, hands it the rounds and
--- starts it, shows the score as the replay tells it, and can skip to the end.
+-- panel through the UI facade's match-view bridge. The panel builds itself on its first frame; the screen then wakes
+-- its replay host, registers for the replay's events, clock, scores and player names, hands it the rounds and starts
+-- it. The players' tokens carry their names, the board shows score, clock and period, the commentary under the pitch
+-- tells the match's moments, and skip plays the rest at once and lists the goals.
 local GameUi = require "GameUi"
 local GameText = require "GameText"
+local GameJson = require "GameJson"
 
 local ReplayScreen = {}
 
 local C = GameUi.colour
 local T = GameText.get
 
--- The replay's team numbers.
-local HOME, AWAY = 1, 2
+-- The replay's event kinds the screen tells.
+local EV = {
+    Text = 0, MatchStart = 1, MatchEnd = 2, EntitiesShow = 3, EntitiesHide = 4, MiddleEnd = 5, SecondHalfStart = 6, SecondHalfEnd = 7,
+    ExtraFirstStart = 8, ExtraFirstEnd = 9, ExtraSecondStart = 10, ExtraSecondEnd = 11, PenaltyStart = 13,
+    Yellow = 23, Red = 24, Goal = 28,
+}
+
+-- The period each event starts, by its text key.
+local PERIOD = {
+    [EV.MatchStart] = "replay.firstHalf", [EV.MiddleEnd] = "match.halftime", [EV.SecondHalfStart] = "replay.secondHalf",
+    [EV.SecondHalfEnd] = "replay.fullTime90", [EV.ExtraFirstStart] = "replay.extraFirst", [EV.ExtraFirstEnd] = "replay.extraBreak",
+    [EV.ExtraSecondStart] = "replay.extraSecond", [EV.ExtraSecondEnd] = "replay.extraEnd", [EV.PenaltyStart] = "replay.penalties",
+    [EV.MatchEnd] = "result.title",
+}
+
+-- Commentary lines shown, newest last.
+local FEED_LINES = 5
+-- Seconds a goal banner stays.
+local BANNER_TIME = 2.5
+
+-- The players' display names by id: side and shirt number, from the first round's line-ups.
+local function readNames(rounds)
+    local names = {}
+    local ok, list = pcall(GameJson.decode, rounds)
+    if not ok or type(list) ~= "table" then return names end
+    for _, round in ipairs(list) do
+        if type(round) == "table" and round.ri == 0 then
+            for side, team in pairs({ h = T("replay.home"), a = T("replay.away") }) do
+                local data = round[side]
+                for _, key in ipairs({ "of", "sb" }) do
+                    for _, p in ipairs(type(data) == "table" and type(data[key]) == "table" and data[key] or {}) do
+                        if type(p) == "table" and p.id ~= nil and type(p.n) == "number" then
+                            names[tostring(p.id)] = T("replay.player", team, p.n)
+                        end
+                    end
+                end
+            end
+        end
+    end
+    return names
+end
+
+local function clockText(seconds)
+    local s = math.max(0, math.floor(seconds or 0))
+    return string.format("%02d:%02d", math.floor(s / 60), s % 60)
+end
 
 function ReplayScreen.open(onBack)
-    local self = {}
+    local rounds = require "GameSampleReplay"
+    local self = { names = readNames(rounds), feed = {}, bannerLeft = 0, seconds = 0 }
     local screen = GameUi.screen("ReplayScreen")
     self.screen = screen
     local header = GameUi.box(screen, 0, 0, 1080, 200, C.pitchDark)
     GameUi.label(header, 40, 26, 1000, 80, T("replay.title"), 56, C.white)
     GameUi.label(header, 40, 110, 1000, 60, T("replay.from"), 32, C.gold)
 
-    local board = GameUi.panel(screen, 30, 230, 1020, 150, C.panel)
+    -- The board: both sides, the score, the clock and the period.
+    local board = GameUi.panel(screen, 30, 230, 1020, 170, C.panel)
     GameUi.box(board, 0, 0, 510, 8, C.home)
     GameUi.box(board, 510, 0, 510, 8, C.away)
-    GameUi.label(board, 30, 30, 330, 90, T("replay.home"), 44, C.white)
-    GameUi.label(board, 660, 30, 330, 90, T("replay.away"), 44, C.white, GameUi.RIGHT)
-    self.score = GameUi.label(board, 360, 20, 300, 110, "0 - 0", 72, C.white, GameUi.CENTER)
+    GameUi.label(board, 30, 30, 330, 80, T("replay.home"), 44, C.white)
+    GameUi.label(board, 660, 30, 330, 80, T("replay.away"), 44, C.white, GameUi.RIGHT)
+    self.score = GameUi.label(board, 360, 14, 300, 100, "0 - 0", 72, C.white, GameUi.CENTER)
+    self.clock = GameUi.label(board, 360, 110, 300, 50, "00:00", 34, C.gold, GameUi.CENTER)
+    self.period = GameUi.label(board, 30, 110, 330, 50, T("match.loading"), 30, C.grey)
+    self.penalties = GameUi.label(board, 660, 110, 330, 50, "", 30, C.gold, GameUi.RIGHT)
 
     local frame = GameUi.panel(screen, 20, 420, 1040, 722, "0B2A17FF")
     self.panel = GameUi.piece("PitchPanel", frame, 20, 20, 1000, 682)
-    self.status = GameUi.label(screen, 30, 1170, 1020, 70, T("match.loading"), 34, C.grey, GameUi.CENTER)
 
-    self.skipButton = GameUi.button(screen, 30, 1600, 1020, 120, T("match.skip"), C.button, function()
-        if self.host and not self.skipped then
-            self.skipped = true
-            self.host:Skip()
-            UIHelper.SetLabelText(self.status, T("result.title"))
-            UIHelper.SetColor(self.status, C.gold)
-            GameUi.show(self.status, true)
-            print("Game: replay skipped")
-        end
-    end, 40)
+    -- Between two rounds the panel hides its tokens: the pitch dims and says that play goes on.
+    self.lull = GameUi.box(screen, 40, 440, 1000, 682, "04100A70")
+    GameUi.label(self.lull, 0, 291, 1000, 100, T("replay.lull"), 44, C.white, GameUi.CENTER)
+    GameUi.show(self.lull, false)
+
+    -- A goal banner across the top of the pitch.
+    self.banner = GameUi.panel(screen, 140, 460, 800, 120, C.gold)
+    self.bannerText = GameUi.label(self.banner, 20, 0, 760, 120, "", 48, C.night, GameUi.CENTER)
+    GameUi.show(self.banner, false)
+
+    -- The commentary.
+    local feed = GameUi.panel(screen, 30, 1160, 1020, 410, C.panel)
+    self.feedLabels = {}
+    for i = 1, FEED_LINES do
+        self.feedLabels[i] = GameUi.label(feed, 30, 18 + (i - 1) * 76, 960, 74, "", 30, i == FEED_LINES and C.white or C.grey)
+    end
+
+    self.skipButton = GameUi.button(screen, 30, 1600, 1020, 120, T("match.skip"), C.button, function() self:skip() end, 40)
     self.backButton = GameUi.button(screen, 190, 1750, 700, 130, T("replay.back"), C.green, function() onBack() end, 48)
 
-    -- The replay's score, read from its stadium.
-    local function showScore()
-        local stadium = self.host and self.host.Stadium
-        if stadium == nil then return end
-        local ok, h, a = pcall(function() return stadium:GetScore(HOME), stadium:GetScore(AWAY) end)
-        if not ok then return end
-        local text = string.format("%d - %d", h, a)
+    function self:say(line)
+        table.insert(self.feed, line)
+        while #self.feed > FEED_LINES do table.remove(self.feed, 1) end
+        for i = 1, FEED_LINES do
+            UIHelper.SetLabelText(self.feedLabels[i], self.feed[#self.feed - FEED_LINES + i] or "")
+        end
+    end
+
+    function self:nameOf(id)
+        if id == nil or id == GameJson.null then return "" end
+        return self.names[tostring(id)] or ""
+    end
+
+    function self:showScore(home, away)
+        local text = string.format("%d - %d", home, away)
         if text == self.shown then return end
         self.shown = text
         UIHelper.SetLabelText(self.score, text)
         print("Game: replay score " .. text)
     end
 
+    -- A commentary event: the line of its text id with the names of its players.
+    local function commentary(e)
+        local args = type(e.args) == "table" and e.args or {}
+        if type(args[1]) ~= "number" then return end
+        local players = {}
+        local ids = type(e.players) == "table" and e.players or {}
+        for i = 1, #ids do players[i] = self:nameOf(ids[i]) end
+        local line = UIHelper.GetTextDesc(self.node, args[1], players)
+        if line == nil or not line:match("%S") then return end
+        self:say(string.format("%s  %s", clockText(self.seconds), line))
+        if not self.told and #players > 0 then
+            self.told = true
+            print("Game: replay commentary " .. line)
+        end
+    end
+
+    local function goal(e)
+        local ids = type(e.players) == "table" and e.players or {}
+        local text = T("match.goal", self:nameOf(ids[1]), math.floor(self.seconds / 60) + 1)
+        UIHelper.SetLabelText(self.bannerText, text)
+        GameUi.show(self.banner, true)
+        self.bannerLeft = BANNER_TIME
+    end
+
+    local function setPeriod(key, colour)
+        UIHelper.SetLabelText(self.period, T(key))
+        UIHelper.SetColor(self.period, colour or C.grey)
+    end
+
+    local function onEvent(kind, json, team)
+        if self.skipped and kind ~= EV.MatchEnd then return end
+        if PERIOD[kind] then setPeriod(PERIOD[kind], kind == EV.MatchEnd and C.gold) end
+        -- In a shoot-out the panel fades between kicks instead of hiding its tokens.
+        if kind == EV.PenaltyStart then self.shootout = true end
+        if kind == EV.EntitiesHide or kind == EV.EntitiesShow or kind == EV.MatchEnd then
+            GameUi.show(self.lull, kind == EV.EntitiesHide and not self.shootout and not self.skipped)
+        end
+        if kind ~= EV.Text and kind ~= EV.Goal then return end
+        local ok, e = pcall(GameJson.decode, json)
+        if not ok or type(e) ~= "table" then return end
+        if kind == EV.Text then commentary(e) else goal(e) end
+    end
+
+    -- The shoot-out's kicks: {"home":[...],"away":[...]}, 1 for a goal.
+    local function onPenalties(json)
+        local ok, kicks = pcall(GameJson.decode, json)
+        if not ok or type(kicks) ~= "table" or type(kicks.home) ~= "table" or #kicks.home == 0 then return end
+        local function scored(list)
+            local n = 0
+            for _, k in ipairs(type(list) == "table" and list or {}) do
+                if k == 1 then n = n + 1 end
+            end
+            return n
+        end
+        UIHelper.SetLabelText(self.penalties, T("replay.shootout", scored(kicks.home), scored(kicks.away)))
+    end
+
+    -- After a skip: the whole match's events, its goals told in the commentary.
+    local function onAllEvents(json)
+        local ok, list = pcall(GameJson.decode, json)
+        local goals = 0
+        if ok and type(list) == "table" then
+            for _, e in ipairs(list) do
+                if type(e) == "table" and e.type == EV.Goal then
+                    goals = goals + 1
+                    local ids = type(e.players) == "table" and e.players or {}
+                    local minute = math.floor((tonumber(e.gameTime) or 0) / 60) + 1
+                    self:say(T("match.goal", self:nameOf(ids[1]), minute))
+                end
+            end
+        end
+        if goals == 0 then self:say(T("result.noGoals")) end
+        setPeriod("result.title", C.gold)
+        print("Game: replay goals " .. goals)
+    end
+
+    function self:skip()
+        if self.node == nil or self.skipped then return end
+        self.skipped = true
+        GameUi.show(self.banner, false)
+        GameUi.show(self.lull, false)
+        self.feed = {}
+        UIHelper.SkipEngineMatch(self.node)
+        UIHelper.GetMatchAllEvent(self.node, onAllEvents)
+        print("Game: replay skipped")
+    end
+
+    function self:start(node)
+        self.node = node
+        UIHelper.AwakeEngine(node)
+        UIHelper.RegistGetPlayerNameCb(node, function(id)
+            local name = self:nameOf(id)
+            UIHelper.SetTempPlayerName(name ~= "" and name or " ")
+        end)
+        UIHelper.RegisterEngineEvent(node, onEvent)
+        UIHelper.RegisterTimeUpdate(node, function(time)
+            self.seconds = time or 0
+            local text = clockText(self.seconds)
+            if text ~= self.clockShown then
+                self.clockShown = text
+                UIHelper.SetLabelText(self.clock, text)
+            end
+        end)
+        UIHelper.RegisterScoreUpdate(node, function(home, away) self:showScore(home, away) end)
+        UIHelper.RegisterPenaltyScoreUpdate(node, onPenalties)
+        UIHelper.SetMatchInfoEngine(node, rounds)
+        UIHelper.StartEngine(node)
+        local players = 0
+        for _ in pairs(self.names) do players = players + 1 end
+        print("Game: replay started with " .. players .. " named players")
+    end
+
     function self:update(dt)
-        if self.host == nil then
+        if self.node == nil then
             local node = self.panel.transform:Find("EngineNode")
-            if node == nil then return end
-            self.host = node.gameObject:GetComponent("EngineStart")
-            self.host:AwakeEngine()
-            self.host:SetMatchInfo(require "GameSampleReplay")
-            self.host:StartStadium()
-            GameUi.show(self.status, false)
-            print("Game: replay started")
+            if node ~= nil then self:start(node.gameObject) end
             return
         end
-        showScore()
+        if self.bannerLeft > 0 then
+            self.bannerLeft = self.bannerLeft - (dt or 0)
+            if self.bannerLeft <= 0 then GameUi.show(self.banner, false) end
+        end
     end
 
     function self:close()
-        if self.host then
-            self.host:CloseStadium()
-            self.host = nil
+        if self.node then
+            UIHelper.CloseEngine(self.node)
+            UIHelper.ClearMatchEvents()
+            self.node = nil
         end
         GameUi.destroy(self.screen)
     end

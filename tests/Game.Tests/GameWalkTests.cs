@@ -7,7 +7,7 @@ namespace Game.Tests;
 
 /// <summary>The client as a player uses it, in its window under xvfb with clicks injected: start-up, the home screen, a
 /// match in 3D with one tactics change played fast and then skipped to its result, back home, a replay on the 2D pitch
-/// panel skipped to its end, back home; a
+/// panel with its names, clock and commentary, skipped to its end and its goals, back home; a
 /// screenshot of every screen, and the match's report against "match run" of the same input and tactics tick.</summary>
 public class GameWalkTests
 {
@@ -73,7 +73,8 @@ public class GameWalkTests
         {
             "Game: home screen Harbour v Quarry", "Game: settings", "Game: match screen", "Game: match started Harbour v Quarry",
             "Game: tactics change [3,1,2,2]", "Game: match fast forward on", "Game: tactics deployed at tick ", "Game: match skipped",
-            "Game: match skip report ", "Game: result screen Harbour ", "Game: home screen again", "Game: replay screen", "Game: replay started", "Game: replay skipped", "Game: home screen again",
+            "Game: match skip report ", "Game: result screen Harbour ", "Game: home screen again", "Game: replay screen", "Game: replay started with 32 named players", "Game: replay commentary ", "Game: replay skipped",
+            "Game: replay goals ", "Game: home screen again",
         };
         int at = 0;
         foreach (string line in game)
@@ -91,6 +92,7 @@ public class GameWalkTests
         AssertColour("08-result", 120, 902, 0x31A30D);     // back to the club
         AssertColour("09-home-again", 60, 852, 0x31A30D);
         AssertColour("10-replay", 30, 450, 0x3E8A40, tolerance: 40);      // the pitch panel
+        AssertColour("10-replay", 40, 600, 0x111C2A);                     // the commentary panel under the pitch
         AssertColour("11-replay-end", 60, 830, 0x23344A);                 // skip
         AssertColour("12-the-end", 60, 852, 0x31A30D);
 
@@ -99,6 +101,12 @@ public class GameWalkTests
         Assert.Equal(0, new ReplayRunCommand().Run(new[] { Checkout.PathOf("content", "samples", "replay-full.json") }, o2, new StringWriter()));
         var score = System.Text.Json.Nodes.JsonNode.Parse(o2.ToString())!["score"]!.AsArray();
         Assert.Equal($"Game: replay score {score[0]} - {score[1]}", game.Last(l => l.StartsWith("Game: replay score ", StringComparison.Ordinal)));
+        // After the skip the commentary lists every goal of that score; the sample goes to no shoot-out.
+        Assert.Equal($"Game: replay goals {(int)score[0]! + (int)score[1]!}", game.Single(l => l.StartsWith("Game: replay goals ", StringComparison.Ordinal)));
+        // The commentary names its players by side and shirt number, with no placeholder left over.
+        string told = After(game, "Game: replay commentary ");
+        Assert.Matches(@"(主队|客队)\d+号", told);
+        Assert.DoesNotContain("{", told);
 
         // The match the client played is the match "match run" plays from its input with the change at the same tick.
         string input = After(game, "Game: match input ");
