@@ -19,6 +19,7 @@ public sealed class MatchPresentation
     public Camera Camera { get; private set; } = null!;
     public CameraCtrl CameraCtrl { get; private set; } = null!;
     public ScoreBar ScoreBar { get; private set; } = null!;
+    public PlayerManager Roster { get; private set; } = null!;
 
     /// <summary>Builds the presentation beside the loaded match scene's hub. The engine's tables must be loaded (the kick-off
     /// spots are the engine's own); the presentation's tables and footballer assets come from the source.</summary>
@@ -37,9 +38,17 @@ public sealed class MatchPresentation
         sun.transform.rotation = Quaternion.LookRotation(new Vector3(0.42f, -0.72f, -0.55f));
         sun.AddComponent<Light>();
 
+        ModelConfig.Source = source;
+        LookAssets.Source = source;
+        var roster = new GameObject("PlayerManager").AddComponent<PlayerManager>();
+        p.Roster = roster;
+        hub.playerManager = roster;
         foreach (var s in spots)
         {
             var go = FigureBuilder.Build(assets, MatchHub.GetPlayerNameById(s.Id)!, Kits.For(s.Id, s.IsKeeper), s.Number);
+            var model = PlayerEffects.Attach(go, assets);
+            if (s.Id <= 10) roster.players[s.Id] = model;
+            else roster.opponents[s.Id - 11] = model;
             go.transform.position = s.Position;
             go.transform.rotation = s.Rotation;
             // The upper body first: the action executor takes it when it wakes.
