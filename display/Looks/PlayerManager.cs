@@ -24,6 +24,30 @@ public sealed class PlayerManager : MonoBehaviour, IPlayerRoster
     {
         Dress(MatchManager.GetPlayerDatas(), MatchManager.GetPlayerClub(), MatchManager.GetPlayerUserSkin(), players, 1);
         Dress(MatchManager.GetOpponentDatas(), MatchManager.GetOpponentClub(), MatchManager.GetOpponentUserSkin(), opponents, 0);
+        Portraits();
+    }
+
+    /// <summary>Asks for every dressed footballer's portrait over his side's colour and makes them at once.</summary>
+    private void Portraits()
+    {
+        var shots = ScreenShot3D.Instance;
+        if (shots == null) return;
+        for (int id = 0; id < 22; id++)
+        {
+            var model = Model(id);
+            if (model == null || model.transform.Find("Skill/Portrait")?.gameObject.GetComponent<PortraitPicture>() is not { } picture) continue;
+            // Painted now, so that the portrait shows the new look.
+            model.RunSteps(force: true);
+            model.Rebuild();
+            var go = model.gameObject;
+            var backdrop = (model.KitMaterial.GetTexture(PlayerReplacer.DiffuseProperty) as LookTexture)?.Color(0) ?? new Color(0.2f, 0.3f, 0.55f);
+            shots.Shot(picture, model.LookKey, "", () =>
+            {
+                shots.obj = go;
+                shots.Backdrop = backdrop;
+            });
+        }
+        shots.Flush();
     }
 
     /// <summary>Dresses one side's models, athlete k in model k (the athletes sorted by role); athletes beyond the models are left out.</summary>

@@ -42,6 +42,9 @@ public sealed class PlayerReplacer : MonoBehaviour
     /// <summary>The model's solids and skeleton the figure is painted from.</summary>
     public IFigureAssets? Assets { get; set; }
 
+    /// <summary>The look the model wears now: the portrait's key.</summary>
+    public string LookKey { get; private set; } = "";
+
     /// <summary>How many times the figure has been painted again.</summary>
     public int Rebuilds { get; private set; }
 
@@ -83,6 +86,7 @@ public sealed class PlayerReplacer : MonoBehaviour
         LookTexture? newHairTexture, Color newHairColor, LookTexture? newBeard, LookBody? newBody, float height, LookTexture? newBodyTexture,
         LookTexture? bodyHairTexure, bool isHairless, string qualityLevel)
     {
+        LookKey = (newFace?.name ?? "") + "-" + (newFaceTexture?.name ?? "") + "-" + (newHair?.name ?? "") + "-" + (newBodyTexture?.name ?? "") + "-" + newHairColor + "-" + height;
         ReplaceHair(newHair, newHairTexture, newHairColor, isUser);
         if (newBody != null) ReplaceBody(newBody);
         if (newBodyTexture != null) Later(() => BodyTextureStep(newBodyTexture, bodyHairTexure));
@@ -207,41 +211,84 @@ public sealed class PlayerReplacer : MonoBehaviour
 
     // ---- effects
 
-    public void Highlight(bool highlight) => transform.Find("FX/Choose")?.gameObject.SetActive(highlight);
+    // The effect parts, found once: the effects come during play, and play finds nothing by name.
+    private bool _found;
+    private GameObject? _choose, _mine;
+    private SkillCastController? _skill;
+    private ParticleSystem? _buff, _debuff, _tactics;
+    private GhostShadow? _ghost;
 
-    public void CastSkill(bool isHome, string? skillTip, Vantor.Engine.SkillLevelData levelData) =>
-        transform.Find("Skill")?.gameObject.GetComponent<SkillCastController>()?.CastSkill(isHome, skillTip, levelData);
+    private void FindParts()
+    {
+        if (_found) return;
+        _found = true;
+        _choose = transform.Find("FX/Choose")?.gameObject;
+        _mine = transform.Find("FX/Mine")?.gameObject;
+        _skill = transform.Find("Skill")?.gameObject.GetComponent<SkillCastController>();
+        _buff = transform.Find("FX/Buff")?.gameObject.GetComponent<ParticleSystem>();
+        _debuff = transform.Find("FX/DeBuff")?.gameObject.GetComponent<ParticleSystem>();
+        _tactics = transform.Find("FX/Skill")?.gameObject.GetComponent<ParticleSystem>();
+        _ghost = gameObject.GetComponent<GhostShadow>();
+    }
 
-    public void ResetBuff() => buffs.Clear();
+    public void Highlight(bool highlight)
+    {
+        FindParts();
+        _choose?.SetActive(highlight);
+    }
+
+    public void CastSkill(bool isHome, string? skillTip, Vantor.Engine.SkillLevelData levelData)
+    {
+        FindParts();
+        _skill?.CastSkill(isHome, skillTip, levelData);
+    }
+
+    public void ResetBuff()
+    {
+        buffs.Clear();
+        FindParts();
+    }
 
     public void AddBuff(int buffType, int buffId)
     {
         if (buffType == 2 || buffs.ContainsKey(buffId)) return;
         buffs[buffId] = buffType;
-        var fx = transform.Find(buffType == 1 ? "FX/DeBuff" : "FX/Buff");
-        fx?.gameObject.GetComponent<ParticleSystem>()?.Play();
+        FindParts();
+        (buffType == 1 ? _debuff : _buff)?.Play();
     }
 
     public void RemoveBuff(int buffType, int buffId) => buffs.Remove(buffId);
 
-    public void TacticsEffect() => transform.Find("FX/Skill")?.gameObject.GetComponent<ParticleSystem>()?.Play();
+    public void TacticsEffect()
+    {
+        FindParts();
+        _tactics?.Play();
+    }
 
-    public void DisplaySign(bool isSign) => transform.Find("FX/Mine")?.gameObject.SetActive(isSign);
+    public void DisplaySign(bool isSign)
+    {
+        FindParts();
+        _mine?.SetActive(isSign);
+    }
 
-    public void ShadowEffect(bool active) => gameObject.GetComponent<GhostShadow>()?.ShadowEffect(active);
+    public void ShadowEffect(bool active)
+    {
+        FindParts();
+        _ghost?.ShadowEffect(active);
+    }
 
     // ---- the frame's work
 
     protected override void Update() => RunSteps();
 
     /// <summary>Runs the texture steps started in an earlier frame.</summary>
-    internal void RunSteps()
+    internal void RunSteps(bool force = false)
     {
         if (_steps.Count == 0) return;
         int now = Time.frameCount;
         for (int i = 0; i < _steps.Count; i++)
         {
-            if (_steps[i].Frame >= now) continue;
+            if (_steps[i].Frame >= now && !force) continue;
             var step = _steps[i].Step;
             _steps.RemoveAt(i--);
             step();
