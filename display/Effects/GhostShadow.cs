@@ -18,6 +18,17 @@ public sealed class GhostShadow : MonoBehaviour
     public float totalTime = 5f;
     public float currentTime;
 
+    /// <summary>Copies on the pitch now.</summary>
+    public int CopiesShown
+    {
+        get
+        {
+            int n = 0;
+            foreach (var g in _pool) if (g.gameObject.activeSelf) n++;
+            return n;
+        }
+    }
+
     /// <summary>Copies made so far.</summary>
     public int Copies { get; private set; }
 

@@ -52,16 +52,16 @@ public static class PlayerEffects
         {
             var slot = new GameObject("Slot" + s);
             slot.transform.SetParent(skill.transform, false);
-            slot.transform.localPosition = new Vector3(0, 2.3f + 0.5f * s, 0);
+            slot.transform.localPosition = new Vector3(0, 2.25f + 0.32f * s, 0);
             var look = slot.AddComponent<SkillLookAtCamera>();
             var banner = new GameObject("PlayerSkill");
             banner.transform.SetParent(slot.transform, false);
             look.skillTransform = banner.transform;
-            for (int b = 0; b < 3; b++) Part(banner, "Bg_" + (b + 1), new Vector3(0.08f, 0, 0.01f), new Vector3(1.0f, 0.34f, 1), _quad, _bg[b]);
-            var name = Text(banner, "Name", new Vector3(0.14f, 0.06f, -0.01f), 22f);
-            var tips = Text(banner, "Tips", new Vector3(0.14f, -0.09f, -0.01f), 14f);
+            for (int b = 0; b < 3; b++) Part(banner, "Bg_" + (b + 1), new Vector3(0.05f, 0, 0.01f), new Vector3(0.62f, 0.2f, 1), _quad, _bg[b]);
+            var name = Text(banner, "Name", new Vector3(0.09f, 0.035f, -0.01f), 20f);
+            var tips = Text(banner, "Tips", new Vector3(0.09f, -0.055f, -0.01f), 14f);
             tips.color = new Color(0.9f, 0.92f, 1f);
-            var icon = Part(banner, "Icon", new Vector3(-0.42f, 0.04f, -0.005f), new Vector3(0.3f, 0.38f, 1), _quad, null);
+            var icon = Part(banner, "Icon", new Vector3(-0.25f, 0.025f, -0.005f), new Vector3(0.18f, 0.228f, 1), _quad, null);
             var picture = icon.AddComponent<PortraitPicture>();
             picture.material = icon.GetComponent<MeshRenderer>()!.sharedMaterial;
             // The inputs a cast writes exist from the start, so that a cast adds none.
