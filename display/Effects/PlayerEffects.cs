@@ -52,16 +52,18 @@ public static class PlayerEffects
         {
             var slot = new GameObject("Slot" + s);
             slot.transform.SetParent(skill.transform, false);
-            slot.transform.localPosition = new Vector3(0, 2.25f + 0.32f * s, 0);
+            slot.transform.localPosition = new Vector3(0, 2.15f, 0);
             var look = slot.AddComponent<SkillLookAtCamera>();
             var banner = new GameObject("PlayerSkill");
             banner.transform.SetParent(slot.transform, false);
+            // Each slot's banner stands above the one below it, and all grow together with the camera's distance.
+            float up = 0.24f + 0.5f * s;
             look.skillTransform = banner.transform;
-            for (int b = 0; b < 3; b++) Part(banner, "Bg_" + (b + 1), new Vector3(0.05f, 0, 0.01f), new Vector3(0.62f, 0.2f, 1), _quad, _bg[b]);
-            var name = Text(banner, "Name", new Vector3(0.09f, 0.035f, -0.01f), 20f);
-            var tips = Text(banner, "Tips", new Vector3(0.09f, -0.055f, -0.01f), 14f);
+            for (int b = 0; b < 3; b++) Part(banner, "Bg_" + (b + 1), new Vector3(0.1f, up, 0.01f), new Vector3(1.3f, 0.42f, 1), _quad, _bg[b]);
+            var name = Text(banner, "Name", new Vector3(0.19f, up + 0.075f, -0.01f), 0.095f);
+            var tips = Text(banner, "Tips", new Vector3(0.19f, up - 0.11f, -0.01f), 0.07f);
             tips.color = new Color(0.9f, 0.92f, 1f);
-            var icon = Part(banner, "Icon", new Vector3(-0.25f, 0.025f, -0.005f), new Vector3(0.18f, 0.228f, 1), _quad, null);
+            var icon = Part(banner, "Icon", new Vector3(-0.52f, up + 0.04f, -0.005f), new Vector3(0.38f, 0.48f, 1), _quad, null);
             var picture = icon.AddComponent<PortraitPicture>();
             picture.material = icon.GetComponent<MeshRenderer>()!.sharedMaterial;
             // The inputs a cast writes exist from the start, so that a cast adds none.
@@ -83,14 +85,17 @@ public static class PlayerEffects
         return go;
     }
 
-    private static TextMesh Text(GameObject parent, string name, Vector3 at, float pixels)
+    /// <summary>A text whose letters are <paramref name="height"/> metres high on the banner, and never smaller than
+    /// nine pixels or larger than thirty.</summary>
+    private static TextMesh Text(GameObject parent, string name, Vector3 at, float height)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent.transform, false);
         go.transform.localPosition = at;
         var t = go.AddComponent<TextMesh>();
-        t.minPixels = pixels;
-        t.maxPixels = pixels;
+        t.characterSize = height;
+        t.minPixels = 9f;
+        t.maxPixels = 30f;
         t.anchor = Platform.UI.TextAnchor.MiddleCenter;
         return t;
     }

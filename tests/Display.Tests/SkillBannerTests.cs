@@ -104,6 +104,24 @@ public sealed class SkillBannerTests : IDisposable
     }
 
     [Fact]
+    public void TheBannersTextsReachTheWindowAsGlyphs()
+    {
+        var (_, b) = Figure();
+        var camera = new GameObject("Cam").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 2, -20);
+        b.CastSkill(true, "tip", Skill(1, 1));
+        _world.Step(0.02f);
+        var items = new List<Platform.UI.UIDrawItem>();
+        var vertices = new List<Platform.UI.UIVertex>();
+        new WorldTexts().Collect(_world, camera, 1280, 720, items, vertices);
+        // The name and the tip, each over its dark copy, with six vertices a letter.
+        Assert.Equal(4, items.Count);
+        Assert.Equal(6 * "Rocket".Length, items[1].VertexCount);
+        Assert.Equal(6 * "tip".Length, items[3].VertexCount);
+        Assert.True(items.All(i => i.VertexStart + i.VertexCount <= vertices.Count));
+    }
+
+    [Fact]
     public void AGhostTrailDropsACopyEveryTenthOfASecondAndEachGoesAfterTwoSeconds()
     {
         var (model, _) = Figure();
