@@ -162,6 +162,15 @@ public sealed class SkillBannerTests : IDisposable
         Assert.NotEqual(a.texture.GetPixel(2, 2), a.texture.GetPixel(PortraitRenderer.Width / 2, PortraitRenderer.Height / 2));
     }
 
+    [Theory]
+    [InlineData(-0.25f, 0.5f, 0.5f, 0f, 0.5f, 0.25f, 0.875f, 0.125f)]
+    [InlineData(0.5f, -0.5f, 0f, 0.5f, 0.5f, 0.5f, 0.25f, 0.75f)]
+    public void TextureCoordinatesLandInTheirAtlasRectangle(float u, float v, float x, float y, float w, float h, float eu, float ev)
+    {
+        var r = SkinMeshCombine.Remap(new Vector2(u, v), x, y, w, h);
+        Assert.Equal((eu, ev), (r.x, r.y));
+    }
+
     [Fact]
     public void AStoredPortraitIsShownInsteadOfRendering()
     {
