@@ -19,6 +19,8 @@ public sealed class MatchPresentation
     public Camera Camera { get; private set; } = null!;
     public CameraCtrl CameraCtrl { get; private set; } = null!;
     public ScoreBar ScoreBar { get; private set; } = null!;
+    public PlayerManager Roster { get; private set; } = null!;
+    public ScreenShot3D Portraits { get; private set; } = null!;
 
     /// <summary>Builds the presentation beside the loaded match scene's hub. The engine's tables must be loaded (the kick-off
     /// spots are the engine's own); the presentation's tables and footballer assets come from the source.</summary>
@@ -32,14 +34,25 @@ public sealed class MatchPresentation
         var (spots, ballAt) = KickOffLayout.Compute(input);
         p.Spots = spots;
 
-        StadiumBuilder.Build(Kits.Home.Shirt, Kits.Away.Shirt);
+        LookAssets.Source = source;
+        StadiumBuilder.Build(PlayerCreator.LoadClothTexture(input.player?.club ?? 0, 1)?.Color(0) ?? Kits.Home.Shirt,
+            PlayerCreator.LoadClothTexture(input.opponent?.club ?? 0, 0)?.Color(0) ?? Kits.Away.Shirt);
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quaternion.LookRotation(new Vector3(0.42f, -0.72f, -0.55f));
         sun.AddComponent<Light>();
 
+        ModelConfig.Source = source;
+        LookAssets.Source = source;
+        var roster = new GameObject("PlayerManager").AddComponent<PlayerManager>();
+        p.Portraits = new GameObject("ScreenShot3D").AddComponent<ScreenShot3D>();
+        p.Roster = roster;
+        hub.playerManager = roster;
         foreach (var s in spots)
         {
             var go = FigureBuilder.Build(assets, MatchHub.GetPlayerNameById(s.Id)!, Kits.For(s.Id, s.IsKeeper), s.Number);
+            var model = PlayerEffects.Attach(go, assets);
+            if (s.Id <= 10) roster.players[s.Id] = model;
+            else roster.opponents[s.Id - 11] = model;
             go.transform.position = s.Position;
             go.transform.rotation = s.Rotation;
             // The upper body first: the action executor takes it when it wakes.
@@ -65,7 +78,10 @@ public sealed class MatchPresentation
         CameraCtrlUtils.ResetCamera();
 
         string home = input.player?.nickname ?? "Home", away = input.opponent?.nickname ?? "Away";
-        p.ScoreBar = ScoreBar.Build(home, away, Kits.Home.Shirt, Kits.Away.Shirt);
+        // The score bar and the crowd wear the sides' shirt colours.
+        var homeShirt = PlayerCreator.LoadClothTexture(input.player?.club ?? 0, 1)?.Color(0) ?? Kits.Home.Shirt;
+        var awayShirt = PlayerCreator.LoadClothTexture(input.opponent?.club ?? 0, 0)?.Color(0) ?? Kits.Away.Shirt;
+        p.ScoreBar = ScoreBar.Build(home, away, homeShirt, awayShirt);
         return p;
     }
 }

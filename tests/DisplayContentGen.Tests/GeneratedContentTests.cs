@@ -17,8 +17,8 @@ public sealed class GeneratedContentTests
     [Fact]
     public void CheckedInFiles_AreWhatTheGeneratorWritesNow()
     {
-        // Five files of the real-time match's presentation, eleven of the replay's 3D view.
-        Assert.Equal(16, Fresh.Count);
+        // Five files of the real-time match's presentation, eleven of the replay's 3D view, 93 of the footballers' looks.
+        Assert.Equal(109, Fresh.Count);
         foreach (var (relative, text) in Fresh)
         {
             string path = Path.Combine(Content, relative);

@@ -38,6 +38,7 @@ public static class ContentWriter
             [BlendTableFile] = Lines("{\"bts\":[", blends.bts, "]}"),
         };
         ReplayViewContent.AddTo(files, motions);
+        Looks.AddTo(files);
         return files;
     }
 

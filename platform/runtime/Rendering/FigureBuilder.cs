@@ -76,7 +76,8 @@ public static class FigureBuilder
         return b;
     }
 
-    private static void AddPart(MeshBuilder mb, FootballerModelFile.Part part, Skeleton skeleton, Color color)
+    /// <summary>Adds one body part on its bone, painted in one colour.</summary>
+    public static void AddPart(MeshBuilder mb, FootballerModelFile.Part part, Skeleton skeleton, Color color)
     {
         mb.Bone = BoneOf(skeleton, part.bone);
         var rot = Quaternion.Euler(part.rotation);

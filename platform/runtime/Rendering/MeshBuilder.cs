@@ -31,6 +31,13 @@ public sealed class MeshBuilder
 
     private int _boneIndex;
 
+    /// <summary>Repaints the vertices added since <paramref name="from"/>: each takes the colour the painter gives for its
+    /// position (in the frame it was added in) and its present colour.</summary>
+    public void Recolor(int from, Func<Vector3, Color, Color> paint)
+    {
+        for (int i = from; i < _v.Count; i++) _c[i] = paint(_v[i], _c[i]);
+    }
+
     public Mesh Build(string name) => new(name, _v.ToArray(), _n.ToArray(), _c.ToArray(), _uv.ToArray(), _t.ToArray(), _skinned ? _bone.ToArray() : null);
 
     private int Vertex(Vector3 p, Vector3 n, Color c, Vector2 uv)

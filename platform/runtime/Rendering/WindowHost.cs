@@ -145,7 +145,7 @@ public sealed class WindowHost
         // Texts standing in the scene are drawn first, under the canvases.
         _textItems.Clear();
         foreach (var cam in _cameras)
-            if (cam.isActiveAndEnabled) _worldTexts.Collect(_world, cam, w, h, _textItems);
+            if (cam.isActiveAndEnabled) _worldTexts.Collect(_world, cam, w, h, _textItems, _ui.Vertices);
         if (_textItems.Count > 0) _ui.Items.InsertRange(0, _textItems);
         _drawer!.Prepare(_ui.Items);
         Raylib.BeginDrawing();

@@ -10,7 +10,14 @@ public sealed class WorldTexts
     private readonly List<TextMesh> _texts = new();
 
     /// <summary>Appends the draw items of every visible 3D text to the list.</summary>
-    public void Collect(World world, Camera camera, int screenWidth, int screenHeight, List<UIDrawItem> into)
+    public void Collect(World world, Camera camera, int screenWidth, int screenHeight, List<UIDrawItem> into) =>
+        Collect(world, camera, screenWidth, screenHeight, into, null);
+
+    private readonly UIMeshBuilder _glyphs = new();
+
+    /// <summary>As above; with a vertex list, each item also gets its glyphs laid out in its rectangle, appended to the list,
+    /// as the window draws them.</summary>
+    public void Collect(World world, Camera camera, int screenWidth, int screenHeight, List<UIDrawItem> into, List<UIVertex>? vertices)
     {
         _roots.Clear();
         _texts.Clear();
@@ -35,10 +42,36 @@ public sealed class WorldTexts
             }
             if (x + w < 0f || x > screenWidth || y + h < 0f || y > screenHeight) continue;
             float shadow = Math.Max(1f, size / 14f);
-            into.Add(Item(t, new Rect(x + shadow, y - shadow, w, h), new Color(0f, 0f, 0f, 0.75f * t.color.a), size));
-            into.Add(Item(t, new Rect(x, y, w, h), t.color, size));
+            into.Add(Glyphs(Item(t, new Rect(x + shadow, y - shadow, w, h), new Color(0f, 0f, 0f, 0.75f * t.color.a), size), vertices));
+            into.Add(Glyphs(Item(t, new Rect(x, y, w, h), t.color, size), vertices));
         }
         _texts.Clear();
+    }
+
+    private UIDrawItem Glyphs(UIDrawItem item, List<UIVertex>? vertices)
+    {
+        if (vertices == null) return item;
+        _glyphs.Begin(vertices);
+        var layout = TextLayout.Shared;
+        layout.Layout(item.Text!, new TextSettings { FontSize = (int)MathF.Round(item.FontSize), Alignment = TextAnchor.MiddleCenter, Color = item.Color, LineSpacing = 1f }, item.ScreenRect);
+        var g = layout.Glyphs;
+        for (int i = 0; i < g.Count; i++)
+        {
+            var gl = g[i];
+            if (!gl.Visible) continue;
+            float x0 = gl.X, x1 = gl.X + gl.Advance;
+            var ul = new UIVertex(new Vector3(x0, gl.Top, 0f), item.Color, Vector2.zero) { glyph = gl.Codepoint, font = gl.Font };
+            var ur = ul;
+            ur.position = new Vector3(x1, gl.Top, 0f);
+            var lr = ul;
+            lr.position = new Vector3(x1, gl.Bottom, 0f);
+            var ll = ul;
+            ll.position = new Vector3(x0, gl.Bottom, 0f);
+            _glyphs.AddQuad(ul, ur, lr, ll);
+        }
+        item.VertexStart = _glyphs.Start;
+        item.VertexCount = _glyphs.Count;
+        return item;
     }
 
     private static UIDrawItem Item(TextMesh t, Rect rect, Color color, float size) => new()

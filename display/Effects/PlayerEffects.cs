@@ -1,0 +1,142 @@
+using Platform;
+using Platform.Rendering;
+
+namespace Vantor.Display;
+
+/// <summary>Puts on a footballer's figure what the dressing and the effects need: the model component, the ball-owner ring
+/// ("FX/Choose"), the own-player marker ("FX/Mine"), the skill banners ("Skill"), the ghost trail and the planar shadow.</summary>
+public static class PlayerEffects
+{
+    private static Mesh? _ring, _marker;
+    private static readonly Material RingMaterial = new("Effects/Ring") { lit = false };
+    private static readonly Material MarkerMaterial = new("Effects/Marker") { lit = false };
+
+    public static PlayerReplacer Attach(GameObject figure, IFigureAssets assets)
+    {
+        var model = figure.AddComponent<PlayerReplacer>();
+        model.Assets = assets;
+        var fx = new GameObject("FX");
+        fx.transform.SetParent(figure.transform, false);
+        Child(fx, "Choose", Vector3.up * 0.03f, _ring ??= Ring(), RingMaterial).SetActive(false);
+        Child(fx, "Mine", Vector3.up * 2.25f, _marker ??= Marker(), MarkerMaterial).SetActive(false);
+        Banners(figure);
+        figure.AddComponent<GhostShadow>();
+        return model;
+    }
+
+    public const int BannerSlots = 3;
+    private static Mesh? _quad, _frame;
+    private static readonly Color[] Backgrounds = { new(0.1f, 0.28f, 0.62f, 0.92f), new(0.42f, 0.14f, 0.58f, 0.92f), new(0.75f, 0.3f, 0.06f, 0.92f) };
+    private static Material[]? _bg;
+    private static readonly Material FrameMaterial = new("Effects/Frame") { lit = false, doubleSided = true };
+    private static readonly Material Frame2Material = new("Effects/Frame2") { lit = false, doubleSided = true };
+
+    /// <summary>The banner slots over the head: each a background of every skill type, the skill's name and tip, and the
+    /// footballer's portrait with its high-quality glows.</summary>
+    private static void Banners(GameObject figure)
+    {
+        var skill = new GameObject("Skill");
+        skill.transform.SetParent(figure.transform, false);
+        var controller = skill.AddComponent<SkillCastController>();
+        // The footballer's own portrait, made at his dressing; the banners show it.
+        var portrait = new GameObject("Portrait");
+        portrait.transform.SetParent(skill.transform, false);
+        controller.Portrait = portrait.AddComponent<PortraitPicture>();
+        portrait.SetActive(false);
+        _quad ??= Quad(1f, 1f, Color.white);
+        _frame ??= Quad(1f, 1f, Color.white);
+        _bg ??= Backgrounds.Select((c, i) => new Material("Effects/Banner" + (i + 1)) { lit = false, doubleSided = true, color = c, renderQueue = Material.TransparentQueue }).ToArray();
+        FrameMaterial.color = new Color(1f, 0.84f, 0.3f);
+        Frame2Material.color = new Color(0.4f, 1f, 0.85f);
+        for (int s = 0; s < BannerSlots; s++)
+        {
+            var slot = new GameObject("Slot" + s);
+            slot.transform.SetParent(skill.transform, false);
+            slot.transform.localPosition = new Vector3(0, 2.15f, 0);
+            var look = slot.AddComponent<SkillLookAtCamera>();
+            var banner = new GameObject("PlayerSkill");
+            banner.transform.SetParent(slot.transform, false);
+            // Each slot's banner stands above the one below it, and all grow together with the camera's distance.
+            float up = 0.24f + 0.5f * s;
+            look.skillTransform = banner.transform;
+            for (int b = 0; b < 3; b++) Part(banner, "Bg_" + (b + 1), new Vector3(0.1f, up, 0.01f), new Vector3(1.3f, 0.42f, 1), _quad, _bg[b]);
+            var name = Text(banner, "Name", new Vector3(0.19f, up + 0.075f, -0.01f), 0.095f);
+            var tips = Text(banner, "Tips", new Vector3(0.19f, up - 0.11f, -0.01f), 0.07f);
+            tips.color = new Color(0.9f, 0.92f, 1f);
+            var icon = Part(banner, "Icon", new Vector3(-0.52f, up + 0.04f, -0.005f), new Vector3(0.38f, 0.48f, 1), _quad, null);
+            var picture = icon.AddComponent<PortraitPicture>();
+            picture.material = icon.GetComponent<MeshRenderer>()!.sharedMaterial;
+            // The inputs a cast writes exist from the start, so that a cast adds none.
+            picture.Show(null);
+            picture.SetAlpha(0);
+            Part(icon, "High_FX", new Vector3(0, 0, 0.004f), new Vector3(1.12f, 1.1f, 1), _frame, FrameMaterial);
+            Part(icon, "High_FX2", new Vector3(0, 0, 0.004f), new Vector3(1.12f, 1.1f, 1), _frame, Frame2Material);
+            _ = name;
+            // Added last: it hides the drawings made above until a cast.
+            slot.AddComponent<BannerAnimation>();
+            controller.transFormList.Add(slot);
+        }
+    }
+
+    private static GameObject Part(GameObject parent, string name, Vector3 at, Vector3 scale, Mesh mesh, Material? material)
+    {
+        var go = Child(parent, name, at, mesh, material ?? new Material("Effects/Portrait") { lit = false, doubleSided = true });
+        go.transform.localScale = scale;
+        return go;
+    }
+
+    /// <summary>A text whose letters are <paramref name="height"/> metres high on the banner, and never smaller than
+    /// nine pixels or larger than thirty.</summary>
+    private static TextMesh Text(GameObject parent, string name, Vector3 at, float height)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = at;
+        var t = go.AddComponent<TextMesh>();
+        t.characterSize = height;
+        t.minPixels = 9f;
+        t.maxPixels = 30f;
+        t.anchor = Platform.UI.TextAnchor.MiddleCenter;
+        return t;
+    }
+
+    /// <summary>A unit quad in the x-y plane, its picture upright for a viewer looking along +z.</summary>
+    private static Mesh Quad(float w, float h, Color c)
+    {
+        var mb = new MeshBuilder();
+        mb.AddQuad(new Vector3(-w / 2, -h / 2, 0), new Vector3(w / 2, -h / 2, 0), new Vector3(w / 2, h / 2, 0), new Vector3(-w / 2, h / 2, 0), c, Vector2.zero, Vector2.one);
+        return mb.Build("Effects/Quad");
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector3 at, Mesh mesh, Material material)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = at;
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.sharedMaterial = material;
+        return go;
+    }
+
+    /// <summary>A gold ring round the feet of the footballer on the ball.</summary>
+    private static Mesh Ring()
+    {
+        var mb = new MeshBuilder();
+        mb.AddRing(Vector3.zero, Vector3.right, Vector3.forward, 0.62f, 0.09f, new Color(1f, 0.82f, 0.2f), segments: 40);
+        return mb.Build("FX/Choose");
+    }
+
+    /// <summary>A green arrow head over the user's own footballer.</summary>
+    private static Mesh Marker()
+    {
+        var mb = new MeshBuilder();
+        var c = new Color(0.25f, 0.95f, 0.35f);
+        Vector3 a = new(-0.14f, 0.2f, 0), b = new(0.14f, 0.2f, 0), tip = new(0, 0, 0), back = new(0, 0.2f, -0.06f), front = new(0, 0.2f, 0.06f);
+        mb.AddQuad(a, tip, tip, b, c);
+        mb.AddQuad(b, tip, tip, a, c);
+        mb.AddQuad(front, tip, tip, back, c);
+        mb.AddQuad(back, tip, tip, front, c);
+        return mb.Build("FX/Mine");
+    }
+}

@@ -1,0 +1,159 @@
+using Platform;
+using Platform.Rendering;
+
+namespace Vantor.Display;
+
+/// <summary>A picture that shows a portrait: its look key (the look, "_", the pose), its texture and its alpha, on the
+/// material of the quad that draws it.</summary>
+public sealed class PortraitPicture : MonoBehaviour
+{
+    public string? lookKey;
+    public Texture2D? texture;
+    public float alpha = 1f;
+    public Material? material;
+
+    public void Show(Texture2D? tex)
+    {
+        texture = tex;
+        if (material != null) material.mainTexture = tex;
+    }
+
+    public void SetAlpha(float value)
+    {
+        alpha = value;
+        if (material != null) material.color = new Color(1, 1, 1, value);
+    }
+}
+
+/// <summary>Makes portraits of a posed footballer into pictures, one at a time through a queue (at most one started per
+/// frame); a portrait stored under "/RoleImage/" + look key + ".png" in the persistent data folder is shown instead.</summary>
+public sealed class ScreenShot3D : MonoBehaviour
+{
+    public const string PortraitTextureName = "Portrait3D";
+
+    public static ScreenShot3D? Instance { get; private set; }
+
+    /// <summary>The posed footballer; set before each portrait by the request's callback.</summary>
+    public GameObject? obj;
+    public PortraitTarget renderTex = new(PortraitRenderer.Width, PortraitRenderer.Height);
+    public readonly List<System.Action> mActions = new();
+    public bool hasShoot = true;
+    public string animatorStateName = "";
+
+    /// <summary>The backdrop of the next portrait.</summary>
+    public Color Backdrop = new(0.2f, 0.3f, 0.55f);
+
+    /// <summary>Where stored portraits are looked for; the application's persistent data folder.</summary>
+    public string? PersistentDataPath;
+
+    public int Rendered { get; private set; }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        try { PersistentDataPath ??= Application.persistentDataPath; }
+        catch (InvalidOperationException) { PersistentDataPath = null; }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void AddAction(System.Action action) => mActions.Add(action);
+
+    /// <summary>Makes every queued portrait now, one after another (the roster does it when the sides are dressed, so that
+    /// no frame of play makes one).</summary>
+    public void Flush()
+    {
+        while (mActions.Count > 0)
+        {
+            hasShoot = true;
+            RunQueue();
+        }
+    }
+
+    /// <summary>Asks for a portrait of <paramref name="lookData"/> in the pose <paramref name="anim"/>; a picture that
+    /// already holds that look key is left as it is.</summary>
+    public void Shot(PortraitPicture? image, string lookData, string anim, System.Action? luaFunc)
+    {
+        if (image == null) return;
+        string key = lookData + "_" + anim;
+        if (image.lookKey == key) return;
+        image.lookKey = key;
+        image.SetAlpha(0);
+        AddAction(() =>
+        {
+            image.SetAlpha(0);
+            PlayAnimatorState(anim);
+            luaFunc?.Invoke();
+            Shot(lookData, image);
+        });
+    }
+
+    public void PlayAnimatorState(string stateName)
+    {
+        animatorStateName = stateName;
+        if (stateName.Length > 0) obj?.GetComponent<Animator>()?.Play(stateName);
+    }
+
+    protected override void Update() => RunQueue();
+
+    /// <summary>Starts the first queued portrait when none is being made.</summary>
+    public void RunQueue()
+    {
+        if (mActions.Count == 0 || !hasShoot) return;
+        hasShoot = false;
+        var first = mActions[0];
+        mActions.RemoveAt(0);
+        first();
+    }
+
+    public void Shot(string lookData, PortraitPicture? image)
+    {
+        if (image == null || !image)
+        {
+            hasShoot = true;
+            return;
+        }
+        string? path = PersistentDataPath == null ? null : PersistentDataPath + "/RoleImage/" + image.lookKey + ".png";
+        if (path != null && File.Exists(path)) LoadLocalImage(path, image);
+        else ShotSync(image);
+    }
+
+    public void LoadLocalImage(string path, PortraitPicture image)
+    {
+        try
+        {
+            image.Show(Texture2D.FromPng(PortraitTextureName, File.ReadAllBytes(path), repeat: false, mipmaps: false));
+            image.SetAlpha(1);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            Platform.Debug.LogWarning("ScreenShot3D: " + path + " is not readable: " + e.Message);
+        }
+        hasShoot = true;
+    }
+
+    /// <summary>Draws the posed footballer into the render target once and reads its pixels back into the picture.</summary>
+    public void ShotSync(PortraitPicture image)
+    {
+        var body = obj?.GetComponent<SkinnedMeshRenderer>();
+        var model = obj?.GetComponent<PlayerReplacer>();
+        if (body?.mesh != null && model?.Assets != null)
+        {
+            PortraitRenderer.Render(renderTex, body.mesh, model.Assets.Skeleton, Backdrop);
+            // A picture that already holds a portrait of this size takes the new pixels in place.
+            if (image.texture is { } old && old.name == PortraitTextureName && old.width == renderTex.Width && old.height == renderTex.Height)
+            {
+                Buffer.BlockCopy(renderTex.Rgba, 0, old.pixels, 0, renderTex.Rgba.Length);
+                old.Apply();
+                image.Show(old);
+            }
+            else image.Show(renderTex.ReadPixels(PortraitTextureName));
+            Rendered++;
+        }
+        image.SetAlpha(1);
+        hasShoot = true;
+    }
+}

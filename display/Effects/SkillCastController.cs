@@ -1,0 +1,207 @@
+using Platform;
+using Platform.Rendering;
+using Vantor.Engine;
+
+namespace Vantor.Display;
+
+/// <summary>Shows a skill-cast banner over a footballer when one of his skills fires: the banners stack from slot 0 upward,
+/// each slot busy for 1.5 s of game time; the banner shows the skill's name (gold for high quality), its tip, the
+/// background of its type, and the footballer's portrait with a glow for a high-quality skill.</summary>
+public sealed class SkillCastController : MonoBehaviour
+{
+    public const float BusySeconds = 1.5f;
+
+    public List<GameObject?> transFormList = new();
+    public List<int> transFormStateList = new();
+    public Color skillQualityColor2 = new(1f, 241f / 255f, 120f / 255f, 1f);
+    public int skillIndex = -1;
+
+
+    private readonly List<(float At, int Slot)> _frees = new();
+
+    protected override void Start()
+    {
+        transFormStateList.Clear();
+        for (int i = 0; i < transFormList.Count; i++) transFormStateList.Add(0);
+        skillIndex = 0;
+        _frees.Capacity = Math.Max(_frees.Capacity, transFormList.Count + 1);
+        _parts.Clear();
+        foreach (var slot in transFormList) _parts.Add(slot == null ? null : new SlotParts(slot.transform));
+    }
+
+    /// <summary>A slot's named children, found once.</summary>
+    private sealed class SlotParts
+    {
+        public readonly TextMesh? Name, Tips;
+        public readonly GameObject?[] Bg = new GameObject?[3];
+        public readonly PortraitPicture? Icon;
+        public readonly GameObject? High, High2;
+        public readonly BannerAnimation? Anim;
+
+        public SlotParts(Transform t)
+        {
+            Name = t.Find("PlayerSkill/Name")?.gameObject.GetComponent<TextMesh>();
+            Tips = t.Find("PlayerSkill/Tips")?.gameObject.GetComponent<TextMesh>();
+            for (int b = 0; b < 3; b++) Bg[b] = t.Find("PlayerSkill/Bg_" + (b + 1))?.gameObject;
+            Icon = t.Find("PlayerSkill/Icon")?.gameObject.GetComponent<PortraitPicture>();
+            High = t.Find("PlayerSkill/Icon/High_FX")?.gameObject;
+            High2 = t.Find("PlayerSkill/Icon/High_FX2")?.gameObject;
+            Anim = t.gameObject.GetComponent<BannerAnimation>();
+        }
+    }
+
+    private readonly List<SlotParts?> _parts = new();
+
+    public void CastSkill(bool isHome, string? skillTip, SkillLevelData levelData)
+    {
+        if (transFormStateList.Count != transFormList.Count) Start();
+        if (transFormList.Count == 0) return;
+        int t = Math.Max(0, skillIndex);
+        int last = transFormList.Count - 1;
+        if (transFormStateList[t] == 1) t = t == last ? 0 : t + 1;
+        else
+            while (t > 0 && transFormStateList[t - 1] == 0) t--;
+        skillIndex = t;
+        PlaySkillAnim(t < _parts.Count ? _parts[t] : null, skillTip, levelData);
+        transFormStateList[t] = 1;
+        // The slot is freed without a routine object of its own: casts make nothing new once the lists have grown.
+        _frees.Add((Time.time + BusySeconds, t));
+    }
+
+    /// <summary>Runs <paramref name="action"/> once, <paramref name="delaySeconds"/> of game time from now.</summary>
+    public void DelayToInvokeDo(System.Action action, float delaySeconds)
+    {
+        _pending.Add((Time.time + delaySeconds, action));
+    }
+
+    private readonly List<(float At, System.Action Action)> _pending = new();
+
+    protected override void Update()
+    {
+        for (int i = 0; i < _frees.Count; i++)
+        {
+            if (Time.time < _frees[i].At) continue;
+            transFormStateList[_frees[i].Slot] = 0;
+            _frees.RemoveAt(i--);
+        }
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            if (Time.time < _pending[i].At) continue;
+            var a = _pending[i].Action;
+            _pending.RemoveAt(i--);
+            a();
+        }
+    }
+
+    public void PlaySkillAnim(GameObject? skillsTransform, string? skillTip, SkillLevelData levelData) =>
+        PlaySkillAnim(skillsTransform == null ? null : new SlotParts(skillsTransform.transform), skillTip, levelData);
+
+    private void PlaySkillAnim(SlotParts? slot, string? skillTip, SkillLevelData levelData)
+    {
+        if (slot == null) return;
+        int quality = levelData.GetQuality();
+        bool cloth = levelData.IsClothSkill();
+        if (slot.Name != null)
+        {
+            slot.Name.text = levelData.GetName() ?? "";
+            slot.Name.color = quality < 2 ? Color.white : skillQualityColor2;
+        }
+        for (int b = 0; b < 3; b++) slot.Bg[b]?.SetActive(b + 1 == levelData.GetSkillType());
+        if (slot.Tips != null) slot.Tips.text = skillTip ?? "";
+        // The footballer's portrait, made when he was dressed, stands in the skill icon's place.
+        if (slot.Icon != null && Portrait != null)
+        {
+            slot.Icon.Show(Portrait.texture);
+            slot.Icon.SetAlpha(Portrait.texture != null ? 1 : 0);
+        }
+        slot.High?.SetActive(quality > 1 && !cloth);
+        slot.High2?.SetActive(quality > 1 && cloth);
+        slot.Anim?.Play("Common");
+    }
+
+    /// <summary>The footballer's portrait picture.</summary>
+    public PortraitPicture? Portrait;
+}
+
+/// <summary>The banner's "Common" animation: it pops up, stays while its slot is busy and then goes.</summary>
+/// <remarks>The banner stays switched on and shows or hides its drawings, so that a cast switches no component on.</remarks>
+public sealed class BannerAnimation : MonoBehaviour
+{
+    public const float PopSeconds = 0.15f;
+    private float _left;
+    private Behaviour[] _drawn = Array.Empty<Behaviour>();
+    public string? Playing { get; private set; }
+
+    public bool Shown { get; private set; }
+
+    protected override void Awake()
+    {
+        var renderers = gameObject.GetComponentsInChildren<Renderer>(true);
+        var texts = gameObject.GetComponentsInChildren<TextMesh>(true);
+        _drawn = new Behaviour[renderers.Length + texts.Length];
+        renderers.CopyTo(_drawn, 0);
+        texts.CopyTo(_drawn, renderers.Length);
+        Show(false);
+    }
+
+    private void Show(bool shown)
+    {
+        Shown = shown;
+        foreach (var d in _drawn) d.enabled = shown;
+    }
+
+    public void Play(string state)
+    {
+        Playing = state;
+        _left = SkillCastController.BusySeconds;
+        Show(true);
+        transform.localScale = Vector3.one * 0.2f;
+    }
+
+    protected override void Update()
+    {
+        if (Playing == null) return;
+        _left -= Time.deltaTime;
+        float shown = SkillCastController.BusySeconds - _left;
+        transform.localScale = Vector3.one * Math.Min(1f, 0.2f + 0.8f * shown / PopSeconds);
+        if (_left > 0) return;
+        Playing = null;
+        Show(false);
+    }
+}
+
+/// <summary>Keeps a banner facing the match camera and grows it with distance, so that it reads the same far and near.</summary>
+public sealed class SkillLookAtCamera : MonoBehaviour
+{
+    public Transform? playerTransform;
+    public Transform? skillTransform;
+    public float offset;
+    public Vector3 srcScale = Vector3.one;
+    public float factor = 0.08f;
+    public bool needScale = true;
+
+    protected override void Start() => playerTransform = transform.parent?.parent;
+
+    private Camera? _camera;
+
+    protected override void LateUpdate()
+    {
+        if (_camera == null || !_camera) _camera = Camera.main;
+        Face(_camera);
+    }
+
+    public void Face(Camera? camera)
+    {
+        if (camera == null) return;
+        var cam = camera.transform;
+        transform.rotation = Quaternion.LookRotation(cam.forward);
+        var target = skillTransform ?? transform;
+        if (needScale && playerTransform != null)
+        {
+            float d = Vector3.Distance(cam.position, playerTransform.position);
+            offset = d;
+            target.localScale = srcScale * (d * factor + 1);
+        }
+        else target.localScale = srcScale * 1.5f;
+    }
+}

@@ -1,0 +1,98 @@
+using Vantor.Engine;
+using Vantor.Share;
+
+namespace Display.Tests;
+
+/// <summary>The developer's match panel: its text forms, the player and side selection, formations, team skills, and the
+/// default input.</summary>
+public sealed class MatchDebugViewTests
+{
+    public MatchDebugViewTests()
+    {
+        new World().MakeCurrent();
+        EngineTables.LoadAll(ContentTables.Instance);
+    }
+
+    [Theory]
+    [InlineData("20001-3,bad,20002-x2", null)]
+    [InlineData("20001-3,bad,20002", "20001-3")]
+    [InlineData("20001-3,20001-4", null)]
+    [InlineData("", "")]
+    [InlineData("20001-3,20002-1", "20001-3,20002-1")]
+    public void SkillsTexts(string text, string? expect)
+    {
+        var skills = MatchDebugView.SkillsOf(text);
+        Assert.Equal(expect, skills == null ? null : MatchDebugView.SkillsText(skills));
+    }
+
+    [Theory]
+    [InlineData("3,1,1,3", new[] { 3, 1, 1, 3 })]
+    [InlineData("3,1,1", new[] { 2, 2, 2, 2 })]
+    [InlineData("3,x,1,3", new[] { 2, 2, 2, 2 })]
+    public void TacticsTexts(string text, int[] expect) => Assert.Equal(expect, MatchDebugView.TacticsOf(text));
+
+    private static MatchDebugView Panel()
+    {
+        var panel = new GameObject("Debug").AddComponent<MatchDebugView>();
+        panel.UpdateMatchData(MatchDebugView.CreateMatchData());
+        return panel;
+    }
+
+    [Fact]
+    public void TheDefaultInputHasElevenPlayersASideWithIdsOfTheirOwn()
+    {
+        var data = MatchDebugView.CreateMatchData();
+        var all = data.player!.athletes!.Concat(data.opponent!.athletes!).ToList();
+        Assert.Equal(22, all.Count);
+        Assert.Equal(22, all.Select(p => p.id).Distinct().Count());
+        Assert.Equal(Enumerable.Range(1, 22), all.Select(p => p.onfieldId).OrderBy(i => i));
+        Assert.Equal(("north", "south", 25), (data.player.field, data.opponent.field, data.player.keys!.captain));
+        Assert.All(all, p => Assert.Equal(1, p.abilities!.shoot));
+    }
+
+    [Fact]
+    public void UpAndDownWrapAndEachSideRemembersItsPlayer()
+    {
+        var panel = Panel();
+        panel.OnButton("buttonUp");
+        Assert.Equal(10, panel._playerIndex);
+        panel.OnButton("buttonDown");
+        Assert.Equal(0, panel._playerIndex);
+        panel.OnDropDown("dropPlayer", 4);
+        panel.OnToggle("toggleAway", true);
+        Assert.Equal(0, panel._playerIndex);
+        panel.OnToggle("toggleHome", true);
+        Assert.Equal(4, panel._playerIndex);
+    }
+
+    [Fact]
+    public void EditsChangeTheInputAndFailedEditsKeepIt()
+    {
+        var panel = Panel();
+        Assert.True(panel.OnInput("inputShoot", "77"));
+        Assert.Equal(77, panel._playerList[0].abilities!.shoot);
+        Assert.False(panel.OnInput("inputShoot", "7.5"));
+        Assert.Equal(77, panel._playerList[0].abilities!.shoot);
+        Assert.False(panel.OnInput("inputSkills", "1-2,1-3"));
+        Assert.True(panel.OnInput("inputSkills", "10005-3"));
+        panel.OnButton("buttonAll");
+        Assert.All(panel._playerList, p => Assert.Equal(3, p.skills!["10005"]));
+        panel.OnButton("buttonTeamSkillsAll");
+        Assert.Equal(12, panel._teamData!.teamSkills!.Count);
+        panel.OnButton("buttonTeamSkillsClean");
+        Assert.Empty(panel._teamData.teamSkills!);
+    }
+
+    [Fact]
+    public void AFormationGivesThePlayersItsRolesAndTheKeyPlayers()
+    {
+        var panel = Panel();
+        var formations = FormationConfig.GetFormationDatas();
+        int other = formations.FindIndex(f => f.formationId != 1);
+        panel.OnDropDown("dropFormation", other);
+        var f = formations[other];
+        Assert.Equal(f.formationId, panel._teamData!.formation);
+        for (int i = 0; i < 11; i++) Assert.Equal(f.roles![i], panel._playerList[i].role);
+        Assert.Equal((f.cornerKickTargetRole, f.wingFreeKickTargetRole), (panel._teamData.keys!.leftCorner, panel._teamData.keys.penalty));
+    }
+}

@@ -1,0 +1,194 @@
+using Vantor.Engine;
+
+namespace Display.Tests;
+
+/// <summary>Skill banners over a footballer: slots stacking and wrapping, what a banner shows, its facing and size; the ghost
+/// trail's timing; the portrait queue.</summary>
+public sealed class SkillBannerTests : IDisposable
+{
+    private readonly World _world = new();
+    private readonly FootballerAssets _footballer;
+
+    public SkillBannerTests()
+    {
+        _world.MakeCurrent();
+        FootballerAssets.Reset();
+        _footballer = FootballerAssets.Load(ContentTables.Instance);
+    }
+
+    public void Dispose() => FootballerAssets.Reset();
+
+    private (PlayerReplacer Model, SkillCastController Banners) Figure()
+    {
+        var model = PlayerEffects.Attach(FigureBuilder.Build(_footballer, "player1", Kits.Home, -1), _footballer);
+        var banners = model.transform.Find("Skill")!.gameObject.GetComponent<SkillCastController>()!;
+        _world.Step(0.02f);
+        return (model, banners);
+    }
+
+    private static SkillLevelData Skill(int quality, int type, int skillId = 10005) =>
+        new() { skillName = "Rocket", skillIcon = "skill_1", quality = quality, type = type, skillId = skillId };
+
+    private void Wait(float seconds)
+    {
+        for (int i = 0, n = (int)MathF.Round(seconds * 60f); i < n; i++) _world.Step(1f / 60f);
+    }
+
+    [Fact]
+    public void QuickCastsStackUpwardAndALaterCastDropsBackToTheBottom()
+    {
+        var (_, b) = Figure();
+        var used = new List<int>();
+        for (int i = 0; i < 3; i++)
+        {
+            b.CastSkill(true, "", Skill(1, 1));
+            used.Add(b.skillIndex);
+            Wait(0.1f);
+        }
+        Assert.Equal(new[] { 0, 1, 2 }, used);
+        Wait(2f);
+        Assert.All(b.transFormStateList, s => Assert.Equal(0, s));
+        b.CastSkill(true, "", Skill(1, 1));
+        Assert.Equal(0, b.skillIndex);
+    }
+
+    [Fact]
+    public void ACastOnTheBusyLastSlotWrapsToSlotZeroEvenWhenBusy()
+    {
+        var (_, b) = Figure();
+        b.CastSkill(true, "", Skill(1, 1));
+        b.CastSkill(true, "", Skill(1, 1));
+        b.CastSkill(true, "", Skill(1, 1));
+        Assert.Equal(2, b.skillIndex);
+        b.CastSkill(true, "", Skill(1, 1));
+        Assert.Equal(0, b.skillIndex);
+        Assert.Equal(new[] { 1, 1, 1 }, b.transFormStateList);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 10005, false, false)]
+    [InlineData(2, 2, 10005, true, false)]
+    [InlineData(3, 3, 40011, false, true)]
+    public void TheBannerShowsNameColourBackgroundAndGlowsByQuality(int quality, int type, int skillId, bool high, bool high2)
+    {
+        var (_, b) = Figure();
+        b.CastSkill(false, "Shot!", Skill(quality, type, skillId));
+        var slot = b.transFormList[0]!.transform;
+        var name = slot.Find("PlayerSkill/Name")!.gameObject.GetComponent<TextMesh>()!;
+        Assert.Equal("Rocket", name.text);
+        Assert.True(name.isActiveAndEnabled);
+        Assert.Equal(quality < 2 ? Color.white : b.skillQualityColor2, name.color);
+        Assert.Equal("Shot!", slot.Find("PlayerSkill/Tips")!.gameObject.GetComponent<TextMesh>()!.text);
+        for (int i = 1; i <= 3; i++) Assert.Equal(i == type, slot.Find("PlayerSkill/Bg_" + i)!.gameObject.activeSelf);
+        Assert.Equal(high, slot.Find("PlayerSkill/Icon/High_FX")!.gameObject.activeSelf);
+        Assert.Equal(high2, slot.Find("PlayerSkill/Icon/High_FX2")!.gameObject.activeSelf);
+        Assert.True(slot.gameObject.GetComponent<BannerAnimation>()!.Shown);
+        Wait(1.6f);
+        Assert.False(slot.gameObject.GetComponent<BannerAnimation>()!.Shown);
+    }
+
+    [Theory]
+    [InlineData(true, 20f, 2.6f)]
+    [InlineData(false, 20f, 1.5f)]
+    [InlineData(true, 0f, 1f)]
+    public void BannersGrowWithTheirDistanceFromTheCamera(bool needScale, float distance, float scale)
+    {
+        var (model, b) = Figure();
+        var camera = new GameObject("Cam").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 0, -distance);
+        var look = b.transFormList[0]!.GetComponent<SkillLookAtCamera>()!;
+        look.needScale = needScale;
+        look.Face(camera);
+        Assert.Equal(scale, look.skillTransform!.localScale.x, 3);
+        Assert.Same(model.transform, look.playerTransform);
+    }
+
+    [Fact]
+    public void TheBannersTextsReachTheWindowAsGlyphs()
+    {
+        var (_, b) = Figure();
+        var camera = new GameObject("Cam").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 2, -20);
+        b.CastSkill(true, "tip", Skill(1, 1));
+        _world.Step(0.02f);
+        var items = new List<Platform.UI.UIDrawItem>();
+        var vertices = new List<Platform.UI.UIVertex>();
+        new WorldTexts().Collect(_world, camera, 1280, 720, items, vertices);
+        // The name and the tip, each over its dark copy, with six vertices a letter.
+        Assert.Equal(4, items.Count);
+        Assert.Equal(6 * "Rocket".Length, items[1].VertexCount);
+        Assert.Equal(6 * "tip".Length, items[3].VertexCount);
+        Assert.True(items.All(i => i.VertexStart + i.VertexCount <= vertices.Count));
+    }
+
+    [Fact]
+    public void AGhostTrailDropsACopyEveryTenthOfASecondAndEachGoesAfterTwoSeconds()
+    {
+        var (model, _) = Figure();
+        var ghost = model.gameObject.GetComponent<GhostShadow>()!;
+        model.ShadowEffect(true);
+        Wait(1f);
+        int made = ghost.Copies;
+        Assert.InRange(made, 9, 12);
+        Wait(5f);
+        Assert.False(ghost.isShowEffect);
+        // About fifty: a copy waits for the first frame at least a tenth of a second after the last.
+        Assert.InRange(ghost.Copies, 40, 52);
+        Wait(2.2f);
+        Assert.Equal(0, ghost.CopiesShown);
+    }
+
+    [Fact]
+    public void PortraitsAreMadeOneAtATimeAndASecondAskForTheSameLookDoesNothing()
+    {
+        var (model, _) = Figure();
+        var shots = new GameObject("Shots").AddComponent<ScreenShot3D>();
+        shots.PersistentDataPath = null;
+        var a = new GameObject("A").AddComponent<PortraitPicture>();
+        var c = new GameObject("C").AddComponent<PortraitPicture>();
+        var ran = new List<string>();
+        shots.Shot(a, "look1", "Idle", () => { ran.Add("a"); shots.obj = model.gameObject; });
+        shots.Shot(a, "look1", "Idle", () => ran.Add("again"));
+        shots.Shot(c, "look2", "Idle", () => { ran.Add("c"); shots.obj = model.gameObject; });
+        Assert.Equal(0f, a.alpha);
+        shots.RunQueue();
+        Assert.Equal(new[] { "a" }, ran);
+        shots.RunQueue();
+        Assert.Equal(new[] { "a", "c" }, ran);
+        Assert.Equal(("look1_Idle", 1f), (a.lookKey, a.alpha));
+        Assert.NotNull(a.texture);
+        Assert.Equal((PortraitRenderer.Width, PortraitRenderer.Height), (a.texture!.width, a.texture.height));
+        // The face is drawn in the middle of the picture, over the backdrop at its corner.
+        Assert.NotEqual(a.texture.GetPixel(2, 2), a.texture.GetPixel(PortraitRenderer.Width / 2, PortraitRenderer.Height / 2));
+    }
+
+    [Theory]
+    [InlineData(-0.25f, 0.5f, 0.5f, 0f, 0.5f, 0.25f, 0.875f, 0.125f)]
+    [InlineData(0.5f, -0.5f, 0f, 0.5f, 0.5f, 0.5f, 0.25f, 0.75f)]
+    public void TextureCoordinatesLandInTheirAtlasRectangle(float u, float v, float x, float y, float w, float h, float eu, float ev)
+    {
+        var r = SkinMeshCombine.Remap(new Vector2(u, v), x, y, w, h);
+        Assert.Equal((eu, ev), (r.x, r.y));
+    }
+
+    [Fact]
+    public void AStoredPortraitIsShownInsteadOfRendering()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "portraits-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(dir, "RoleImage"));
+        try
+        {
+            var png = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAIAAAADCAYAAAC56t6BAAAAEUlEQVR4nGP4z8DwH4QZMBgAoXkL9U3EmgcAAAAASUVORK5CYII=");
+            File.WriteAllBytes(Path.Combine(dir, "RoleImage", "look3_Idle.png"), png);
+            var shots = new GameObject("Shots").AddComponent<ScreenShot3D>();
+            shots.PersistentDataPath = dir;
+            var a = new GameObject("A").AddComponent<PortraitPicture>();
+            shots.Shot(a, "look3", "Idle", null);
+            shots.RunQueue();
+            Assert.Equal((2, 3), (a.texture!.width, a.texture.height));
+            Assert.Equal(0, shots.Rendered);
+            Assert.True(shots.hasShoot);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+}
