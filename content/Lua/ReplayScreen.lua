@@ -72,6 +72,7 @@ function ReplayScreen.open(onBack)
     GameUi.label(header, 40, 26, 760, 80, T("replay.title"), 56, C.white)
     GameUi.label(header, 40, 110, 760, 60, T("replay.from"), 32, C.gold)
     self.viewButton = GameUi.button(header, 820, 50, 220, 100, T("replay.view3d"), C.button, function() self:toggleView() end, 44)
+    GameUi.show(self.viewButton, false)
 
     -- The board: both sides, the score, the clock and the period.
     local board = GameUi.panel(screen, 30, 230, 1020, 170, C.panel)
@@ -246,6 +247,8 @@ function ReplayScreen.open(onBack)
 
     function self:start(node)
         self.node = node
+        -- The panel comes once its stadium has loaded, or without one: then there is no 3D view to switch to.
+        GameUi.show(self.viewButton, camera3d() ~= nil)
         UIHelper.AwakeEngine(node)
         UIHelper.RegistGetPlayerNameCb(node, function(id)
             local name = self:nameOf(id)
