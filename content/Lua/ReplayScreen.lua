@@ -2,7 +2,8 @@
 -- panel through the UI facade's match-view bridge. The panel builds itself on its first frame; the screen then wakes
 -- its replay host, registers for the replay's events, clock, scores and player names, hands it the rounds and starts
 -- it. The players' tokens carry their names, the board shows score, clock and period, the commentary under the pitch
--- tells the match's moments, and skip plays the rest at once and lists the goals.
+-- tells the match's moments, and skip plays the rest at once and lists the goals. The 3D button shows the same replay
+-- in the stadium, with the panel small in its corner as the map; the 2D button brings the panel back.
 local GameUi = require "GameUi"
 local GameText = require "GameText"
 local GameJson = require "GameJson"
@@ -31,6 +32,9 @@ local PERIOD = {
 local FEED_LINES = 5
 -- Seconds a goal banner stays.
 local BANNER_TIME = 2.5
+-- The pitch frame in 2D, and as the map over the stadium in 3D: left, top and scale.
+local FRAME_2D = { 20, 420, 1 }
+local FRAME_MAP = { 700, 880, 0.34 }
 
 -- The players' display names by id: side and shirt number, from the first round's line-ups.
 local function readNames(rounds)
@@ -65,8 +69,10 @@ function ReplayScreen.open(onBack)
     local screen = GameUi.screen("ReplayScreen")
     self.screen = screen
     local header = GameUi.box(screen, 0, 0, 1080, 200, C.pitchDark)
-    GameUi.label(header, 40, 26, 1000, 80, T("replay.title"), 56, C.white)
-    GameUi.label(header, 40, 110, 1000, 60, T("replay.from"), 32, C.gold)
+    GameUi.label(header, 40, 26, 760, 80, T("replay.title"), 56, C.white)
+    GameUi.label(header, 40, 110, 760, 60, T("replay.from"), 32, C.gold)
+    self.viewButton = GameUi.button(header, 820, 50, 220, 100, T("replay.view3d"), C.button, function() self:toggleView() end, 44)
+    GameUi.show(self.viewButton, false)
 
     -- The board: both sides, the score, the clock and the period.
     local board = GameUi.panel(screen, 30, 230, 1020, 170, C.panel)
@@ -79,7 +85,8 @@ function ReplayScreen.open(onBack)
     self.period = GameUi.label(board, 30, 110, 330, 50, T("match.loading"), 30, C.grey)
     self.penalties = GameUi.label(board, 660, 110, 330, 50, "", 30, C.gold, GameUi.RIGHT)
 
-    local frame = GameUi.panel(screen, 20, 420, 1040, 722, "0B2A17FF")
+    local frame = GameUi.panel(screen, FRAME_2D[1], FRAME_2D[2], 1040, 722, "0B2A17FF")
+    self.frame = frame
     self.panel = GameUi.piece("PitchPanel", frame, 20, 20, 1000, 682)
 
     -- Between two rounds the panel hides its tokens: the pitch dims and says that play goes on.
@@ -158,7 +165,8 @@ function ReplayScreen.open(onBack)
         -- In a shoot-out the panel fades between kicks instead of hiding its tokens.
         if kind == EV.PenaltyStart then self.shootout = true end
         if kind == EV.EntitiesHide or kind == EV.EntitiesShow or kind == EV.MatchEnd then
-            GameUi.show(self.lull, kind == EV.EntitiesHide and not self.shootout and not self.skipped)
+            self.betweenRounds = kind == EV.EntitiesHide and not self.shootout and not self.skipped
+            GameUi.show(self.lull, self.betweenRounds and not self.in3d)
         end
         if kind ~= EV.Text and kind ~= EV.Goal then return end
         local ok, e = pcall(GameJson.decode, json)
@@ -199,11 +207,38 @@ function ReplayScreen.open(onBack)
         print("Game: replay goals " .. goals)
     end
 
+    -- The stadium's camera: off while the 2D panel fills the screen.
+    local function camera3d()
+        local scene = Platform.GameObject.Find("3DEngineNode")
+        local camera = scene and scene.transform:Find("3DEngine/Camera")
+        return camera and camera.gameObject
+    end
+
+    -- Between the 2D panel and the stadium with the panel as its map: the same replay host plays on both.
+    function self:toggleView()
+        local camera = camera3d()
+        if camera == nil then
+            print("Game: replay 3D view unavailable")
+            return
+        end
+        self.in3d = not self.in3d
+        local at = self.in3d and FRAME_MAP or FRAME_2D
+        camera:SetActive(self.in3d)
+        UIHelper.SetColor(self.screen, self.in3d and "00000000" or C.night)
+        UIHelper.SetColor(self.frame, self.in3d and "0B2A17C8" or "0B2A17FF")
+        LuaHelper.SetAnchoredPosition(self.frame, at[1], -at[2])
+        LuaHelper.SetLoaclScale(self.frame, at[3], at[3], 1)
+        GameUi.show(self.lull, self.betweenRounds and not self.in3d)
+        GameUi.caption(self.viewButton, T(self.in3d and "replay.view2d" or "replay.view3d"))
+        print("Game: replay view " .. (self.in3d and "3D" or "2D"))
+    end
+
     function self:skip()
         if self.node == nil or self.skipped then return end
         self.skipped = true
         GameUi.show(self.banner, false)
         GameUi.show(self.lull, false)
+        self.betweenRounds = false
         self.feed = {}
         UIHelper.SkipEngineMatch(self.node)
         UIHelper.GetMatchAllEvent(self.node, onAllEvents)
@@ -212,6 +247,8 @@ function ReplayScreen.open(onBack)
 
     function self:start(node)
         self.node = node
+        -- The panel comes once its stadium has loaded, or without one: then there is no 3D view to switch to.
+        GameUi.show(self.viewButton, camera3d() ~= nil)
         UIHelper.AwakeEngine(node)
         UIHelper.RegistGetPlayerNameCb(node, function(id)
             local name = self:nameOf(id)

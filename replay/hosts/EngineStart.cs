@@ -119,7 +119,12 @@ public class EngineStart : MonoBehaviour
         }
         myFactory.SetEngineStart(this);
         Init();
+        Awakened?.Invoke(this);
     }
+
+    /// <summary>Raised when the host has built its stadium in <see cref="AwakeEngine"/>, before any rounds are handed in:
+    /// a view of the match attaches itself to the new stadium here.</summary>
+    public event Action<EngineStart>? Awakened;
 
     private void Init()
     {

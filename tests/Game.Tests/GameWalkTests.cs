@@ -7,7 +7,7 @@ namespace Game.Tests;
 
 /// <summary>The client as a player uses it, in its window under xvfb with clicks injected: start-up, the home screen, a
 /// match in 3D with one tactics change played fast and then skipped to its result, back home, a replay on the 2D pitch
-/// panel with its names, clock and commentary, skipped to its end and its goals, back home; a
+/// panel with its names, clock and commentary, switched to 3D and back, skipped to its end and its goals, back home; a
 /// screenshot of every screen, and the match's report against "match run" of the same input and tactics tick.</summary>
 public class GameWalkTests
 {
@@ -35,13 +35,16 @@ public class GameWalkTests
         (1290, "shot", "09-home-again"),
         (1300, "click", "270,920"),  // the replay
         (1420, "shot", "10-replay"),
-        (1430, "click", "270,830"),  // skip to its end
-        (1470, "shot", "11-replay-end"),
-        (1490, "click", "270,907"),  // back to the club
-        (1510, "shot", "12-the-end"),
+        (1425, "click", "465,50"),   // the 3D view
+        (1460, "shot", "10b-replay-3d"),
+        (1465, "click", "465,50"),   // back to the 2D panel
+        (1475, "click", "270,830"),  // skip to its end
+        (1515, "shot", "11-replay-end"),
+        (1535, "click", "270,907"),  // back to the club
+        (1555, "shot", "12-the-end"),
     };
 
-    private const int Frames = 1520;
+    private const int Frames = 1565;
 
     private readonly ITestOutputHelper output;
 
@@ -93,8 +96,16 @@ public class GameWalkTests
         AssertColour("09-home-again", 60, 852, 0x31A30D);
         AssertColour("10-replay", 30, 450, 0x3E8A40, tolerance: 40);      // the pitch panel
         AssertColour("10-replay", 40, 600, 0x111C2A);                     // the commentary panel under the pitch
+        AssertColour("10b-replay-3d", 415, 50, 0x23344A);                 // the switch back to 2D
+        AssertGrass("10b-replay-3d", 120, 400);                           // the stadium's grass where the panel stood
+        AssertMostlyGrass("10b-replay-3d", 380, 460, 500, 540);           // the panel, small, as the map
+        AssertColour("10b-replay-3d", 5, 590, 0x0A1522, same: false);    // the stadium shows where the screen's ground was
         AssertColour("11-replay-end", 60, 830, 0x23344A);                 // skip
         AssertColour("12-the-end", 60, 852, 0x31A30D);
+
+        // The switch showed the replay in 3D and brought the 2D panel back.
+        Assert.Contains("Game: replay view 3D", game);
+        Assert.Contains("Game: replay view 2D", game);
 
         // The replay ends with the score "replay run" works out for the same rounds.
         var o2 = new StringWriter();
@@ -138,12 +149,26 @@ public class GameWalkTests
         Assert.True(g > r + 30 && g > b + 30, $"{shot}: at {x},{y} the colour {r},{g},{b} is not the pitch's grass");
     }
 
-    private void AssertColour(string shot, int x, int y, int rgb, int tolerance = 24)
+    // Lines and tokens cross any one point of a small pitch: most of a grid of points is grass.
+    private void AssertMostlyGrass(string shot, int left, int top, int right, int bottom)
+    {
+        var img = PngImage.Load(Shot(shot));
+        int grass = 0;
+        for (int i = 0; i < 5; i++)
+            for (int j = 0; j < 5; j++)
+            {
+                var (r, g, b, _) = img[left + (right - left) * i / 4, top + (bottom - top) * j / 4];
+                if (g > r + 30 && g > b + 30) grass++;
+            }
+        Assert.True(grass >= 15, $"{shot}: only {grass} of 25 points between {left},{top} and {right},{bottom} are the pitch's grass");
+    }
+
+    private void AssertColour(string shot, int x, int y, int rgb, int tolerance = 24, bool same = true)
     {
         var img = PngImage.Load(Shot(shot));
         var (r, g, b, _) = img[x, y];
         int er = (rgb >> 16) & 0xFF, eg = (rgb >> 8) & 0xFF, eb = rgb & 0xFF;
-        Assert.True(Math.Abs(r - er) < tolerance && Math.Abs(g - eg) < tolerance && Math.Abs(b - eb) < tolerance,
-            $"{shot}: at {x},{y} the colour is {r},{g},{b}, not {er},{eg},{eb}");
+        bool near = Math.Abs(r - er) < tolerance && Math.Abs(g - eg) < tolerance && Math.Abs(b - eb) < tolerance;
+        Assert.True(near == same, $"{shot}: at {x},{y} the colour is {r},{g},{b}, {(same ? "not" : "still")} {er},{eg},{eb}");
     }
 }

@@ -263,6 +263,30 @@ public class ViewLoadingTests : IDisposable
     }
 
     [Fact]
+    public void ViewAttachedWhenTheHostWakes_PlaysTheRoundsHandedInAfterwards()
+    {
+        EngineMatchMgr.Instance.RemoveAllEvents();
+        var view = StadiumScene.Load();
+        Step(24);
+        var host = PitchPanel.Build(null, new Vector2(880f, 600f), new Tests.PanelAssets());
+        var woken = new List<Stadium?>();
+        host.Awakened += awake =>
+        {
+            woken.Add(awake.Stadium);
+            StadiumScene.Attach(awake, view);
+        };
+        host.AwakeEngine();
+        Assert.Equal(new[] { host.Stadium }, woken);
+        host.SetMatchInfo(Content.Text("samples/replay-full.json"));
+        host.StartStadium();
+        Step(200);
+        Assert.Empty(errors);
+        var data = EngineDataMgr.Instance;
+        Assert.Equal((10, 10), (data.MyPlayerCache.Count, data.OppoPlayerCache.Count));
+        Assert.All(host.PlayerTokens, token => Assert.NotNull(token.ThreeDPm?.pm3d));
+    }
+
+    [Fact]
     public void SteadyPlayback_OfTheWholeView_AllocatesNothing()
     {
         var (host, _) = Attached();
