@@ -162,7 +162,8 @@ public partial class Player
         var a = chosenDPSAction!;
         judgeInterceptSkills();
         string model = a.type == "Ground" ? "Ground" : "High";
-        var candidates = AIConfig.getCandidateIntercepts(model, this);
+        var candidates = interceptCandidates;
+        AIConfig.fillCandidateIntercepts(candidates, model, this);
         if (candidates.Count > 0)
             team.mayBeInterceptedPassTimes++;
         passSuccessProbability = judgePassMasterEx1(1f);
@@ -176,8 +177,12 @@ public partial class Player
             if (Field.isInPenaltyArea(mid, team.getSign()))
             {
                 kickClip(out var offset, out int frame);
-                var list = AIConfig.getCandidateInterceptsWithTarget(model, this, keeper, mid, offset, frame, a.isCornerkick);
-                selectedIntercept = list.Count > 0 ? list[0].key : new CandidateInterceptKey { athlete = keeper, interceptPosition = mid };
+                var list = keeperClaimCandidates;
+                AIConfig.fillCandidateInterceptsWithTarget(list, model, this, keeper, mid, offset, frame, a.isCornerkick);
+                if (list.Count > 0)
+                    selectIntercept(list[0].key!);
+                else
+                    selectIntercept(keeper, mid, false, false);
                 if (air.buff is not null)
                     keeper.addBuff(air.buff, keeper);
                 keeper.castSkill(air, 0f);
@@ -202,7 +207,7 @@ public partial class Player
                 interceptor.interceptRate = p;
                 passSuccessProbability = q;
                 if (selectedIntercept is null && ZMath.tossCoin(p))
-                    selectedIntercept = key;
+                    selectIntercept(key);
             }
             passSuccessProbability = MathF.Min(MathF.Max(passSuccessProbability, 0.01f), 1f);
         }
@@ -225,6 +230,24 @@ public partial class Player
             if (keeper is not null) keeperList.Add(keeper);
             match.wingDirectFreeKickDefender = enemyTeam.selectNearestAthlete(a.targetAthlete.Position, keeperList);
         }
+    }
+
+    // The interception searches of his passes, each refilled by its own caller, and the one interception kept.
+    private readonly InterceptCandidates interceptCandidates = new();
+    private readonly InterceptCandidates keeperClaimCandidates = new();
+    private CandidateInterceptKey? selectedInterceptRecord;
+
+    // The kept interception is a copy: the search's own records are refilled by its next search.
+    private void selectIntercept(CandidateInterceptKey key) => selectIntercept(key.athlete, key.interceptPosition, key.isCornerkick, key.isCrossLow);
+
+    private void selectIntercept(Player? athlete, Vector2 interceptPosition, bool isCornerkick, bool isCrossLow)
+    {
+        var k = selectedInterceptRecord ??= new CandidateInterceptKey();
+        k.athlete = athlete;
+        k.interceptPosition = interceptPosition;
+        k.isCornerkick = isCornerkick;
+        k.isCrossLow = isCrossLow;
+        selectedIntercept = k;
     }
 
     /// <summary>Puts the started pass on the ball as its next task: a clean pass, or one that will be cut out.</summary>
