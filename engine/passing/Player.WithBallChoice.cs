@@ -205,8 +205,19 @@ public partial class Player
 
     private readonly float[] topDribbleScores = new float[3];
     // The dribble and pass candidates' records, refilled while nobody holds them.
-    private readonly CandidateRecords dribbleRecords = new("Dribble");
-    private readonly CandidateRecords passRecords = new("Pass");
+    private CandidateRecords? dribbleRecordsMade;
+    private CandidateRecords? passRecordsMade;
+    private CandidateRecords dribbleRecords => dribbleRecordsMade ??= new("Dribble", holdsAction);
+    private CandidateRecords passRecords => passRecordsMade ??= new("Pass", holdsAction);
+
+    /// <summary>
+    /// Whether an action read out of his candidates may still be held: it is his chosen action, one of his skill
+    /// passes, his break-through or shot, his status, or the pass that the catch on the ball's next task will play.
+    /// </summary>
+    internal bool holdsAction(DPSAction a) =>
+        a == chosenDPSAction || a == throughBallAction || a == overHeadBallAction || a == crossLowAction
+        || a == breakThroughAction || a == outputActionStatus || a == lastShootAction
+        || a == match.ball.nextTask?.catchAnimation?.passAction || a == realPassInfo?.catchAnimation?.passAction;
     private readonly AnimationAndType?[] topDribbleOffers = new AnimationAndType?[3];
     private readonly bool[] topDribbleCutting = new bool[3];
 
