@@ -11,15 +11,31 @@ public partial class Player
     public void setPassAction(Player? targetAthlete, Vector2 targetPosition, string type, bool isLeadPass,
         bool isShowingBallEffect, bool isCrossLow)
     {
-        chosenDPSAction = new DPSAction("Pass")
+        var a = freePassAction();
+        a.targetAthlete = targetAthlete;
+        a.targetPosition = targetPosition;
+        a.type = type;
+        a.isLeadPass = isLeadPass;
+        a.isShowingBallEffect = isShowingBallEffect;
+        a.isCrossLow = isCrossLow;
+        chosenDPSAction = a;
+    }
+
+    // The chosen passes' records: one is given again, set as a new pass, once nothing holds it (see holdsAction).
+    private readonly List<DPSAction> passActions = new();
+
+    private DPSAction freePassAction()
+    {
+        for (int i = 0; i < passActions.Count; i++)
         {
-            targetAthlete = targetAthlete,
-            targetPosition = targetPosition,
-            type = type,
-            isLeadPass = isLeadPass,
-            isShowingBallEffect = isShowingBallEffect,
-            isCrossLow = isCrossLow,
-        };
+            var a = passActions[i];
+            if (holdsAction(a)) continue;
+            a.ResetAs("Pass");
+            return a;
+        }
+        var fresh = new DPSAction("Pass");
+        passActions.Add(fresh);
+        return fresh;
     }
 
     public void setThroughBallAction(Player? targetAthlete, Vector2 targetPosition, string type, bool isLeadPass) =>
