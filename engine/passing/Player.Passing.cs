@@ -286,20 +286,49 @@ public partial class Player
     }
 
     // What a clean pass and one that will be cut out both carry: the receiver's meeting, the flight and the passer's marks.
-    private BallAction passTask(string name, DPSAction a, RealPassInfo info) => new(name)
+    private BallAction passTask(string name, DPSAction a, RealPassInfo info)
     {
-        type = a.type,
-        receiver = a.targetAthlete,
-        receiverArrivePosition = a.targetPosition,
-        receiveTime = info.arriveTime,
-        receiverArriveTime = info.arriveTime,
-        startPosition = Position,
-        targetPosition = info.startCatchPosition,
-        passer = this,
-        isLeadPass = a.isLeadPass,
-        noNeedJudgeOffside = noNeedJudgeOffside,
-        skillId = passSkillId,
-    };
+        var t = freePassTask(name);
+        t.type = a.type;
+        t.receiver = a.targetAthlete;
+        t.receiverArrivePosition = a.targetPosition;
+        t.receiveTime = info.arriveTime;
+        t.receiverArriveTime = info.arriveTime;
+        t.startPosition = Position;
+        t.targetPosition = info.startCatchPosition;
+        t.passer = this;
+        t.isLeadPass = a.isLeadPass;
+        t.noNeedJudgeOffside = noNeedJudgeOffside;
+        t.skillId = passSkillId;
+        return t;
+    }
+
+    // His passes' ball tasks. A task is compared by identity (is the ball's task still this pass?), so one is given
+    // again, set as a new task, only when it is not the ball's task and no footballer's agent keeps it.
+    private readonly List<BallAction> passTasks = new();
+
+    private BallAction freePassTask(string name)
+    {
+        for (int i = 0; i < passTasks.Count; i++)
+        {
+            var t = passTasks[i];
+            if (t == match.ball.nextTask || keptByAnAgent(match.playerTeam.athletesAll, t) || keptByAnAgent(match.opponentTeam.athletesAll, t))
+                continue;
+            t.ResetAs(name);
+            return t;
+        }
+        var fresh = new BallAction(name);
+        passTasks.Add(fresh);
+        return fresh;
+    }
+
+    private static bool keptByAnAgent(List<Player> players, BallAction t)
+    {
+        for (int i = 0; i < players.Count; i++)
+            if (players[i].AI.mAgent is { } agent && agent.keepsTask(t))
+                return true;
+        return false;
+    }
 
     // The pass, catch and interception statuses' records.
     private readonly StatusRecords statusRecords = new();

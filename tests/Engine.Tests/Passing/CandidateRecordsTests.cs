@@ -110,6 +110,21 @@ public class CandidateRecordsGivenAgainTests
             Assert.True(Equals(f.GetValue(fresh), f.GetValue(used)), f.Name + " is not as on a new action");
     }
 
+    [Fact]
+    public void ABallTaskSetAgain_EqualsANewOne_FieldByField()
+    {
+        var used = new BallAction("ShootAndSave");
+        foreach (var f in typeof(BallAction).GetFields())
+        {
+            f.SetValue(used, Different(f.FieldType, f.GetValue(used)));
+            Assert.False(Equals(f.GetValue(used), f.GetValue(new BallAction("Pass"))), f.Name + " was not changed");
+        }
+        used.ResetAs("Pass");
+        var fresh = new BallAction("Pass");
+        foreach (var f in typeof(BallAction).GetFields())
+            Assert.True(Equals(f.GetValue(fresh), f.GetValue(used)), f.Name + " is not as on a new task");
+    }
+
     private static object? Different(Type t, object? now)
     {
         if (t == typeof(string)) return "x";
@@ -117,6 +132,7 @@ public class CandidateRecordsGivenAgainTests
         if (t == typeof(bool)) return true;
         if (t == typeof(Vector2)) return new Vector2(5f, 6f);
         if (t.IsEnum) return Enum.GetValues(t).GetValue(Enum.GetValues(t).Length - 1);
+        if (Nullable.GetUnderlyingType(t) is { } inner) return Different(inner, null);
         // Any object of the type will do: references are compared, never used.
         if (t.IsClass) return System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(t);
         return now;
