@@ -135,14 +135,17 @@ public partial class Player
         }
 
         receiver?.stopAnimation(false);
-        realPassInfo = new RealPassInfo
-        {
-            arriveTime = match.currentTime + arrive,
-            startCatchPosition = p,
-            ballFlyDuration = t,
-            ballFlySpeed = v,
-        };
+        // His one pass record: it is held by him alone and read only while it is his latest pass.
+        var info = realPassInfoRecord ??= new RealPassInfo();
+        info.arriveTime = match.currentTime + arrive;
+        info.startCatchPosition = p;
+        info.ballFlyDuration = t;
+        info.ballFlySpeed = v;
+        info.catchAnimation = null;
+        realPassInfo = info;
     }
+
+    private RealPassInfo? realPassInfoRecord;
 
     /// <summary>The arrival speed of an ordinary pass; first-time high balls and throws from the hands have their own.</summary>
     public float getNormalPassSpeed(Vector2 target, Vector2 start, bool firstTimeHigh)
