@@ -65,7 +65,7 @@ public partial class Player
     }
 
     private void setCatch(BallAction task, RawData? clip, string tag, DPSAction? passAction = null) =>
-        task.catchAnimation = new CatchAnimation { animation = clip, type = tag, passAction = passAction };
+        task.SetCatch(clip, tag, passAction);
 
     public void selectBestCatchAnimation(string flightType, bool lead, bool intercepted)
     {

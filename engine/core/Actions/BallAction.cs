@@ -70,6 +70,19 @@ public class BallAction : Action
 
     public BallAction(string name) => this.name = name;
 
+    // The task's own reception record: a task has one reception at a time, and nothing keeps it past the task.
+    private CatchAnimation? catchRecord;
+
+    /// <summary>Chooses the reception of this task, on the task's own record.</summary>
+    public void SetCatch(RawData? animation, string type, DPSAction? passAction)
+    {
+        var c = catchRecord ??= new CatchAnimation();
+        c.animation = animation;
+        c.type = type;
+        c.passAction = passAction;
+        catchAnimation = c;
+    }
+
     /// <summary>Sets every field as the constructor leaves it, for a record given again to a new task of the name.</summary>
     public void ResetAs(string name)
     {
