@@ -238,7 +238,8 @@ public partial class Player
             calculateDribble();
             calculatePass();
             calculateShoot();
-            var best = getNHighestScoreActionAndScore(3);
+            var best = bestCandidates;
+            ZMath.maxn(joinCandidates(), 3, CandidateWeight, best, bestCandidateScores);
             for (int i = 0; i < best.Count; i++)
             {
                 // Looked at in place; handed out only to the catch that takes it.

@@ -290,6 +290,10 @@ public partial class Player
 
     public List<CandidateAction> getNHighestScoreActionAndScore(int n) => ZMath.maxn(joinCandidates(), n, CandidateWeight);
 
+    // The catch's look at his best three candidates, refilled catch after catch.
+    private readonly List<CandidateAction> bestCandidates = new();
+    private readonly List<float> bestCandidateScores = new();
+
     /// <summary>
     /// Takes the best candidate. With nothing to choose from (no clip, team-mate or shot on offer) the carrier keeps
     /// the ball with a plain dribble; false only when not even a plain dribble clip exists.
