@@ -11,7 +11,7 @@ public partial class Player
     public void setPassAction(Player? targetAthlete, Vector2 targetPosition, string type, bool isLeadPass,
         bool isShowingBallEffect, bool isCrossLow)
     {
-        var a = freePassAction();
+        var a = freeAction("Pass");
         a.targetAthlete = targetAthlete;
         a.targetPosition = targetPosition;
         a.type = type;
@@ -21,20 +21,21 @@ public partial class Player
         chosenDPSAction = a;
     }
 
-    // The chosen passes' records: one is given again, set as a new pass, once nothing holds it (see holdsAction).
-    private readonly List<DPSAction> passActions = new();
+    // The records of the actions he chooses outside his candidates (passes, adjusting touches, the receptions' passes):
+    // one is given again, set as a new action of the name, once nothing holds it (see holdsAction).
+    private readonly List<DPSAction> chosenActions = new();
 
-    private DPSAction freePassAction()
+    internal DPSAction freeAction(string name)
     {
-        for (int i = 0; i < passActions.Count; i++)
+        for (int i = 0; i < chosenActions.Count; i++)
         {
-            var a = passActions[i];
+            var a = chosenActions[i];
             if (holdsAction(a)) continue;
-            a.ResetAs("Pass");
+            a.ResetAs(name);
             return a;
         }
-        var fresh = new DPSAction("Pass");
-        passActions.Add(fresh);
+        var fresh = new DPSAction(name);
+        chosenActions.Add(fresh);
         return fresh;
     }
 

@@ -99,10 +99,11 @@ public partial class Player
             var t = selectBestInterceptPassTargetInCircle(25f, aIn, excluded);
             if (t is not null)
             {
-                var action = new DPSAction("Pass")
-                {
-                    targetAthlete = t.targetAthlete, targetPosition = t.targetPosition, type = t.type ?? "High", isLeadPass = t.isLeadPass,
-                };
+                var action = freeAction("Pass");
+                action.targetAthlete = t.targetAthlete;
+                action.targetPosition = t.targetPosition;
+                action.type = t.type ?? "High";
+                action.isLeadPass = t.isLeadPass;
                 var clip = getAnimationRawData(aIn, ZMath.sangle(BodyDirection, ZMath.sub(t.targetPosition, Position)), "InterceptPassHigh", false);
                 if (clip is not null)
                 {

@@ -372,8 +372,13 @@ public partial class Player
         }
     }
 
-    private void adjustTo(RawData? clip, string kind) =>
-        chosenDPSAction = new DPSAction("Dribble") { animation = clip, animationType = kind };
+    private void adjustTo(RawData? clip, string kind)
+    {
+        var a = freeAction("Dribble");
+        a.animation = clip;
+        a.animationType = kind;
+        chosenDPSAction = a;
+    }
 
     /// <summary>Repositions for a pass no clip fits; the kind is "MovePassAdjust" whichever list gave the clip.</summary>
     public void choosePassAdjustAction()
