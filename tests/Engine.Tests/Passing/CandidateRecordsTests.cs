@@ -95,34 +95,25 @@ public class CandidateRecordsGivenAgainTests
         Assert.Equal(0f, third.weight);
     }
 
-    [Fact]
-    public void AnActionSetAgain_EqualsANewOne_FieldByField()
+    // A record set again as a new one of the name, for each kind of record given again.
+    [Theory]
+    [InlineData("action")]
+    [InlineData("ball task")]
+    public void ARecordSetAgain_EqualsANewOne_FieldByField(string kind)
     {
-        var used = new DPSAction("Shoot");
-        foreach (var f in typeof(OutputAction).GetFields())
+        Func<string, object> make = kind == "action" ? n => new DPSAction(n) : n => new BallAction(n);
+        System.Action<object, string> reset = kind == "action" ? (o, n) => ((DPSAction)o).ResetAs(n) : (o, n) => ((BallAction)o).ResetAs(n);
+        var used = make("ShootAndSave");
+        var fields = used.GetType().GetFields();
+        foreach (var f in fields)
         {
             f.SetValue(used, Different(f.FieldType, f.GetValue(used)));
-            Assert.False(Equals(f.GetValue(used), f.GetValue(new DPSAction("Dribble"))), f.Name + " was not changed");
+            Assert.False(Equals(f.GetValue(used), f.GetValue(make("Pass"))), f.Name + " was not changed");
         }
-        used.ResetAs("Dribble");
-        var fresh = new DPSAction("Dribble");
-        foreach (var f in typeof(OutputAction).GetFields())
-            Assert.True(Equals(f.GetValue(fresh), f.GetValue(used)), f.Name + " is not as on a new action");
-    }
-
-    [Fact]
-    public void ABallTaskSetAgain_EqualsANewOne_FieldByField()
-    {
-        var used = new BallAction("ShootAndSave");
-        foreach (var f in typeof(BallAction).GetFields())
-        {
-            f.SetValue(used, Different(f.FieldType, f.GetValue(used)));
-            Assert.False(Equals(f.GetValue(used), f.GetValue(new BallAction("Pass"))), f.Name + " was not changed");
-        }
-        used.ResetAs("Pass");
-        var fresh = new BallAction("Pass");
-        foreach (var f in typeof(BallAction).GetFields())
-            Assert.True(Equals(f.GetValue(fresh), f.GetValue(used)), f.Name + " is not as on a new task");
+        reset(used, "Pass");
+        var fresh = make("Pass");
+        foreach (var f in fields)
+            Assert.True(Equals(f.GetValue(fresh), f.GetValue(used)), f.Name + " is not as on a new " + kind);
     }
 
     private static object? Different(Type t, object? now)
