@@ -48,39 +48,55 @@ public static partial class AIConfig
 
     public static bool isShortPassSuccess() => false;
 
-    /// <summary>The chosen pass's possible interceptors, two at most, nearest first.</summary>
-    public static List<CandidateIntercept> getCandidateIntercepts(string type, Player passer) =>
-        type == "Ground" ? getCandidateInterceptsForGroundPass(passer) : getCandidateInterceptsForHighPass(passer);
-
-    public static List<CandidateIntercept> getCandidateInterceptsForGroundPass(Player passer)
+    /// <summary>The chosen pass's possible interceptors, two at most, nearest first, in a list of their own.</summary>
+    public static List<CandidateIntercept> getCandidateIntercepts(string type, Player passer)
     {
+        var into = new InterceptCandidates();
+        fillCandidateIntercepts(into, type, passer);
+        return into.ToList();
+    }
+
+    /// <summary>The chosen pass's possible interceptors, two at most, nearest first, refilled into the caller's list.</summary>
+    public static void fillCandidateIntercepts(InterceptCandidates into, string type, Player passer)
+    {
+        if (type == "Ground") fillCandidateInterceptsForGroundPass(into, passer);
+        else fillCandidateInterceptsForHighPass(into, passer);
+    }
+
+    public static void fillCandidateInterceptsForGroundPass(InterceptCandidates into, Player passer)
+    {
+        into.Clear();
         var a = passer.chosenDPSAction;
         if (a is null || passer.animationQueue.Count == 0)
-            return new List<CandidateIntercept>();
+            return;
         var clip = passer.animationQueue[0].animationInfo;
-        return getCandidateInterceptsForGroundPassWithTarget(passer, a.targetAthlete, a.targetPosition,
-            clip.lastTouchBallPosition, clip.lastTouch, false);
+        fillCandidateInterceptsForGroundPassWithTarget(into, passer, a.targetAthlete, a.targetPosition,
+            clip.lastTouchBallPosition, clip.lastTouch);
     }
 
-    public static List<CandidateIntercept> getCandidateInterceptsForHighPass(Player passer)
+    public static void fillCandidateInterceptsForHighPass(InterceptCandidates into, Player passer)
     {
+        into.Clear();
         var a = passer.chosenDPSAction;
         if (a is null)
-            return new List<CandidateIntercept>();
+            return;
         passer.kickClip(out var offset, out int frame);
-        return getCandidateInterceptsForHighPassWithTarget(passer, a.targetAthlete, a.targetPosition, offset, frame, a.isCornerkick);
+        fillCandidateInterceptsForHighPassWithTarget(into, passer, a.targetAthlete, a.targetPosition, offset, frame, a.isCornerkick);
     }
 
-    public static List<CandidateIntercept> getCandidateInterceptsWithTarget(string type, Player passer, Player? receiver,
-        Vector2 target, Vector2 kickBallOffset, int kickFrame, bool isCornerkick) =>
-        type == "Ground"
-            ? getCandidateInterceptsForGroundPassWithTarget(passer, receiver, target, kickBallOffset, kickFrame, isCornerkick)
-            : getCandidateInterceptsForHighPassWithTarget(passer, receiver, target, kickBallOffset, kickFrame, isCornerkick);
-
-    public static List<CandidateIntercept> getCandidateInterceptsForGroundPassWithTarget(Player passer, Player? receiver,
+    public static void fillCandidateInterceptsWithTarget(InterceptCandidates into, string type, Player passer, Player? receiver,
         Vector2 target, Vector2 kickBallOffset, int kickFrame, bool isCornerkick)
     {
-        var found = new List<CandidateIntercept>();
+        if (type == "Ground")
+            fillCandidateInterceptsForGroundPassWithTarget(into, passer, receiver, target, kickBallOffset, kickFrame);
+        else
+            fillCandidateInterceptsForHighPassWithTarget(into, passer, receiver, target, kickBallOffset, kickFrame, isCornerkick);
+    }
+
+    private static void fillCandidateInterceptsForGroundPassWithTarget(InterceptCandidates into, Player passer, Player? receiver,
+        Vector2 target, Vector2 kickBallOffset, int kickFrame)
+    {
+        into.Clear();
         Vector2 k = ZMath.add(passer.Position, ZMath.vyrotate(kickBallOffset, passer.BodyDirection));
         var flight = Ball.predictFlyTo(0f, k, 3f, target, passer.match.ball.getPassSpeed(passer, target, "Ground", false), "Ground");
         int n = (int)MathF.Floor(flight.flyDuration * 10f + 0.5f);
@@ -102,22 +118,18 @@ public static partial class AIConfig
                     Math.Clamp(x.y, MathF.Min(k.y, target.y), MathF.Max(k.y, target.y)));
                 if (e.predictMoveTo(t, x, kickDelay, 7.5f) || e.predictMoveTo(t, x, 0f, 7.5f))
                 {
-                    found.Add(new CandidateIntercept
-                    {
-                        key = new CandidateInterceptKey { athlete = e, interceptPosition = x },
-                        affectiveSqrDistance = MathF.Min(ZMath.sqrdist(e.Position, x), ZMath.sqrdist(e.Position, receiverAt)),
-                    });
+                    into.Add(e, x, false, false, MathF.Min(ZMath.sqrdist(e.Position, x), ZMath.sqrdist(e.Position, receiverAt)));
                     break;
                 }
             }
         }
-        return ZMath.minn(found, 2, AffectiveSqrDistance);
+        into.KeepNearest(2);
     }
 
-    public static List<CandidateIntercept> getCandidateInterceptsForHighPassWithTarget(Player passer, Player? receiver,
+    private static void fillCandidateInterceptsForHighPassWithTarget(InterceptCandidates into, Player passer, Player? receiver,
         Vector2 target, Vector2 kickBallOffset, int kickFrame, bool isCornerkick)
     {
-        var found = new List<CandidateIntercept>();
+        into.Clear();
         Vector2 k = ZMath.add(passer.Position, ZMath.vyrotate(kickBallOffset, passer.BodyDirection));
         float d = Ball.predictFlyTo(0f, k, 1.5f, target, passer.match.ball.getPassSpeed(passer, target, "High", false), "High").flyDuration;
         float kickDelay = Constants.TIME_STEP * kickFrame;
@@ -137,14 +149,8 @@ public static partial class AIConfig
                 c = 0f;
             if (ZMath.cmpf(c, 64f) > 0)
                 continue;
-            found.Add(new CandidateIntercept
-            {
-                key = new CandidateInterceptKey { athlete = e, interceptPosition = target, isCornerkick = isCornerkick, isCrossLow = cross },
-                affectiveSqrDistance = c,
-            });
+            into.Add(e, target, isCornerkick, cross, c);
         }
-        return ZMath.minn(found, 2, AffectiveSqrDistance);
+        into.KeepNearest(2);
     }
-
-    private static readonly Func<CandidateIntercept, float> AffectiveSqrDistance = c => c.affectiveSqrDistance;
 }

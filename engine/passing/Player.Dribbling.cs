@@ -55,7 +55,8 @@ public partial class Player
     {
         if (outputActionStatus is not null)
             return;
-        var o = new OutputAction("Dribble") { successProbability = dribbleSuccessProbability };
+        var o = statusRecords.Dribble();
+        o.successProbability = dribbleSuccessProbability;
         var task = match.ball.nextTask;
         float now = match.currentTime;
         if (dribbleState.stealAthlete is not null && task is not null)

@@ -11,15 +11,32 @@ public partial class Player
     public void setPassAction(Player? targetAthlete, Vector2 targetPosition, string type, bool isLeadPass,
         bool isShowingBallEffect, bool isCrossLow)
     {
-        chosenDPSAction = new DPSAction("Pass")
+        var a = freeAction("Pass");
+        a.targetAthlete = targetAthlete;
+        a.targetPosition = targetPosition;
+        a.type = type;
+        a.isLeadPass = isLeadPass;
+        a.isShowingBallEffect = isShowingBallEffect;
+        a.isCrossLow = isCrossLow;
+        chosenDPSAction = a;
+    }
+
+    // The records of the actions he chooses outside his candidates (passes, adjusting touches, the receptions' passes):
+    // one is given again, set as a new action of the name, once nothing holds it (see holdsAction).
+    private readonly List<DPSAction> chosenActions = new();
+
+    internal DPSAction freeAction(string name)
+    {
+        for (int i = 0; i < chosenActions.Count; i++)
         {
-            targetAthlete = targetAthlete,
-            targetPosition = targetPosition,
-            type = type,
-            isLeadPass = isLeadPass,
-            isShowingBallEffect = isShowingBallEffect,
-            isCrossLow = isCrossLow,
-        };
+            var a = chosenActions[i];
+            if (holdsAction(a)) continue;
+            a.ResetAs(name);
+            return a;
+        }
+        var fresh = new DPSAction(name);
+        chosenActions.Add(fresh);
+        return fresh;
     }
 
     public void setThroughBallAction(Player? targetAthlete, Vector2 targetPosition, string type, bool isLeadPass) =>

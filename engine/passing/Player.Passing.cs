@@ -135,14 +135,17 @@ public partial class Player
         }
 
         receiver?.stopAnimation(false);
-        realPassInfo = new RealPassInfo
-        {
-            arriveTime = match.currentTime + arrive,
-            startCatchPosition = p,
-            ballFlyDuration = t,
-            ballFlySpeed = v,
-        };
+        // His one pass record: it is held by him alone and read only while it is his latest pass.
+        var info = realPassInfoRecord ??= new RealPassInfo();
+        info.arriveTime = match.currentTime + arrive;
+        info.startCatchPosition = p;
+        info.ballFlyDuration = t;
+        info.ballFlySpeed = v;
+        info.catchAnimation = null;
+        realPassInfo = info;
     }
+
+    private RealPassInfo? realPassInfoRecord;
 
     /// <summary>The arrival speed of an ordinary pass; first-time high balls and throws from the hands have their own.</summary>
     public float getNormalPassSpeed(Vector2 target, Vector2 start, bool firstTimeHigh)
@@ -162,7 +165,8 @@ public partial class Player
         var a = chosenDPSAction!;
         judgeInterceptSkills();
         string model = a.type == "Ground" ? "Ground" : "High";
-        var candidates = AIConfig.getCandidateIntercepts(model, this);
+        var candidates = interceptCandidates;
+        AIConfig.fillCandidateIntercepts(candidates, model, this);
         if (candidates.Count > 0)
             team.mayBeInterceptedPassTimes++;
         passSuccessProbability = judgePassMasterEx1(1f);
@@ -176,8 +180,12 @@ public partial class Player
             if (Field.isInPenaltyArea(mid, team.getSign()))
             {
                 kickClip(out var offset, out int frame);
-                var list = AIConfig.getCandidateInterceptsWithTarget(model, this, keeper, mid, offset, frame, a.isCornerkick);
-                selectedIntercept = list.Count > 0 ? list[0].key : new CandidateInterceptKey { athlete = keeper, interceptPosition = mid };
+                var list = keeperClaimCandidates;
+                AIConfig.fillCandidateInterceptsWithTarget(list, model, this, keeper, mid, offset, frame, a.isCornerkick);
+                if (list.Count > 0)
+                    selectIntercept(list[0].key!);
+                else
+                    selectIntercept(keeper, mid, false, false);
                 if (air.buff is not null)
                     keeper.addBuff(air.buff, keeper);
                 keeper.castSkill(air, 0f);
@@ -202,7 +210,7 @@ public partial class Player
                 interceptor.interceptRate = p;
                 passSuccessProbability = q;
                 if (selectedIntercept is null && ZMath.tossCoin(p))
-                    selectedIntercept = key;
+                    selectIntercept(key);
             }
             passSuccessProbability = MathF.Min(MathF.Max(passSuccessProbability, 0.01f), 1f);
         }
@@ -225,6 +233,24 @@ public partial class Player
             if (keeper is not null) keeperList.Add(keeper);
             match.wingDirectFreeKickDefender = enemyTeam.selectNearestAthlete(a.targetAthlete.Position, keeperList);
         }
+    }
+
+    // The interception searches of his passes, each refilled by its own caller, and the one interception kept.
+    private readonly InterceptCandidates interceptCandidates = new();
+    private readonly InterceptCandidates keeperClaimCandidates = new();
+    private CandidateInterceptKey? selectedInterceptRecord;
+
+    // The kept interception is a copy: the search's own records are refilled by its next search.
+    private void selectIntercept(CandidateInterceptKey key) => selectIntercept(key.athlete, key.interceptPosition, key.isCornerkick, key.isCrossLow);
+
+    private void selectIntercept(Player? athlete, Vector2 interceptPosition, bool isCornerkick, bool isCrossLow)
+    {
+        var k = selectedInterceptRecord ??= new CandidateInterceptKey();
+        k.athlete = athlete;
+        k.interceptPosition = interceptPosition;
+        k.isCornerkick = isCornerkick;
+        k.isCrossLow = isCrossLow;
+        selectedIntercept = k;
     }
 
     /// <summary>Puts the started pass on the ball as its next task: a clean pass, or one that will be cut out.</summary>
@@ -263,20 +289,49 @@ public partial class Player
     }
 
     // What a clean pass and one that will be cut out both carry: the receiver's meeting, the flight and the passer's marks.
-    private BallAction passTask(string name, DPSAction a, RealPassInfo info) => new(name)
+    private BallAction passTask(string name, DPSAction a, RealPassInfo info)
     {
-        type = a.type,
-        receiver = a.targetAthlete,
-        receiverArrivePosition = a.targetPosition,
-        receiveTime = info.arriveTime,
-        receiverArriveTime = info.arriveTime,
-        startPosition = Position,
-        targetPosition = info.startCatchPosition,
-        passer = this,
-        isLeadPass = a.isLeadPass,
-        noNeedJudgeOffside = noNeedJudgeOffside,
-        skillId = passSkillId,
-    };
+        var t = freePassTask(name);
+        t.type = a.type;
+        t.receiver = a.targetAthlete;
+        t.receiverArrivePosition = a.targetPosition;
+        t.receiveTime = info.arriveTime;
+        t.receiverArriveTime = info.arriveTime;
+        t.startPosition = Position;
+        t.targetPosition = info.startCatchPosition;
+        t.passer = this;
+        t.isLeadPass = a.isLeadPass;
+        t.noNeedJudgeOffside = noNeedJudgeOffside;
+        t.skillId = passSkillId;
+        return t;
+    }
+
+    // His passes' ball tasks. A task is compared by identity (is the ball's task still this pass?), so one is given
+    // again, set as a new task, only when it is not the ball's task and no footballer's agent keeps it.
+    private readonly List<BallAction> passTasks = new();
+
+    private BallAction freePassTask(string name)
+    {
+        for (int i = 0; i < passTasks.Count; i++)
+        {
+            var t = passTasks[i];
+            if (t == match.ball.nextTask || keptByAnAgent(match.playerTeam.athletesAll, t) || keptByAnAgent(match.opponentTeam.athletesAll, t))
+                continue;
+            t.ResetAs(name);
+            return t;
+        }
+        var fresh = new BallAction(name);
+        passTasks.Add(fresh);
+        return fresh;
+    }
+
+    private static bool keptByAnAgent(List<Player> players, BallAction t)
+    {
+        for (int i = 0; i < players.Count; i++)
+            if (players[i].AI.mAgent is { } agent && agent.keepsTask(t))
+                return true;
+        return false;
+    }
 
     // The pass, catch and interception statuses' records.
     private readonly StatusRecords statusRecords = new();

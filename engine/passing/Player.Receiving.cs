@@ -65,7 +65,7 @@ public partial class Player
     }
 
     private void setCatch(BallAction task, RawData? clip, string tag, DPSAction? passAction = null) =>
-        task.catchAnimation = new CatchAnimation { animation = clip, type = tag, passAction = passAction };
+        task.SetCatch(clip, tag, passAction);
 
     public void selectBestCatchAnimation(string flightType, bool lead, bool intercepted)
     {
@@ -99,10 +99,11 @@ public partial class Player
             var t = selectBestInterceptPassTargetInCircle(25f, aIn, excluded);
             if (t is not null)
             {
-                var action = new DPSAction("Pass")
-                {
-                    targetAthlete = t.targetAthlete, targetPosition = t.targetPosition, type = t.type ?? "High", isLeadPass = t.isLeadPass,
-                };
+                var action = freeAction("Pass");
+                action.targetAthlete = t.targetAthlete;
+                action.targetPosition = t.targetPosition;
+                action.type = t.type ?? "High";
+                action.isLeadPass = t.isLeadPass;
                 var clip = getAnimationRawData(aIn, ZMath.sangle(BodyDirection, ZMath.sub(t.targetPosition, Position)), "InterceptPassHigh", false);
                 if (clip is not null)
                 {
@@ -238,7 +239,8 @@ public partial class Player
             calculateDribble();
             calculatePass();
             calculateShoot();
-            var best = getNHighestScoreActionAndScore(3);
+            var best = bestCandidates;
+            ZMath.maxn(joinCandidates(), 3, CandidateWeight, best, bestCandidateScores);
             for (int i = 0; i < best.Count; i++)
             {
                 // Looked at in place; handed out only to the catch that takes it.

@@ -205,8 +205,19 @@ public partial class Player
 
     private readonly float[] topDribbleScores = new float[3];
     // The dribble and pass candidates' records, refilled while nobody holds them.
-    private readonly CandidateRecords dribbleRecords = new("Dribble");
-    private readonly CandidateRecords passRecords = new("Pass");
+    private CandidateRecords? dribbleRecordsMade;
+    private CandidateRecords? passRecordsMade;
+    private CandidateRecords dribbleRecords => dribbleRecordsMade ??= new("Dribble", holdsAction);
+    private CandidateRecords passRecords => passRecordsMade ??= new("Pass", holdsAction);
+
+    /// <summary>
+    /// Whether an action read out of his candidates may still be held: it is his chosen action, one of his skill
+    /// passes, his break-through or shot, his status, or the pass that the catch on the ball's next task will play.
+    /// </summary>
+    internal bool holdsAction(DPSAction a) =>
+        a == chosenDPSAction || a == throughBallAction || a == overHeadBallAction || a == crossLowAction
+        || a == breakThroughAction || a == outputActionStatus || a == lastShootAction
+        || a == match.ball.nextTask?.catchAnimation?.passAction || a == realPassInfo?.catchAnimation?.passAction;
     private readonly AnimationAndType?[] topDribbleOffers = new AnimationAndType?[3];
     private readonly bool[] topDribbleCutting = new bool[3];
 
@@ -278,6 +289,10 @@ public partial class Player
     public DPSAction? getHighestScoreActionAndScore() => ZMath.max(joinCandidates(), CandidateWeight)?.key;
 
     public List<CandidateAction> getNHighestScoreActionAndScore(int n) => ZMath.maxn(joinCandidates(), n, CandidateWeight);
+
+    // The catch's look at his best three candidates, refilled catch after catch.
+    private readonly List<CandidateAction> bestCandidates = new();
+    private readonly List<float> bestCandidateScores = new();
 
     /// <summary>
     /// Takes the best candidate. With nothing to choose from (no clip, team-mate or shot on offer) the carrier keeps
@@ -357,8 +372,13 @@ public partial class Player
         }
     }
 
-    private void adjustTo(RawData? clip, string kind) =>
-        chosenDPSAction = new DPSAction("Dribble") { animation = clip, animationType = kind };
+    private void adjustTo(RawData? clip, string kind)
+    {
+        var a = freeAction("Dribble");
+        a.animation = clip;
+        a.animationType = kind;
+        chosenDPSAction = a;
+    }
 
     /// <summary>Repositions for a pass no clip fits; the kind is "MovePassAdjust" whichever list gave the clip.</summary>
     public void choosePassAdjustAction()

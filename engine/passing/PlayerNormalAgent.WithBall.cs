@@ -96,6 +96,9 @@ public partial class PlayerNormalAgent
     // kick the ball again).
     private BallAction? passToKick;
 
+    /// <summary>Whether this agent still compares a ball task with one it keeps (an interception started, a pass to kick).</summary>
+    internal bool keepsTask(BallAction t) => interceptStartedFor == t || passToKick == t;
+
     /// <summary>Puts the pass on the ball, kicks it on the clip's release frame, and waits for the kick clip to end.</summary>
     public BehaviorStatus DoPassTask()
     {

@@ -69,4 +69,80 @@ public class BallAction : Action
     public CatchAnimation? catchAnimation;
 
     public BallAction(string name) => this.name = name;
+
+    // The task's own reception record: a task has one reception at a time, and nothing keeps it past the task.
+    private CatchAnimation? catchRecord;
+
+    /// <summary>Chooses the reception of this task, on the task's own record.</summary>
+    public void SetCatch(RawData? animation, string type, DPSAction? passAction)
+    {
+        var c = catchRecord ??= new CatchAnimation();
+        c.animation = animation;
+        c.type = type;
+        c.passAction = passAction;
+        catchAnimation = c;
+    }
+
+    /// <summary>Sets every field as the constructor leaves it, for a record given again to a new task of the name.</summary>
+    public void ResetAs(string name)
+    {
+        this.name = name;
+        startPosition = default;
+        targetPosition = default;
+        targetPlayer = default;
+        type = default;
+        isLeadPass = default;
+        duration = default;
+        isIntercepted = default;
+        interceptPosition = default;
+        interceptor = default;
+        interceptTime = default;
+        interceptDuration = default;
+        interceptorArriveTime = default;
+        passType = default;
+        isShowingBallEffect = default;
+        isCrossLow = default;
+        isManualPass = default;
+        isFlipPass = default;
+        isBounced = default;
+        receiver = default;
+        receiverArrivePosition = default;
+        receiveTime = default;
+        receiverArriveTime = default;
+        passer = default;
+        frozenType = default;
+        startTime = default;
+        stealPosition = default;
+        stealer = default;
+        stealTime = default;
+        stealTargetAthlete = default;
+        stealAnimation = default;
+        foulPosition = default;
+        fouler = default;
+        foulTime = default;
+        foulAnimation = default;
+        isCornerkick = default;
+        isWingDirectFreeKick = default;
+        saver = default;
+        saveTime = default;
+        skillId = default;
+        skillId2 = default;
+        isAccurateGuidePass = default;
+        isDiving = default;
+        hasGamesmanshipDebuff = default;
+        noNeedJudgeOffside = default;
+        flyDuration = default;
+        savePosition = default;
+        isSaved = default;
+        isGoal = default;
+        shooter = default;
+        shootResult = default;
+        outputFlyDuration = default;
+        controlPosition = default;
+        targetPositionHeight = default;
+        savePositionHeight = default;
+        saveAnimation = default;
+        destMatchState = default;
+        catchAnimation = default;
+    }
 }

@@ -80,6 +80,74 @@ public class OutputAction : Action, ICloneable
     }
 
     /// <summary>A shallow copy: the players and clips it names are shared.</summary>
+    /// <summary>Sets every field as the constructor leaves it, for a record given again to a new action of the name.</summary>
+    public void ResetAs(string name)
+    {
+        this.name = name;
+        successProbability = default;
+        direction = new Vector2(0f, 1f);
+        isStolen = default;
+        stealPosition = default;
+        stealAthlete = default;
+        stealDuration = default;
+        isFouled = default;
+        foulPosition = default;
+        foulAthlete = default;
+        foulDuration = default;
+        animation = default;
+        animationType = default;
+        targetPosition = new Vector2(0f, 0f);
+        targetAthlete = default;
+        type = "Ground";
+        isLeadPass = default;
+        duration = default;
+        isIntercepted = default;
+        interceptPosition = default;
+        interceptAthlete = default;
+        interceptDuration = default;
+        passBodyPartType = default;
+        interceptTime = default;
+        isShowingBallEffect = default;
+        isCrossLow = default;
+        isManualPass = default;
+        isFlipPass = default;
+        receiver = default;
+        receiverArrivePosition = default;
+        receiveTime = default;
+        receiverArriveTime = default;
+        catchAnimation = default;
+        passer = default;
+        frozenType = default;
+        isCutting = default;
+        candidateEnemyForBreakThrough = default;
+        isCornerkick = default;
+        isWingDirectFreeKick = default;
+        startPosition = default;
+        skill = default;
+        shootSkillId = default;
+        passSkillId = default;
+        passSkillId2 = default;
+        targetPositionHeight = default;
+        noNeedJudgeOffside = default;
+        shootAbility = default;
+        controlPoint = default;
+        flyDuration = default;
+        saveTime = default;
+        savePosition = default;
+        saver = default;
+        shootAnimationType = default;
+        goalProbability = default;
+        bounceProbability = default;
+        isGoal = default;
+        shootResult = default;
+        isShootWide = default;
+        isSaved = default;
+        isBounced = default;
+        reason = default;
+        controlPosition = default;
+        savePositionHeight = default;
+    }
+
     public OutputAction Clone() => (OutputAction)MemberwiseClone();
 
     object ICloneable.Clone() => MemberwiseClone();

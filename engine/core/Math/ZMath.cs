@@ -179,15 +179,26 @@ public static class ZMath
     /// <summary>The n lowest-scoring items, lowest first; items that compare equal keep their list order.</summary>
     public static List<T> minn<T>(IReadOnlyList<T> list, int n, Func<T, float> score) => sortedCut(list, n, score, 1);
 
+    /// <summary>The n best items, highest score first, into the caller's list (the scores go to his scratch list).</summary>
+    public static void maxn<T>(IReadOnlyList<T> list, int n, Func<T, float> score, List<T> into, List<float> scratch) =>
+        sortedCutInto(list, n, score, -1, into, scratch);
+
     private static List<T> sortedCut<T>(IReadOnlyList<T> list, int n, Func<T, float> score, int dir)
     {
+        var items = new List<T>(list.Count);
+        sortedCutInto(list, n, score, dir, items, new List<float>(list.Count));
+        return items;
+    }
+
+    private static void sortedCutInto<T>(IReadOnlyList<T> list, int n, Func<T, float> score, int dir, List<T> items, List<float> scores)
+    {
         int count = list.Count;
-        var items = new List<T>(count);
-        var scores = new float[count];
+        items.Clear();
+        scores.Clear();
         for (int i = 0; i < count; i++)
         {
             items.Add(list[i]);
-            scores[i] = score(list[i]);
+            scores.Add(score(list[i]));
         }
         // Insertion sort: stable with the tolerant comparator, so equal scores come out in list order on every run.
         for (int i = 1; i < count; i++)
@@ -207,6 +218,5 @@ public static class ZMath
         int keep = Math.Min(n, count);
         if (keep < 0) keep = 0;
         if (keep < count) items.RemoveRange(keep, count - keep);
-        return items;
     }
 }

@@ -4,16 +4,26 @@ namespace Vantor.Engine;
 /// One player's candidate records of one kind (his dribbles or his passes), refilled decision after decision
 /// instead of made anew. A record is refilled only while nobody has read its action out of it: then nobody holds
 /// the action, and it still holds just what its last filling set, so setting those same fields again leaves it as
-/// a new record would be. A record whose action was read out is left to whoever holds it, and a new one takes its
-/// place.
+/// a new record would be. A record whose action was read out is left to whoever holds it: the record takes another
+/// action, and the one read out waits until nothing holds it any more (the owner says what may hold one); then it is
+/// set as a new one and given again.
 /// </summary>
 public sealed class CandidateRecords
 {
     private readonly string name;
+    private readonly Func<DPSAction, bool>? isHeld;
     private readonly List<CandidateAction> records = new();
+    // Actions read out of the records, each given again once nothing holds it.
+    private readonly List<DPSAction> readOut = new();
     private int next;
 
-    public CandidateRecords(string name) => this.name = name;
+    /// <param name="name">The kind's action name.</param>
+    /// <param name="isHeld">Whether something may still hold an action read out; without it none is given again.</param>
+    public CandidateRecords(string name, Func<DPSAction, bool>? isHeld = null)
+    {
+        this.name = name;
+        this.isHeld = isHeld;
+    }
 
     /// <summary>Starts a filling: the records are handed out again from the first.</summary>
     public void Restart() => next = 0;
@@ -23,10 +33,33 @@ public sealed class CandidateRecords
     {
         if (next < records.Count && !records[next].HandedOut)
             return records[next++];
-        var fresh = new CandidateAction { key = new DPSAction(name) };
+        if (next < records.Count && isHeld != null)
+        {
+            var record = records[next++];
+            readOut.Add(record.Unread!);
+            record.key = FreeAction();
+            record.weight = 0f;
+            return record;
+        }
+        var fresh = new CandidateAction { key = FreeAction() };
         if (next < records.Count) records[next] = fresh;
         else records.Add(fresh);
         next++;
         return fresh;
+    }
+
+    // An action nothing holds, set as a new one; a new action when every one read out is still held.
+    private DPSAction FreeAction()
+    {
+        if (isHeld != null)
+            for (int i = 0; i < readOut.Count; i++)
+            {
+                var a = readOut[i];
+                if (isHeld(a)) continue;
+                readOut.RemoveAt(i);
+                a.ResetAs(name);
+                return a;
+            }
+        return new DPSAction(name);
     }
 }

@@ -48,7 +48,8 @@ public partial class Player
         // Without a ready reader among the opponents no candidate could toss: the search is skipped.
         if (isDivingEx1Blocked() || !anyEnemyReady(SkillType.AccurateAnticipation))
             return;
-        readPass(AIConfig.getCandidateInterceptsForGroundPass(this), SkillType.AccurateAnticipation);
+        AIConfig.fillCandidateInterceptsForGroundPass(readerCandidates, this);
+        readPass(readerCandidates, SkillType.AccurateAnticipation);
     }
 
     /// <summary>For his high pass: each candidate interceptor's FlakTower may switch on.</summary>
@@ -56,7 +57,8 @@ public partial class Player
     {
         if (isDivingEx1Blocked() || !anyEnemyReady(SkillType.FlakTower))
             return;
-        readPass(AIConfig.getCandidateInterceptsForHighPass(this), SkillType.FlakTower);
+        AIConfig.fillCandidateInterceptsForHighPass(readerCandidates, this);
+        readPass(readerCandidates, SkillType.FlakTower);
     }
 
     private bool anyEnemyReady(SkillType type)
@@ -68,7 +70,10 @@ public partial class Player
         return false;
     }
 
-    private static void readPass(List<CandidateIntercept> candidates, SkillType type)
+    // The interceptors the pass skills' readings look at, refilled reading after reading.
+    private readonly InterceptCandidates readerCandidates = new();
+
+    private static void readPass(InterceptCandidates candidates, SkillType type)
     {
         for (int i = 0; i < candidates.Count; i++)
         {
@@ -86,7 +91,8 @@ public partial class Player
     {
         if (!anyEnemyReady(SkillType.AirDominator))
             return;
-        var candidates = AIConfig.getCandidateInterceptsForHighPass(this);
+        var candidates = readerCandidates;
+        AIConfig.fillCandidateInterceptsForHighPass(candidates, this);
         for (int i = 0; i < candidates.Count; i++)
         {
             var keeper = candidates[i].key?.athlete;

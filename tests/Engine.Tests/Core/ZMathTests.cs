@@ -133,6 +133,20 @@ public class ZMathTests
         Assert.Equal(5, list.Count);
     }
 
+    [Theory]
+    [InlineData(3, "b,d,e")]
+    [InlineData(10, "b,d,e,a,c")]
+    [InlineData(0, "")]
+    public void MaxnIntoTheCallersList_GivesWhatANewListGets_WhateverItHeldBefore(int n, string expected)
+    {
+        var list = new List<Item> { new("a", 1f), new("b", 3f), new("c", 1.0004f), new("d", 3f), new("e", 2f) };
+        var into = new List<Item> { new("old", 9f) };
+        var scratch = new List<float> { 9f, 9f, 9f, 9f, 9f, 9f, 9f };
+        ZMath.maxn(list, n, i => i.score, into, scratch);
+        Assert.Equal(expected, string.Join(",", into.Select(i => i.name)));
+        Assert.Equal(string.Join(",", ZMath.maxn(list, n, i => i.score).Select(i => i.name)), expected);
+    }
+
     [Fact]
     public void RandomSelect_EmptyDrawsNothing_OtherwiseOneDraw()
     {
