@@ -55,7 +55,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     public SceneDrawer()
     {
         _lit = Raylib.LoadShaderFromMemory(SceneShaders.LitVertex, SceneShaders.LitFragment);
-        _flat = Raylib.LoadShaderFromMemory(SceneShaders.LitVertex, SceneShaders.FlatFragment);
+        _flat = Raylib.LoadShaderFromMemory(SceneShaders.FlatVertex, SceneShaders.FlatFragment);
         _plain = new Lighting(_lit);
         _litMaterial = Material(_lit);
         _flatMaterial = Material(_flat);

@@ -73,10 +73,19 @@ internal static class SceneShaders
         }
         """;
 
+    /// <summary>The shadows' corners: only their place on the screen.</summary>
+    public const string FlatVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     public const string FlatFragment = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
