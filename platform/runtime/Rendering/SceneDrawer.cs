@@ -34,13 +34,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private sealed class Lighting
     {
         public RShader Shader;
-        public int LightDir, LightColor, Sky, Ground, View, Lit, FogColor, FogDistance;
+        public int ToLight, LightColor, Sky, Ground, View, Lit, FogColor, FogDistance;
         public float LitState = -1f;
 
         public Lighting(RShader shader)
         {
             Shader = shader;
-            LightDir = Raylib.GetShaderLocation(shader, "lightDir");
+            ToLight = Raylib.GetShaderLocation(shader, "toLight");
             LightColor = Raylib.GetShaderLocation(shader, "lightColor");
             Sky = Raylib.GetShaderLocation(shader, "ambientSky");
             Ground = Raylib.GetShaderLocation(shader, "ambientGround");
@@ -55,7 +55,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     public SceneDrawer()
     {
         _lit = Raylib.LoadShaderFromMemory(SceneShaders.LitVertex, SceneShaders.LitFragment);
-        _flat = Raylib.LoadShaderFromMemory(SceneShaders.LitVertex, SceneShaders.FlatFragment);
+        _flat = Raylib.LoadShaderFromMemory(SceneShaders.FlatVertex, SceneShaders.FlatFragment);
         _plain = new Lighting(_lit);
         _litMaterial = Material(_lit);
         _flatMaterial = Material(_flat);
@@ -109,7 +109,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private static void SetLight(Lighting l, Vector3 dir, Color color, float k, Color sky, Color ground, Vector3 view, Color background)
     {
         {
-            Vec3(l.Shader, l.LightDir, M(dir));
+            Vec3(l.Shader, l.ToLight, -NVector3.Normalize(M(dir)));
             Vec3(l.Shader, l.LightColor, new NVector3(color.r * k, color.g * k, color.b * k));
             Vec3(l.Shader, l.Sky, new NVector3(sky.r, sky.g, sky.b));
             Vec3(l.Shader, l.Ground, new NVector3(ground.r, ground.g, ground.b));
