@@ -422,9 +422,11 @@ public partial class Player
         if (count < 0)
             count = fillEnemyLeads();
         var leads = enemyLeads;
+        Vector2 from = Position, unit = ZMath.norm(dir);
+        float sqrRadius = radius * radius, half = opening * 0.5f;
         int n = 0;
         for (int i = 0; i < count; i++)
-            if (Field.isInSector(leads[i], Position, dir, radius, opening))
+            if (Field.isInSectorOfUnit(leads[i], from, unit, sqrRadius, half))
                 n++;
         return n;
     }
