@@ -100,8 +100,14 @@ public static partial class AIConfig
     // to both edges, which alone would put it inside even a cone of zero width.
     private static bool inCone(Vector2 start, Vector2 end, Vector2 d)
     {
-        float a1 = ZMath.sangle(start, d), a2 = ZMath.sangle(d, end);
-        return ZMath.cmpf(a1, 0f) > 0 && ZMath.cmpf(a2, 0f) > 0 && ZMath.cmpf(a1 + a2, ZMath.angle(start, end)) == 0;
+        // Each angle is worked out only when the tests before it pass (most directions fail the first).
+        float a1 = ZMath.sangle(start, d);
+        if (ZMath.cmpf(a1, 0f) <= 0)
+            return false;
+        float a2 = ZMath.sangle(d, end);
+        if (ZMath.cmpf(a2, 0f) <= 0)
+            return false;
+        return ZMath.cmpf(a1 + a2, ZMath.angle(start, end)) == 0;
     }
 
     /// <summary>How fast the ball slows on the ground and in the air (m/s²).</summary>

@@ -118,6 +118,7 @@ public partial class Player
         out PassScore best)
     {
         best = default;
+        enemyLeadCount = -1;
         int count = fillCandidatePassPoints(athlete, towardWing, towardGoal);
         if (count == 0)
             return false;
@@ -417,8 +418,29 @@ public partial class Player
         Vector2 dir = ZMath.sub(point, Position);
         float radius = isInEnemyArea ? d : 1.2f * d;
         float opening = isInEnemyArea ? 0.5235988f : 1.0471976f;
+        int count = enemyLeadCount;
+        if (count < 0)
+            count = fillEnemyLeads();
+        var leads = enemyLeads;
+        Vector2 from = Position, unit = ZMath.norm(dir);
+        float sqrRadius = radius * radius, half = opening * 0.5f;
         int n = 0;
+        for (int i = 0; i < count; i++)
+            if (Field.isInSectorOfUnit(leads[i], from, unit, sqrRadius, half))
+                n++;
+        return n;
+    }
+
+    // Where each opponent will be in 0.4 s on his current clip, made once for all the points of one scoring of
+    // passes (nobody moves while the points are scored); a negative count marks them as not made yet.
+    private Vector2[] enemyLeads = new Vector2[Constants.MAX_ATHLETE_COUNT];
+    private int enemyLeadCount = -1;
+
+    private int fillEnemyLeads()
+    {
         var all = enemyTeam.athletesAll;
+        if (enemyLeads.Length < all.Count)
+            enemyLeads = new Vector2[all.Count];
         for (int i = 0; i < all.Count; i++)
         {
             var enemy = all[i];
@@ -429,10 +451,9 @@ public partial class Player
                 if (ZMath.cmpf(speed, 0f) != 0)
                     at = ZMath.add(at, ZMath.mul(enemy.lastMoveDirection, speed * 0.4f));
             }
-            if (Field.isInSector(at, Position, dir, radius, opening))
-                n++;
+            enemyLeads[i] = at;
         }
-        return n;
+        return enemyLeadCount = all.Count;
     }
 
     /// <summary>A header specialist in the box is worth the most as a cross target, then the centre forwards.</summary>

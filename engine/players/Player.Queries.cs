@@ -87,13 +87,31 @@ public partial class Player
     }
 
     /// <summary>Moves his zone with the ball: the formation zone for the phase, pulled along the pitch by the team's mentality.</summary>
+    // The formation zone last looked up, kept while the formation, the slot and the phase stay the same.
+    private AreaData? zoneOf;
+    private int zoneFormation, zoneRole;
+    private bool zoneAttack;
+
+    private AreaData formationZone(bool attack)
+    {
+        int formation = team.formation;
+        if (zoneOf is null || zoneFormation != formation || zoneRole != role || zoneAttack != attack)
+        {
+            zoneOf = FormationConfig.GetForamtionArea(formation, role, attack ? "attack" : "defense");
+            zoneFormation = formation;
+            zoneRole = role;
+            zoneAttack = attack;
+        }
+        return zoneOf;
+    }
+
     public void updateArea()
     {
         var ball = match.ball;
         var p = ball.owner is not null ? ball.Position : ball.flyTargetPosition;
         float s = team.getSign();
         bool attack = team.isAttackRole();
-        var zone = FormationConfig.GetForamtionArea(team.formation, role, attack ? "attack" : "defense");
+        var zone = formationZone(attack);
         var q = p * s;
         var centre = zone.relativeCenter(q.x, q.y, 0f) * s;
         float x1 = zone.xMin(q.x, q.y) * s, x2 = zone.xMax(q.x, q.y) * s;

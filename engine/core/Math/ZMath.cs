@@ -109,9 +109,12 @@ public static class ZMath
     /// c its cosine, the chord 2·sin(θ/2) = √(2(1 − c)) is at most θ, and for θ ≤ π/2 at least θ·2√2/π. Only an
     /// angle within those bounds of the limit (a tenth of the tolerance kept clear of it) is computed.
     /// </remarks>
-    public static bool isAngleWithin(Vector2 a, Vector2 b, float limit)
+    public static bool isAngleWithin(Vector2 a, Vector2 b, float limit) => isAngleWithinOfUnit(norm(a), b, limit);
+
+    /// <summary><see cref="isAngleWithin"/> with the first direction already normalised (by <see cref="norm"/>).</summary>
+    public static bool isAngleWithinOfUnit(Vector2 unitA, Vector2 b, float limit)
     {
-        float c = dot(norm(a), norm(b));
+        float c = dot(unitA, norm(b));
         if (c > 1f) c = 1f;
         else if (c < -1f) c = -1f;
         double chord = Math.Sqrt(2.0 * (1.0 - c));

@@ -131,6 +131,15 @@ public static class Field
         return ZMath.isAngleWithin(body, v, angel * 0.5f);
     }
 
+    /// <summary><see cref="isInSector"/> for many targets against one sector: the body direction normalised, the radius
+    /// squared and the angle halved beforehand.</summary>
+    public static bool isInSectorOfUnit(Vector2 targetPosition, Vector2 position, Vector2 unitBody, float sqrRadius, float halfAngle)
+    {
+        var v = ZMath.sub(targetPosition, position);
+        if (ZMath.cmpf(ZMath.sqrmagnitude(v), sqrRadius) > 0) return false;
+        return ZMath.isAngleWithinOfUnit(unitBody, v, halfAngle);
+    }
+
     // ---- segments ----
 
     public static Vector2 intersectPoint(Segment a, Segment b) => intersectPoint(a.s, a.e, b.s, b.e);

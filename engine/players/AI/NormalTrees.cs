@@ -1,10 +1,9 @@
-using System.Reflection;
 using Platform.BehaviorTree;
 
 namespace Vantor.Engine;
 
 /// <summary>The footballers' behaviour trees, built in code: "Normal_AI", "Normal_SelectOneSkill" and the one-leaf trees they refer to.</summary>
-public static class NormalTrees
+public static partial class NormalTrees
 {
     public const string SelectOneSkill = "Normal_SelectOneSkill";
 
@@ -50,10 +49,8 @@ public static class NormalTrees
     /// <summary>A leaf calling the agent method of that name; a name with no method is a fault of this file.</summary>
     private static BehaviorNode L(string method)
     {
-        var info = typeof(PlayerNormalAgent).GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)
-            ?? throw new InvalidOperationException("The footballer's agent has no leaf " + method);
-        var call = info.CreateDelegate<Func<PlayerNormalAgent, BehaviorStatus>>();
-        return new ActionLeaf(method, agent => call((PlayerNormalAgent)agent));
+        var call = LeafCall(method) ?? throw new InvalidOperationException("The footballer's agent has no leaf " + method);
+        return new ActionLeaf(method, call);
     }
 
     private static BehaviorNode NormalAI() => Seq(
