@@ -54,21 +54,7 @@ public sealed class WorldTexts
         _glyphs.Begin(vertices);
         var layout = TextLayout.Shared;
         layout.Layout(item.Text!, new TextSettings { FontSize = (int)MathF.Round(item.FontSize), Alignment = TextAnchor.MiddleCenter, Color = item.Color, LineSpacing = 1f }, item.ScreenRect);
-        var g = layout.Glyphs;
-        for (int i = 0; i < g.Count; i++)
-        {
-            var gl = g[i];
-            if (!gl.Visible) continue;
-            float x0 = gl.X, x1 = gl.X + gl.Advance;
-            var ul = new UIVertex(new Vector3(x0, gl.Top, 0f), item.Color, Vector2.zero) { glyph = gl.Codepoint, font = gl.Font };
-            var ur = ul;
-            ur.position = new Vector3(x1, gl.Top, 0f);
-            var lr = ul;
-            lr.position = new Vector3(x1, gl.Bottom, 0f);
-            var ll = ul;
-            ll.position = new Vector3(x0, gl.Bottom, 0f);
-            _glyphs.AddQuad(ul, ur, lr, ll);
-        }
+        layout.AddGlyphQuads(_glyphs, item.Color);
         item.VertexStart = _glyphs.Start;
         item.VertexCount = _glyphs.Count;
         return item;

@@ -77,21 +77,7 @@ public class Text : MaskableGraphic, ILayoutElement
         if (shown.Length == 0) return;
         var layout = TextLayout.Shared;
         layout.Layout(shown, Settings, r);
-        var g = layout.Glyphs;
-        for (int i = 0; i < g.Count; i++)
-        {
-            var gl = g[i];
-            if (!gl.Visible) continue;
-            float x0 = gl.X, x1 = gl.X + gl.Advance;
-            var ul = new UIVertex(new Vector3(x0, gl.Top, 0f), gl.Color, Vector2.zero) { glyph = gl.Codepoint, font = gl.Font };
-            var ur = ul;
-            ur.position = new Vector3(x1, gl.Top, 0f);
-            var lr = ul;
-            lr.position = new Vector3(x1, gl.Bottom, 0f);
-            var ll = ul;
-            ll.position = new Vector3(x0, gl.Bottom, 0f);
-            mesh.AddQuad(ul, ur, lr, ll);
-        }
+        layout.AddGlyphQuads(mesh);
     }
 
     // ---- layout ----

@@ -58,6 +58,26 @@ public sealed class TextLayout
 
     public List<TextLine> Lines { get; } = new();
 
+    /// <summary>Adds a quad for each visible glyph of the last layout, in the glyphs' own colours or, when given, in one colour.</summary>
+    public void AddGlyphQuads(UIMeshBuilder mesh, Color? color = null)
+    {
+        var g = Glyphs;
+        for (int i = 0; i < g.Count; i++)
+        {
+            var gl = g[i];
+            if (!gl.Visible) continue;
+            float x0 = gl.X, x1 = gl.X + gl.Advance;
+            var ul = new UIVertex(new Vector3(x0, gl.Top, 0f), color ?? gl.Color, Vector2.zero) { glyph = gl.Codepoint, font = gl.Font };
+            var ur = ul;
+            ur.position = new Vector3(x1, gl.Top, 0f);
+            var lr = ul;
+            lr.position = new Vector3(x1, gl.Bottom, 0f);
+            var ll = ul;
+            ll.position = new Vector3(x0, gl.Bottom, 0f);
+            mesh.AddQuad(ul, ur, lr, ll);
+        }
+    }
+
     /// <summary>Width of the widest line of the last layout.</summary>
     public float Width { get; private set; }
 
