@@ -9,7 +9,11 @@ public class Ground
     // A rolling velocity component smaller than this is reported as rest.
     private const float MinRollSpeed = 0.001f;
 
-    private Command? currentCommand;
+    // The command being integrated: where it is kept, or, for one handed in on its own, its values.
+    private bool started;
+    private CommandList? currentPeriod;
+    private int currentIndex;
+    private Command currentCommand;
     private float currentTime;
     private float vz;
     private float sx, sy, sz;
@@ -148,12 +152,37 @@ public class Ground
 
     /// <summary>Moves the shown ball to deltaTime seconds after the command began; meant to be called once per playback
     /// step with growing times, as it advances at most one bounce per call.</summary>
-    public void CalculatePosition(Command command, CVector3 position, CVector3 currentSpeed, float deltaTime)
+    /// <remarks>A command with other values than the last one starts a new flight.</remarks>
+    public void CalculatePosition(in Command command, CVector3 position, CVector3 currentSpeed, float deltaTime)
+    {
+        bool same = started && currentPeriod == null && SameFlight(currentCommand, command);
+        currentPeriod = null;
+        Integrate(command, !same, position, currentSpeed, deltaTime);
+    }
+
+    /// <summary>As <see cref="CalculatePosition(in Command, CVector3, CVector3, float)"/> for the command kept at
+    /// <paramref name="index"/> of <paramref name="period"/>: another place starts a new flight.</summary>
+    public void CalculatePosition(in Command command, CommandList? period, int index, CVector3 position,
+        CVector3 currentSpeed, float deltaTime)
+    {
+        bool same = started && period != null && ReferenceEquals(period, currentPeriod) && index == currentIndex;
+        currentPeriod = period;
+        currentIndex = index;
+        Integrate(command, !same, position, currentSpeed, deltaTime);
+    }
+
+    private static bool SameFlight(in Command a, in Command b) =>
+        a.time.Equals(b.time) && a.evnEffect == b.evnEffect && Same(a.position, b.position) && Same(a.speed, b.speed);
+
+    private static bool Same(Vec3 a, Vec3 b) => a.X.Equals(b.X) && a.Y.Equals(b.Y) && a.Z.Equals(b.Z);
+
+    private void Integrate(in Command command, bool fresh, CVector3 position, CVector3 currentSpeed, float deltaTime)
     {
         Vec3 p = command.position;
         Vec3 s = command.speed;
-        if (!ReferenceEquals(command, currentCommand))
+        if (fresh)
         {
+            started = true;
             currentCommand = command;
             x = lastX = p.X;
             y = lastY = p.Y;

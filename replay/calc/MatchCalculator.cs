@@ -404,8 +404,7 @@ public class MatchCalculator : IRoundCalculator
                 if (!team.Players.Contains(p)) Close(side, p);
             }
         }
-        ball.Commands.EndTime = timeLine;
-        match.Ball!.AddPeriod(ball.Commands);
+        match.Ball!.AddPeriod(ball.Commands.Pack(timeLine));
         events.EndTime = timeLine;
         match.AddPeriod(events);
         actionEvents.EndTime = timeLine;
@@ -414,8 +413,7 @@ public class MatchCalculator : IRoundCalculator
 
     private void Close(Team side, PlayerCalculator p)
     {
-        p.Commands.EndTime = timeLine;
-        side.GetPlayerByPlayerId(p.PlayerId).AddPeriod(p.Commands);
+        side.GetPlayerByPlayerId(p.PlayerId).AddPeriod(p.Commands.Pack(timeLine));
     }
 
     // ---- set-ups

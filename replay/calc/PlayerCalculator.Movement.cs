@@ -42,7 +42,12 @@ public partial class PlayerCalculator
         position.Zero();
         speed.Zero();
         face.Zero();
-        ExeStep(currentCommand!, position, speed, face, time);
+        ExeStep(Current, position, speed, face, time);
+        statusFrom = added;
+        statusTime = time;
+        statusPosition = Vec3.Of(position);
+        statusSpeed = Vec3.Of(speed);
+        statusFace = Vec3.Of(face);
         if (team == null) return;
         team.front = team.TeamId == TeamEnum.Home ? Math.Max(team.front, position.X) : Math.Min(team.front, position.X);
     }
@@ -53,14 +58,14 @@ public partial class PlayerCalculator
         var at = new CVector3();
         scratchSpeed.Zero();
         scratchFace.Zero();
-        ExeStep(currentCommand!, at, scratchSpeed, scratchFace, time);
+        ExeStep(Current, at, scratchSpeed, scratchFace, time);
         return at;
     }
 
     /// <summary>A straight-line estimate of the position from the current command, ignoring acceleration.</summary>
     public CVector3 GetPosition(float time)
     {
-        Command command = currentCommand!;
+        ref readonly Command command = ref Current;
         return (command.position + command.speed * (time - command.Time)).ToVector();
     }
 

@@ -122,7 +122,7 @@ public partial class TeamCalculator
 
     // Where a player stands at a time by his current command; his last state when he has none yet.
     private static CVector3 PositionAt(PlayerCalculator p, float time) =>
-        p.CurrentCommand != null ? p.PositionAt(time) : p.position.Clone();
+        p.HasCommand ? p.PositionAt(time) : p.position.Clone();
 
     /// <summary>Chooses as the next carrier the supporter with the most open passing lane from the carrier; returns the
     /// lane's score (the smallest angle at which an opponent stands off the lane, at most 5), 0 when there is none.</summary>
@@ -282,7 +282,7 @@ public partial class TeamCalculator
         TeamCalculator? other = Calc.GetTheOtherTeam(side.teamId);
         CVector3 p = recver.GetPosition();
         CVector3 o = p.Clone();
-        p.X += recver.CurrentCommand?.speed.X ?? 0f;
+        p.X += (recver.HasCommand ? recver.CurrentCommand.speed.X : 0f);
         float b = p.X;
         float lead = 2f;
         if (recver.Grid != null && recver.Grid.Pos[0] <= 2 && recver.Grid.Pos[1] is >= 1 and <= 3)

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Pelko;
 
 /// <summary>One round's worth of timeline items, handed out in order as playback reaches them.</summary>
-public class SortableList<T> : IEnumerable<T> where T : Sortable
+public class SortableList<T> : IEnumerable<T>, ITimelinePeriod where T : Sortable
 {
     private float endTime;
     private int seqIndex;
