@@ -29,6 +29,11 @@ public class Match : BaseProcedural<Event>
     private EntityFactory? currentFactory;
     private string? textJson;
     private string? eventJson;
+    // The events the last seek went through, in order: their commentary array is written when it is asked for.
+    private readonly List<Event> seekEvents = new();
+    private bool textPending;
+    // The builder of the seek's arrays, kept for the next seek.
+    [ThreadStatic] private static StringBuilder? arrays;
     private IDataManager dataManager = null!;
     private IRoundCalculator? calculator;
     private float timeRate = 1f;
@@ -144,6 +149,8 @@ public class Match : BaseProcedural<Event>
         displayStateChanged = false;
         textJson = null;
         eventJson = null;
+        seekEvents.Clear();
+        textPending = false;
         homePenaltyScore.Clear();
         awayPenaltyScore.Clear();
         if (initData?.homeSwitchCount != null) homeSwitchCount = new[] { initData.homeSwitchCount[0], initData.homeSwitchCount[1] };
@@ -302,16 +309,15 @@ public class Match : BaseProcedural<Event>
     /// the event and commentary arrays of the seek.</summary>
     public void ExecuteEvent(List<SortableList<Event>> periods)
     {
-        var events = new StringBuilder("[");
-        var texts = new StringBuilder("[");
+        StringBuilder events = (arrays ??= new StringBuilder()).Clear().Append('[');
+        seekEvents.Clear();
         foreach (SortableList<Event> period in periods)
         {
-            foreach (Event e in period) Render(e, events, texts);
+            foreach (Event e in period) Render(e, events);
         }
-        List<Event>? due = currentSortables?.GetNextUntil(time);
-        if (due != null)
+        if (currentSortables != null)
         {
-            foreach (Event e in due) Render(e, events, texts);
+            while (currentSortables.ReleaseNext(time) is Event e) Render(e, events);
         }
         if (displayStateChanged)
         {
@@ -328,20 +334,35 @@ public class Match : BaseProcedural<Event>
             displayStateChanged = false;
         }
         eventJson = Close(events);
-        textJson = Close(texts);
+        textJson = null;
+        textPending = true;
     }
 
-    private void Render(Event e, StringBuilder events, StringBuilder texts)
+    private void Render(Event e, StringBuilder events)
     {
         e.Process(this);
         if (e.AppendJson(this, events)) events.Append(',');
-        if (e.AppendText(this, texts)) texts.Append(',');
+        seekEvents.Add(e);
     }
 
     private static string Close(StringBuilder array)
     {
         if (array.Length > 1) array.Length--;
         return array.Append(']').ToString();
+    }
+
+    // The commentary array of the last seek: each event's own commentary, as the seek went through them.
+    private string? RenderText()
+    {
+        if (!textPending) return textJson;
+        StringBuilder texts = (arrays ??= new StringBuilder()).Clear().Append('[');
+        foreach (Event e in seekEvents)
+        {
+            if (e.AppendText(this, texts)) texts.Append(',');
+        }
+        textJson = Close(texts);
+        textPending = false;
+        return textJson;
     }
 
     /// <summary>Tells the host to refresh every display after a seek.</summary>
@@ -631,7 +652,7 @@ public class Match : BaseProcedural<Event>
 
     public string? GetEvents() => eventJson;
 
-    public string? GetText() => textJson;
+    public string? GetText() => RenderText();
 
     // ---- stance library and its preview
 

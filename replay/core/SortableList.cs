@@ -79,6 +79,13 @@ public class SortableList<T> : IEnumerable<T>, ITimelinePeriod where T : Sortabl
         return released;
     }
 
+    /// <summary>Releases the next item if it is due (as <see cref="GetNextUntil(float)"/> would), or gives null.</summary>
+    public T? ReleaseNext(float time)
+    {
+        if (index + 1 >= list.Count || list[index + 1].Time > time) return null;
+        return list[++index];
+    }
+
     /// <summary>Releases like <see cref="GetNextUntil(float)"/> and keeps only the last released item.</summary>
     internal T? ReleaseLastUntil(float time)
     {

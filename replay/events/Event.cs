@@ -27,6 +27,8 @@ public abstract class Event : Sortable
 
     public virtual string? ToJsonString(Match match) => null;
 
+    /// <summary>The event's commentary: it depends on the event alone, so that a seek's commentary array can be
+    /// written after the seek, when it is asked for.</summary>
     public virtual string? ToTextString(Match match) => null;
 
     /// <summary>Appends what <see cref="ToJsonString"/> gives; false when it gives nothing.</summary>

@@ -138,6 +138,23 @@ public class MatchPlaybackTests
     }
 
     [Fact]
+    public void CommentaryArray_AskedLate_DescribesTheLatestSeek()
+    {
+        Rig rig = PlayedMatch();
+        rig.Stadium.Start();
+        foreach (float target in new[] { 8f, 0.5f, 8f })
+        {
+            rig.Stadium.SetTime(target / FieldConfig.TIME_SCALE);
+            rig.Stadium.Step(1f / 60f);
+        }
+        Assert.Equal(rig.Stadium.GetEvents(), rig.Stadium.GetText());
+        rig.Stadium.SetTime(0.5f / FieldConfig.TIME_SCALE);
+        rig.Stadium.Step(1f / 60f);
+        Assert.Equal("[]", rig.Stadium.GetText());
+        Assert.Equal("[]", rig.Stadium.GetText());
+    }
+
+    [Fact]
     public void Skip_Headless_RendersTheWholeMatchAndStopsPlayback()
     {
         Rig rig = PlayedMatch(withViews: false);
