@@ -158,8 +158,9 @@ public class MatchCalculator : IRoundCalculator
 
     private void StartTimelines(int index)
     {
-        events = new SortableList<Event>(index);
-        actionEvents = new SortableList<Event>(index);
+        // The lists are kept from round to round; each round's events are handed over as a copy of their own size.
+        events.Restart(index);
+        actionEvents.Restart(index);
         foreach (TeamCalculator team in new[] { home, away })
         {
             team.InitCommandList(index);
@@ -405,10 +406,8 @@ public class MatchCalculator : IRoundCalculator
             }
         }
         match.Ball!.AddPeriod(ball.Commands.Pack(timeLine));
-        events.EndTime = timeLine;
-        match.AddPeriod(events);
-        actionEvents.EndTime = timeLine;
-        match.ActionList.AddPeriod(actionEvents);
+        match.AddPeriod(events.Pack(timeLine));
+        match.ActionList.AddPeriod(actionEvents.Pack(timeLine));
     }
 
     private void Close(Team side, PlayerCalculator p)

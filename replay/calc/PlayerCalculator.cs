@@ -32,6 +32,10 @@ public partial class PlayerCalculator
     public int[]? currentArea;
     public CVector3? currentDest;
     public CVector3? lastDest;
+    // The two vectors the destinations are written into in turn: each stance's destination is new while the last
+    // one stays as it was.
+    private readonly CVector3 destA = new();
+    private readonly CVector3 destB = new();
     public float transDist = 1f;
     public CVector3? moveSpeed;
     public PlayerCalculator? markedPlayer;
@@ -81,6 +85,19 @@ public partial class PlayerCalculator
             return ref currentCommand;
         }
     }
+
+    /// <summary>A destination vector other than <see cref="lastDest"/>, set to the given place.</summary>
+    public CVector3 NextDest(float x, float y, float z)
+    {
+        CVector3 dest = ReferenceEquals(lastDest, destA) ? destB : destA;
+        dest.X = x;
+        dest.Y = y;
+        dest.Z = z;
+        return dest;
+    }
+
+    /// <summary>As <see cref="NextDest(float, float, float)"/>, at the place of <paramref name="at"/>.</summary>
+    public CVector3 NextDest(CVector3 at) => NextDest(at.X, at.Y, at.Z);
 
     /// <summary>Starts the command list of a round; the list of the round before has been handed over as a copy.</summary>
     public void InitCommandList(int index) => commands.Restart(index);

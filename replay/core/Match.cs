@@ -29,8 +29,12 @@ public class Match : BaseProcedural<Event>
     private EntityFactory? currentFactory;
     private string? textJson;
     private string? eventJson;
-    // The events the last seek went through, in order: their commentary array is written when it is asked for.
-    private readonly List<Event> seekEvents = new();
+    // The events the last seek went through, in order (the whole periods, then the due events of the current one
+    // from its release cursor before the seek to its cursor after): their commentary array is written when it is
+    // asked for.
+    private List<SortableList<Event>>? seekPeriods;
+    private SortableList<Event>? seekCurrent;
+    private int seekFrom, seekTo;
     private bool textPending;
     // The builder of the seek's arrays, kept for the next seek.
     [ThreadStatic] private static StringBuilder? arrays;
@@ -149,7 +153,8 @@ public class Match : BaseProcedural<Event>
         displayStateChanged = false;
         textJson = null;
         eventJson = null;
-        seekEvents.Clear();
+        seekPeriods = null;
+        seekCurrent = null;
         textPending = false;
         homePenaltyScore.Clear();
         awayPenaltyScore.Clear();
@@ -310,14 +315,17 @@ public class Match : BaseProcedural<Event>
     public void ExecuteEvent(List<SortableList<Event>> periods)
     {
         StringBuilder events = (arrays ??= new StringBuilder()).Clear().Append('[');
-        seekEvents.Clear();
         foreach (SortableList<Event> period in periods)
         {
             foreach (Event e in period) Render(e, events);
         }
+        seekPeriods = periods;
+        seekCurrent = currentSortables;
         if (currentSortables != null)
         {
+            seekFrom = currentSortables.Cursor + 1;
             while (currentSortables.ReleaseNext(time) is Event e) Render(e, events);
+            seekTo = currentSortables.Cursor;
         }
         if (displayStateChanged)
         {
@@ -342,7 +350,6 @@ public class Match : BaseProcedural<Event>
     {
         e.Process(this);
         if (e.AppendJson(this, events)) events.Append(',');
-        seekEvents.Add(e);
     }
 
     private static string Close(StringBuilder array)
@@ -351,14 +358,26 @@ public class Match : BaseProcedural<Event>
         return array.Append(']').ToString();
     }
 
+    private void AppendText(Event e, StringBuilder texts)
+    {
+        if (e.AppendText(this, texts)) texts.Append(',');
+    }
+
     // The commentary array of the last seek: each event's own commentary, as the seek went through them.
     private string? RenderText()
     {
         if (!textPending) return textJson;
         StringBuilder texts = (arrays ??= new StringBuilder()).Clear().Append('[');
-        foreach (Event e in seekEvents)
+        if (seekPeriods != null)
         {
-            if (e.AppendText(this, texts)) texts.Append(',');
+            foreach (SortableList<Event> period in seekPeriods)
+            {
+                foreach (Event e in period) AppendText(e, texts);
+            }
+        }
+        if (seekCurrent != null)
+        {
+            for (int i = seekFrom; i <= seekTo; i++) AppendText(seekCurrent[i], texts);
         }
         textJson = Close(texts);
         textPending = false;

@@ -50,6 +50,18 @@ public class SortableList<T> : IEnumerable<T>, ITimelinePeriod where T : Sortabl
 
     public void Add(T item) => list.Add(item);
 
+    /// <summary>Empties the list for another round, keeping its room.</summary>
+    public void Restart(int seqIndex)
+    {
+        this.seqIndex = seqIndex;
+        endTime = 0f;
+        list.Clear();
+        index = -1;
+    }
+
+    /// <summary>A copy of the items so far in a list of exactly their size, ending at <paramref name="endTime"/>.</summary>
+    public SortableList<T> Pack(float endTime) => new(seqIndex, new List<T>(list)) { endTime = endTime };
+
     public void Reset() => index = -1;
 
     /// <summary>Releases the items that have become due, or null when none is.</summary>
