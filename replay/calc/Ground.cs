@@ -57,18 +57,18 @@ public class Ground
     /// <summary>The launch velocity that takes the ball from position to point in time seconds (time &gt; 0).</summary>
     public static CVector3 CalculateSpeed(CVector3 position, CVector3 point, float time)
     {
-        CVector3 from = position.Clone().Complanation();
-        CVector3 to = point.Clone().Complanation();
-        CVector3 h = to - from;
-        float dist = h.VectorMag();
-        CVector3 u = h.Normalize();
+        // Worked out in values; only the result is a new vector.
+        var from = new Vec3(position.X, position.Y, 0f);
+        var to = new Vec3(point.X, point.Y, 0f);
+        Vec3 h = to - from;
+        float dist = h.Mag();
+        Vec3 u = h.Normalized();
 
         if (point.Z > 0f || time - CalculateFallTimeAtAll(position.Z, 0f) <= 0f)
         {
             // In the air: the ball is exactly at the point after time.
-            CVector3 aerial = u * (dist / time);
-            aerial.Z = (point.Z - position.Z - 0.5f * PhysicalConfig.G * time * time) / time;
-            return aerial;
+            Vec3 aerial = u * (dist / time);
+            return new CVector3(aerial.X, aerial.Y, (point.Z - position.Z - 0.5f * PhysicalConfig.G * time * time) / time);
         }
 
         // Low ball: a few bounces, then a roll that ends on the target at time, or stops on it sooner.
@@ -84,9 +84,8 @@ public class Ground
         const float F = PhysicalConfig.F;
         float v = (dist - 0.5f * F * rem * rem) / time;
         if (v / MathF.Abs(F) < rem) v = MathF.Sqrt(F * F * ft * ft - 2f * F * dist) + F * ft;
-        CVector3 result = u * v;
-        result.Z = vz;
-        return result;
+        Vec3 result = u * v;
+        return new CVector3(result.X, result.Y, vz);
     }
 
     /// <summary>Where a ball command puts the ball after deltaTime: on entry the launch point and velocity, on return

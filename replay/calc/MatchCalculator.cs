@@ -449,7 +449,7 @@ public class MatchCalculator : IRoundCalculator
             }
             else if (posId == data[1])
             {
-                ball.AddCommand(new Command(timeLine, spot.Clone(), new CVector3()));
+                ball.AddCommand(new Command(timeLine, spot, default));
                 ballPosition = spot.Clone();
                 var u = new CVector3(1f, 0f, 0f).RotateByDegree(90f * (float)Match.random.NextDouble() - 45f);
                 float runUp = EntityConfig.CONTROL_DIST
@@ -489,7 +489,7 @@ public class MatchCalculator : IRoundCalculator
     }
 
     private void Stand(PlayerCalculator p, CVector3 at, CVector3 facing) =>
-        ActionStop.Act(p, at, new CVector3(), facing, facing.Clone(), timeLine);
+        ActionStop.Act(p, at, default, facing, facing, timeLine);
 
     // ---- stance preview
 

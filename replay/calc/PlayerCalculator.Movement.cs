@@ -120,7 +120,7 @@ public partial class PlayerCalculator
         }
         Finish(step + n);
         CVector3 touch = position + this.face * EntityConfig.CONTROL_DIST;
-        mc.ball.AddCommand(new Command(start, mc.ballPosition.Clone(),
+        mc.ball.AddCommand(new Command(start, mc.ballPosition,
             Ground.CalculateSpeed(mc.ballPosition, touch, FieldConfig.AI_STEP_TIME * n)));
         return touch;
     }
@@ -129,7 +129,7 @@ public partial class PlayerCalculator
     public CVector3 Dribbling1(MatchCalculator mc, CVector3 face, DribblingType type)
     {
         CVector3 touch = Dribbling(mc, face, type);
-        mc.ball.AddCommand(new Command(StartTime, touch.Clone(), new CVector3()));
+        mc.ball.AddCommand(new Command(StartTime, touch, default));
         Finish(step + 1);
         return touch;
     }
@@ -143,7 +143,7 @@ public partial class PlayerCalculator
             return;
         }
         float start = StartTime;
-        mc.ball.AddCommand(new Command(start, mc.ballPosition.Clone(), new CVector3()));
+        mc.ball.AddCommand(new Command(start, mc.ballPosition, default));
         CVector3 settled = mc.ballPosition.Clone();
         Ground.CalculatePosition(settled, new CVector3(), FieldConfig.AI_STEP_TIME);
         if (type == DribblingType.Run) Move(left ? SideRunLeft : SideRunRight, face);

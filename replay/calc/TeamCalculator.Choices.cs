@@ -343,14 +343,14 @@ public partial class TeamCalculator
         if (atk)
         {
             var centre = new CVector3(FieldConfig.FIELD_X * 0.5f, FieldConfig.FIELD_Y * 0.5f, 0f);
-            mc.ball.AddCommand(new Command(t, centre, new CVector3()));
+            mc.ball.AddCommand(new Command(t, centre, default));
             mc.ballPosition = centre.Clone();
             mc.startPosition = mc.ballPosition;
             PlayerCalculator? kicker = GetAMiddleKicker();
             if (kicker != null)
             {
                 CVector3 face = (defGoalPosition - mc.ballPosition).Normalize();
-                ActionStop.Act(kicker, mc.ballPosition.Clone(), new CVector3(), face, face.Clone(), t);
+                ActionStop.Act(kicker, mc.ballPosition, default, face, face, t);
                 kicker.Kickoff = true;
                 currentBaller = kicker;
                 objectBaller = GetAMiddleRecver(kicker);
@@ -387,7 +387,7 @@ public partial class TeamCalculator
                 spot.Y = FieldConfig.FIELD_Y - spot.Y;
             }
             CVector3 facing = (mc.ballPosition - spot).Normalize();
-            ActionStop.Act(p, spot, new CVector3(), facing, facing.Clone(), t);
+            ActionStop.Act(p, spot, default, facing, facing, t);
         }
     }
 
@@ -432,7 +432,7 @@ public partial class TeamCalculator
                 continue;
             }
             if (p.Grid == null) continue;
-            p.AddCommand(new Command(time, p.Grid.GetAMiddleKickOffPoint(home), new CVector3()));
+            p.AddCommand(new Command(time, p.Grid.GetAMiddleKickOffPoint(home), default));
         }
     }
 
@@ -450,7 +450,7 @@ public partial class TeamCalculator
                 spot.X += 4f * (float)Match.random.NextDouble() - 2f;
                 spot.Y += 10f * (float)Match.random.NextDouble() - 5f;
             }
-            p.AddCommand(new Command(time, spot, new CVector3()));
+            p.AddCommand(new Command(time, spot, default));
         }
     }
 

@@ -225,7 +225,7 @@ public class AnimationRender
         {
             if (p.currentDest == null) continue;
             Place(p, p.currentDest, c.position, t, step);
-            float d = (c.position - p.currentDest).VectorMag();
+            float d = (Vec3.Of(c.position) - Vec3.Of(p.currentDest)).Mag();
             if (d < best)
             {
                 best = d;
