@@ -208,9 +208,10 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
         wholeCount++;
     }
 
+    // A footballer's round rarely holds more than 64 commands: room for them at once.
     private void Grow()
     {
-        if (count == entries.Length) Array.Resize(ref entries, Math.Max(16, entries.Length * 2));
+        if (count == entries.Length) Array.Resize(ref entries, Math.Max(64, entries.Length * 2));
     }
 
     /// <summary>Reads the commands in order.</summary>

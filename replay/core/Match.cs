@@ -38,6 +38,11 @@ public class Match : BaseProcedural<Event>
     private bool textPending;
     // The builder of the seek's arrays, kept for the next seek.
     [ThreadStatic] private static StringBuilder? arrays;
+    // The builder of the snapshot texts, kept likewise (apart from the seek's: a listener told during a seek may ask
+    // for a snapshot).
+    [ThreadStatic] private static StringBuilder? snapshots;
+
+    private static StringBuilder Snapshot(string start) => (snapshots ??= new StringBuilder()).Clear().Append(start);
     private IDataManager dataManager = null!;
     private IRoundCalculator? calculator;
     private float timeRate = 1f;
@@ -533,7 +538,7 @@ public class Match : BaseProcedural<Event>
     {
         Team side = Side(team);
         int[] counts = team == TeamEnum.Home ? homeSwitchCount : awaySwitchCount;
-        var sb = new StringBuilder("{\"switchCount\":[");
+        var sb = Snapshot("{\"switchCount\":[");
         sb.AppendInt(counts[0]).Append(',').AppendInt(counts[1]).Append("],\"players\":[");
         IReadOnlyList<Player> players = side.RegisteredPlayers;
         for (int i = 0; i < players.Count; i++)
@@ -547,7 +552,7 @@ public class Match : BaseProcedural<Event>
     public string PlayerStatus(TeamEnum team, string[] playerIds)
     {
         Team side = Side(team);
-        var sb = new StringBuilder("[");
+        var sb = Snapshot("[");
         for (int i = 0; i < playerIds.Length; i++)
         {
             if (i > 0) sb.Append(',');
@@ -570,7 +575,7 @@ public class Match : BaseProcedural<Event>
     /// <summary>{"home":[15 values],"away":[15 values]} in force now.</summary>
     public string Statistics()
     {
-        var sb = new StringBuilder("{\"home\":[");
+        var sb = Snapshot("{\"home\":[");
         AppendFloats(sb, homeStatistics.Get(time));
         sb.Append("],\"away\":[");
         AppendFloats(sb, awayStatistics.Get(time));
@@ -590,7 +595,7 @@ public class Match : BaseProcedural<Event>
     /// <summary>The player statistics in force now: {"home":[...],"away":[...]}.</summary>
     public string PlayerStatus()
     {
-        var sb = new StringBuilder("{\"home\":[");
+        var sb = Snapshot("{\"home\":[");
         AppendPlayerStatistics(sb, homePlayersStatistics.Get(time));
         sb.Append("],\"away\":[");
         AppendPlayerStatistics(sb, awayPlayersStatistics.Get(time));
@@ -614,7 +619,7 @@ public class Match : BaseProcedural<Event>
     public string Tactics(TeamEnum team)
     {
         List<int[]> tactics = team == TeamEnum.Home ? homeTactics : awayTactics;
-        var sb = new StringBuilder("[");
+        var sb = Snapshot("[");
         for (int i = 0; i < tactics.Count; i++)
         {
             if (i > 0) sb.Append(',');
@@ -632,7 +637,7 @@ public class Match : BaseProcedural<Event>
     public string Duties(TeamEnum team)
     {
         List<string[]>? duties = (team == TeamEnum.Home ? homeDuty : awayDuty).Get(time);
-        var sb = new StringBuilder("[");
+        var sb = Snapshot("[");
         if (duties != null)
         {
             for (int i = 0; i < duties.Count; i++)
@@ -653,7 +658,7 @@ public class Match : BaseProcedural<Event>
     /// <summary>{"home":[...],"away":[...]}: per shoot-out round 0 not yet taken, 1 scored, 2 missed.</summary>
     public string GetPenaltyScore()
     {
-        var sb = new StringBuilder("{\"home\":[");
+        var sb = Snapshot("{\"home\":[");
         AppendInts(sb, homePenaltyScore);
         sb.Append("],\"away\":[");
         AppendInts(sb, awayPenaltyScore);
