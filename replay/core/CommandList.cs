@@ -26,6 +26,10 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
     }
 
     [ThreadStatic] private static CVector3[]? scratch;
+    // The command last worked out by an index, so that reading on in order costs one step a command.
+    [ThreadStatic] private static CommandList? readList;
+    [ThreadStatic] private static int readIndex;
+    [ThreadStatic] private static Command read;
 
     private float endTime;
     private int seqIndex;
@@ -35,9 +39,6 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
     private int wholeCount;
     // Position of the last command released; -1 before the first.
     private int index = -1;
-    // The command last worked out, so that reading on in order costs one step a command.
-    private int readIndex = -1;
-    private Command read;
 
     public CommandList() : this(0) { }
 
@@ -71,7 +72,11 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
         get
         {
             if ((uint)i >= (uint)count) throw new ArgumentOutOfRangeException(nameof(i));
-            return Get(i);
+            Command c = ReferenceEquals(readList, this) ? Get(i, read, readIndex) : Get(i, default, -1);
+            readList = this;
+            readIndex = i;
+            read = c;
+            return c;
         }
     }
 
@@ -107,7 +112,7 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
         count = 0;
         wholeCount = 0;
         index = -1;
-        readIndex = -1;
+        if (ReferenceEquals(readList, this)) readList = null;
     }
 
     /// <summary>A copy of the commands so far in a list of exactly their size, ending at <paramref name="endTime"/>.</summary>
@@ -132,7 +137,12 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
     /// <summary>Releases the commands that have become due and gives the last of them; false when none is due.</summary>
     /// <remarks>Commands leave strictly in the order they were added: the first one not yet due holds back every
     /// one behind it.</remarks>
-    public bool ReleaseLastUntil(float time, out Command last)
+    public bool ReleaseLastUntil(float time, out Command last) => ReleaseLastUntil(time, default, -1, out last);
+
+    /// <summary>As <see cref="ReleaseLastUntil(float, out Command)"/>, for a reader who holds command
+    /// <paramref name="knownIndex"/> of this list already (-1: none), so that only the commands after it are worked
+    /// out.</summary>
+    public bool ReleaseLastUntil(float time, in Command known, int knownIndex, out Command last)
     {
         int at = index;
         while (at + 1 < count && entries[at + 1].time <= time) at++;
@@ -142,7 +152,7 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
             return false;
         }
         index = at;
-        last = Get(at);
+        last = Get(at, known, knownIndex);
         return true;
     }
 
@@ -155,15 +165,16 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    private Command Get(int i)
+    // Command i, worked out from command knownIndex (when it lies before i) or from the last one kept whole.
+    private Command Get(int i, in Command known, int knownIndex)
     {
-        if (i == readIndex) return read;
+        if (i == knownIndex) return known;
         int from;
         Command c;
-        if (readIndex >= 0 && readIndex < i)
+        if (knownIndex >= 0 && knownIndex < i)
         {
-            from = readIndex;
-            c = read;
+            from = knownIndex;
+            c = known;
         }
         else
         {
@@ -171,14 +182,15 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
             while ((entries[from].info & WholeFlag) == 0) from--;
             c = whole[entries[from].info >> WholeShift];
         }
-        for (int k = from + 1; k <= i; k++)
-        {
-            Entry e = entries[k];
-            c = (e.info & WholeFlag) != 0 ? whole[e.info >> WholeShift] : CarryOn(c, e);
-        }
-        readIndex = i;
-        read = c;
+        for (int k = from + 1; k <= i; k++) c = Next(c, k);
         return c;
+    }
+
+    // Command k, given command k - 1.
+    private Command Next(in Command before, int k)
+    {
+        Entry e = entries[k];
+        return (e.info & WholeFlag) != 0 ? whole[e.info >> WholeShift] : CarryOn(before, e);
     }
 
     // The move of entry e, starting where the move before it has taken the player by then.
@@ -214,25 +226,37 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
         if (count == entries.Length) Array.Resize(ref entries, Math.Max(64, entries.Length * 2));
     }
 
-    /// <summary>Reads the commands in order.</summary>
+    /// <summary>Reads the commands in order, one step a command.</summary>
     public struct Enumerator : IEnumerator<Command>
     {
         private readonly CommandList list;
         private int at;
+        private Command current;
 
         internal Enumerator(CommandList list)
         {
             this.list = list;
             at = -1;
+            current = default;
         }
 
-        public readonly Command Current => list.Get(at);
+        public readonly Command Current => current;
 
         readonly object IEnumerator.Current => Current;
 
-        public bool MoveNext() => ++at < list.count;
+        public bool MoveNext()
+        {
+            if (at + 1 >= list.count) return false;
+            at++;
+            current = list.Next(current, at);
+            return true;
+        }
 
-        public void Reset() => at = -1;
+        public void Reset()
+        {
+            at = -1;
+            current = default;
+        }
 
         public readonly void Dispose() { }
     }

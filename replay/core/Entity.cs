@@ -30,7 +30,9 @@ public abstract class Entity : Procedural<CommandList>
     {
         // Nothing to play before the entity has been given a round.
         if (currentSortables == null) return;
-        if (currentSortables.ReleaseLastUntil(time, out Command released))
+        // The command held is worked on from when it belongs to this period: only the commands after it are read.
+        int known = ReferenceEquals(commandPeriod, currentSortables) ? commandIndex : -1;
+        if (currentSortables.ReleaseLastUntil(time, currentCommand, known, out Command released))
         {
             OnNewCommand(released);
             currentCommand = released;
