@@ -98,4 +98,29 @@ public class CommandListTests
         Assert.Equal(player.CurrentCommand, player.Commands[0]);
         Assert.Equal(made, first.ToList());
     }
+
+    [Fact]
+    public void Playback_OfAPackedRound_PlaysEachCommandAsMade()
+    {
+        (PlayerCalculator calculator, List<Command> made) = Moves(
+            new[] { Start.CarriesOn, Start.CarriesOn, Start.Nudged, Start.CarriesOn, Start.Placed, Start.CarriesOn }, 5);
+        var player = new Player(new Team(new Match(), TeamEnum.Home));
+        player.AddPeriod(calculator.Commands.Pack(99f));
+        player.ToNextPeriod();
+        var position = new CVector3();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (float t = 0f; t < made[^1].time + 1f; t += 1f / 60f * FieldConfig.TIME_SCALE)
+            {
+                player.Step(t, 0f);
+                Command due = made.Last(c => c.time <= t);
+                Assert.Equal(due, player.CurrentCommand);
+                position.Zero();
+                PlayerCalculator.ExeStep(due, position, new CVector3(), new CVector3(), t);
+                Assert.Equal((position.X, position.Y), (player.Position.X, player.Position.Y));
+            }
+            // A seek rewinds the round: it plays again from its first command.
+            player.SetTime0(0f);
+        }
+    }
 }
