@@ -136,7 +136,18 @@ public class MatchCalculator : IRoundCalculator
         FinalProcess(roundData);
         HandOver();
         lastRound = roundData;
+        // The match is calculated: the room of the command lists goes back to the pool for the next match.
+        if (roundData.lastRound) ReleaseCommandLists();
         return roundData.lastRound;
+    }
+
+    private void ReleaseCommandLists()
+    {
+        foreach (TeamCalculator team in new[] { home, away })
+        {
+            foreach (PlayerCalculator p in team.PlayersMap.Values) p.Commands.Release();
+        }
+        ball.Commands.Release();
     }
 
     private void SetUp(RoundData rd)

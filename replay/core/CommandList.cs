@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 
 namespace Pelko;
@@ -210,7 +211,13 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
     private void AddWhole(in Command command)
     {
         Grow();
-        if (wholeCount == whole.Length) Array.Resize(ref whole, Math.Max(4, whole.Length * 2));
+        if (wholeCount == whole.Length)
+        {
+            Command[] grown = ArrayPool<Command>.Shared.Rent(Math.Max(4, whole.Length * 2));
+            whole.AsSpan(0, wholeCount).CopyTo(grown);
+            if (whole.Length > 0) ArrayPool<Command>.Shared.Return(whole);
+            whole = grown;
+        }
         whole[wholeCount] = command;
         entries[count++] = new Entry
         {
@@ -220,10 +227,28 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
         wholeCount++;
     }
 
-    // A footballer's round rarely holds more than 64 commands: room for them at once.
+    // A footballer's round rarely holds more than 64 commands: room for them at once. The room of a list that is
+    // filled round after round and handed over as copies comes from the shared pool (see <see cref="Release"/>).
     private void Grow()
     {
-        if (count == entries.Length) Array.Resize(ref entries, Math.Max(64, entries.Length * 2));
+        if (count < entries.Length) return;
+        Entry[] grown = ArrayPool<Entry>.Shared.Rent(Math.Max(64, entries.Length * 2));
+        entries.AsSpan(0, count).CopyTo(grown);
+        if (entries.Length > 0) ArrayPool<Entry>.Shared.Return(entries);
+        entries = grown;
+    }
+
+    /// <summary>Empties the list and gives its room back to the shared pool, for the next match's lists; the list
+    /// can be filled again afterwards.</summary>
+    /// <remarks>Only for a list that is handed over as copies (<see cref="Pack"/>): a packed copy has room of its
+    /// own.</remarks>
+    public void Release()
+    {
+        Restart(seqIndex);
+        if (entries.Length > 0) ArrayPool<Entry>.Shared.Return(entries);
+        if (whole.Length > 0) ArrayPool<Command>.Shared.Return(whole);
+        entries = Array.Empty<Entry>();
+        whole = Array.Empty<Command>();
     }
 
     /// <summary>Reads the commands in order, one step a command.</summary>

@@ -67,6 +67,23 @@ public abstract class Event : Sortable
         return team.GetPlayerByPlayerId(args.playerIds![0]!);
     }
 
+    // One-player lists by player, shared by the events that name that player alone: nothing writes into an event's
+    // player list once it is made, and a match has hundreds of such events (marks, highlights).
+    [ThreadStatic] private static Dictionary<string, string?[]>? single;
+
+    /// <summary>The player list naming <paramref name="player"/> alone.</summary>
+    protected static string?[] One(string? player)
+    {
+        if (player == null) return new string?[1];
+        Dictionary<string, string?[]> lists = single ??= new Dictionary<string, string?[]>();
+        if (lists.TryGetValue(player, out string?[]? list)) return list;
+        // Kept small: a process replays match after match, each with its own players.
+        if (lists.Count >= 256) lists.Clear();
+        list = new string?[] { player };
+        lists.Add(player, list);
+        return list;
+    }
+
     /// <summary>One draw of the shared generator picking 0 to n - 1 for a commentary id.</summary>
     protected static int Pick(int n) => (int)(Match.random.NextDouble() * n);
 }
