@@ -38,6 +38,8 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
     private int count;
     private Command[] whole;
     private int wholeCount;
+    // Whether the two arrays came from the shared pool (a packed copy's are its own).
+    private bool entriesPooled, wholePooled;
     // Position of the last command released; -1 before the first.
     private int index = -1;
 
@@ -215,8 +217,9 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
         {
             Command[] grown = ArrayPool<Command>.Shared.Rent(Math.Max(4, whole.Length * 2));
             whole.AsSpan(0, wholeCount).CopyTo(grown);
-            if (whole.Length > 0) ArrayPool<Command>.Shared.Return(whole);
+            if (wholePooled) ArrayPool<Command>.Shared.Return(whole);
             whole = grown;
+            wholePooled = true;
         }
         whole[wholeCount] = command;
         entries[count++] = new Entry
@@ -234,8 +237,9 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
         if (count < entries.Length) return;
         Entry[] grown = ArrayPool<Entry>.Shared.Rent(Math.Max(64, entries.Length * 2));
         entries.AsSpan(0, count).CopyTo(grown);
-        if (entries.Length > 0) ArrayPool<Entry>.Shared.Return(entries);
+        if (entriesPooled) ArrayPool<Entry>.Shared.Return(entries);
         entries = grown;
+        entriesPooled = true;
     }
 
     /// <summary>Empties the list and gives its room back to the shared pool, for the next match's lists; the list
@@ -245,10 +249,12 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
     public void Release()
     {
         Restart(seqIndex);
-        if (entries.Length > 0) ArrayPool<Entry>.Shared.Return(entries);
-        if (whole.Length > 0) ArrayPool<Command>.Shared.Return(whole);
+        if (entriesPooled) ArrayPool<Entry>.Shared.Return(entries);
+        if (wholePooled) ArrayPool<Command>.Shared.Return(whole);
         entries = Array.Empty<Entry>();
         whole = Array.Empty<Command>();
+        entriesPooled = false;
+        wholePooled = false;
     }
 
     /// <summary>Reads the commands in order, one step a command.</summary>

@@ -123,4 +123,21 @@ public class CommandListTests
             player.SetTime0(0f);
         }
     }
+
+    [Fact]
+    public void APackedList_TakesMoreCommands_AndAReleasedListFillsAgain()
+    {
+        (PlayerCalculator player, List<Command> made) = Moves(Enumerable.Repeat(Start.CarriesOn, 70).ToArray(), 11);
+        CommandList packed = player.Commands.Pack(99f);
+        var extra = new Command(made[^1].time + 1f, new CVector3(1f, 2f, 0f), new CVector3());
+        packed.Add(extra);
+        Assert.Equal(made.Append(extra), packed.ToList());
+
+        player.Commands.Release();
+        Assert.Equal(0, player.Commands.Count);
+        Assert.Equal(made, packed.Take(made.Count).ToList());
+        player.CalStatus(50f);
+        ActionRun.Act(player, player.position, player.speed, player.face, new CVector3(0f, 1f, 0f), 50f);
+        Assert.Equal(player.CurrentCommand, Assert.Single(player.Commands));
+    }
 }
