@@ -36,7 +36,8 @@ public class Match : BaseProcedural<Event>
     private SortableList<Event>? seekCurrent;
     private int seekFrom, seekTo;
     private bool textPending;
-    // The builder of the seek's arrays, kept for the next seek.
+    // The builder of the seek's arrays, kept for the next seek; taken while in use, so that a seek of another match
+    // started by a listener meanwhile builds in one of its own.
     [ThreadStatic] private static StringBuilder? arrays;
     // The builder of the snapshot texts, kept likewise (apart from the seek's: a listener told during a seek may ask
     // for a snapshot).
@@ -319,7 +320,7 @@ public class Match : BaseProcedural<Event>
     /// the event and commentary arrays of the seek.</summary>
     public void ExecuteEvent(List<SortableList<Event>> periods)
     {
-        StringBuilder events = (arrays ??= new StringBuilder()).Clear().Append('[');
+        StringBuilder events = TakeArrays().Append('[');
         foreach (SortableList<Event> period in periods)
         {
             foreach (Event e in period) Render(e, events);
@@ -347,8 +348,16 @@ public class Match : BaseProcedural<Event>
             displayStateChanged = false;
         }
         eventJson = Close(events);
+        arrays = events;
         textJson = null;
         textPending = true;
+    }
+
+    private static StringBuilder TakeArrays()
+    {
+        StringBuilder builder = arrays ?? new StringBuilder();
+        arrays = null;
+        return builder.Clear();
     }
 
     private void Render(Event e, StringBuilder events)
@@ -372,7 +381,7 @@ public class Match : BaseProcedural<Event>
     private string? RenderText()
     {
         if (!textPending) return textJson;
-        StringBuilder texts = (arrays ??= new StringBuilder()).Clear().Append('[');
+        StringBuilder texts = TakeArrays().Append('[');
         if (seekPeriods != null)
         {
             foreach (SortableList<Event> period in seekPeriods)
@@ -385,6 +394,7 @@ public class Match : BaseProcedural<Event>
             for (int i = seekFrom; i <= seekTo; i++) AppendText(seekCurrent[i], texts);
         }
         textJson = Close(texts);
+        arrays = texts;
         textPending = false;
         return textJson;
     }
