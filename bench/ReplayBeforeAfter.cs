@@ -9,7 +9,8 @@ namespace Bench;
 /// <summary>
 /// The replay engine as it was at a given revision and as it is now, timed in turns within one process: the whole
 /// 18-round sample worked out headless (milliseconds and bytes allocated a match), and what both hand out (events,
-/// statistics, both formations) compared text for text.
+/// statistics, both formations) compared text for text. The timed runs keep what the host hands out as it is; the
+/// bytes of copying it all into one text for the comparison are shown apart.
 /// </summary>
 /// <remarks>
 /// Run with <c>dotnet run -c Release --project bench -- replay --before REV [--rounds N]</c>. The former replay
@@ -52,7 +53,8 @@ public static class ReplayBeforeAfter
         string outNow = now.Play(rounds18);
         Console.WriteLine($"The 18-round sample replay, replay engine at {rev} (before) and now, {rounds} rounds in turns after a warm-up");
         // Long enough for the tiered compiler to have compiled both copies fully.
-        for (int i = 0; i < 60; i++) { before.Play(rounds18); now.Play(rounds18); }
+        for (int i = 0; i < 60; i++) { before.Play(rounds18); now.Play(rounds18); before.Run(rounds18); now.Run(rounds18); }
+        double copiedBefore = Timed(() => before.Play(rounds18)).Bytes, copiedNow = Timed(() => now.Play(rounds18)).Bytes;
         var msBefore = new List<double>();
         var msNow = new List<double>();
         var cpuBefore = new List<double>();
@@ -61,8 +63,8 @@ public static class ReplayBeforeAfter
         var bytesNow = new List<double>();
         for (int i = 0; i < rounds; i++)
         {
-            var (m0, c0, b0) = Timed(() => before.Play(rounds18));
-            var (m1, c1, b1) = Timed(() => now.Play(rounds18));
+            var (m0, c0, b0) = Timed(() => before.Run(rounds18));
+            var (m1, c1, b1) = Timed(() => now.Run(rounds18));
             msBefore.Add(m0); cpuBefore.Add(c0); bytesBefore.Add(b0);
             msNow.Add(m1); cpuNow.Add(c1); bytesNow.Add(b1);
         }
@@ -72,12 +74,13 @@ public static class ReplayBeforeAfter
             Console.WriteLine($"  {name,-7} wall {EngineBeforeAfter.Stats(ms, "ms", "F2")}");
             Console.WriteLine($"  {"",-7} processor {EngineBeforeAfter.Stats(cpu, "ms", "F2")}; {EngineBeforeAfter.Median(bytes) / 1024.0:F0} KB allocated a match");
         }
+        Console.WriteLine($"  with what the host hands out copied into one text: before {copiedBefore / 1024.0:F0} KB, now {copiedNow / 1024.0:F0} KB a match");
         Console.WriteLine($"  both handed out the same events, statistics and formations for every replay sample ({outNow.Length:N0} characters for the 18 rounds)");
         return 0;
     }
 
     // After a full collection, so that each side pays for the collections its own garbage causes.
-    private static (double Ms, double CpuMs, double Bytes) Timed(Func<string> play)
+    private static (double Ms, double CpuMs, double Bytes) Timed(Func<object> play)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -123,6 +126,7 @@ public static class ReplayBeforeAfter
     private sealed class ReplayCopy
     {
         private readonly Func<string, string> play;
+        private readonly Func<string, object> run;
 
         public ReplayCopy(string? folder, string content)
         {
@@ -140,6 +144,16 @@ public static class ReplayBeforeAfter
                     host.updateFormationCb = (kind, j, team) => sb.Append(kind).Append(' ').Append(team).Append(' ').Append(j).Append('\n');
                     host.SetMatchInfo(text);
                     return sb.ToString();
+                };
+                run = text =>
+                {
+                    var host = new EmptyEngineObj(assets);
+                    var kept = new Kept();
+                    host.getAllEventCb = kept.Text;
+                    host.updateStatisticsCb = kept.Text;
+                    host.updateFormationCb = kept.Formation;
+                    host.SetMatchInfo(text);
+                    return kept;
                 };
                 return;
             }
@@ -164,10 +178,35 @@ public static class ReplayBeforeAfter
                 set.Invoke(host, new object[] { text });
                 return sb.ToString();
             };
+            run = text =>
+            {
+                object host = make.Invoke(new[] { source });
+                var kept = new Kept();
+                Action<string> text1 = kept.Text;
+                Action<int, string, int> text3 = kept.Formation;
+                events.SetValue(host, Delegate.CreateDelegate(events.FieldType, text1.Target, text1.Method));
+                statistics.SetValue(host, Delegate.CreateDelegate(statistics.FieldType, text1.Target, text1.Method));
+                formation.SetValue(host, Delegate.CreateDelegate(formation.FieldType, text3.Target, text3.Method));
+                set.Invoke(host, new object[] { text });
+                return kept;
+            };
         }
 
         /// <summary>Works the rounds out; everything the host handed out, in order.</summary>
         public string Play(string rounds) => play(rounds);
+
+        /// <summary>Works the rounds out, keeping the texts the host hands out as they are.</summary>
+        public object Run(string rounds) => run(rounds);
+    }
+
+    /// <summary>The texts a host handed out, kept as they came.</summary>
+    private sealed class Kept
+    {
+        private readonly List<string> texts = new(4);
+
+        public void Text(string text) => texts.Add(text);
+
+        public void Formation(int kind, string text, int team) => texts.Add(text);
     }
 
     private sealed class FolderContext(string folder) : AssemblyLoadContext(isCollectible: false)

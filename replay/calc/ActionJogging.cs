@@ -8,6 +8,6 @@ public class ActionJogging
     public static void Act(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo, float time) =>
         ActionRun.Act0(player, position, speed, face, turnTo, time, ActionType.Jogging, SPEED, EntityConfig.PLAYER_ACCEL);
 
-    public static void Jogging(Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
+    public static void Jogging(in Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
         ActionRun.Move(command, position, speed, face, time, SPEED);
 }

@@ -8,10 +8,10 @@ public class ActionRunBackward
     public static void Act(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo, float time) =>
         ActionRun.Act0(player, position, speed, face, turnTo, time, ActionType.RunBackward, SPEED, EntityConfig.PLAYER_BACK_ACCEL);
 
-    public static void RunBackward(Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
+    public static void RunBackward(in Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
         Move(command, position, speed, face, time, SPEED);
 
-    public static void Move(Command command, CVector3 position, CVector3 speed, CVector3 face, float time, float maxSpeed)
+    public static void Move(in Command command, CVector3 position, CVector3 speed, CVector3 face, float time, float maxSpeed)
     {
         Vec3 d = command.turnTo;
         Motion.Evaluate(command, position, speed, face, time, -(d.X * maxSpeed), -(d.Y * maxSpeed), -(d.Z * maxSpeed),

@@ -8,10 +8,10 @@ public class ActionSidewaysRunLeft
     public static void Act(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo, float time) =>
         ActionRun.Act0(player, position, speed, face, turnTo, time, ActionType.SidewaysRunLeft, SPEED, EntityConfig.PLAYER_BACK_ACCEL);
 
-    public static void SidewaysRunLeft(Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
+    public static void SidewaysRunLeft(in Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
         Move(command, position, speed, face, time, SPEED);
 
-    public static void Move(Command command, CVector3 position, CVector3 speed, CVector3 face, float time, float maxSpeed)
+    public static void Move(in Command command, CVector3 position, CVector3 speed, CVector3 face, float time, float maxSpeed)
     {
         Vec3 d = command.turnTo;
         float wx = d.X * maxSpeed, wy = d.Y * maxSpeed;

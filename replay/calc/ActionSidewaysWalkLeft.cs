@@ -8,6 +8,6 @@ public class ActionSidewaysWalkLeft
     public static void Act(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo, float time) =>
         ActionRun.Act0(player, position, speed, face, turnTo, time, ActionType.SidewaysWalkLeft, SPEED, EntityConfig.PLAYER_BACK_ACCEL);
 
-    public static void SidewaysWalkLeft(Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
+    public static void SidewaysWalkLeft(in Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
         ActionSidewaysRunLeft.Move(command, position, speed, face, time, SPEED);
 }

@@ -8,6 +8,6 @@ public class ActionSidewaysWalkRight
     public static void Act(PlayerCalculator player, Vec3 position, Vec3 speed, Vec3 face, Vec3 turnTo, float time) =>
         ActionRun.Act0(player, position, speed, face, turnTo, time, ActionType.SidewaysWalkRight, SPEED, EntityConfig.PLAYER_BACK_ACCEL);
 
-    public static void SidewaysWalkRight(Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
+    public static void SidewaysWalkRight(in Command command, CVector3 position, CVector3 speed, CVector3 face, float time) =>
         ActionSidewaysRunRight.Move(command, position, speed, face, time, SPEED);
 }

@@ -9,7 +9,11 @@ public class Ground
     // A rolling velocity component smaller than this is reported as rest.
     private const float MinRollSpeed = 0.001f;
 
-    private Command? currentCommand;
+    // The command being integrated: where it is kept, or, for one handed in on its own, its values.
+    private bool started;
+    private CommandList? currentPeriod;
+    private int currentIndex;
+    private Command currentCommand;
     private float currentTime;
     private float vz;
     private float sx, sy, sz;
@@ -53,18 +57,18 @@ public class Ground
     /// <summary>The launch velocity that takes the ball from position to point in time seconds (time &gt; 0).</summary>
     public static CVector3 CalculateSpeed(CVector3 position, CVector3 point, float time)
     {
-        CVector3 from = position.Clone().Complanation();
-        CVector3 to = point.Clone().Complanation();
-        CVector3 h = to - from;
-        float dist = h.VectorMag();
-        CVector3 u = h.Normalize();
+        // Worked out in values; only the result is a new vector.
+        var from = new Vec3(position.X, position.Y, 0f);
+        var to = new Vec3(point.X, point.Y, 0f);
+        Vec3 h = to - from;
+        float dist = h.Mag();
+        Vec3 u = h.Normalized();
 
         if (point.Z > 0f || time - CalculateFallTimeAtAll(position.Z, 0f) <= 0f)
         {
             // In the air: the ball is exactly at the point after time.
-            CVector3 aerial = u * (dist / time);
-            aerial.Z = (point.Z - position.Z - 0.5f * PhysicalConfig.G * time * time) / time;
-            return aerial;
+            Vec3 aerial = u * (dist / time);
+            return new CVector3(aerial.X, aerial.Y, (point.Z - position.Z - 0.5f * PhysicalConfig.G * time * time) / time);
         }
 
         // Low ball: a few bounces, then a roll that ends on the target at time, or stops on it sooner.
@@ -80,9 +84,8 @@ public class Ground
         const float F = PhysicalConfig.F;
         float v = (dist - 0.5f * F * rem * rem) / time;
         if (v / MathF.Abs(F) < rem) v = MathF.Sqrt(F * F * ft * ft - 2f * F * dist) + F * ft;
-        CVector3 result = u * v;
-        result.Z = vz;
-        return result;
+        Vec3 result = u * v;
+        return new CVector3(result.X, result.Y, vz);
     }
 
     /// <summary>Where a ball command puts the ball after deltaTime: on entry the launch point and velocity, on return
@@ -148,12 +151,37 @@ public class Ground
 
     /// <summary>Moves the shown ball to deltaTime seconds after the command began; meant to be called once per playback
     /// step with growing times, as it advances at most one bounce per call.</summary>
-    public void CalculatePosition(Command command, CVector3 position, CVector3 currentSpeed, float deltaTime)
+    /// <remarks>A command with other values than the last one starts a new flight.</remarks>
+    public void CalculatePosition(in Command command, CVector3 position, CVector3 currentSpeed, float deltaTime)
+    {
+        bool same = started && currentPeriod == null && SameFlight(currentCommand, command);
+        currentPeriod = null;
+        Integrate(command, !same, position, currentSpeed, deltaTime);
+    }
+
+    /// <summary>As <see cref="CalculatePosition(in Command, CVector3, CVector3, float)"/> for the command kept at
+    /// <paramref name="index"/> of <paramref name="period"/>: another place starts a new flight.</summary>
+    public void CalculatePosition(in Command command, CommandList? period, int index, CVector3 position,
+        CVector3 currentSpeed, float deltaTime)
+    {
+        bool same = started && period != null && ReferenceEquals(period, currentPeriod) && index == currentIndex;
+        currentPeriod = period;
+        currentIndex = index;
+        Integrate(command, !same, position, currentSpeed, deltaTime);
+    }
+
+    private static bool SameFlight(in Command a, in Command b) =>
+        a.time.Equals(b.time) && a.evnEffect == b.evnEffect && Same(a.position, b.position) && Same(a.speed, b.speed);
+
+    private static bool Same(Vec3 a, Vec3 b) => a.X.Equals(b.X) && a.Y.Equals(b.Y) && a.Z.Equals(b.Z);
+
+    private void Integrate(in Command command, bool fresh, CVector3 position, CVector3 currentSpeed, float deltaTime)
     {
         Vec3 p = command.position;
         Vec3 s = command.speed;
-        if (!ReferenceEquals(command, currentCommand))
+        if (fresh)
         {
+            started = true;
             currentCommand = command;
             x = lastX = p.X;
             y = lastY = p.Y;

@@ -136,7 +136,18 @@ public class MatchCalculator : IRoundCalculator
         FinalProcess(roundData);
         HandOver();
         lastRound = roundData;
+        // The match is calculated: the room of the command lists goes back to the pool for the next match.
+        if (roundData.lastRound) ReleaseCommandLists();
         return roundData.lastRound;
+    }
+
+    private void ReleaseCommandLists()
+    {
+        foreach (TeamCalculator team in new[] { home, away })
+        {
+            foreach (PlayerCalculator p in team.PlayersMap.Values) p.Commands.Release();
+        }
+        ball.Commands.Release();
     }
 
     private void SetUp(RoundData rd)
@@ -158,8 +169,9 @@ public class MatchCalculator : IRoundCalculator
 
     private void StartTimelines(int index)
     {
-        events = new SortableList<Event>(index);
-        actionEvents = new SortableList<Event>(index);
+        // The lists are kept from round to round; each round's events are handed over as a copy of their own size.
+        events.Restart(index);
+        actionEvents.Restart(index);
         foreach (TeamCalculator team in new[] { home, away })
         {
             team.InitCommandList(index);
@@ -404,18 +416,14 @@ public class MatchCalculator : IRoundCalculator
                 if (!team.Players.Contains(p)) Close(side, p);
             }
         }
-        ball.Commands.EndTime = timeLine;
-        match.Ball!.AddPeriod(ball.Commands);
-        events.EndTime = timeLine;
-        match.AddPeriod(events);
-        actionEvents.EndTime = timeLine;
-        match.ActionList.AddPeriod(actionEvents);
+        match.Ball!.AddPeriod(ball.Commands.Pack(timeLine));
+        match.AddPeriod(events.Pack(timeLine));
+        match.ActionList.AddPeriod(actionEvents.Pack(timeLine));
     }
 
     private void Close(Team side, PlayerCalculator p)
     {
-        p.Commands.EndTime = timeLine;
-        side.GetPlayerByPlayerId(p.PlayerId).AddPeriod(p.Commands);
+        side.GetPlayerByPlayerId(p.PlayerId).AddPeriod(p.Commands.Pack(timeLine));
     }
 
     // ---- set-ups
@@ -452,7 +460,7 @@ public class MatchCalculator : IRoundCalculator
             }
             else if (posId == data[1])
             {
-                ball.AddCommand(new Command(timeLine, spot.Clone(), new CVector3()));
+                ball.AddCommand(new Command(timeLine, spot, default));
                 ballPosition = spot.Clone();
                 var u = new CVector3(1f, 0f, 0f).RotateByDegree(90f * (float)Match.random.NextDouble() - 45f);
                 float runUp = EntityConfig.CONTROL_DIST
@@ -492,7 +500,7 @@ public class MatchCalculator : IRoundCalculator
     }
 
     private void Stand(PlayerCalculator p, CVector3 at, CVector3 facing) =>
-        ActionStop.Act(p, at, new CVector3(), facing, facing.Clone(), timeLine);
+        ActionStop.Act(p, at, default, facing, facing, timeLine);
 
     // ---- stance preview
 

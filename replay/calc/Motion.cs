@@ -8,7 +8,7 @@ internal static class Motion
     /// <summary>A quarter turn in single precision; positive turns counter-clockwise.</summary>
     public const float QuarterTurn = 1.5707964f;
 
-    public static void Evaluate(Command command, CVector3 position, CVector3 speed, CVector3 face, float time,
+    public static void Evaluate(in Command command, CVector3 position, CVector3 speed, CVector3 face, float time,
         float wx, float wy, float wz, float acc)
     {
         float t = time - command.Time;

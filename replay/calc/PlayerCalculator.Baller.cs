@@ -40,12 +40,12 @@ public partial class PlayerCalculator
     // A dribble move towards the destination, with a jitter of up to 15 degrees when the defender is in front.
     private void DribbleToDest(MatchCalculator mc, bool inFront)
     {
-        float d = (currentDest! - position).VectorMag();
+        float d = (Vec3.Of(currentDest!) - Vec3.Of(position)).Mag();
         CVector3 toDest = (currentDest! - position).Normalize();
         DribblingType type = DribbleType(d, inFront);
         if (inFront) toDest = toDest.RotateByDegree(Draw() * 30f - 15f);
         Dribbling(mc, toDest, type);
-        mc.ballerFromDest = (currentDest! - position).VectorMag();
+        mc.ballerFromDest = (Vec3.Of(currentDest!) - Vec3.Of(position)).Mag();
     }
 
     /// <summary>The duel's defender: the goal's own, else the nearest defender at this moment.</summary>
@@ -86,7 +86,7 @@ public partial class PlayerCalculator
         CVector3 turnTo = u / e;
         skillTrigger(mc, goal.atkSkillList, BallerGoalType.Break);
         versusTrigger(mc, goal.versusData, BallerGoalType.Break);
-        ActionStop.Act(d, d.position.Clone(), d.speed.Clone(), d.face.Clone(), turnTo, StartTime);
+        ActionStop.Act(d, d.position, d.speed, d.face, turnTo, StartTime);
         float r = Draw();
         CVector3 dir = (team!.atkGoalPosition - position).Normalize().RotateByDegree(r * 40f - 20f);
         Dribbling(mc, dir, DribblingType.Run);
@@ -120,7 +120,7 @@ public partial class PlayerCalculator
 
     public void Dribbling(MatchCalculator mc, TransitionMessage tm)
     {
-        float dist = (currentDest! - position).VectorMag();
+        float dist = (Vec3.Of(currentDest!) - Vec3.Of(position)).Mag();
         if (dist < 1.5f)
         {
             tm.currentGoal = null;
@@ -150,7 +150,7 @@ public partial class PlayerCalculator
             return;
         }
         CVector3 v = (r.position - position).Normalize();
-        float m = (r.currentDest! - r.position).VectorMag();
+        float m = (Vec3.Of(r.currentDest!) - Vec3.Of(r.position)).Mag();
         if (MathUtil.Acos(v * face) > QuarterPi)
         {
             Dribbling(mc, v, DribblingType.Walk);
@@ -168,7 +168,7 @@ public partial class PlayerCalculator
         int i = 1;
         do
         {
-            m = (r.currentDest! - r.position).VectorMag();
+            m = (Vec3.Of(r.currentDest!) - Vec3.Of(r.position)).Mag();
             int end = Math.Min(r.step + 2, target);
             if (i < k || m < 5f) r.Idle(mc, null, end);
             else if (m < 10f) r.MoveToDestSlowly(mc, null, end);
@@ -179,9 +179,9 @@ public partial class PlayerCalculator
         while (r.step != target);
 
         CVector3 p = r.position + r.face * EntityConfig.CONTROL_DIST;
-        bool lofted = (p - position).VectorMag() > 30f;
+        bool lofted = (Vec3.Of(p) - Vec3.Of(position)).Mag() > 30f;
         if (lofted) p.Z = Draw() + 0.5f;
-        var ball = new Command(StartTime, mc.ballPosition.Clone(),
+        var ball = new Command(StartTime, mc.ballPosition,
             Ground.CalculateSpeed(mc.ballPosition, p, n * FieldConfig.AI_STEP_TIME));
         skillTrigger(mc, goal.atkSkillList, BallerGoalType.Pass);
         skillTrigger(mc, goal.defSkillList, BallerGoalType.Defend);
@@ -211,7 +211,7 @@ public partial class PlayerCalculator
         PlayerCalculator keeper = mc.GetTheOtherTeam(team!.TeamId)!.GetPlayerByPosId(2)
             ?? throw new InvalidOperationException($"the side facing {team.TeamId}'s shot has no goalkeeper");
         PlayerCalculator? d = defender;
-        float dist = (currentDest! - position).VectorMag();
+        float dist = (Vec3.Of(currentDest!) - Vec3.Of(position)).Mag();
         bool inFront = IsInFront(d);
         if (d != null && d.step < step)
         {
@@ -238,7 +238,7 @@ public partial class PlayerCalculator
         CVector3 toDest = (currentDest! - position).Normalize();
         if (inFront) toDest = toDest.RotateByDegree(Draw() * 30f - 15f);
         Dribbling(mc, toDest, type);
-        mc.ballerFromDest = (currentDest! - position).VectorMag();
+        mc.ballerFromDest = (Vec3.Of(currentDest!) - Vec3.Of(position)).Mag();
         if (d != null) Mark(d, inFront, 2f);
     }
 
@@ -298,7 +298,7 @@ public partial class PlayerCalculator
                 q.Z = 1.5f * Draw();
                 CVector3 v = Ground.CalculateSpeed(b, q, flight);
                 Command shot = AddShot(mc, shotTime, b, v);
-                mc.ball.AddCommand(new Command(arrival, q.Clone(), new CVector3()) { evnEffect = false });
+                mc.ball.AddCommand(new Command(arrival, q, default) { evnEffect = false });
                 Move(Stop, face);
                 Finish(step + 4);
                 ShotCue(mc, shot, (4f * FieldConfig.AI_STEP_TIME + EntityConfig.SHOOT_TIME) / FieldConfig.TIME_SCALE);
@@ -314,7 +314,7 @@ public partial class PlayerCalculator
                 CVector3 v = Ground.CalculateSpeed(b, end, flight);
                 Command shot = AddShot(mc, shotTime, b, v);
                 CVector3 rebound = Math.Abs(end.Y - g.Y) < half - 1f ? v * -0.06f : new CVector3();
-                mc.ball.AddCommand(new Command(arrival, end.Clone(), rebound));
+                mc.ball.AddCommand(new Command(arrival, end, rebound));
                 Move(Stop, face);
                 Finish(step + 5);
                 ShotCue(mc, shot, (5f * FieldConfig.AI_STEP_TIME + EntityConfig.SHOOT_TIME) / FieldConfig.TIME_SCALE);
@@ -346,7 +346,7 @@ public partial class PlayerCalculator
 
     private static Command AddShot(MatchCalculator mc, float time, CVector3 from, CVector3 v)
     {
-        var shot = new Command(time, from.Clone(), v);
+        var shot = new Command(time, from, v);
         mc.ball.AddCommand(shot);
         return shot;
     }
@@ -432,7 +432,7 @@ public partial class PlayerCalculator
     /// <summary>Whether no defender stands near the line of a pass to <paramref name="dest"/>.</summary>
     public bool CanPassDirectly(MatchCalculator mc, CVector3 dest)
     {
-        float d = (dest - position).VectorMag();
+        float d = (Vec3.Of(dest) - Vec3.Of(position)).Mag();
         if (d < 10f) return true;
         CVector3 v = (dest - position).Normalize();
         foreach (PlayerCalculator p in mc.defTeam.Players)

@@ -42,7 +42,12 @@ public partial class PlayerCalculator
         position.Zero();
         speed.Zero();
         face.Zero();
-        ExeStep(currentCommand!, position, speed, face, time);
+        ExeStep(Current, position, speed, face, time);
+        statusFrom = added;
+        statusTime = time;
+        statusPosition = Vec3.Of(position);
+        statusSpeed = Vec3.Of(speed);
+        statusFace = Vec3.Of(face);
         if (team == null) return;
         team.front = team.TeamId == TeamEnum.Home ? Math.Max(team.front, position.X) : Math.Min(team.front, position.X);
     }
@@ -53,14 +58,14 @@ public partial class PlayerCalculator
         var at = new CVector3();
         scratchSpeed.Zero();
         scratchFace.Zero();
-        ExeStep(currentCommand!, at, scratchSpeed, scratchFace, time);
+        ExeStep(Current, at, scratchSpeed, scratchFace, time);
         return at;
     }
 
     /// <summary>A straight-line estimate of the position from the current command, ignoring acceleration.</summary>
     public CVector3 GetPosition(float time)
     {
-        Command command = currentCommand!;
+        ref readonly Command command = ref Current;
         return (command.position + command.speed * (time - command.Time)).ToVector();
     }
 
@@ -115,7 +120,7 @@ public partial class PlayerCalculator
         }
         Finish(step + n);
         CVector3 touch = position + this.face * EntityConfig.CONTROL_DIST;
-        mc.ball.AddCommand(new Command(start, mc.ballPosition.Clone(),
+        mc.ball.AddCommand(new Command(start, mc.ballPosition,
             Ground.CalculateSpeed(mc.ballPosition, touch, FieldConfig.AI_STEP_TIME * n)));
         return touch;
     }
@@ -124,7 +129,7 @@ public partial class PlayerCalculator
     public CVector3 Dribbling1(MatchCalculator mc, CVector3 face, DribblingType type)
     {
         CVector3 touch = Dribbling(mc, face, type);
-        mc.ball.AddCommand(new Command(StartTime, touch.Clone(), new CVector3()));
+        mc.ball.AddCommand(new Command(StartTime, touch, default));
         Finish(step + 1);
         return touch;
     }
@@ -138,7 +143,7 @@ public partial class PlayerCalculator
             return;
         }
         float start = StartTime;
-        mc.ball.AddCommand(new Command(start, mc.ballPosition.Clone(), new CVector3()));
+        mc.ball.AddCommand(new Command(start, mc.ballPosition, default));
         CVector3 settled = mc.ballPosition.Clone();
         Ground.CalculatePosition(settled, new CVector3(), FieldConfig.AI_STEP_TIME);
         if (type == DribblingType.Run) Move(left ? SideRunLeft : SideRunRight, face);

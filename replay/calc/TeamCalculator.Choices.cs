@@ -122,7 +122,7 @@ public partial class TeamCalculator
 
     // Where a player stands at a time by his current command; his last state when he has none yet.
     private static CVector3 PositionAt(PlayerCalculator p, float time) =>
-        p.CurrentCommand != null ? p.PositionAt(time) : p.position.Clone();
+        p.HasCommand ? p.PositionAt(time) : p.position.Clone();
 
     /// <summary>Chooses as the next carrier the supporter with the most open passing lane from the carrier; returns the
     /// lane's score (the smallest angle at which an opponent stands off the lane, at most 5), 0 when there is none.</summary>
@@ -282,7 +282,7 @@ public partial class TeamCalculator
         TeamCalculator? other = Calc.GetTheOtherTeam(side.teamId);
         CVector3 p = recver.GetPosition();
         CVector3 o = p.Clone();
-        p.X += recver.CurrentCommand?.speed.X ?? 0f;
+        p.X += (recver.HasCommand ? recver.CurrentCommand.speed.X : 0f);
         float b = p.X;
         float lead = 2f;
         if (recver.Grid != null && recver.Grid.Pos[0] <= 2 && recver.Grid.Pos[1] is >= 1 and <= 3)
@@ -343,14 +343,14 @@ public partial class TeamCalculator
         if (atk)
         {
             var centre = new CVector3(FieldConfig.FIELD_X * 0.5f, FieldConfig.FIELD_Y * 0.5f, 0f);
-            mc.ball.AddCommand(new Command(t, centre, new CVector3()));
+            mc.ball.AddCommand(new Command(t, centre, default));
             mc.ballPosition = centre.Clone();
             mc.startPosition = mc.ballPosition;
             PlayerCalculator? kicker = GetAMiddleKicker();
             if (kicker != null)
             {
                 CVector3 face = (defGoalPosition - mc.ballPosition).Normalize();
-                ActionStop.Act(kicker, mc.ballPosition.Clone(), new CVector3(), face, face.Clone(), t);
+                ActionStop.Act(kicker, mc.ballPosition, default, face, face, t);
                 kicker.Kickoff = true;
                 currentBaller = kicker;
                 objectBaller = GetAMiddleRecver(kicker);
@@ -387,7 +387,7 @@ public partial class TeamCalculator
                 spot.Y = FieldConfig.FIELD_Y - spot.Y;
             }
             CVector3 facing = (mc.ballPosition - spot).Normalize();
-            ActionStop.Act(p, spot, new CVector3(), facing, facing.Clone(), t);
+            ActionStop.Act(p, spot, default, facing, facing, t);
         }
     }
 
@@ -432,7 +432,7 @@ public partial class TeamCalculator
                 continue;
             }
             if (p.Grid == null) continue;
-            p.AddCommand(new Command(time, p.Grid.GetAMiddleKickOffPoint(home), new CVector3()));
+            p.AddCommand(new Command(time, p.Grid.GetAMiddleKickOffPoint(home), default));
         }
     }
 
@@ -450,7 +450,7 @@ public partial class TeamCalculator
                 spot.X += 4f * (float)Match.random.NextDouble() - 2f;
                 spot.Y += 10f * (float)Match.random.NextDouble() - 5f;
             }
-            p.AddCommand(new Command(time, spot, new CVector3()));
+            p.AddCommand(new Command(time, spot, default));
         }
     }
 

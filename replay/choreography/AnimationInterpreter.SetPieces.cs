@@ -16,13 +16,13 @@ public static partial class AnimationInterpreter
     // Stands the player at a point facing a direction, at the calculation time.
     private static void PlaceAt(MatchCalculator mc, PlayerCalculator p, CVector3 at, CVector3 facing)
     {
-        ActionStop.Act(p, at.Clone(), new CVector3(), facing.Clone(), facing.Clone(), mc.TimeLine);
+        ActionStop.Act(p, at, default, facing, facing, mc.TimeLine);
         p.CalStatus(mc.TimeLine);
     }
 
     private static void PlaceBall(MatchCalculator mc, CVector3 at)
     {
-        mc.ball.AddCommand(new Command(mc.TimeLine, at.Clone(), new CVector3()));
+        mc.ball.AddCommand(new Command(mc.TimeLine, at, default));
         mc.ballPosition = at.Clone();
     }
 
@@ -93,11 +93,11 @@ public static partial class AnimationInterpreter
 
         mc.calStep += 15;
         k.step = mc.calStep;
-        ActionJogging.Act(k, k.position.Clone(), k.speed.Clone(), k.face.Clone(), k.face.Clone(), mc.TimeLine);
+        ActionJogging.Act(k, k.position, k.speed, k.face, k.face, mc.TimeLine);
         k.step += 5;
         mc.calStep = k.step;
         k.CalStatus(At(k.step));
-        ActionStop.Act(k, k.position.Clone(), k.speed.Clone(), k.face.Clone(), Unit(k.position, k.Team.atkGoalPosition),
+        ActionStop.Act(k, k.position, k.speed, k.face, Unit(k.position, k.Team.atkGoalPosition),
             At(k.step));
 
         int startStep = mc.calStep;
@@ -220,14 +220,15 @@ public static partial class AnimationInterpreter
     public static void PassTo(MatchCalculator mc, PlayerCalculator baller, PlayerCalculator recver)
     {
         PlayerCalculator b = baller, r = recver;
-        float d = (b.position - r.position).VectorMag();
+        float d = (Vec3.Of(b.position) - Vec3.Of(r.position)).Mag();
         int n = d < 15f ? 4 : 7;
-        CVector3 t = r.position + (r.Team!.atkGoalPosition - r.position) * 0.5f;
-        CVector3 toT = Unit(r.position, t);
-        if ((t - r.position).VectorMag() < 7f)
-            ActionWalk.Act(r, r.position.Clone(), r.speed.Clone(), r.face.Clone(), toT, At(r.step));
+        Vec3 from = Vec3.Of(r.position);
+        Vec3 t = from + (Vec3.Of(r.Team!.atkGoalPosition) - from) * 0.5f;
+        Vec3 toT = (t - from).Normalized();
+        if ((t - from).Mag() < 7f)
+            ActionWalk.Act(r, r.position, r.speed, r.face, toT, At(r.step));
         else
-            ActionJogging.Act(r, r.position.Clone(), r.speed.Clone(), r.face.Clone(), toT, At(r.step));
+            ActionJogging.Act(r, r.position, r.speed, r.face, toT, At(r.step));
         r.step += n;
         r.CalStatus(At(r.step));
 
@@ -236,7 +237,7 @@ public static partial class AnimationInterpreter
         CVector3 v = Ground.CalculateSpeed(mc.ballPosition, q, FieldConfig.AI_STEP_TIME * n);
         float time = At(b.step);
         mc.Pass(b.Team!.TeamId, b.PlayerId, r.PlayerId, time, PassType.ShortPass);
-        var command = new Command(time, mc.ballPosition.Clone(), v);
+        var command = new Command(time, mc.ballPosition, v);
         if (mc.ballPosition.Z < 1f)
         {
             float start = time - EntityConfig.PASS_TIME;
@@ -272,14 +273,15 @@ public static partial class AnimationInterpreter
             {
                 p.step = startStep;
                 p.CalStatus(At(startStep));
-                CVector3 t = p.position + (def.defGoalPosition - p.position) * 0.5f;
+                Vec3 at = Vec3.Of(p.position);
+                Vec3 t = at + (Vec3.Of(def.defGoalPosition) - at) * 0.5f;
                 while (p.step < endStep)
                 {
-                    CVector3 toT = Unit(p.position, t);
+                    Vec3 toT = (t - Vec3.Of(p.position)).Normalized();
                     if (Draw() > 0.7f)
-                        ActionStop.Act(p, p.position.Clone(), p.speed.Clone(), p.face.Clone(), toT, At(p.step));
+                        ActionStop.Act(p, p.position, p.speed, p.face, toT, At(p.step));
                     else
-                        ActionWalk.Act(p, p.position.Clone(), p.speed.Clone(), p.face.Clone(), toT, At(p.step));
+                        ActionWalk.Act(p, p.position, p.speed, p.face, toT, At(p.step));
                     p.step = Math.Min(p.step + 2, endStep);
                     p.CalStatus(At(p.step));
                 }
@@ -306,11 +308,11 @@ public static partial class AnimationInterpreter
             mc.calStep += 25;
             PlayerCalculator s = mc.atkTeam.currentBaller
                 ?? throw new InvalidOperationException($"round {rd.roundIndex}: no shooter in slot {data[1]} for kick {j}");
-            ActionJogging.Act(s, s.position.Clone(), new CVector3(), s.face.Clone(), s.face.Clone(), mc.TimeLine);
+            ActionJogging.Act(s, s.position, default, s.face, s.face, mc.TimeLine);
             mc.calStep += 5;
             float t = mc.TimeLine;
             s.CalStatus(At(mc.calStep));
-            ActionStop.Act(s, s.position.Clone(), s.speed.Clone(), s.face.Clone(), new CVector3(-1f, 0f, 0f), t);
+            ActionStop.Act(s, s.position, s.speed, s.face, new CVector3(-1f, 0f, 0f), t);
             mc.ShootActionEvent(t - EntityConfig.SHOOT_TIME, s.PlayerId, s.Team!.TeamId, mc.ballPosition.Clone(),
                 s.face.Clone(), (5f * FieldConfig.AI_STEP_TIME + EntityConfig.SHOOT_TIME) / FieldConfig.TIME_SCALE,
                 s.position.Clone(), s.face.Clone(), s.speed.Clone());
@@ -331,9 +333,9 @@ public static partial class AnimationInterpreter
         kd.CalStatus(t0);
         float r1 = Draw();
         if (r1 > 0.5f)
-            ActionSidewaysRunLeft.Act(kd, kd.position.Clone(), kd.speed.Clone(), kd.face.Clone(), kd.face.Clone(), At(kd.step));
+            ActionSidewaysRunLeft.Act(kd, kd.position, kd.speed, kd.face, kd.face, At(kd.step));
         else
-            ActionSidewaysRunRight.Act(kd, kd.position.Clone(), kd.speed.Clone(), kd.face.Clone(), kd.face.Clone(), At(kd.step));
+            ActionSidewaysRunRight.Act(kd, kd.position, kd.speed, kd.face, kd.face, At(kd.step));
         kd.step += 3;
         kd.CalStatus(At(kd.step));
 
@@ -347,8 +349,8 @@ public static partial class AnimationInterpreter
             CVector3 e = PlayerCalculator.ShotEndPoint(s.position, aim, middle, p1, p2, false);
             e.Z = FieldConfig.GOAL_HEIGHT * Draw();
             CVector3 v = Ground.CalculateSpeed(mc.ballPosition, e, 3f * FieldConfig.AI_STEP_TIME);
-            mc.ball.AddCommand(new Command(mc.TimeLine, mc.ballPosition.Clone(), v));
-            mc.ball.AddCommand(new Command(At(mc.calStep + 3), e.Clone(), v * -0.08f));
+            mc.ball.AddCommand(new Command(mc.TimeLine, mc.ballPosition, v));
+            mc.ball.AddCommand(new Command(At(mc.calStep + 3), e, v * -0.08f));
             mc.calStep += 3;
             mc.SnapActionEvent(t0, kd.PlayerId, kd.Team!.TeamId, kd.position.Clone());
             mc.PenaltyGoal(s.Team!.TeamId, s.PlayerId, kd.PlayerId, roundIndex);
@@ -359,7 +361,7 @@ public static partial class AnimationInterpreter
             e.Z = 1.5f * Draw();
             CVector3 v = Ground.CalculateSpeed(mc.ballPosition, e, FieldConfig.AI_STEP_TIME * (kd.step - mc.calStep));
             mc.SaveActionEvent(t0, kd.PlayerId, kd.Team!.TeamId, e.Clone(), v.Clone());
-            mc.ball.AddCommand(new Command(mc.TimeLine, mc.ballPosition.Clone(), v));
+            mc.ball.AddCommand(new Command(mc.TimeLine, mc.ballPosition, v));
             float r3 = Draw();
             CVector3 off = (kd.speed * 1.1f).RotateByDegree(r1 > 0.5f ? 40f * r3 : -40f * r3);
             mc.ball.AddCommand(new Command(At(kd.step), e, off));
@@ -367,7 +369,7 @@ public static partial class AnimationInterpreter
             mc.PenaltyFailed(s.Team!.TeamId, s.PlayerId, kd.PlayerId, roundIndex);
         }
         mc.UpdatePenaltyScore();
-        ActionStop.Act(kd, kd.position.Clone(), kd.speed.Clone(), kd.face.Clone(), kd.face.Clone(), At(kd.step));
+        ActionStop.Act(kd, kd.position, kd.speed, kd.face, kd.face, At(kd.step));
         mc.calStep += 20;
     }
 }

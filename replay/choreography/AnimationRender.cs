@@ -98,10 +98,10 @@ public class AnimationRender
             if (place == null)
             {
                 // A stance without a place for him: he holds his last destination, or stays where he is.
-                p.currentDest = p.lastDest?.Clone() ?? p.position.Clone();
+                p.currentDest = p.NextDest(p.lastDest ?? p.position);
                 continue;
             }
-            CVector3 dest = place.pos.Clone();
+            CVector3 dest = p.NextDest(place.pos);
             if (mirror)
             {
                 dest.X = FieldConfig.FIELD_X - dest.X;
@@ -112,7 +112,10 @@ public class AnimationRender
         }
         PlayerCalculator? keeper = team.GetPlayerByPosId(2);
         if (keeper != null)
-            keeper.currentDest = team.defGoalPosition + new CVector3(home ? 2f : -2f, 0f, 0f);
+        {
+            CVector3 goal = team.defGoalPosition;
+            keeper.currentDest = keeper.NextDest(goal.X + (home ? 2f : -2f), goal.Y + 0f, goal.Z + 0f);
+        }
     }
 
     private static PlayerPlaceholder? FindPlace(Stance stance, bool atk, int posId)
@@ -180,17 +183,17 @@ public class AnimationRender
 
     private static void Place(PlayerCalculator p, CVector3 at, CVector3 faceTo, float time, int step)
     {
-        CVector3 f = (faceTo - at).Normalize();
-        ActionStop.Act(p, at.Clone(), new CVector3(), f, f.Clone(), time);
+        Vec3 f = (Vec3.Of(faceTo) - Vec3.Of(at)).Normalized();
+        ActionStop.Act(p, Vec3.Of(at), default, f, f, time);
         p.step = step;
         p.CalStatus(FieldConfig.AI_STEP_TIME * p.step);
     }
 
     private static void PlaceBall(MatchCalculator mc, PlayerCalculator c)
     {
-        CVector3 at = c.position + c.face * EntityConfig.CONTROL_DIST;
-        mc.ball.AddCommand(new Command(FieldConfig.AI_STEP_TIME * mc.calStep, at, new CVector3()));
-        mc.ballPosition = at.Clone();
+        Vec3 at = Vec3.Of(c.position) + Vec3.Of(c.face) * EntityConfig.CONTROL_DIST;
+        mc.ball.AddCommand(new Command(FieldConfig.AI_STEP_TIME * mc.calStep, at, default));
+        mc.ballPosition = at.ToVector();
     }
 
     private static PlayerCalculator Carrier(MatchCalculator mc) => mc.atkTeam.currentBaller
@@ -222,7 +225,7 @@ public class AnimationRender
         {
             if (p.currentDest == null) continue;
             Place(p, p.currentDest, c.position, t, step);
-            float d = (c.position - p.currentDest).VectorMag();
+            float d = (Vec3.Of(c.position) - Vec3.Of(p.currentDest)).Mag();
             if (d < best)
             {
                 best = d;

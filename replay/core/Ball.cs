@@ -23,8 +23,9 @@ public class Ball : Entity
 
     public override void ConcreteStep(float time, float deltaTime)
     {
-        if (currentCommand == null) return;
-        ground.CalculatePosition(currentCommand, currentPosition, currentSpeed, time - currentCommand.Time);
+        if (!hasCommand) return;
+        (CommandList? period, int index) = CommandSlot;
+        ground.CalculatePosition(currentCommand, period, index, currentPosition, currentSpeed, time - currentCommand.Time);
     }
 
     public override void Update() => model?.Update();

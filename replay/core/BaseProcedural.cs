@@ -1,7 +1,8 @@
 namespace Pelko;
 
-/// <summary>A timeline of rounds: the match's events, its action cues and every player's and the ball's commands.</summary>
-public abstract class BaseProcedural<T> : IProcedural<T> where T : Sortable
+/// <summary>A timeline of rounds: the match's events and action cues (<see cref="BaseProcedural{T}"/>) and every
+/// player's and the ball's commands (<see cref="Entity"/>).</summary>
+public abstract class Procedural<TPeriod> where TPeriod : class, ITimelinePeriod
 {
     // A seek may land a hair past a round's end and still belongs to that round.
     private const float SeekTolerance = 0.01f;
@@ -10,28 +11,28 @@ public abstract class BaseProcedural<T> : IProcedural<T> where T : Sortable
     protected float currentPeriodMaxVlidTime;
     protected int maxPeriod;
     protected int currentPeroid;
-    protected List<SortableList<T>> periods = new();
-    protected SortableList<T>? currentSortables;
+    protected List<TPeriod> periods = new();
+    protected TPeriod? currentSortables;
 
-    public SortableList<T>? CurrentSortables => currentSortables;
+    public TPeriod? CurrentSortables => currentSortables;
 
     public int CurrentPeriod => currentPeroid;
 
     public int PeriodCount => periods.Count;
 
     /// <summary>A period by its position in arrival order.</summary>
-    public SortableList<T> GetPeriod(int position) => periods[position];
+    public TPeriod GetPeriod(int position) => periods[position];
 
     public virtual float MaxValidTime() => maxValidTime;
 
     public virtual float CurrentPeriodMaxVlidTime() => currentPeriodMaxVlidTime;
 
     /// <summary>Moves on to the next round's period once it has arrived; null while it has not.</summary>
-    public virtual SortableList<T>? ToNextPeriod()
+    public virtual TPeriod? ToNextPeriod()
     {
         if (currentPeroid >= maxPeriod) return null;
         currentPeroid++;
-        foreach (SortableList<T> period in periods)
+        foreach (TPeriod period in periods)
         {
             if (period.Index != currentPeroid) continue;
             currentSortables = period;
@@ -41,7 +42,7 @@ public abstract class BaseProcedural<T> : IProcedural<T> where T : Sortable
         return null;
     }
 
-    public virtual void AddPeriod(SortableList<T> list)
+    public virtual void AddPeriod(TPeriod list)
     {
         if (periods.Count == 0) currentPeroid = list.Index - 1;
         periods.Add(list);
@@ -52,7 +53,7 @@ public abstract class BaseProcedural<T> : IProcedural<T> where T : Sortable
     /// <summary>Selects the period that holds <paramref name="time"/> and rewinds it, ready to be replayed.</summary>
     public virtual float SetTime0(float time)
     {
-        foreach (SortableList<T> period in periods)
+        foreach (TPeriod period in periods)
         {
             if (period.EndTime < time - SeekTolerance) continue;
             currentSortables = period;
@@ -72,10 +73,10 @@ public abstract class BaseProcedural<T> : IProcedural<T> where T : Sortable
     }
 
     /// <summary>The periods before the current one, in order (all of them when none is current).</summary>
-    public List<SortableList<T>> GetSortableList()
+    public List<TPeriod> GetSortableList()
     {
-        var result = new List<SortableList<T>>();
-        foreach (SortableList<T> period in periods)
+        var result = new List<TPeriod>();
+        foreach (TPeriod period in periods)
         {
             if (period == currentSortables) break;
             result.Add(period);
@@ -90,4 +91,9 @@ public abstract class BaseProcedural<T> : IProcedural<T> where T : Sortable
         maxPeriod = 0;
         maxValidTime = 0f;
     }
+}
+
+/// <summary>A timeline of rounds of time-stamped items: the match's events and its action cues.</summary>
+public abstract class BaseProcedural<T> : Procedural<SortableList<T>>, IProcedural<T> where T : Sortable
+{
 }

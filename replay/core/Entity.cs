@@ -1,18 +1,28 @@
 namespace Pelko;
 
 /// <summary>Something that moves on the replay pitch: a timeline of commands, one period per round.</summary>
-public abstract class Entity : BaseProcedural<Command>
+public abstract class Entity : Procedural<CommandList>
 {
     // Off the pitch until the first command places the entity.
     protected CVector3 currentPosition = new(-1000f, -1000f, 0f);
     protected float[] rotation = new float[3];
-    protected Command? currentCommand;
+    protected Command currentCommand;
+    protected bool hasCommand;
+    private CommandList? commandPeriod;
+    private int commandIndex = -1;
 
     public CVector3 Position => currentPosition;
 
     public float[] Rotation => rotation;
 
-    public Command? CurrentCommand => currentCommand;
+    /// <summary>Whether a command has been taken yet.</summary>
+    public bool HasCommand => hasCommand;
+
+    /// <summary>The command being played (a default command before the first).</summary>
+    public Command CurrentCommand => currentCommand;
+
+    /// <summary>Where the command being played is kept: the same period and position mean the same command.</summary>
+    public (CommandList? Period, int Index) CommandSlot => (commandPeriod, commandIndex);
 
     /// <summary>Plays the entity forward to timeline time <paramref name="time"/>.</summary>
     /// <remarks>Of several commands that fell due since the last step only the last is played.</remarks>
@@ -20,11 +30,15 @@ public abstract class Entity : BaseProcedural<Command>
     {
         // Nothing to play before the entity has been given a round.
         if (currentSortables == null) return;
-        Command? released = currentSortables.ReleaseLastUntil(time);
-        if (released != null)
+        // The command held is worked on from when it belongs to this period: only the commands after it are read.
+        int known = ReferenceEquals(commandPeriod, currentSortables) ? commandIndex : -1;
+        if (currentSortables.ReleaseLastUntil(time, currentCommand, known, out Command released))
         {
             OnNewCommand(released);
             currentCommand = released;
+            hasCommand = true;
+            commandPeriod = currentSortables;
+            commandIndex = currentSortables.Cursor;
             // A copy, so that evaluating the command never changes it; copied into the entity's own vector so that
             // playback allocates nothing.
             Vec3 start = released.Position;
@@ -36,7 +50,7 @@ public abstract class Entity : BaseProcedural<Command>
     }
 
     /// <summary>Called before a newly due command replaces the current one.</summary>
-    protected virtual void OnNewCommand(Command next) { }
+    protected virtual void OnNewCommand(in Command next) { }
 
     public abstract void ConcreteStep(float time, float deltaTime);
 

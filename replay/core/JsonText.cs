@@ -7,11 +7,20 @@ namespace Pelko;
 internal static class JsonText
 {
     /// <summary>General format, at most 7 significant digits, "." whatever the user's language (0.5, 1843, 1E-05).</summary>
-    public static StringBuilder AppendFloat(this StringBuilder sb, float value) =>
-        sb.Append(value.ToString("G7", CultureInfo.InvariantCulture));
+    public static StringBuilder AppendFloat(this StringBuilder sb, float value)
+    {
+        // Formatted in place: the texts hold thousands of numbers.
+        Span<char> text = stackalloc char[32];
+        value.TryFormat(text, out int length, "G7", CultureInfo.InvariantCulture);
+        return sb.Append(text[..length]);
+    }
 
-    public static StringBuilder AppendInt(this StringBuilder sb, int value) =>
-        sb.Append(value.ToString(CultureInfo.InvariantCulture));
+    public static StringBuilder AppendInt(this StringBuilder sb, int value)
+    {
+        Span<char> text = stackalloc char[16];
+        value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        return sb.Append(text[..length]);
+    }
 
     /// <summary>A JSON string; quotes, backslashes and control characters in ids and skill ids are escaped so the
     /// text always parses.</summary>

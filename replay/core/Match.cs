@@ -29,6 +29,21 @@ public class Match : BaseProcedural<Event>
     private EntityFactory? currentFactory;
     private string? textJson;
     private string? eventJson;
+    // The events the last seek went through, in order (the whole periods, then the due events of the current one
+    // from its release cursor before the seek to its cursor after): their commentary array is written when it is
+    // asked for.
+    private List<SortableList<Event>>? seekPeriods;
+    private SortableList<Event>? seekCurrent;
+    private int seekFrom, seekTo;
+    private bool textPending;
+    // The builder of the seek's arrays, kept for the next seek; taken while in use, so that a seek of another match
+    // started by a listener meanwhile builds in one of its own.
+    [ThreadStatic] private static StringBuilder? arrays;
+    // The builder of the snapshot texts, kept likewise (apart from the seek's: a listener told during a seek may ask
+    // for a snapshot).
+    [ThreadStatic] private static StringBuilder? snapshots;
+
+    private static StringBuilder Snapshot(string start) => (snapshots ??= new StringBuilder()).Clear().Append(start);
     private IDataManager dataManager = null!;
     private IRoundCalculator? calculator;
     private float timeRate = 1f;
@@ -144,6 +159,9 @@ public class Match : BaseProcedural<Event>
         displayStateChanged = false;
         textJson = null;
         eventJson = null;
+        seekPeriods = null;
+        seekCurrent = null;
+        textPending = false;
         homePenaltyScore.Clear();
         awayPenaltyScore.Clear();
         if (initData?.homeSwitchCount != null) homeSwitchCount = new[] { initData.homeSwitchCount[0], initData.homeSwitchCount[1] };
@@ -302,16 +320,18 @@ public class Match : BaseProcedural<Event>
     /// the event and commentary arrays of the seek.</summary>
     public void ExecuteEvent(List<SortableList<Event>> periods)
     {
-        var events = new StringBuilder("[");
-        var texts = new StringBuilder("[");
+        StringBuilder events = TakeArrays().Append('[');
         foreach (SortableList<Event> period in periods)
         {
-            foreach (Event e in period) Render(e, events, texts);
+            foreach (Event e in period) Render(e, events);
         }
-        List<Event>? due = currentSortables?.GetNextUntil(time);
-        if (due != null)
+        seekPeriods = periods;
+        seekCurrent = currentSortables;
+        if (currentSortables != null)
         {
-            foreach (Event e in due) Render(e, events, texts);
+            seekFrom = currentSortables.Cursor + 1;
+            while (currentSortables.ReleaseNext(time) is Event e) Render(e, events);
+            seekTo = currentSortables.Cursor;
         }
         if (displayStateChanged)
         {
@@ -328,20 +348,55 @@ public class Match : BaseProcedural<Event>
             displayStateChanged = false;
         }
         eventJson = Close(events);
-        textJson = Close(texts);
+        arrays = events;
+        textJson = null;
+        textPending = true;
     }
 
-    private void Render(Event e, StringBuilder events, StringBuilder texts)
+    private static StringBuilder TakeArrays()
+    {
+        StringBuilder builder = arrays ?? new StringBuilder();
+        arrays = null;
+        return builder.Clear();
+    }
+
+    private void Render(Event e, StringBuilder events)
     {
         e.Process(this);
         if (e.AppendJson(this, events)) events.Append(',');
-        if (e.AppendText(this, texts)) texts.Append(',');
     }
 
     private static string Close(StringBuilder array)
     {
         if (array.Length > 1) array.Length--;
         return array.Append(']').ToString();
+    }
+
+    private void AppendText(Event e, StringBuilder texts)
+    {
+        if (e.AppendText(this, texts)) texts.Append(',');
+    }
+
+    // The commentary array of the last seek: each event's own commentary, as the seek went through them.
+    private string? RenderText()
+    {
+        if (!textPending) return textJson;
+        StringBuilder texts = TakeArrays().Append('[');
+        if (seekPeriods != null)
+        {
+            foreach (SortableList<Event> period in seekPeriods)
+            {
+                foreach (Event e in period) AppendText(e, texts);
+            }
+        }
+        if (seekCurrent != null)
+        {
+            for (int i = seekFrom; i <= seekTo; i++) AppendText(seekCurrent[i], texts);
+        }
+        textJson = Close(texts);
+        arrays = texts;
+        textPending = false;
+        return textJson;
     }
 
     /// <summary>Tells the host to refresh every display after a seek.</summary>
@@ -493,7 +548,7 @@ public class Match : BaseProcedural<Event>
     {
         Team side = Side(team);
         int[] counts = team == TeamEnum.Home ? homeSwitchCount : awaySwitchCount;
-        var sb = new StringBuilder("{\"switchCount\":[");
+        var sb = Snapshot("{\"switchCount\":[");
         sb.AppendInt(counts[0]).Append(',').AppendInt(counts[1]).Append("],\"players\":[");
         IReadOnlyList<Player> players = side.RegisteredPlayers;
         for (int i = 0; i < players.Count; i++)
@@ -507,7 +562,7 @@ public class Match : BaseProcedural<Event>
     public string PlayerStatus(TeamEnum team, string[] playerIds)
     {
         Team side = Side(team);
-        var sb = new StringBuilder("[");
+        var sb = Snapshot("[");
         for (int i = 0; i < playerIds.Length; i++)
         {
             if (i > 0) sb.Append(',');
@@ -530,7 +585,7 @@ public class Match : BaseProcedural<Event>
     /// <summary>{"home":[15 values],"away":[15 values]} in force now.</summary>
     public string Statistics()
     {
-        var sb = new StringBuilder("{\"home\":[");
+        var sb = Snapshot("{\"home\":[");
         AppendFloats(sb, homeStatistics.Get(time));
         sb.Append("],\"away\":[");
         AppendFloats(sb, awayStatistics.Get(time));
@@ -550,7 +605,7 @@ public class Match : BaseProcedural<Event>
     /// <summary>The player statistics in force now: {"home":[...],"away":[...]}.</summary>
     public string PlayerStatus()
     {
-        var sb = new StringBuilder("{\"home\":[");
+        var sb = Snapshot("{\"home\":[");
         AppendPlayerStatistics(sb, homePlayersStatistics.Get(time));
         sb.Append("],\"away\":[");
         AppendPlayerStatistics(sb, awayPlayersStatistics.Get(time));
@@ -574,7 +629,7 @@ public class Match : BaseProcedural<Event>
     public string Tactics(TeamEnum team)
     {
         List<int[]> tactics = team == TeamEnum.Home ? homeTactics : awayTactics;
-        var sb = new StringBuilder("[");
+        var sb = Snapshot("[");
         for (int i = 0; i < tactics.Count; i++)
         {
             if (i > 0) sb.Append(',');
@@ -592,7 +647,7 @@ public class Match : BaseProcedural<Event>
     public string Duties(TeamEnum team)
     {
         List<string[]>? duties = (team == TeamEnum.Home ? homeDuty : awayDuty).Get(time);
-        var sb = new StringBuilder("[");
+        var sb = Snapshot("[");
         if (duties != null)
         {
             for (int i = 0; i < duties.Count; i++)
@@ -613,7 +668,7 @@ public class Match : BaseProcedural<Event>
     /// <summary>{"home":[...],"away":[...]}: per shoot-out round 0 not yet taken, 1 scored, 2 missed.</summary>
     public string GetPenaltyScore()
     {
-        var sb = new StringBuilder("{\"home\":[");
+        var sb = Snapshot("{\"home\":[");
         AppendInts(sb, homePenaltyScore);
         sb.Append("],\"away\":[");
         AppendInts(sb, awayPenaltyScore);
@@ -631,7 +686,7 @@ public class Match : BaseProcedural<Event>
 
     public string? GetEvents() => eventJson;
 
-    public string? GetText() => textJson;
+    public string? GetText() => RenderText();
 
     // ---- stance library and its preview
 

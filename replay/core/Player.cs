@@ -25,7 +25,7 @@ public class Player : Entity
     public PlayerData PlayerData { get => playerData; set => playerData = value; }
     public Team Team => team;
 
-    protected override void OnNewCommand(Command next)
+    protected override void OnNewCommand(in Command next)
     {
         // The view turns the token the shorter way round at the player's turning speed.
         Vec3 d = next.TurnTo;
@@ -37,7 +37,7 @@ public class Player : Entity
 
     public override void ConcreteStep(float time, float deltaTime)
     {
-        if (currentCommand == null) return;
+        if (!hasCommand) return;
         PlayerCalculator.ExeStep(currentCommand, currentPosition, speed, face, time);
     }
 

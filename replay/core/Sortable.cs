@@ -1,6 +1,6 @@
 namespace Pelko;
 
-/// <summary>Anything placed on a replay timeline: movement commands and match events.</summary>
+/// <summary>Anything placed on the match's timelines: its events and action cues.</summary>
 public abstract class Sortable
 {
     protected float time;

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Pelko;
 
 /// <summary>One round's worth of timeline items, handed out in order as playback reaches them.</summary>
-public class SortableList<T> : IEnumerable<T> where T : Sortable
+public class SortableList<T> : IEnumerable<T>, ITimelinePeriod where T : Sortable
 {
     private float endTime;
     private int seqIndex;
@@ -50,6 +50,18 @@ public class SortableList<T> : IEnumerable<T> where T : Sortable
 
     public void Add(T item) => list.Add(item);
 
+    /// <summary>Empties the list for another round, keeping its room.</summary>
+    public void Restart(int seqIndex)
+    {
+        this.seqIndex = seqIndex;
+        endTime = 0f;
+        list.Clear();
+        index = -1;
+    }
+
+    /// <summary>A copy of the items so far in a list of exactly their size, ending at <paramref name="endTime"/>.</summary>
+    public SortableList<T> Pack(float endTime) => new(seqIndex, new List<T>(list)) { endTime = endTime };
+
     public void Reset() => index = -1;
 
     /// <summary>Releases the items that have become due, or null when none is.</summary>
@@ -77,6 +89,13 @@ public class SortableList<T> : IEnumerable<T> where T : Sortable
             released++;
         }
         return released;
+    }
+
+    /// <summary>Releases the next item if it is due (as <see cref="GetNextUntil(float)"/> would), or gives null.</summary>
+    public T? ReleaseNext(float time)
+    {
+        if (index + 1 >= list.Count || list[index + 1].Time > time) return null;
+        return list[++index];
     }
 
     /// <summary>Releases like <see cref="GetNextUntil(float)"/> and keeps only the last released item.</summary>

@@ -6,7 +6,7 @@ public class CanNotMoveEvent : Event
     public CanNotMoveEvent(TeamEnum team, string? player, float time, float gameTime)
     {
         Init(time, EventType.Text, team, gameTime);
-        args!.playerIds = new[] { player };
+        args!.playerIds = One(player);
     }
 
     public override void Process(Match match) => PlayerOf(match).injury = true;

@@ -6,7 +6,7 @@ public class DoubleYelloEvent : Event
     public DoubleYelloEvent(TeamEnum team, string? player, float time, float gameTime)
     {
         Init(time, EventType.DoubleYellow, team, gameTime);
-        args!.playerIds = new[] { player };
+        args!.playerIds = One(player);
         args.args.Add(1200000);
     }
 

@@ -27,6 +27,8 @@ public abstract class Event : Sortable
 
     public virtual string? ToJsonString(Match match) => null;
 
+    /// <summary>The event's commentary: it depends on the event alone, so that a seek's commentary array can be
+    /// written after the seek, when it is asked for.</summary>
     public virtual string? ToTextString(Match match) => null;
 
     /// <summary>Appends what <see cref="ToJsonString"/> gives; false when it gives nothing.</summary>
@@ -63,6 +65,23 @@ public abstract class Event : Sortable
         Team team = match.GetTeam(args!.teamId)
             ?? throw new InvalidOperationException($"{GetType().Name} names no side (team {(int)args.teamId})");
         return team.GetPlayerByPlayerId(args.playerIds![0]!);
+    }
+
+    // One-player lists by player, shared by the events that name that player alone: nothing writes into an event's
+    // player list once it is made, and a match has hundreds of such events (marks, highlights).
+    [ThreadStatic] private static Dictionary<string, string?[]>? single;
+
+    /// <summary>The player list naming <paramref name="player"/> alone.</summary>
+    protected static string?[] One(string? player)
+    {
+        if (player == null) return new string?[1];
+        Dictionary<string, string?[]> lists = single ??= new Dictionary<string, string?[]>();
+        if (lists.TryGetValue(player, out string?[]? list)) return list;
+        // Kept small: a process replays match after match, each with its own players.
+        if (lists.Count >= 256) lists.Clear();
+        list = new string?[] { player };
+        lists.Add(player, list);
+        return list;
     }
 
     /// <summary>One draw of the shared generator picking 0 to n - 1 for a commentary id.</summary>

@@ -11,7 +11,14 @@ public class EventArgs
     public float time;
     public float gameTime;
     /// <summary>Commentary ids and round numbers (int), skill ids (string) or one duel record.</summary>
-    public List<object> args = new();
+    /// <remarks>Made when first used: most events (marks, highlights, trails) carry none.</remarks>
+    public List<object> args
+    {
+        get => argList ??= new List<object>();
+        set => argList = value;
+    }
+
+    private List<object>? argList;
 
     public EventArgs() { }
 
@@ -46,19 +53,19 @@ public class EventArgs
             }
             sb.Append("],");
         }
-        if (args.Count > 0)
+        if (argList is { Count: > 0 } list)
         {
             sb.Append("\"args\":[");
-            for (int i = 0; i < args.Count; i++)
+            for (int i = 0; i < list.Count; i++)
             {
                 if (i > 0) sb.Append(',');
-                switch (args[i])
+                switch (list[i])
                 {
                     case string text: sb.AppendString(text); break;
                     case int number: sb.AppendInt(number); break;
                     case VersusOuterInfo versus: versus.AppendTo(sb); break;
                     case IFormattable other: sb.Append(other.ToString(null, System.Globalization.CultureInfo.InvariantCulture)); break;
-                    default: sb.Append(args[i]); break;
+                    default: sb.Append(list[i]); break;
                 }
             }
             sb.Append("],");

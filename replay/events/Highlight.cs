@@ -6,7 +6,7 @@ public class Highlight : Event
     public Highlight(TeamEnum team, float time, float gameTime, string? player)
     {
         Init(time, EventType.Hightlight, team, gameTime);
-        args!.playerIds = new[] { player };
+        args!.playerIds = One(player);
     }
 
     public override void Process(Match match)

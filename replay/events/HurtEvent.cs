@@ -6,7 +6,7 @@ public class HurtEvent : Event
     public HurtEvent(TeamEnum team, float time, float gameTime, string? player)
     {
         Init(time, EventType.Hurt, team, gameTime);
-        args!.playerIds = new[] { player };
+        args!.playerIds = One(player);
         args.args.Add(1500000 + Pick(6));
     }
 

@@ -6,7 +6,7 @@ public class InjuryEvent : Event
     public InjuryEvent(TeamEnum team, string? player, float time, float gameTime)
     {
         Init(time, EventType.Injury, team, gameTime);
-        args!.playerIds = new[] { player };
+        args!.playerIds = One(player);
         args.args.Add(1300000 + Pick(5));
     }
 

@@ -6,7 +6,7 @@ public class MarkEvent : Event
     public MarkEvent(TeamEnum team, float time, float gameTime, string? player)
     {
         Init(time, EventType.Mark, team, gameTime);
-        args!.playerIds = new[] { player };
+        args!.playerIds = One(player);
     }
 
     public override void Process(Match match)

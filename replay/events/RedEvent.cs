@@ -6,7 +6,7 @@ public class RedEvent : Event
     public RedEvent(TeamEnum team, string? player, float time, float gameTime)
     {
         Init(time, EventType.Red, team, gameTime);
-        args!.playerIds = new[] { player };
+        args!.playerIds = One(player);
         args.args.Add(1100000);
     }
 

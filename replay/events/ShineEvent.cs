@@ -11,7 +11,7 @@ public class ShineEvent : Event
         this.shine = shine;
         this.color = color;
         Init(time, EventType.Shine, team, gameTime);
-        args!.playerIds = new[] { player };
+        args!.playerIds = One(player);
     }
 
     public override void Process(Match match) => PlayerOf(match).Model?.Shine(shine, color);

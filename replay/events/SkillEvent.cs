@@ -6,7 +6,7 @@ public class SkillEvent : Event
     public SkillEvent(float time, float gameTime, TeamEnum team, string skillId, string? player)
     {
         Init(time, EventType.Skill, team, gameTime);
-        args!.playerIds = new[] { player };
+        args!.playerIds = One(player);
         args.args.Add(skillId);
     }
 

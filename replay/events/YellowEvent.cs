@@ -6,7 +6,7 @@ public class YellowEvent : Event
     public YellowEvent(TeamEnum team, string? player, float time, float gameTime)
     {
         Init(time, EventType.Yellow, team, gameTime);
-        args!.playerIds = new[] { player };
+        args!.playerIds = One(player);
         args.args.Add(1000000);
     }
 

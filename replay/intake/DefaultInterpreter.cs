@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Pelko;
@@ -120,7 +121,7 @@ public class DefaultInterpreter : IDataInterpreter
         int k = 0;
         foreach (JsonElement tactic in reader.Array(team, "ta", path).EnumerateArray())
         {
-            tactics.Add(reader.IntegerArray(tactic, $"{path}ta[{k}]"));
+            tactics.Add(reader.IntegerArray(tactic, new Where(path, "ta")[k]));
             k++;
         }
         int[] counts = reader.IntegerArray(reader.Array(team, "sc", path), path + "sc");
@@ -146,13 +147,13 @@ public class DefaultInterpreter : IDataInterpreter
         int i = 0;
         foreach (JsonElement duty in list.EnumerateArray())
         {
-            string dutyPath = $"{path}[{i}]";
+            Where dutyPath = new Where(path)[i];
             if (duty.ValueKind != JsonValueKind.Array) reader.Fail(dutyPath, "must be an array of ids");
             var ids = new string[duty.GetArrayLength()];
             int j = 0;
             foreach (JsonElement id in duty.EnumerateArray())
             {
-                ids[j] = reader.Id(id, $"{dutyPath}[{j}]");
+                ids[j] = reader.Id(id, dutyPath[j]);
                 j++;
             }
             result.Add(ids);
@@ -203,17 +204,17 @@ public class DefaultInterpreter : IDataInterpreter
         int i = 0;
         foreach (JsonElement entry in list.EnumerateArray())
         {
-            string entryPath = $"{path}[{i}]";
+            Where entryPath = new Where(path)[i];
             if (entry.ValueKind != JsonValueKind.Array || entry.GetArrayLength() != 5)
                 reader.Fail(entryPath, "must be an array of exactly 5 values [id, power, goal, assist, score], not "
                     + (entry.ValueKind == JsonValueKind.Array ? entry.GetArrayLength() + " values" : Describe(entry.ValueKind)));
             result[i] = new PlayerStatistics
             {
-                id = reader.Id(entry[0], entryPath + "[0]"),
-                power = reader.NumberValue(entry[1], entryPath + "[1]"),
-                goal = reader.IntegerOrTextValue(entry[2], entryPath + "[2]"),
-                assist = reader.IntegerOrTextValue(entry[3], entryPath + "[3]"),
-                score = reader.NumberValue(entry[4], entryPath + "[4]"),
+                id = reader.Id(entry[0], entryPath[0]),
+                power = reader.NumberValue(entry[1], entryPath[1]),
+                goal = reader.IntegerOrTextValue(entry[2], entryPath[2]),
+                assist = reader.IntegerOrTextValue(entry[3], entryPath[3]),
+                score = reader.NumberValue(entry[4], entryPath[4]),
             };
             i++;
         }
@@ -251,7 +252,7 @@ public class DefaultInterpreter : IDataInterpreter
         int i = 0;
         foreach (JsonElement kick in list.EnumerateArray())
         {
-            string path = $"po[{i}]";
+            Where path = new Where("po")[i];
             int[] values = reader.IntegerArray(kick, path);
             if (values.Length < 3) reader.Fail(path, "must hold at least 3 integers [side, kicker, result]");
             result.Add(values);
@@ -311,7 +312,7 @@ public class DefaultInterpreter : IDataInterpreter
             int j = 0;
             foreach (JsonElement pos in reader.Array(entry, "gpos", path).EnumerateArray())
             {
-                skill.objects.Add(reader.IntegerOrTextValue(pos, $"{path}gpos[{j}]"));
+                skill.objects.Add(reader.IntegerOrTextValue(pos, new Where(path, "gpos")[j]));
                 j++;
             }
             into.Add(skill);
@@ -329,6 +330,38 @@ public class DefaultInterpreter : IDataInterpreter
         _ => "nothing",
     };
 
+    /// <summary>The name of a key of the round text ("ps.h[3][1]"), put together only when a fault names it.</summary>
+    private readonly struct Where
+    {
+        private readonly string head;
+        private readonly string? key;
+        private readonly int first;
+        private readonly int second;
+
+        public Where(string head, string? key = null) : this(head, key, -1, -1) { }
+
+        private Where(string head, string? key, int first, int second)
+        {
+            this.head = head;
+            this.key = key;
+            this.first = first;
+            this.second = second;
+        }
+
+        public static implicit operator Where(string head) => new(head);
+
+        /// <summary>Entry <paramref name="i"/> of the list named so (two levels at most).</summary>
+        public Where this[int i] => first < 0 ? new(head, key, i, -1) : new(head, key, first, i);
+
+        public override string ToString()
+        {
+            string name = head + key;
+            if (first >= 0) name += $"[{first}]";
+            if (second >= 0) name += $"[{second}]";
+            return name;
+        }
+    }
+
     /// <summary>Reads the value forms of the round format and names the element and key of any fault.</summary>
     private sealed class Reader
     {
@@ -339,18 +372,19 @@ public class DefaultInterpreter : IDataInterpreter
         public int? RoundIndex { get; set; }
 
         [System.Diagnostics.CodeAnalysis.DoesNotReturn]
-        public void Fail(string path, string problem)
+        public void Fail(Where path, string problem)
         {
             string where = element < 0 ? "round data" : $"round element {element}";
             if (RoundIndex is int ri) where += $" (ri {ri})";
-            string key = path.Length == 0 ? "" : $" key \"{path}\"";
+            string name = path.ToString();
+            string key = name.Length == 0 ? "" : $" key \"{name}\"";
             throw new RoundDataException($"{where}:{key} {problem}", element);
         }
 
         public JsonElement Required(JsonElement obj, string key, string prefix)
         {
             if (!obj.TryGetProperty(key, out JsonElement value) || value.ValueKind == JsonValueKind.Null)
-                Fail(prefix + key, "is missing");
+                Fail(new Where(prefix, key), "is missing");
             return value;
         }
 
@@ -360,7 +394,7 @@ public class DefaultInterpreter : IDataInterpreter
         public JsonElement Object(JsonElement obj, string key, string prefix = "")
         {
             JsonElement value = Required(obj, key, prefix);
-            if (value.ValueKind != JsonValueKind.Object) Fail(prefix + key, "must be an object, not " + Describe(value.ValueKind));
+            if (value.ValueKind != JsonValueKind.Object) Fail(new Where(prefix, key), "must be an object, not " + Describe(value.ValueKind));
             return value;
         }
 
@@ -379,14 +413,14 @@ public class DefaultInterpreter : IDataInterpreter
         public JsonElement Array(JsonElement obj, string key, string prefix = "")
         {
             JsonElement value = Required(obj, key, prefix);
-            if (value.ValueKind != JsonValueKind.Array) Fail(prefix + key, "must be an array, not " + Describe(value.ValueKind));
+            if (value.ValueKind != JsonValueKind.Array) Fail(new Where(prefix, key), "must be an array, not " + Describe(value.ValueKind));
             return value;
         }
 
-        public int Integer(JsonElement obj, string key, string prefix = "") => IntegerValue(Required(obj, key, prefix), prefix + key);
+        public int Integer(JsonElement obj, string key, string prefix = "") => IntegerValue(Required(obj, key, prefix), new Where(prefix, key));
 
         /// <summary>A JSON integer; quoted numbers and numbers with a fraction are refused.</summary>
-        public int IntegerValue(JsonElement value, string path)
+        public int IntegerValue(JsonElement value, Where path)
         {
             int result = 0;
             if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out result))
@@ -394,9 +428,9 @@ public class DefaultInterpreter : IDataInterpreter
             return result;
         }
 
-        public int IntegerOrText(JsonElement obj, string key, string prefix) => IntegerOrTextValue(Required(obj, key, prefix), prefix + key);
+        public int IntegerOrText(JsonElement obj, string key, string prefix) => IntegerOrTextValue(Required(obj, key, prefix), new Where(prefix, key));
 
-        public int IntegerOrTextValue(JsonElement value, string path)
+        public int IntegerOrTextValue(JsonElement value, Where path)
         {
             if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number)) return number;
             if (value.ValueKind == JsonValueKind.String
@@ -406,50 +440,51 @@ public class DefaultInterpreter : IDataInterpreter
             return 0;
         }
 
-        public float Number(JsonElement obj, string key, string prefix = "") => NumberValue(Required(obj, key, prefix), prefix + key);
+        public float Number(JsonElement obj, string key, string prefix = "") => NumberValue(Required(obj, key, prefix), new Where(prefix, key));
 
         /// <summary>A JSON number or a text holding one.</summary>
-        public float NumberValue(JsonElement value, string path)
+        public float NumberValue(JsonElement value, Where path)
         {
-            string? text = value.ValueKind switch
-            {
-                JsonValueKind.Number => value.GetRawText(),
-                JsonValueKind.String => value.GetString(),
-                _ => null,
-            };
             float result = 0f;
-            if (text == null || !float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out result)
-                || !float.IsFinite(result))
-                Fail(path, "must be a number, not " + Show(value));
+            bool read = value.ValueKind switch
+            {
+                // The number's own text, read in place.
+                JsonValueKind.Number => float.TryParse(JsonMarshal.GetRawUtf8Value(value), NumberStyles.Float,
+                    CultureInfo.InvariantCulture, out result),
+                JsonValueKind.String => float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture,
+                    out result),
+                _ => false,
+            };
+            if (!read || !float.IsFinite(result)) Fail(path, "must be a number, not " + Show(value));
             return result;
         }
 
-        public int[] IntegerArray(JsonElement list, string path)
+        public int[] IntegerArray(JsonElement list, Where path)
         {
             if (list.ValueKind != JsonValueKind.Array) Fail(path, "must be an array of integers, not " + Describe(list.ValueKind));
             var result = new int[list.GetArrayLength()];
             int i = 0;
             foreach (JsonElement value in list.EnumerateArray())
             {
-                result[i] = IntegerValue(value, $"{path}[{i}]");
+                result[i] = IntegerValue(value, path[i]);
                 i++;
             }
             return result;
         }
 
-        public float[] NumberArray(JsonElement list, string path)
+        public float[] NumberArray(JsonElement list, Where path)
         {
             var result = new float[list.GetArrayLength()];
             int i = 0;
             foreach (JsonElement value in list.EnumerateArray())
             {
-                result[i] = NumberValue(value, $"{path}[{i}]");
+                result[i] = NumberValue(value, path[i]);
                 i++;
             }
             return result;
         }
 
-        public string Id(JsonElement value, string path)
+        public string Id(JsonElement value, Where path)
         {
             if (value.ValueKind != JsonValueKind.String) Fail(path, "must be a text id, not " + Show(value));
             return value.GetString()!;

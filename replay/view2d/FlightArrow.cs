@@ -24,7 +24,8 @@ public sealed class FlightArrow
     private readonly float[] dotAt;
     private readonly GameObject? target;
     private readonly Image? targetImage;
-    private Command? shown;
+    // Where the flight last planned is kept (no period before the first).
+    private (CommandList? Period, int Index) shown = (null, -1);
     private FlightKind? expected;
     private int used;
     private bool active;
@@ -72,17 +73,17 @@ public sealed class FlightArrow
     /// hidden ball has no arrow.</summary>
     public void Follow(Ball ball, EngineStart host, bool visible)
     {
-        Command? command = ball.CurrentCommand;
+        (CommandList? Period, int Index) slot = ball.HasCommand ? ball.CommandSlot : (null, -1);
         if (!visible)
         {
             if (active) Hide();
-            shown = command;
+            shown = slot;
             return;
         }
-        if (command != shown)
+        if (!ReferenceEquals(slot.Period, shown.Period) || slot.Index != shown.Index)
         {
-            shown = command;
-            Plan(ball, command, host);
+            shown = slot;
+            Plan(ball, host);
         }
         if (!active) return;
         ReadBall(ball, out float bx, out float by);
@@ -104,11 +105,12 @@ public sealed class FlightArrow
         active = false;
     }
 
-    private void Plan(Ball ball, Command? command, EngineStart host)
+    private void Plan(Ball ball, EngineStart host)
     {
         Hide();
-        if (command == null) return;
-        SortableList<Command>? period = ball.CurrentSortables;
+        if (!ball.HasCommand) return;
+        Command command = ball.CurrentCommand;
+        CommandList? period = ball.CurrentSortables;
         if (period == null || period.Cursor + 1 >= period.Count) return;
         Command next = period[period.Cursor + 1];
         bool mirrored = ball.Match.FieldChanged;

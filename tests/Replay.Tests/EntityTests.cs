@@ -19,7 +19,7 @@ public class EntityTests
     public void Entity_WithoutACommand_StaysOffThePitch()
     {
         (_, Player player) = SetUpWithViews();
-        var period = new SortableList<Command>(1, 10f);
+        var period = new CommandList(1, 10f);
         period.Add(Stand(5f, 1f, new CVector3(1f, 0f, 0f)));
         player.AddPeriod(period);
         player.ToNextPeriod();
@@ -32,7 +32,7 @@ public class EntityTests
     public void SeveralDueCommands_OnlyTheLastIsPlayed_FromACopyOfItsStart()
     {
         (Rig rig, Player player) = SetUpWithViews();
-        var period = new SortableList<Command>(1, 10f);
+        var period = new CommandList(1, 10f);
         period.Add(Stand(0f, 1f, new CVector3(1f, 0f, 0f)));
         period.Add(Stand(0.1f, 2f, new CVector3(1f, 0f, 0f)));
         Command last = Stand(0.2f, 3f, new CVector3(1f, 0f, 0f));
@@ -40,7 +40,8 @@ public class EntityTests
         player.AddPeriod(period);
         player.ToNextPeriod();
         player.Step(0.5f, 0.1f);
-        Assert.Same(last, player.CurrentCommand);
+        Assert.Equal(last, player.CurrentCommand);
+        Assert.Equal((period, 2), player.CommandSlot);
         Assert.Equal(3f, player.Position.X);
         Assert.NotSame(last.Position, player.Position);
         Assert.Equal(3f, last.Position.X);
@@ -54,7 +55,7 @@ public class EntityTests
     {
         (Rig rig, Player player) = SetUpWithViews();
         player.Face = new CVector3(1f, 0f, 0f);
-        var period = new SortableList<Command>(1, 10f);
+        var period = new CommandList(1, 10f);
         period.Add(Stand(0f, 1f, new CVector3(x, y, 0f)));
         player.AddPeriod(period);
         player.ToNextPeriod();

@@ -83,14 +83,14 @@ internal sealed class RecordingCalculator : IRoundCalculator
         match.AddPeriod(events);
         match.ActionList.AddPeriod(actions);
 
-        var ballCommands = new SortableList<Command>(round.roundIndex, end);
+        var ballCommands = new CommandList(round.roundIndex, end);
         ballCommands.Add(new Command(start, new CVector3(55f, 37.5f, 0f), new CVector3(1f, 0f, 0f)));
         match.Ball!.AddPeriod(ballCommands);
         foreach (Team team in new[] { match.Home, match.Away })
         {
             foreach (Player player in team.RegisteredPlayers)
             {
-                var commands = new SortableList<Command>(round.roundIndex, end);
+                var commands = new CommandList(round.roundIndex, end);
                 var command = new Command(start, new CVector3(10f + round.roundIndex, 20f, 0f), new CVector3())
                 {
                     actionType = ActionType.Stop,

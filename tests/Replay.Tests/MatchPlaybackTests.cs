@@ -138,6 +138,50 @@ public class MatchPlaybackTests
     }
 
     [Fact]
+    public void CommentaryArray_AskedLate_DescribesTheLatestSeek()
+    {
+        Rig rig = PlayedMatch();
+        rig.Stadium.Start();
+        foreach (float target in new[] { 8f, 0.5f, 8f })
+        {
+            rig.Stadium.SetTime(target / FieldConfig.TIME_SCALE);
+            rig.Stadium.Step(1f / 60f);
+        }
+        Assert.Equal(rig.Stadium.GetEvents(), rig.Stadium.GetText());
+        rig.Stadium.SetTime(0.5f / FieldConfig.TIME_SCALE);
+        rig.Stadium.Step(1f / 60f);
+        Assert.Equal("[]", rig.Stadium.GetText());
+        Assert.Equal("[]", rig.Stadium.GetText());
+    }
+
+    private sealed class SkipsAnother(Rig other) : MatchListener
+    {
+        public void Notify(EventType eventType, EventArgs? args) => other.Stadium.Skip();
+    }
+
+    [Fact]
+    public void ASeekOfAnotherMatch_StartedByAListenerDuringASeek_LeavesBothArraysWhole()
+    {
+        static (string?, string?) SeekTo8(Rig rig)
+        {
+            rig.Stadium.Start();
+            rig.Stadium.SetTime(8f / FieldConfig.TIME_SCALE);
+            rig.Stadium.Step(1f / 60f);
+            return (rig.Stadium.GetEvents(), rig.Stadium.GetText());
+        }
+        (string? events, string? texts) = SeekTo8(PlayedMatch());
+        Rig other = PlayedMatch(withViews: false);
+        other.Stadium.Skip();
+        string? otherEvents = other.Stadium.GetEvents();
+
+        Rig rig = PlayedMatch();
+        Rig skipped = PlayedMatch(withViews: false);
+        rig.Stadium.AddListener(EventType.EntitiesShow, new SkipsAnother(skipped));
+        Assert.Equal((events, texts), SeekTo8(rig));
+        Assert.Equal(otherEvents, skipped.Stadium.GetEvents());
+    }
+
+    [Fact]
     public void Skip_Headless_RendersTheWholeMatchAndStopsPlayback()
     {
         Rig rig = PlayedMatch(withViews: false);

@@ -40,7 +40,7 @@ public class SetPieceTests
         foreach (Player p in run.Match.Home.Players)
         {
             if (p.Grid?.GetPosId() == 2) continue;
-            SortableList<Command> commands = p.GetPeriod(1);
+            CommandList commands = p.GetPeriod(1);
             if (commands.Count == 1) wall.Add(commands[0].position.ToVector());
         }
         Assert.InRange(wall.Count, 3, 4);

@@ -22,7 +22,7 @@ public class TimelinePlausibilityTests
         Assert.Empty(faults);
     }
 
-    private static void Check(string who, SortableList<Command> commands, float fastest, List<string> faults)
+    private static void Check(string who, CommandList commands, float fastest, List<string> faults)
     {
         float last = float.MinValue;
         foreach (Command c in commands)
