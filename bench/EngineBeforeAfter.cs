@@ -61,7 +61,9 @@ public static class EngineBeforeAfter
         }
         Console.WriteLine($"  {"one thread, before",-34} {Stats(msBefore, "ms", "F1")}; {Median(bytesBefore) / 1024.0:F0} KB allocated a match");
         Console.WriteLine($"  {"one thread, now",-34} {Stats(msNow, "ms", "F1")}; {Median(bytesNow) / 1024.0:F0} KB allocated a match");
-        Console.WriteLine($"  open-play ticks now: {SteadyTicks(input)}");
+        var (ticks, clean, bytes) = SteadyTicks(input);
+        Console.WriteLine($"  open-play ticks now: {ticks}, of them {clean} allocated nothing");
+        Console.WriteLine($"  open-play ticks now that allocate: {ticks - clean}, {bytes / 1024.0:F1} KB in all, {(double)bytes / ticks:F0} bytes an open-play tick");
 
         // Scaling: every thread plays whole matches; a round is one match on each of the N threads at once.
         int perThread = Math.Max(3, rounds / 5);
@@ -93,11 +95,12 @@ public static class EngineBeforeAfter
         return 0;
     }
 
-    // The open-play ticks of the benchmark match now and those of them that allocated nothing.
-    private static string SteadyTicks(string input)
+    // The open-play ticks of the benchmark match now, those of them that allocated nothing, and the bytes they allocated.
+    private static (int Ticks, int Clean, long Bytes) SteadyTicks(string input)
     {
         var data = JsonUtils.Json2Object<MatchData>(input);
         int ticks = 0, clean = 0;
+        long bytes = 0;
         long last = GC.GetAllocatedBytesForCurrentThread();
         new HeadlessMatchHost(data).Run(m =>
         {
@@ -106,10 +109,11 @@ public static class EngineBeforeAfter
             {
                 ticks++;
                 if (at == last) clean++;
+                bytes += at - last;
             }
             last = GC.GetAllocatedBytesForCurrentThread();
         });
-        return $"{ticks}, of them {clean} allocated nothing";
+        return (ticks, clean, bytes);
     }
 
     // One match on each thread at once; the mean of the threads' own times. A match now must report what it does alone.

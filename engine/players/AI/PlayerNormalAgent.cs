@@ -31,6 +31,22 @@ public partial class PlayerNormalAgent : Agent
 
     public PlayerNormalAgent(Player player) => mPlayer = player;
 
+    /// <summary>
+    /// Makes the agent as a new one for the same player would be, so that a reset of his AI builds nothing: every
+    /// field of every part is set as the constructor leaves it. The filter kept for his keeper's stay is bound to
+    /// this agent and his player alone and stays.
+    /// </summary>
+    internal void Renew()
+    {
+        Renew(BehaviorWorkspace.Shared);
+        isRunning = false;
+        interceptStartedFor = null;
+        passToKick = null;
+        postSaveCandidates.Clear();
+        shotStruck = false;
+        shotToSave = null;
+    }
+
     /// <summary>One tick of the tree; the driver is always told to tick again.</summary>
     public override BehaviorStatus btexec()
     {
