@@ -142,15 +142,13 @@ public partial class Player
         if (list.Count == 0)
             return false;
         var pick = list[ZMath.randomInt(list.Count, 0)];
-        var action = new DPSAction("Dribble")
-        {
-            animation = pick.animation,
-            animationType = "BreakThrough",
-            candidateEnemyForBreakThrough = candidateEnemyForBreakThrough,
-        };
+        var action = RecordStock.Action("Dribble");
+        action.animation = pick.animation;
+        action.animationType = "BreakThrough";
+        action.candidateEnemyForBreakThrough = candidateEnemyForBreakThrough;
         breakThroughAction = action;
         breakThroughRow = pick.config;
-        candidateDribbleActions.Add(new CandidateAction { key = action, weight = 1f });
+        candidateDribbleActions.Add(RecordStock.Candidate(action, 1f));
         return true;
     }
 
@@ -170,13 +168,12 @@ public partial class Player
         breakThroughRow = null;
         if (defender is null || row is null)
             return;
-        defender.breakThroughDefendInfo = new BreakThroughDefendInfo
-        {
-            startTime = match.currentTime,
-            delay = row.delay,
-            defendAnimation = RawConfig.GetRawDataByName(row.defendAnimation),
-            targetAthlete = this,
-        };
+        var info = RecordStock.Take<BreakThroughDefendInfo>();
+        info.startTime = match.currentTime;
+        info.delay = row.delay;
+        info.defendAnimation = RawConfig.GetRawDataByName(row.defendAnimation);
+        info.targetAthlete = this;
+        defender.breakThroughDefendInfo = info;
         defender.stopAnimation(false);
         candidateBreakThroughAnimations.Clear();
     }
@@ -201,9 +198,10 @@ public partial class Player
     {
         candidateDribbleActions.Clear();
         var clips = getCandidateMetronomeAnimations();
-        var action = new DPSAction("Dribble") { animationType = "Metronome" };
+        var action = RecordStock.Action("Dribble");
+        action.animationType = "Metronome";
         if (clips.Count > 0)
             action.animation = clips[ZMath.randomInt(clips.Count, 0)];
-        candidateDribbleActions.Add(new CandidateAction { key = action, weight = 1f });
+        candidateDribbleActions.Add(RecordStock.Candidate(action, 1f));
     }
 }

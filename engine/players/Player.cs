@@ -200,7 +200,7 @@ public partial class Player
     {
         if (cachedAbilities is not null && !cachedAbilities.isDirty)
             return cachedAbilities;
-        var cache = cachedAbilities ?? (abilitiesRecord ??= new CachedAbilities());
+        var cache = cachedAbilities ?? abilitiesRecord;
         cachedAbilities = cache;
         cache.setAbilities(abilities);
         // The same values as the bonus applied to a copy which is then copied unchanged (times 1 is exact).
@@ -209,7 +209,15 @@ public partial class Player
         return cache;
     }
 
-    private CachedAbilities? abilitiesRecord;
+    // Made with the player, with room for every ability key, so that his first look at his abilities builds nothing.
+    private readonly CachedAbilities abilitiesRecord = PresizedAbilities();
+
+    private static CachedAbilities PresizedAbilities()
+    {
+        var record = new CachedAbilities();
+        record.abilities.EnsureCapacity(PlayerAbilities.KeeperKeys.Length + PlayerAbilities.OutfieldKeys.Length);
+        return record;
+    }
 
     partial void markCachedAbilitiesDirty()
     {

@@ -127,6 +127,7 @@ public partial class Match
     /// <summary>Sets the match up from its input, in the order that fixes the first seeded draws, and enters the first state.</summary>
     public void Init(MatchData input)
     {
+        RecordStock.Prepare();
         matchType = (MatchType)input.matchType;
         matchId = input.matchId;
         tacticsFactor = input.tacticsFactor;

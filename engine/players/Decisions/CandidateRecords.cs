@@ -41,7 +41,8 @@ public sealed class CandidateRecords
             record.weight = 0f;
             return record;
         }
-        var fresh = new CandidateAction { key = FreeAction() };
+        var fresh = RecordStock.Candidate();
+        fresh.key = FreeAction();
         if (next < records.Count) records[next] = fresh;
         else records.Add(fresh);
         next++;
@@ -60,6 +61,6 @@ public sealed class CandidateRecords
                 a.ResetAs(name);
                 return a;
             }
-        return new DPSAction(name);
+        return RecordStock.Action(name);
     }
 }
