@@ -23,6 +23,7 @@ namespace Vantor.Engine;
 /// Player.Marking.cs (engine/positioning/): who marks, covers, closes down and fills in against whom.
 /// Player.Runs.cs (engine/positioning/): attacking runs and the force field that shapes them.
 /// Player.Tackling.cs (engine/tackling/): steals, sliding tackles and fouls against a dribble.
+/// Player.Buffers.cs (engine/players/Decisions/): the room his decisions' buffers need, made with him.
 /// Player.Shooting.cs (engine/shooting/): a shot from its preparation to the goal.
 /// Player.Saving.cs (engine/shooting/): the keeper's answer to a shot: the save point, the save clip, the catch or parry.
 /// Player.Skills.cs (engine/skills/Hooks/): his skills and buffs and their rules.
@@ -140,6 +141,7 @@ public partial class Player
     {
         initialMatch = match;
         AI = new AI(this);
+        presizeDecisionBuffers();
     }
 
     /// <summary>His team's match (the one he was created for before his team is linked).</summary>

@@ -25,6 +25,13 @@ public sealed class CandidateRecords
         this.isHeld = isHeld;
     }
 
+    /// <summary>Makes room for that many records and actions read out, so that fillings of no more build no list.</summary>
+    public void Presize(int n)
+    {
+        records.EnsureCapacity(n);
+        readOut.EnsureCapacity(n);
+    }
+
     /// <summary>Starts a filling: the records are handed out again from the first.</summary>
     public void Restart() => next = 0;
 

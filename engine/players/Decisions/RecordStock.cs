@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// The thread's stock of decision records that were never handed out: actions, statuses, ball tasks, candidates,
-/// clip records, dribble offers and the defenders' answers to a break-through. The footballers are built anew for every match, and their first decisions of
+/// clip records, dribble offers, possible interceptions and the defenders' answers to a break-through. The footballers are built anew for every match, and their first decisions of
 /// a match would otherwise build the records their own pools then keep; they take them from here instead, and
 /// <see cref="Prepare"/>, called when a match is set up, makes the stock up again before its first tick. A record
 /// taken is never given back: whoever takes one owns it as he would own one he built, so no two players nor two
@@ -20,6 +20,7 @@ public static class RecordStock
     internal const int ClipLevel = 128;
     internal const int OfferLevel = 400;
     internal const int DefendInfoLevel = 8;
+    internal const int InterceptLevel = 96;
 
     /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick.</summary>
     public static void Prepare()
@@ -31,6 +32,8 @@ public static class RecordStock
         Shelf<Animation>.FillTo(ClipLevel, static () => new Animation());
         Shelf<AnimationAndType>.FillTo(OfferLevel, static () => new AnimationAndType());
         Shelf<BreakThroughDefendInfo>.FillTo(DefendInfoLevel, static () => new BreakThroughDefendInfo());
+        Shelf<CandidateIntercept>.FillTo(InterceptLevel, static () => new CandidateIntercept());
+        Shelf<CandidateInterceptKey>.FillTo(InterceptLevel, static () => new CandidateInterceptKey());
     }
 
     /// <summary>A with-ball action as <c>new DPSAction(name)</c> makes it.</summary>
