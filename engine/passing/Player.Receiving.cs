@@ -84,7 +84,9 @@ public partial class Player
         {
             match.cornerKickDefender = null;
             match.wingDirectFreeKickDefender = null;
-            team.passInfoList.Add(new PassInfo { passDistance = ZMath.dist(task.startPosition, task.targetPosition) });
+            var pass = RecordStock.Take<PassInfo>();
+            pass.passDistance = ZMath.dist(task.startPosition, task.targetPosition);
+            team.passInfoList.Add(pass);
         }
 
         if (upComingAction != "KickOffPass2" && !intercepted && !willBeOffside

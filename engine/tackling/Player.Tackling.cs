@@ -202,7 +202,11 @@ public partial class Player
         }
         ball.setOwner(null);
         team.stealTimes++;
-        match.stealList.Add(new StatisticsInfo { id = id, type = team.isPlayerTeam ? 1 : 2, time = match.currentTime });
+        var booked = RecordStock.Take<StatisticsInfo>();
+        booked.id = id;
+        booked.type = team.isPlayerTeam ? 1 : 2;
+        booked.time = match.currentTime;
+        match.stealList.Add(booked);
         isInterceptOrStealBallNoCounterAttack = true;
         team.isStealOrIntercept = true;
         judgeCounterRunningForward();

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Vantor.Engine;
 
 // The room his decisions' buffers need, made with the player: the footballers are built anew for every match, and
@@ -23,6 +25,8 @@ public partial class Player
         (dribbleRecordsMade ??= new("Dribble", holdsAction)).Presize(4);
         (passRecordsMade ??= new("Pass", holdsAction)).Presize(4);
         chosenActions.EnsureCapacity(4);
+        realPassInfoRecord ??= new RealPassInfo();
+        selectedInterceptRecord ??= new CandidateInterceptKey();
         passTasks.EnsureCapacity(4);
         // receiving and intercepting
         catchClips.EnsureCapacity(4);
@@ -35,6 +39,8 @@ public partial class Player
         acceptedClips.EnsureCapacity(8);
         clipRecords.EnsureCapacity(4);
         animationQueue.EnsureCapacity(4);
+        // the kick clips' filter is one delegate per player, made on its first use; every use sets its point first
+        kickClipFilterTowards(Vector2.zero);
         // tackling, marking and skills
         stealCandidates.EnsureCapacity(4);
         foulCandidates.EnsureCapacity(4);

@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// The thread's stock of decision records that were never handed out: actions, statuses, ball tasks, candidates,
-/// clip records, dribble offers, possible interceptions and the defenders' answers to a break-through. The footballers are built anew for every match, and their first decisions of
+/// clip records, dribble offers, possible interceptions, the defenders' answers to a break-through, and the statistics' records of passes and steals, and the steals and fouls open against a dribble. The footballers are built anew for every match, and their first decisions of
 /// a match would otherwise build the records their own pools then keep; they take them from here instead, and
 /// <see cref="Prepare"/>, called when a match is set up, makes the stock up again before its first tick. A record
 /// taken is never given back: whoever takes one owns it as he would own one he built, so no two players nor two
@@ -21,19 +21,40 @@ public static class RecordStock
     internal const int OfferLevel = 400;
     internal const int DefendInfoLevel = 8;
     internal const int InterceptLevel = 96;
+    internal const int PassBookLevel = 256;
+    internal const int EventLevel = 32;
+    internal const int StealLevel = 128;
+    internal const int FoulLevel = 64;
 
     /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick.</summary>
     public static void Prepare()
     {
         Shelf<DPSAction>.FillTo(ActionLevel, static () => new DPSAction(""));
         Shelf<OutputAction>.FillTo(StatusLevel, static () => new OutputAction(""));
-        Shelf<BallAction>.FillTo(TaskLevel, static () => new BallAction(""));
+        Shelf<BallAction>.FillTo(TaskLevel, static () => TaskWithCatchRecord());
         Shelf<CandidateAction>.FillTo(CandidateLevel, static () => new CandidateAction());
         Shelf<Animation>.FillTo(ClipLevel, static () => new Animation());
         Shelf<AnimationAndType>.FillTo(OfferLevel, static () => new AnimationAndType());
         Shelf<BreakThroughDefendInfo>.FillTo(DefendInfoLevel, static () => new BreakThroughDefendInfo());
         Shelf<CandidateIntercept>.FillTo(InterceptLevel, static () => new CandidateIntercept());
         Shelf<CandidateInterceptKey>.FillTo(InterceptLevel, static () => new CandidateInterceptKey());
+        Shelf<PassInfo>.FillTo(PassBookLevel, static () => new PassInfo());
+        Shelf<StatisticsInfo>.FillTo(EventLevel, static () => new StatisticsInfo());
+        Shelf<CandidateStealTarget>.FillTo(StealLevel, static () => new CandidateStealTarget());
+        Shelf<CandidateStealInfo>.FillTo(StealLevel, static () => new CandidateStealInfo());
+        Shelf<StealAnimation>.FillTo(StealLevel, static () => new StealAnimation());
+        Shelf<CandidateFoulTarget>.FillTo(FoulLevel, static () => new CandidateFoulTarget());
+        Shelf<CandidateFoulInfo>.FillTo(FoulLevel, static () => new CandidateFoulInfo());
+        Shelf<FoulAnimation>.FillTo(FoulLevel, static () => new FoulAnimation());
+    }
+
+    // A task made with its own reception record, which its first reception then fills instead of building it.
+    private static BallAction TaskWithCatchRecord()
+    {
+        var t = new BallAction("");
+        t.SetCatch(null, "", null);
+        t.ResetAs("");
+        return t;
     }
 
     /// <summary>A with-ball action as <c>new DPSAction(name)</c> makes it.</summary>

@@ -6,7 +6,11 @@ namespace Engine.Tests.Players.Decisions;
 /// record is handed out twice, and an empty shelf still gives one.</summary>
 public class RecordStockTests
 {
-    public static TheoryData<string> Kinds => new() { "action", "status", "task", "candidate", "clip", "offer", "defend info" };
+    public static TheoryData<string> Kinds => new()
+    {
+        "action", "status", "task", "candidate", "clip", "offer", "defend info", "intercept", "intercept key", "pass booked",
+        "event", "steal", "steal info", "steal clip", "foul", "foul info", "foul clip",
+    };
 
     private static (Func<object> take, Func<object> make, Func<int> count) Kind(string kind) => kind switch
     {
@@ -16,8 +20,21 @@ public class RecordStockTests
         "candidate" => (RecordStock.Candidate, () => new CandidateAction(), RecordStock.Count<CandidateAction>),
         "clip" => (RecordStock.Clip, () => new Animation(), RecordStock.Count<Animation>),
         "offer" => (RecordStock.Offer, () => new AnimationAndType(), RecordStock.Count<AnimationAndType>),
-        _ => (RecordStock.Take<BreakThroughDefendInfo>, () => new BreakThroughDefendInfo(), RecordStock.Count<BreakThroughDefendInfo>),
+        "defend info" => Stocked<BreakThroughDefendInfo>(),
+        "intercept" => Stocked<CandidateIntercept>(),
+        "intercept key" => Stocked<CandidateInterceptKey>(),
+        "pass booked" => Stocked<PassInfo>(),
+        "event" => Stocked<StatisticsInfo>(),
+        "steal" => Stocked<CandidateStealTarget>(),
+        "steal info" => Stocked<CandidateStealInfo>(),
+        "steal clip" => Stocked<StealAnimation>(),
+        "foul" => Stocked<CandidateFoulTarget>(),
+        "foul info" => Stocked<CandidateFoulInfo>(),
+        _ => Stocked<FoulAnimation>(),
     };
+
+    private static (Func<object> take, Func<object> make, Func<int> count) Stocked<T>() where T : class, new() =>
+        (RecordStock.Take<T>, () => new T(), RecordStock.Count<T>);
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -26,6 +43,7 @@ public class RecordStockTests
         var (take, make, count) = Kind(kind);
         RecordStock.Prepare();
         int before = count();
+        Assert.True(before > 0, kind + " is not stocked");
         var first = take();
         var second = take();
         Assert.NotSame(first, second);
@@ -83,11 +101,14 @@ public class RecordStockTests
         AssertFieldsEqual(a.Clone(), copy);
     }
 
+    // Every field as on the new record, but a task's own reception record: a stocked task comes with it made, and
+    // nothing reads it before the task's first reception fills it.
     private static void AssertFieldsEqual(object expected, object actual)
     {
         const BindingFlags all = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var t = expected.GetType(); t != null && t != typeof(object); t = t.BaseType)
             foreach (var f in t.GetFields(all | BindingFlags.DeclaredOnly))
-                Assert.True(Equals(f.GetValue(expected), f.GetValue(actual)), f.Name + " differs from a new record's");
+                if (!(t == typeof(BallAction) && f.Name == "catchRecord"))
+                    Assert.True(Equals(f.GetValue(expected), f.GetValue(actual)), f.Name + " differs from a new record's");
     }
 }
