@@ -402,6 +402,16 @@ public partial class Player
     private Vector2 adjustWanted;
     private AnimationSelectFunc? adjustFilter;
 
+    // The adjust clips that end facing within 120 degrees of the wanted way, with no opponent in the way there.
+    private bool adjustClipFits(RawData clip)
+    {
+        if (ZMath.cmpf(ZMath.angle(clipEndFacing(clip), adjustWanted), 2f * Pi / 3f) > 0)
+            return false;
+        Vector2 end = clipEnd(clip);
+        Vector2 way = ZMath.sub(end, Position);
+        return !hasEnemyAthleteInFront(way, ZMath.magnitude(way), Pi / 3f);
+    }
+
     public RawData? selectPassAdjustAnimation(string tag, bool useFilter, bool keepInside)
     {
         float s = team.getSign();
@@ -410,14 +420,7 @@ public partial class Player
         List<RawData>? clips;
         if (useFilter)
         {
-            adjustFilter ??= clip =>
-            {
-                if (ZMath.cmpf(ZMath.angle(clipEndFacing(clip), adjustWanted), 2f * Pi / 3f) > 0)
-                    return false;
-                Vector2 end = clipEnd(clip);
-                Vector2 way = ZMath.sub(end, Position);
-                return !hasEnemyAthleteInFront(way, ZMath.magnitude(way), Pi / 3f);
-            };
+            adjustFilter ??= adjustClipFits;
             clips = getFilteredAnimationList(tag, adjustFilter, false, false).filterList;
         }
         else

@@ -262,6 +262,9 @@ public partial class Match
     /// A crossing point on neither line (only numeric noise can give one) is classed by the nearer line, so a
     /// restart kind left over from an earlier stoppage is never reused.
     /// </remarks>
+    // The ball's last flight as it crossed a line, set anew at each ball out.
+    private readonly Field.Segment ballOutFlight = new(Vector2.zero, Vector2.zero);
+
     public void onBallOut()
     {
         if (isGoal)
@@ -269,7 +272,9 @@ public partial class Match
             ballOutResetType = BallOutResetType.Goal;
             return;
         }
-        var point = Field.getIntersectPoint(new Field.Segment(ball.flyStartPosition, ball.Position), ball.Position);
+        ballOutFlight.s = ball.flyStartPosition;
+        ballOutFlight.e = ball.Position;
+        var point = Field.getIntersectPoint(ballOutFlight, ball.Position);
         if ((point.x == 0f && point.y == 0f) || !Field.isInside(point))
             point = new Vector2(Math.Clamp(ball.Position.x, -Field.halfWidth, Field.halfWidth),
                 Math.Clamp(ball.Position.y, -Field.halfLength, Field.halfLength));

@@ -83,8 +83,9 @@ public class AI
         spare = null;
     }
 
-    // Only the first two players' drivers are traced; asking first spares building the tag for the others.
-    private bool IsTraced => mPlayer.id is 0 or 1;
+    // Only the first two players' drivers are traced, and only while the engine's logger prints: asking first
+    // spares building the tag when no line would be written.
+    private bool IsTraced => Debug.Level > Debug.LevelEnum.No && mPlayer.id is 0 or 1;
 
     /// <summary>Trace lines for the first two players only; the engine logger's standard level prints none.</summary>
     public void Log(string tag, string message)

@@ -29,7 +29,12 @@ public partial class PlayerNormalAgent : Agent
     /// <summary>True in a tick that resumes a task which answered running in the previous tick.</summary>
     public bool isRunning;
 
-    public PlayerNormalAgent(Player player) => mPlayer = player;
+    public PlayerNormalAgent(Player player)
+    {
+        mPlayer = player;
+        // Made with the agent, which its resets keep, so that the keeper's first steps with the ball build nothing.
+        stayInsideFilter = staysInside;
+    }
 
     /// <summary>
     /// Makes the agent as a new one for the same player would be, so that a reset of his AI builds nothing: every

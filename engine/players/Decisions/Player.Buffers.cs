@@ -41,6 +41,8 @@ public partial class Player
         animationQueue.EnsureCapacity(4);
         // the kick clips' filter is one delegate per player, made on its first use; every use sets its point first
         kickClipFilterTowards(Vector2.zero);
+        adjustFilter = adjustClipFits;
+        catchFilter = catchClipFits;
         // tackling, marking and skills
         stealCandidates.EnsureCapacity(4);
         foulCandidates.EnsureCapacity(4);

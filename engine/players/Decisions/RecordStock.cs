@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// The thread's stock of decision records that were never handed out: actions, statuses, ball tasks, candidates,
-/// clip records, dribble offers, possible interceptions, the defenders' answers to a break-through, and the statistics' records of passes and steals, and the steals and fouls open against a dribble. The footballers are built anew for every match, and their first decisions of
+/// clip records, dribble offers, possible interceptions, the defenders' answers to a break-through, and the statistics' records of passes and steals, the steals and fouls open against a dribble, and the passes chosen to one team-mate. The footballers are built anew for every match, and their first decisions of
 /// a match would otherwise build the records their own pools then keep; they take them from here instead, and
 /// <see cref="Prepare"/>, called when a match is set up, makes the stock up again before its first tick. A record
 /// taken is never given back: whoever takes one owns it as he would own one he built, so no two players nor two
@@ -25,6 +25,7 @@ public static class RecordStock
     internal const int EventLevel = 32;
     internal const int StealLevel = 128;
     internal const int FoulLevel = 64;
+    internal const int PassTargetLevel = 64;
 
     /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick.</summary>
     public static void Prepare()
@@ -46,6 +47,7 @@ public static class RecordStock
         Shelf<CandidateFoulTarget>.FillTo(FoulLevel, static () => new CandidateFoulTarget());
         Shelf<CandidateFoulInfo>.FillTo(FoulLevel, static () => new CandidateFoulInfo());
         Shelf<FoulAnimation>.FillTo(FoulLevel, static () => new FoulAnimation());
+        Shelf<PassTarget>.FillTo(PassTargetLevel, static () => new PassTarget());
     }
 
     // A task made with its own reception record, which its first reception then fills instead of building it.
