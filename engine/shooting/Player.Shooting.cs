@@ -315,7 +315,7 @@ public partial class Player
         {
             a.reason = match.frozenType;
             var gk = a.saver;
-            match.unfreeze(new[] { this }, gk is null ? Array.Empty<Player>() : new[] { gk });
+            match.unfreezeAtKick(this, null, gk, true);
         }
         if (outputActionStatus is null)
         {

@@ -113,7 +113,7 @@ public partial class Team
     public float penaltyShootOutXsign;
     public bool isCaptainChanged;
     public bool hasSubstituted;
-    public List<Player> blockAthletes = new();
+    public List<Player> blockAthletes = new(16);
     public bool isDeployed;
     public int deployType;
     public float deployCooldown = -1f;

@@ -4,8 +4,8 @@ namespace Vantor.Engine;
 public partial class Team
 {
     public List<Skill> teamSkills = new();
-    public List<OutputSkill> castTeamSkills = new();
-    public List<OutputSkill> removeTeamSkills = new();
+    public List<OutputSkill> castTeamSkills = new(8);
+    public List<OutputSkill> removeTeamSkills = new(8);
     public Dictionary<string, int> skillCount = new();
     public Dictionary<SkillType, int> skillCountBySuperType = new();
     /// <summary>One entry per skill group, all 0: nothing in a match counts casts by group.</summary>
