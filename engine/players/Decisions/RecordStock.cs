@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// The thread's stock of decision records that were never handed out: actions, statuses, ball tasks, candidates,
-/// clip records, dribble offers, possible interceptions, the defenders' answers to a break-through, and the statistics' records of passes and steals, the steals and fouls open against a dribble, and the passes chosen to one team-mate. The footballers are built anew for every match, and their first decisions of
+/// clip records, dribble offers, possible interceptions, the defenders' answers to a break-through, and the statistics' records of passes and steals, the steals and fouls open against a dribble, the passes chosen to one team-mate, and the skills' casts and buffs. The footballers are built anew for every match, and their first decisions of
 /// a match would otherwise build the records their own pools then keep; they take them from here instead, and
 /// <see cref="Prepare"/>, called when a match is set up, makes the stock up again before its first tick. A record
 /// taken is never given back: whoever takes one owns it as he would own one he built, so no two players nor two
@@ -12,7 +12,9 @@ namespace Vantor.Engine;
 public static class RecordStock
 {
     // Somewhat under twice the most that one match took of each in the sample and generated matches (185 actions,
-    // 90 statuses, 43 tasks, 126 candidates, 67 clip records, 238 offers): a match that takes more builds the rest.
+    // 90 statuses, 43 tasks, 126 candidates, 67 clip records, 238 offers, 76 interceptions, 144 passes and 10 steals
+    // booked, 71 steal and 11 foul candidates, 19 pass targets, 365 skill casts, 1,395 buffs): a match that takes
+    // more builds the rest.
     internal const int ActionLevel = 320;
     internal const int StatusLevel = 160;
     internal const int TaskLevel = 80;
@@ -20,12 +22,14 @@ public static class RecordStock
     internal const int ClipLevel = 128;
     internal const int OfferLevel = 400;
     internal const int DefendInfoLevel = 8;
-    internal const int InterceptLevel = 96;
+    internal const int InterceptLevel = 128;
     internal const int PassBookLevel = 256;
     internal const int EventLevel = 32;
     internal const int StealLevel = 128;
     internal const int FoulLevel = 64;
     internal const int PassTargetLevel = 64;
+    internal const int SkillCastLevel = 640;
+    internal const int BuffLevel = 2048;
 
     /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick.</summary>
     public static void Prepare()
@@ -48,6 +52,8 @@ public static class RecordStock
         Shelf<CandidateFoulInfo>.FillTo(FoulLevel, static () => new CandidateFoulInfo());
         Shelf<FoulAnimation>.FillTo(FoulLevel, static () => new FoulAnimation());
         Shelf<PassTarget>.FillTo(PassTargetLevel, static () => new PassTarget());
+        Shelf<OutputSkill>.FillTo(SkillCastLevel, static () => new OutputSkill());
+        Shelf<BuffGroup>.FillTo(BuffLevel, static () => new BuffGroup());
     }
 
     // A task made with its own reception record, which its first reception then fills instead of building it.

@@ -78,14 +78,13 @@ public partial class Player
         if (!skills.Contains(skill))
             return null;
         skill.remainingCooldown = MathF.Max(skill.cooldown, 0f);
-        outputSkills.Add(new OutputSkill
-        {
-            id = skill.id,
-            level = skill.level,
-            tip = skill.getTip?.Invoke(this) ?? "",
-            target = target,
-            parameter1 = ZMath.cmpf(value, 0f) > 0 ? (int)MathF.Round(value * 100f, MidpointRounding.ToEven) : 0,
-        });
+        var cast = RecordStock.Take<OutputSkill>();
+        cast.id = skill.id;
+        cast.level = skill.level;
+        cast.tip = skill.getTip?.Invoke(this) ?? "";
+        cast.target = target;
+        cast.parameter1 = ZMath.cmpf(value, 0f) > 0 ? (int)MathF.Round(value * 100f, MidpointRounding.ToEven) : 0;
+        outputSkills.Add(cast);
         if (team is not null)
         {
             // The side counts every id of the skill tables and the long shot from its set-up on; a cast of any
@@ -170,18 +169,16 @@ public partial class Player
     {
         if (cannotAddBuff(buff, caster))
             return null;
-        var group = new BuffGroup
-        {
-            // Every player of a match belongs to a side of it.
-            id = ++match!.buffId,
-            type = buff,
-            value = buff.abilitiesAddRatio?.Invoke(caster, this) ?? 0f,
-            caster = caster,
-            remainingTime = buff.duration,
-            buffType = buff.buffType,
-            markedSkillId = buff.markedSkillId,
-            toBeRemoved = false,
-        };
+        var group = RecordStock.Take<BuffGroup>();
+        // Every player of a match belongs to a side of it.
+        group.id = ++match!.buffId;
+        group.type = buff;
+        group.value = buff.abilitiesAddRatio?.Invoke(caster, this) ?? 0f;
+        group.caster = caster;
+        group.remainingTime = buff.duration;
+        group.buffType = buff.buffType;
+        group.markedSkillId = buff.markedSkillId;
+        group.toBeRemoved = false;
         buffs.Add(group);
         outputStartBuff(group);
         return group;
