@@ -79,9 +79,11 @@ public partial class Player
     // ---- breakthrough ----
 
     /// <summary>The clips that may follow the current one as a breakthrough; all "Cross" clips when none follows or none fits.</summary>
+    /// <remarks>The list and its records are this player's buffers, refilled by his next search.</remarks>
     public List<CandidateBreakThroughAnimation> getCandidateBreakThroughAnimations()
     {
-        var found = new List<CandidateBreakThroughAnimation>();
+        var found = breakThroughFinds;
+        found.Clear();
         var next = getNextAnimationList("Cross");
         if (next is { Count: > 0 })
             setFilteredBreakThroughAnimations(next, found);
@@ -130,7 +132,14 @@ public partial class Player
             Vector2 facing = ZMath.rotate(b, clip.targetRotation);
             if (ZMath.cmpf(ZMath.angle(ZMath.sub(goal, end), facing), MathF.PI / 2f) >= 0)
                 continue;
-            into.Add(new CandidateBreakThroughAnimation { animation = clip, config = row });
+            var offer = into == breakThroughFinds && into.Count < breakThroughRecords.Count
+                ? breakThroughRecords[into.Count]
+                : new CandidateBreakThroughAnimation();
+            if (into == breakThroughFinds && into.Count == breakThroughRecords.Count)
+                breakThroughRecords.Add(offer);
+            offer.animation = clip;
+            offer.config = row;
+            into.Add(offer);
         }
     }
 
@@ -151,6 +160,10 @@ public partial class Player
         candidateDribbleActions.Add(RecordStock.Candidate(action, 1f));
         return true;
     }
+
+    // The breakthrough clips found by his last search, and the records they are kept in.
+    private readonly List<CandidateBreakThroughAnimation> breakThroughFinds = new(8);
+    private readonly List<CandidateBreakThroughAnimation> breakThroughRecords = new(8);
 
     // The breakthrough on offer and the row that admitted its clip, for the defender's answer.
     private DPSAction? breakThroughAction;

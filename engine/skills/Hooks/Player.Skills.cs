@@ -91,7 +91,7 @@ public partial class Player
             // other id is a fault of the skill's making, told in the log and left out of the counts.
             if (team.skillCount.TryGetValue(skill.id, out int casts))
                 team.skillCount[skill.id] = casts + 1;
-            else
+            else if (Platform.Debug.IsHeard)
                 Platform.Debug.LogError("[Skills] cast of skill \"" + skill.id + "\" by player " + id + ": the side counts no such skill id");
             var kind = SkillConfig.GetSkillSuperTypeById(skill.id);
             // A super type without a counter of its own is not counted.

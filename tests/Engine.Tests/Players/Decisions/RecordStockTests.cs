@@ -9,7 +9,7 @@ public class RecordStockTests
     public static TheoryData<string> Kinds => new()
     {
         "action", "status", "task", "candidate", "clip", "offer", "defend info", "intercept", "intercept key", "pass booked",
-        "event", "steal", "steal info", "steal clip", "foul", "foul info", "foul clip",
+        "event", "steal", "steal info", "steal clip", "foul", "foul info", "foul clip", "pass target", "skill cast", "buff",
     };
 
     private static (Func<object> take, Func<object> make, Func<int> count) Kind(string kind) => kind switch
@@ -30,6 +30,9 @@ public class RecordStockTests
         "steal clip" => Stocked<StealAnimation>(),
         "foul" => Stocked<CandidateFoulTarget>(),
         "foul info" => Stocked<CandidateFoulInfo>(),
+        "pass target" => Stocked<PassTarget>(),
+        "skill cast" => Stocked<OutputSkill>(),
+        "buff" => Stocked<BuffGroup>(),
         _ => Stocked<FoulAnimation>(),
     };
 
