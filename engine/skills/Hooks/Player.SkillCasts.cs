@@ -98,7 +98,7 @@ public partial class Player
     // with no skill left to silence is not marked, so no debuff names a skill that was never silenced.
     private void MarkOneSkill(Player target, Skill skill, Buff? debuff, SkillType type)
     {
-        var candidates = target.getUnmarkedNonFStartSkills();
+        var candidates = target.unmarkedNonFStartSkillsInto(target.unmarkedSkillsBuffer);
         if (candidates.Count == 0 || debuff is null)
             return;
         var silenced = candidates[ZMath.randomInt(candidates.Count, 0)];

@@ -55,14 +55,20 @@ public partial class Player
 
     public bool isSelfSkill(Skill skill) => skills.Contains(skill);
 
-    public List<Skill> getUnmarkedNonFStartSkills()
+    public List<Skill> getUnmarkedNonFStartSkills() => unmarkedNonFStartSkillsInto(new List<Skill>());
+
+    // The same skills in the buffer given (cleared first); the draws that read them at once use the player's own buffer.
+    private List<Skill> unmarkedNonFStartSkillsInto(List<Skill> list)
     {
-        var list = new List<Skill>();
+        list.Clear();
         foreach (var skill in skills)
             if (!skill.isDisabled && !skill.isLowPowerSkill() && !skill.isMedalSkill())
                 list.Add(skill);
         return list;
     }
+
+    private readonly List<Skill> unmarkedSkillsBuffer = new(8);
+    private readonly List<Skill> drawnSkillsBuffer = new(2);
 
     /// <summary>
     /// Records a cast of one of the player's skills for the display and the side's counts; a skill he does not
