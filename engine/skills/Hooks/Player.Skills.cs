@@ -29,6 +29,15 @@ public partial class Player
         }
         if (match is null || match.guideId < 1)
             skills.Add(SkillConfig.CreateSkillLongShot());
+        // A player with skills of his own gets the room his buffs and casts took at most in the sample and generated
+        // matches, so that his first buffs of a match build no list.
+        if (skillMap.Count > 0)
+        {
+            buffs.EnsureCapacity(32);
+            outputStartBuffs.EnsureCapacity(16);
+            outputEndBuffs.EnsureCapacity(32);
+            outputSkills.EnsureCapacity(8);
+        }
     }
 
     public Skill? getSkill(SkillType skillType)
