@@ -19,7 +19,7 @@ public partial class Player
         candidateDribbleActions.EnsureCapacity(4);
         candidatePassActions.EnsureCapacity(4);
         candidateShootActions.EnsureCapacity(4);
-        withBallCandidates.EnsureCapacity(4);
+        withBallCandidates.EnsureCapacity(8);
         skillDribbleClips.EnsureCapacity(4);
         candidateBreakThroughAnimations.EnsureCapacity(8);
         (dribbleRecordsMade ??= new("Dribble", holdsAction)).Presize(4);

@@ -9,7 +9,7 @@ public class RecordStockTests
     public static TheoryData<string> Kinds => new()
     {
         "action", "status", "task", "candidate", "clip", "offer", "defend info", "intercept", "intercept key", "pass booked",
-        "event", "steal", "steal info", "steal clip", "foul", "foul info", "foul clip", "pass target", "skill cast", "buff",
+        "event", "steal", "steal info", "steal clip", "foul", "foul info", "foul clip", "pass target", "skill cast", "buff", "skill choice",
     };
 
     private static (Func<object> take, Func<object> make, Func<int> count) Kind(string kind) => kind switch
@@ -33,6 +33,7 @@ public class RecordStockTests
         "pass target" => Stocked<PassTarget>(),
         "skill cast" => Stocked<OutputSkill>(),
         "buff" => Stocked<BuffGroup>(),
+        "skill choice" => Stocked<WeightProbability>(),
         _ => Stocked<FoulAnimation>(),
     };
 
