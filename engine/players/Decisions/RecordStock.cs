@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// The thread's stock of decision records that were never handed out: actions, statuses, ball tasks, candidates,
-/// clip records, dribble offers, possible interceptions, the defenders' answers to a break-through, and the statistics' records of passes and steals, the steals and fouls open against a dribble, the passes chosen to one team-mate, and the skills' casts and buffs, and the with-ball skills a carrier weighs. The footballers are built anew for every match, and their first decisions of
+/// clip records, dribble offers, possible interceptions, the defenders' answers to a break-through, and the statistics' records of passes and steals, the steals and fouls open against a dribble, the passes chosen to one team-mate, and the skills' casts and buffs, the with-ball skills a carrier weighs, and the team-mates a cross may find. The footballers are built anew for every match, and their first decisions of
 /// a match would otherwise build the records their own pools then keep; they take them from here instead, and
 /// <see cref="Prepare"/>, called when a match is set up, makes the stock up again before its first tick. A record
 /// taken is never given back: whoever takes one owns it as he would own one he built, so no two players nor two
@@ -31,6 +31,7 @@ public static class RecordStock
     internal const int SkillCastLevel = 1600;
     internal const int BuffLevel = 2048;
     internal const int SkillChoiceLevel = 160;
+    internal const int CrossTargetLevel = 64;
 
     /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick.</summary>
     public static void Prepare()
@@ -56,6 +57,8 @@ public static class RecordStock
         Shelf<OutputSkill>.FillTo(SkillCastLevel, static () => new OutputSkill());
         Shelf<BuffGroup>.FillTo(BuffLevel, static () => new BuffGroup());
         Shelf<WeightProbability>.FillTo(SkillChoiceLevel, static () => new WeightProbability());
+        Shelf<CandidateTarget>.FillTo(CrossTargetLevel, static () => new CandidateTarget());
+        Shelf<CandidateTargetPosition>.FillTo(CrossTargetLevel, static () => new CandidateTargetPosition());
     }
 
     // A task made with its own reception record, which its first reception then fills instead of building it.

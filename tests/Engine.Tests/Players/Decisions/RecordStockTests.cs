@@ -9,7 +9,7 @@ public class RecordStockTests
     public static TheoryData<string> Kinds => new()
     {
         "action", "status", "task", "candidate", "clip", "offer", "defend info", "intercept", "intercept key", "pass booked",
-        "event", "steal", "steal info", "steal clip", "foul", "foul info", "foul clip", "pass target", "skill cast", "buff", "skill choice",
+        "event", "steal", "steal info", "steal clip", "foul", "foul info", "foul clip", "pass target", "skill cast", "buff", "skill choice", "cross target", "cross point",
     };
 
     private static (Func<object> take, Func<object> make, Func<int> count) Kind(string kind) => kind switch
@@ -34,6 +34,8 @@ public class RecordStockTests
         "skill cast" => Stocked<OutputSkill>(),
         "buff" => Stocked<BuffGroup>(),
         "skill choice" => Stocked<WeightProbability>(),
+        "cross target" => Stocked<CandidateTarget>(),
+        "cross point" => Stocked<CandidateTargetPosition>(),
         _ => Stocked<FoulAnimation>(),
     };
 
