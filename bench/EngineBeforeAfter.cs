@@ -61,7 +61,11 @@ public static class EngineBeforeAfter
         }
         Console.WriteLine($"  {"one thread, before",-34} {Stats(msBefore, "ms", "F1")}; {Median(bytesBefore) / 1024.0:F0} KB allocated a match");
         Console.WriteLine($"  {"one thread, now",-34} {Stats(msNow, "ms", "F1")}; {Median(bytesNow) / 1024.0:F0} KB allocated a match");
-        Console.WriteLine($"  open-play ticks now: {SteadyTicks(input)}");
+        var (ticks, clean, bytes, steady, steadyClean, steadyBytes) = SteadyTicks(input);
+        Console.WriteLine($"  open-play ticks now: {ticks}, of them {clean} allocated nothing");
+        Console.WriteLine($"  open-play ticks now that allocate: {ticks - clean}, {bytes / 1024.0:F1} KB in all, {(double)bytes / ticks:F0} bytes an open-play tick");
+        Console.WriteLine($"  steady ticks now (open play that began in open play): {steady}, of them {steady - steadyClean} allocate, "
+            + $"{steadyBytes / 1024.0:F1} KB in all, {(double)steadyBytes / steady:F1} bytes a steady tick");
 
         // Scaling: every thread plays whole matches; a round is one match on each of the N threads at once.
         int perThread = Math.Max(3, rounds / 5);
@@ -93,23 +97,36 @@ public static class EngineBeforeAfter
         return 0;
     }
 
-    // The open-play ticks of the benchmark match now and those of them that allocated nothing.
-    private static string SteadyTicks(string input)
+    // The open-play ticks of the benchmark match now, those of them that allocated nothing and the bytes they
+    // allocated; and the same of its steady ticks: open-play ticks that also began in open play (a tick that
+    // restarts play hands the host a new report).
+    private static (int Ticks, int Clean, long Bytes, int Steady, int SteadyClean, long SteadyBytes) SteadyTicks(string input)
     {
         var data = JsonUtils.Json2Object<MatchData>(input);
-        int ticks = 0, clean = 0;
+        int ticks = 0, clean = 0, steady = 0, steadyClean = 0;
+        long bytes = 0, steadyBytes = 0;
+        int before = -1;
         long last = GC.GetAllocatedBytesForCurrentThread();
         new HeadlessMatchHost(data).Run(m =>
         {
             long at = GC.GetAllocatedBytesForCurrentThread();
-            if (m.GetCurrentStateId() == (int)MatchStateType.NormalPlayOn)
+            int state = m.GetCurrentStateId();
+            if (state == (int)MatchStateType.NormalPlayOn)
             {
                 ticks++;
                 if (at == last) clean++;
+                bytes += at - last;
+                if (before == state)
+                {
+                    steady++;
+                    if (at == last) steadyClean++;
+                    steadyBytes += at - last;
+                }
             }
+            before = state;
             last = GC.GetAllocatedBytesForCurrentThread();
         });
-        return $"{ticks}, of them {clean} allocated nothing";
+        return (ticks, clean, bytes, steady, steadyClean, steadyBytes);
     }
 
     // One match on each thread at once; the mean of the threads' own times. A match now must report what it does alone.

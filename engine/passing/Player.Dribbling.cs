@@ -79,9 +79,11 @@ public partial class Player
     // ---- breakthrough ----
 
     /// <summary>The clips that may follow the current one as a breakthrough; all "Cross" clips when none follows or none fits.</summary>
+    /// <remarks>The list and its records are this player's buffers, refilled by his next search.</remarks>
     public List<CandidateBreakThroughAnimation> getCandidateBreakThroughAnimations()
     {
-        var found = new List<CandidateBreakThroughAnimation>();
+        var found = breakThroughFinds;
+        found.Clear();
         var next = getNextAnimationList("Cross");
         if (next is { Count: > 0 })
             setFilteredBreakThroughAnimations(next, found);
@@ -130,7 +132,14 @@ public partial class Player
             Vector2 facing = ZMath.rotate(b, clip.targetRotation);
             if (ZMath.cmpf(ZMath.angle(ZMath.sub(goal, end), facing), MathF.PI / 2f) >= 0)
                 continue;
-            into.Add(new CandidateBreakThroughAnimation { animation = clip, config = row });
+            var offer = into == breakThroughFinds && into.Count < breakThroughRecords.Count
+                ? breakThroughRecords[into.Count]
+                : new CandidateBreakThroughAnimation();
+            if (into == breakThroughFinds && into.Count == breakThroughRecords.Count)
+                breakThroughRecords.Add(offer);
+            offer.animation = clip;
+            offer.config = row;
+            into.Add(offer);
         }
     }
 
@@ -142,17 +151,19 @@ public partial class Player
         if (list.Count == 0)
             return false;
         var pick = list[ZMath.randomInt(list.Count, 0)];
-        var action = new DPSAction("Dribble")
-        {
-            animation = pick.animation,
-            animationType = "BreakThrough",
-            candidateEnemyForBreakThrough = candidateEnemyForBreakThrough,
-        };
+        var action = RecordStock.Action("Dribble");
+        action.animation = pick.animation;
+        action.animationType = "BreakThrough";
+        action.candidateEnemyForBreakThrough = candidateEnemyForBreakThrough;
         breakThroughAction = action;
         breakThroughRow = pick.config;
-        candidateDribbleActions.Add(new CandidateAction { key = action, weight = 1f });
+        candidateDribbleActions.Add(RecordStock.Candidate(action, 1f));
         return true;
     }
+
+    // The breakthrough clips found by his last search, and the records they are kept in.
+    private readonly List<CandidateBreakThroughAnimation> breakThroughFinds = new(8);
+    private readonly List<CandidateBreakThroughAnimation> breakThroughRecords = new(8);
 
     // The breakthrough on offer and the row that admitted its clip, for the defender's answer.
     private DPSAction? breakThroughAction;
@@ -170,13 +181,12 @@ public partial class Player
         breakThroughRow = null;
         if (defender is null || row is null)
             return;
-        defender.breakThroughDefendInfo = new BreakThroughDefendInfo
-        {
-            startTime = match.currentTime,
-            delay = row.delay,
-            defendAnimation = RawConfig.GetRawDataByName(row.defendAnimation),
-            targetAthlete = this,
-        };
+        var info = RecordStock.Take<BreakThroughDefendInfo>();
+        info.startTime = match.currentTime;
+        info.delay = row.delay;
+        info.defendAnimation = RawConfig.GetRawDataByName(row.defendAnimation);
+        info.targetAthlete = this;
+        defender.breakThroughDefendInfo = info;
         defender.stopAnimation(false);
         candidateBreakThroughAnimations.Clear();
     }
@@ -201,9 +211,10 @@ public partial class Player
     {
         candidateDribbleActions.Clear();
         var clips = getCandidateMetronomeAnimations();
-        var action = new DPSAction("Dribble") { animationType = "Metronome" };
+        var action = RecordStock.Action("Dribble");
+        action.animationType = "Metronome";
         if (clips.Count > 0)
             action.animation = clips[ZMath.randomInt(clips.Count, 0)];
-        candidateDribbleActions.Add(new CandidateAction { key = action, weight = 1f });
+        candidateDribbleActions.Add(RecordStock.Candidate(action, 1f));
     }
 }

@@ -34,7 +34,7 @@ public partial class Player
             a.ResetAs(name);
             return a;
         }
-        var fresh = new DPSAction(name);
+        var fresh = RecordStock.Action(name);
         chosenActions.Add(fresh);
         return fresh;
     }
@@ -69,10 +69,14 @@ public partial class Player
         return ZMath.cmpf(k, ZMath.sqrdist(mate.Position, p)) < 0 && ZMath.cmpf(k, 81f) <= 0;
     }
 
+    // The cross's targets of his last look, refilled at each; their records come from the thread's stock.
+    private readonly List<CandidateTarget> crossTargets = new(8);
+
     /// <summary>A cross to a team-mate in the header area, drawn by his shooting and heading worth.</summary>
     public bool judgeCrossLowTeammate(Player? excluded)
     {
-        var kept = new List<CandidateTarget>();
+        var kept = crossTargets;
+        kept.Clear();
         var mates = team.athletesAll;
         for (int i = 0; i < mates.Count; i++)
         {
@@ -88,11 +92,14 @@ public partial class Player
                     || !isCandidatePosition(this, mate, p, lead, "High") || ZMath.cmpf(MathF.Abs(p.y), 50f) > 0
                     || !Field.isInsideEx(p, 1f))
                     continue;
-                kept.Add(new CandidateTarget
-                {
-                    key = new CandidateTargetPosition { targetAthlete = mate, targetPosition = p, isLeadPass = lead },
-                    weight = mate.getAbilities().shoot * getPlayerPositionParam(mate, p),
-                });
+                var at = RecordStock.Take<CandidateTargetPosition>();
+                at.targetAthlete = mate;
+                at.targetPosition = p;
+                at.isLeadPass = lead;
+                var target = RecordStock.Take<CandidateTarget>();
+                target.key = at;
+                target.weight = mate.getAbilities().shoot * getPlayerPositionParam(mate, p);
+                kept.Add(target);
             }
         }
         var pick = AnimationConfig.weightedRandom(kept)?.key;

@@ -103,15 +103,14 @@ public partial class Player
     {
         if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, out var best))
             return null;
-        return new PassTarget
-        {
-            targetAthlete = athlete,
-            targetPosition = best.position,
-            type = best.type,
-            isLeadPass = best.isLeadPass,
-            isCrossLow = best.isCrossLow,
-            score = best.score,
-        };
+        var target = RecordStock.Take<PassTarget>();
+        target.targetAthlete = athlete;
+        target.targetPosition = best.position;
+        target.type = best.type;
+        target.isLeadPass = best.isLeadPass;
+        target.isCrossLow = best.isCrossLow;
+        target.score = best.score;
+        return target;
     }
 
     private bool scoreBestPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough, bool towardWing, bool towardGoal,

@@ -320,7 +320,7 @@ public partial class Player
             t.ResetAs(name);
             return t;
         }
-        var fresh = new BallAction(name);
+        var fresh = RecordStock.Task(name);
         passTasks.Add(fresh);
         return fresh;
     }

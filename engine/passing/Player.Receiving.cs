@@ -12,6 +12,8 @@ public partial class Player
 
     private readonly List<WeightProbability> catchSkillRoll = new();
     private readonly List<RawData> catchClips = new();
+    // Who a first-time ball after an interception may not go to: refilled at each such ball.
+    private readonly List<Player> interceptPassExcluded = new(1);
     private AnimationSelectFunc? catchFilter;
     private float catchFilterInAngle;
 
@@ -84,7 +86,9 @@ public partial class Player
         {
             match.cornerKickDefender = null;
             match.wingDirectFreeKickDefender = null;
-            team.passInfoList.Add(new PassInfo { passDistance = ZMath.dist(task.startPosition, task.targetPosition) });
+            var pass = RecordStock.Take<PassInfo>();
+            pass.passDistance = ZMath.dist(task.startPosition, task.targetPosition);
+            team.passInfoList.Add(pass);
         }
 
         if (upComingAction != "KickOffPass2" && !intercepted && !willBeOffside
@@ -94,7 +98,8 @@ public partial class Player
         if (intercepted && !ground && role != 25)
         {
             var own = team.getAthleteOfRole(25);
-            var excluded = new List<Player>();
+            var excluded = interceptPassExcluded;
+            excluded.Clear();
             if (own is not null) excluded.Add(own);
             var t = selectBestInterceptPassTargetInCircle(25f, aIn, excluded);
             if (t is not null)
@@ -136,9 +141,7 @@ public partial class Player
             {
                 tag = getBestCatchAnimationType(flightType, true, intercepted);
                 catchFilterInAngle = aIn;
-                catchFilter ??= clip =>
-                    Animations.isInAngleRange(clip.inAngle, catchFilterInAngle)
-                    && Field.isInsideExXY(ZMath.add(Position, ZMath.vyrotate(clip.targetPosition, BodyDirection)), 0f, 1f);
+                catchFilter ??= catchClipFits;
                 var r = getFilteredAnimationList(tag, catchFilter, false, false);
                 catchClips.Clear();
                 catchClips.AddRange(r.filterList.Count > 0 ? r.filterList : allClips(tag));
@@ -327,9 +330,15 @@ public partial class Player
     }
 
     /// <summary>A first-time high ball after an interception: the point nearest his own line among team-mates within the radius.</summary>
+    // The receiving clips that come in at the catch's angle and end on the pitch.
+    private bool catchClipFits(RawData clip) =>
+        Animations.isInAngleRange(clip.inAngle, catchFilterInAngle)
+        && Field.isInsideExXY(ZMath.add(Position, ZMath.vyrotate(clip.targetPosition, BodyDirection)), 0f, 1f);
+
     public PassTarget? selectBestInterceptPassTargetInCircle(float radius, float aIn, List<Player>? excluded)
     {
-        PassTarget? best = null;
+        Player? best = null;
+        Vector2 bestPoint = default;
         float bestDy = float.MaxValue;
         var mates = team.athletesAll;
         for (int i = 0; i < mates.Count; i++)
@@ -351,12 +360,20 @@ public partial class Player
                 float dy = MathF.Abs(Position.y - p.y);
                 if (best is null || ZMath.cmpf(dy, bestDy) < 0)
                 {
-                    best = new PassTarget { targetAthlete = m, targetPosition = p, type = "High", isLeadPass = false };
+                    best = m;
+                    bestPoint = p;
                     bestDy = dy;
                 }
             }
         }
-        return best;
+        if (best is null)
+            return null;
+        var target = RecordStock.Take<PassTarget>();
+        target.targetAthlete = best;
+        target.targetPosition = bestPoint;
+        target.type = "High";
+        target.isLeadPass = false;
+        return target;
     }
 
     /// <summary>The first touch: the chosen receiving clip takes over his queue.</summary>

@@ -30,7 +30,7 @@ public partial class Player
                 offer = dribbleOfferPool[dribbleOffers.Count];
             else
             {
-                offer = new AnimationAndType();
+                offer = RecordStock.Offer();
                 if (list == dribbleOffers)
                     dribbleOfferPool.Add(offer);
             }
@@ -240,16 +240,26 @@ public partial class Player
         return ZMath.cmpf(ZMath.angle(ZMath.sub(Position, c), inward), getAbilities().shootAngleLimit) <= 0;
     }
 
+    /// <summary>The shot's aim points with their scores: one, drawn across the goal mouth. The list is this player's buffer.</summary>
     public List<ScoreAndTargetPosition> getScoreAndTargetPosition(Player shooter)
     {
         float r = ZMath.random(0, 1);
-        return new List<ScoreAndTargetPosition>
-        {
-            new() { score = 0.5f, targetPosition = new Vector2((1f - 2f * r) * Field.halfGoalWidth, shooter.enemyTeam.goal.center.y) },
-        };
+        shotAim.score = 0.5f;
+        shotAim.targetPosition = new Vector2((1f - 2f * r) * Field.halfGoalWidth, shooter.enemyTeam.goal.center.y);
+        shotAims.Clear();
+        shotAims.Add(shotAim);
+        return shotAims;
     }
 
-    public DPSAction getNewShootAction(Vector2 target) => new("Shoot") { targetPosition = target };
+    private readonly ScoreAndTargetPosition shotAim = new();
+    private readonly List<ScoreAndTargetPosition> shotAims = new(1);
+
+    public DPSAction getNewShootAction(Vector2 target)
+    {
+        var a = RecordStock.Action("Shoot");
+        a.targetPosition = target;
+        return a;
+    }
 
     public void calculateShoot()
     {
@@ -259,11 +269,7 @@ public partial class Player
             return;
         var list = getScoreAndTargetPosition(this);
         for (int i = 0; i < list.Count; i++)
-            candidateShootActions.Add(new CandidateAction
-            {
-                key = getNewShootAction(list[i].targetPosition),
-                weight = list[i].score * (z ? 10000f : 1f),
-            });
+            candidateShootActions.Add(RecordStock.Candidate(getNewShootAction(list[i].targetPosition), list[i].score * (z ? 10000f : 1f)));
     }
 
     public void calculateNoAreaConstraintShootAction()
@@ -306,7 +312,10 @@ public partial class Player
             var clip = RawConfig.RandomSelect("Dribble");
             if (clip is null)
                 return false;
-            chosenDPSAction = new DPSAction("Dribble") { animation = clip, animationType = "Dribble" };
+            var plain = RecordStock.Action("Dribble");
+            plain.animation = clip;
+            plain.animationType = "Dribble";
+            chosenDPSAction = plain;
             return true;
         }
         if (chosenDPSAction.name == "Dribble" && chosenDPSAction.isCutting)
@@ -393,6 +402,16 @@ public partial class Player
     private Vector2 adjustWanted;
     private AnimationSelectFunc? adjustFilter;
 
+    // The adjust clips that end facing within 120 degrees of the wanted way, with no opponent in the way there.
+    private bool adjustClipFits(RawData clip)
+    {
+        if (ZMath.cmpf(ZMath.angle(clipEndFacing(clip), adjustWanted), 2f * Pi / 3f) > 0)
+            return false;
+        Vector2 end = clipEnd(clip);
+        Vector2 way = ZMath.sub(end, Position);
+        return !hasEnemyAthleteInFront(way, ZMath.magnitude(way), Pi / 3f);
+    }
+
     public RawData? selectPassAdjustAnimation(string tag, bool useFilter, bool keepInside)
     {
         float s = team.getSign();
@@ -401,14 +420,7 @@ public partial class Player
         List<RawData>? clips;
         if (useFilter)
         {
-            adjustFilter ??= clip =>
-            {
-                if (ZMath.cmpf(ZMath.angle(clipEndFacing(clip), adjustWanted), 2f * Pi / 3f) > 0)
-                    return false;
-                Vector2 end = clipEnd(clip);
-                Vector2 way = ZMath.sub(end, Position);
-                return !hasEnemyAthleteInFront(way, ZMath.magnitude(way), Pi / 3f);
-            };
+            adjustFilter ??= adjustClipFits;
             clips = getFilteredAnimationList(tag, adjustFilter, false, false).filterList;
         }
         else

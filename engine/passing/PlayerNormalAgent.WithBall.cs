@@ -132,14 +132,7 @@ public partial class PlayerNormalAgent
 
     private void unfreezeAfterKick(Player passer, BallAction? pass)
     {
-        var receiver = pass?.receiver;
-        var interceptor = pass?.interceptor;
-        Player[] passSide = receiver is null ? new[] { passer } : new[] { passer, receiver };
-        Player[] other = interceptor is null ? Array.Empty<Player>() : new[] { interceptor };
-        if (passer.team.isAttackRole())
-            match.unfreeze(passSide, other);
-        else
-            match.unfreeze(other, passSide);
+        match.unfreezeAtKick(passer, pass?.receiver, pass?.interceptor, passer.team.isAttackRole());
     }
 
     /// <summary>Plays the dribble out, or waits for the steal or foul scheduled during it.</summary>

@@ -99,11 +99,10 @@ public partial class PlayerNormalAgent
         }
         p.animationQueueClear();
         p.candidateDribbleActions.Clear();
-        p.candidateDribbleActions.Add(new CandidateAction
-        {
-            key = new DPSAction("Dribble") { animation = RawConfig.RandomSelect("RapidDribble"), animationType = "Diving" },
-            weight = 1f,
-        });
+        var dive = RecordStock.Action("Dribble");
+        dive.animation = RawConfig.RandomSelect("RapidDribble");
+        dive.animationType = "Diving";
+        p.candidateDribbleActions.Add(RecordStock.Candidate(dive, 1f));
         p.candidatePassActions.Clear();
         p.candidateShootActions.Clear();
         p.DPSChoose();

@@ -34,9 +34,11 @@ public partial class Player
     public float getDistanceToEnemyBottomLine() => Position.y * team.getSign() + Field.halfLength;
 
     /// <summary>The players of the team inside the circle, in the team's order; himself only when asked.</summary>
+    /// <remarks>The list is this player's buffer, refilled by his next search.</remarks>
     public List<Player> findAthletesInCircle(Vector2 center, Team inTeam, float radius, bool includeSelf)
     {
-        var found = new List<Player>();
+        var found = circleFinds;
+        found.Clear();
         var all = inTeam.athletesAll;
         for (int i = 0; i < all.Count; i++)
         {
@@ -49,10 +51,16 @@ public partial class Player
 
     public List<Player> findEnemyAthletesInCircle(Vector2 center, float radius) => findAthletesInCircle(center, enemyTeam, radius, false);
 
+    // The searches' buffers, made with the player with room for a whole side and more.
+    private readonly List<Player> circleFinds = new(16);
+    private readonly List<Player> frontFinds = new(16);
+
     /// <summary>The opponents in the sector ahead; with a speed scale, where each will be after his current clip's motion.</summary>
+    /// <remarks>The list is this player's buffer, refilled by his next search.</remarks>
     public List<Player> findEnemyAthletesInFront(Vector2 direction, float dist, float angle, float speedscale)
     {
-        var found = new List<Player>();
+        var found = frontFinds;
+        found.Clear();
         var all = enemyTeam.athletesAll;
         for (int i = 0; i < all.Count; i++)
         {

@@ -23,6 +23,7 @@ namespace Vantor.Engine;
 /// Player.Marking.cs (engine/positioning/): who marks, covers, closes down and fills in against whom.
 /// Player.Runs.cs (engine/positioning/): attacking runs and the force field that shapes them.
 /// Player.Tackling.cs (engine/tackling/): steals, sliding tackles and fouls against a dribble.
+/// Player.Buffers.cs (engine/players/Decisions/): the room his decisions' buffers need, made with him.
 /// Player.Shooting.cs (engine/shooting/): a shot from its preparation to the goal.
 /// Player.Saving.cs (engine/shooting/): the keeper's answer to a shot: the save point, the save clip, the catch or parry.
 /// Player.Skills.cs (engine/skills/Hooks/): his skills and buffs and their rules.
@@ -140,6 +141,7 @@ public partial class Player
     {
         initialMatch = match;
         AI = new AI(this);
+        presizeDecisionBuffers();
     }
 
     /// <summary>His team's match (the one he was created for before his team is linked).</summary>
@@ -200,7 +202,7 @@ public partial class Player
     {
         if (cachedAbilities is not null && !cachedAbilities.isDirty)
             return cachedAbilities;
-        var cache = cachedAbilities ?? (abilitiesRecord ??= new CachedAbilities());
+        var cache = cachedAbilities ?? abilitiesRecord;
         cachedAbilities = cache;
         cache.setAbilities(abilities);
         // The same values as the bonus applied to a copy which is then copied unchanged (times 1 is exact).
@@ -209,7 +211,15 @@ public partial class Player
         return cache;
     }
 
-    private CachedAbilities? abilitiesRecord;
+    // Made with the player, with room for every ability key, so that his first look at his abilities builds nothing.
+    private readonly CachedAbilities abilitiesRecord = PresizedAbilities();
+
+    private static CachedAbilities PresizedAbilities()
+    {
+        var record = new CachedAbilities();
+        record.abilities.EnsureCapacity(PlayerAbilities.KeeperKeys.Length + PlayerAbilities.OutfieldKeys.Length);
+        return record;
+    }
 
     partial void markCachedAbilitiesDirty()
     {

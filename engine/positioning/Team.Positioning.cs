@@ -28,8 +28,9 @@ public partial class Team
     private const float HalfPi = 1.5707964f;
 
     // Reused every tick: the players a run target search leaves out.
-    private readonly List<Player> runnerExclusion = new();
-    private readonly List<Player> fillInExclusion = new();
+    // Room for a whole side, so that choosing the runners builds nothing.
+    private readonly List<Player> runnerExclusion = new(16);
+    private readonly List<Player> fillInExclusion = new(16);
 
     // ---- nearest players ----
 

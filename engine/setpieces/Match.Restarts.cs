@@ -177,6 +177,44 @@ public partial class Match
     }
 
     /// <summary>
+    /// <see cref="unfreeze"/> at a kick that keeps the kicker and the mate he plays to (if any) on his side, and the
+    /// one on the other side who answers it (if any); the kicker's side is the attack when he attacks.
+    /// </summary>
+    public void unfreezeAtKick(Player kicker, Player? mate, Player? answer, bool kickerAttacks)
+    {
+        Player[] kickSide;
+        if (mate is null)
+        {
+            keptAlone[0] = kicker;
+            kickSide = keptAlone;
+        }
+        else
+        {
+            keptPair[0] = kicker;
+            keptPair[1] = mate;
+            kickSide = keptPair;
+        }
+        Player[] other = Array.Empty<Player>();
+        if (answer is not null)
+        {
+            keptAnswer[0] = answer;
+            other = keptAnswer;
+        }
+        if (kickerAttacks)
+            unfreeze(kickSide, other);
+        else
+            unfreeze(other, kickSide);
+        Array.Clear(keptAlone);
+        Array.Clear(keptPair);
+        Array.Clear(keptAnswer);
+    }
+
+    // The players a kick keeps, filled for one unfreeze at a time.
+    private readonly Player[] keptAlone = new Player[1];
+    private readonly Player[] keptPair = new Player[2];
+    private readonly Player[] keptAnswer = new Player[1];
+
+    /// <summary>
     /// Ends a set-piece freeze at the kick: the players of either side who are not kept stop what they play and
     /// react, the defenders in a free kick's wall jump; with none given for a side, that side plays on as it was.
     /// </summary>
@@ -262,6 +300,9 @@ public partial class Match
     /// A crossing point on neither line (only numeric noise can give one) is classed by the nearer line, so a
     /// restart kind left over from an earlier stoppage is never reused.
     /// </remarks>
+    // The ball's last flight as it crossed a line, set anew at each ball out.
+    private readonly Field.Segment ballOutFlight = new(Vector2.zero, Vector2.zero);
+
     public void onBallOut()
     {
         if (isGoal)
@@ -269,7 +310,9 @@ public partial class Match
             ballOutResetType = BallOutResetType.Goal;
             return;
         }
-        var point = Field.getIntersectPoint(new Field.Segment(ball.flyStartPosition, ball.Position), ball.Position);
+        ballOutFlight.s = ball.flyStartPosition;
+        ballOutFlight.e = ball.Position;
+        var point = Field.getIntersectPoint(ballOutFlight, ball.Position);
         if ((point.x == 0f && point.y == 0f) || !Field.isInside(point))
             point = new Vector2(Math.Clamp(ball.Position.x, -Field.halfWidth, Field.halfWidth),
                 Math.Clamp(ball.Position.y, -Field.halfLength, Field.halfLength));

@@ -13,6 +13,9 @@ public partial class PlayerNormalAgent
 
     private AnimationSelectFunc? stayInsideFilter;
 
+    // The keeper's steps that keep him on the pitch.
+    private bool staysInside(RawData clip) => Field.isInside(mPlayer.Position + ZMath.vyrotate(clip.targetPosition, mPlayer.BodyDirection));
+
     /// <summary>The keeper steps with the ball in his hands, never off the pitch, before he plays it.</summary>
     public BehaviorStatus GkStayWithBallTask()
     {
@@ -21,7 +24,7 @@ public partial class PlayerNormalAgent
         {
             p.dribbleState.stealAthlete = null;
             p.dribbleState.foulAthlete = null;
-            stayInsideFilter ??= clip => Field.isInside(mPlayer.Position + ZMath.vyrotate(clip.targetPosition, mPlayer.BodyDirection));
+            stayInsideFilter ??= staysInside;
             p.selectAndPushAnimation("GKStay", stayInsideFilter, true, false);
             p.updateOutputDribbleActionStatus();
         }
@@ -371,8 +374,17 @@ public partial class PlayerNormalAgent
 
     /// <summary>The best pass to the team-mate; a mate who offers no scored point gets a ground pass to his feet.</summary>
     private PassTarget bestPassTo(Player target) =>
-        mPlayer.selectBestPassTargetForOneAthlete(target, false, false)
-        ?? new PassTarget { targetAthlete = target, targetPosition = target.Position, type = "Ground" };
+        mPlayer.selectBestPassTargetForOneAthlete(target, false, false) ?? PassToFeet(target, "Ground");
+
+    // A pass straight to where the team-mate stands, on a record from the thread's stock (a kick-off keeps its target).
+    private static PassTarget PassToFeet(Player target, string type)
+    {
+        var t = RecordStock.Take<PassTarget>();
+        t.targetAthlete = target;
+        t.targetPosition = target.Position;
+        t.type = type;
+        return t;
+    }
 
     /// <summary>
     /// The best ball into the box to a target drawn from the set piece's list, every target a cross when asked;
@@ -383,7 +395,6 @@ public partial class PlayerNormalAgent
         var target = drawTarget(targets);
         if (target is null)
             return null;
-        return mPlayer.selectBestPassTargetForOneAthlete(target, asCross, false)
-               ?? new PassTarget { targetAthlete = target, targetPosition = target.Position, type = "High" };
+        return mPlayer.selectBestPassTargetForOneAthlete(target, asCross, false) ?? PassToFeet(target, "High");
     }
 }

@@ -16,7 +16,7 @@ public partial class Match
                 continue;
             var evaluated = p.evaluateShoot(chosen.targetPosition, 0f, Vector2.zero, 0f, false, "PreShoot", true);
             p.chosenDPSAction = evaluated;
-            p.outputActionStatus = evaluated.Clone();
+            p.outputActionStatus = RecordStock.Copy(evaluated);
             return;
         }
     }

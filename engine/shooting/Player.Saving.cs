@@ -264,12 +264,14 @@ public partial class Player
         var task = match.ball.nextTask;
         if (task is null)
             return;
-        outputActionStatus ??= new OutputAction("Save")
+        if (outputActionStatus is null)
         {
-            savePosition = task.savePosition,
-            savePositionHeight = task.savePositionHeight,
-            shootResult = task.shootResult,
-        };
+            var status = RecordStock.Status("Save");
+            status.savePosition = task.savePosition;
+            status.savePositionHeight = task.savePositionHeight;
+            status.shootResult = task.shootResult;
+            outputActionStatus = status;
+        }
         animationQueueClear();
         if (task.saveAnimation is { } clip)
         {

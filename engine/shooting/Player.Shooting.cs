@@ -48,11 +48,10 @@ public partial class Player
     {
         if (outputActionStatus is null)
         {
-            outputActionStatus = new OutputAction("PreShoot")
-            {
-                targetPosition = chosenDPSAction?.targetPosition ?? enemyTeam.goal.center,
-                shootAbility = getAbilities().shoot,
-            };
+            var status = RecordStock.Status("PreShoot");
+            status.targetPosition = chosenDPSAction?.targetPosition ?? enemyTeam.goal.center;
+            status.shootAbility = getAbilities().shoot;
+            outputActionStatus = status;
             shootType = getShootType();
             // The marks say whether this shot follows a received corner or wing free kick; a missed one must not
             // leave its mark for his next shot, which would be booked as a set-piece goal.
@@ -91,7 +90,7 @@ public partial class Player
 
     public void shootPause()
     {
-        outputActionStatus ??= new OutputAction("ShootPause");
+        outputActionStatus ??= RecordStock.Status("ShootPause");
         match.ball.setOwner(this, true);
     }
 
@@ -136,18 +135,16 @@ public partial class Player
         var flight = predictShotFlight(p, target);
         float f = flight.flyDuration;
         var keeper = enemyTeam.getAthleteOfRole(25);
-        var a = new DPSAction(name)
-        {
-            startPosition = p,
-            targetPosition = target,
-            targetPositionHeight = targetHeight,
-            controlPoint = controlPoint,
-            flyDuration = !isHeaderCatch && ZMath.cmpf(duration, 0f) > 0 ? duration : f,
-            savePosition = target,
-            saver = keeper,
-            shootAbility = getAbilities().shoot,
-            shootAnimationType = shootAnimationTypeOf(catchType),
-        };
+        var a = RecordStock.Action(name);
+        a.startPosition = p;
+        a.targetPosition = target;
+        a.targetPositionHeight = targetHeight;
+        a.controlPoint = controlPoint;
+        a.flyDuration = !isHeaderCatch && ZMath.cmpf(duration, 0f) > 0 ? duration : f;
+        a.savePosition = target;
+        a.saver = keeper;
+        a.shootAbility = getAbilities().shoot;
+        a.shootAnimationType = shootAnimationTypeOf(catchType);
         a.saveTime = flight.flyStartTime + a.flyDuration - 0.1f;
 
         if (match.isInPenaltyShootOut && match.opponentTeam.shootOutAttempts == AIConfig.maxPenaltyShootOutRounds)
@@ -275,23 +272,21 @@ public partial class Player
         if (!match.isFrozen && cur is not null)
             a.startPosition = ZMath.add(cur.startPosition, ZMath.vyrotate(cur.animationInfo.firstTouchBallPosition, cur.startBodyDirection));
 
-        var task = new BallAction("ShootAndSave")
-        {
-            saver = a.saver,
-            saveTime = a.saveTime,
-            flyDuration = a.flyDuration,
-            outputFlyDuration = a.flyDuration,
-            startPosition = a.startPosition,
-            savePosition = a.savePosition,
-            isBounced = a.isBounced,
-            isSaved = a.isSaved,
-            isGoal = a.isGoal,
-            shootResult = a.shootResult,
-            shooter = this,
-            targetPosition = a.targetPosition,
-            targetPositionHeight = a.targetPositionHeight,
-            startTime = match.currentTime,
-        };
+        var task = RecordStock.Task("ShootAndSave");
+        task.saver = a.saver;
+        task.saveTime = a.saveTime;
+        task.flyDuration = a.flyDuration;
+        task.outputFlyDuration = a.flyDuration;
+        task.startPosition = a.startPosition;
+        task.savePosition = a.savePosition;
+        task.isBounced = a.isBounced;
+        task.isSaved = a.isSaved;
+        task.isGoal = a.isGoal;
+        task.shootResult = a.shootResult;
+        task.shooter = this;
+        task.targetPosition = a.targetPosition;
+        task.targetPositionHeight = a.targetPositionHeight;
+        task.startTime = match.currentTime;
         ball.nextTask = task;
 
         if (a.saver is { } keeper)
@@ -320,7 +315,7 @@ public partial class Player
         {
             a.reason = match.frozenType;
             var gk = a.saver;
-            match.unfreeze(new[] { this }, gk is null ? Array.Empty<Player>() : new[] { gk });
+            match.unfreezeAtKick(this, null, gk, true);
         }
         if (outputActionStatus is null)
         {

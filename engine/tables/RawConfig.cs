@@ -220,10 +220,19 @@ public static class RawConfig
             return GetRawDatasByPos(list[0], nextName);
         if (!NextCache.TryGetValue(animationName, out var byKind) || !byKind.TryGetValue(nextName, out var value))
             return null;
+        // The head is read in place: a follow-up of named clips builds no text.
         int dot = value.IndexOf('.');
-        string head = dot < 0 ? value : value[..dot];
-        if (IsPose(head))
-            return GetRawDatasNext(animationName, nextName);
+        var head = dot < 0 ? value.AsSpan() : value.AsSpan(0, dot);
+        bool stand = head.SequenceEqual(Stand);
+        if (stand || head.SequenceEqual(Run))
+        {
+            // A pose's list by the key after the pose, as GetRawDatasNext finds it, the key read in place.
+            var rest = value.AsSpan(dot + 1);
+            int end = rest.IndexOf('.');
+            var key = end < 0 ? rest : rest[..end];
+            return PosCache.TryGetValue(stand ? Stand : Run, out var byPoseKind)
+                   && byPoseKind.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var poseClips) ? poseClips : null;
+        }
         var shared = nextLists;
         if (shared is null || !ReferenceEquals(shared.Next, NextCache) || !ReferenceEquals(shared.Parts, Parts))
             nextLists = shared = new NextLists(NextCache, Parts, new(ByReference.Instance));

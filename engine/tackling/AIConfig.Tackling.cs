@@ -125,17 +125,19 @@ public static partial class AIConfig
         float limit = ZMath.cmpf(reach, 0f) > 0 ? reach : DefaultStealReach;
         if (bestClip is null || ZMath.cmpf(best, limit) > 0)
             return false;
-        steals.Add(new CandidateStealTarget
-        {
-            key = new CandidateStealInfo
-            {
-                dribbleTimeBeforeStolen = bestT,
-                stealPosition = bestAt,
-                stealAnimation = new StealAnimation { animation = bestClip, startBodyDirection = bestFacing },
-                stealAthlete = defender,
-            },
-            probability = 0f,
-        });
+        // Records from the thread's stock, never given again: the steal's clip record goes on with the ball's task.
+        var clip = RecordStock.Take<StealAnimation>();
+        clip.animation = bestClip;
+        clip.startBodyDirection = bestFacing;
+        var info = RecordStock.Take<CandidateStealInfo>();
+        info.dribbleTimeBeforeStolen = bestT;
+        info.stealPosition = bestAt;
+        info.stealAnimation = clip;
+        info.stealAthlete = defender;
+        var target = RecordStock.Take<CandidateStealTarget>();
+        target.key = info;
+        target.probability = 0f;
+        steals.Add(target);
         return true;
     }
 
@@ -178,18 +180,19 @@ public static partial class AIConfig
         if (open.Count == 0)
             return;
         var pick = open[ZMath.randomInt(open.Count, 0)];
-        fouls.Add(new CandidateFoulTarget
-        {
-            key = new CandidateFoulInfo
-            {
-                dribbleTimeBeforeFouled = pick.time,
-                foulPosition = pick.position,
-                foulAnimation = new FoulAnimation { animation = pick.clip, startBodyDirection = pick.facing },
-                destMatchState = pick.to,
-                foulAthlete = defender,
-            },
-            probability = FoulProbability,
-        });
+        var clip = RecordStock.Take<FoulAnimation>();
+        clip.animation = pick.clip;
+        clip.startBodyDirection = pick.facing;
+        var info = RecordStock.Take<CandidateFoulInfo>();
+        info.dribbleTimeBeforeFouled = pick.time;
+        info.foulPosition = pick.position;
+        info.foulAnimation = clip;
+        info.destMatchState = pick.to;
+        info.foulAthlete = defender;
+        var target = RecordStock.Take<CandidateFoulTarget>();
+        target.key = info;
+        target.probability = FoulProbability;
+        fouls.Add(target);
     }
 }
 

@@ -132,15 +132,14 @@ public partial class Player
     {
         var stealer = info.stealAthlete!;
         dribbleState.stealAthlete = stealer;
-        match.ball.nextTask = new BallAction("Steal")
-        {
-            stealer = stealer,
-            stealTime = match.currentTime + info.dribbleTimeBeforeStolen,
-            stealPosition = info.stealPosition,
-            isDiving = isDiving,
-            stealAnimation = info.stealAnimation,
-            stealTargetAthlete = this,
-        };
+        var task = RecordStock.Task("Steal");
+        task.stealer = stealer;
+        task.stealTime = match.currentTime + info.dribbleTimeBeforeStolen;
+        task.stealPosition = info.stealPosition;
+        task.isDiving = isDiving;
+        task.stealAnimation = info.stealAnimation;
+        task.stealTargetAthlete = this;
+        match.ball.nextTask = task;
         stealer.setMark(null);
         stealer.setCover(null);
         stealer.stopAnimation(false);
@@ -151,15 +150,14 @@ public partial class Player
     {
         var fouler = info.foulAthlete!;
         dribbleState.foulAthlete = fouler;
-        match.ball.nextTask = new BallAction("Foul")
-        {
-            fouler = fouler,
-            foulTime = match.currentTime + info.dribbleTimeBeforeFouled,
-            foulPosition = Field.forceInsideEx(info.foulPosition, 0.3f),
-            foulAnimation = info.foulAnimation,
-            isDiving = isDiving,
-            destMatchState = info.destMatchState,
-        };
+        var task = RecordStock.Task("Foul");
+        task.fouler = fouler;
+        task.foulTime = match.currentTime + info.dribbleTimeBeforeFouled;
+        task.foulPosition = Field.forceInsideEx(info.foulPosition, 0.3f);
+        task.foulAnimation = info.foulAnimation;
+        task.isDiving = isDiving;
+        task.destMatchState = info.destMatchState;
+        match.ball.nextTask = task;
         fouler.setMark(null);
         fouler.setCover(null);
         fouler.stopAnimation(true);
@@ -172,7 +170,7 @@ public partial class Player
     public void startSteal()
     {
         isStealFail = false;
-        outputActionStatus ??= new OutputAction("Steal");
+        outputActionStatus ??= RecordStock.Status("Steal");
         castPlannedSkills();
         judgeWaterComming();
         var task = match.ball.nextTask;
@@ -204,7 +202,11 @@ public partial class Player
         }
         ball.setOwner(null);
         team.stealTimes++;
-        match.stealList.Add(new StatisticsInfo { id = id, type = team.isPlayerTeam ? 1 : 2, time = match.currentTime });
+        var booked = RecordStock.Take<StatisticsInfo>();
+        booked.id = id;
+        booked.type = team.isPlayerTeam ? 1 : 2;
+        booked.time = match.currentTime;
+        match.stealList.Add(booked);
         isInterceptOrStealBallNoCounterAttack = true;
         team.isStealOrIntercept = true;
         judgeCounterRunningForward();
@@ -215,7 +217,7 @@ public partial class Player
     /// <summary>The fouler's first tick: shows the foul and plays his clip into the dribbler.</summary>
     public void startFoul()
     {
-        outputActionStatus ??= new OutputAction("Foul");
+        outputActionStatus ??= RecordStock.Status("Foul");
         judgeWaterComming();
         if (match.ball.nextTask?.foulAnimation is { animation: { } clip } foul)
             pushAnimation(clip, true, foul.startBodyDirection, false, false);

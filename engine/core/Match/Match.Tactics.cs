@@ -66,9 +66,14 @@ public partial class Match
         tacticsAiTime = ZMath.tossCoin(0.5f) ? ZMath.randomInt(42, 35) : ZMath.randomInt(60, 48);
     }
 
+    // The first draw takes this list, made with the match, so that the opponent's one change of tactics in play
+    // builds nothing; the side keeps the list it is given, so every later draw builds its own.
+    private List<int>? firstDrawnTactics = new(4);
+
     public List<int> randomTactics()
     {
-        var list = new List<int>(4);
+        var list = firstDrawnTactics ?? new List<int>(4);
+        firstDrawnTactics = null;
         for (int i = 0; i < 4; i++) list.Add(ZMath.randomInt(4, 1));
         return list;
     }

@@ -104,9 +104,10 @@ public partial class Match
     public List<int> guideTargetTactics = new();
     public bool isFirstEnterStage;
     public SpecialData? specialData;
-    public List<StatisticsInfo> goalList = new();
-    public List<StatisticsInfo> assistsList = new();
-    public List<StatisticsInfo> stealList = new();
+    // Room for the events of a whole match, so that booking one builds nothing.
+    public List<StatisticsInfo> goalList = new(16);
+    public List<StatisticsInfo> assistsList = new(16);
+    public List<StatisticsInfo> stealList = new(32);
 
     public Match()
     {
@@ -127,6 +128,7 @@ public partial class Match
     /// <summary>Sets the match up from its input, in the order that fixes the first seeded draws, and enters the first state.</summary>
     public void Init(MatchData input)
     {
+        RecordStock.Prepare();
         matchType = (MatchType)input.matchType;
         matchId = input.matchId;
         tacticsFactor = input.tacticsFactor;

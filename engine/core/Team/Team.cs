@@ -107,12 +107,13 @@ public partial class Team
     public Dictionary<GoalWayType, GoalWayCount> goalWayCountByGoalWay = new();
     public Dictionary<string, int> statisticsByBaseId = new();
     public List<GoalInfo> goalInfoList = new();
-    public List<PassInfo> passInfoList = new();
+    // Room for the passes of a whole match, so that booking one builds nothing.
+    public List<PassInfo> passInfoList = new(128);
     public Dictionary<ActionNormalType, ActionNormalCount> actionNormalCountByActionNormal = new();
     public float penaltyShootOutXsign;
     public bool isCaptainChanged;
     public bool hasSubstituted;
-    public List<Player> blockAthletes = new();
+    public List<Player> blockAthletes = new(16);
     public bool isDeployed;
     public int deployType;
     public float deployCooldown = -1f;
@@ -396,7 +397,7 @@ public partial class Team
     {
         actionNormalCountByActionNormal.Clear();
         foreach (ActionNormalType a in Enum.GetValues<ActionNormalType>())
-            actionNormalCountByActionNormal[a] = new ActionNormalCount { infos = new List<int>() };
+            actionNormalCountByActionNormal[a] = new ActionNormalCount { infos = new List<int>(128) };
     }
 
     public void initMoveStatusCount()

@@ -13,16 +13,30 @@ public class AI
     public PlayerNormalAgent? mAgent;
     public BehaviorStatus _status = BehaviorStatus.Running;
 
+    // The agent given up last, made as new again at the next reset instead of built anew. The agent whose tick is
+    // running is never made new under it: a reset within its own tick (play stopped by his kick) builds another.
+    private PlayerNormalAgent? spare;
+    private PlayerNormalAgent? ticking;
+
     public AI(Player player) => mPlayer = player;
 
     public string TAG => "AI][" + mPlayer.id;
 
-    public PlayerNormalAgent Create(MatchType mt) => new(mPlayer);
+    public PlayerNormalAgent Create(MatchType mt)
+    {
+        var agent = spare;
+        if (agent is null || agent == ticking)
+            return new(mPlayer);
+        spare = null;
+        agent.Renew();
+        return agent;
+    }
 
-    /// <summary>A new agent on "Normal_AI"; a tree that cannot be loaded leaves the agent without one (and is logged by the runtime).</summary>
+    /// <summary>A new agent (the one given up last, made as new again) on "Normal_AI"; a tree that cannot be loaded leaves the agent without one (and is logged by the runtime).</summary>
     public void Reset(MatchType mt)
     {
         if (IsTraced) Log(TAG, "Reset AI");
+        if (mAgent is not null) spare = mAgent;
         mAgent = null;
         matchType = mt;
         mAgent = Create(mt);
@@ -42,8 +56,12 @@ public class AI
                 Reset(matchType);
             isRunning = true;
         }
-        if (mAgent is not null && _status == BehaviorStatus.Running)
-            _status = mAgent.btexec();
+        if (mAgent is { } agent && _status == BehaviorStatus.Running)
+        {
+            ticking = agent;
+            _status = agent.btexec();
+            ticking = null;
+        }
     }
 
     /// <summary>Drops the agent; whatever it was doing is abandoned and the next tick starts at the root.</summary>
@@ -53,15 +71,21 @@ public class AI
         {
             isRunning = false;
             mAgent?.Deactivate();
+            if (mAgent is not null) spare = mAgent;
             mAgent = null;
         }
         if (IsTraced) Log(TAG, "Stop AI");
     }
 
-    public void Dispose() => mAgent = null;
+    public void Dispose()
+    {
+        mAgent = null;
+        spare = null;
+    }
 
-    // Only the first two players' drivers are traced; asking first spares building the tag for the others.
-    private bool IsTraced => mPlayer.id is 0 or 1;
+    // Only the first two players' drivers are traced, and only while the engine's logger prints: asking first
+    // spares building the tag when no line would be written.
+    private bool IsTraced => Debug.Level > Debug.LevelEnum.No && mPlayer.id is 0 or 1;
 
     /// <summary>Trace lines for the first two players only; the engine logger's standard level prints none.</summary>
     public void Log(string tag, string message)

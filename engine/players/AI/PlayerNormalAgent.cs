@@ -29,7 +29,28 @@ public partial class PlayerNormalAgent : Agent
     /// <summary>True in a tick that resumes a task which answered running in the previous tick.</summary>
     public bool isRunning;
 
-    public PlayerNormalAgent(Player player) => mPlayer = player;
+    public PlayerNormalAgent(Player player)
+    {
+        mPlayer = player;
+        // Made with the agent, which its resets keep, so that the keeper's first steps with the ball build nothing.
+        stayInsideFilter = staysInside;
+    }
+
+    /// <summary>
+    /// Makes the agent as a new one for the same player would be, so that a reset of his AI builds nothing: every
+    /// field of every part is set as the constructor leaves it. The filter kept for his keeper's stay is bound to
+    /// this agent and his player alone and stays.
+    /// </summary>
+    internal void Renew()
+    {
+        Renew(BehaviorWorkspace.Shared);
+        isRunning = false;
+        interceptStartedFor = null;
+        passToKick = null;
+        postSaveCandidates.Clear();
+        shotStruck = false;
+        shotToSave = null;
+    }
 
     /// <summary>One tick of the tree; the driver is always told to tick again.</summary>
     public override BehaviorStatus btexec()

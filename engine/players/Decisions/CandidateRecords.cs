@@ -25,6 +25,13 @@ public sealed class CandidateRecords
         this.isHeld = isHeld;
     }
 
+    /// <summary>Makes room for that many records and actions read out, so that fillings of no more build no list.</summary>
+    public void Presize(int n)
+    {
+        records.EnsureCapacity(n);
+        readOut.EnsureCapacity(n);
+    }
+
     /// <summary>Starts a filling: the records are handed out again from the first.</summary>
     public void Restart() => next = 0;
 
@@ -41,7 +48,8 @@ public sealed class CandidateRecords
             record.weight = 0f;
             return record;
         }
-        var fresh = new CandidateAction { key = FreeAction() };
+        var fresh = RecordStock.Candidate();
+        fresh.key = FreeAction();
         if (next < records.Count) records[next] = fresh;
         else records.Add(fresh);
         next++;
@@ -60,6 +68,6 @@ public sealed class CandidateRecords
                 a.ResetAs(name);
                 return a;
             }
-        return new DPSAction(name);
+        return RecordStock.Action(name);
     }
 }

@@ -16,6 +16,13 @@ public sealed class InterceptCandidates
 
     public int Count => found.Count;
 
+    /// <summary>Makes room for that many candidates, so that a search finding no more builds nothing.</summary>
+    public void Presize(int n)
+    {
+        records.EnsureCapacity(n);
+        found.EnsureCapacity(n);
+    }
+
     public CandidateIntercept this[int index] => found[index];
 
     /// <summary>Starts a search: nothing found yet.</summary>
@@ -29,10 +36,10 @@ public sealed class InterceptCandidates
             record = records[found.Count];
         else
         {
-            record = new CandidateIntercept();
+            record = RecordStock.Take<CandidateIntercept>();
             records.Add(record);
         }
-        var key = record.key ??= new CandidateInterceptKey();
+        var key = record.key ??= RecordStock.Take<CandidateInterceptKey>();
         key.athlete = athlete;
         key.interceptPosition = interceptPosition;
         key.isCornerkick = isCornerkick;

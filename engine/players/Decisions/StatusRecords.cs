@@ -13,16 +13,16 @@ public sealed class StatusRecords
     private OutputAction? intercept;
     private OutputAction? dribble;
 
-    public OutputAction Pass => pass ??= new OutputAction("Pass");
+    public OutputAction Pass => pass ??= RecordStock.Status("Pass");
 
-    public OutputAction Catch => catching ??= new OutputAction("Catch");
+    public OutputAction Catch => catching ??= RecordStock.Status("Catch");
 
-    public OutputAction Intercept => intercept ??= new OutputAction("Intercept");
+    public OutputAction Intercept => intercept ??= RecordStock.Status("Intercept");
 
     /// <summary>The dribble status, set as a new one: its setter sets its steal and foul fields only when they apply.</summary>
     public OutputAction Dribble()
     {
-        if (dribble is null) return dribble = new OutputAction("Dribble");
+        if (dribble is null) return dribble = RecordStock.Status("Dribble");
         dribble.ResetAs("Dribble");
         return dribble;
     }

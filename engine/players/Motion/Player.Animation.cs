@@ -111,7 +111,7 @@ public partial class Player
         }
         if (a is null)
         {
-            a = new Animation();
+            a = RecordStock.Clip();
             clipRecords.Add(a);
         }
         a.animationInfo = clip;

@@ -134,7 +134,7 @@ public partial class Player
             return;
         if (skill.ex1Debuff is not null)
             interceptor.addBuff(skill.ex1Debuff, this);
-        var picked = interceptor.getUnmarkedNonFStartSkills().RandomSelectCount(2);
+        var picked = drawUpTo(interceptor.unmarkedNonFStartSkillsInto(interceptor.unmarkedSkillsBuffer), 2, interceptor.drawnSkillsBuffer);
         for (int i = 0; i < picked.Count; i++)
         {
             picked[i].isDisabled = true;

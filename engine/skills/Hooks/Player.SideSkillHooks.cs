@@ -115,6 +115,29 @@ public partial class Player
         giveToAll(team.athletesAll, skill.buff, this);
     }
 
+    // The opponents a DimensionReductionBlow strikes, refilled at each blow.
+    private readonly List<Player> struckByBlow = new(2);
+
+    /// <summary>
+    /// Up to count of the list, each kept in turn with the chance of the number still wanted over the number left,
+    /// as RandomSelectCount draws them, into the buffer given (cleared first).
+    /// </summary>
+    internal static List<T> drawUpTo<T>(List<T> list, int count, List<T> into)
+    {
+        into.Clear();
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            if (ZMath.tossCoin((float)count / (n - i)))
+            {
+                into.Add(list[i]);
+                count--;
+            }
+            if (count == 0) break;
+        }
+        return into;
+    }
+
     /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
     public void judgeDimensionReductionBlow()
     {
@@ -122,7 +145,7 @@ public partial class Player
         if (skill is null)
             return;
         castSkill(skill, 0f);
-        var struck = enemyTeam.athletesAll.RandomSelectCount(2);
+        var struck = drawUpTo(enemyTeam.athletesAll, 2, struckByBlow);
         if (skill.debuff is null)
             return;
         for (int i = 0; i < struck.Count; i++)

@@ -20,14 +20,13 @@ public partial class Player
         }
         if (!skills.Contains(skill))
             return null;
-        shownFor.outputSkills.Add(new OutputSkill
-        {
-            id = skill.id,
-            level = skill.level,
-            tip = skill.getTip?.Invoke(shownFor) ?? "",
-            target = target,
-            parameter1 = ZMath.cmpf(value, 0f) > 0 ? (int)MathF.Round(value * 100f, MidpointRounding.ToEven) : 0,
-        });
+        var shown = RecordStock.Take<OutputSkill>();
+        shown.id = skill.id;
+        shown.level = skill.level;
+        shown.tip = skill.getTip?.Invoke(shownFor) ?? "";
+        shown.target = target;
+        shown.parameter1 = ZMath.cmpf(value, 0f) > 0 ? (int)MathF.Round(value * 100f, MidpointRounding.ToEven) : 0;
+        shownFor.outputSkills.Add(shown);
         return skill;
     }
 
@@ -99,7 +98,7 @@ public partial class Player
     // with no skill left to silence is not marked, so no debuff names a skill that was never silenced.
     private void MarkOneSkill(Player target, Skill skill, Buff? debuff, SkillType type)
     {
-        var candidates = target.getUnmarkedNonFStartSkills();
+        var candidates = target.unmarkedNonFStartSkillsInto(target.unmarkedSkillsBuffer);
         if (candidates.Count == 0 || debuff is null)
             return;
         var silenced = candidates[ZMath.randomInt(candidates.Count, 0)];

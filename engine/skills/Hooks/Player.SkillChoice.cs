@@ -9,7 +9,7 @@ namespace Vantor.Engine;
 public partial class Player
 {
     private readonly List<WeightProbability> withBallCandidates = new();
-    private readonly Stack<WeightProbability> spareCandidates = new();
+    private readonly Stack<WeightProbability> spareCandidates = new(8);
 
     /// <summary>
     /// Draws one with-ball skill among those whose situation holds and that are ready, weighted by their
@@ -28,7 +28,7 @@ public partial class Player
             var ready = getCooldownSkill(type);
             if (own is null || ready is null)
                 continue;
-            var candidate = spareCandidates.Count > 0 ? spareCandidates.Pop() : new WeightProbability();
+            var candidate = spareCandidates.Count > 0 ? spareCandidates.Pop() : RecordStock.Take<WeightProbability>();
             candidate.key = own.id;
             candidate.probability = ready.probability;
             withBallCandidates.Add(candidate);

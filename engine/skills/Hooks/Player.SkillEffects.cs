@@ -22,7 +22,7 @@ public partial class Player
     /// </summary>
     public Skill? silenceOneSkill(Buff? mark, bool bySuperType)
     {
-        var picked = getUnmarkedNonFStartSkills().RandomSelect();
+        var picked = unmarkedNonFStartSkillsInto(unmarkedSkillsBuffer).RandomSelect();
         if (picked is null)
         {
             if (mark is not null)

@@ -29,6 +29,15 @@ public partial class Player
         }
         if (match is null || match.guideId < 1)
             skills.Add(SkillConfig.CreateSkillLongShot());
+        // A player with skills of his own gets the room his buffs and casts took at most in the sample and generated
+        // matches, so that his first buffs of a match build no list.
+        if (skillMap.Count > 0)
+        {
+            buffs.EnsureCapacity(32);
+            outputStartBuffs.EnsureCapacity(16);
+            outputEndBuffs.EnsureCapacity(32);
+            outputSkills.EnsureCapacity(8);
+        }
     }
 
     public Skill? getSkill(SkillType skillType)
@@ -55,14 +64,20 @@ public partial class Player
 
     public bool isSelfSkill(Skill skill) => skills.Contains(skill);
 
-    public List<Skill> getUnmarkedNonFStartSkills()
+    public List<Skill> getUnmarkedNonFStartSkills() => unmarkedNonFStartSkillsInto(new List<Skill>());
+
+    // The same skills in the buffer given (cleared first); the draws that read them at once use the player's own buffer.
+    private List<Skill> unmarkedNonFStartSkillsInto(List<Skill> list)
     {
-        var list = new List<Skill>();
+        list.Clear();
         foreach (var skill in skills)
             if (!skill.isDisabled && !skill.isLowPowerSkill() && !skill.isMedalSkill())
                 list.Add(skill);
         return list;
     }
+
+    private readonly List<Skill> unmarkedSkillsBuffer = new(8);
+    private readonly List<Skill> drawnSkillsBuffer = new(2);
 
     /// <summary>
     /// Records a cast of one of the player's skills for the display and the side's counts; a skill he does not
@@ -78,21 +93,20 @@ public partial class Player
         if (!skills.Contains(skill))
             return null;
         skill.remainingCooldown = MathF.Max(skill.cooldown, 0f);
-        outputSkills.Add(new OutputSkill
-        {
-            id = skill.id,
-            level = skill.level,
-            tip = skill.getTip?.Invoke(this) ?? "",
-            target = target,
-            parameter1 = ZMath.cmpf(value, 0f) > 0 ? (int)MathF.Round(value * 100f, MidpointRounding.ToEven) : 0,
-        });
+        var cast = RecordStock.Take<OutputSkill>();
+        cast.id = skill.id;
+        cast.level = skill.level;
+        cast.tip = skill.getTip?.Invoke(this) ?? "";
+        cast.target = target;
+        cast.parameter1 = ZMath.cmpf(value, 0f) > 0 ? (int)MathF.Round(value * 100f, MidpointRounding.ToEven) : 0;
+        outputSkills.Add(cast);
         if (team is not null)
         {
             // The side counts every id of the skill tables and the long shot from its set-up on; a cast of any
             // other id is a fault of the skill's making, told in the log and left out of the counts.
             if (team.skillCount.TryGetValue(skill.id, out int casts))
                 team.skillCount[skill.id] = casts + 1;
-            else
+            else if (Platform.Debug.IsHeard)
                 Platform.Debug.LogError("[Skills] cast of skill \"" + skill.id + "\" by player " + id + ": the side counts no such skill id");
             var kind = SkillConfig.GetSkillSuperTypeById(skill.id);
             // A super type without a counter of its own is not counted.
@@ -170,18 +184,16 @@ public partial class Player
     {
         if (cannotAddBuff(buff, caster))
             return null;
-        var group = new BuffGroup
-        {
-            // Every player of a match belongs to a side of it.
-            id = ++match!.buffId,
-            type = buff,
-            value = buff.abilitiesAddRatio?.Invoke(caster, this) ?? 0f,
-            caster = caster,
-            remainingTime = buff.duration,
-            buffType = buff.buffType,
-            markedSkillId = buff.markedSkillId,
-            toBeRemoved = false,
-        };
+        var group = RecordStock.Take<BuffGroup>();
+        // Every player of a match belongs to a side of it.
+        group.id = ++match!.buffId;
+        group.type = buff;
+        group.value = buff.abilitiesAddRatio?.Invoke(caster, this) ?? 0f;
+        group.caster = caster;
+        group.remainingTime = buff.duration;
+        group.buffType = buff.buffType;
+        group.markedSkillId = buff.markedSkillId;
+        group.toBeRemoved = false;
         buffs.Add(group);
         outputStartBuff(group);
         return group;

@@ -4,8 +4,8 @@ namespace Vantor.Engine;
 public partial class Team
 {
     public List<Skill> teamSkills = new();
-    public List<OutputSkill> castTeamSkills = new();
-    public List<OutputSkill> removeTeamSkills = new();
+    public List<OutputSkill> castTeamSkills = new(8);
+    public List<OutputSkill> removeTeamSkills = new(8);
     public Dictionary<string, int> skillCount = new();
     public Dictionary<SkillType, int> skillCountBySuperType = new();
     /// <summary>One entry per skill group, all 0: nothing in a match counts casts by group.</summary>
@@ -76,19 +76,18 @@ public partial class Team
     /// <summary>Reports a team or coach skill's cast to the display and the scripts.</summary>
     public void castTeamSkill(Skill skill, int target, int anim, int type1, int type2)
     {
-        castTeamSkills.Add(new OutputSkill
-        {
-            id = skill.id,
-            level = skill.level,
-            target = target,
-            parameter1 = skill.count,
-            parameter2 = WholePercent(skill.addRatio),
-            parameter3 = anim,
-            parameter4 = WholePercent(skill.subRatio),
-            type1 = type1,
-            type2 = type2,
-            tip = "",
-        });
+        var cast = RecordStock.Take<OutputSkill>();
+        cast.id = skill.id;
+        cast.level = skill.level;
+        cast.target = target;
+        cast.parameter1 = skill.count;
+        cast.parameter2 = WholePercent(skill.addRatio);
+        cast.parameter3 = anim;
+        cast.parameter4 = WholePercent(skill.subRatio);
+        cast.type1 = type1;
+        cast.type2 = type2;
+        cast.tip = "";
+        castTeamSkills.Add(cast);
     }
 
     // The largest whole percent not above the ratio: the 0.001 keeps a stored 0.3f from showing as 29, and a
@@ -97,7 +96,11 @@ public partial class Team
 
     public void removeTeamSkill(Skill skill, int target)
     {
-        removeTeamSkills.Add(new OutputSkill { id = skill.id, level = skill.level, target = target });
+        var removed = RecordStock.Take<OutputSkill>();
+        removed.id = skill.id;
+        removed.level = skill.level;
+        removed.target = target;
+        removeTeamSkills.Add(removed);
     }
 
     public void enterStage() => RunHooks(static s => s.enterStage);

@@ -9,7 +9,7 @@ namespace Platform.BehaviorTree;
 /// </remarks>
 public class Agent
 {
-    private readonly BehaviorWorkspace _workspace;
+    private BehaviorWorkspace _workspace;
     private readonly List<BehaviorTree> _loaded = new();
     private int[] _path = new int[32];
     private int _pathLength;
@@ -21,6 +21,19 @@ public class Agent
     public Agent(BehaviorWorkspace workspace) => _workspace = workspace ?? throw new ArgumentNullException(nameof(workspace));
 
     public bool IsActive { get; private set; } = true;
+
+    /// <summary>Makes the agent as a new one on that workspace would be, keeping only the room it has grown.</summary>
+    protected void Renew(BehaviorWorkspace workspace)
+    {
+        _workspace = workspace ?? throw new ArgumentNullException(nameof(workspace));
+        _loaded.Clear();
+        Array.Clear(_path);
+        _pathLength = 0;
+        _hasRunning = false;
+        _resuming = false;
+        IsActive = true;
+        CurrentTree = null;
+    }
 
     /// <summary>The tree that <see cref="btexec"/> ticks, or none.</summary>
     public BehaviorTree? CurrentTree { get; private set; }

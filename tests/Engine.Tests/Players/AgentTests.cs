@@ -78,10 +78,74 @@ public class AgentTests
 
         p.Update();
         Assert.NotNull(p.AI.mAgent);
-        Assert.NotSame(first, p.AI.mAgent);
+        // The agent given up is made as new again (see AgentGivenUp_IsMadeAsNewAgain_FieldByField): active, and
+        // its tree started at the root rather than resumed where it was stopped.
+        Assert.True(p.AI.mAgent!.IsActive);
         Assert.True(p.AI.isRunning);
         Assert.Equal(BehaviorStatus.Running, p.AI._status);
     }
+
+    // However the agent was given up, the reset that follows makes that same agent as a new one for the player would
+    // be, on the tree loaded anew: every field of every part of it, its behaviour-tree runtime's included.
+    [Theory]
+    [InlineData("reset")]
+    [InlineData("forced stop")]
+    public void AgentGivenUp_IsMadeAsNewAgain_FieldByField(string how)
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        p.Update();
+        var used = p.AI.mAgent!;
+        var fresh = new PlayerNormalAgent(p);
+        var fields = AgentFields().ToList();
+        foreach (var field in fields)
+        {
+            MakeDifferent(used, field);
+            Assert.False(SameValue(field.GetValue(fresh), field.GetValue(used)), field.Name + " was not changed");
+        }
+        if (how == "forced stop")
+            p.stopAnimation(true);
+        p.ResetAI(Vantor.Engine.MatchType.Normal);
+
+        Assert.Same(used, p.AI.mAgent);
+        Assert.True(fresh.btload(AI.NormalTreeName) && fresh.btsetcurrent(AI.NormalTreeName));
+        foreach (var field in fields)
+            Assert.True(SameValue(field.GetValue(fresh), field.GetValue(used)), field.Name + " is not as on a new agent");
+    }
+
+    // Every instance field of the agent and its runtime but the keeper's stay filter, which is bound to this agent
+    // and his player and is kept.
+    private static IEnumerable<System.Reflection.FieldInfo> AgentFields()
+    {
+        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        for (var t = typeof(PlayerNormalAgent); t != typeof(object); t = t!.BaseType)
+            foreach (var field in t!.GetFields(all))
+                if (field.Name != "stayInsideFilter" && field.Name != nameof(PlayerNormalAgent.mPlayer))
+                    yield return field;
+    }
+
+    private static void MakeDifferent(object agent, System.Reflection.FieldInfo field)
+    {
+        var t = field.FieldType;
+        var now = field.GetValue(agent);
+        if (now is System.Collections.IList list && !t.IsArray)
+            list.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(t.GetGenericArguments()[0]));
+        else if (now is int[] path)
+            Array.Fill(path, 7);
+        else if (t == typeof(bool))
+            field.SetValue(agent, !(bool)now!);
+        else if (t == typeof(int))
+            field.SetValue(agent, 5);
+        else if (t == typeof(BehaviorWorkspace))
+            field.SetValue(agent, new BehaviorWorkspace());
+        else
+            field.SetValue(agent, System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(t));
+    }
+
+    private static bool SameValue(object? a, object? b) => a is System.Collections.IEnumerable x && b is System.Collections.IEnumerable y
+        ? x.Cast<object>().SequenceEqual(y.Cast<object>())
+        : Equals(a, b);
 
     [Fact]
     public void TreeThatCannotBeLoaded_IsLogged_AndThePlayerTakesNoDecision()

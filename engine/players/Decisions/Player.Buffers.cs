@@ -1,0 +1,57 @@
+using Platform;
+
+namespace Vantor.Engine;
+
+// The room his decisions' buffers need, made with the player: the footballers are built anew for every match, and
+// their first decisions would otherwise grow these lists in the match's ticks. Each size is the most that one
+// player's list held in the sample and generated matches; a decision needing more grows it as before.
+public partial class Player
+{
+    private void presizeDecisionBuffers()
+    {
+        // with the ball: the offers, candidates and the choice over them
+        dribbleOffers.EnsureCapacity(16);
+        dribbleOfferPool.EnsureCapacity(16);
+        joinedCandidates.EnsureCapacity(8);
+        adjustClips.EnsureCapacity(4);
+        bestCandidates.EnsureCapacity(4);
+        bestCandidateScores.EnsureCapacity(4);
+        candidateDribbleActions.EnsureCapacity(4);
+        candidatePassActions.EnsureCapacity(4);
+        candidateShootActions.EnsureCapacity(4);
+        withBallCandidates.EnsureCapacity(8);
+        skillDribbleClips.EnsureCapacity(4);
+        candidateBreakThroughAnimations.EnsureCapacity(8);
+        (dribbleRecordsMade ??= new("Dribble", holdsAction)).Presize(4);
+        (passRecordsMade ??= new("Pass", holdsAction)).Presize(4);
+        chosenActions.EnsureCapacity(4);
+        realPassInfoRecord ??= new RealPassInfo();
+        selectedInterceptRecord ??= new CandidateInterceptKey();
+        passTasks.EnsureCapacity(4);
+        // receiving and intercepting
+        catchClips.EnsureCapacity(4);
+        catchSkillRoll.EnsureCapacity(4);
+        interceptCandidates.Presize(8);
+        keeperClaimCandidates.Presize(8);
+        readerCandidates.Presize(8);
+        // clips
+        candidateClips.EnsureCapacity(16);
+        acceptedClips.EnsureCapacity(8);
+        clipRecords.EnsureCapacity(4);
+        animationQueue.EnsureCapacity(4);
+        // the kick clips' filter is one delegate per player, made on its first use; every use sets its point first
+        kickClipFilterTowards(Vector2.zero);
+        adjustFilter = adjustClipFits;
+        catchFilter = catchClipFits;
+        // tackling, marking and skills
+        stealCandidates.EnsureCapacity(4);
+        foulCandidates.EnsureCapacity(4);
+        foulOptions.EnsureCapacity(4);
+        markedBy.EnsureCapacity(4);
+        coveredBy.EnsureCapacity(4);
+        toBeCastedSkills.EnsureCapacity(4);
+        outputSkills.EnsureCapacity(4);
+        outputStartBuffs.EnsureCapacity(4);
+        outputEndBuffs.EnsureCapacity(4);
+    }
+}

@@ -1,0 +1,217 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// The thread's stock of decision records that were never handed out: actions, statuses, ball tasks, candidates,
+/// clip records, dribble offers, possible interceptions, the defenders' answers to a break-through, and the statistics' records of passes and steals, the steals and fouls open against a dribble, the passes chosen to one team-mate, and the skills' casts and buffs, the with-ball skills a carrier weighs, and the team-mates a cross may find. The footballers are built anew for every match, and their first decisions of
+/// a match would otherwise build the records their own pools then keep; they take them from here instead, and
+/// <see cref="Prepare"/>, called when a match is set up, makes the stock up again before its first tick. A record
+/// taken is never given back: whoever takes one owns it as he would own one he built, so no two players nor two
+/// matches share a record, and each is set exactly as a new one of its kind (a taker of a named record gets it set
+/// as a new one of that name). Matches on several threads at once each have the stock of their thread.
+/// </summary>
+public static class RecordStock
+{
+    // Somewhat under twice the most that one match took of each in the sample, generated and benchmark matches (185
+    // actions, 90 statuses, 43 tasks, 126 candidates, 67 clip records, 238 offers, 76 interceptions, 144 passes and
+    // 10 steals booked, 71 steal and 11 foul candidates, 19 pass targets, 892 skill casts, 1,395 buffs): a match that
+    // takes more builds the rest.
+    internal const int ActionLevel = 320;
+    internal const int StatusLevel = 160;
+    internal const int TaskLevel = 80;
+    internal const int CandidateLevel = 224;
+    internal const int ClipLevel = 128;
+    internal const int OfferLevel = 400;
+    internal const int DefendInfoLevel = 8;
+    internal const int InterceptLevel = 128;
+    internal const int PassBookLevel = 256;
+    internal const int EventLevel = 32;
+    internal const int StealLevel = 128;
+    internal const int FoulLevel = 64;
+    internal const int PassTargetLevel = 64;
+    internal const int SkillCastLevel = 1600;
+    internal const int BuffLevel = 2048;
+    internal const int SkillChoiceLevel = 160;
+    internal const int CrossTargetLevel = 64;
+
+    /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick.</summary>
+    public static void Prepare()
+    {
+        Shelf<DPSAction>.FillTo(ActionLevel, static () => new DPSAction(""));
+        Shelf<OutputAction>.FillTo(StatusLevel, static () => new OutputAction(""));
+        Shelf<BallAction>.FillTo(TaskLevel, static () => TaskWithCatchRecord());
+        Shelf<CandidateAction>.FillTo(CandidateLevel, static () => new CandidateAction());
+        Shelf<Animation>.FillTo(ClipLevel, static () => new Animation());
+        Shelf<AnimationAndType>.FillTo(OfferLevel, static () => new AnimationAndType());
+        Shelf<BreakThroughDefendInfo>.FillTo(DefendInfoLevel, static () => new BreakThroughDefendInfo());
+        Shelf<CandidateIntercept>.FillTo(InterceptLevel, static () => new CandidateIntercept());
+        Shelf<CandidateInterceptKey>.FillTo(InterceptLevel, static () => new CandidateInterceptKey());
+        Shelf<PassInfo>.FillTo(PassBookLevel, static () => new PassInfo());
+        Shelf<StatisticsInfo>.FillTo(EventLevel, static () => new StatisticsInfo());
+        Shelf<CandidateStealTarget>.FillTo(StealLevel, static () => new CandidateStealTarget());
+        Shelf<CandidateStealInfo>.FillTo(StealLevel, static () => new CandidateStealInfo());
+        Shelf<StealAnimation>.FillTo(StealLevel, static () => new StealAnimation());
+        Shelf<CandidateFoulTarget>.FillTo(FoulLevel, static () => new CandidateFoulTarget());
+        Shelf<CandidateFoulInfo>.FillTo(FoulLevel, static () => new CandidateFoulInfo());
+        Shelf<FoulAnimation>.FillTo(FoulLevel, static () => new FoulAnimation());
+        Shelf<PassTarget>.FillTo(PassTargetLevel, static () => new PassTarget());
+        Shelf<OutputSkill>.FillTo(SkillCastLevel, static () => new OutputSkill());
+        Shelf<BuffGroup>.FillTo(BuffLevel, static () => new BuffGroup());
+        Shelf<WeightProbability>.FillTo(SkillChoiceLevel, static () => new WeightProbability());
+        Shelf<CandidateTarget>.FillTo(CrossTargetLevel, static () => new CandidateTarget());
+        Shelf<CandidateTargetPosition>.FillTo(CrossTargetLevel, static () => new CandidateTargetPosition());
+    }
+
+    // A task made with its own reception record, which its first reception then fills instead of building it.
+    private static BallAction TaskWithCatchRecord()
+    {
+        var t = new BallAction("");
+        t.SetCatch(null, "", null);
+        t.ResetAs("");
+        return t;
+    }
+
+    /// <summary>A with-ball action as <c>new DPSAction(name)</c> makes it.</summary>
+    public static DPSAction Action(string name)
+    {
+        var a = Shelf<DPSAction>.Take();
+        if (a is null) return new DPSAction(name);
+        a.ResetAs(name);
+        return a;
+    }
+
+    /// <summary>A display status as <c>new OutputAction(name)</c> makes it.</summary>
+    public static OutputAction Status(string name)
+    {
+        var a = Shelf<OutputAction>.Take();
+        if (a is null) return new OutputAction(name);
+        a.ResetAs(name);
+        return a;
+    }
+
+    /// <summary>A copy of the action as its <c>Clone()</c> makes it: every field the same, the players and clips it names shared.</summary>
+    public static DPSAction Copy(DPSAction a)
+    {
+        var c = Shelf<DPSAction>.Take() ?? new DPSAction(a.name);
+        c.name = a.name;
+        c.successProbability = a.successProbability;
+        c.direction = a.direction;
+        c.isStolen = a.isStolen;
+        c.stealPosition = a.stealPosition;
+        c.stealAthlete = a.stealAthlete;
+        c.stealDuration = a.stealDuration;
+        c.isFouled = a.isFouled;
+        c.foulPosition = a.foulPosition;
+        c.foulAthlete = a.foulAthlete;
+        c.foulDuration = a.foulDuration;
+        c.animation = a.animation;
+        c.animationType = a.animationType;
+        c.targetPosition = a.targetPosition;
+        c.targetAthlete = a.targetAthlete;
+        c.type = a.type;
+        c.isLeadPass = a.isLeadPass;
+        c.duration = a.duration;
+        c.isIntercepted = a.isIntercepted;
+        c.interceptPosition = a.interceptPosition;
+        c.interceptAthlete = a.interceptAthlete;
+        c.interceptDuration = a.interceptDuration;
+        c.passBodyPartType = a.passBodyPartType;
+        c.interceptTime = a.interceptTime;
+        c.isShowingBallEffect = a.isShowingBallEffect;
+        c.isCrossLow = a.isCrossLow;
+        c.isManualPass = a.isManualPass;
+        c.isFlipPass = a.isFlipPass;
+        c.receiver = a.receiver;
+        c.receiverArrivePosition = a.receiverArrivePosition;
+        c.receiveTime = a.receiveTime;
+        c.receiverArriveTime = a.receiverArriveTime;
+        c.catchAnimation = a.catchAnimation;
+        c.passer = a.passer;
+        c.frozenType = a.frozenType;
+        c.isCutting = a.isCutting;
+        c.candidateEnemyForBreakThrough = a.candidateEnemyForBreakThrough;
+        c.isCornerkick = a.isCornerkick;
+        c.isWingDirectFreeKick = a.isWingDirectFreeKick;
+        c.startPosition = a.startPosition;
+        c.skill = a.skill;
+        c.shootSkillId = a.shootSkillId;
+        c.passSkillId = a.passSkillId;
+        c.passSkillId2 = a.passSkillId2;
+        c.targetPositionHeight = a.targetPositionHeight;
+        c.noNeedJudgeOffside = a.noNeedJudgeOffside;
+        c.shootAbility = a.shootAbility;
+        c.controlPoint = a.controlPoint;
+        c.flyDuration = a.flyDuration;
+        c.saveTime = a.saveTime;
+        c.savePosition = a.savePosition;
+        c.saver = a.saver;
+        c.shootAnimationType = a.shootAnimationType;
+        c.goalProbability = a.goalProbability;
+        c.bounceProbability = a.bounceProbability;
+        c.isGoal = a.isGoal;
+        c.shootResult = a.shootResult;
+        c.isShootWide = a.isShootWide;
+        c.isSaved = a.isSaved;
+        c.isBounced = a.isBounced;
+        c.reason = a.reason;
+        c.controlPosition = a.controlPosition;
+        c.savePositionHeight = a.savePositionHeight;
+        return c;
+    }
+
+    /// <summary>A ball task as <c>new BallAction(name)</c> makes it.</summary>
+    public static BallAction Task(string name)
+    {
+        var t = Shelf<BallAction>.Take();
+        if (t is null) return new BallAction(name);
+        t.ResetAs(name);
+        return t;
+    }
+
+    /// <summary>A candidate as <c>new CandidateAction()</c> makes it.</summary>
+    public static CandidateAction Candidate() => Shelf<CandidateAction>.Take() ?? new CandidateAction();
+
+    /// <summary>A candidate as <c>new CandidateAction { key = action, weight = weight }</c> makes it.</summary>
+    public static CandidateAction Candidate(DPSAction action, float weight)
+    {
+        var c = Candidate();
+        c.key = action;
+        c.weight = weight;
+        return c;
+    }
+
+    /// <summary>A record of a kind that <c>new T()</c> makes as it should be: from the stock when the kind is stocked.</summary>
+    public static T Take<T>() where T : class, new() => Shelf<T>.Take() ?? new T();
+
+    /// <summary>A clip record as <c>new Animation()</c> makes it.</summary>
+    public static Animation Clip() => Shelf<Animation>.Take() ?? new Animation();
+
+    /// <summary>A dribble offer as <c>new AnimationAndType()</c> makes it.</summary>
+    public static AnimationAndType Offer() => Shelf<AnimationAndType>.Take() ?? new AnimationAndType();
+
+    /// <summary>How many records of the kind the thread holds now.</summary>
+    public static int Count<T>() where T : class => Shelf<T>.Count;
+
+    private static class Shelf<T> where T : class
+    {
+        [ThreadStatic]
+        private static List<T>? records;
+
+        public static int Count => records?.Count ?? 0;
+
+        public static T? Take()
+        {
+            var r = records;
+            if (r is null || r.Count == 0) return null;
+            var last = r[^1];
+            r.RemoveAt(r.Count - 1);
+            return last;
+        }
+
+        public static void FillTo(int level, Func<T> make)
+        {
+            var r = records ??= new List<T>(level);
+            while (r.Count < level)
+                r.Add(make());
+        }
+    }
+}
