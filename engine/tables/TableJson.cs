@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Vantor.Utils;
 
 namespace Vantor.Engine;
@@ -12,7 +13,10 @@ internal static class TableJson
         OrderedDictionary<string, T>? read;
         try
         {
-            read = JsonUtils.Json2Dictionary<T>(text);
+            // The tables' own readers; a record type they do not know is read by reflection.
+            read = TableJsonContext.Default.GetTypeInfo(typeof(OrderedDictionary<string, T>)) is JsonTypeInfo<OrderedDictionary<string, T>> info
+                ? JsonSerializer.Deserialize(text, info)
+                : JsonUtils.Json2Dictionary<T>(text);
         }
         catch (JsonException e)
         {
