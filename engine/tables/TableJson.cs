@@ -8,8 +8,11 @@ namespace Vantor.Engine;
 internal static class TableJson
 {
     /// <summary>One JSON object whose members map keys to values of T; anything else is a data error.</summary>
-    internal static Dictionary<string, T> ReadMap<T>(string tableName, string text)
+    /// <param name="quick">A row reader that takes a well-formed table in one pass; the serializer reads what it gives up on.</param>
+    internal static Dictionary<string, T> ReadMap<T>(string tableName, string text, TableRowReader.ReadRow<T>? quick = null)
     {
+        if (quick is not null && TableRowReader.TryReadMap(text, quick) is { } rows)
+            return rows;
         OrderedDictionary<string, T>? read;
         try
         {
