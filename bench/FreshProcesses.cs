@@ -242,6 +242,9 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
     /// <summary>What a timed process does: one thing, then a line of figures "name=value" for the runner.</summary>
     public static class Probe
     {
+        // Off only to measure what the collection after loading the tables is worth.
+        private static readonly bool Settle = Environment.GetEnvironmentVariable("BENCH_NO_SETTLE") != "1";
+
         public static int Run(string[] args)
         {
             switch (args.Length > 0 ? args[0] : "")
@@ -282,6 +285,7 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
         {
             var all = Stopwatch.StartNew();
             BenchTables.LoadAll();
+            if (Settle) App.Commands.MatchCommandInput.SettleTables();
             double load = all.Elapsed.TotalMilliseconds;
             HostConsole.Enabled = false;
             var input = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Platform.ContentFolder.PathOf("samples", "match-default.json")));
@@ -302,6 +306,8 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
         {
             var loading = Stopwatch.StartNew();
             BenchTables.LoadAll();
+            // As the match commands do after loading their tables.
+            if (Settle) App.Commands.MatchCommandInput.SettleTables();
             double load = loading.Elapsed.TotalMilliseconds;
             HostConsole.Enabled = false;
             var input = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Platform.ContentFolder.PathOf("samples", "match-default.json")));
