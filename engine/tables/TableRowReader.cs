@@ -59,13 +59,13 @@ internal static class TableRowReader
     internal static bool Int(ref Utf8JsonReader reader, out int value)
     {
         value = 0;
-        return reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out value);
+        return reader.Read() && IntHere(ref reader, out value);
     }
 
     internal static bool Float(ref Utf8JsonReader reader, out float value)
     {
         value = 0f;
-        return reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out value);
+        return reader.Read() && FloatHere(ref reader, out value);
     }
 
     internal static bool Bool(ref Utf8JsonReader reader, out bool value)
@@ -84,6 +84,27 @@ internal static class TableRowReader
         return reader.Read() && PointHere(ref reader, out value);
     }
 
+    internal static bool Points(ref Utf8JsonReader reader, out List<Vector2>? list) => List(ref reader, out list, PointHere);
+
+    internal static bool Floats(ref Utf8JsonReader reader, out List<float>? list) => List(ref reader, out list, FloatHere);
+
+    internal static bool Ints(ref Utf8JsonReader reader, out List<int>? list) => List(ref reader, out list, IntHere);
+
+    // The value the reader stands on.
+    private delegate bool ReadHere<T>(ref Utf8JsonReader reader, out T value);
+
+    private static bool IntHere(ref Utf8JsonReader reader, out int value)
+    {
+        value = 0;
+        return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out value);
+    }
+
+    private static bool FloatHere(ref Utf8JsonReader reader, out float value)
+    {
+        value = 0f;
+        return reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out value);
+    }
+
     private static bool PointHere(ref Utf8JsonReader reader, out Vector2 value)
     {
         value = default;
@@ -98,50 +119,23 @@ internal static class TableRowReader
         return false;
     }
 
-    internal static bool Points(ref Utf8JsonReader reader, out List<Vector2>? list)
+    /// <summary>A list, or null; an element that is not a plain value of its kind (a null point among them) gives up.</summary>
+    private static bool List<T>(ref Utf8JsonReader reader, out List<T>? list, ReadHere<T> element)
     {
         list = null;
         if (!reader.Read()) return false;
         if (reader.TokenType == JsonTokenType.Null) return true;
         if (reader.TokenType != JsonTokenType.StartArray) return false;
-        list = new List<Vector2>();
+        var items = new List<T>();
         while (reader.Read())
         {
-            if (reader.TokenType == JsonTokenType.EndArray) return true;
-            if (!PointHere(ref reader, out var point)) return false;
-            list.Add(point);
-        }
-        return false;
-    }
-
-    internal static bool Floats(ref Utf8JsonReader reader, out List<float>? list)
-    {
-        list = null;
-        if (!reader.Read()) return false;
-        if (reader.TokenType == JsonTokenType.Null) return true;
-        if (reader.TokenType != JsonTokenType.StartArray) return false;
-        list = new List<float>();
-        while (reader.Read())
-        {
-            if (reader.TokenType == JsonTokenType.EndArray) return true;
-            if (reader.TokenType != JsonTokenType.Number || !reader.TryGetSingle(out float value)) return false;
-            list.Add(value);
-        }
-        return false;
-    }
-
-    internal static bool Ints(ref Utf8JsonReader reader, out List<int>? list)
-    {
-        list = null;
-        if (!reader.Read()) return false;
-        if (reader.TokenType == JsonTokenType.Null) return true;
-        if (reader.TokenType != JsonTokenType.StartArray) return false;
-        list = new List<int>();
-        while (reader.Read())
-        {
-            if (reader.TokenType == JsonTokenType.EndArray) return true;
-            if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out int value)) return false;
-            list.Add(value);
+            if (reader.TokenType == JsonTokenType.EndArray)
+            {
+                list = items;
+                return true;
+            }
+            if (!element(ref reader, out var value)) return false;
+            items.Add(value);
         }
         return false;
     }
