@@ -14,7 +14,9 @@ namespace Bench;
 /// </summary>
 /// <remarks>
 /// Run with <c>dotnet run -c Release --project bench -- fresh [lua|match|start] [--launches N]</c>. The
-/// processes it times are this program in a probe mode (<see cref="Probe"/>) and the client itself.
+/// processes it times are this program in a probe mode (<see cref="Probe"/>) and the client itself. With
+/// <c>fresh match --before REV</c> the match is timed with the published client and probe of a revision and of
+/// now in turns. <c>probe matches N</c> plays N matches in one process and prints how long each took.
 /// </remarks>
 internal static class FreshProcesses
 {
@@ -33,12 +35,20 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
     {
         string suite = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "all";
         int launches = 0;
+        string? before = null;
         for (int i = 0; i + 1 < args.Length; i++)
+        {
             if (args[i] == "--launches") launches = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            if (args[i] == "--before") before = args[i + 1];
+        }
         string root = Path.GetDirectoryName(Platform.ContentFolder.Require())!;
         bool all = suite == "all";
         if (all || suite == "lua") Lua(root, launches > 0 ? launches : 30);
-        if (all || suite == "match") Match(root, launches > 0 ? launches : 15);
+        if (all || suite == "match")
+        {
+            if (before != null) MatchBefore(root, before, launches > 0 ? launches : 15);
+            else Match(root, launches > 0 ? launches : 15);
+        }
         if (all || suite == "start") Start(root, launches > 0 ? launches : 9);
         return 0;
     }
@@ -101,6 +111,50 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
         Console.WriteLine($"  {"client match run, whole process, ahead-of-time (now)",-52} {Stats(wholeAfter, "ms")}");
         Console.WriteLine($"  {"first match of a fresh process, JIT only",-52} {Stats(firstBefore, "ms")}");
         Console.WriteLine($"  {"first match of a fresh process, ahead-of-time (now)",-52} {Stats(firstAfter, "ms")}");
+    }
+
+    /// <summary>The published client and probe of a revision against those of now, launched in turns.</summary>
+    private static void MatchBefore(string root, string rev, int launches)
+    {
+        string sha = EngineBeforeAfter.Capture(root, "git", "rev-parse", "--short", rev).Trim();
+        string dir = Path.Combine(Path.GetTempPath(), "fresh-before-" + sha);
+        string src = Path.Combine(dir, "src");
+        string beforeClient = Path.Combine(src, "app/bin/Release/net10.0/linux-x64/publish/client.dll");
+        string beforeBench = Path.Combine(src, "bench/bin/Release/net10.0/linux-x64/publish/Bench.dll");
+        if (!File.Exists(beforeClient) || !File.Exists(beforeBench))
+        {
+            Console.WriteLine($"Preparing: the published client and this program at {rev}, in {src}");
+            Directory.CreateDirectory(src);
+            EngineBeforeAfter.Capture(root, "bash", "-c", $"git archive {sha} | tar -x -C '{src}'");
+            foreach (var project in new[] { "app/App.csproj", "bench/Bench.csproj" })
+                EngineBeforeAfter.Capture(src, "dotnet", "publish", project, "-c", "Release", "-r", "linux-x64", "-nologo", "-v", "q", "-clp:ErrorsOnly");
+        }
+        Console.WriteLine("Preparing: the published client (./run) and a published copy of this program");
+        Prepare(root, "./run", "--help");
+        Prepare(root, "dotnet", "publish", "bench/Bench.csproj", "-c", "Release", "-r", "linux-x64", "-nologo", "-v", "q", "-clp:ErrorsOnly");
+        string nowClient = Path.Combine(root, "app/bin/Release/net10.0/linux-x64/publish/client.dll");
+        string nowBench = Path.Combine(root, "bench/bin/Release/net10.0/linux-x64/publish/Bench.dll");
+
+        var wholeBefore = new List<double>();
+        var wholeAfter = new List<double>();
+        var firstBefore = new List<double>();
+        var firstAfter = new List<double>();
+        var loadAfter = new List<double>();
+        for (int i = 0; i < launches; i++)
+        {
+            wholeBefore.Add(Launch(root, "dotnet", beforeClient, "match", "run", Sample).Ms);
+            wholeAfter.Add(Launch(root, "dotnet", nowClient, "match", "run", Sample).Ms);
+            firstBefore.Add(Field(Launch(root, "dotnet", beforeBench, "probe", "first-match").Output, "ms"));
+            string now = Launch(root, "dotnet", nowBench, "probe", "first-match").Output;
+            firstAfter.Add(Field(now, "ms"));
+            loadAfter.Add(Field(now, "load-ms"));
+        }
+        Console.WriteLine($"One match, {launches} fresh processes each, {rev} (before) and now in turns");
+        Console.WriteLine($"  {"client match run, whole process, before",-52} {Stats(wholeBefore, "ms")}");
+        Console.WriteLine($"  {"client match run, whole process, now",-52} {Stats(wholeAfter, "ms")}");
+        Console.WriteLine($"  {"first match of a fresh process, before",-52} {Stats(firstBefore, "ms")}");
+        Console.WriteLine($"  {"first match of a fresh process, now",-52} {Stats(firstAfter, "ms")}");
+        Console.WriteLine($"  {"tables loaded in a fresh process, now",-52} {Stats(loadAfter, "ms")}");
     }
 
     private static void Start(string root, int launches)
@@ -188,14 +242,18 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
     /// <summary>What a timed process does: one thing, then a line of figures "name=value" for the runner.</summary>
     public static class Probe
     {
+        // Off only to measure what the collection after loading the tables is worth.
+        private static readonly bool Settle = Environment.GetEnvironmentVariable("BENCH_NO_SETTLE") != "1";
+
         public static int Run(string[] args)
         {
             switch (args.Length > 0 ? args[0] : "")
             {
                 case "lua": return LuaCall(args.Length > 1 && args[1] == "plain");
                 case "first-match": return FirstMatch();
+                case "matches": return Matches(int.Parse(args[1], CultureInfo.InvariantCulture));
                 default:
-                    Console.Error.WriteLine("probe: lua [plain|placed] | first-match");
+                    Console.Error.WriteLine("probe: lua [plain|placed] | first-match | matches N");
                     return 2;
             }
         }
@@ -223,14 +281,39 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
             return 0;
         }
 
+        private static int Matches(int n)
+        {
+            var all = Stopwatch.StartNew();
+            BenchTables.LoadAll();
+            if (Settle) App.Commands.MatchCommandInput.SettleTables();
+            double load = all.Elapsed.TotalMilliseconds;
+            HostConsole.Enabled = false;
+            var input = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Platform.ContentFolder.PathOf("samples", "match-default.json")));
+            var line = new System.Text.StringBuilder(FormattableString.Invariant($"load-ms={load:F1}"));
+            for (int i = 0; i < n; i++)
+            {
+                var clock = Stopwatch.StartNew();
+                // The first tick's end: the match's setup (teams, trees, skills) and one step.
+                double first = -1;
+                HeadlessSkipRun.Run(input, null, _ => { if (first < 0) first = clock.Elapsed.TotalMilliseconds; });
+                line.Append(FormattableString.Invariant($" match{i}-ms={clock.Elapsed.TotalMilliseconds:F1} first-tick-ms={first:F1}"));
+            }
+            Console.WriteLine(line);
+            return 0;
+        }
+
         private static int FirstMatch()
         {
+            var loading = Stopwatch.StartNew();
             BenchTables.LoadAll();
+            // As the match commands do after loading their tables.
+            if (Settle) App.Commands.MatchCommandInput.SettleTables();
+            double load = loading.Elapsed.TotalMilliseconds;
             HostConsole.Enabled = false;
             var input = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Platform.ContentFolder.PathOf("samples", "match-default.json")));
             var clock = Stopwatch.StartNew();
             HeadlessSkipRun.Run(input);
-            Console.WriteLine(FormattableString.Invariant($"ms={clock.Elapsed.TotalMilliseconds:F1}"));
+            Console.WriteLine(FormattableString.Invariant($"ms={clock.Elapsed.TotalMilliseconds:F1} load-ms={load:F1}"));
             return 0;
         }
     }

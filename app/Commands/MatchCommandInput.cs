@@ -92,7 +92,14 @@ internal static class MatchCommandInput
         var loaded = EngineTables.LoadAll(new MatchTableFiles(content));
         foreach (var problem in loaded.Problems)
             Platform.Debug.LogWarning("table " + problem);
+        SettleTables();
     }
+
+    /// <summary>
+    /// The tables stay for the whole process: one collection right after loading moves them out of the young
+    /// generation at once (a few milliseconds), instead of the first match stopping for longer to promote them.
+    /// </summary>
+    public static void SettleTables() => GC.Collect();
 
     /// <summary>A writer for an output file named on the command line; null with the reason when it cannot be made.</summary>
     public static TextWriter? CreateOutput(string path, out string? problem)

@@ -19,7 +19,7 @@ public static class MatchInputReader
         MatchData data;
         try
         {
-            data = JsonUtils.Json2Object<MatchData>(text);
+            data = JsonSerializer.Deserialize(text, MatchInputJsonContext.Default.MatchData)!;
         }
         catch (JsonException e)
         {
@@ -55,7 +55,7 @@ public static class MatchInputReader
         List<TacticsChange> changes;
         try
         {
-            changes = JsonUtils.Json2List<TacticsChange>(text);
+            changes = JsonSerializer.Deserialize(text, MatchInputJsonContext.Default.ListTacticsChange)!;
         }
         catch (JsonException e)
         {

@@ -29,7 +29,7 @@ public static class RawConfig
     {
         if (IsLoad)
             return;
-        var parts = ReadMap<RawData>(TableTexts.AnimationData0);
+        var parts = ReadMap<RawData>(TableTexts.AnimationData0, RawDataRows.Read);
         var tags = ReadMap<List<string>>(TableTexts.AnimationData1);
         var poses = ReadMap<Dictionary<string, List<string>>>(TableTexts.AnimationData2);
         var next = ReadMap<List<string>>(TableTexts.AnimationData3);
@@ -271,11 +271,11 @@ public static class RawConfig
 
     private static string PatchName(string name) => TableTexts.PatchPrefix + name;
 
-    private static Dictionary<string, T> ReadMap<T>(string name)
+    private static Dictionary<string, T> ReadMap<T>(string name, TableRowReader.ReadRow<T>? quick = null)
     {
         string full = PatchName(name);
         string? text = TableTexts.Read(full);
-        return text is null ? new Dictionary<string, T>() : TableJson.ReadMap<T>(full, text);
+        return text is null ? new Dictionary<string, T>() : TableJson.ReadMap(full, text, quick);
     }
 
     // The engine's assertion has no effect; it names the fault for a logger that would print it.

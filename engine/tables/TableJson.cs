@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Vantor.Utils;
 
 namespace Vantor.Engine;
@@ -7,12 +8,18 @@ namespace Vantor.Engine;
 internal static class TableJson
 {
     /// <summary>One JSON object whose members map keys to values of T; anything else is a data error.</summary>
-    internal static Dictionary<string, T> ReadMap<T>(string tableName, string text)
+    /// <param name="quick">A row reader that takes a well-formed table in one pass; the serializer reads what it gives up on.</param>
+    internal static Dictionary<string, T> ReadMap<T>(string tableName, string text, TableRowReader.ReadRow<T>? quick = null)
     {
+        if (quick is not null && TableRowReader.TryReadMap(text, quick) is { } rows)
+            return rows;
         OrderedDictionary<string, T>? read;
         try
         {
-            read = JsonUtils.Json2Dictionary<T>(text);
+            // The tables' own readers; a record type they do not know is read by reflection.
+            read = TableJsonContext.Default.GetTypeInfo(typeof(OrderedDictionary<string, T>)) is JsonTypeInfo<OrderedDictionary<string, T>> info
+                ? JsonSerializer.Deserialize(text, info)
+                : JsonUtils.Json2Dictionary<T>(text);
         }
         catch (JsonException e)
         {
