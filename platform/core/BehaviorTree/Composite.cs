@@ -4,36 +4,42 @@ namespace Platform.BehaviorTree;
 public abstract class Composite : BehaviorNode
 {
     private readonly BehaviorNode[] _children;
+    // The two answers as fields, read once per child: a tick asks no virtual member for them.
+    private readonly BehaviorStatus _stops;
+    private readonly BehaviorStatus _exhausted;
 
-    protected Composite(BehaviorNode[] children)
+    protected Composite(BehaviorNode[] children, BehaviorStatus stops, BehaviorStatus exhausted)
     {
         ArgumentNullException.ThrowIfNull(children);
         _children = children;
+        _stops = stops;
+        _exhausted = exhausted;
     }
 
     public int Count => _children.Length;
 
     /// <summary>The answer of a child that ends this composite at once, or <see cref="BehaviorStatus.Invalid"/> to go on.</summary>
-    protected abstract BehaviorStatus Stops { get; }
+    protected BehaviorStatus Stops => _stops;
 
     /// <summary>The answer when every child has answered without stopping.</summary>
-    protected abstract BehaviorStatus Exhausted { get; }
+    protected BehaviorStatus Exhausted => _exhausted;
 
     internal override BehaviorStatus Tick(Agent agent, int depth)
     {
-        int start = agent.ResumeIndexAt(depth);
-        for (int i = start; i < _children.Length; i++)
+        var children = _children;
+        var stops = _stops;
+        for (int i = agent.ResumeIndexAt(depth); i < children.Length; i++)
         {
-            var status = _children[i].Tick(agent, depth + 1);
+            var status = children[i].Tick(agent, depth + 1);
             if (status == BehaviorStatus.Running)
             {
                 agent.RecordRunning(depth, i);
                 return BehaviorStatus.Running;
             }
-            if (status == Stops)
+            if (status == stops)
                 return status;
         }
-        return Exhausted;
+        return _exhausted;
     }
 
     internal override bool Resolve(BehaviorWorkspace workspace, out string? missing)

@@ -3,8 +3,5 @@ namespace Platform.BehaviorTree;
 /// <summary>Runs its children in order; the first failure fails it, a running child makes it run, all successes succeed.</summary>
 public sealed class Sequence : Composite
 {
-    public Sequence(params BehaviorNode[] children) : base(children) { }
-
-    protected override BehaviorStatus Stops => BehaviorStatus.Failure;
-    protected override BehaviorStatus Exhausted => BehaviorStatus.Success;
+    public Sequence(params BehaviorNode[] children) : base(children, BehaviorStatus.Failure, BehaviorStatus.Success) { }
 }
