@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Vantor.Share;
 
 namespace Vantor.Engine;
 
 /// <summary>
-/// The rows of a locomotion table by the values they fit, found with a binary search per value instead of a
+/// The rows of a locomotion table by the values they fit, found by counting the cuts below each value instead of a
 /// scan of the table: built once from the rows' windows, it answers exactly what a scan with the engine's
 /// tolerant compares (<see cref="ZMath.cmpf(float, float)"/>, inclusive, no wrapping) answers, in table order.
 /// </summary>
@@ -19,6 +21,10 @@ internal sealed class WindowGrid<T> where T : class
 
     private readonly int[] xCuts;
     private readonly int[] yCuts;
+    // The cuts padded with int.MaxValue to whole vectors, counted eight at a time: no key of a number reaches the pad.
+    private readonly int[] xPadded;
+    private readonly int[] yPadded;
+    private readonly int rowStride;
     private readonly T[][] cells;
 
     /// <param name="rows">The table, in its order.</param>
@@ -35,6 +41,9 @@ internal sealed class WindowGrid<T> where T : class
         }
         xCuts = Cuts(xBounds);
         yCuts = Cuts(yBounds);
+        xPadded = Padded(xCuts);
+        yPadded = Padded(yCuts);
+        rowStride = yCuts.Length + 1;
         cells = new T[(xCuts.Length + 1) * (yCuts.Length + 1)][];
         var fit = new List<T>();
         for (int cx = 0; cx <= xCuts.Length; cx++)
@@ -57,9 +66,9 @@ internal sealed class WindowGrid<T> where T : class
     {
         if (float.IsNaN(x) || float.IsNaN(y))
             return None;
-        int cx = CellOf(xCuts, Key(x));
-        int cy = CellOf(yCuts, Key(y));
-        return cells[cx * (yCuts.Length + 1) + cy];
+        int cx = CellOf(xPadded, Key(x));
+        int cy = CellOf(yPadded, Key(y));
+        return cells[cx * rowStride + cy];
     }
 
     /// <summary>The rows whose window of the first value holds it, for a grid built without a second.</summary>
@@ -104,17 +113,31 @@ internal sealed class WindowGrid<T> where T : class
         return array;
     }
 
-    // The number of cuts at or below the key: the cell that holds it.
-    private static int CellOf(int[] cuts, int key)
+    private static int[] Padded(int[] cuts)
     {
-        int lo = 0, hi = cuts.Length;
-        while (lo < hi)
+        var padded = new int[Math.Max(8, (cuts.Length + 7) / 8 * 8)];
+        Array.Fill(padded, int.MaxValue);
+        cuts.CopyTo(padded, 0);
+        return padded;
+    }
+
+    // The number of cuts at or below the key: the cell that holds it. The cuts are few, so counting them all
+    // without a branch beats a binary search whose every step the processor guesses.
+    private static int CellOf(int[] padded, int key)
+    {
+        ref int first = ref padded[0];
+        if (Vector256.IsHardwareAccelerated)
         {
-            int mid = (lo + hi) >> 1;
-            if (cuts[mid] <= key) lo = mid + 1;
-            else hi = mid;
+            var k = Vector256.Create(key);
+            var count = Vector256<int>.Zero;
+            for (int i = 0; i < padded.Length; i += 8)
+                count -= Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref first, (nuint)i), k);
+            return Vector256.Sum(count);
         }
-        return lo;
+        int n = 0;
+        for (int i = 0; i < padded.Length; i++)
+            n += Unsafe.Add(ref first, i) <= key ? 1 : 0;
+        return n;
     }
 
     // Floats in their order as integers: negative values count down from zero, and both zeros share key 0.
