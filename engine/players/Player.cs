@@ -270,14 +270,11 @@ public partial class Player
         if (status == moveStatus)
             return;
         var counts = team.moveStatusCount;
-        if (moveStatus != MoveStatus.none && counts.TryGetValue(moveStatus, out int old))
-            counts[moveStatus] = old - 1;
+        if (moveStatus != MoveStatus.none)
+            counts[moveStatus]--;
         moveStatus = status;
         if (status != MoveStatus.none)
-        {
-            counts.TryGetValue(status, out int now);
-            counts[status] = now + 1;
-        }
+            counts[status]++;
     }
 
     public void updateMoveStatusRemainingTime()
