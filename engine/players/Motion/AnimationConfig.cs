@@ -158,6 +158,9 @@ public static class AnimationConfig
         new(defenseAnimationConfig, r => (r.moveAngleMin, r.moveAngleMax), r => (r.speedMin, r.speedMax));
     private static readonly WindowGrid<TurnAnimationData> runsBySpeed =
         new(nonTurnAnimationConfig, r => (r.speedMin, r.speedMax), null);
+    // Runs and shuffles by their move window as the nearest-band pick tests it, wrapping through ±π.
+    private static readonly WindowGrid<TurnAnimationData> runsByWrappingAngle =
+        new(nonTurnAnimationConfig, r => Animations.angleRangeKeys(r.moveAngleMin, r.moveAngleMax));
 
     /// <summary>The names the locomotion pushes by name: every turn and run row, the accelerate and the brake.</summary>
     internal static readonly string[] KeyedClipNames = BuildKeyedClipNames();
@@ -263,10 +266,10 @@ public static class AnimationConfig
             return best;
         }
         // The nearest by speed among the rows whose move window (wrapping) holds the angle.
-        foreach (var r in nonTurnAnimationConfig)
+        var holding = runsByWrappingAngle.At(angle);
+        for (int i = 0; i < holding.Length; i++)
         {
-            if (!Animations.isInAngleRange(r.moveAngleMin, r.moveAngleMax, angle))
-                continue;
+            var r = holding[i];
             float metric = MathF.Min(MathF.Abs(r.speedMin - speed), MathF.Abs(r.speedMax - speed));
             if (ZMath.cmpf(metric, bestMetric) < 0)
             {

@@ -31,15 +31,21 @@ internal sealed class WindowGrid<T> where T : class
     /// <param name="x">A row's window of the first value.</param>
     /// <param name="y">A row's window of the second value; null when the rows are found by the first alone.</param>
     public WindowGrid(T[] rows, Func<T, (float Min, float Max)> x, Func<T, (float Min, float Max)>? y)
+        : this(rows, Array.ConvertAll(rows, r => new[] { Bounds(x(r)) }),
+            Array.ConvertAll(rows, r => y is null ? (int.MinValue, int.MaxValue) : Bounds(y(r))))
     {
-        var xBounds = new (int Lo, int Hi)[rows.Length];
-        var yBounds = new (int Lo, int Hi)[rows.Length];
-        for (int i = 0; i < rows.Length; i++)
-        {
-            xBounds[i] = Bounds(x(rows[i]));
-            yBounds[i] = y is null ? (int.MinValue, int.MaxValue) : Bounds(y(rows[i]));
-        }
-        xCuts = Cuts(xBounds);
+    }
+
+    /// <param name="rows">The table, in its order.</param>
+    /// <param name="keys">The runs of keys (<see cref="Key"/>, both ends inclusive) over which a row holds the value.</param>
+    public WindowGrid(T[] rows, Func<T, (int Lo, int Hi)[]> keys)
+        : this(rows, Array.ConvertAll(rows, r => keys(r)), Array.ConvertAll(rows, _ => (int.MinValue, int.MaxValue)))
+    {
+    }
+
+    private WindowGrid(T[] rows, (int Lo, int Hi)[][] xRuns, (int Lo, int Hi)[] yBounds)
+    {
+        xCuts = Cuts(xRuns.SelectMany(r => r).ToArray());
         yCuts = Cuts(yBounds);
         xPadded = Padded(xCuts);
         yPadded = Padded(yCuts);
@@ -54,7 +60,7 @@ internal sealed class WindowGrid<T> where T : class
                 int ky = cy == 0 ? int.MinValue : yCuts[cy - 1];
                 fit.Clear();
                 for (int i = 0; i < rows.Length; i++)
-                    if (xBounds[i].Lo <= kx && kx <= xBounds[i].Hi && yBounds[i].Lo <= ky && ky <= yBounds[i].Hi)
+                    if (Array.Exists(xRuns[i], b => b.Lo <= kx && kx <= b.Hi) && yBounds[i].Lo <= ky && ky <= yBounds[i].Hi)
                         fit.Add(rows[i]);
                 cells[cx * (yCuts.Length + 1) + cy] = fit.Count == 0 ? None : fit.ToArray();
             }
@@ -140,8 +146,29 @@ internal sealed class WindowGrid<T> where T : class
         return n;
     }
 
+    /// <summary>
+    /// The first key in [lo, hi] from which a test that holds from some value on holds (false below it, true from
+    /// it); hi + 1 when it never does.
+    /// </summary>
+    internal static long FirstHolding(long lo, long hi, Func<float, bool> test)
+    {
+        while (lo <= hi)
+        {
+            long mid = lo + (hi - lo) / 2;
+            if (test(FromKey((int)mid))) hi = mid - 1;
+            else lo = mid + 1;
+        }
+        return lo;
+    }
+
+    /// <summary>The key of negative infinity, the lowest of any number.</summary>
+    internal static int LowestKey => Key(float.NegativeInfinity);
+
+    /// <summary>The key of positive infinity, the highest of any number.</summary>
+    internal static int HighestKey => Key(float.PositiveInfinity);
+
     // Floats in their order as integers: negative values count down from zero, and both zeros share key 0.
-    private static int Key(float v)
+    internal static int Key(float v)
     {
         int bits = BitConverter.SingleToInt32Bits(v);
         return bits >= 0 ? bits : int.MinValue - bits;

@@ -132,6 +132,37 @@ public class AnimationConfigTests
     }
 
     [Theory]
+    [InlineData(0.5f)]
+    [InlineData(11f)]
+    [InlineData(20f)]
+    public void NearestBandPick_AtEveryWrappingWindowEdge_PicksWhatAScanPicks(float speed)
+    {
+        // No band holds these speeds, so every angle goes to the nearest band among the rows whose window holds it.
+        const float TwoPi = 6.2831855f;
+        var rows = AnimationConfig.nonTurnAnimationConfig;
+        var edges = rows.SelectMany(r => new[] { r.moveAngleMin, r.moveAngleMax }).Distinct()
+            .SelectMany(e => new[] { e, e - TwoPi, e + TwoPi }).SelectMany(AroundEdge);
+        var sweep = Enumerable.Range(0, 4001).Select(i => -7f + i * 0.0035f);
+        foreach (float a in edges.Concat(sweep).Append(-0f).Append(float.NegativeInfinity).Append(float.NaN))
+        {
+            TurnAnimationData? scanned = null;
+            float best = float.MaxValue;
+            foreach (var r in rows)
+            {
+                if (!Animations.isInAngleRange(r.moveAngleMin, r.moveAngleMax, a))
+                    continue;
+                float metric = MathF.Min(MathF.Abs(r.speedMin - speed), MathF.Abs(r.speedMax - speed));
+                if (ZMath.cmpf(metric, best) < 0)
+                {
+                    best = metric;
+                    scanned = r;
+                }
+            }
+            Assert.Same(scanned, AnimationConfig.GetNoTurnAnimationConfig(a, speed, MovePriority.toward, false));
+        }
+    }
+
+    [Theory]
     [InlineData(2.3561945f, -2.3561945f, -3.0f, true)]
     [InlineData(2.3561945f, -2.3561945f, 3.0f, true)]
     [InlineData(2.3561945f, -2.3561945f, 0f, false)]
