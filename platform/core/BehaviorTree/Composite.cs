@@ -11,7 +11,8 @@ public abstract class Composite : BehaviorNode
     protected Composite(BehaviorNode[] children, BehaviorStatus stops, BehaviorStatus exhausted)
     {
         ArgumentNullException.ThrowIfNull(children);
-        _children = children;
+        // A copy of its own: binding may put a referenced leaf in place of its reference.
+        _children = (BehaviorNode[])children.Clone();
         _stops = stops;
         _exhausted = exhausted;
     }
@@ -44,9 +45,16 @@ public abstract class Composite : BehaviorNode
 
     internal override bool Resolve(BehaviorWorkspace workspace, out string? missing)
     {
-        foreach (var child in _children)
-            if (!child.Resolve(workspace, out missing))
+        for (int i = 0; i < _children.Length; i++)
+        {
+            if (!_children[i].Resolve(workspace, out missing))
                 return false;
+            // A tree that is one leaf is ticked as that leaf, one call fewer. The leaf sits one level higher than
+            // under its reference, which changes no answer: only composites above a running leaf keep their place
+            // on the agent's path, and those are the same.
+            if (_children[i] is TreeReference { BoundRoot: ActionLeaf leaf })
+                _children[i] = leaf;
+        }
         missing = null;
         return true;
     }

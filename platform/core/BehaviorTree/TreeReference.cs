@@ -11,6 +11,9 @@ public sealed class TreeReference : BehaviorNode
 
     public string TreeName { get; }
 
+    /// <summary>The root of the bound tree; none before binding or when the tree is missing.</summary>
+    internal BehaviorNode? BoundRoot => _root;
+
     internal override BehaviorStatus Tick(Agent agent, int depth) =>
         _root is null ? BehaviorStatus.Failure : _root.Tick(agent, depth + 1);
 
