@@ -11,8 +11,9 @@ public abstract class Composite : BehaviorNode
     protected Composite(BehaviorNode[] children, BehaviorStatus stops, BehaviorStatus exhausted)
     {
         ArgumentNullException.ThrowIfNull(children);
-        // A copy of its own: binding may put a referenced leaf in place of its reference.
-        _children = (BehaviorNode[])children.Clone();
+        // Kept as given (a tree is built once a match): binding may put a referenced leaf in place of its
+        // reference in this array, which answers the same wherever else the array is used.
+        _children = children;
         _stops = stops;
         _exhausted = exhausted;
     }
