@@ -26,10 +26,12 @@ public abstract class Composite : BehaviorNode
     /// <summary>The answer when every child has answered without stopping.</summary>
     protected BehaviorStatus Exhausted => _exhausted;
 
-    internal override BehaviorStatus Tick(Agent agent, int depth)
+    // Each kind of composite ticks through its own copy of this loop, with its answers as constants: the calls
+    // to the children of sequences and of selectors then each learn their own most frequent kinds of child.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private protected BehaviorStatus TickChildren(Agent agent, int depth, BehaviorStatus stops, BehaviorStatus exhausted)
     {
         var children = _children;
-        var stops = _stops;
         for (int i = agent.ResumeIndexAt(depth); i < children.Length; i++)
         {
             var status = children[i].Tick(agent, depth + 1);
@@ -41,7 +43,7 @@ public abstract class Composite : BehaviorNode
             if (status == stops)
                 return status;
         }
-        return _exhausted;
+        return exhausted;
     }
 
     internal override bool Resolve(BehaviorWorkspace workspace, out string? missing)

@@ -4,4 +4,7 @@ namespace Platform.BehaviorTree;
 public sealed class Selector : Composite
 {
     public Selector(params BehaviorNode[] children) : base(children, BehaviorStatus.Success, BehaviorStatus.Failure) { }
+
+    internal override BehaviorStatus Tick(Agent agent, int depth) =>
+        TickChildren(agent, depth, BehaviorStatus.Success, BehaviorStatus.Failure);
 }

@@ -4,4 +4,7 @@ namespace Platform.BehaviorTree;
 public sealed class Sequence : Composite
 {
     public Sequence(params BehaviorNode[] children) : base(children, BehaviorStatus.Failure, BehaviorStatus.Success) { }
+
+    internal override BehaviorStatus Tick(Agent agent, int depth) =>
+        TickChildren(agent, depth, BehaviorStatus.Failure, BehaviorStatus.Success);
 }
