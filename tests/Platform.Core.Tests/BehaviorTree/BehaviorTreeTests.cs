@@ -150,6 +150,30 @@ public class BehaviorTreeTests
         Assert.Equal("a run", string.Join(" ", agent.Calls));
     }
 
+    private struct RunCall : IAgentCall
+    {
+        public BehaviorStatus Invoke(Agent agent) => ((ScriptAgent)agent).Answer("run");
+    }
+
+    [Fact]
+    public void LeafNamedByAType_AnswersAndResumesLikeADelegateLeaf()
+    {
+        var main = new Platform.BehaviorTree.BehaviorTree("Main",
+            new Sequence(Leaf("cond"), new Selector(new Sequence(Leaf("x"), new CallLeaf<RunCall>("run")), Leaf("other")), Leaf("after")));
+        var (agent, _) = AgentWith(main);
+        agent.Script("run", R, F, S);
+
+        Assert.Equal(R, agent.btexec());
+        Assert.Equal("cond x run", string.Join(" ", agent.Calls));
+        agent.Calls.Clear();
+        Assert.Equal(S, agent.btexec());
+        Assert.Equal("run other after", string.Join(" ", agent.Calls));
+        agent.Calls.Clear();
+        Assert.Equal(S, agent.btexec());
+        Assert.Equal("cond x run after", string.Join(" ", agent.Calls));
+        Assert.Equal("run", new CallLeaf<RunCall>("run").Name);
+    }
+
     [Fact]
     public void ConditionLeaf_AnswersSuccessOrFailure()
     {
