@@ -12,7 +12,7 @@ public interface IAgentCall
 /// </summary>
 public sealed class CallLeaf<TCall> : ActionLeaf where TCall : struct, IAgentCall
 {
-    public CallLeaf(string name) : base(name, static agent => default(TCall).Invoke(agent)) { }
+    public CallLeaf(string name) : base(name) { }
 
     internal override BehaviorStatus Tick(Agent agent, int depth)
     {
