@@ -42,7 +42,20 @@ public partial class Player
     public int id;
     public int onfieldId;
     public int role;
-    public string? mainRole;
+    /// <summary>His line, "B", "M" or "F"; the keeper has none of the three.</summary>
+    public string? mainRole
+    {
+        get => mainRoleName;
+        set
+        {
+            mainRoleName = value;
+            mainLine = value is { Length: 1 } ? value[0] : '\0';
+        }
+    }
+
+    // The line as one letter, for the per-tick questions about it.
+    private string? mainRoleName;
+    private char mainLine;
     public int number;
     public List<int>? adeptRole;
     public string? foot;
