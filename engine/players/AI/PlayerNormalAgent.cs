@@ -29,11 +29,7 @@ public sealed partial class PlayerNormalAgent : Agent
     /// <summary>True in a tick that resumes a task which answered running in the previous tick.</summary>
     public bool isRunning;
 
-    public PlayerNormalAgent(Player player)
-    {
-        mPlayer = player;
-        match = player.match;
-    }
+    public PlayerNormalAgent(Player player) => mPlayer = player;
 
     /// <summary>One tick of the tree; the driver is always told to tick again.</summary>
     public override BehaviorStatus btexec()
@@ -45,10 +41,8 @@ public sealed partial class PlayerNormalAgent : Agent
 
     private static BehaviorStatus When(bool holds) => holds ? Success : Failure;
 
-    // His match, kept at hand: the leaves ask for it, and for the ball's task, many times a tick. A player's
-    // match is his team's from before his agent is made to the end.
-    private readonly Match match;
-    private BallAction? task => match.ball.nextTask;
+    private Match match => mPlayer.match;
+    private BallAction? task => mPlayer.match.ball.nextTask;
 
     // ---- conditions ----
 
