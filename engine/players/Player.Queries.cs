@@ -9,9 +9,9 @@ public partial class Player
     public bool hasBall() => match.ball.owner == this;
 
     public bool isGoalkeeper() => role == 25;
-    public bool isBack() => mainRole == "B";
-    public bool isMidfield() => mainRole == "M";
-    public bool isForward() => mainRole == "F";
+    public bool isBack() => mainLine == 'B';
+    public bool isMidfield() => mainLine == 'M';
+    public bool isForward() => mainLine == 'F';
     public bool isCenterF() => role is 1 or 2 or 3;
     public bool isSideF() => role is 0 or 4 or 5 or 9;
     public bool isLeftSideF() => role is 0 or 5;

@@ -43,7 +43,20 @@ public partial class Player
     public int id;
     public int onfieldId;
     public int role;
-    public string? mainRole;
+    /// <summary>His line, "B", "M" or "F"; the keeper has none of the three.</summary>
+    public string? mainRole
+    {
+        get => mainRoleName;
+        set
+        {
+            mainRoleName = value;
+            mainLine = value is { Length: 1 } ? value[0] : '\0';
+        }
+    }
+
+    // The line as one letter, for the per-tick questions about it.
+    private string? mainRoleName;
+    private char mainLine;
     public int number;
     public List<int>? adeptRole;
     public string? foot;
@@ -280,14 +293,11 @@ public partial class Player
         if (status == moveStatus)
             return;
         var counts = team.moveStatusCount;
-        if (moveStatus != MoveStatus.none && counts.TryGetValue(moveStatus, out int old))
-            counts[moveStatus] = old - 1;
+        if (moveStatus != MoveStatus.none)
+            counts[moveStatus]--;
         moveStatus = status;
         if (status != MoveStatus.none)
-        {
-            counts.TryGetValue(status, out int now);
-            counts[status] = now + 1;
-        }
+            counts[status]++;
     }
 
     public void updateMoveStatusRemainingTime()

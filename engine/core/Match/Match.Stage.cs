@@ -96,18 +96,20 @@ public partial class Match
 
     public bool canStageEnded(int s)
     {
-        if (s < stage || cannotBeEndedNow()) return false;
-        if (canBeEndedNow && isOverStageTime(s)) return true;
-        return ZMath.cmpf(getNextActualTime() - getStageEndTime(s), 30f) >= 0;
+        if (s < stage) return false;
+        // The clock first: only a stage whose time is up asks the players whether a shot holds it open.
+        bool due = (canBeEndedNow && isOverStageTime(s)) || ZMath.cmpf(getNextActualTime() - getStageEndTime(s), 30f) >= 0;
+        return due && !cannotBeEndedNow();
     }
 
     /// <summary>A shot being prepared or taken keeps the stage running.</summary>
-    public bool cannotBeEndedNow()
+    public bool cannotBeEndedNow() => isShooting(attackTeam.athletesAll) || isShooting(defenseTeam.athletesAll);
+
+    private static bool isShooting(List<Player> players)
     {
-        var all = allAthletes();
-        for (int i = 0; i < all.Count; i++)
+        for (int i = 0; i < players.Count; i++)
         {
-            var name = all[i].outputActionStatus?.name;
+            var name = players[i].outputActionStatus?.name;
             if (name == "PreShoot" || name == "Shoot") return true;
         }
         return false;

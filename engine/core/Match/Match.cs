@@ -355,8 +355,9 @@ public partial class Match
     public List<Player> allAthletes()
     {
         allPlayers.Clear();
-        allPlayers.AddRange(attackTeam.athletesAll);
-        allPlayers.AddRange(defenseTeam.athletesAll);
+        // Copied as spans: no enumeration through the collection interface.
+        allPlayers.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(attackTeam.athletesAll));
+        allPlayers.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(defenseTeam.athletesAll));
         return allPlayers;
     }
 

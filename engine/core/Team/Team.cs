@@ -45,15 +45,40 @@ public partial class Team
     public Dictionary<int, Player> athleteOfRole = new();
     public Dictionary<int, Player> athletes = new();
     public string side = "home";
-    public string role = "";
+    /// <summary>"Attack" or "Defend" (empty before the first kick-off).</summary>
+    public string role
+    {
+        get => roleName;
+        set
+        {
+            roleName = value;
+            attacking = value == "Attack";
+            defending = value == "Defend";
+        }
+    }
     public TeamCamp camp;
     public Field.Goals goal = Field.goals_north;
-    public string field = "north";
+    /// <summary>The half the side defends, "north" or "south".</summary>
+    public string field
+    {
+        get => fieldName;
+        set
+        {
+            fieldName = value;
+            sign = value == "north" ? 1f : -1f;
+        }
+    }
+
+    // The role and the half as the per-tick queries read them, worked out when they change, not at every question.
+    private string roleName = "";
+    private bool attacking, defending;
+    private string fieldName = "north";
+    private float sign = 1f;
     /// <summary>The nearest player to the ball other than its owner.</summary>
     public Player? nearestAthleteToBall;
     public bool hasJudgedSignalFireTurret;
     public bool hasSignalFireTurretBuff;
-    public Dictionary<MoveStatus, int> moveStatusCount = new();
+    public MoveStatusCounts moveStatusCount = new();
     public Player? enemyAthleteWithBall;
     public Player? nearestAthleteToMarkEnemyAthleteWithBall;
     public Player? nearestAthleteToFillInEnemyAthleteWithBall;
@@ -258,12 +283,12 @@ public partial class Team
         assignTeamRole();
     }
 
-    public bool isAttackRole() => role == "Attack";
+    public bool isAttackRole() => attacking;
 
-    public bool isDefendRole() => role == "Defend";
+    public bool isDefendRole() => defending;
 
     /// <summary>+1 for the side on field "north" (it defends y = +55 and attacks towards −y), −1 for the other.</summary>
-    public float getSign() => field == "north" ? 1f : -1f;
+    public float getSign() => sign;
 
     public void updateDcInfo()
     {
@@ -403,7 +428,6 @@ public partial class Team
     public void initMoveStatusCount()
     {
         moveStatusCount.Clear();
-        foreach (MoveStatus m in Enum.GetValues<MoveStatus>()) moveStatusCount[m] = 0;
     }
 
     /// <summary>Possession in percent, from the possession ticks of both sides (a new match gives 50).</summary>

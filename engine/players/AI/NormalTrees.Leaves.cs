@@ -4,134 +4,264 @@ namespace Vantor.Engine;
 
 public static partial class NormalTrees
 {
-    /// <summary>The agent method of that name as a leaf call; null when the agent has no such leaf.</summary>
-    private static Func<Agent, BehaviorStatus>? LeafCall(string method) => method switch
+    /// <summary>A leaf calling the agent method of that name; null when the agent has no such leaf.</summary>
+    private static ActionLeaf? LeafOf(string method) => method switch
     {
-        "AddPowerfulHeaderBuffTask" => static a => ((PlayerNormalAgent)a).AddPowerfulHeaderBuffTask(),
-        "AddVolleyShootBuffTask" => static a => ((PlayerNormalAgent)a).AddVolleyShootBuffTask(),
-        "BallCatchTask" => static a => ((PlayerNormalAgent)a).BallCatchTask(),
-        "BallInterceptMoveToTimeCondition" => static a => ((PlayerNormalAgent)a).BallInterceptMoveToTimeCondition(),
-        "BallInterceptorCondition" => static a => ((PlayerNormalAgent)a).BallInterceptorCondition(),
-        "BallNextTaskCondition" => static a => ((PlayerNormalAgent)a).BallNextTaskCondition(),
-        "BallPassCondition" => static a => ((PlayerNormalAgent)a).BallPassCondition(),
-        "BallPassInterceptCondition" => static a => ((PlayerNormalAgent)a).BallPassInterceptCondition(),
-        "BallPassMoveToTimeCondition" => static a => ((PlayerNormalAgent)a).BallPassMoveToTimeCondition(),
-        "BallPassReceiverCondition" => static a => ((PlayerNormalAgent)a).BallPassReceiverCondition(),
-        "BallSaveMoveToAnimationCondition" => static a => ((PlayerNormalAgent)a).BallSaveMoveToAnimationCondition(),
-        "BallSaverCondition" => static a => ((PlayerNormalAgent)a).BallSaverCondition(),
-        "BallStealCondition" => static a => ((PlayerNormalAgent)a).BallStealCondition(),
-        "BlockTask" => static a => ((PlayerNormalAgent)a).BlockTask(),
-        "BreakThroughCondition" => static a => ((PlayerNormalAgent)a).BreakThroughCondition(),
-        "BreakThroughDefendTask" => static a => ((PlayerNormalAgent)a).BreakThroughDefendTask(),
-        "BreakThroughSuccessBuffAddingTask" => static a => ((PlayerNormalAgent)a).BreakThroughSuccessBuffAddingTask(),
-        "CalculateBreakThroughDPSTask" => static a => ((PlayerNormalAgent)a).CalculateBreakThroughDPSTask(),
-        "CalculateBreakThroughDefendInfoTask" => static a => ((PlayerNormalAgent)a).CalculateBreakThroughDefendInfoTask(),
-        "CalculateDribbleTask" => static a => ((PlayerNormalAgent)a).CalculateDribbleTask(),
-        "CalculatePassTask" => static a => ((PlayerNormalAgent)a).CalculatePassTask(),
-        "CalculateShootTask" => static a => ((PlayerNormalAgent)a).CalculateShootTask(),
-        "CalmShootJudgeTask" => static a => ((PlayerNormalAgent)a).CalmShootJudgeTask(),
-        "CatchAndShootTask" => static a => ((PlayerNormalAgent)a).CatchAndShootTask(),
-        "CatchInterceptPassTask" => static a => ((PlayerNormalAgent)a).CatchInterceptPassTask(),
-        "CatchMoveToTask" => static a => ((PlayerNormalAgent)a).CatchMoveToTask(),
-        "CatchPassCondition" => static a => ((PlayerNormalAgent)a).CatchPassCondition(),
-        "CatchPassTask" => static a => ((PlayerNormalAgent)a).CatchPassTask(),
-        "CenterDirectFreeKickCondition" => static a => ((PlayerNormalAgent)a).CenterDirectFreeKickCondition(),
-        "CenterDirectFreeKickPrepareTask" => static a => ((PlayerNormalAgent)a).CenterDirectFreeKickPrepareTask(),
-        "ClearWithBallSkillTask" => static a => ((PlayerNormalAgent)a).ClearWithBallSkillTask(),
-        "ContinePassCondition" => static a => ((PlayerNormalAgent)a).ContinePassCondition(),
-        "ContinePassTask" => static a => ((PlayerNormalAgent)a).ContinePassTask(),
-        "CornerKickCondition" => static a => ((PlayerNormalAgent)a).CornerKickCondition(),
-        "CornerKickDecisionTask" => static a => ((PlayerNormalAgent)a).CornerKickDecisionTask(),
-        "CornerKickTask" => static a => ((PlayerNormalAgent)a).CornerKickTask(),
-        "CrossLowCondition" => static a => ((PlayerNormalAgent)a).CrossLowCondition(),
-        "CrossLowTask" => static a => ((PlayerNormalAgent)a).CrossLowTask(),
-        "DPSAdjustTask" => static a => ((PlayerNormalAgent)a).DPSAdjustTask(),
-        "DPSChooseTask" => static a => ((PlayerNormalAgent)a).DPSChooseTask(),
-        "DivingCondition" => static a => ((PlayerNormalAgent)a).DivingCondition(),
-        "DoDribbleTask" => static a => ((PlayerNormalAgent)a).DoDribbleTask(),
-        "DoPassTask" => static a => ((PlayerNormalAgent)a).DoPassTask(),
-        "DoShootTask" => static a => ((PlayerNormalAgent)a).DoShootTask(),
-        "DribbleCondition" => static a => ((PlayerNormalAgent)a).DribbleCondition(),
-        "EnterFieldCondition" => static a => ((PlayerNormalAgent)a).EnterFieldCondition(),
-        "EnterFieldTask" => static a => ((PlayerNormalAgent)a).EnterFieldTask(),
-        "FoulCondition" => static a => ((PlayerNormalAgent)a).FoulCondition(),
-        "FoulTask" => static a => ((PlayerNormalAgent)a).FoulTask(),
-        "FoxInTheBoxJudgeTask" => static a => ((PlayerNormalAgent)a).FoxInTheBoxJudgeTask(),
-        "FrozenDefendTask" => static a => ((PlayerNormalAgent)a).FrozenDefendTask(),
-        "GamesmanshipJudgeTask" => static a => ((PlayerNormalAgent)a).GamesmanshipJudgeTask(),
-        "GkMoveDefendDecideTask" => static a => ((PlayerNormalAgent)a).GkMoveDefendDecideTask(),
-        "GkStayWithBallTask" => static a => ((PlayerNormalAgent)a).GkStayWithBallTask(),
-        "GoalKickCondition" => static a => ((PlayerNormalAgent)a).GoalKickCondition(),
-        "GoalKickTask" => static a => ((PlayerNormalAgent)a).GoalKickTask(),
-        "HasBallCondition" => static a => ((PlayerNormalAgent)a).HasBallCondition(),
-        "HeadingDuelTask" => static a => ((PlayerNormalAgent)a).HeadingDuelTask(),
-        "HeavyGunnerCondition" => static a => ((PlayerNormalAgent)a).HeavyGunnerCondition(),
-        "HeavyGunnerTask" => static a => ((PlayerNormalAgent)a).HeavyGunnerTask(),
-        "IndirectFreeKickCondition" => static a => ((PlayerNormalAgent)a).IndirectFreeKickCondition(),
-        "IndirectFreeKickTask" => static a => ((PlayerNormalAgent)a).IndirectFreeKickTask(),
-        "InterceptMoveToTask" => static a => ((PlayerNormalAgent)a).InterceptMoveToTask(),
-        "InterceptTask" => static a => ((PlayerNormalAgent)a).InterceptTask(),
-        "IsAttackRoleCondition" => static a => ((PlayerNormalAgent)a).IsAttackRoleCondition(),
-        "IsDefendRoleCondition" => static a => ((PlayerNormalAgent)a).IsDefendRoleCondition(),
-        "IsGkCondition" => static a => ((PlayerNormalAgent)a).IsGkCondition(),
-        "IsNonGkCondition" => static a => ((PlayerNormalAgent)a).IsNonGkCondition(),
-        "JudgeCatchCrossLowTask" => static a => ((PlayerNormalAgent)a).JudgeCatchCrossLowTask(),
-        "JudgeCatenaccioTask" => static a => ((PlayerNormalAgent)a).JudgeCatenaccioTask(),
-        "JudgeCornerKickMasterSkillTask" => static a => ((PlayerNormalAgent)a).JudgeCornerKickMasterSkillTask(),
-        "JudgeDivingForceFoulTask" => static a => ((PlayerNormalAgent)a).JudgeDivingForceFoulTask(),
-        "JudgeFreeKickMasterSkillTask" => static a => ((PlayerNormalAgent)a).JudgeFreeKickMasterSkillTask(),
-        "JudgeHighQualityGkPassTask" => static a => ((PlayerNormalAgent)a).JudgeHighQualityGkPassTask(),
-        "JudgeOrganizeWallTask" => static a => ((PlayerNormalAgent)a).JudgeOrganizeWallTask(),
-        "JudgePenaltyKickKillerTask" => static a => ((PlayerNormalAgent)a).JudgePenaltyKickKillerTask(),
-        "JudgePenaltyKickMasterSkillTask" => static a => ((PlayerNormalAgent)a).JudgePenaltyKickMasterSkillTask(),
-        "JudgePlaceKickTalentTask" => static a => ((PlayerNormalAgent)a).JudgePlaceKickTalentTask(),
-        "JudgePopeyeSkillTask" => static a => ((PlayerNormalAgent)a).JudgePopeyeSkillTask(),
-        "JudgeSoulFluctuationTask" => static a => ((PlayerNormalAgent)a).JudgeSoulFluctuationTask(),
-        "JudgeTacticsState" => static a => ((PlayerNormalAgent)a).JudgeTacticsState(),
-        "JudgeWithBallSkillTask" => static a => ((PlayerNormalAgent)a).JudgeWithBallSkillTask(),
-        "KickOffCondition" => static a => ((PlayerNormalAgent)a).KickOffCondition(),
-        "KickOffPass2Condition" => static a => ((PlayerNormalAgent)a).KickOffPass2Condition(),
-        "KickOffPass2Task" => static a => ((PlayerNormalAgent)a).KickOffPass2Task(),
-        "KickOffTask" => static a => ((PlayerNormalAgent)a).KickOffTask(),
-        "MetronomeCondition" => static a => ((PlayerNormalAgent)a).MetronomeCondition(),
-        "MetronomeSkillTask" => static a => ((PlayerNormalAgent)a).MetronomeSkillTask(),
-        "MoveAttackDecideTask" => static a => ((PlayerNormalAgent)a).MoveAttackDecideTask(),
-        "NonGkMoveDefendDecideTask" => static a => ((PlayerNormalAgent)a).NonGkMoveDefendDecideTask(),
-        "NormalCatchShootCondition" => static a => ((PlayerNormalAgent)a).NormalCatchShootCondition(),
-        "NotBallOutOfFieldCountDownCondition" => static a => ((PlayerNormalAgent)a).NotBallOutOfFieldCountDownCondition(),
-        "OverHeadBallCondition" => static a => ((PlayerNormalAgent)a).OverHeadBallCondition(),
-        "OverHeadBallTask" => static a => ((PlayerNormalAgent)a).OverHeadBallTask(),
-        "PassCondition" => static a => ((PlayerNormalAgent)a).PassCondition(),
-        "PenaltyKickCondition" => static a => ((PlayerNormalAgent)a).PenaltyKickCondition(),
-        "PenaltyKickPrepareTask" => static a => ((PlayerNormalAgent)a).PenaltyKickPrepareTask(),
-        "PostSavePassCondition" => static a => ((PlayerNormalAgent)a).PostSavePassCondition(),
-        "PostSavePassTask" => static a => ((PlayerNormalAgent)a).PostSavePassTask(),
-        "PowerfulHeaderCondition" => static a => ((PlayerNormalAgent)a).PowerfulHeaderCondition(),
-        "PreKickOffCondition" => static a => ((PlayerNormalAgent)a).PreKickOffCondition(),
-        "PreKickOffTask" => static a => ((PlayerNormalAgent)a).PreKickOffTask(),
-        "PuntKickSkillCondition" => static a => ((PlayerNormalAgent)a).PuntKickSkillCondition(),
-        "PuntKickTask" => static a => ((PlayerNormalAgent)a).PuntKickTask(),
-        "SaveMoveToTask" => static a => ((PlayerNormalAgent)a).SaveMoveToTask(),
-        "SaveTask" => static a => ((PlayerNormalAgent)a).SaveTask(),
-        "SelectCatchAnimationTask" => static a => ((PlayerNormalAgent)a).SelectCatchAnimationTask(),
-        "SelectDivingActionTask" => static a => ((PlayerNormalAgent)a).SelectDivingActionTask(),
-        "SelectHeavyGunnerAnimationTask" => static a => ((PlayerNormalAgent)a).SelectHeavyGunnerAnimationTask(),
-        "SelectNormalShootAnimationTask" => static a => ((PlayerNormalAgent)a).SelectNormalShootAnimationTask(),
-        "SelectPassAnimationTask" => static a => ((PlayerNormalAgent)a).SelectPassAnimationTask(),
-        "ShootCondition" => static a => ((PlayerNormalAgent)a).ShootCondition(),
-        "StaggerTask" => static a => ((PlayerNormalAgent)a).StaggerTask(),
-        "StartDribbleTask" => static a => ((PlayerNormalAgent)a).StartDribbleTask(),
-        "StartPassTask" => static a => ((PlayerNormalAgent)a).StartPassTask(),
-        "StealAndFoulJudgeTask" => static a => ((PlayerNormalAgent)a).StealAndFoulJudgeTask(),
-        "StealTask" => static a => ((PlayerNormalAgent)a).StealTask(),
-        "ThroughBallCondition" => static a => ((PlayerNormalAgent)a).ThroughBallCondition(),
-        "ThroughBallTask" => static a => ((PlayerNormalAgent)a).ThroughBallTask(),
-        "ThrowInCondition" => static a => ((PlayerNormalAgent)a).ThrowInCondition(),
-        "ThrowInTask" => static a => ((PlayerNormalAgent)a).ThrowInTask(),
-        "VolleyShootCondition" => static a => ((PlayerNormalAgent)a).VolleyShootCondition(),
-        "WingDirectFreeKickCondition" => static a => ((PlayerNormalAgent)a).WingDirectFreeKickCondition(),
-        "WingDirectFreeKickDecisionTask" => static a => ((PlayerNormalAgent)a).WingDirectFreeKickDecisionTask(),
-        "WingDirectFreeKickTask" => static a => ((PlayerNormalAgent)a).WingDirectFreeKickTask(),
+        "AddPowerfulHeaderBuffTask" => new CallLeaf<Calls.AddPowerfulHeaderBuffTask>(method),
+        "AddVolleyShootBuffTask" => new CallLeaf<Calls.AddVolleyShootBuffTask>(method),
+        "BallCatchTask" => new CallLeaf<Calls.BallCatchTask>(method),
+        "BallInterceptMoveToTimeCondition" => new CallLeaf<Calls.BallInterceptMoveToTimeCondition>(method),
+        "BallInterceptorCondition" => new CallLeaf<Calls.BallInterceptorCondition>(method),
+        "BallNextTaskCondition" => new CallLeaf<Calls.BallNextTaskCondition>(method),
+        "BallPassCondition" => new CallLeaf<Calls.BallPassCondition>(method),
+        "BallPassInterceptCondition" => new CallLeaf<Calls.BallPassInterceptCondition>(method),
+        "BallPassMoveToTimeCondition" => new CallLeaf<Calls.BallPassMoveToTimeCondition>(method),
+        "BallPassReceiverCondition" => new CallLeaf<Calls.BallPassReceiverCondition>(method),
+        "BallSaveMoveToAnimationCondition" => new CallLeaf<Calls.BallSaveMoveToAnimationCondition>(method),
+        "BallSaverCondition" => new CallLeaf<Calls.BallSaverCondition>(method),
+        "BallStealCondition" => new CallLeaf<Calls.BallStealCondition>(method),
+        "BlockTask" => new CallLeaf<Calls.BlockTask>(method),
+        "BreakThroughCondition" => new CallLeaf<Calls.BreakThroughCondition>(method),
+        "BreakThroughDefendTask" => new CallLeaf<Calls.BreakThroughDefendTask>(method),
+        "BreakThroughSuccessBuffAddingTask" => new CallLeaf<Calls.BreakThroughSuccessBuffAddingTask>(method),
+        "CalculateBreakThroughDPSTask" => new CallLeaf<Calls.CalculateBreakThroughDPSTask>(method),
+        "CalculateBreakThroughDefendInfoTask" => new CallLeaf<Calls.CalculateBreakThroughDefendInfoTask>(method),
+        "CalculateDribbleTask" => new CallLeaf<Calls.CalculateDribbleTask>(method),
+        "CalculatePassTask" => new CallLeaf<Calls.CalculatePassTask>(method),
+        "CalculateShootTask" => new CallLeaf<Calls.CalculateShootTask>(method),
+        "CalmShootJudgeTask" => new CallLeaf<Calls.CalmShootJudgeTask>(method),
+        "CatchAndShootTask" => new CallLeaf<Calls.CatchAndShootTask>(method),
+        "CatchInterceptPassTask" => new CallLeaf<Calls.CatchInterceptPassTask>(method),
+        "CatchMoveToTask" => new CallLeaf<Calls.CatchMoveToTask>(method),
+        "CatchPassCondition" => new CallLeaf<Calls.CatchPassCondition>(method),
+        "CatchPassTask" => new CallLeaf<Calls.CatchPassTask>(method),
+        "CenterDirectFreeKickCondition" => new CallLeaf<Calls.CenterDirectFreeKickCondition>(method),
+        "CenterDirectFreeKickPrepareTask" => new CallLeaf<Calls.CenterDirectFreeKickPrepareTask>(method),
+        "ClearWithBallSkillTask" => new CallLeaf<Calls.ClearWithBallSkillTask>(method),
+        "ContinePassCondition" => new CallLeaf<Calls.ContinePassCondition>(method),
+        "ContinePassTask" => new CallLeaf<Calls.ContinePassTask>(method),
+        "CornerKickCondition" => new CallLeaf<Calls.CornerKickCondition>(method),
+        "CornerKickDecisionTask" => new CallLeaf<Calls.CornerKickDecisionTask>(method),
+        "CornerKickTask" => new CallLeaf<Calls.CornerKickTask>(method),
+        "CrossLowCondition" => new CallLeaf<Calls.CrossLowCondition>(method),
+        "CrossLowTask" => new CallLeaf<Calls.CrossLowTask>(method),
+        "DPSAdjustTask" => new CallLeaf<Calls.DPSAdjustTask>(method),
+        "DPSChooseTask" => new CallLeaf<Calls.DPSChooseTask>(method),
+        "DivingCondition" => new CallLeaf<Calls.DivingCondition>(method),
+        "DoDribbleTask" => new CallLeaf<Calls.DoDribbleTask>(method),
+        "DoPassTask" => new CallLeaf<Calls.DoPassTask>(method),
+        "DoShootTask" => new CallLeaf<Calls.DoShootTask>(method),
+        "DribbleCondition" => new CallLeaf<Calls.DribbleCondition>(method),
+        "EnterFieldCondition" => new CallLeaf<Calls.EnterFieldCondition>(method),
+        "EnterFieldTask" => new CallLeaf<Calls.EnterFieldTask>(method),
+        "FoulCondition" => new CallLeaf<Calls.FoulCondition>(method),
+        "FoulTask" => new CallLeaf<Calls.FoulTask>(method),
+        "FoxInTheBoxJudgeTask" => new CallLeaf<Calls.FoxInTheBoxJudgeTask>(method),
+        "FrozenDefendTask" => new CallLeaf<Calls.FrozenDefendTask>(method),
+        "GamesmanshipJudgeTask" => new CallLeaf<Calls.GamesmanshipJudgeTask>(method),
+        "GkMoveDefendDecideTask" => new CallLeaf<Calls.GkMoveDefendDecideTask>(method),
+        "GkStayWithBallTask" => new CallLeaf<Calls.GkStayWithBallTask>(method),
+        "GoalKickCondition" => new CallLeaf<Calls.GoalKickCondition>(method),
+        "GoalKickTask" => new CallLeaf<Calls.GoalKickTask>(method),
+        "HasBallCondition" => new CallLeaf<Calls.HasBallCondition>(method),
+        "HeadingDuelTask" => new CallLeaf<Calls.HeadingDuelTask>(method),
+        "HeavyGunnerCondition" => new CallLeaf<Calls.HeavyGunnerCondition>(method),
+        "HeavyGunnerTask" => new CallLeaf<Calls.HeavyGunnerTask>(method),
+        "IndirectFreeKickCondition" => new CallLeaf<Calls.IndirectFreeKickCondition>(method),
+        "IndirectFreeKickTask" => new CallLeaf<Calls.IndirectFreeKickTask>(method),
+        "InterceptMoveToTask" => new CallLeaf<Calls.InterceptMoveToTask>(method),
+        "InterceptTask" => new CallLeaf<Calls.InterceptTask>(method),
+        "IsAttackRoleCondition" => new CallLeaf<Calls.IsAttackRoleCondition>(method),
+        "IsDefendRoleCondition" => new CallLeaf<Calls.IsDefendRoleCondition>(method),
+        "IsGkCondition" => new CallLeaf<Calls.IsGkCondition>(method),
+        "IsNonGkCondition" => new CallLeaf<Calls.IsNonGkCondition>(method),
+        "JudgeCatchCrossLowTask" => new CallLeaf<Calls.JudgeCatchCrossLowTask>(method),
+        "JudgeCatenaccioTask" => new CallLeaf<Calls.JudgeCatenaccioTask>(method),
+        "JudgeCornerKickMasterSkillTask" => new CallLeaf<Calls.JudgeCornerKickMasterSkillTask>(method),
+        "JudgeDivingForceFoulTask" => new CallLeaf<Calls.JudgeDivingForceFoulTask>(method),
+        "JudgeFreeKickMasterSkillTask" => new CallLeaf<Calls.JudgeFreeKickMasterSkillTask>(method),
+        "JudgeHighQualityGkPassTask" => new CallLeaf<Calls.JudgeHighQualityGkPassTask>(method),
+        "JudgeOrganizeWallTask" => new CallLeaf<Calls.JudgeOrganizeWallTask>(method),
+        "JudgePenaltyKickKillerTask" => new CallLeaf<Calls.JudgePenaltyKickKillerTask>(method),
+        "JudgePenaltyKickMasterSkillTask" => new CallLeaf<Calls.JudgePenaltyKickMasterSkillTask>(method),
+        "JudgePlaceKickTalentTask" => new CallLeaf<Calls.JudgePlaceKickTalentTask>(method),
+        "JudgePopeyeSkillTask" => new CallLeaf<Calls.JudgePopeyeSkillTask>(method),
+        "JudgeSoulFluctuationTask" => new CallLeaf<Calls.JudgeSoulFluctuationTask>(method),
+        "JudgeTacticsState" => new CallLeaf<Calls.JudgeTacticsState>(method),
+        "JudgeWithBallSkillTask" => new CallLeaf<Calls.JudgeWithBallSkillTask>(method),
+        "KickOffCondition" => new CallLeaf<Calls.KickOffCondition>(method),
+        "KickOffPass2Condition" => new CallLeaf<Calls.KickOffPass2Condition>(method),
+        "KickOffPass2Task" => new CallLeaf<Calls.KickOffPass2Task>(method),
+        "KickOffTask" => new CallLeaf<Calls.KickOffTask>(method),
+        "MetronomeCondition" => new CallLeaf<Calls.MetronomeCondition>(method),
+        "MetronomeSkillTask" => new CallLeaf<Calls.MetronomeSkillTask>(method),
+        "MoveAttackDecideTask" => new CallLeaf<Calls.MoveAttackDecideTask>(method),
+        "NonGkMoveDefendDecideTask" => new CallLeaf<Calls.NonGkMoveDefendDecideTask>(method),
+        "NormalCatchShootCondition" => new CallLeaf<Calls.NormalCatchShootCondition>(method),
+        "NotBallOutOfFieldCountDownCondition" => new CallLeaf<Calls.NotBallOutOfFieldCountDownCondition>(method),
+        "OverHeadBallCondition" => new CallLeaf<Calls.OverHeadBallCondition>(method),
+        "OverHeadBallTask" => new CallLeaf<Calls.OverHeadBallTask>(method),
+        "PassCondition" => new CallLeaf<Calls.PassCondition>(method),
+        "PenaltyKickCondition" => new CallLeaf<Calls.PenaltyKickCondition>(method),
+        "PenaltyKickPrepareTask" => new CallLeaf<Calls.PenaltyKickPrepareTask>(method),
+        "PostSavePassCondition" => new CallLeaf<Calls.PostSavePassCondition>(method),
+        "PostSavePassTask" => new CallLeaf<Calls.PostSavePassTask>(method),
+        "PowerfulHeaderCondition" => new CallLeaf<Calls.PowerfulHeaderCondition>(method),
+        "PreKickOffCondition" => new CallLeaf<Calls.PreKickOffCondition>(method),
+        "PreKickOffTask" => new CallLeaf<Calls.PreKickOffTask>(method),
+        "PuntKickSkillCondition" => new CallLeaf<Calls.PuntKickSkillCondition>(method),
+        "PuntKickTask" => new CallLeaf<Calls.PuntKickTask>(method),
+        "SaveMoveToTask" => new CallLeaf<Calls.SaveMoveToTask>(method),
+        "SaveTask" => new CallLeaf<Calls.SaveTask>(method),
+        "SelectCatchAnimationTask" => new CallLeaf<Calls.SelectCatchAnimationTask>(method),
+        "SelectDivingActionTask" => new CallLeaf<Calls.SelectDivingActionTask>(method),
+        "SelectHeavyGunnerAnimationTask" => new CallLeaf<Calls.SelectHeavyGunnerAnimationTask>(method),
+        "SelectNormalShootAnimationTask" => new CallLeaf<Calls.SelectNormalShootAnimationTask>(method),
+        "SelectPassAnimationTask" => new CallLeaf<Calls.SelectPassAnimationTask>(method),
+        "ShootCondition" => new CallLeaf<Calls.ShootCondition>(method),
+        "StaggerTask" => new CallLeaf<Calls.StaggerTask>(method),
+        "StartDribbleTask" => new CallLeaf<Calls.StartDribbleTask>(method),
+        "StartPassTask" => new CallLeaf<Calls.StartPassTask>(method),
+        "StealAndFoulJudgeTask" => new CallLeaf<Calls.StealAndFoulJudgeTask>(method),
+        "StealTask" => new CallLeaf<Calls.StealTask>(method),
+        "ThroughBallCondition" => new CallLeaf<Calls.ThroughBallCondition>(method),
+        "ThroughBallTask" => new CallLeaf<Calls.ThroughBallTask>(method),
+        "ThrowInCondition" => new CallLeaf<Calls.ThrowInCondition>(method),
+        "ThrowInTask" => new CallLeaf<Calls.ThrowInTask>(method),
+        "VolleyShootCondition" => new CallLeaf<Calls.VolleyShootCondition>(method),
+        "WingDirectFreeKickCondition" => new CallLeaf<Calls.WingDirectFreeKickCondition>(method),
+        "WingDirectFreeKickDecisionTask" => new CallLeaf<Calls.WingDirectFreeKickDecisionTask>(method),
+        "WingDirectFreeKickTask" => new CallLeaf<Calls.WingDirectFreeKickTask>(method),
         _ => null,
     };
+
+    // One type per agent method: each leaf's tick calls its method straight.
+    private static class Calls
+    {
+        public struct AddPowerfulHeaderBuffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).AddPowerfulHeaderBuffTask(); }
+        public struct AddVolleyShootBuffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).AddVolleyShootBuffTask(); }
+        public struct BallCatchTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallCatchTask(); }
+        public struct BallInterceptMoveToTimeCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallInterceptMoveToTimeCondition(); }
+        public struct BallInterceptorCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallInterceptorCondition(); }
+        public struct BallNextTaskCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallNextTaskCondition(); }
+        public struct BallPassCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassCondition(); }
+        public struct BallPassInterceptCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassInterceptCondition(); }
+        public struct BallPassMoveToTimeCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassMoveToTimeCondition(); }
+        public struct BallPassReceiverCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassReceiverCondition(); }
+        public struct BallSaveMoveToAnimationCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallSaveMoveToAnimationCondition(); }
+        public struct BallSaverCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallSaverCondition(); }
+        public struct BallStealCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallStealCondition(); }
+        public struct BlockTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BlockTask(); }
+        public struct BreakThroughCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BreakThroughCondition(); }
+        public struct BreakThroughDefendTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BreakThroughDefendTask(); }
+        public struct BreakThroughSuccessBuffAddingTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BreakThroughSuccessBuffAddingTask(); }
+        public struct CalculateBreakThroughDPSTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CalculateBreakThroughDPSTask(); }
+        public struct CalculateBreakThroughDefendInfoTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CalculateBreakThroughDefendInfoTask(); }
+        public struct CalculateDribbleTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CalculateDribbleTask(); }
+        public struct CalculatePassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CalculatePassTask(); }
+        public struct CalculateShootTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CalculateShootTask(); }
+        public struct CalmShootJudgeTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CalmShootJudgeTask(); }
+        public struct CatchAndShootTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CatchAndShootTask(); }
+        public struct CatchInterceptPassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CatchInterceptPassTask(); }
+        public struct CatchMoveToTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CatchMoveToTask(); }
+        public struct CatchPassCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CatchPassCondition(); }
+        public struct CatchPassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CatchPassTask(); }
+        public struct CenterDirectFreeKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CenterDirectFreeKickCondition(); }
+        public struct CenterDirectFreeKickPrepareTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CenterDirectFreeKickPrepareTask(); }
+        public struct ClearWithBallSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ClearWithBallSkillTask(); }
+        public struct ContinePassCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ContinePassCondition(); }
+        public struct ContinePassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ContinePassTask(); }
+        public struct CornerKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CornerKickCondition(); }
+        public struct CornerKickDecisionTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CornerKickDecisionTask(); }
+        public struct CornerKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CornerKickTask(); }
+        public struct CrossLowCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CrossLowCondition(); }
+        public struct CrossLowTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CrossLowTask(); }
+        public struct DPSAdjustTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DPSAdjustTask(); }
+        public struct DPSChooseTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DPSChooseTask(); }
+        public struct DivingCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DivingCondition(); }
+        public struct DoDribbleTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DoDribbleTask(); }
+        public struct DoPassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DoPassTask(); }
+        public struct DoShootTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DoShootTask(); }
+        public struct DribbleCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DribbleCondition(); }
+        public struct EnterFieldCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).EnterFieldCondition(); }
+        public struct EnterFieldTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).EnterFieldTask(); }
+        public struct FoulCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).FoulCondition(); }
+        public struct FoulTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).FoulTask(); }
+        public struct FoxInTheBoxJudgeTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).FoxInTheBoxJudgeTask(); }
+        public struct FrozenDefendTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).FrozenDefendTask(); }
+        public struct GamesmanshipJudgeTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GamesmanshipJudgeTask(); }
+        public struct GkMoveDefendDecideTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GkMoveDefendDecideTask(); }
+        public struct GkStayWithBallTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GkStayWithBallTask(); }
+        public struct GoalKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GoalKickCondition(); }
+        public struct GoalKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GoalKickTask(); }
+        public struct HasBallCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HasBallCondition(); }
+        public struct HeadingDuelTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HeadingDuelTask(); }
+        public struct HeavyGunnerCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HeavyGunnerCondition(); }
+        public struct HeavyGunnerTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HeavyGunnerTask(); }
+        public struct IndirectFreeKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IndirectFreeKickCondition(); }
+        public struct IndirectFreeKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IndirectFreeKickTask(); }
+        public struct InterceptMoveToTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).InterceptMoveToTask(); }
+        public struct InterceptTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).InterceptTask(); }
+        public struct IsAttackRoleCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsAttackRoleCondition(); }
+        public struct IsDefendRoleCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsDefendRoleCondition(); }
+        public struct IsGkCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsGkCondition(); }
+        public struct IsNonGkCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsNonGkCondition(); }
+        public struct JudgeCatchCrossLowTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeCatchCrossLowTask(); }
+        public struct JudgeCatenaccioTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeCatenaccioTask(); }
+        public struct JudgeCornerKickMasterSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeCornerKickMasterSkillTask(); }
+        public struct JudgeDivingForceFoulTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeDivingForceFoulTask(); }
+        public struct JudgeFreeKickMasterSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeFreeKickMasterSkillTask(); }
+        public struct JudgeHighQualityGkPassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeHighQualityGkPassTask(); }
+        public struct JudgeOrganizeWallTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeOrganizeWallTask(); }
+        public struct JudgePenaltyKickKillerTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgePenaltyKickKillerTask(); }
+        public struct JudgePenaltyKickMasterSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgePenaltyKickMasterSkillTask(); }
+        public struct JudgePlaceKickTalentTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgePlaceKickTalentTask(); }
+        public struct JudgePopeyeSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgePopeyeSkillTask(); }
+        public struct JudgeSoulFluctuationTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeSoulFluctuationTask(); }
+        public struct JudgeTacticsState : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeTacticsState(); }
+        public struct JudgeWithBallSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeWithBallSkillTask(); }
+        public struct KickOffCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffCondition(); }
+        public struct KickOffPass2Condition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffPass2Condition(); }
+        public struct KickOffPass2Task : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffPass2Task(); }
+        public struct KickOffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffTask(); }
+        public struct MetronomeCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).MetronomeCondition(); }
+        public struct MetronomeSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).MetronomeSkillTask(); }
+        public struct MoveAttackDecideTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).MoveAttackDecideTask(); }
+        public struct NonGkMoveDefendDecideTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).NonGkMoveDefendDecideTask(); }
+        public struct NormalCatchShootCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).NormalCatchShootCondition(); }
+        public struct NotBallOutOfFieldCountDownCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).NotBallOutOfFieldCountDownCondition(); }
+        public struct OverHeadBallCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).OverHeadBallCondition(); }
+        public struct OverHeadBallTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).OverHeadBallTask(); }
+        public struct PassCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PassCondition(); }
+        public struct PenaltyKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PenaltyKickCondition(); }
+        public struct PenaltyKickPrepareTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PenaltyKickPrepareTask(); }
+        public struct PostSavePassCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PostSavePassCondition(); }
+        public struct PostSavePassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PostSavePassTask(); }
+        public struct PowerfulHeaderCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PowerfulHeaderCondition(); }
+        public struct PreKickOffCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PreKickOffCondition(); }
+        public struct PreKickOffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PreKickOffTask(); }
+        public struct PuntKickSkillCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PuntKickSkillCondition(); }
+        public struct PuntKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PuntKickTask(); }
+        public struct SaveMoveToTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SaveMoveToTask(); }
+        public struct SaveTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SaveTask(); }
+        public struct SelectCatchAnimationTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SelectCatchAnimationTask(); }
+        public struct SelectDivingActionTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SelectDivingActionTask(); }
+        public struct SelectHeavyGunnerAnimationTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SelectHeavyGunnerAnimationTask(); }
+        public struct SelectNormalShootAnimationTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SelectNormalShootAnimationTask(); }
+        public struct SelectPassAnimationTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SelectPassAnimationTask(); }
+        public struct ShootCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ShootCondition(); }
+        public struct StaggerTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StaggerTask(); }
+        public struct StartDribbleTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StartDribbleTask(); }
+        public struct StartPassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StartPassTask(); }
+        public struct StealAndFoulJudgeTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StealAndFoulJudgeTask(); }
+        public struct StealTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StealTask(); }
+        public struct ThroughBallCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThroughBallCondition(); }
+        public struct ThroughBallTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThroughBallTask(); }
+        public struct ThrowInCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThrowInCondition(); }
+        public struct ThrowInTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThrowInTask(); }
+        public struct VolleyShootCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).VolleyShootCondition(); }
+        public struct WingDirectFreeKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).WingDirectFreeKickCondition(); }
+        public struct WingDirectFreeKickDecisionTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).WingDirectFreeKickDecisionTask(); }
+        public struct WingDirectFreeKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).WingDirectFreeKickTask(); }
+    }
 }

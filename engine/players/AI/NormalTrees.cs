@@ -47,11 +47,8 @@ public static partial class NormalTrees
     private static BehaviorNode Item(string name) => name.StartsWith("Normal_", StringComparison.Ordinal) ? R(name) : L(name);
 
     /// <summary>A leaf calling the agent method of that name; a name with no method is a fault of this file.</summary>
-    private static BehaviorNode L(string method)
-    {
-        var call = LeafCall(method) ?? throw new InvalidOperationException("The footballer's agent has no leaf " + method);
-        return new ActionLeaf(method, call);
-    }
+    private static BehaviorNode L(string method) =>
+        LeafOf(method) ?? throw new InvalidOperationException("The footballer's agent has no leaf " + method);
 
     private static BehaviorNode NormalAI() => Seq(
         Ok(Seq("EnterFieldCondition", "EnterFieldTask")),

@@ -19,7 +19,7 @@ namespace Vantor.Engine;
 /// PlayerNormalAgent.Skills.cs (engine/skills/Hooks/): the skill judgements around receiving, shooting and set pieces.
 /// </summary>
 /// <remarks>Conditions answer success or failure and never run.</remarks>
-public partial class PlayerNormalAgent : Agent
+public sealed partial class PlayerNormalAgent : Agent
 {
     private const BehaviorStatus Success = BehaviorStatus.Success;
     private const BehaviorStatus Failure = BehaviorStatus.Failure;

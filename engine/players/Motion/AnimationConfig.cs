@@ -158,12 +158,15 @@ public static class AnimationConfig
         new(defenseAnimationConfig, r => (r.moveAngleMin, r.moveAngleMax), r => (r.speedMin, r.speedMax));
     private static readonly WindowGrid<TurnAnimationData> runsBySpeed =
         new(nonTurnAnimationConfig, r => (r.speedMin, r.speedMax), null);
+    // Runs and shuffles by their move window as the nearest-band pick tests it, wrapping through ±π.
+    private static readonly WindowGrid<TurnAnimationData> runsByWrappingAngle =
+        new(nonTurnAnimationConfig, r => Animations.angleRangeKeys(r.moveAngleMin, r.moveAngleMax));
 
     /// <summary>The names the locomotion pushes by name: every turn and run row, the accelerate and the brake.</summary>
     internal static readonly string[] KeyedClipNames = BuildKeyedClipNames();
 
-    /// <summary>The keys of the turn, run and shuffle rows, in the order of <see cref="KeyedClipNames"/>.</summary>
-    private static readonly Dictionary<TurnAnimationData, ClipKey> rowKeys = BuildRowKeys();
+    /// <summary>Gives the turn, run and shuffle rows their keys, in the order of <see cref="KeyedClipNames"/>.</summary>
+    private static readonly int rowKeyCount = BuildRowKeys();
 
     /// <summary>The key of the accelerate into a run.</summary>
     internal static readonly ClipKey AccelerateKey = new("M_D001", GetTurnAnimationConfig("M_D001"), Array.IndexOf(KeyedClipNames, "M_D001"));
@@ -182,18 +185,17 @@ public static class AnimationConfig
         return names.ToArray();
     }
 
-    private static Dictionary<TurnAnimationData, ClipKey> BuildRowKeys()
+    private static int BuildRowKeys()
     {
-        var keys = new Dictionary<TurnAnimationData, ClipKey>(ReferenceEqualityComparer.Instance);
         int slot = 0;
         foreach (var table in new[] { turnAnimationConfig, nonTurnAnimationConfig, defenseAnimationConfig })
             foreach (var r in table)
-                keys.Add(r, new ClipKey(r.name, GetTurnAnimationConfig(r.name), slot++));
-        return keys;
+                r.key = new ClipKey(r.name, GetTurnAnimationConfig(r.name), slot++);
+        return slot;
     }
 
     /// <summary>The key of a row's clip name.</summary>
-    internal static ClipKey KeyOf(TurnAnimationData row) => rowKeys[row];
+    internal static ClipKey KeyOf(TurnAnimationData row) => row.key ?? throw new ArgumentException("a row of no locomotion table: " + row.name);
 
     /// <summary>The key of a clip's name, made at its first use and kept on the clip.</summary>
     internal static ClipKey KeyOf(RawData clip)
@@ -264,10 +266,10 @@ public static class AnimationConfig
             return best;
         }
         // The nearest by speed among the rows whose move window (wrapping) holds the angle.
-        foreach (var r in nonTurnAnimationConfig)
+        var holding = runsByWrappingAngle.At(angle);
+        for (int i = 0; i < holding.Length; i++)
         {
-            if (!Animations.isInAngleRange(r.moveAngleMin, r.moveAngleMax, angle))
-                continue;
+            var r = holding[i];
             float metric = MathF.Min(MathF.Abs(r.speedMin - speed), MathF.Abs(r.speedMax - speed));
             if (ZMath.cmpf(metric, bestMetric) < 0)
             {

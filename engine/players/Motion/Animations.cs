@@ -22,6 +22,30 @@ public static class Animations
         return ZMath.cmpf(angle, start) >= 0 && ZMath.cmpf(angle, upper) <= 0;
     }
 
+    /// <summary>
+    /// The runs of float keys (<see cref="WindowGrid{T}.Key"/>) of the angles that <see cref="isInAngleRange(float, float, float)"/>
+    /// finds in the window: at most one below the start (tried a turn up) and one from it.
+    /// </summary>
+    /// <remarks>
+    /// Each compare in the test is monotone in the angle, and so is adding a turn, so each side of the start holds
+    /// one run, found by bisection over the keys.
+    /// </remarks>
+    internal static (int Lo, int Hi)[] angleRangeKeys(float start, float end)
+    {
+        float upper = end < start ? end + TwoPi : end;
+        long lowest = WindowGrid<object>.LowestKey, highest = WindowGrid<object>.HighestKey;
+        long from = WindowGrid<object>.FirstHolding(lowest, highest, a => ZMath.cmpf(a, start) >= 0);
+        var runs = new List<(int Lo, int Hi)>(2);
+        long lo = WindowGrid<object>.FirstHolding(lowest, from - 1, a => ZMath.cmpf(a + TwoPi, start) >= 0);
+        long hi = WindowGrid<object>.FirstHolding(lo, from - 1, a => ZMath.cmpf(a + TwoPi, upper) > 0) - 1;
+        if (lo <= hi)
+            runs.Add(((int)lo, (int)hi));
+        hi = WindowGrid<object>.FirstHolding(from, highest, a => ZMath.cmpf(a, upper) > 0) - 1;
+        if (from <= hi)
+            runs.Add(((int)from, (int)hi));
+        return runs.ToArray();
+    }
+
     /// <summary>Whether the window holds the angle; a clip without that window fits any angle.</summary>
     public static bool isInAngleRange(RawDataAngle? window, float angle) =>
         window is null || isInAngleRange(window.Start, window.End, angle);

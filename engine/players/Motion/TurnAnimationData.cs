@@ -14,6 +14,9 @@ public class TurnAnimationData
     public float towardAngleMax;
     public float moveAngleMin;
 
+    /// <summary>The key of the row's clip name, set once when the tables are built.</summary>
+    internal ClipKey? key;
+
     public TurnAnimationData(string name, MoveType moveType, float speedMin, float speedMax, float moveAngleMin, float moveAngleMax,
         float angle = 0f, float towardAngleMin = 0f, float towardAngleMax = 0f)
     {

@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Vantor.Share;
 
 namespace Vantor.Engine;
 
 /// <summary>
-/// The rows of a locomotion table by the values they fit, found with a binary search per value instead of a
+/// The rows of a locomotion table by the values they fit, found by counting the cuts below each value instead of a
 /// scan of the table: built once from the rows' windows, it answers exactly what a scan with the engine's
 /// tolerant compares (<see cref="ZMath.cmpf(float, float)"/>, inclusive, no wrapping) answers, in table order.
 /// </summary>
@@ -19,22 +21,35 @@ internal sealed class WindowGrid<T> where T : class
 
     private readonly int[] xCuts;
     private readonly int[] yCuts;
+    // The cuts padded with int.MaxValue to whole vectors, counted eight at a time: no key of a number reaches the pad.
+    private readonly int[] xPadded;
+    private readonly int[] yPadded;
+    private readonly int rowStride;
     private readonly T[][] cells;
 
     /// <param name="rows">The table, in its order.</param>
     /// <param name="x">A row's window of the first value.</param>
     /// <param name="y">A row's window of the second value; null when the rows are found by the first alone.</param>
     public WindowGrid(T[] rows, Func<T, (float Min, float Max)> x, Func<T, (float Min, float Max)>? y)
+        : this(rows, Array.ConvertAll(rows, r => new[] { Bounds(x(r)) }),
+            Array.ConvertAll(rows, r => y is null ? (int.MinValue, int.MaxValue) : Bounds(y(r))))
     {
-        var xBounds = new (int Lo, int Hi)[rows.Length];
-        var yBounds = new (int Lo, int Hi)[rows.Length];
-        for (int i = 0; i < rows.Length; i++)
-        {
-            xBounds[i] = Bounds(x(rows[i]));
-            yBounds[i] = y is null ? (int.MinValue, int.MaxValue) : Bounds(y(rows[i]));
-        }
-        xCuts = Cuts(xBounds);
+    }
+
+    /// <param name="rows">The table, in its order.</param>
+    /// <param name="keys">The runs of keys (<see cref="Key"/>, both ends inclusive) over which a row holds the value.</param>
+    public WindowGrid(T[] rows, Func<T, (int Lo, int Hi)[]> keys)
+        : this(rows, Array.ConvertAll(rows, r => keys(r)), Array.ConvertAll(rows, _ => (int.MinValue, int.MaxValue)))
+    {
+    }
+
+    private WindowGrid(T[] rows, (int Lo, int Hi)[][] xRuns, (int Lo, int Hi)[] yBounds)
+    {
+        xCuts = Cuts(xRuns.SelectMany(r => r).ToArray());
         yCuts = Cuts(yBounds);
+        xPadded = Padded(xCuts);
+        yPadded = Padded(yCuts);
+        rowStride = yCuts.Length + 1;
         cells = new T[(xCuts.Length + 1) * (yCuts.Length + 1)][];
         var fit = new List<T>();
         for (int cx = 0; cx <= xCuts.Length; cx++)
@@ -45,7 +60,7 @@ internal sealed class WindowGrid<T> where T : class
                 int ky = cy == 0 ? int.MinValue : yCuts[cy - 1];
                 fit.Clear();
                 for (int i = 0; i < rows.Length; i++)
-                    if (xBounds[i].Lo <= kx && kx <= xBounds[i].Hi && yBounds[i].Lo <= ky && ky <= yBounds[i].Hi)
+                    if (Array.Exists(xRuns[i], b => b.Lo <= kx && kx <= b.Hi) && yBounds[i].Lo <= ky && ky <= yBounds[i].Hi)
                         fit.Add(rows[i]);
                 cells[cx * (yCuts.Length + 1) + cy] = fit.Count == 0 ? None : fit.ToArray();
             }
@@ -57,9 +72,9 @@ internal sealed class WindowGrid<T> where T : class
     {
         if (float.IsNaN(x) || float.IsNaN(y))
             return None;
-        int cx = CellOf(xCuts, Key(x));
-        int cy = CellOf(yCuts, Key(y));
-        return cells[cx * (yCuts.Length + 1) + cy];
+        int cx = CellOf(xPadded, Key(x));
+        int cy = CellOf(yPadded, Key(y));
+        return cells[cx * rowStride + cy];
     }
 
     /// <summary>The rows whose window of the first value holds it, for a grid built without a second.</summary>
@@ -104,21 +119,56 @@ internal sealed class WindowGrid<T> where T : class
         return array;
     }
 
-    // The number of cuts at or below the key: the cell that holds it.
-    private static int CellOf(int[] cuts, int key)
+    private static int[] Padded(int[] cuts)
     {
-        int lo = 0, hi = cuts.Length;
-        while (lo < hi)
+        var padded = new int[Math.Max(8, (cuts.Length + 7) / 8 * 8)];
+        Array.Fill(padded, int.MaxValue);
+        cuts.CopyTo(padded, 0);
+        return padded;
+    }
+
+    // The number of cuts at or below the key: the cell that holds it. The cuts are few, so counting them all
+    // without a branch beats a binary search whose every step the processor guesses.
+    private static int CellOf(int[] padded, int key)
+    {
+        ref int first = ref padded[0];
+        if (Vector256.IsHardwareAccelerated)
         {
-            int mid = (lo + hi) >> 1;
-            if (cuts[mid] <= key) lo = mid + 1;
-            else hi = mid;
+            var k = Vector256.Create(key);
+            var count = Vector256<int>.Zero;
+            for (int i = 0; i < padded.Length; i += 8)
+                count -= Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref first, (nuint)i), k);
+            return Vector256.Sum(count);
+        }
+        int n = 0;
+        for (int i = 0; i < padded.Length; i++)
+            n += Unsafe.Add(ref first, i) <= key ? 1 : 0;
+        return n;
+    }
+
+    /// <summary>
+    /// The first key in [lo, hi] from which a test that holds from some value on holds (false below it, true from
+    /// it); hi + 1 when it never does.
+    /// </summary>
+    internal static long FirstHolding(long lo, long hi, Func<float, bool> test)
+    {
+        while (lo <= hi)
+        {
+            long mid = lo + (hi - lo) / 2;
+            if (test(FromKey((int)mid))) hi = mid - 1;
+            else lo = mid + 1;
         }
         return lo;
     }
 
+    /// <summary>The key of negative infinity, the lowest of any number.</summary>
+    internal static int LowestKey => Key(float.NegativeInfinity);
+
+    /// <summary>The key of positive infinity, the highest of any number.</summary>
+    internal static int HighestKey => Key(float.PositiveInfinity);
+
     // Floats in their order as integers: negative values count down from zero, and both zeros share key 0.
-    private static int Key(float v)
+    internal static int Key(float v)
     {
         int bits = BitConverter.SingleToInt32Bits(v);
         return bits >= 0 ? bits : int.MinValue - bits;

@@ -12,6 +12,13 @@ public class ActionLeaf : BehaviorNode
         _method = method ?? throw new ArgumentNullException(nameof(method));
     }
 
+    /// <summary>A leaf whose kind supplies its own tick, without a delegate.</summary>
+    private protected ActionLeaf(string name)
+    {
+        Name = name ?? throw new ArgumentNullException(nameof(name));
+        _method = null!;
+    }
+
     /// <summary>The agent method's name, for traces and tests.</summary>
     public string Name { get; }
 

@@ -94,6 +94,34 @@ public class BehaviorTreeTests
         Assert.Equal("cond x pre run after", string.Join(" ", agent.Calls));
     }
 
+    [Theory]
+    [InlineData("sel")]   // seq(cond, sel(x, ref "Run"), after)
+    [InlineData("seq")]   // seq(cond, seq(x, ref "Run"), after), x succeeding
+    public void RunningLeafOfAOneLeafTree_IsResumedDirectly_AndItsParentsGoOnAfterIt(string kind)
+    {
+        var run = new Platform.BehaviorTree.BehaviorTree("Run", Leaf("run"));
+        BehaviorNode middle = kind == "sel"
+            ? new Selector(Leaf("x"), new TreeReference("Run"))
+            : new Sequence(Leaf("x"), new TreeReference("Run"));
+        var main = new Platform.BehaviorTree.BehaviorTree("Main", new Sequence(Leaf("cond"), middle, Leaf("after")));
+        var (agent, _) = AgentWith(main, run);
+        var x = kind == "sel" ? F : S;
+        agent.Script("x", x, x);
+        agent.Script("run", R, R, S, F);
+
+        Assert.Equal(R, agent.btexec());
+        Assert.Equal("cond x run", string.Join(" ", agent.Calls));
+        agent.Calls.Clear();
+        Assert.Equal(R, agent.btexec());
+        Assert.Equal("run", string.Join(" ", agent.Calls));
+        agent.Calls.Clear();
+        Assert.Equal(S, agent.btexec());
+        Assert.Equal("run after", string.Join(" ", agent.Calls));
+        agent.Calls.Clear();
+        Assert.Equal(F, agent.btexec());
+        Assert.Equal("cond x run", string.Join(" ", agent.Calls));
+    }
+
     [Fact]
     public void ResumedLeafThatFails_LetsTheSelectorAboveTryItsNextChild()
     {
@@ -120,6 +148,30 @@ public class BehaviorTreeTests
         agent.Calls.Clear();
         Assert.Equal(S, agent.btexec());
         Assert.Equal("a run", string.Join(" ", agent.Calls));
+    }
+
+    private struct RunCall : IAgentCall
+    {
+        public BehaviorStatus Invoke(Agent agent) => ((ScriptAgent)agent).Answer("run");
+    }
+
+    [Fact]
+    public void LeafNamedByAType_AnswersAndResumesLikeADelegateLeaf()
+    {
+        var main = new Platform.BehaviorTree.BehaviorTree("Main",
+            new Sequence(Leaf("cond"), new Selector(new Sequence(Leaf("x"), new CallLeaf<RunCall>("run")), Leaf("other")), Leaf("after")));
+        var (agent, _) = AgentWith(main);
+        agent.Script("run", R, F, S);
+
+        Assert.Equal(R, agent.btexec());
+        Assert.Equal("cond x run", string.Join(" ", agent.Calls));
+        agent.Calls.Clear();
+        Assert.Equal(S, agent.btexec());
+        Assert.Equal("run other after", string.Join(" ", agent.Calls));
+        agent.Calls.Clear();
+        Assert.Equal(S, agent.btexec());
+        Assert.Equal("cond x run after", string.Join(" ", agent.Calls));
+        Assert.Equal("run", new CallLeaf<RunCall>("run").Name);
     }
 
     [Fact]

@@ -82,6 +82,86 @@ public class AnimationConfigTests
         Assert.Equal(draws, DrawsBetween(before, ZMath.random0.seed));
     }
 
+    // Values around a window edge: the edge, just inside and outside the tolerance, and one step off each of those.
+    private static IEnumerable<float> AroundEdge(float edge)
+    {
+        foreach (float v in new[] { edge, edge - ZMath.Epsilon, edge + ZMath.Epsilon })
+        {
+            yield return v;
+            yield return MathF.BitDecrement(v);
+            yield return MathF.BitIncrement(v);
+        }
+    }
+
+    private static bool Holds(float v, float min, float max) => ZMath.cmpf(v, min) >= 0 && ZMath.cmpf(v, max) <= 0;
+
+    [Fact]
+    public void TurnLookup_AtEveryWindowEdge_AnswersTheFirstRowAScanFinds()
+    {
+        var rows = AnimationConfig.turnAnimationConfig;
+        var towards = rows.SelectMany(r => new[] { r.towardAngleMin, r.towardAngleMax }).SelectMany(AroundEdge).ToArray();
+        var moves = rows.SelectMany(r => new[] { r.moveAngleMin, r.moveAngleMax }).SelectMany(AroundEdge).ToArray();
+        foreach (float t in towards)
+            foreach (float m in moves)
+            {
+                var scanned = rows.FirstOrDefault(r => Holds(t, r.towardAngleMin, r.towardAngleMax) && Holds(m, r.moveAngleMin, r.moveAngleMax));
+                Assert.Same(scanned, AnimationConfig.GetTurnAnimationConfig(t, m));
+            }
+    }
+
+    [Fact]
+    public void RunLookup_AtEveryWindowEdge_DrawsAmongTheRowsAScanFinds()
+    {
+        // Many rows, so the windows cut angle and speed into more cells than one vector of cuts holds.
+        var rows = AnimationConfig.nonTurnAnimationConfig;
+        var angles = rows.SelectMany(r => new[] { r.moveAngleMin, r.moveAngleMax }).Distinct().SelectMany(AroundEdge).ToArray();
+        var speeds = rows.SelectMany(r => new[] { r.speedMin, r.speedMax }).Distinct().SelectMany(AroundEdge).ToArray();
+        int checkedCells = 0;
+        foreach (float a in angles)
+            foreach (float v in speeds)
+            {
+                var exact = rows.Where(r => Holds(a, r.moveAngleMin, r.moveAngleMax) && Holds(v, r.speedMin, r.speedMax)).ToArray();
+                if (exact.Length == 0)
+                    continue;
+                ZMath.setSeed(11);
+                int pick = (int)(new Vantor.Share.Random(11).rnd() * exact.Length);
+                Assert.Same(exact[pick], AnimationConfig.GetNoTurnAnimationConfig(a, v, MovePriority.speed, false));
+                checkedCells++;
+            }
+        Assert.True(checkedCells > 1000);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(11f)]
+    [InlineData(20f)]
+    public void NearestBandPick_AtEveryWrappingWindowEdge_PicksWhatAScanPicks(float speed)
+    {
+        // No band holds these speeds, so every angle goes to the nearest band among the rows whose window holds it.
+        const float TwoPi = 6.2831855f;
+        var rows = AnimationConfig.nonTurnAnimationConfig;
+        var edges = rows.SelectMany(r => new[] { r.moveAngleMin, r.moveAngleMax }).Distinct()
+            .SelectMany(e => new[] { e, e - TwoPi, e + TwoPi }).SelectMany(AroundEdge);
+        var sweep = Enumerable.Range(0, 4001).Select(i => -7f + i * 0.0035f);
+        foreach (float a in edges.Concat(sweep).Append(-0f).Append(float.NegativeInfinity).Append(float.NaN))
+        {
+            TurnAnimationData? scanned = null;
+            float best = float.MaxValue;
+            foreach (var r in rows)
+            {
+                if (!Animations.isInAngleRange(r.moveAngleMin, r.moveAngleMax, a))
+                    continue;
+                float metric = MathF.Min(MathF.Abs(r.speedMin - speed), MathF.Abs(r.speedMax - speed));
+                if (ZMath.cmpf(metric, best) < 0)
+                {
+                    best = metric;
+                    scanned = r;
+                }
+            }
+            Assert.Same(scanned, AnimationConfig.GetNoTurnAnimationConfig(a, speed, MovePriority.toward, false));
+        }
+    }
+
     [Theory]
     [InlineData(2.3561945f, -2.3561945f, -3.0f, true)]
     [InlineData(2.3561945f, -2.3561945f, 3.0f, true)]
