@@ -154,6 +154,9 @@ public partial class Player
         Vector2 ballAt = match.ball.Position;
         var enemies = enemyTeam.athletesAll;
 
+        // The receiver's turn towards the passer, the same for every point not led ahead of him.
+        float turnToPasser = float.NaN;
+
         for (int pi = 0; pi < count; pi++)
         {
             Vector2 p = passPoints[pi].position;
@@ -165,6 +168,13 @@ public partial class Player
             float s = ZMath.sqrdist(Position, p);
             string type = getPassType(isCrossLow, lead, dx, g, s);
 
+            // Every score below the positive one is at most the unreasonable score: once a point has scored at
+            // least that, a point its place alone settles lower (or at it) cannot beat it and needs no more work.
+            float placeScore = placeVerdict(athlete, p, dx, g, s, isCrossLow, isBreakThrough, sign);
+            bool settled = bestScore >= AIConfig.avoidanceScore_unreasonable;
+            if (settled && (placeScore != 0f || (type != "Ground" && isHighWithoutFinish(p, dx, g, sign))))
+                continue;
+
             int laneCount = 0;
             bool blocked = false;
             if (type == "Ground")
@@ -174,9 +184,13 @@ public partial class Player
                 if (blocked && lead && ZMath.cmpf(s, 400f) >= 0)
                     type = "High";
             }
+            // A blocked pass to feet scores a forbidden score whoever is nearer.
+            if (settled && blocked && !lead)
+                continue;
 
+            float ballDistance = ZMath.dist(ballAt, p);
             float flyTime = Ball.PredictFlyDuration(AIConfig.getDeceleration(type),
-                match.ball.getPassSpeed(athlete, p, type, lead), ZMath.dist(ballAt, p));
+                match.ball.getPassSpeed(athlete, p, type, lead), ballDistance);
 
             float pressure = 1f, position = 1f;
             bool nearerEnemy = false;
@@ -184,10 +198,16 @@ public partial class Player
             {
                 float r = ZMath.dist(athlete.Position, p);
                 float radius = (flyTime + 0.4f - 0.3f) * 7.5f;
+                // Beyond both the receiver's distance and the pressure radius an opponent is neither nearer nor
+                // pressing, whatever the rounding of his distance; his square root is left out.
+                double sqrReach = sqrOpponentReach(r, radius);
                 for (int ei = 0; ei < enemies.Count; ei++)
                 {
                     var e = enemies[ei];
-                    float ed = ZMath.dist(e.Position, p);
+                    float sq = ZMath.sqrdist(e.Position, p);
+                    if (sq > sqrReach)
+                        continue;
+                    float ed = MathF.Sqrt(sq);
                     if (e.role == 25)
                     {
                         if (lead && ZMath.cmpf(ed, r) < 0 && ZMath.cmpf(ed, 9f) <= 0)
@@ -195,6 +215,9 @@ public partial class Player
                     }
                     else if (ZMath.cmpf(ed + AIConfig.leadPassDefenseDistance, r) < 0)
                         nearerEnemy = true;
+                    // A nearer opponent settles the score; the pressure no longer counts.
+                    if (nearerEnemy)
+                        break;
                     if (ZMath.cmpf(ed, radius) <= 0)
                         pressure *= 1f - 1f / MathF.Max(ed + 1f, 2f);
                 }
@@ -232,26 +255,13 @@ public partial class Player
                 score = AIConfig.avoidanceScore_forbidden_has_nearer_enemy;
             else if (blocked && !lead)
                 score = AIConfig.avoidanceScore_forbidden_has_enemy_in_pass_line;
-            else if (!isCandidatePosition(this, athlete, p, lead, type))
+            else if (!isCandidatePosition(this, athlete, p, lead, type,
+                         lead ? athlete.getCatchTurnTime(p) : float.IsNaN(turnToPasser) ? turnToPasser = athlete.getCatchTurnTime(Position) : turnToPasser,
+                         ballDistance, flyTime))
                 score = AIConfig.avoidanceScore_forbidden_speed_not_satisfied;
-            else if (ZMath.cmpf(s, ZMath.sqrdist(athlete.Position, p)) < 0)
-                score = AIConfig.avoidanceScore_forbidden_ball_owner_nearer;
-            else if (ZMath.cmpf(MathF.Abs(p.y), 50f) > 0)
-                score = AIConfig.avoidanceScore_forbidden_y_limit;
-            else if (ZMath.cmpf(s, 56.25f) < 0)
-                score = AIConfig.avoidanceScore_forbidden_min_pass_distance_not_satisfied;
-            else if (ZMath.cmpf(s, 2500f) > 0)
-                score = AIConfig.avoidanceScore_forbidden_max_pass_distance_not_satisfied;
-            else if (ZMath.cmpf(dx, 35f) > 0 && ZMath.cmpf(g, 0.4f * dx) < 0)
-                score = AIConfig.avoidanceScore_unreasonable;
-            else if (!Field.isInsideEx(p, 1f))
-                score = AIConfig.avoidanceScore_unreasonable;
-            else if (isBreakThrough && !isCrossLow && !Field.isInForceShootArea(p, sign) && ZMath.cmpf(g, 0f) < 0)
-                score = AIConfig.avoidanceScore_unreasonable;
-            else if (isCrossLow && ZMath.cmpf(sign * (athlete.Position.y - p.y), 0f) < 0)
-                score = AIConfig.avoidanceScore_unreasonable;
-            else if (ZMath.cmpf(g, 0.3f * dx) < 0 && type != "Ground"
-                     && !Field.isInVolleyShootArea(p, sign) && !Field.isHeaderArea(p, sign))
+            else if (placeScore != 0f)
+                score = placeScore;
+            else if (type != "Ground" && isHighWithoutFinish(p, dx, g, sign))
                 score = AIConfig.avoidanceScore_unreasonable;
             else
             {
@@ -283,6 +293,45 @@ public partial class Player
         }
         return found;
     }
+
+    /// <summary>
+    /// The squared distance from a pass point beyond which an opponent is neither nearer than the receiver (at his
+    /// distance r, less the defence distance or, for a keeper, at most 9 m) nor within the pressure radius: the
+    /// larger reach and 0.01 m more, so that no rounding of his distance brings him back within 0.001 of either.
+    /// </summary>
+    public static double sqrOpponentReach(float r, float radius)
+    {
+        double reach = (double)MathF.Max(r, radius) + 0.01;
+        return reach * reach;
+    }
+
+    // The gates of a pass point that its place alone decides, in their order: the score of the first that shuts
+    // it, or 0 when it passes them all.
+    private float placeVerdict(Player athlete, Vector2 p, float dx, float g, float s, bool isCrossLow, bool isBreakThrough,
+        float sign)
+    {
+        if (ZMath.cmpf(s, ZMath.sqrdist(athlete.Position, p)) < 0)
+            return AIConfig.avoidanceScore_forbidden_ball_owner_nearer;
+        if (ZMath.cmpf(MathF.Abs(p.y), 50f) > 0)
+            return AIConfig.avoidanceScore_forbidden_y_limit;
+        if (ZMath.cmpf(s, 56.25f) < 0)
+            return AIConfig.avoidanceScore_forbidden_min_pass_distance_not_satisfied;
+        if (ZMath.cmpf(s, 2500f) > 0)
+            return AIConfig.avoidanceScore_forbidden_max_pass_distance_not_satisfied;
+        if (ZMath.cmpf(dx, 35f) > 0 && ZMath.cmpf(g, 0.4f * dx) < 0)
+            return AIConfig.avoidanceScore_unreasonable;
+        if (!Field.isInsideEx(p, 1f))
+            return AIConfig.avoidanceScore_unreasonable;
+        if (isBreakThrough && !isCrossLow && !Field.isInForceShootArea(p, sign) && ZMath.cmpf(g, 0f) < 0)
+            return AIConfig.avoidanceScore_unreasonable;
+        if (isCrossLow && ZMath.cmpf(sign * (athlete.Position.y - p.y), 0f) < 0)
+            return AIConfig.avoidanceScore_unreasonable;
+        return 0f;
+    }
+
+    // A ball in the air that goes more sideways than forward and lands where nobody can finish it first time.
+    private static bool isHighWithoutFinish(Vector2 p, float dx, float g, float sign) =>
+        ZMath.cmpf(g, 0.3f * dx) < 0 && !Field.isInVolleyShootArea(p, sign) && !Field.isHeaderArea(p, sign);
 
     /// <summary>The candidate points of a team-mate in the fixed family order: leads first, then feet, towards the passer, towards goal.</summary>
     public List<CandidateTargetPosition> getCandidateTargetPositionsForOneAthlete(Player athlete, bool towardWing, bool towardGoal)
@@ -368,6 +417,18 @@ public partial class Player
     public static bool isCandidatePosition(Player passer, Player receiver, Vector2 p, bool lead, string type)
     {
         float turn = receiver.getCatchTurnTime(lead ? p : passer.Position);
+        var match = passer.match;
+        float ballDistance = ZMath.dist(match.ball.Position, p);
+        float flyTime = Ball.PredictFlyDuration(AIConfig.getDeceleration(type), match.ball.getPassSpeed(receiver, p, type, lead),
+            ballDistance);
+        return isCandidatePosition(passer, receiver, p, lead, type, turn, ballDistance, flyTime);
+    }
+
+    // The test with the receiver's turn time, the ball's distance to the point and its flight there at the pass's
+    // own speed already worked out by the caller.
+    private static bool isCandidatePosition(Player passer, Player receiver, Vector2 p, bool lead, string type, float turn,
+        float ballDistance, float flyTime)
+    {
         float runAngle = lead ? 0f : ZMath.angle(ZMath.norm(ZMath.sub(passer.Position, p)), ZMath.norm(ZMath.sub(p, receiver.Position)));
         float v = 0f;
         var speeds = AnimationConfig.maxSpeedDatas;
@@ -383,8 +444,6 @@ public partial class Player
         float sign = passer.team.getSign();
         float margin = getPassParam(type, Field.isHeaderArea(p, sign));
         float d = ZMath.dist(receiver.Position, p);
-        var match = passer.match;
-        float ballDistance = ZMath.dist(match.ball.Position, p);
         float dec = AIConfig.getDeceleration(type);
         if (lead)
         {
@@ -394,8 +453,7 @@ public partial class Player
         }
         if (v <= 0f)
             return false;
-        float t2 = Ball.PredictFlyDuration(dec, match.ball.getPassSpeed(receiver, p, type, lead), ballDistance);
-        return ZMath.cmpf(kick + (t2 - turn) - margin, ZMath.roundWithMinStep(d / v, Constants.TIME_STEP)) >= 0;
+        return ZMath.cmpf(kick + (flyTime - turn) - margin, ZMath.roundWithMinStep(d / v, Constants.TIME_STEP)) >= 0;
     }
 
     /// <summary>How much earlier than the flight's end the receiver may meet the ball.</summary>
