@@ -27,8 +27,7 @@ public partial class Player
     }
 
     private readonly PassPoint[] passPoints = new PassPoint[MaxPassPoints];
-    private readonly Vector2[] coneStarts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
-    private readonly Vector2[] coneEnds = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly LeadPassCones leadCones = new();
     private readonly PassTarget[] passTargetPool = { new(), new(), new() };
     private readonly List<PassTarget> candidatePassTargets = new(3);
     private readonly Player?[] topAthletes = new Player?[3];
@@ -392,8 +391,8 @@ public partial class Player
     /// <summary>The free edge nearest to the receiver's run when opponents close it; zero when the run is free.</summary>
     public Vector2 getLeadPassDirection(Player receiver, Vector2 runDirection)
     {
-        int cones = AIConfig.fillLeadPassForbiddenDirectionRanges(this, receiver.Position, coneStarts, coneEnds);
-        return AIConfig.getBestDirection(runDirection, coneStarts, coneEnds, cones);
+        leadCones.Fill(this, receiver.Position);
+        return leadCones.BestDirection(runDirection);
     }
 
     /// <summary>Crosses always go high; otherwise long balls do, and a forward lead pass uses the side's own length.</summary>

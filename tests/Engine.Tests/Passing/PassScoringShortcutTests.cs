@@ -1,3 +1,5 @@
+using Engine.Tests.Positioning;
+
 namespace Engine.Tests.Passing;
 
 /// <summary>
@@ -48,5 +50,67 @@ public class PassScoringShortcutTests
             }
         }
         Assert.True(checkedCases > 1_600_000);
+    }
+
+    [Theory]
+    [InlineData(11, 2f)]
+    [InlineData(12, 6f)]
+    [InlineData(13, 16f)]
+    public void TheKeptCones_AnswerAsTheListedOnes(int seed, float spread)
+    {
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch();
+        var passer = pitch.A(11);
+        var enemies = pitch.defense.athletesAll;
+        var cones = new LeadPassCones();
+        var directions = new List<Vector2>();
+        int inside = 0, led = 0;
+        for (int layout = 0; layout < 1_500; layout++)
+        {
+            var at = new Vector2(draw(-30f, 30f), draw(-45f, 45f));
+            foreach (var e in enemies)
+                e.Position = new Vector2(at.x + draw(-spread, spread), at.y + draw(-spread, spread));
+            if (layout % 5 == 0) enemies[1].Position = at; // one on the receiver's spot
+            if (layout % 5 == 1) enemies[2].Position = enemies[3].Position; // two on one spot
+            var listed = AIConfig.getLeadPassForbiddenDirectionRanges(passer, at);
+            cones.Fill(passer, at);
+            Assert.Equal(listed.Count, cones.Count);
+
+            directions.Clear();
+            foreach (var c in listed)
+            {
+                // The edges, their opposites and the directions just beside them.
+                foreach (var edge in new[] { c.startDirection, c.endDirection })
+                {
+                    directions.Add(edge);
+                    directions.Add(ZMath.mul(edge, -1f));
+                    directions.Add(ZMath.mul(edge, 3.5f));
+                    directions.Add(new Vector2(MathF.BitIncrement(edge.x), edge.y));
+                    directions.Add(new Vector2(edge.x, MathF.BitDecrement(edge.y)));
+                    directions.Add(ZMath.rotate(edge, 0.0005f));
+                    directions.Add(ZMath.rotate(edge, -0.0015f));
+                }
+                directions.Add(ZMath.add(c.startDirection, c.endDirection));
+            }
+            for (int k = 0; k < 60; k++)
+                directions.Add(ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI)));
+            directions.Add(Vector2.zero);
+            directions.Add(new Vector2(1e-6f, 0f));
+
+            foreach (var d in directions)
+            {
+                bool expected = AIConfig.isInForbiddenDirectionRanges(d, listed);
+                Assert.True(expected == cones.Contains(d), $"layout {layout}, direction {d.x:R},{d.y:R}");
+                if (expected) inside++;
+                var best = AIConfig.getBestDirection(d, listed);
+                var kept = cones.BestDirection(d);
+                Assert.True(best.x.Equals(kept.x) && best.y.Equals(kept.y), $"layout {layout}, run {d.x:R},{d.y:R}");
+                if (best != Vector2.zero) led++;
+            }
+        }
+        // The layouts put many runs into cones and find free edges for many of them.
+        Assert.True(inside > 10_000, $"{inside} runs inside a cone");
+        Assert.True(led > 5_000, $"{led} runs led along an edge");
     }
 }
