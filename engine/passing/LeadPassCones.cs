@@ -5,13 +5,22 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// The cones that opponents close to a lead pass towards one receiver (those of
-/// <see cref="AIConfig.getLeadPassForbiddenDirectionRanges"/>), kept in a passer's buffers with each edge's unit
+/// <see cref="AIConfig.getLeadPassForbiddenDirectionRanges"/>), kept in buffers with each edge's unit
 /// vector and, once asked, each cone's width, so that the many cone tests of one search share that work. The
 /// tests give the answers of <see cref="AIConfig.isInForbiddenDirectionRanges(Vector2, List{DirectionRange})"/> and
 /// <see cref="AIConfig.getBestDirection(Vector2, List{DirectionRange})"/>: the same operations on the same values.
 /// </summary>
 public sealed class LeadPassCones
 {
+    [ThreadStatic]
+    private static LeadPassCones? ofThisThread;
+
+    /// <summary>
+    /// The cones of this thread, refilled by each search: a match plays on one thread and a search fills and reads
+    /// them at once, so the players of every match share one set instead of building their own each match.
+    /// </summary>
+    public static LeadPassCones OfThisThread => ofThisThread ??= new LeadPassCones();
+
     private readonly Vector2[] starts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
     private readonly Vector2[] ends = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
     private readonly Vector2[] unitStarts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];

@@ -27,7 +27,6 @@ public partial class Player
     }
 
     private readonly PassPoint[] passPoints = new PassPoint[MaxPassPoints];
-    private readonly LeadPassCones leadCones = new();
     private readonly PassTarget[] passTargetPool = { new(), new(), new() };
     private readonly List<PassTarget> candidatePassTargets = new(3);
     private readonly Player?[] topAthletes = new Player?[3];
@@ -44,6 +43,7 @@ public partial class Player
         bool inCross = Field.isInCrossLowArea(Position, sign);
         int kept = 0;
         var mates = team.athletesAll;
+        enemyLeadCount = -1;
         for (int i = 0; i < mates.Count; i++)
         {
             var mate = mates[i];
@@ -100,6 +100,7 @@ public partial class Player
     /// <summary>The best pass towards one team-mate, or null when he offers no point at all.</summary>
     public PassTarget? selectBestPassTargetForOneAthlete(Player athlete, bool isCrossLow, bool isBreakThrough)
     {
+        enemyLeadCount = -1;
         if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, out var best))
             return null;
         return new PassTarget
@@ -117,7 +118,6 @@ public partial class Player
         out PassScore best)
     {
         best = default;
-        enemyLeadCount = -1;
         int count = fillCandidatePassPoints(athlete, towardWing, towardGoal);
         if (count == 0)
             return false;
@@ -174,12 +174,34 @@ public partial class Player
             if (settled && (placeScore != 0f || (type != "Ground" && isHighWithoutFinish(p, dx, g, sign))))
                 continue;
 
-            int laneCount = 0;
+            // A ground lead pass of 20 m or more goes high when its lane is blocked; every other keeps its type.
+            bool typeKnown = type != "Ground" || !lead || ZMath.cmpf(s, 400f) < 0;
+            bool quickPossible = isInterceptOrStealBallNoCounterAttack && ZMath.cmpf(s, 225f) < 0;
+            bool pressed = !isCrossLow || prefersCutting;
+            float position = pressed ? 1f : getPlayerPositionParam(athlete, p);
+            float emphasis = 0f, tactic = 0f, wideForward = 0f, sideMid = 0f, abilityHere = 0f, distance = 0f;
+            if (typeKnown)
+            {
+                scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, passerInCross, nearGoal, withinSixty,
+                    farFromGoalLine, passerInSideReceive, passerInShortPass, sideMidRunner, abilityApplies, ability,
+                    out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
+                // The pressure of the opponents only lowers a positive score: with none at all it is the most the
+                // point can score, and when that cannot beat the best so far the point is done.
+                if (settled && !quickPossible && emphasis > 0f && attackSide > 0f && distance > 0f && tactic > 0f
+                    && abilityHere > 0f && position > 0f && wideForward > 0f && sideMid > 0f && rolling > 0f)
+                {
+                    bool rollTwice = type == "Ground" && passerInRolling && rolling > 1f;
+                    float most = positiveScore(emphasis, attackSide, distance, tactic, 1f, abilityHere, position,
+                        wideForward, sideMid, rolling, false, rollTwice);
+                    if (ZMath.cmpf(most, bestScore) <= 0)
+                        continue;
+                }
+            }
+
             bool blocked = false;
             if (type == "Ground")
             {
-                laneCount = countPassEnemyAthletes(p, passerInEnemyArea);
-                blocked = laneCount >= 1;
+                blocked = hasPassEnemyAthlete(p, passerInEnemyArea);
                 if (blocked && lead && ZMath.cmpf(s, 400f) >= 0)
                     type = "High";
             }
@@ -191,9 +213,9 @@ public partial class Player
             float flyTime = Ball.PredictFlyDuration(AIConfig.getDeceleration(type),
                 match.ball.getPassSpeed(athlete, p, type, lead), ballDistance);
 
-            float pressure = 1f, position = 1f;
+            float pressure = 1f;
             bool nearerEnemy = false;
-            if (!isCrossLow || prefersCutting)
+            if (pressed)
             {
                 float r = ZMath.dist(athlete.Position, p);
                 float radius = (flyTime + 0.4f - 0.3f) * 7.5f;
@@ -221,33 +243,6 @@ public partial class Player
                         pressure *= 1f - 1f / MathF.Max(ed + 1f, 2f);
                 }
             }
-            else
-                position = getPlayerPositionParam(athlete, p);
-
-            bool pInEnemyArea = Field.isInEnemyArea(p, sign);
-            float tactic = 1f;
-            if (!isCrossLow && type == "High" && ZMath.cmpf(g, 0.75f * dx) > 0 && withinSixty)
-                tactic = athlete.isForward() ? TacticsConfig.PassTactic_HighToF[tactics.passTactic]
-                    : TacticsConfig.PassTactic_HighToOthers[tactics.passTactic];
-            else if (ZMath.cmpf(s, 400f) < 0 && passerInShortPass && pInEnemyArea)
-                tactic = TacticsConfig.PassTactic_GroundToOthers[tactics.passTactic];
-
-            float emphasis = 1f;
-            if (farFromGoalLine)
-            {
-                if (Field.isInSideReceiveArea(p, sign) && !passerInSideReceive)
-                {
-                    int detail = tactics.attackEmphasisDetail;
-                    if (detail == 2 || (detail == 1 && Field.isInLeftCourtArea(p, sign))
-                        || (detail == 3 && Field.isInRightCourtArea(p, sign)))
-                        emphasis = TacticsConfig.AttackEmphasis_SidePass[tactics.attackEmphasis];
-                }
-                else if (ZMath.cmpf(MathF.Abs(p.x), 21f) < 0)
-                    emphasis = TacticsConfig.AttackEmphasis_CenterPass[tactics.attackEmphasis];
-            }
-
-            float wideForward = athlete.isSideF() ? (Field.isInSideFReceiveArea(p, sign) ? 1f : 0.5f) : 1f;
-            float sideMid = sideMidRunner && Field.isInSideMidFieldReceiveArea(p, sign) ? 1.5f : 1f;
 
             float score;
             if (nearerEnemy)
@@ -264,23 +259,13 @@ public partial class Player
                 score = AIConfig.avoidanceScore_unreasonable;
             else
             {
-                float gain = a0 - calcAttackDistance(p, Vector2.zero);
-                float distance;
-                if (!passerInCross && type == "High")
-                    distance = MathF.Min(1f + 0.05f * gain, 1.4f);
-                else
-                    distance = nearGoal ? 1f + gain * 0.1f : 1f + gain * 0.05f;
-                float abilityHere = abilityApplies && ZMath.cmpf(-sign * p.y, 35f) < 0 ? ability : 1f;
-                bool quick = isInterceptOrStealBallNoCounterAttack && ZMath.cmpf(s, 225f) < 0
-                    && hasAppropriatePassAnimationCore(p, getPassAnimationTypeCore(p, type), false);
-                score = emphasis * attackSide;
-                if (!quick)
-                    score *= distance;
-                score = score * tactic * pressure * abilityHere * position * wideForward * sideMid * rolling;
-                if (laneCount == 0 && type == "Ground" && passerInRolling)
-                    score *= rolling;
-                if (quick)
-                    score *= 100f;
+                if (!typeKnown)
+                    scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, passerInCross, nearGoal, withinSixty,
+                        farFromGoalLine, passerInSideReceive, passerInShortPass, sideMidRunner, abilityApplies, ability,
+                        out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
+                bool quick = quickPossible && hasAppropriatePassAnimationCore(p, getPassAnimationTypeCore(p, type), false);
+                score = positiveScore(emphasis, attackSide, distance, tactic, pressure, abilityHere, position, wideForward,
+                    sideMid, rolling, quick, !blocked && type == "Ground" && passerInRolling);
             }
 
             if (ZMath.cmpf(score, bestScore) > 0)
@@ -291,6 +276,65 @@ public partial class Player
             }
         }
         return found;
+    }
+
+    // The factors of a pass point's positive score that its place, its type and the two players give.
+    private void scoreFactors(Player athlete, Vector2 p, string type, bool isCrossLow, float dx, float g, float s, float sign,
+        float a0, bool passerInCross, bool nearGoal, bool withinSixty, bool farFromGoalLine, bool passerInSideReceive,
+        bool passerInShortPass, bool sideMidRunner, bool abilityApplies, float ability, out float emphasis, out float tactic,
+        out float wideForward, out float sideMid, out float abilityHere, out float distance)
+    {
+        var tactics = team.tactics;
+        bool pInEnemyArea = Field.isInEnemyArea(p, sign);
+        tactic = 1f;
+        if (!isCrossLow && type == "High" && ZMath.cmpf(g, 0.75f * dx) > 0 && withinSixty)
+            tactic = athlete.isForward() ? TacticsConfig.PassTactic_HighToF[tactics.passTactic]
+                : TacticsConfig.PassTactic_HighToOthers[tactics.passTactic];
+        else if (ZMath.cmpf(s, 400f) < 0 && passerInShortPass && pInEnemyArea)
+            tactic = TacticsConfig.PassTactic_GroundToOthers[tactics.passTactic];
+
+        emphasis = 1f;
+        if (farFromGoalLine)
+        {
+            if (Field.isInSideReceiveArea(p, sign) && !passerInSideReceive)
+            {
+                int detail = tactics.attackEmphasisDetail;
+                if (detail == 2 || (detail == 1 && Field.isInLeftCourtArea(p, sign))
+                    || (detail == 3 && Field.isInRightCourtArea(p, sign)))
+                    emphasis = TacticsConfig.AttackEmphasis_SidePass[tactics.attackEmphasis];
+            }
+            else if (ZMath.cmpf(MathF.Abs(p.x), 21f) < 0)
+                emphasis = TacticsConfig.AttackEmphasis_CenterPass[tactics.attackEmphasis];
+        }
+
+        wideForward = athlete.isSideF() ? (Field.isInSideFReceiveArea(p, sign) ? 1f : 0.5f) : 1f;
+        sideMid = sideMidRunner && Field.isInSideMidFieldReceiveArea(p, sign) ? 1.5f : 1f;
+
+        float gain = a0 - calcAttackDistance(p, Vector2.zero);
+        if (!passerInCross && type == "High")
+            distance = MathF.Min(1f + 0.05f * gain, 1.4f);
+        else
+            distance = nearGoal ? 1f + gain * 0.1f : 1f + gain * 0.05f;
+        abilityHere = abilityApplies && ZMath.cmpf(-sign * p.y, 35f) < 0 ? ability : 1f;
+    }
+
+    /// <summary>
+    /// A pass point's positive score from its factors, multiplied in one fixed order. With every other factor
+    /// positive it never grows as the pressure falls from 1, which lets the scoring drop a point by its score
+    /// without pressure.
+    /// </summary>
+    public static float positiveScore(float emphasis, float attackSide, float distance, float tactic, float pressure,
+        float abilityHere, float position, float wideForward, float sideMid, float rolling, bool quick, bool rollTwice)
+    {
+        float score = emphasis * attackSide;
+        if (!quick)
+            score *= distance;
+        score = score * tactic * pressure * abilityHere * position * wideForward * sideMid * rolling;
+        if (rollTwice)
+            score *= rolling;
+        if (quick)
+            score *= 100f;
+        return score;
     }
 
     /// <summary>
@@ -391,8 +435,9 @@ public partial class Player
     /// <summary>The free edge nearest to the receiver's run when opponents close it; zero when the run is free.</summary>
     public Vector2 getLeadPassDirection(Player receiver, Vector2 runDirection)
     {
-        leadCones.Fill(this, receiver.Position);
-        return leadCones.BestDirection(runDirection);
+        var cones = LeadPassCones.OfThisThread;
+        cones.Fill(this, receiver.Position);
+        return cones.BestDirection(runDirection);
     }
 
     /// <summary>Crosses always go high; otherwise long balls do, and a forward lead pass uses the side's own length.</summary>
@@ -468,28 +513,38 @@ public partial class Player
             : passer.findEnemyAthletesInFront(dir, 1.2f * d, 1.0471976f, 0.4f);
     }
 
-    // The count the scoring needs, without building the list.
-    private int countPassEnemyAthletes(Vector2 point, bool isInEnemyArea)
+    // Whether the lane holds any opponent, as the scoring needs it, without building the list: the first one found
+    // settles it. The sector tests of findEnemyAthletesInFront, with the lane's angle settled by squares.
+    private bool hasPassEnemyAthlete(Vector2 point, bool isInEnemyArea)
     {
         float d = ZMath.dist(Position, point);
         Vector2 dir = ZMath.sub(point, Position);
         float radius = isInEnemyArea ? d : 1.2f * d;
-        float opening = isInEnemyArea ? 0.5235988f : 1.0471976f;
         int count = enemyLeadCount;
         if (count < 0)
             count = fillEnemyLeads();
         var leads = enemyLeads;
         Vector2 from = Position, unit = ZMath.norm(dir);
-        float sqrRadius = radius * radius, half = opening * 0.5f;
-        int n = 0;
+        float sqrRadius = radius * radius;
+        var band = isInEnemyArea ? NarrowLane : WideLane;
         for (int i = 0; i < count; i++)
-            if (Field.isInSectorOfUnit(leads[i], from, unit, sqrRadius, half))
-                n++;
-        return n;
+        {
+            var v = ZMath.sub(leads[i], from);
+            float sq = ZMath.sqrmagnitude(v);
+            if (ZMath.cmpf(sq, sqrRadius) > 0)
+                continue;
+            if (band.contains(unit, v, sq))
+                return true;
+        }
+        return false;
     }
 
-    // Where each opponent will be in 0.4 s on his current clip, made once for all the points of one scoring of
-    // passes (nobody moves while the points are scored); a negative count marks them as not made yet.
+    // Half the opening of a pass lane: 30° in the attacked half, 60° elsewhere.
+    private static readonly AngleBand NarrowLane = new(0.5235988f * 0.5f);
+    private static readonly AngleBand WideLane = new(1.0471976f * 0.5f);
+
+    // Where each opponent will be in 0.4 s on his current clip, made once for all the points of one search of pass
+    // targets (nobody moves while they are scored); a negative count marks them as not made yet.
     private Vector2[] enemyLeads = new Vector2[Constants.MAX_ATHLETE_COUNT];
     private int enemyLeadCount = -1;
 
