@@ -113,4 +113,33 @@ public class PassScoringShortcutTests
         Assert.True(inside > 10_000, $"{inside} runs inside a cone");
         Assert.True(led > 5_000, $"{led} runs led along an edge");
     }
+
+    [Theory]
+    [InlineData(21, false)]
+    [InlineData(22, true)]
+    public void TheScoreWithoutPressure_IsTheMostAPointCanScore(int seed, bool rollingBelowOne)
+    {
+        // The factors as the scoring draws them: tactics weights, the doubled attack side, the distance gain, the
+        // receiver's ability share, the header bonus, the wide forward's half, the side midfielder's 1.5.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        for (int i = 0; i < 1_000_000; i++)
+        {
+            float emphasis = draw(0.5f, 2f), attackSide = i % 2 == 0 ? 1f : 2f, distance = draw(0.001f, 3.5f);
+            float tactic = draw(0.5f, 2f), ability = draw(0.75f, 1f), position = i % 3 == 0 ? 10f : draw(1f, 2f);
+            float wide = i % 5 == 0 ? 0.5f : 1f, sideMid = i % 7 == 0 ? 1.5f : 1f;
+            float rolling = rollingBelowOne ? draw(0.5f, 1f) : draw(1f, 1.5f);
+            // Each pressing opponent multiplies the pressure by a factor from 0.5 to 1.
+            float pressure = 1f;
+            for (int k = random.Next(4); k > 0; k--)
+                pressure *= 1f - 1f / MathF.Max(draw(0f, 12f) + 1f, 2f);
+            if (i % 11 == 0) pressure = MathF.BitDecrement(1f);
+            bool rolled = i % 2 == 1;
+            float most = Player.positiveScore(emphasis, attackSide, distance, tactic, 1f, ability, position, wide, sideMid,
+                rolling, false, rolling > 1f);
+            float score = Player.positiveScore(emphasis, attackSide, distance, tactic, pressure, ability, position, wide,
+                sideMid, rolling, false, rolled);
+            Assert.True(score <= most, $"case {i}: {score:R} above {most:R}");
+        }
+    }
 }
