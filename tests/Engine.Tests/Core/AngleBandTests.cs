@@ -8,6 +8,9 @@ public class AngleBandTests
     [InlineData(2, 0.5235988f)] // half the opening of a lane elsewhere
     [InlineData(3, 0.05f)]
     [InlineData(4, 1.5f)]
+    [InlineData(6, 1.5707964f)] // the far side of a line
+    [InlineData(7, 2.0943952f)]
+    [InlineData(8, 3.0915926f)]
     [InlineData(5, 0f)] // a limit drawn anew for every case
     public void TheBand_AnswersAsTheFullTest(int seed, float fixedLimit)
     {
@@ -20,7 +23,7 @@ public class AngleBandTests
         {
             if (fixedLimit == 0f)
             {
-                limit = draw(0.05f, 1.5f);
+                limit = draw(0.05f, MathF.PI - 0.05f);
                 band = new AngleBand(limit);
             }
             var unit = ZMath.norm(ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI)));
@@ -35,6 +38,10 @@ public class AngleBandTests
             bool expected = ZMath.isAngleWithinOfUnit(unit, b, limit);
             Assert.True(expected == band.contains(unit, b, ZMath.sqrmagnitude(b)),
                 $"limit {limit:R}, unit {unit.x:R},{unit.y:R}, direction {b.x:R},{b.y:R}");
+            // The same pair with a first direction of any length, against the compare on the angle itself.
+            var a = ZMath.mul(unit, i % 10 == 1 ? MathF.Pow(10f, draw(-7f, -4f)) : draw(0.01f, 110f));
+            Assert.True((ZMath.cmpf(ZMath.angle(a, b), limit) <= 0) == band.within(a, b),
+                $"limit {limit:R}, first {a.x:R},{a.y:R}, second {b.x:R},{b.y:R}");
             if (expected) inside++;
             if (MathF.Abs(MathF.Abs(off) - limit) < 0.002f) nearEdge++;
         }
@@ -44,7 +51,7 @@ public class AngleBandTests
 
     [Theory]
     [InlineData(0.049f)]
-    [InlineData(1.51f)]
+    [InlineData(3.1f)]
     [InlineData(float.NaN)]
     public void ALimitOutsideTheBandsReach_IsRefused(float limit) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => new AngleBand(limit));
