@@ -142,4 +142,33 @@ public class PassScoringShortcutTests
             Assert.True(score <= most, $"case {i}: {score:R} above {most:R}");
         }
     }
+
+    [Theory]
+    [InlineData(31, 0f)]
+    [InlineData(32, -0.2f)]
+    public void AnOpponentBeyondTheQuickestTurnsReach_DoesNotPressTheDribble(int seed, float leastTurn)
+    {
+        // The dribble's pressure counts an opponent within (clip time − his turn time) × 7.5 m of the clip's end;
+        // his turn takes at least the quickest turning clip's time.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        int beyond = 0;
+        for (int i = 0; i < 1_000_000; i++)
+        {
+            float clipTime = draw(0f, 3f), turn = i % 5 == 0 ? leastTurn : draw(leastTurn, 2f);
+            float reach = (clipTime - leastTurn) * 7.5f;
+            // Distances about the reach, the floats just past it among them.
+            float delta = i % 2 == 0 ? reach + draw(-0.01f, 0.01f) : draw(0f, 30f);
+            if (i % 3 == 0)
+            {
+                delta = reach + 0.001f;
+                for (int k = random.Next(8); k > 0; k--) delta = MathF.BitIncrement(delta);
+            }
+            if (ZMath.cmpf(delta, reach) <= 0)
+                continue;
+            beyond++;
+            Assert.True(ZMath.cmpf(delta, (clipTime - turn) * 7.5f) > 0, $"clip {clipTime:R}, turn {turn:R}, distance {delta:R}");
+        }
+        Assert.True(beyond > 400_000);
+    }
 }
