@@ -167,12 +167,16 @@ public partial class Player
             float s = ZMath.sqrdist(Position, p);
             string type = getPassType(isCrossLow, lead, dx, g, s);
 
-            // Every score below the positive one is at most the unreasonable score: once a point has scored at
-            // least that, a point its place alone settles lower (or at it) cannot beat it and needs no more work.
+            // A point its place shuts (or a ball in the air that nobody can finish) scores at most the nearer-opponent
+            // score, or the score of its place when that is higher: when that cannot beat the best so far, the
+            // point needs no more work. Every score below the positive one is at most the unreasonable score.
             float placeScore = placeVerdict(athlete, p, dx, g, s, isCrossLow, isBreakThrough, sign);
-            bool settled = bestScore >= AIConfig.avoidanceScore_unreasonable;
-            if (settled && (placeScore != 0f || (type != "Ground" && isHighWithoutFinish(p, dx, g, sign))))
+            float shutScore = placeScore != 0f ? placeScore
+                : type != "Ground" && isHighWithoutFinish(p, dx, g, sign) ? AIConfig.avoidanceScore_unreasonable : 0f;
+            if (shutScore != 0f
+                && ZMath.cmpf(MathF.Max(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, shutScore), bestScore) <= 0)
                 continue;
+            bool settled = bestScore >= AIConfig.avoidanceScore_unreasonable;
 
             // A ground lead pass of 20 m or more goes high when its lane is blocked; every other keeps its type.
             bool typeKnown = type != "Ground" || !lead || ZMath.cmpf(s, 400f) < 0;
@@ -205,8 +209,8 @@ public partial class Player
                 if (blocked && lead && ZMath.cmpf(s, 400f) >= 0)
                     type = "High";
             }
-            // A blocked pass to feet scores a forbidden score whoever is nearer.
-            if (settled && blocked && !lead)
+            // A blocked pass to feet scores at most the nearer-opponent score.
+            if (blocked && !lead && ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0)
                 continue;
 
             float ballDistance = ZMath.dist(ballAt, p);
