@@ -124,7 +124,9 @@ public partial class Player
 
         float sign = team.getSign();
         Vector2 goal = enemyTeam.goal.center;
-        float a0 = calcAttackDistance(Position, Vector2.zero);
+        // The measure of progress follows the passer's own position, the same for every point.
+        string attackDistanceType = getAttackDistanceType();
+        float a0 = calcAttackDistance(Position, Vector2.zero, attackDistanceType);
         bool passerInCross = Field.isInCrossLowArea(Position, sign);
         bool passerInEnemyArea = Field.isInEnemyArea(Position, sign);
         bool prefersCutting = getIsPreferCutting();
@@ -186,7 +188,7 @@ public partial class Player
             float emphasis = 0f, tactic = 0f, wideForward = 0f, sideMid = 0f, abilityHere = 0f, distance = 0f;
             if (typeKnown)
             {
-                scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, passerInCross, nearGoal, withinSixty,
+                scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, attackDistanceType, passerInCross, nearGoal, withinSixty,
                     farFromGoalLine, passerInSideReceive, passerInShortPass, sideMidRunner, abilityApplies, ability,
                     out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
                 // The pressure of the opponents only lowers a positive score: with none at all it is the most the
@@ -264,7 +266,7 @@ public partial class Player
             else
             {
                 if (!typeKnown)
-                    scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, passerInCross, nearGoal, withinSixty,
+                    scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, attackDistanceType, passerInCross, nearGoal, withinSixty,
                         farFromGoalLine, passerInSideReceive, passerInShortPass, sideMidRunner, abilityApplies, ability,
                         out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
                 bool quick = quickPossible && hasAppropriatePassAnimationCore(p, getPassAnimationTypeCore(p, type), false);
@@ -284,7 +286,7 @@ public partial class Player
 
     // The factors of a pass point's positive score that its place, its type and the two players give.
     private void scoreFactors(Player athlete, Vector2 p, string type, bool isCrossLow, float dx, float g, float s, float sign,
-        float a0, bool passerInCross, bool nearGoal, bool withinSixty, bool farFromGoalLine, bool passerInSideReceive,
+        float a0, string attackDistanceType, bool passerInCross, bool nearGoal, bool withinSixty, bool farFromGoalLine, bool passerInSideReceive,
         bool passerInShortPass, bool sideMidRunner, bool abilityApplies, float ability, out float emphasis, out float tactic,
         out float wideForward, out float sideMid, out float abilityHere, out float distance)
     {
@@ -314,7 +316,7 @@ public partial class Player
         wideForward = athlete.isSideF() ? (Field.isInSideFReceiveArea(p, sign) ? 1f : 0.5f) : 1f;
         sideMid = sideMidRunner && Field.isInSideMidFieldReceiveArea(p, sign) ? 1.5f : 1f;
 
-        float gain = a0 - calcAttackDistance(p, Vector2.zero);
+        float gain = a0 - calcAttackDistance(p, Vector2.zero, attackDistanceType);
         if (!passerInCross && type == "High")
             distance = MathF.Min(1f + 0.05f * gain, 1.4f);
         else
