@@ -20,11 +20,15 @@ public partial class Player
     }
 
     /// <summary>The attack distance of a target, measured the way the player's own position calls for; zero reference is the goal.</summary>
-    public float calcAttackDistance(Vector2 target, Vector2 reference)
+    public float calcAttackDistance(Vector2 target, Vector2 reference) =>
+        calcAttackDistance(target, reference, getAttackDistanceType());
+
+    /// <summary><see cref="calcAttackDistance(Vector2, Vector2)"/> with the measure of his position already chosen.</summary>
+    public float calcAttackDistance(Vector2 target, Vector2 reference, string type)
     {
         if (reference == Vector2.zero)
             reference = enemyTeam.goal.center;
-        switch (getAttackDistanceType())
+        switch (type)
         {
             case "DeltaY": return target.y * team.getSign() + Field.halfLength;
             case "Euclid": return ZMath.dist(target, reference);

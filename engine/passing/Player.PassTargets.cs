@@ -27,8 +27,6 @@ public partial class Player
     }
 
     private readonly PassPoint[] passPoints = new PassPoint[MaxPassPoints];
-    private readonly Vector2[] coneStarts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
-    private readonly Vector2[] coneEnds = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
     private readonly PassTarget[] passTargetPool = { new(), new(), new() };
     private readonly List<PassTarget> candidatePassTargets = new(3);
     private readonly Player?[] topAthletes = new Player?[3];
@@ -45,6 +43,7 @@ public partial class Player
         bool inCross = Field.isInCrossLowArea(Position, sign);
         int kept = 0;
         var mates = team.athletesAll;
+        enemyLeadCount = -1;
         for (int i = 0; i < mates.Count; i++)
         {
             var mate = mates[i];
@@ -101,6 +100,7 @@ public partial class Player
     /// <summary>The best pass towards one team-mate, or null when he offers no point at all.</summary>
     public PassTarget? selectBestPassTargetForOneAthlete(Player athlete, bool isCrossLow, bool isBreakThrough)
     {
+        enemyLeadCount = -1;
         if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, out var best))
             return null;
         var target = RecordStock.Take<PassTarget>();
@@ -117,14 +117,15 @@ public partial class Player
         out PassScore best)
     {
         best = default;
-        enemyLeadCount = -1;
         int count = fillCandidatePassPoints(athlete, towardWing, towardGoal);
         if (count == 0)
             return false;
 
         float sign = team.getSign();
         Vector2 goal = enemyTeam.goal.center;
-        float a0 = calcAttackDistance(Position, Vector2.zero);
+        // The measure of progress follows the passer's own position, the same for every point.
+        string attackDistanceType = getAttackDistanceType();
+        float a0 = calcAttackDistance(Position, Vector2.zero, attackDistanceType);
         bool passerInCross = Field.isInCrossLowArea(Position, sign);
         bool passerInEnemyArea = Field.isInEnemyArea(Position, sign);
         bool prefersCutting = getIsPreferCutting();
@@ -153,6 +154,9 @@ public partial class Player
         Vector2 ballAt = match.ball.Position;
         var enemies = enemyTeam.athletesAll;
 
+        // The receiver's turn towards the passer, the same for every point not led ahead of him.
+        float turnToPasser = float.NaN;
+
         for (int pi = 0; pi < count; pi++)
         {
             Vector2 p = passPoints[pi].position;
@@ -164,29 +168,72 @@ public partial class Player
             float s = ZMath.sqrdist(Position, p);
             string type = getPassType(isCrossLow, lead, dx, g, s);
 
-            int laneCount = 0;
+            // A point its place shuts (or a ball in the air that nobody can finish) scores at most the nearer-opponent
+            // score, or the score of its place when that is higher: when that cannot beat the best so far, the
+            // point needs no more work. Every score below the positive one is at most the unreasonable score.
+            float placeScore = placeVerdict(athlete, p, dx, g, s, isCrossLow, isBreakThrough, sign);
+            float shutScore = placeScore != 0f ? placeScore
+                : type != "Ground" && isHighWithoutFinish(p, dx, g, sign) ? AIConfig.avoidanceScore_unreasonable : 0f;
+            if (shutScore != 0f
+                && ZMath.cmpf(MathF.Max(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, shutScore), bestScore) <= 0)
+                continue;
+            bool settled = bestScore >= AIConfig.avoidanceScore_unreasonable;
+
+            // A ground lead pass of 20 m or more goes high when its lane is blocked; every other keeps its type.
+            bool typeKnown = type != "Ground" || !lead || ZMath.cmpf(s, 400f) < 0;
+            bool quickPossible = isInterceptOrStealBallNoCounterAttack && ZMath.cmpf(s, 225f) < 0;
+            bool pressed = !isCrossLow || prefersCutting;
+            float position = pressed ? 1f : getPlayerPositionParam(athlete, p);
+            float emphasis = 0f, tactic = 0f, wideForward = 0f, sideMid = 0f, abilityHere = 0f, distance = 0f;
+            if (typeKnown)
+            {
+                scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, attackDistanceType, passerInCross, nearGoal, withinSixty,
+                    farFromGoalLine, passerInSideReceive, passerInShortPass, sideMidRunner, abilityApplies, ability,
+                    out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
+                // The pressure of the opponents only lowers a positive score: with none at all it is the most the
+                // point can score, and when that cannot beat the best so far the point is done.
+                if (settled && !quickPossible && emphasis > 0f && attackSide > 0f && distance > 0f && tactic > 0f
+                    && abilityHere > 0f && position > 0f && wideForward > 0f && sideMid > 0f && rolling > 0f)
+                {
+                    bool rollTwice = type == "Ground" && passerInRolling && rolling > 1f;
+                    float most = positiveScore(emphasis, attackSide, distance, tactic, 1f, abilityHere, position,
+                        wideForward, sideMid, rolling, false, rollTwice);
+                    if (ZMath.cmpf(most, bestScore) <= 0)
+                        continue;
+                }
+            }
+
             bool blocked = false;
             if (type == "Ground")
             {
-                laneCount = countPassEnemyAthletes(p, passerInEnemyArea);
-                blocked = laneCount >= 1;
+                blocked = hasPassEnemyAthlete(p, passerInEnemyArea);
                 if (blocked && lead && ZMath.cmpf(s, 400f) >= 0)
                     type = "High";
             }
+            // A blocked pass to feet scores at most the nearer-opponent score.
+            if (blocked && !lead && ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0)
+                continue;
 
+            float ballDistance = ZMath.dist(ballAt, p);
             float flyTime = Ball.PredictFlyDuration(AIConfig.getDeceleration(type),
-                match.ball.getPassSpeed(athlete, p, type, lead), ZMath.dist(ballAt, p));
+                match.ball.getPassSpeed(athlete, p, type, lead), ballDistance);
 
-            float pressure = 1f, position = 1f;
+            float pressure = 1f;
             bool nearerEnemy = false;
-            if (!isCrossLow || prefersCutting)
+            if (pressed)
             {
                 float r = ZMath.dist(athlete.Position, p);
                 float radius = (flyTime + 0.4f - 0.3f) * 7.5f;
+                // Beyond both the receiver's distance and the pressure radius an opponent is neither nearer nor
+                // pressing, whatever the rounding of his distance; his square root is left out.
+                double sqrReach = sqrOpponentReach(r, radius);
                 for (int ei = 0; ei < enemies.Count; ei++)
                 {
                     var e = enemies[ei];
-                    float ed = ZMath.dist(e.Position, p);
+                    float sq = ZMath.sqrdist(e.Position, p);
+                    if (sq > sqrReach)
+                        continue;
+                    float ed = MathF.Sqrt(sq);
                     if (e.role == 25)
                     {
                         if (lead && ZMath.cmpf(ed, r) < 0 && ZMath.cmpf(ed, 9f) <= 0)
@@ -194,83 +241,36 @@ public partial class Player
                     }
                     else if (ZMath.cmpf(ed + AIConfig.leadPassDefenseDistance, r) < 0)
                         nearerEnemy = true;
+                    // A nearer opponent settles the score; the pressure no longer counts.
+                    if (nearerEnemy)
+                        break;
                     if (ZMath.cmpf(ed, radius) <= 0)
                         pressure *= 1f - 1f / MathF.Max(ed + 1f, 2f);
                 }
             }
-            else
-                position = getPlayerPositionParam(athlete, p);
-
-            bool pInEnemyArea = Field.isInEnemyArea(p, sign);
-            float tactic = 1f;
-            if (!isCrossLow && type == "High" && ZMath.cmpf(g, 0.75f * dx) > 0 && withinSixty)
-                tactic = athlete.isForward() ? TacticsConfig.PassTactic_HighToF[tactics.passTactic]
-                    : TacticsConfig.PassTactic_HighToOthers[tactics.passTactic];
-            else if (ZMath.cmpf(s, 400f) < 0 && passerInShortPass && pInEnemyArea)
-                tactic = TacticsConfig.PassTactic_GroundToOthers[tactics.passTactic];
-
-            float emphasis = 1f;
-            if (farFromGoalLine)
-            {
-                if (Field.isInSideReceiveArea(p, sign) && !passerInSideReceive)
-                {
-                    int detail = tactics.attackEmphasisDetail;
-                    if (detail == 2 || (detail == 1 && Field.isInLeftCourtArea(p, sign))
-                        || (detail == 3 && Field.isInRightCourtArea(p, sign)))
-                        emphasis = TacticsConfig.AttackEmphasis_SidePass[tactics.attackEmphasis];
-                }
-                else if (ZMath.cmpf(MathF.Abs(p.x), 21f) < 0)
-                    emphasis = TacticsConfig.AttackEmphasis_CenterPass[tactics.attackEmphasis];
-            }
-
-            float wideForward = athlete.isSideF() ? (Field.isInSideFReceiveArea(p, sign) ? 1f : 0.5f) : 1f;
-            float sideMid = sideMidRunner && Field.isInSideMidFieldReceiveArea(p, sign) ? 1.5f : 1f;
 
             float score;
             if (nearerEnemy)
                 score = AIConfig.avoidanceScore_forbidden_has_nearer_enemy;
             else if (blocked && !lead)
                 score = AIConfig.avoidanceScore_forbidden_has_enemy_in_pass_line;
-            else if (!isCandidatePosition(this, athlete, p, lead, type))
+            else if (!isCandidatePosition(this, athlete, p, lead, type,
+                         lead ? athlete.getCatchTurnTime(p) : float.IsNaN(turnToPasser) ? turnToPasser = athlete.getCatchTurnTime(Position) : turnToPasser,
+                         ballDistance, flyTime))
                 score = AIConfig.avoidanceScore_forbidden_speed_not_satisfied;
-            else if (ZMath.cmpf(s, ZMath.sqrdist(athlete.Position, p)) < 0)
-                score = AIConfig.avoidanceScore_forbidden_ball_owner_nearer;
-            else if (ZMath.cmpf(MathF.Abs(p.y), 50f) > 0)
-                score = AIConfig.avoidanceScore_forbidden_y_limit;
-            else if (ZMath.cmpf(s, 56.25f) < 0)
-                score = AIConfig.avoidanceScore_forbidden_min_pass_distance_not_satisfied;
-            else if (ZMath.cmpf(s, 2500f) > 0)
-                score = AIConfig.avoidanceScore_forbidden_max_pass_distance_not_satisfied;
-            else if (ZMath.cmpf(dx, 35f) > 0 && ZMath.cmpf(g, 0.4f * dx) < 0)
-                score = AIConfig.avoidanceScore_unreasonable;
-            else if (!Field.isInsideEx(p, 1f))
-                score = AIConfig.avoidanceScore_unreasonable;
-            else if (isBreakThrough && !isCrossLow && !Field.isInForceShootArea(p, sign) && ZMath.cmpf(g, 0f) < 0)
-                score = AIConfig.avoidanceScore_unreasonable;
-            else if (isCrossLow && ZMath.cmpf(sign * (athlete.Position.y - p.y), 0f) < 0)
-                score = AIConfig.avoidanceScore_unreasonable;
-            else if (ZMath.cmpf(g, 0.3f * dx) < 0 && type != "Ground"
-                     && !Field.isInVolleyShootArea(p, sign) && !Field.isHeaderArea(p, sign))
+            else if (placeScore != 0f)
+                score = placeScore;
+            else if (type != "Ground" && isHighWithoutFinish(p, dx, g, sign))
                 score = AIConfig.avoidanceScore_unreasonable;
             else
             {
-                float gain = a0 - calcAttackDistance(p, Vector2.zero);
-                float distance;
-                if (!passerInCross && type == "High")
-                    distance = MathF.Min(1f + 0.05f * gain, 1.4f);
-                else
-                    distance = nearGoal ? 1f + gain * 0.1f : 1f + gain * 0.05f;
-                float abilityHere = abilityApplies && ZMath.cmpf(-sign * p.y, 35f) < 0 ? ability : 1f;
-                bool quick = isInterceptOrStealBallNoCounterAttack && ZMath.cmpf(s, 225f) < 0
-                    && hasAppropriatePassAnimationCore(p, getPassAnimationTypeCore(p, type), false);
-                score = emphasis * attackSide;
-                if (!quick)
-                    score *= distance;
-                score = score * tactic * pressure * abilityHere * position * wideForward * sideMid * rolling;
-                if (laneCount == 0 && type == "Ground" && passerInRolling)
-                    score *= rolling;
-                if (quick)
-                    score *= 100f;
+                if (!typeKnown)
+                    scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, attackDistanceType, passerInCross, nearGoal, withinSixty,
+                        farFromGoalLine, passerInSideReceive, passerInShortPass, sideMidRunner, abilityApplies, ability,
+                        out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
+                bool quick = quickPossible && hasAppropriatePassAnimationCore(p, getPassAnimationTypeCore(p, type), false);
+                score = positiveScore(emphasis, attackSide, distance, tactic, pressure, abilityHere, position, wideForward,
+                    sideMid, rolling, quick, !blocked && type == "Ground" && passerInRolling);
             }
 
             if (ZMath.cmpf(score, bestScore) > 0)
@@ -282,6 +282,104 @@ public partial class Player
         }
         return found;
     }
+
+    // The factors of a pass point's positive score that its place, its type and the two players give.
+    private void scoreFactors(Player athlete, Vector2 p, string type, bool isCrossLow, float dx, float g, float s, float sign,
+        float a0, string attackDistanceType, bool passerInCross, bool nearGoal, bool withinSixty, bool farFromGoalLine, bool passerInSideReceive,
+        bool passerInShortPass, bool sideMidRunner, bool abilityApplies, float ability, out float emphasis, out float tactic,
+        out float wideForward, out float sideMid, out float abilityHere, out float distance)
+    {
+        var tactics = team.tactics;
+        bool pInEnemyArea = Field.isInEnemyArea(p, sign);
+        tactic = 1f;
+        if (!isCrossLow && type == "High" && ZMath.cmpf(g, 0.75f * dx) > 0 && withinSixty)
+            tactic = athlete.isForward() ? TacticsConfig.PassTactic_HighToF[tactics.passTactic]
+                : TacticsConfig.PassTactic_HighToOthers[tactics.passTactic];
+        else if (ZMath.cmpf(s, 400f) < 0 && passerInShortPass && pInEnemyArea)
+            tactic = TacticsConfig.PassTactic_GroundToOthers[tactics.passTactic];
+
+        emphasis = 1f;
+        if (farFromGoalLine)
+        {
+            if (Field.isInSideReceiveArea(p, sign) && !passerInSideReceive)
+            {
+                int detail = tactics.attackEmphasisDetail;
+                if (detail == 2 || (detail == 1 && Field.isInLeftCourtArea(p, sign))
+                    || (detail == 3 && Field.isInRightCourtArea(p, sign)))
+                    emphasis = TacticsConfig.AttackEmphasis_SidePass[tactics.attackEmphasis];
+            }
+            else if (ZMath.cmpf(MathF.Abs(p.x), 21f) < 0)
+                emphasis = TacticsConfig.AttackEmphasis_CenterPass[tactics.attackEmphasis];
+        }
+
+        wideForward = athlete.isSideF() ? (Field.isInSideFReceiveArea(p, sign) ? 1f : 0.5f) : 1f;
+        sideMid = sideMidRunner && Field.isInSideMidFieldReceiveArea(p, sign) ? 1.5f : 1f;
+
+        float gain = a0 - calcAttackDistance(p, Vector2.zero, attackDistanceType);
+        if (!passerInCross && type == "High")
+            distance = MathF.Min(1f + 0.05f * gain, 1.4f);
+        else
+            distance = nearGoal ? 1f + gain * 0.1f : 1f + gain * 0.05f;
+        abilityHere = abilityApplies && ZMath.cmpf(-sign * p.y, 35f) < 0 ? ability : 1f;
+    }
+
+    /// <summary>
+    /// A pass point's positive score from its factors, multiplied in one fixed order. With every other factor
+    /// positive it never grows as the pressure falls from 1, which lets the scoring drop a point by its score
+    /// without pressure.
+    /// </summary>
+    public static float positiveScore(float emphasis, float attackSide, float distance, float tactic, float pressure,
+        float abilityHere, float position, float wideForward, float sideMid, float rolling, bool quick, bool rollTwice)
+    {
+        float score = emphasis * attackSide;
+        if (!quick)
+            score *= distance;
+        score = score * tactic * pressure * abilityHere * position * wideForward * sideMid * rolling;
+        if (rollTwice)
+            score *= rolling;
+        if (quick)
+            score *= 100f;
+        return score;
+    }
+
+    /// <summary>
+    /// The squared distance from a pass point beyond which an opponent is neither nearer than the receiver (at his
+    /// distance r, less the defence distance or, for a keeper, at most 9 m) nor within the pressure radius: the
+    /// larger reach and 0.01 m more, so that no rounding of his distance brings him back within 0.001 of either.
+    /// </summary>
+    public static double sqrOpponentReach(float r, float radius)
+    {
+        double reach = (double)MathF.Max(r, radius) + 0.01;
+        return reach * reach;
+    }
+
+    // The gates of a pass point that its place alone decides, in their order: the score of the first that shuts
+    // it, or 0 when it passes them all.
+    private float placeVerdict(Player athlete, Vector2 p, float dx, float g, float s, bool isCrossLow, bool isBreakThrough,
+        float sign)
+    {
+        if (ZMath.cmpf(s, ZMath.sqrdist(athlete.Position, p)) < 0)
+            return AIConfig.avoidanceScore_forbidden_ball_owner_nearer;
+        if (ZMath.cmpf(MathF.Abs(p.y), 50f) > 0)
+            return AIConfig.avoidanceScore_forbidden_y_limit;
+        if (ZMath.cmpf(s, 56.25f) < 0)
+            return AIConfig.avoidanceScore_forbidden_min_pass_distance_not_satisfied;
+        if (ZMath.cmpf(s, 2500f) > 0)
+            return AIConfig.avoidanceScore_forbidden_max_pass_distance_not_satisfied;
+        if (ZMath.cmpf(dx, 35f) > 0 && ZMath.cmpf(g, 0.4f * dx) < 0)
+            return AIConfig.avoidanceScore_unreasonable;
+        if (!Field.isInsideEx(p, 1f))
+            return AIConfig.avoidanceScore_unreasonable;
+        if (isBreakThrough && !isCrossLow && !Field.isInForceShootArea(p, sign) && ZMath.cmpf(g, 0f) < 0)
+            return AIConfig.avoidanceScore_unreasonable;
+        if (isCrossLow && ZMath.cmpf(sign * (athlete.Position.y - p.y), 0f) < 0)
+            return AIConfig.avoidanceScore_unreasonable;
+        return 0f;
+    }
+
+    // A ball in the air that goes more sideways than forward and lands where nobody can finish it first time.
+    private static bool isHighWithoutFinish(Vector2 p, float dx, float g, float sign) =>
+        ZMath.cmpf(g, 0.3f * dx) < 0 && !Field.isInVolleyShootArea(p, sign) && !Field.isHeaderArea(p, sign);
 
     /// <summary>The candidate points of a team-mate in the fixed family order: leads first, then feet, towards the passer, towards goal.</summary>
     public List<CandidateTargetPosition> getCandidateTargetPositionsForOneAthlete(Player athlete, bool towardWing, bool towardGoal)
@@ -342,8 +440,9 @@ public partial class Player
     /// <summary>The free edge nearest to the receiver's run when opponents close it; zero when the run is free.</summary>
     public Vector2 getLeadPassDirection(Player receiver, Vector2 runDirection)
     {
-        int cones = AIConfig.fillLeadPassForbiddenDirectionRanges(this, receiver.Position, coneStarts, coneEnds);
-        return AIConfig.getBestDirection(runDirection, coneStarts, coneEnds, cones);
+        var cones = LeadPassCones.OfThisThread;
+        cones.Fill(this, receiver.Position);
+        return cones.BestDirection(runDirection);
     }
 
     /// <summary>Crosses always go high; otherwise long balls do, and a forward lead pass uses the side's own length.</summary>
@@ -367,6 +466,18 @@ public partial class Player
     public static bool isCandidatePosition(Player passer, Player receiver, Vector2 p, bool lead, string type)
     {
         float turn = receiver.getCatchTurnTime(lead ? p : passer.Position);
+        var match = passer.match;
+        float ballDistance = ZMath.dist(match.ball.Position, p);
+        float flyTime = Ball.PredictFlyDuration(AIConfig.getDeceleration(type), match.ball.getPassSpeed(receiver, p, type, lead),
+            ballDistance);
+        return isCandidatePosition(passer, receiver, p, lead, type, turn, ballDistance, flyTime);
+    }
+
+    // The test with the receiver's turn time, the ball's distance to the point and its flight there at the pass's
+    // own speed already worked out by the caller.
+    private static bool isCandidatePosition(Player passer, Player receiver, Vector2 p, bool lead, string type, float turn,
+        float ballDistance, float flyTime)
+    {
         float runAngle = lead ? 0f : ZMath.angle(ZMath.norm(ZMath.sub(passer.Position, p)), ZMath.norm(ZMath.sub(p, receiver.Position)));
         float v = 0f;
         var speeds = AnimationConfig.maxSpeedDatas;
@@ -382,8 +493,6 @@ public partial class Player
         float sign = passer.team.getSign();
         float margin = getPassParam(type, Field.isHeaderArea(p, sign));
         float d = ZMath.dist(receiver.Position, p);
-        var match = passer.match;
-        float ballDistance = ZMath.dist(match.ball.Position, p);
         float dec = AIConfig.getDeceleration(type);
         if (lead)
         {
@@ -393,8 +502,7 @@ public partial class Player
         }
         if (v <= 0f)
             return false;
-        float t2 = Ball.PredictFlyDuration(dec, match.ball.getPassSpeed(receiver, p, type, lead), ballDistance);
-        return ZMath.cmpf(kick + (t2 - turn) - margin, ZMath.roundWithMinStep(d / v, Constants.TIME_STEP)) >= 0;
+        return ZMath.cmpf(kick + (flyTime - turn) - margin, ZMath.roundWithMinStep(d / v, Constants.TIME_STEP)) >= 0;
     }
 
     /// <summary>How much earlier than the flight's end the receiver may meet the ball.</summary>
@@ -410,28 +518,38 @@ public partial class Player
             : passer.findEnemyAthletesInFront(dir, 1.2f * d, 1.0471976f, 0.4f);
     }
 
-    // The count the scoring needs, without building the list.
-    private int countPassEnemyAthletes(Vector2 point, bool isInEnemyArea)
+    // Whether the lane holds any opponent, as the scoring needs it, without building the list: the first one found
+    // settles it. The sector tests of findEnemyAthletesInFront, with the lane's angle settled by squares.
+    private bool hasPassEnemyAthlete(Vector2 point, bool isInEnemyArea)
     {
         float d = ZMath.dist(Position, point);
         Vector2 dir = ZMath.sub(point, Position);
         float radius = isInEnemyArea ? d : 1.2f * d;
-        float opening = isInEnemyArea ? 0.5235988f : 1.0471976f;
         int count = enemyLeadCount;
         if (count < 0)
             count = fillEnemyLeads();
         var leads = enemyLeads;
         Vector2 from = Position, unit = ZMath.norm(dir);
-        float sqrRadius = radius * radius, half = opening * 0.5f;
-        int n = 0;
+        float sqrRadius = radius * radius;
+        var band = isInEnemyArea ? NarrowLane : WideLane;
         for (int i = 0; i < count; i++)
-            if (Field.isInSectorOfUnit(leads[i], from, unit, sqrRadius, half))
-                n++;
-        return n;
+        {
+            var v = ZMath.sub(leads[i], from);
+            float sq = ZMath.sqrmagnitude(v);
+            if (ZMath.cmpf(sq, sqrRadius) > 0)
+                continue;
+            if (band.contains(unit, v, sq))
+                return true;
+        }
+        return false;
     }
 
-    // Where each opponent will be in 0.4 s on his current clip, made once for all the points of one scoring of
-    // passes (nobody moves while the points are scored); a negative count marks them as not made yet.
+    // Half the opening of a pass lane: 30° in the attacked half, 60° elsewhere.
+    private static readonly AngleBand NarrowLane = new(0.5235988f * 0.5f);
+    private static readonly AngleBand WideLane = new(1.0471976f * 0.5f);
+
+    // Where each opponent will be in 0.4 s on his current clip, made once for all the points of one search of pass
+    // targets (nobody moves while they are scored); a negative count marks them as not made yet.
     private Vector2[] enemyLeads = new Vector2[Constants.MAX_ATHLETE_COUNT];
     private int enemyLeadCount = -1;
 

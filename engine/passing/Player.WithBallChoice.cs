@@ -81,7 +81,27 @@ public partial class Player
         return new DribbleScore { score = score, isCutting = isCutting };
     }
 
-    private float scoreDribble(AnimationAndType candidate, Vector2 e, float d0, bool cut, bool corner, out bool isCutting)
+    // The least time a receiving turn can take (getCatchTurnTime), and never above 0; NaN when a turning clip has none.
+    private static float leastCatchTurnTime()
+    {
+        float least = 0f;
+        var rows = AnimationConfig.turnAnimationConfig;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float t = RawConfig.GetRawDataByKey(AnimationConfig.KeyOf(rows[i]))?.time ?? 0f;
+            if (float.IsNaN(t))
+                return float.NaN;
+            if (t < least)
+                least = t;
+        }
+        return least;
+    }
+
+    private float scoreDribble(AnimationAndType candidate, Vector2 e, float d0, bool cut, bool corner, out bool isCutting) =>
+        scoreDribble(candidate, e, d0, cut, corner, leastCatchTurnTime(), out isCutting);
+
+    private float scoreDribble(AnimationAndType candidate, Vector2 e, float d0, bool cut, bool corner, float leastTurnTime,
+        out bool isCutting)
     {
         isCutting = false;
         var clip = candidate.animation!;
@@ -123,10 +143,15 @@ public partial class Player
             }
             float p = 1f;
             var enemies = enemyTeam.athletesAll;
+            // No opponent turns quicker than the quickest turning clip, so one beyond the reach of that turn is beyond
+            // the reach of his own, and his turn is not looked up.
+            float reach = (clip.time - leastTurnTime) * 7.5f;
             for (int i = 0; i < enemies.Count; i++)
             {
                 var en = enemies[i];
                 float delta = ZMath.dist(en.Position, e);
+                if (ZMath.cmpf(delta, reach) > 0)
+                    continue;
                 if (ZMath.cmpf(delta, (clip.time - en.getCatchTurnTime(e)) * 7.5f) <= 0)
                     p *= 1f - 1f / MathF.Max(delta * delta, 2f);
             }
@@ -165,12 +190,13 @@ public partial class Player
         bool corner = getIsPreferToCorner();
         float d0 = calcAttackDistance(Position, cut ? team.getCuttingReferencePosition() : Vector2.zero);
         var offers = getCandidateDribbleAnimations(cut);
+        float leastTurnTime = leastCatchTurnTime();
         // Only the three best become actions; equal scores keep the earlier offer first.
         int kept = 0;
         for (int i = 0; i < offers.Count; i++)
         {
             var o = offers[i];
-            float score = scoreDribble(o, clipEnd(o.animation!), d0, cut, corner, out bool isCutting);
+            float score = scoreDribble(o, clipEnd(o.animation!), d0, cut, corner, leastTurnTime, out bool isCutting);
             int at = kept;
             while (at > 0 && ZMath.cmpf(topDribbleScores[at - 1], score) < 0)
                 at--;

@@ -10,6 +10,8 @@ namespace Vantor.Engine;
 public partial class Player
 {
     private const float HalfPiAngle = 1.5707964f;
+    /// <summary>A player is goal-side of the carrier while the angle at the carrier between him and the goal is at most π/2.</summary>
+    private static readonly AngleBand GoalSide = new(HalfPiAngle);
     /// <summary>The keeper steps no further across than the goal's half width less 0.3 m.</summary>
     private const float KeeperStepLimitX = 3.36f;
     /// <summary>Opponents within 3 m of a shooter throw themselves into the shot.</summary>
@@ -64,11 +66,11 @@ public partial class Player
             }
             // The closer has been beaten: he no longer stands between the carrier and the goal.
             if (closer != null && Field.isInFillInArea(e.Position, e.team.getSign()) &&
-                ZMath.cmpf(ZMath.angle(ZMath.sub(g, e.Position), ZMath.sub(closer.Position, e.Position)), HalfPiAngle) > 0)
+                !GoalSide.within(ZMath.sub(g, e.Position), ZMath.sub(closer.Position, e.Position)))
             {
                 bool chosenByTeam = e.filledInBy == null && team.nearestAthleteToFillInEnemyAthleteWithBall == this;
                 bool stillGoalSide = e.filledInBy == this &&
-                                     ZMath.cmpf(ZMath.angle(ZMath.sub(g, e.Position), ZMath.sub(Position, e.Position)), HalfPiAngle) <= 0;
+                                     GoalSide.within(ZMath.sub(g, e.Position), ZMath.sub(Position, e.Position));
                 if (chosenByTeam || stillGoalSide)
                 {
                     setFillingIn(e);

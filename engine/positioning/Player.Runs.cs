@@ -116,8 +116,12 @@ public partial class Player
         var enemies = enemyTeam.athletesAll;
         for (int i = 0; i < enemies.Count; i++)
         {
-            var away = ZMath.norm(ZMath.sub(Position, enemies[i].Position));
-            float d = MathF.Max(ZMath.sqrdist(Position, enemies[i].Position), 1f);
+            // The unit vector away from him and the squared distance, from one difference and its one square.
+            var v = ZMath.sub(Position, enemies[i].Position);
+            float sq = ZMath.sqrmagnitude(v);
+            float m = MathF.Sqrt(sq);
+            var away = m > 1e-5f ? new Vector2(v.x / m, v.y / m) : new Vector2(0f, 0f);
+            float d = MathF.Max(sq, 1f);
             fx += away.x / d;
             fy += away.y / d;
         }

@@ -26,6 +26,7 @@ public partial class Team
     private static readonly float PredictedBackLineLimit = Field.halfLength - 3f;
     /// <summary>Just below π/2 in single precision, the far-side test of the filling-in choice.</summary>
     private const float HalfPi = 1.5707964f;
+    private static readonly AngleBand NearSide = new(HalfPi);
 
     // Reused every tick: the players a run target search leaves out.
     // Room for a whole side, so that choosing the runners builds nothing.
@@ -91,7 +92,7 @@ public partial class Team
             var p = athletesAll[i];
             if (list != null && list.Contains(p)) continue;
             float w = ZMath.sqrdist(p.Position, position);
-            if (fillingIn && ZMath.cmpf(ZMath.angle(toGoal, ZMath.sub(p.Position, position)), HalfPi) > 0)
+            if (fillingIn && !NearSide.within(toGoal, ZMath.sub(p.Position, position)))
                 w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
             {

@@ -95,9 +95,12 @@ public static class ZMath
     public static Vector2 vrotate(Vector2 a, Vector2 d) => new(a.x * d.x + a.y * d.y, a.y * d.x - a.x * d.y);
 
     /// <summary>Unsigned angle between two directions, 0 to π.</summary>
-    public static float angle(Vector2 a, Vector2 b)
+    public static float angle(Vector2 a, Vector2 b) => angleOfUnits(norm(a), norm(b));
+
+    /// <summary><see cref="angle"/> of two directions already normalised (by <see cref="norm"/>).</summary>
+    public static float angleOfUnits(Vector2 unitA, Vector2 unitB)
     {
-        float c = dot(norm(a), norm(b));
+        float c = dot(unitA, unitB);
         if (c > 1f) c = 1f;
         else if (c < -1f) c = -1f;
         return MathF.Acos(c);

@@ -1,0 +1,105 @@
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>
+/// The cones that opponents close to a lead pass towards one receiver (those of
+/// <see cref="AIConfig.getLeadPassForbiddenDirectionRanges"/>), kept in buffers with each edge's unit
+/// vector and, once asked, each cone's width, so that the many cone tests of one search share that work. The
+/// tests give the answers of <see cref="AIConfig.isInForbiddenDirectionRanges(Vector2, List{DirectionRange})"/> and
+/// <see cref="AIConfig.getBestDirection(Vector2, List{DirectionRange})"/>: the same operations on the same values.
+/// </summary>
+public sealed class LeadPassCones
+{
+    [ThreadStatic]
+    private static LeadPassCones? ofThisThread;
+
+    /// <summary>
+    /// The cones of this thread, refilled by each search: a match plays on one thread and a search fills and reads
+    /// them at once, so the players of every match share one set instead of building their own each match.
+    /// </summary>
+    public static LeadPassCones OfThisThread => ofThisThread ??= new LeadPassCones();
+
+    private readonly Vector2[] starts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly Vector2[] ends = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly Vector2[] unitStarts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly Vector2[] unitEnds = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
+    // Each cone's width between its edges; NaN until a test needs it.
+    private readonly float[] widths = new float[Constants.MAX_ATHLETE_COUNT + 4];
+    private int count;
+
+    public int Count => count;
+
+    /// <summary>The cones of the passer's opponents around a receiver's position.</summary>
+    public void Fill(Player passer, Vector2 position)
+    {
+        count = AIConfig.fillLeadPassForbiddenDirectionRanges(passer, position, starts, ends);
+        for (int i = 0; i < count; i++)
+        {
+            unitStarts[i] = ZMath.norm(starts[i]);
+            unitEnds[i] = ZMath.norm(ends[i]);
+            widths[i] = float.NaN;
+        }
+    }
+
+    /// <summary>Whether a direction lies inside any cone.</summary>
+    public bool Contains(Vector2 direction) => contains(direction, ZMath.norm(direction));
+
+    /// <summary>The free cone edge nearest to the run, or zero when the run is free or no edge is.</summary>
+    public Vector2 BestDirection(Vector2 run)
+    {
+        Vector2 unitRun = ZMath.norm(run);
+        if (!contains(run, unitRun))
+            return Vector2.zero;
+        Vector2 best = Vector2.zero;
+        float bestAngle = float.MaxValue;
+        bool found = false;
+        for (int i = 0; i < count; i++)
+        {
+            for (int k = 0; k < 2; k++)
+            {
+                Vector2 edge = k == 0 ? starts[i] : ends[i];
+                Vector2 unitEdge = k == 0 ? unitStarts[i] : unitEnds[i];
+                if (contains(edge, unitEdge))
+                    continue;
+                float a = ZMath.angleOfUnits(unitEdge, unitRun);
+                if (!found || ZMath.cmpf(a, bestAngle) < 0)
+                {
+                    best = edge;
+                    bestAngle = a;
+                    found = true;
+                }
+            }
+        }
+        return found ? best : Vector2.zero;
+    }
+
+    private bool contains(Vector2 d, Vector2 unitD)
+    {
+        for (int i = 0; i < count; i++)
+            if (inCone(i, d, unitD))
+                return true;
+        return false;
+    }
+
+    // Strictly inside, and on the cone's own side. A signed angle takes its sign from the cross product: when that
+    // is negative the angle cannot pass its test, so its arc cosine is left out.
+    private bool inCone(int i, Vector2 d, Vector2 unitD)
+    {
+        if (!(ZMath.cross(starts[i], d) >= 0f))
+            return false;
+        float a1 = ZMath.angleOfUnits(unitStarts[i], unitD);
+        if (ZMath.cmpf(a1, 0f) <= 0)
+            return false;
+        if (!(ZMath.cross(d, ends[i]) >= 0f))
+            return false;
+        float a2 = ZMath.angleOfUnits(unitD, unitEnds[i]);
+        if (ZMath.cmpf(a2, 0f) <= 0)
+            return false;
+        float width = widths[i];
+        if (float.IsNaN(width))
+            widths[i] = width = ZMath.angleOfUnits(unitStarts[i], unitEnds[i]);
+        return ZMath.cmpf(a1 + a2, width) == 0;
+    }
+}

@@ -1,0 +1,174 @@
+using Engine.Tests.Positioning;
+
+namespace Engine.Tests.Passing;
+
+/// <summary>
+/// The shortcuts of the pass scoring give the answers of the full tests at every float: an opponent left out by his
+/// squared distance is one the full tests would neither count as nearer nor as pressing.
+/// </summary>
+public class PassScoringShortcutTests
+{
+    // What the scoring asks of an opponent at distance ed from the point: nearer than the receiver at r (an outfield
+    // player with the defence distance to spare, the keeper outright) or within the pressure radius.
+    private static bool counts(float ed, float r, float radius) =>
+        ZMath.cmpf(ed, radius) <= 0
+        || ZMath.cmpf(ed + AIConfig.leadPassDefenseDistance, r) < 0
+        || ZMath.cmpf(ed, r) < 0;
+
+    [Theory]
+    [InlineData(1, 0f, 60f)]
+    [InlineData(2, 0f, 5f)]
+    [InlineData(3, 20f, 80f)]
+    public void AnOpponentBeyondTheReach_NeitherIsNearerNorPresses(int seed, float least, float most)
+    {
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        int checkedCases = 0;
+        for (int i = 0; i < 400_000; i++)
+        {
+            float r = draw(least, most), radius = draw(least, most);
+            if (i % 7 == 0) radius = r; // both reaches the same
+            double sqrReach = Player.sqrOpponentReach(r, radius);
+
+            // The floats just past the reach, where rounding matters most.
+            float sq = (float)sqrReach;
+            while (sq <= sqrReach) sq = MathF.BitIncrement(sq);
+            for (int k = 0; k < 4; k++, sq = MathF.BitIncrement(sq))
+            {
+                Assert.False(counts(MathF.Sqrt(sq), r, radius), $"r {r:R}, radius {radius:R}, squared distance {sq:R}");
+                checkedCases++;
+            }
+
+            // Opponents anywhere about a point on the pitch, by the same squared distance the scoring takes.
+            var p = new Vector2(draw(-40f, 40f), draw(-55f, 55f));
+            var e = new Vector2(p.x + draw(-most - 2f, most + 2f), p.y + draw(-most - 2f, most + 2f));
+            float sqE = ZMath.sqrdist(e, p);
+            if (sqE > sqrReach)
+            {
+                Assert.False(counts(ZMath.dist(e, p), r, radius), $"r {r:R}, radius {radius:R}, opponent {e.x:R},{e.y:R}");
+                checkedCases++;
+            }
+        }
+        Assert.True(checkedCases > 1_600_000);
+    }
+
+    [Theory]
+    [InlineData(11, 2f)]
+    [InlineData(12, 6f)]
+    [InlineData(13, 16f)]
+    public void TheKeptCones_AnswerAsTheListedOnes(int seed, float spread)
+    {
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch();
+        var passer = pitch.A(11);
+        var enemies = pitch.defense.athletesAll;
+        var cones = new LeadPassCones();
+        var directions = new List<Vector2>();
+        int inside = 0, led = 0;
+        for (int layout = 0; layout < 1_500; layout++)
+        {
+            var at = new Vector2(draw(-30f, 30f), draw(-45f, 45f));
+            foreach (var e in enemies)
+                e.Position = new Vector2(at.x + draw(-spread, spread), at.y + draw(-spread, spread));
+            if (layout % 5 == 0) enemies[1].Position = at; // one on the receiver's spot
+            if (layout % 5 == 1) enemies[2].Position = enemies[3].Position; // two on one spot
+            var listed = AIConfig.getLeadPassForbiddenDirectionRanges(passer, at);
+            cones.Fill(passer, at);
+            Assert.Equal(listed.Count, cones.Count);
+
+            directions.Clear();
+            foreach (var c in listed)
+            {
+                // The edges, their opposites and the directions just beside them.
+                foreach (var edge in new[] { c.startDirection, c.endDirection })
+                {
+                    directions.Add(edge);
+                    directions.Add(ZMath.mul(edge, -1f));
+                    directions.Add(ZMath.mul(edge, 3.5f));
+                    directions.Add(new Vector2(MathF.BitIncrement(edge.x), edge.y));
+                    directions.Add(new Vector2(edge.x, MathF.BitDecrement(edge.y)));
+                    directions.Add(ZMath.rotate(edge, 0.0005f));
+                    directions.Add(ZMath.rotate(edge, -0.0015f));
+                }
+                directions.Add(ZMath.add(c.startDirection, c.endDirection));
+            }
+            for (int k = 0; k < 60; k++)
+                directions.Add(ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI)));
+            directions.Add(Vector2.zero);
+            directions.Add(new Vector2(1e-6f, 0f));
+
+            foreach (var d in directions)
+            {
+                bool expected = AIConfig.isInForbiddenDirectionRanges(d, listed);
+                Assert.True(expected == cones.Contains(d), $"layout {layout}, direction {d.x:R},{d.y:R}");
+                if (expected) inside++;
+                var best = AIConfig.getBestDirection(d, listed);
+                var kept = cones.BestDirection(d);
+                Assert.True(best.x.Equals(kept.x) && best.y.Equals(kept.y), $"layout {layout}, run {d.x:R},{d.y:R}");
+                if (best != Vector2.zero) led++;
+            }
+        }
+        // The layouts put many runs into cones and find free edges for many of them.
+        Assert.True(inside > 10_000, $"{inside} runs inside a cone");
+        Assert.True(led > 5_000, $"{led} runs led along an edge");
+    }
+
+    [Theory]
+    [InlineData(21, false)]
+    [InlineData(22, true)]
+    public void TheScoreWithoutPressure_IsTheMostAPointCanScore(int seed, bool rollingBelowOne)
+    {
+        // The factors as the scoring draws them: tactics weights, the doubled attack side, the distance gain, the
+        // receiver's ability share, the header bonus, the wide forward's half, the side midfielder's 1.5.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        for (int i = 0; i < 1_000_000; i++)
+        {
+            float emphasis = draw(0.5f, 2f), attackSide = i % 2 == 0 ? 1f : 2f, distance = draw(0.001f, 3.5f);
+            float tactic = draw(0.5f, 2f), ability = draw(0.75f, 1f), position = i % 3 == 0 ? 10f : draw(1f, 2f);
+            float wide = i % 5 == 0 ? 0.5f : 1f, sideMid = i % 7 == 0 ? 1.5f : 1f;
+            float rolling = rollingBelowOne ? draw(0.5f, 1f) : draw(1f, 1.5f);
+            // Each pressing opponent multiplies the pressure by a factor from 0.5 to 1.
+            float pressure = 1f;
+            for (int k = random.Next(4); k > 0; k--)
+                pressure *= 1f - 1f / MathF.Max(draw(0f, 12f) + 1f, 2f);
+            if (i % 11 == 0) pressure = MathF.BitDecrement(1f);
+            bool rolled = i % 2 == 1;
+            float most = Player.positiveScore(emphasis, attackSide, distance, tactic, 1f, ability, position, wide, sideMid,
+                rolling, false, rolling > 1f);
+            float score = Player.positiveScore(emphasis, attackSide, distance, tactic, pressure, ability, position, wide,
+                sideMid, rolling, false, rolled);
+            Assert.True(score <= most, $"case {i}: {score:R} above {most:R}");
+        }
+    }
+
+    [Theory]
+    [InlineData(31, 0f)]
+    [InlineData(32, -0.2f)]
+    public void AnOpponentBeyondTheQuickestTurnsReach_DoesNotPressTheDribble(int seed, float leastTurn)
+    {
+        // The dribble's pressure counts an opponent within (clip time − his turn time) × 7.5 m of the clip's end;
+        // his turn takes at least the quickest turning clip's time.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        int beyond = 0;
+        for (int i = 0; i < 1_000_000; i++)
+        {
+            float clipTime = draw(0f, 3f), turn = i % 5 == 0 ? leastTurn : draw(leastTurn, 2f);
+            float reach = (clipTime - leastTurn) * 7.5f;
+            // Distances about the reach, the floats just past it among them.
+            float delta = i % 2 == 0 ? reach + draw(-0.01f, 0.01f) : draw(0f, 30f);
+            if (i % 3 == 0)
+            {
+                delta = reach + 0.001f;
+                for (int k = random.Next(8); k > 0; k--) delta = MathF.BitIncrement(delta);
+            }
+            if (ZMath.cmpf(delta, reach) <= 0)
+                continue;
+            beyond++;
+            Assert.True(ZMath.cmpf(delta, (clipTime - turn) * 7.5f) > 0, $"clip {clipTime:R}, turn {turn:R}, distance {delta:R}");
+        }
+        Assert.True(beyond > 400_000);
+    }
+}
