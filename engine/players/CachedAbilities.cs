@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>A footballer's effective abilities with the team bonus applied, kept until marked dirty.</summary>
-public class CachedAbilities : PlayerAbilities
+public sealed class CachedAbilities : PlayerAbilities
 {
     public bool isDirty;
     public bool isBlockedDisabled;

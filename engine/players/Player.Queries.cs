@@ -113,6 +113,13 @@ public partial class Player
         return zoneOf;
     }
 
+    // The last clamped zone centre and what it was worked out from.
+    private AreaData? clampedZone;
+    private Vector2 clampedSpot, clampedCentre;
+    private float clampedSign;
+
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
     public void updateArea()
     {
         var ball = match.ball;
@@ -120,12 +127,27 @@ public partial class Player
         float s = team.getSign();
         bool attack = team.isAttackRole();
         var zone = formationZone(attack);
-        var q = p * s;
-        var centre = zone.relativeCenter(q.x, q.y, 0f) * s;
-        float x1 = zone.xMin(q.x, q.y) * s, x2 = zone.xMax(q.x, q.y) * s;
-        float y1 = zone.yMin(q.x, q.y) * s, y2 = zone.yMax(q.x, q.y) * s;
-        float cx = Math.Clamp(centre.x, MathF.Min(x1, x2), MathF.Max(x1, x2));
-        float cy = Math.Clamp(centre.y, MathF.Min(y1, y2), MathF.Max(y1, y2));
+        // The zone's centre is a function of the ball spot alone: while the ball flies to one spot or lies still,
+        // the last tick's centre is this tick's.
+        float cx, cy;
+        if (ReferenceEquals(zone, clampedZone) && SameBits(p.x, clampedSpot.x) && SameBits(p.y, clampedSpot.y) && SameBits(s, clampedSign))
+        {
+            cx = clampedCentre.x;
+            cy = clampedCentre.y;
+        }
+        else
+        {
+            var q = p * s;
+            var centre = zone.relativeCenter(q.x, q.y, 0f) * s;
+            float x1 = zone.xMin(q.x, q.y) * s, x2 = zone.xMax(q.x, q.y) * s;
+            float y1 = zone.yMin(q.x, q.y) * s, y2 = zone.yMax(q.x, q.y) * s;
+            cx = Math.Clamp(centre.x, MathF.Min(x1, x2), MathF.Max(x1, x2));
+            cy = Math.Clamp(centre.y, MathF.Min(y1, y2), MathF.Max(y1, y2));
+            clampedZone = zone;
+            clampedSpot = p;
+            clampedSign = s;
+            clampedCentre = new Vector2(cx, cy);
+        }
         if (!isGoalkeeper())
         {
             int m = attack ? team.tactics.attackMentality : team.tactics.defenseMentality;

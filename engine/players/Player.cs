@@ -37,7 +37,7 @@ namespace Vantor.Engine;
 /// Player.SideSkillHooks.cs (engine/skills/Hooks/): the skill hooks his side's triggers run on him.
 /// </summary>
 /// <remarks>A player lives on the engine thread only.</remarks>
-public partial class Player
+public sealed partial class Player
 {
     public string? nickName;
     public int id;

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>A band of contest values (min exclusive, max inclusive) and the multiplier that sharpens the contest in it.</summary>
-public class ValMinMax
+public sealed class ValMinMax
 {
     public float val;
     public float min;

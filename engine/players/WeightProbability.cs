@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>One skill candidate of a weighted random choice: skill id and weight.</summary>
-public class WeightProbability
+public sealed class WeightProbability
 {
     public string? key;
     public float probability;

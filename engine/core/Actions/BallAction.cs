@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 
 /// <summary>The ball's next task, decided when the ball is played: a pass (maybe intercepted), a steal, a foul or a shot with its save.</summary>
 /// <remarks>Times are absolute engine times in seconds unless called a duration.</remarks>
-public class BallAction : Action
+public sealed class BallAction : Action
 {
     public string name;
     public Vector2 startPosition;

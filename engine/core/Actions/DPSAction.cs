@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>A candidate or chosen with-ball action: dribble, pass or shot.</summary>
-public class DPSAction : OutputAction
+public sealed class DPSAction : OutputAction
 {
     public DPSAction(string name) : base(name) { }
 

@@ -9,7 +9,7 @@ namespace Vantor.Engine;
 /// Its position and height at any engine time are formulas of the start values, so the players predict the
 /// ball with the same functions that move it. Flight durations are whole ticks.
 /// </remarks>
-public class Ball
+public sealed class Ball
 {
     public Vector2 Position;
     public float Height;

@@ -18,7 +18,7 @@ namespace Vantor.Engine;
 /// fields between ticks. Everything runs on one thread; the order of the calls inside a tick fixes the order
 /// of the seeded draws, so the same input, seed and tactics changes replay the same match.
 /// </remarks>
-public partial class Match
+public sealed partial class Match
 {
     public string TAG = "Match";
     public MatchType matchType;

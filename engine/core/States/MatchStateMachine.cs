@@ -8,7 +8,7 @@ namespace Vantor.Engine;
 /// the state of each restart (kick-offs, free kicks, corner, throw-in, goal kick, penalties) in engine/setpieces/States/.
 /// </summary>
 /// <remarks>A state's entry may ask for another change; the inner change runs completely first, then the outer one finishes.</remarks>
-public class MatchStateMachine
+public sealed class MatchStateMachine
 {
     public Match mEntity;
     public MatchState_Base? mCurrentState;

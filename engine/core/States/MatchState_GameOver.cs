@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>The end of the match; the host keeps stepping only the clock until the display has shown it.</summary>
-public class MatchState_GameOver : MatchState_Base
+public sealed class MatchState_GameOver : MatchState_Base
 {
     public override void OnEnter()
     {

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>A special start: the players are laid out for its set piece, which the first tick enters.</summary>
-public class MatchState_PrepareSpecial : MatchState_Base
+public sealed class MatchState_PrepareSpecial : MatchState_Base
 {
     public override void OnEnter()
     {

@@ -3,7 +3,7 @@ using Vantor.Share;
 namespace Vantor.Engine;
 
 /// <summary>A substitution; play goes on at once.</summary>
-public class MatchState_Substitution : MatchState_Base
+public sealed class MatchState_Substitution : MatchState_Base
 {
     public override void OnEnter()
     {

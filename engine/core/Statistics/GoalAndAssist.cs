@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>A team's goals and assists of one position.</summary>
-public class GoalAndAssist
+public sealed class GoalAndAssist
 {
     public int assist;
     public int goal;

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>How one goal of a team was scored: scorer's role, distance, build-up passes and the skills used.</summary>
-public class GoalInfo
+public sealed class GoalInfo
 {
     public int role;
     public float shootDistance;

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>The scorer's role and shot distance of one goal of a given way.</summary>
-public class GoalWayInfo
+public sealed class GoalWayInfo
 {
     public int role;
     public float distance;

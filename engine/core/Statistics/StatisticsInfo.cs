@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>One goal, assist or steal event: the side (1 player team, 2 opponent), frame-clock time and player id.</summary>
-public class StatisticsInfo
+public sealed class StatisticsInfo
 {
     public int type;
     public float time;

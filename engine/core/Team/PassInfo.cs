@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>One pass of a side and its length.</summary>
-public class PassInfo
+public sealed class PassInfo
 {
     public float passDistance;
 }

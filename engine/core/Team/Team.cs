@@ -11,7 +11,7 @@ namespace Vantor.Engine;
 /// Team.Skills.cs (engine/skills/Hooks/): the side's team and coach skills and their cast counts.
 /// Team.PlayerSkillTriggers.cs (engine/skills/Hooks/): the side's triggers of its players' skills (deterrents, rallies, after a switch or a goal).
 /// </summary>
-public partial class Team
+public sealed partial class Team
 {
     public bool isInited;
     public bool isPlayerTeam;

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>A side's own state machine (Idle, Attack, Defend), run every tick before the situation update.</summary>
-public class TeamStateMachine
+public sealed class TeamStateMachine
 {
     public Team mEntity;
     public TeamState_Base? mCurrentState;

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>The side in possession; its tick keeps the nearest player, the run targets, the offside line and the zones.</summary>
-public class TeamState_Attack : TeamState_Base
+public sealed class TeamState_Attack : TeamState_Base
 {
     public override void OnEnter() => Debug.Log("TeamState", "Attack OnEnter");
     public override void OnLeave() => Debug.Log("TeamState", "Attack OnLeave");

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>The side without the ball; it keeps no offside line, moves its zones and keeps its back line.</summary>
-public class TeamState_Defend : TeamState_Base
+public sealed class TeamState_Defend : TeamState_Base
 {
     public override void OnEnter() => Debug.Log("TeamState", "Defend OnEnter");
     public override void OnLeave() => Debug.Log("TeamState", "Defend OnLeave");

@@ -3,7 +3,7 @@ using Platform.BehaviorTree;
 namespace Vantor.Engine;
 
 /// <summary>A footballer's AI driver: creates his behaviour-tree agent, loads "Normal_AI" and ticks it once per player update.</summary>
-public class AI
+public sealed class AI
 {
     public const string NormalTreeName = "Normal_AI";
 

@@ -63,6 +63,7 @@ public sealed partial class PlayerNormalAgent : Agent
     private static BehaviorStatus When(bool holds) => holds ? Success : Failure;
 
     private Match match => mPlayer.match;
+    // Each condition reads the ball's task once; the player it names is asked before its kind, a string.
     private BallAction? task => mPlayer.match.ball.nextTask;
 
     // ---- conditions ----
@@ -103,14 +104,14 @@ public sealed partial class PlayerNormalAgent : Agent
     public BehaviorStatus BallNextTaskCondition() => When(task is not null);
     public BehaviorStatus BallPassCondition() => When(task?.name == "Pass");
     public BehaviorStatus BallPassInterceptCondition() => When(task?.name == "PassAndIntercept");
-    public BehaviorStatus BallPassMoveToTimeCondition() => When(task is not null && ZMath.cmpf(task.receiverArriveTime, match.nextTime) >= 0);
-    public BehaviorStatus BallInterceptMoveToTimeCondition() => When(task is not null && ZMath.cmpf(task.interceptorArriveTime, match.nextTime) >= 0);
-    public BehaviorStatus BallPassReceiverCondition() => When(task is not null && task.receiver == mPlayer);
-    public BehaviorStatus BallInterceptorCondition() => When(task is not null && task.interceptor == mPlayer);
-    public BehaviorStatus BallSaverCondition() => When(task is not null && task.name == "ShootAndSave" && task.saver == mPlayer);
+    public BehaviorStatus BallPassMoveToTimeCondition() => When(task is { } t && ZMath.cmpf(t.receiverArriveTime, match.nextTime) >= 0);
+    public BehaviorStatus BallInterceptMoveToTimeCondition() => When(task is { } t && ZMath.cmpf(t.interceptorArriveTime, match.nextTime) >= 0);
+    public BehaviorStatus BallPassReceiverCondition() => When(task is { } t && t.receiver == mPlayer);
+    public BehaviorStatus BallInterceptorCondition() => When(task is { } t && t.interceptor == mPlayer);
+    public BehaviorStatus BallSaverCondition() => When(task is { } t && t.saver == mPlayer && t.name == "ShootAndSave");
     public BehaviorStatus BallSaveMoveToAnimationCondition() => When(mPlayer.hasQueuedClips());
-    public BehaviorStatus BallStealCondition() => When(task is not null && task.name == "Steal" && task.stealer == mPlayer);
-    public BehaviorStatus FoulCondition() => When(task is not null && task.name == "Foul" && task.fouler == mPlayer);
+    public BehaviorStatus BallStealCondition() => When(task is { } t && t.stealer == mPlayer && t.name == "Steal");
+    public BehaviorStatus FoulCondition() => When(task is { } t && t.fouler == mPlayer && t.name == "Foul");
     public BehaviorStatus NotBallOutOfFieldCountDownCondition() => When(!match.ballOutOfField);
 
     public BehaviorStatus CatchPassCondition() =>

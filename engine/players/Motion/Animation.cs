@@ -8,7 +8,7 @@ namespace Vantor.Engine;
 /// records of clips he no longer plays, queues or blends from (<see cref="Clear"/> makes one as new), so a
 /// reference to a clip is his to keep only while the clip is one of those.
 /// </remarks>
-public class Animation
+public sealed class Animation
 {
     public RawData animationInfo = null!;
     public bool hasBall;

@@ -154,8 +154,9 @@ public static class AnimationConfig
         new(turnAnimationConfig, r => (r.towardAngleMin, r.towardAngleMax), null);
     private static readonly WindowGrid<TurnAnimationData> runsByAngleAndSpeed =
         new(nonTurnAnimationConfig, r => (r.moveAngleMin, r.moveAngleMax), r => (r.speedMin, r.speedMax));
-    private static readonly WindowGrid<TurnAnimationData> defenceByAngleAndSpeed =
-        new(defenseAnimationConfig, r => (r.moveAngleMin, r.moveAngleMax), r => (r.speedMin, r.speedMax));
+    // A defender's runs: the defence rows that fit, else the runs and shuffles that do.
+    private static readonly WindowGrid<TurnAnimationData> defenceThenRunsByAngleAndSpeed =
+        new(defenseAnimationConfig, nonTurnAnimationConfig, r => (r.moveAngleMin, r.moveAngleMax), r => (r.speedMin, r.speedMax));
     private static readonly WindowGrid<TurnAnimationData> runsBySpeed =
         new(nonTurnAnimationConfig, r => (r.speedMin, r.speedMax), null);
     // Runs and shuffles by their move window as the nearest-band pick tests it, wrapping through ±π.
@@ -241,9 +242,7 @@ public static class AnimationConfig
     /// </summary>
     public static TurnAnimationData? GetNoTurnAnimationConfig(float angle, float speed, MovePriority priority, bool isDefend)
     {
-        var exact = isDefend ? defenceByAngleAndSpeed.At(angle, speed) : Array.Empty<TurnAnimationData>();
-        if (exact.Length == 0)
-            exact = runsByAngleAndSpeed.At(angle, speed);
+        var exact = isDefend ? defenceThenRunsByAngleAndSpeed.At(angle, speed) : runsByAngleAndSpeed.At(angle, speed);
         if (exact.Length > 0)
             return exact[ZMath.randomInt(exact.Length, 0)];
 

@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 /// <summary>One break-through row: the attacker's clip for a defender at that distance and angle, and the beaten defender's clip.</summary>
 /// <remarks>Distances are squared metres; the angle is signed from the attacker's body direction to the defender.</remarks>
-public class BreakThroughAnimationData
+public sealed class BreakThroughAnimationData
 {
     public float sqrdistMax;
     public string name;

@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 /// <summary>One pitch zone for break-throughs and the facings (degrees from the attacking direction) an attacker may have there.</summary>
 /// <remarks>x and y are in the attacking side's frame, which attacks towards positive y.</remarks>
-public class BreakThroughDirectionData
+public sealed class BreakThroughDirectionData
 {
     public float yMax;
     public float yMin;

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>The top speed of a receiver who must run at that unsigned angle (0 to π) from his facing.</summary>
-public class MaxSpeedData
+public sealed class MaxSpeedData
 {
     public float maxSpeed;
     public float minAngle;

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>How a movement intent moves: where the mover looks, what he favours and how fast he runs.</summary>
-public class MoveConfigValue
+public sealed class MoveConfigValue
 {
     public FocusType focusType;
     public MovePriority priority;

@@ -432,7 +432,11 @@ public partial class Player
 
     private void Transform(Animation cur, float e)
     {
-        Vector2 u = ZMath.norm(TargetPosition - Position);
+        // The gap to the target is worked out once for the direction and the step: the square of a negated
+        // difference is the same float, so it is what dist(Position, TargetPosition) gives.
+        Vector2 toTarget = TargetPosition - Position;
+        float gap = ZMath.magnitude(toTarget);
+        Vector2 u = gap > 1e-5f ? new Vector2(toTarget.x / gap, toTarget.y / gap) : new Vector2(0f, 0f);
         var replaced = lastAnimation;
         bool afterTurn = replaced is not null && Animations.isTurnAnimation(replaced.moveType);
         if (Animations.isTurnAnimation(cur.moveType) || (!Animations.isNonTurnForwardAnimation(cur.moveType) && afterTurn))
@@ -475,7 +479,7 @@ public partial class Player
                 direction = u;
                 break;
         }
-        float step = MathF.Min(v * Constants.TIME_STEP, ZMath.dist(Position, TargetPosition));
+        float step = MathF.Min(v * Constants.TIME_STEP, gap);
         Position += direction * step;
     }
 

@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 /// <summary>One locomotion clip row: the speed band it serves, the toward and move angle windows it fits and the turn it performs.</summary>
 /// <remarks>A move window whose minimum is larger than its maximum wraps through ±π.</remarks>
-public class TurnAnimationData
+public sealed class TurnAnimationData
 {
     public float speedMin;
     public string name;

@@ -43,7 +43,18 @@ internal sealed class WindowGrid<T> where T : class
     {
     }
 
-    private WindowGrid(T[] rows, (int Lo, int Hi)[][] xRuns, (int Lo, int Hi)[] yBounds)
+    /// <summary>
+    /// The rows of the preferred table that fit, or, where none of them does, the rows of the fallback table: one
+    /// lookup for what a lookup in the preferred table, then one in the fallback when it found nothing, answers.
+    /// </summary>
+    public WindowGrid(T[] preferred, T[] fallback, Func<T, (float Min, float Max)> x, Func<T, (float Min, float Max)> y)
+        : this([.. preferred, .. fallback], Array.ConvertAll([.. preferred, .. fallback], r => new[] { Bounds(x(r)) }),
+            Array.ConvertAll([.. preferred, .. fallback], r => Bounds(y(r))), preferred.Length)
+    {
+    }
+
+    // The first preferredCount rows are preferred: a cell holds those that fit, or the others when none of them does.
+    private WindowGrid(T[] rows, (int Lo, int Hi)[][] xRuns, (int Lo, int Hi)[] yBounds, int preferredCount = 0)
     {
         xCuts = Cuts(xRuns.SelectMany(r => r).ToArray());
         yCuts = Cuts(yBounds);
@@ -59,9 +70,13 @@ internal sealed class WindowGrid<T> where T : class
             {
                 int ky = cy == 0 ? int.MinValue : yCuts[cy - 1];
                 fit.Clear();
-                for (int i = 0; i < rows.Length; i++)
+                for (int i = 0; i < preferredCount; i++)
                     if (Array.Exists(xRuns[i], b => b.Lo <= kx && kx <= b.Hi) && yBounds[i].Lo <= ky && ky <= yBounds[i].Hi)
                         fit.Add(rows[i]);
+                if (fit.Count == 0)
+                    for (int i = preferredCount; i < rows.Length; i++)
+                        if (Array.Exists(xRuns[i], b => b.Lo <= kx && kx <= b.Hi) && yBounds[i].Lo <= ky && ky <= yBounds[i].Hi)
+                            fit.Add(rows[i]);
                 cells[cx * (yCuts.Length + 1) + cy] = fit.Count == 0 ? None : fit.ToArray();
             }
         }

@@ -131,6 +131,33 @@ public class AnimationConfigTests
         Assert.True(checkedCells > 1000);
     }
 
+    [Fact]
+    public void DefenderRunLookup_AtEveryWindowEdge_DrawsAmongTheDefenceRowsElseTheRunsAScanFinds()
+    {
+        // The edges of both tables: cells where only a run fits, where only a shuffle does, and where both do.
+        var defence = AnimationConfig.defenseAnimationConfig;
+        var runs = AnimationConfig.nonTurnAnimationConfig;
+        var both = defence.Concat(runs).ToArray();
+        var angles = both.SelectMany(r => new[] { r.moveAngleMin, r.moveAngleMax }).Distinct().SelectMany(AroundEdge).ToArray();
+        var speeds = both.SelectMany(r => new[] { r.speedMin, r.speedMax }).Distinct().SelectMany(AroundEdge).ToArray();
+        int fromDefence = 0, fromRuns = 0;
+        foreach (float a in angles)
+            foreach (float v in speeds)
+            {
+                var exact = defence.Where(r => Holds(a, r.moveAngleMin, r.moveAngleMax) && Holds(v, r.speedMin, r.speedMax)).ToArray();
+                bool shuffles = exact.Length > 0;
+                if (!shuffles)
+                    exact = runs.Where(r => Holds(a, r.moveAngleMin, r.moveAngleMax) && Holds(v, r.speedMin, r.speedMax)).ToArray();
+                if (exact.Length == 0)
+                    continue;
+                ZMath.setSeed(11);
+                int pick = (int)(new Vantor.Share.Random(11).rnd() * exact.Length);
+                Assert.Same(exact[pick], AnimationConfig.GetNoTurnAnimationConfig(a, v, MovePriority.speed, true));
+                if (shuffles) fromDefence++; else fromRuns++;
+            }
+        Assert.True(fromDefence > 100 && fromRuns > 100, $"{fromDefence} cells of shuffles, {fromRuns} of runs");
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(11f)]
