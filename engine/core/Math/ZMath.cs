@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Vantor.Share;
@@ -24,6 +25,7 @@ public static class ZMath
 
     // ---- compares and scalars ----
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int cmpf(float a, float b)
     {
         if (MathF.Abs(a - b) < Epsilon) return 0;
@@ -32,6 +34,7 @@ public static class ZMath
 
     public static int cmpf(int a, int b) => a == b ? 0 : (a > b ? 1 : -1);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int sign(float v) => cmpf(v, 0f);
 
     /// <summary>Nearest integer; an exact half goes to the even neighbour.</summary>
@@ -62,17 +65,21 @@ public static class ZMath
     public static float dot3(Vector2 o, Vector2 a, Vector2 b) => dot(sub(a, o), sub(b, o));
     public static float cross3(Vector2 o, Vector2 a, Vector2 b) => cross(sub(a, o), sub(b, o));
     public static float sqrmagnitude(Vector2 a) => a.x * a.x + a.y * a.y;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float magnitude(Vector2 a) => MathF.Sqrt(sqrmagnitude(a));
     public static float sqrdist(Vector2 a, Vector2 b) => sqrmagnitude(sub(a, b));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float dist(Vector2 a, Vector2 b) => magnitude(sub(a, b));
 
     /// <summary>The unit vector of a; a vector not longer than 1e-5 gives zero, as the game engine's vector does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 norm(Vector2 a)
     {
         float m = magnitude(a);
         return m > 1e-5f ? new Vector2(a.x / m, a.y / m) : new Vector2(0f, 0f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 clamp(Vector2 a, float max)
     {
         float m = magnitude(a);
@@ -95,9 +102,11 @@ public static class ZMath
     public static Vector2 vrotate(Vector2 a, Vector2 d) => new(a.x * d.x + a.y * d.y, a.y * d.x - a.x * d.y);
 
     /// <summary>Unsigned angle between two directions, 0 to π.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float angle(Vector2 a, Vector2 b) => angleOfUnits(norm(a), norm(b));
 
     /// <summary><see cref="angle"/> of two directions already normalised (by <see cref="norm"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float angleOfUnits(Vector2 unitA, Vector2 unitB)
     {
         float c = dot(unitA, unitB);
@@ -129,6 +138,7 @@ public static class ZMath
     }
 
     /// <summary>Signed angle from a to b, counter-clockwise positive.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float sangle(Vector2 a, Vector2 b)
     {
         float r = angle(a, b);
