@@ -56,17 +56,27 @@ public static class ZMath
 
     // ---- 2-D vectors ----
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 add(Vector2 a, Vector2 b) => new(a.x + b.x, a.y + b.y);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 sub(Vector2 a, Vector2 b) => new(a.x - b.x, a.y - b.y);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 mul(Vector2 a, float s) => new(a.x * s, a.y * s);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 div(Vector2 a, float s) => new(a.x / s, a.y / s);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float dot(Vector2 a, Vector2 b) => a.x * b.x + a.y * b.y;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float cross(Vector2 a, Vector2 b) => a.x * b.y - a.y * b.x;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float dot3(Vector2 o, Vector2 a, Vector2 b) => dot(sub(a, o), sub(b, o));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float cross3(Vector2 o, Vector2 a, Vector2 b) => cross(sub(a, o), sub(b, o));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float sqrmagnitude(Vector2 a) => a.x * a.x + a.y * a.y;
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float magnitude(Vector2 a) => MathF.Sqrt(sqrmagnitude(a));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float sqrdist(Vector2 a, Vector2 b) => sqrmagnitude(sub(a, b));
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float dist(Vector2 a, Vector2 b) => magnitude(sub(a, b));
@@ -86,9 +96,12 @@ public static class ZMath
         return m > max ? mul(a, max / m) : a;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 turnLeft(Vector2 a) => new(-a.y, a.x);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 turnRight(Vector2 a) => new(a.y, -a.x);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 rotate(Vector2 a, float r)
     {
         float c = MathF.Cos(r), s = MathF.Sin(r);
@@ -96,9 +109,11 @@ public static class ZMath
     }
 
     /// <summary>a given in a frame whose +y axis points along the unit vector d, in pitch coordinates.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 vyrotate(Vector2 a, Vector2 d) => new(a.x * d.y + a.y * d.x, a.y * d.y - a.x * d.x);
 
     /// <summary>The pitch vector a in a frame whose +x axis points along the unit vector d.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 vrotate(Vector2 a, Vector2 d) => new(a.x * d.x + a.y * d.y, a.y * d.x - a.x * d.y);
 
     /// <summary>Unsigned angle between two directions, 0 to π.</summary>
