@@ -38,6 +38,7 @@ public static class ZMath
     public static int sign(float v) => cmpf(v, 0f);
 
     /// <summary>Nearest integer; an exact half goes to the even neighbour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float round(float a)
     {
         float f = MathF.Floor(a);
@@ -46,6 +47,7 @@ public static class ZMath
     }
 
     /// <summary>a rounded to a multiple of step, and never below one step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float roundWithMinStep(float a, float step)
     {
         float r = round(a / step) * step;
@@ -136,9 +138,11 @@ public static class ZMath
     /// c its cosine, the chord 2·sin(θ/2) = √(2(1 − c)) is at most θ, and for θ ≤ π/2 at least θ·2√2/π. Only an
     /// angle within those bounds of the limit (a tenth of the tolerance kept clear of it) is computed.
     /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool isAngleWithin(Vector2 a, Vector2 b, float limit) => isAngleWithinOfUnit(norm(a), b, limit);
 
     /// <summary><see cref="isAngleWithin"/> with the first direction already normalised (by <see cref="norm"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool isAngleWithinOfUnit(Vector2 unitA, Vector2 b, float limit)
     {
         float c = dot(unitA, norm(b));
