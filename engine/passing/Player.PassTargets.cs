@@ -161,7 +161,8 @@ public partial class Player
         {
             Vector2 p = passPoints[pi].position;
             bool lead = passPoints[pi].isLeadPass;
-            if (!isCrossLow)
+            // A passer outside the cross area makes no normal cross, wherever the point lies.
+            if (!isCrossLow && passerInCross)
                 isCrossLow = isNormalCrossLow(p);
             float dx = MathF.Abs(Position.x - p.x);
             float g = sign * (Position.y - p.y);

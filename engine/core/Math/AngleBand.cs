@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Vantor.Share;
@@ -34,6 +35,7 @@ public readonly struct AngleBand
     }
 
     /// <summary>Whether <see cref="ZMath.isAngleWithinOfUnit"/>(unitA, b, limit); sqrMagnitude is ZMath.sqrmagnitude(b).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool contains(Vector2 unitA, Vector2 b, float sqrMagnitude)
     {
         if (sqrMagnitude > 1e-9f)
@@ -50,6 +52,7 @@ public readonly struct AngleBand
     }
 
     /// <summary>Whether cmpf(angle(a, b), limit) ≤ 0: the angle between the directions is at most the limit, tolerantly.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool within(Vector2 a, Vector2 b)
     {
         float qa = ZMath.sqrmagnitude(a), qb = ZMath.sqrmagnitude(b);
@@ -66,10 +69,12 @@ public readonly struct AngleBand
     }
 
     // d / √q < t, with √q > 0 and tt = t².
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool cosineBelow(double d, double q, double t, double tt) =>
         t > 0.0 ? d <= 0.0 || d * d < tt * q : d < 0.0 && d * d > tt * q;
 
     // d / √q > t, with √q > 0 and tt = t².
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool cosineAbove(double d, double q, double t, double tt) =>
         t >= 0.0 ? d > 0.0 && d * d > tt * q : d >= 0.0 || d * d < tt * q;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Vantor.Share;
@@ -24,6 +25,7 @@ public static class ZMath
 
     // ---- compares and scalars ----
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int cmpf(float a, float b)
     {
         if (MathF.Abs(a - b) < Epsilon) return 0;
@@ -32,9 +34,11 @@ public static class ZMath
 
     public static int cmpf(int a, int b) => a == b ? 0 : (a > b ? 1 : -1);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int sign(float v) => cmpf(v, 0f);
 
     /// <summary>Nearest integer; an exact half goes to the even neighbour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float round(float a)
     {
         float f = MathF.Floor(a);
@@ -43,6 +47,7 @@ public static class ZMath
     }
 
     /// <summary>a rounded to a multiple of step, and never below one step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float roundWithMinStep(float a, float step)
     {
         float r = round(a / step) * step;
@@ -53,35 +58,52 @@ public static class ZMath
 
     // ---- 2-D vectors ----
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 add(Vector2 a, Vector2 b) => new(a.x + b.x, a.y + b.y);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 sub(Vector2 a, Vector2 b) => new(a.x - b.x, a.y - b.y);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 mul(Vector2 a, float s) => new(a.x * s, a.y * s);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 div(Vector2 a, float s) => new(a.x / s, a.y / s);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float dot(Vector2 a, Vector2 b) => a.x * b.x + a.y * b.y;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float cross(Vector2 a, Vector2 b) => a.x * b.y - a.y * b.x;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float dot3(Vector2 o, Vector2 a, Vector2 b) => dot(sub(a, o), sub(b, o));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float cross3(Vector2 o, Vector2 a, Vector2 b) => cross(sub(a, o), sub(b, o));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float sqrmagnitude(Vector2 a) => a.x * a.x + a.y * a.y;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float magnitude(Vector2 a) => MathF.Sqrt(sqrmagnitude(a));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float sqrdist(Vector2 a, Vector2 b) => sqrmagnitude(sub(a, b));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float dist(Vector2 a, Vector2 b) => magnitude(sub(a, b));
 
     /// <summary>The unit vector of a; a vector not longer than 1e-5 gives zero, as the game engine's vector does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 norm(Vector2 a)
     {
         float m = magnitude(a);
         return m > 1e-5f ? new Vector2(a.x / m, a.y / m) : new Vector2(0f, 0f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 clamp(Vector2 a, float max)
     {
         float m = magnitude(a);
         return m > max ? mul(a, max / m) : a;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 turnLeft(Vector2 a) => new(-a.y, a.x);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 turnRight(Vector2 a) => new(a.y, -a.x);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 rotate(Vector2 a, float r)
     {
         float c = MathF.Cos(r), s = MathF.Sin(r);
@@ -89,15 +111,19 @@ public static class ZMath
     }
 
     /// <summary>a given in a frame whose +y axis points along the unit vector d, in pitch coordinates.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 vyrotate(Vector2 a, Vector2 d) => new(a.x * d.y + a.y * d.x, a.y * d.y - a.x * d.x);
 
     /// <summary>The pitch vector a in a frame whose +x axis points along the unit vector d.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector2 vrotate(Vector2 a, Vector2 d) => new(a.x * d.x + a.y * d.y, a.y * d.x - a.x * d.y);
 
     /// <summary>Unsigned angle between two directions, 0 to π.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float angle(Vector2 a, Vector2 b) => angleOfUnits(norm(a), norm(b));
 
     /// <summary><see cref="angle"/> of two directions already normalised (by <see cref="norm"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float angleOfUnits(Vector2 unitA, Vector2 unitB)
     {
         float c = dot(unitA, unitB);
@@ -112,9 +138,11 @@ public static class ZMath
     /// c its cosine, the chord 2·sin(θ/2) = √(2(1 − c)) is at most θ, and for θ ≤ π/2 at least θ·2√2/π. Only an
     /// angle within those bounds of the limit (a tenth of the tolerance kept clear of it) is computed.
     /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool isAngleWithin(Vector2 a, Vector2 b, float limit) => isAngleWithinOfUnit(norm(a), b, limit);
 
     /// <summary><see cref="isAngleWithin"/> with the first direction already normalised (by <see cref="norm"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool isAngleWithinOfUnit(Vector2 unitA, Vector2 b, float limit)
     {
         float c = dot(unitA, norm(b));
@@ -129,6 +157,7 @@ public static class ZMath
     }
 
     /// <summary>Signed angle from a to b, counter-clockwise positive.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float sangle(Vector2 a, Vector2 b)
     {
         float r = angle(a, b);
