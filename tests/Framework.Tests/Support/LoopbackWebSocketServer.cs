@@ -32,6 +32,9 @@ public sealed class LoopbackWebSocketServer : IDisposable
 
     public int Port { get; }
 
+    /// <summary>False: a client's close frame is recorded and the connection dropped without the closing reply, as a server that goes away does.</summary>
+    public bool AnswersClose { get; set; } = true;
+
     /// <summary>Answers each binary message as it arrives; null answers nothing.</summary>
     public Func<byte[], byte[]?>? Reply { get; set; }
     public string Url => $"ws://127.0.0.1:{Port}/game";
@@ -103,6 +106,11 @@ public sealed class LoopbackWebSocketServer : IDisposable
                     if (r.MessageType == WebSocketMessageType.Close)
                     {
                         lock (_lock) c.CloseStatus = r.CloseStatus;
+                        if (!AnswersClose)
+                        {
+                            ws.Abort();
+                            break;
+                        }
                         if (ws.State == WebSocketState.CloseReceived)
                             await ws.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
                         break;
