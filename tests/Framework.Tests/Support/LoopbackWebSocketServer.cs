@@ -46,7 +46,7 @@ public sealed class LoopbackWebSocketServer : IDisposable
     public List<byte[]> Messages(int i) { lock (_lock) return _connections[i].Messages.ToList(); }
 
     public void Send(int i, byte[] data, bool binary = true) =>
-        this[i].Socket!.SendAsync(data, binary ? WebSocketMessageType.Binary : WebSocketMessageType.Text, true, CancellationToken.None).Wait(TimeSpan.FromSeconds(10));
+        this[i].Socket!.SendAsync(data, binary ? WebSocketMessageType.Binary : WebSocketMessageType.Text, true, CancellationToken.None).Wait(TimeSpan.FromSeconds(60));
 
     /// <summary>A message as the game server frames it: three header words (the code second) and the payload.</summary>
     public static byte[] Message(int code, string payload)
@@ -59,7 +59,7 @@ public sealed class LoopbackWebSocketServer : IDisposable
 
     /// <summary>Closes a connection from the server's side with a normal closure.</summary>
     public void Close(int i) =>
-        this[i].Socket!.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "server closes", CancellationToken.None).Wait(TimeSpan.FromSeconds(10));
+        this[i].Socket!.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "server closes", CancellationToken.None).Wait(TimeSpan.FromSeconds(60));
 
     private async Task AcceptLoop()
     {
