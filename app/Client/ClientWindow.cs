@@ -15,6 +15,9 @@ public static class ClientWindow
             ScreenshotPath = options.Screenshot,
             ScreenshotsAt = options.ShotsAt,
             WrapInput = options.Clicks.Count == 0 ? null : input => new ClickInput(options.Clicks) { Window = input },
+            // A run for checks (a frame limit, clicks or screenshots at frames) steps the world by the frame time of a frame at
+            // 30 a second, so that frame N shows the same moment however fast the machine draws; a player's run keeps the real clock.
+            FixedFrameTime = IsCheckRun(options) ? 1f / 30f : 0f,
         });
         // The machine's sound device, or silence where it has none.
         using IAudioOutput audio = Platform.Audio.RaylibAudioOutput.Open();
@@ -28,4 +31,6 @@ public static class ClientWindow
             AudioOutput.Current = SilentAudioOutput.Instance;
         }
     }
+
+    private static bool IsCheckRun(WindowOptions o) => o.Frames > 0 || o.Screenshot != null || o.Clicks.Count > 0 || o.ShotsAt.Count > 0;
 }

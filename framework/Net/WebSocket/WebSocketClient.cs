@@ -127,6 +127,14 @@ public sealed class WebSocketClient
         if (Interlocked.Exchange(ref _closedRaised, 1) == 0) OnClose?.Invoke();
     }
 
-    /// <summary>Stops raising the close event (the owner closed the connection itself).</summary>
-    public void DetachClose() => OnClose = null;
+    /// <summary>Stops raising the error and close events: the owner closed the connection itself, and a close handshake
+    /// that the server breaks off afterwards is nobody's error (it would be logged long after, into whatever runs then).</summary>
+    public void Detach()
+    {
+        OnError = null;
+        OnClose = null;
+    }
+
+    /// <summary>True once the connection's threads are done: its receive loop (or the failed connect) has ended.</summary>
+    public bool Ended => Volatile.Read(ref _closedRaised) == 1;
 }

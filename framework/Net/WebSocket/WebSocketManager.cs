@@ -19,6 +19,7 @@ public class WebSocketManager : Manager
     private readonly object _actionLock = new();
     private bool connected;
     private object? onClose;
+    private WebSocketClient? closing;
 
     /// <summary>Set once the connection opened; cleared only by <see cref="Close"/>.</summary>
     [NoScript]
@@ -29,6 +30,9 @@ public class WebSocketManager : Manager
 
     /// <summary>Actions queued by the WebSocket's threads and not yet run (for checks that wait for real input).</summary>
     internal int PendingActions { get { lock (_actionLock) return mActionList.Count; } }
+
+    /// <summary>True once the connection closed last by <see cref="Close"/> has no thread left running (for checks).</summary>
+    internal bool ClosedConnectionEnded => closing == null || closing.Ended;
 
     /// <summary>Opens the channel (closing a channel that exists first) with the handshake headers "UID", "Token" and "Version".</summary>
     public void Connect(string url, string uid, string token, string version, object? onOpen, object? onClose)
@@ -92,7 +96,8 @@ public class WebSocketManager : Manager
     {
         WebSocketClient? client = webSocket;
         if (client == null) return;
-        client.DetachClose();
+        client.Detach();
+        closing = client;
         try
         {
             client.CloseAsync();

@@ -92,13 +92,13 @@ public class LuaRunCommandTests : IDisposable
     [Fact]
     public void FramesOption_EndsAScriptThatNeverQuits()
     {
-        var (code, output, _) = RunWith(new[] { "--frames", "12" }, """
+        var (code, output, errors) = RunWith(new[] { "--frames", "12" }, """
             local n = 0
             function Main() end
             function Update(dt) n = n + 1 end
             function Destroy() print('updates ' .. n) end
             """);
-        Assert.Equal(0, code);
+        Assert.True(code == 0, errors);
         // The file runs in the host's second frame, Main in its third, Update from its fourth.
         Assert.Equal("updates 9\n", output);
     }

@@ -127,6 +127,6 @@ public sealed class LoopbackHttpServer : IDisposable
     {
         _stop.Cancel();
         _listener.Stop();
-        try { _loop.Wait(TimeSpan.FromSeconds(5)); } catch (AggregateException) { }
+        try { _loop.Wait(TimeSpan.FromSeconds(60)); } catch (AggregateException) { }
     }
 }

@@ -32,6 +32,9 @@ public sealed class LoopbackWebSocketServer : IDisposable
 
     public int Port { get; }
 
+    /// <summary>False: a client's close frame is recorded and the connection dropped without the closing reply, as a server that goes away does.</summary>
+    public bool AnswersClose { get; set; } = true;
+
     /// <summary>Answers each binary message as it arrives; null answers nothing.</summary>
     public Func<byte[], byte[]?>? Reply { get; set; }
     public string Url => $"ws://127.0.0.1:{Port}/game";
@@ -43,7 +46,7 @@ public sealed class LoopbackWebSocketServer : IDisposable
     public List<byte[]> Messages(int i) { lock (_lock) return _connections[i].Messages.ToList(); }
 
     public void Send(int i, byte[] data, bool binary = true) =>
-        this[i].Socket!.SendAsync(data, binary ? WebSocketMessageType.Binary : WebSocketMessageType.Text, true, CancellationToken.None).Wait(TimeSpan.FromSeconds(10));
+        this[i].Socket!.SendAsync(data, binary ? WebSocketMessageType.Binary : WebSocketMessageType.Text, true, CancellationToken.None).Wait(TimeSpan.FromSeconds(60));
 
     /// <summary>A message as the game server frames it: three header words (the code second) and the payload.</summary>
     public static byte[] Message(int code, string payload)
@@ -56,7 +59,7 @@ public sealed class LoopbackWebSocketServer : IDisposable
 
     /// <summary>Closes a connection from the server's side with a normal closure.</summary>
     public void Close(int i) =>
-        this[i].Socket!.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "server closes", CancellationToken.None).Wait(TimeSpan.FromSeconds(10));
+        this[i].Socket!.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "server closes", CancellationToken.None).Wait(TimeSpan.FromSeconds(60));
 
     private async Task AcceptLoop()
     {
@@ -103,6 +106,11 @@ public sealed class LoopbackWebSocketServer : IDisposable
                     if (r.MessageType == WebSocketMessageType.Close)
                     {
                         lock (_lock) c.CloseStatus = r.CloseStatus;
+                        if (!AnswersClose)
+                        {
+                            ws.Abort();
+                            break;
+                        }
                         if (ws.State == WebSocketState.CloseReceived)
                             await ws.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
                         break;

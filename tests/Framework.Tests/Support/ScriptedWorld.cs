@@ -70,10 +70,11 @@ public class ScriptedWorld : IDisposable
     /// <summary>Steps frames worth the given seconds of game time.</summary>
     public void StepSeconds(float seconds) => Step((int)Math.Round(seconds / FrameTime));
 
-    /// <summary>Waits, without stepping frames, for real input or output to happen (bounded: 10 s of wall time).</summary>
+    /// <summary>Waits, without stepping frames, for real input or output to happen (bounded: 60 s of wall time, a guard against a
+    /// hang that a loaded machine never comes near, not a measure of speed).</summary>
     public static void WaitIo(Func<bool> done, string what)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow.AddSeconds(60);
         while (!done())
         {
             if (DateTime.UtcNow > until) throw new Xunit.Sdk.XunitException("waited in vain for " + what);

@@ -61,7 +61,7 @@ public class HttpNetworkHandlerTests
         using var gate = new ManualResetEventSlim();
         using var w = new HttpWorld(r =>
         {
-            if (r.Path == "/first") gate.Wait(TimeSpan.FromSeconds(10));
+            if (r.Path == "/first") gate.Wait(TimeSpan.FromSeconds(60));
             return Response.Text("reply" + r.Path);
         });
         w.Run($"LuaHelper.DoPostNoEncry('{w.Url("first")}', '{{}}', reply('a')) LuaHelper.DoPostNoEncry('{w.Url("second")}', '{{}}', reply('b'))");
@@ -156,7 +156,7 @@ public class HttpNetworkHandlerTests
         using var gate = new ManualResetEventSlim();
         using var w = new HttpWorld(r =>
         {
-            gate.Wait(TimeSpan.FromSeconds(10));
+            gate.Wait(TimeSpan.FromSeconds(60));
             return Response.Text("late");
         });
         w.Run($"LuaHelper.DoGetNoEncry('{w.Url("a")}', reply('a')) LuaHelper.DoGetNoEncry('{w.Url("b")}', reply('b'))");

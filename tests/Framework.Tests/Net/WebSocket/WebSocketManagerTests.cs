@@ -119,6 +119,21 @@ public class WebSocketManagerTests
     }
 
     [Fact]
+    public void CloseByTheClient_ThatTheServerBreaksOff_LogsNoErrorAfterTheClose()
+    {
+        using var w = new WebSocketWorld();
+        w.Server.AnswersClose = false;
+        w.Connect();
+        w.Lua.DoString("ws:Close()");
+        ScriptedWorld.WaitIo(() => w.Server[0].Ended, "the server to drop the connection");
+        ScriptedWorld.WaitIo(() => w.Ws.ClosedConnectionEnded, "the closed connection's threads to end");
+        w.Step(5);
+        // The channel was closed on purpose: how its handshake ended is nobody's error, in this run or any later one.
+        Assert.DoesNotContain(w.Lines(LogType.Error), l => l.StartsWith("WebSocket Error:", StringComparison.Ordinal));
+        Assert.Equal(new[] { "open" }, w.Rec.Lines);
+    }
+
+    [Fact]
     public void CloseByTheServer_CallsOnClose_OnceTheClosedActionRuns()
     {
         using var w = new WebSocketWorld();
