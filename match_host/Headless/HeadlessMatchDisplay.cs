@@ -52,12 +52,11 @@ public sealed class HeadlessMatchDisplay
         var session = new MatchSession(world, speed, events);
         try
         {
-            if (speed == 0f) session.StepInLock();
             session.Start(input, tactics, present ?? RegisterViews);
             Frames = 0;
             while (session.Report == null)
             {
-                if (speed == 0f && session.WaitsForEngineTurn())
+                if (speed == 0f && session.WaitsForEngine(DataHub.MaxLead))
                 {
                     // As fast as possible: a display that only waits for the engine takes no frames.
                     Thread.Yield();
@@ -66,7 +65,6 @@ public sealed class HeadlessMatchDisplay
                 if (++Frames > MaxFrames)
                     throw new InvalidOperationException("the display saw no end of the match in " + MaxFrames + " frames (" + session.Describe() + ")");
                 world.Step(FrameTime);
-                session.EndTurn();
                 if (session.Fault != null) throw new InvalidOperationException(session.Fault);
                 if (speed > 0f && waitRealTime != null) waitRealTime(FrameTime);
             }

@@ -23,7 +23,6 @@ public sealed class MatchSession : IDisposable
     private readonly Action<int> sleeper;
     private readonly EngineThreadOptions? options;
     private bool started;
-    private EngineGate? gate;
 
     /// <param name="world">The world the host steps; it is made current.</param>
     /// <param name="speed">Match seconds per real second; 0 for a host that steps as fast as it can.</param>
@@ -68,9 +67,7 @@ public sealed class MatchSession : IDisposable
         TimeLine.GetInstance().time = new WorldDisplayTime();
         TimeLine.SetDefaultTimeScale(scale);
         world.Clock.timeScale = scale;
-        DataHub.Sleeper = speed > 0f ? ms => Thread.Sleep(Math.Max(1, (int)(ms / speed)))
-            : gate != null ? gate.Hold
-            : _ => Thread.Yield();
+        DataHub.Sleeper = speed > 0f ? ms => Thread.Sleep(Math.Max(1, (int)(ms / speed))) : _ => Thread.Yield();
         GameController.Options = new EngineThreadOptions { tactics = tactics };
 
         MatchManager.ResetState();
@@ -79,28 +76,6 @@ public sealed class MatchSession : IDisposable
         started = true;
         MatchManager.StartMatch();
     }
-
-    /// <summary>Steps in lock with the engine (speed 0 only; call before <see cref="Start"/>): the engine runs to a limit that the
-    /// host moves between frames, 5 s of match time at a time, at least the pacing lead ahead of the display's match time, and
-    /// waits there; the host steps only while the engine waits at the limit of the moment (or has stopped producing). Every
-    /// frame then finds the engine at the first tick beyond its limit, and no tick is made while a frame runs: what the display
-    /// looks ahead at is the same on every run, however the threads are timed.</summary>
-    public void StepInLock()
-    {
-        if (speed > 0f) throw new InvalidOperationException("only a host that steps as fast as it can steps in lock with the engine");
-        if (started) throw new InvalidOperationException("the match has started");
-        gate = new EngineGate();
-    }
-
-    /// <summary>In lock: the engine is still working towards the limit of this frame.</summary>
-    public bool WaitsForEngineTurn()
-    {
-        if (gate == null || !started || !DataHub.IsRunning || !DataHub.engineFaultQueue.IsEmpty || GameController.IsSkiping()) return false;
-        return !gate.HeldThisTurn;
-    }
-
-    /// <summary>In lock: a frame has been stepped; the engine's limit follows the display's match time.</summary>
-    public void EndTurn() => gate?.Follow(TimeLine.GetInstance().TLMatchTime());
 
     /// <summary>The display cannot change until the engine gets further: its clock waits to start, or is suspended, while the
     /// engine runs; or, with a lead, the running engine is less than that far ahead of the display clock.</summary>
@@ -147,46 +122,6 @@ public sealed class MatchSession : IDisposable
         DataHub.Sleeper = sleeper;
         TimeLine.SetDefaultTimeScale(1f);
         TimeLine.GetInstance().Reset();
-    }
-
-    /// <summary>Where the engine thread waits for the host's frames once it is past the limit the host gives it.</summary>
-    private sealed class EngineGate
-    {
-        /// <summary>Match seconds the limit moves by at a time; the engine is between the lead and the lead and this ahead.</summary>
-        private const float Step = 5f;
-
-        private float limit = Limit(0f);
-        private int turn;
-        private int heldAt = -1;
-
-        /// <summary>The engine is waiting at the current limit, so the host may step a frame.</summary>
-        public bool HeldThisTurn => Volatile.Read(ref heldAt) == Volatile.Read(ref turn);
-
-        /// <summary>Moves the limit on with the display's match time (never back); the engine goes on when it moved.</summary>
-        public void Follow(float matchTime)
-        {
-            float next = Limit(matchTime);
-            if (next <= Volatile.Read(ref limit)) return;
-            Volatile.Write(ref limit, next);
-            Interlocked.Increment(ref turn);
-        }
-
-        private static float Limit(float matchTime) => MathF.Ceiling((matchTime + DataHub.MaxLead) / Step) * Step;
-
-        /// <summary>The engine's pacing sleep: past the limit it waits for the next turn, then looks again.</summary>
-        public void Hold(int _)
-        {
-            while (!Released())
-            {
-                // The turn before the limit: a limit moved after this read comes with a newer turn, which ends the wait.
-                int t = Volatile.Read(ref turn);
-                if (DataHub.LatestTime <= Volatile.Read(ref limit)) return;
-                Volatile.Write(ref heldAt, t);
-                while (Volatile.Read(ref turn) == t && !Released()) Thread.Yield();
-            }
-        }
-
-        private static bool Released() => GameController.NeedToStop() || GameController.IsSkiping();
     }
 
     /// <summary>Passes every event on, finishes tutorial steps at once (nobody holds them here) and keeps the report of the event that ends the match.</summary>
