@@ -96,7 +96,7 @@ public partial class Player
         {
             setMark(null);
             setMoveStatus(MoveStatus.backToDefendArea);
-            predictMoveDefend(area.center, new Vector2(0f, 0f));
+            predictMoveDefendToFocus(area.center);
             return;
         }
 
@@ -128,7 +128,7 @@ public partial class Player
         setCover(null);
         setMark(null);
         setMoveStatus(MoveStatus.defendKeepFormation);
-        predictMoveDefend(new Vector2(area.center.x, lineY), new Vector2(0f, 0f));
+        predictMoveDefendToFocus(new Vector2(area.center.x, lineY));
     }
 
     /// <summary>
@@ -139,24 +139,32 @@ public partial class Player
     {
         Player? best = null;
         float bestD = float.MaxValue;
+        var owner = match.ball.owner;
+        var me = Position;
+        var zone = area;
         var enemies = enemyTeam.athletesAll;
         for (int i = 0; i < enemies.Count; i++)
         {
             var p = enemies[i];
-            if (p.hasBall() || p.isGoalkeeper() || !Field.isInArea(p.Position, area)) continue;
-            float m = float.MaxValue;
-            for (int k = 0; k < p.markedBy.Count; k++)
+            if (p.role == 25 || p == owner) continue;
+            var at = p.Position;
+            if (!Field.isInArea(at, zone)) continue;
+            float d = ZMath.sqrdist(at, me);
+            // Not nearer than the best so far: he cannot be chosen, whoever marks him.
+            if (ZMath.cmpf(d, bestD) >= 0) continue;
+            var markers = p.markedBy;
+            if (markers.Count > 0)
             {
-                float dm = ZMath.sqrdist(p.Position, p.markedBy[k].Position);
-                if (dm < m) m = dm;
+                float m = float.MaxValue;
+                for (int k = 0; k < markers.Count; k++)
+                {
+                    float dm = ZMath.sqrdist(at, markers[k].Position);
+                    if (dm < m) m = dm;
+                }
+                if (ZMath.cmpf(m, d) < 0) continue;
             }
-            float d = ZMath.sqrdist(p.Position, Position);
-            if (!p.isNotMarked() && ZMath.cmpf(m, d) < 0) continue;
-            if (ZMath.cmpf(d, bestD) < 0)
-            {
-                bestD = d;
-                best = p;
-            }
+            bestD = d;
+            best = p;
         }
         return best;
     }
@@ -259,7 +267,7 @@ public partial class Player
         if (isBack()) y = backLineY;
         else if (ZMath.cmpf(spot.y * s, athlete.team.offsideLine * s) > 0) y = athlete.team.offsideLine;
         setMoveStatus(MoveStatus.markNonHandler);
-        predictMoveDefend(new Vector2(spot.x, y), new Vector2(0f, 0f));
+        predictMoveDefendToFocus(new Vector2(spot.x, y));
     }
 
     public void cover(Player athlete, float y) => cover(0f, athlete, y);
@@ -268,7 +276,7 @@ public partial class Player
     public void cover(float unused, Player athlete, float y)
     {
         setMoveStatus(MoveStatus.markNonHandler);
-        predictMoveDefend(new Vector2(athlete.currentClipTargetPosition().x, y), new Vector2(0f, 0f));
+        predictMoveDefendToFocus(new Vector2(athlete.currentClipTargetPosition().x, y));
     }
 
     public void markCatchPosition(BallAction pass) => markCatchPosition(0f, pass);

@@ -150,6 +150,18 @@ public partial class Player
         moveTo(position, ZMath.sub(look, Position), c.speed, c.focusType, c.priority);
     }
 
+    /// <summary><see cref="predictMoveDefend"/> with the face point (0, 0): he looks where his intent has him look.</summary>
+    private void predictMoveDefendToFocus(Vector2 position)
+    {
+        if (moveStatus == MoveStatus.none)
+        {
+            moveTo(position, new Vector2(0f - Position.x, 0f - Position.y), 0f, FocusType.no, MovePriority.speed);
+            return;
+        }
+        var c = getMoveConfig(position, 0f);
+        moveTo(position, ZMath.sub(c.targetPosition, Position), c.speed, c.focusType, c.priority);
+    }
+
     /// <summary>
     /// A goalkeeper steps towards a point facing a direction: the stepping clip whose end lies nearest the point
     /// inside the goal's width, or a stand when no step gets him nearer.
@@ -162,18 +174,27 @@ public partial class Player
         TowardDirection = direction;
         RawData? best = null;
         float bestD = float.MaxValue;
+        // Each clip's end, Position + vyrotate(clip end, direction), and its square distance to the point, on
+        // scalars: the same float operations in the same order, without a vector built for every call.
+        float px = Position.x, py = Position.y, dx = direction.x, dy = direction.y, qx = position.x, qy = position.y;
+        float halfWidth = Field.halfWidth, halfLength = Field.halfLength, halfGoal = Field.halfGoalWidth;
         for (int k = 0; k < GoalkeeperStepTags.Length; k++)
         {
             var list = RawConfig.GetRawDataListByTag(GoalkeeperStepTags[k]);
             if (list == null) continue;
             for (int i = 0; i < list.Count; i++)
             {
-                var end = ZMath.add(Position, ZMath.vyrotate(list[i].targetPosition, direction));
-                float d = ZMath.sqrdist(end, position);
-                if (ZMath.cmpf(d, bestD) < 0 && Field.isInside(end) && ZMath.cmpf(MathF.Abs(end.x), Field.halfGoalWidth) <= 0)
+                var clip = list[i];
+                var a = clip.targetPosition;
+                float ex = px + (a.x * dy + a.y * dx);
+                float ey = py + (a.y * dy - a.x * dx);
+                float ox = ex - qx, oy = ey - qy;
+                float d = ox * ox + oy * oy;
+                if (ZMath.cmpf(d, bestD) < 0 && ZMath.cmpf(MathF.Abs(ex), halfWidth) <= 0 &&
+                    ZMath.cmpf(MathF.Abs(ey), halfLength) <= 0 && ZMath.cmpf(MathF.Abs(ex), halfGoal) <= 0)
                 {
                     bestD = d;
-                    best = list[i];
+                    best = clip;
                 }
             }
         }

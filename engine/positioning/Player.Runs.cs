@@ -46,15 +46,16 @@ public partial class Player
 
     public bool isContinueCounterAttackRunningForward()
     {
-        if (isInOffSideArea()) return false;
+        // The intent first: the cheapest of these pure tests, and false for nearly everyone.
+        if (moveStatus != MoveStatus.counterRunningForward || isInOffSideArea()) return false;
         float depth = -team.getSign() * Position.y;
-        if (ZMath.cmpf(depth, CounterRunEndDepth) >= 0 || moveStatus != MoveStatus.counterRunningForward) return false;
+        if (ZMath.cmpf(depth, CounterRunEndDepth) >= 0) return false;
         return isLessThanTenAheadOfZone();
     }
 
     public bool isContinueRunningForwardAfterPass()
     {
-        if (isInOffSideArea() || moveStatus != MoveStatus.runningForwardAfterPass) return false;
+        if (moveStatus != MoveStatus.runningForwardAfterPass || isInOffSideArea()) return false;
         if (ZMath.cmpf(ZMath.sqrdist(Position, match.ball.Position), RunBallRangeSqr) > 0) return false;
         return ZMath.cmpf(ZMath.sqrdist(Position, area.center), isBack() ? 100f : 225f) <= 0;
     }
