@@ -23,9 +23,21 @@ public partial class Player
         if (!back.Contains(this)) back.Add(this);
     }
 
-    public void setMark(Player? athlete) => setLabel(athlete, "marking", "markedBy");
+    /// <summary><see cref="setLabel"/> of "marking" and "markedBy", without looking the labels up.</summary>
+    public void setMark(Player? athlete)
+    {
+        marking?.markedBy.Remove(this);
+        marking = athlete;
+        if (athlete != null && !athlete.markedBy.Contains(this)) athlete.markedBy.Add(this);
+    }
 
-    public void setCover(Player? athlete) => setLabel(athlete, "covering", "coveredBy");
+    /// <summary><see cref="setLabel"/> of "covering" and "coveredBy", without looking the labels up.</summary>
+    public void setCover(Player? athlete)
+    {
+        covering?.coveredBy.Remove(this);
+        covering = athlete;
+        if (athlete != null && !athlete.coveredBy.Contains(this)) athlete.coveredBy.Add(this);
+    }
 
     /// <summary>One defender closes down one carrier: the pair is kept on both sides and earlier partners are released.</summary>
     public void setClosingDown(Player? athlete)

@@ -51,29 +51,26 @@ public partial class Player
             return;
         }
 
-        var ballReference = ball.owner != null ? ball.Position : ball.flyTargetPosition;
-        var offTheBallTarget = getOffTheBallTargetPosition();
-        bool afterPass = isContinueRunningForwardAfterPass() || (team.latestPassAthlete == this && role != 25);
-        bool runner = isRunningForwardAthlete();
-
+        // Which run he is on; the tests are pure, so each is asked only when the earlier ones said no.
         var target = area.center;
+        OffTheBallTarget offTheBall;
         if (isContinueCounterAttackRunningForward())
         {
             target = new Vector2(Position.x, area.center.y - CounterRunAhead * s);
             setMoveStatus(MoveStatus.counterRunningForward);
         }
-        else if (afterPass)
+        else if (isContinueRunningForwardAfterPass() || (team.latestPassAthlete == this && role != 25))
         {
             target = runStep(getRunningForwardForce());
             setMoveStatus(MoveStatus.runningForwardAfterPass);
             if (team.latestPassAthlete == this) team.latestPassAthlete = null;
         }
-        else if (offTheBallTarget.x != 0f || offTheBallTarget.y != 0f)
+        else if (isOffTheBallRunner(out offTheBall) && (offTheBall.position.x != 0f || offTheBall.position.y != 0f))
         {
-            target = runStep(getOffTheBallForce(offTheBallTarget));
+            target = runStep(getOffTheBallForce(offTheBall.position));
             setMoveStatus(MoveStatus.offTheBall);
         }
-        else if (runner)
+        else if (isRunningForwardAthlete())
         {
             target = runStep(getRunningForwardForce());
             setMoveStatus(MoveStatus.runningForward);
@@ -95,6 +92,7 @@ public partial class Player
             return;
         }
         TargetPosition = target;
+        var ballReference = ball.owner != null ? ball.Position : ball.flyTargetPosition;
         if (Field.isInNormalGkArea(Position, -s)) predictGoalKeeperMove(target, ZMath.norm(ZMath.sub(ballReference, target)));
         else PredictMoveAttack(target, GoalkeeperRunSpeed);
     }

@@ -20,20 +20,28 @@ public partial class Player
 
     public bool isRunningForwardAthlete()
     {
-        var r = team.runningForwardAthletes;
+        ref var r = ref team.runningForwardAthletes;
         return r.leftAthlete == this || r.centerAthlete == this || r.rightAthlete == this;
     }
 
     public bool isRunningForwardAfterPassAthlete() => team.latestPassAthlete == this;
 
     /// <summary>The off-the-ball target this player runs to (left, centre, right first), or (0, 0) when he runs to none.</summary>
-    public Vector2 getOffTheBallTargetPosition()
+    public Vector2 getOffTheBallTargetPosition() => isOffTheBallRunner(out var target) ? target.position : new Vector2(0f, 0f);
+
+    /// <summary>Whether he is chosen for one of his side's off-the-ball targets (left, centre, right first), and which.</summary>
+    private bool isOffTheBallRunner(out OffTheBallTarget target)
     {
-        var t = team.offTheBallTargetsStatus;
-        if (t.leftTarget.bestAthlete == this) return t.leftTarget.position;
-        if (t.centerTarget.bestAthlete == this) return t.centerTarget.position;
-        if (t.rightTarget.bestAthlete == this) return t.rightTarget.position;
-        return new Vector2(0f, 0f);
+        ref var t = ref team.offTheBallTargetsStatus;
+        if (t.leftTarget.bestAthlete == this) target = t.leftTarget;
+        else if (t.centerTarget.bestAthlete == this) target = t.centerTarget;
+        else if (t.rightTarget.bestAthlete == this) target = t.rightTarget;
+        else
+        {
+            target = default;
+            return false;
+        }
+        return true;
     }
 
     // ---- does the run go on ----
