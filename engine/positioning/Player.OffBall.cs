@@ -19,6 +19,44 @@ public partial class Player
 
     private static readonly string[] GoalkeeperStepTags = { "ForwardGK", "LeftGK", "RightGK", "BackGK" };
 
+    /// <summary>
+    /// The clip lists asked for every tick while keepers step and players stand after the ball went out, taken
+    /// from the clip table's tag index once instead of looked up by name each time.
+    /// </summary>
+    /// <remarks>
+    /// The table is read-only once loaded; a table loaded anew brings a new index, and the lists are taken from it
+    /// again. One reference, so a match on another thread sees a whole set or none.
+    /// </remarks>
+    private sealed class StandingClips
+    {
+        public readonly Dictionary<string, List<RawData>> index;
+        /// <summary>The lists of <see cref="GoalkeeperStepTags"/>, in that order; null for a tag without clips.</summary>
+        public readonly List<RawData>?[] keeperSteps;
+        public readonly List<RawData>? keeperStand;
+        public readonly List<RawData>? openingStand;
+
+        public StandingClips(Dictionary<string, List<RawData>> index)
+        {
+            this.index = index;
+            keeperSteps = new List<RawData>?[GoalkeeperStepTags.Length];
+            for (int k = 0; k < keeperSteps.Length; k++) keeperSteps[k] = listOf(GoalkeeperStepTags[k]);
+            keeperStand = listOf("StandGK");
+            openingStand = listOf("OpeningStand");
+        }
+
+        private List<RawData>? listOf(string tag) => index.TryGetValue(tag, out var list) ? list : null;
+    }
+
+    private static StandingClips? standingClips;
+
+    private static StandingClips standingClipsOfTable()
+    {
+        var index = RawConfig.TagCache;
+        var clips = standingClips;
+        if (clips is null || !ReferenceEquals(clips.index, index)) standingClips = clips = new StandingClips(index);
+        return clips;
+    }
+
     // ---- the decision ----
 
     /// <summary>The off-ball decision of an attacker whom no ball task claimed this tick.</summary>
@@ -176,9 +214,11 @@ public partial class Player
         // scalars: the same float operations in the same order, without a vector built for every call.
         float px = Position.x, py = Position.y, dx = direction.x, dy = direction.y, qx = position.x, qy = position.y;
         float halfWidth = Field.halfWidth, halfLength = Field.halfLength, halfGoal = Field.halfGoalWidth;
-        for (int k = 0; k < GoalkeeperStepTags.Length; k++)
+        var clips = standingClipsOfTable();
+        var steps = clips.keeperSteps;
+        for (int k = 0; k < steps.Length; k++)
         {
-            var list = RawConfig.GetRawDataListByTag(GoalkeeperStepTags[k]);
+            var list = steps[k];
             if (list == null) continue;
             for (int i = 0; i < list.Count; i++)
             {
@@ -196,7 +236,7 @@ public partial class Player
                 }
             }
         }
-        if (ZMath.cmpf(ZMath.sqrdist(Position, position), bestD) <= 0) best = RandomSelect("StandGK");
+        if (ZMath.cmpf(ZMath.sqrdist(Position, position), bestD) <= 0) best = RandomSelect(clips.keeperStand);
         if (best == null) return;
         if (ended || currentAnimation == null || currentAnimation.animationInfo != best)
         {
@@ -240,11 +280,11 @@ public partial class Player
             c.moveType == MoveType.NON_TURN_FORWARD)
             pushStand(RawConfig.GetRawDataByName("M3_1"));
         else
-            pushStand(RandomSelect("OpeningStand"));
+            pushStand(RandomSelect(standingClipsOfTable().openingStand));
     }
 
     private static bool isStandAfterBallOut(RawData clip) =>
-        clip.name == "M3_1" || (RawConfig.GetRawDataListByTag("OpeningStand")?.Contains(clip) ?? false);
+        clip.name == "M3_1" || (standingClipsOfTable().openingStand?.Contains(clip) ?? false);
 
     public void stayCelebrateAfterGoal() => pushStand(RandomSelect("StayCelebrate"));
 
