@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 using Vantor.Share;
 
@@ -28,6 +29,7 @@ public partial class Player
     /// <summary>The decision of an outfield defender whom no ball task claimed this tick.</summary>
     public void nonGkMoveDefendDecide()
     {
+        var match = this.match;
         float t = match.currentTime;
         if (!isAnimationEnd(t) && !canBeBroken()) return;
         setMoveStatus(MoveStatus.none);
@@ -92,7 +94,7 @@ public partial class Player
         }
 
         float defendArea = TacticsConfig.CompetitionMentality_DefendArea[team.tactics.defenseMentality];
-        if (!Field.isInArea(Position, area) || ZMath.cmpf(ball.Position.y * s, defendArea) < 0)
+        if (!isInZone(Position, area) || ZMath.cmpf(ball.Position.y * s, defendArea) < 0)
         {
             setMark(null);
             setMoveStatus(MoveStatus.backToDefendArea);
@@ -111,7 +113,7 @@ public partial class Player
         float lineY = isBack() ? team.predictedBackLine : area.center.y;
         if (carrier)
         {
-            if (Field.isInArea(e!.Position, area) && e.filledInBy == null &&
+            if (isInZone(e!.Position, area) && e.filledInBy == null &&
                 (e.markedBy.Count == 0 || (e.markedBy.Count == 1 && e.markedBy[0] == this)))
             {
                 setMark(e);
@@ -148,7 +150,7 @@ public partial class Player
             var p = enemies[i];
             if (p.role == 25 || p == owner) continue;
             var at = p.Position;
-            if (!Field.isInArea(at, zone)) continue;
+            if (!isInZone(at, zone)) continue;
             float d = ZMath.sqrdist(at, me);
             // Not nearer than the best so far: he cannot be chosen, whoever marks him.
             if (ZMath.cmpf(d, bestD) >= 0) continue;
@@ -168,6 +170,11 @@ public partial class Player
         }
         return best;
     }
+
+    /// <summary><see cref="Field.isInArea"/>, always inlined into the decisions that ask it of many players.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool isInZone(Vector2 p, in Area a) =>
+        ZMath.cmpf(p.x, a.minX) >= 0 && ZMath.cmpf(p.x, a.maxX) <= 0 && ZMath.cmpf(p.y, a.minY) >= 0 && ZMath.cmpf(p.y, a.maxY) <= 0;
 
     // ---- goalkeeper ----
 

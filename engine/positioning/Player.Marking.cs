@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 using Vantor.Share;
 
@@ -24,7 +25,14 @@ public partial class Player
     }
 
     /// <summary><see cref="setLabel"/> of "marking" and "markedBy", without looking the labels up.</summary>
+    /// <remarks>Nobody to nobody, asked of most defenders every tick, changes nothing and is settled here.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void setMark(Player? athlete)
+    {
+        if (athlete != null || marking != null) moveMark(athlete);
+    }
+
+    private void moveMark(Player? athlete)
     {
         marking?.markedBy.Remove(this);
         marking = athlete;
@@ -32,7 +40,13 @@ public partial class Player
     }
 
     /// <summary><see cref="setLabel"/> of "covering" and "coveredBy", without looking the labels up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void setCover(Player? athlete)
+    {
+        if (athlete != null || covering != null) moveCover(athlete);
+    }
+
+    private void moveCover(Player? athlete)
     {
         covering?.coveredBy.Remove(this);
         covering = athlete;
@@ -40,6 +54,7 @@ public partial class Player
     }
 
     /// <summary>One defender closes down one carrier: the pair is kept on both sides and earlier partners are released.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void setClosingDown(Player? athlete)
     {
         if (closing != null) closing.closedBy = null;
@@ -54,6 +69,7 @@ public partial class Player
     }
 
     /// <summary>One defender fills in against one carrier, kept like the closing-down pair.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void setFillingIn(Player? athlete)
     {
         if (fillingIn != null) fillingIn.filledInBy = null;

@@ -62,6 +62,7 @@ public partial class Player
     /// <summary>The off-ball decision of an attacker whom no ball task claimed this tick.</summary>
     public void moveAttackDecide()
     {
+        var match = this.match;
         float t = match.currentTime;
         if (!isAnimationEnd(t) && !canBeBroken()) return;
         var ball = match.ball;
