@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 using Vantor.Share;
 
@@ -168,8 +169,16 @@ public partial class Player
     public void PredictMoveAttack(Vector2 position, float speed)
     {
         var c = getMoveConfig(position, speed);
-        moveTo(position, ZMath.sub(c.targetPosition, Position), c.speed, c.focusType, c.priority);
+        moveTo(position, Packed(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y), c.speed, c.focusType, c.priority);
     }
+
+    /// <summary>The vector (x, y), put together in a register.</summary>
+    /// <remarks>
+    /// The same two floats as new Vector2(x, y). A vector made of two floats just computed and passed to a call the
+    /// JIT otherwise writes to the stack one float at a time and reads back whole, a read that waits for both writes.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector2 Packed(float x, float y) => Unsafe.BitCast<System.Numerics.Vector2, Vector2>(new System.Numerics.Vector2(x, y));
 
     /// <summary>
     /// Moves to a point facing a given point, or his intent's focus when the face point is (0, 0); with no intent
@@ -179,12 +188,12 @@ public partial class Player
     {
         if (moveStatus == MoveStatus.none)
         {
-            moveTo(position, ZMath.sub(facePoint, Position), 0f, FocusType.no, MovePriority.speed);
+            moveTo(position, Packed(facePoint.x - Position.x, facePoint.y - Position.y), 0f, FocusType.no, MovePriority.speed);
             return;
         }
         var c = getMoveConfig(position, 0f);
         var look = facePoint.x == 0f && facePoint.y == 0f ? c.targetPosition : facePoint;
-        moveTo(position, ZMath.sub(look, Position), c.speed, c.focusType, c.priority);
+        moveTo(position, Packed(look.x - Position.x, look.y - Position.y), c.speed, c.focusType, c.priority);
     }
 
     /// <summary><see cref="predictMoveDefend"/> with the face point (0, 0): he looks where his intent has him look.</summary>
@@ -192,11 +201,11 @@ public partial class Player
     {
         if (moveStatus == MoveStatus.none)
         {
-            moveTo(position, new Vector2(0f - Position.x, 0f - Position.y), 0f, FocusType.no, MovePriority.speed);
+            moveTo(position, Packed(0f - Position.x, 0f - Position.y), 0f, FocusType.no, MovePriority.speed);
             return;
         }
         var c = getMoveConfig(position, 0f);
-        moveTo(position, ZMath.sub(c.targetPosition, Position), c.speed, c.focusType, c.priority);
+        moveTo(position, Packed(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y), c.speed, c.focusType, c.priority);
     }
 
     /// <summary>
