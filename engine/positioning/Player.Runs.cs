@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Platform;
 using Vantor.Share;
 
@@ -119,7 +122,63 @@ public partial class Player
     // ---- the force field ----
 
     /// <summary>Every opponent, keeper included, pushes him away with the inverse square of the distance, capped within 1 m.</summary>
+    /// <remarks>
+    /// Each opponent's push is worked out four at a time in vector registers, with the same correctly rounded
+    /// operations as one at a time (differences, squares and their sum, square root, quotients, the larger of two),
+    /// and the pushes are then added up one by one in the opponents' order, as <see cref="defenseForceOneByOne"/> does.
+    /// </remarks>
+    [SkipLocalsInit]
     public Vector2 getDefenseForce()
+    {
+        var enemies = enemyTeam.athletesAll;
+        int n = enemies.Count;
+        if (!Vector128.IsHardwareAccelerated || n > DefenseForceLanes) return defenseForceOneByOne();
+        // The differences to each opponent, x then y, in groups of four; a group's unused lanes hold zeros.
+        Span<float> lanes = stackalloc float[2 * DefenseForceLanes];
+        ref float xs = ref MemoryMarshal.GetReference(lanes);
+        ref float ys = ref Unsafe.Add(ref xs, DefenseForceLanes);
+        float px = Position.x, py = Position.y;
+        int i = 0;
+        for (; i < n; i++)
+        {
+            var q = enemies[i].Position;
+            Unsafe.Add(ref xs, i) = px - q.x;
+            Unsafe.Add(ref ys, i) = py - q.y;
+        }
+        for (; (i & 3) != 0; i++)
+        {
+            Unsafe.Add(ref xs, i) = 0f;
+            Unsafe.Add(ref ys, i) = 0f;
+        }
+        var tiny = Vector128.Create(1e-5f);
+        var one = Vector128.Create(1f);
+        for (int b = 0; b < n; b += 4)
+        {
+            var x = Vector128.LoadUnsafe(ref xs, (nuint)b);
+            var y = Vector128.LoadUnsafe(ref ys, (nuint)b);
+            var sq = x * x + y * y;
+            var m = Vector128.Sqrt(sq);
+            var normalisable = Vector128.GreaterThan(m, tiny);
+            var ax = Vector128.ConditionalSelect(normalisable, x / m, Vector128<float>.Zero);
+            var ay = Vector128.ConditionalSelect(normalisable, y / m, Vector128<float>.Zero);
+            var d = Vector128.Max(sq, one);
+            (ax / d).StoreUnsafe(ref xs, (nuint)b);
+            (ay / d).StoreUnsafe(ref ys, (nuint)b);
+        }
+        float fx = 0f, fy = 0f;
+        for (int k = 0; k < n; k++)
+        {
+            fx += Unsafe.Add(ref xs, k);
+            fy += Unsafe.Add(ref ys, k);
+        }
+        return new Vector2(fx, fy);
+    }
+
+    /// <summary>Room for a whole side and more, in whole groups of four.</summary>
+    private const int DefenseForceLanes = 16;
+
+    /// <summary><see cref="getDefenseForce"/> one opponent at a time.</summary>
+    private Vector2 defenseForceOneByOne()
     {
         float fx = 0f, fy = 0f;
         var enemies = enemyTeam.athletesAll;

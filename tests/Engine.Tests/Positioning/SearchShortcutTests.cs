@@ -73,6 +73,47 @@ public class SearchShortcutTests
         Assert.InRange(chosen, 150, 300); // the situations mostly offer a man, and not always
     }
 
+    /// <summary>Each opponent's push, one at a time, summed in the opponents' order.</summary>
+    private static Vector2 PlainDefenseForce(Player me)
+    {
+        float fx = 0f, fy = 0f;
+        foreach (var e in me.enemyTeam.athletesAll)
+        {
+            var v = ZMath.sub(me.Position, e.Position);
+            float sq = ZMath.sqrmagnitude(v);
+            var away = ZMath.norm(v);
+            float d = MathF.Max(sq, 1f);
+            fx += away.x / d;
+            fy += away.y / d;
+        }
+        return new Vector2(fx, fy);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void DefenseForce_IsThePlainSumToTheLastBit(int seed)
+    {
+        var t = new PositioningPitch();
+        var me = t.A(11);
+        var r = new Random(seed);
+        for (int round = 0; round < 500; round++)
+        {
+            me.Position = V((float)(r.NextDouble() * 70.0 - 35.0), (float)(r.NextDouble() * 100.0 - 50.0));
+            foreach (var e in t.defense.athletesAll)
+            {
+                // On him, a hair from him, within a metre, or anywhere on the pitch.
+                double spread = r.Next(4) switch { 0 => 0.0, 1 => 1e-5, 2 => 1.0, _ => 60.0 };
+                e.Position = V(me.Position.x + (float)((r.NextDouble() - 0.5) * spread),
+                               me.Position.y + (float)((r.NextDouble() - 0.5) * spread));
+            }
+            var expected = PlainDefenseForce(me);
+            var force = me.getDefenseForce();
+            Assert.Equal(BitConverter.SingleToInt32Bits(expected.x), BitConverter.SingleToInt32Bits(force.x));
+            Assert.Equal(BitConverter.SingleToInt32Bits(expected.y), BitConverter.SingleToInt32Bits(force.y));
+        }
+    }
+
     /// <summary>The step clip whose end lies nearest the point, inside the pitch and the goal's width; null to stand.</summary>
     private static RawData? PlainKeeperStep(Player k, Vector2 point, Vector2 direction)
     {
