@@ -134,6 +134,7 @@ public partial class Player
     // ---- marking geometry ----
 
     /// <summary>The direction from a point to the own goal line at 0.54 of its x: the goal-side of the man.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector2 markNorm(Player athlete, Vector2 point)
     {
         var g = athlete.team.goal.center;
@@ -144,6 +145,7 @@ public partial class Player
     /// How far goal-side of a point the marker stands: 1.8 m near the goal growing to 4.5 m far from it, plus up
     /// to 8 m more while he is still 5 to 15 m away.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float markClamp(Player athlete, Vector2 point)
     {
         var g = athlete.team.goal.center;

@@ -94,12 +94,13 @@ public partial class Player
         // Which run he is on; the tests are pure, so each is asked only when the earlier ones said no.
         var target = area.center;
         OffTheBallTarget offTheBall;
-        if (isContinueCounterAttackRunningForward())
+        if (moveStatus == MoveStatus.counterRunningForward && isContinueCounterAttackRunningForward())
         {
             target = new Vector2(Position.x, area.center.y - CounterRunAhead * s);
             setMoveStatus(MoveStatus.counterRunningForward);
         }
-        else if (isContinueRunningForwardAfterPass() || (team.latestPassAthlete == this && role != 25))
+        else if ((moveStatus == MoveStatus.runningForwardAfterPass && isContinueRunningForwardAfterPass()) ||
+                 (team.latestPassAthlete == this && role != 25))
         {
             target = runStep(getRunningForwardForce());
             setMoveStatus(MoveStatus.runningForwardAfterPass);

@@ -21,6 +21,7 @@ public partial class Player
 
     // ---- which run ----
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool isRunningForwardAthlete()
     {
         ref var r = ref team.runningForwardAthletes;
@@ -33,6 +34,7 @@ public partial class Player
     public Vector2 getOffTheBallTargetPosition() => isOffTheBallRunner(out var target) ? target.position : new Vector2(0f, 0f);
 
     /// <summary>Whether he is chosen for one of his side's off-the-ball targets (left, centre, right first), and which.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool isOffTheBallRunner(out OffTheBallTarget target)
     {
         ref var t = ref team.offTheBallTargetsStatus;
