@@ -130,7 +130,7 @@ public partial class Player
         setCover(null);
         setMark(null);
         setMoveStatus(MoveStatus.defendKeepFormation);
-        predictMoveDefendToFocus(new Vector2(area.center.x, lineY));
+        predictMoveDefendToFocus(Packed(area.center.x, lineY));
     }
 
     /// <summary>
@@ -274,7 +274,7 @@ public partial class Player
         if (isBack()) y = backLineY;
         else if (ZMath.cmpf(spot.y * s, athlete.team.offsideLine * s) > 0) y = athlete.team.offsideLine;
         setMoveStatus(MoveStatus.markNonHandler);
-        predictMoveDefendToFocus(new Vector2(spot.x, y));
+        predictMoveDefendToFocus(Packed(spot.x, y));
     }
 
     public void cover(Player athlete, float y) => cover(0f, athlete, y);
@@ -283,7 +283,7 @@ public partial class Player
     public void cover(float unused, Player athlete, float y)
     {
         setMoveStatus(MoveStatus.markNonHandler);
-        predictMoveDefendToFocus(new Vector2(athlete.currentClipTargetPosition().x, y));
+        predictMoveDefendToFocus(Packed(athlete.currentClipTargetPosition().x, y));
     }
 
     public void markCatchPosition(BallAction pass) => markCatchPosition(0f, pass);
