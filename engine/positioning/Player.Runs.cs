@@ -76,11 +76,12 @@ public partial class Player
     /// <summary>True while a forward run goes on; a run that ends offside, far from the ball or too far ahead starts its cool-down.</summary>
     public bool isContinueRunningForward()
     {
+        // Off a forward run nothing goes on and no cool-down starts, offside or not.
+        if (moveStatus != MoveStatus.runningForward) return false;
         bool offside = isInOffSideArea();
-        if (!offside && moveStatus != MoveStatus.runningForward) return false;
         if (!offside && ZMath.cmpf(ZMath.sqrdist(Position, match.ball.Position), RunBallRangeSqr) <= 0 && isLessThanTenAheadOfZone())
             return true;
-        if (moveStatus == MoveStatus.runningForward) moveStatusRemainingTime.runningForward = RunCoolDown;
+        moveStatusRemainingTime.runningForward = RunCoolDown;
         return false;
     }
 
