@@ -129,7 +129,7 @@ public partial class Player
 
         if (role != 25)
         {
-            PredictMoveAttack(target, 0f);
+            predictMoveAttackTo(target.x, target.y, 0f);
             return;
         }
         TargetPosition = target;
@@ -171,6 +171,14 @@ public partial class Player
     {
         var c = getMoveConfig(position, speed);
         moveTo(position, Packed(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y), c.speed, c.focusType, c.priority);
+    }
+
+    /// <summary><see cref="PredictMoveAttack"/> to the point (x, y).</summary>
+    /// <remarks>The point is put together in a register for each call it is handed to (see <see cref="Packed"/>).</remarks>
+    private void predictMoveAttackTo(float x, float y, float speed)
+    {
+        var c = getMoveConfig(Packed(x, y), speed);
+        moveTo(Packed(x, y), Packed(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y), c.speed, c.focusType, c.priority);
     }
 
     /// <summary>The vector (x, y), put together in a register.</summary>
