@@ -147,13 +147,15 @@ public partial class Player
         var enemies = enemyTeam.athletesAll;
         for (int i = 0; i < enemies.Count; i++)
         {
+            // The tests are pure and all must pass, so they go cheapest first: the place before the slot, which
+            // lies elsewhere in memory, and the markers last.
             var p = enemies[i];
-            if (p.role == 25 || p == owner) continue;
+            if (p == owner) continue;
             var at = p.Position;
             if (!isInZone(at, zone)) continue;
             float d = ZMath.sqrdist(at, me);
             // Not nearer than the best so far: he cannot be chosen, whoever marks him.
-            if (ZMath.cmpf(d, bestD) >= 0) continue;
+            if (ZMath.cmpf(d, bestD) >= 0 || p.role == 25) continue;
             var markers = p.markedBy;
             if (markers.Count > 0)
             {
