@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 using Vantor.Share;
 
@@ -28,6 +29,7 @@ public partial class Player
     /// <summary>The decision of an outfield defender whom no ball task claimed this tick.</summary>
     public void nonGkMoveDefendDecide()
     {
+        var match = this.match;
         float t = match.currentTime;
         if (!isAnimationEnd(t) && !canBeBroken()) return;
         setMoveStatus(MoveStatus.none);
@@ -92,11 +94,11 @@ public partial class Player
         }
 
         float defendArea = TacticsConfig.CompetitionMentality_DefendArea[team.tactics.defenseMentality];
-        if (!Field.isInArea(Position, area) || ZMath.cmpf(ball.Position.y * s, defendArea) < 0)
+        if (!isInZone(Position, area) || ZMath.cmpf(ball.Position.y * s, defendArea) < 0)
         {
             setMark(null);
             setMoveStatus(MoveStatus.backToDefendArea);
-            predictMoveDefend(area.center, new Vector2(0f, 0f));
+            predictMoveDefendToFocus(area.center);
             return;
         }
 
@@ -111,7 +113,7 @@ public partial class Player
         float lineY = isBack() ? team.predictedBackLine : area.center.y;
         if (carrier)
         {
-            if (Field.isInArea(e!.Position, area) && e.filledInBy == null &&
+            if (isInZone(e!.Position, area) && e.filledInBy == null &&
                 (e.markedBy.Count == 0 || (e.markedBy.Count == 1 && e.markedBy[0] == this)))
             {
                 setMark(e);
@@ -128,7 +130,7 @@ public partial class Player
         setCover(null);
         setMark(null);
         setMoveStatus(MoveStatus.defendKeepFormation);
-        predictMoveDefend(new Vector2(area.center.x, lineY), new Vector2(0f, 0f));
+        predictMoveDefendToFocus(Packed(area.center.x, lineY));
     }
 
     /// <summary>
@@ -139,27 +141,42 @@ public partial class Player
     {
         Player? best = null;
         float bestD = float.MaxValue;
+        var owner = match.ball.owner;
+        var me = Position;
+        var zone = area;
         var enemies = enemyTeam.athletesAll;
         for (int i = 0; i < enemies.Count; i++)
         {
+            // The tests are pure and all must pass, so they go cheapest first: the place before the slot, which
+            // lies elsewhere in memory, and the markers last.
             var p = enemies[i];
-            if (p.hasBall() || p.isGoalkeeper() || !Field.isInArea(p.Position, area)) continue;
-            float m = float.MaxValue;
-            for (int k = 0; k < p.markedBy.Count; k++)
+            if (p == owner) continue;
+            var at = p.Position;
+            if (!isInZone(at, zone)) continue;
+            float d = ZMath.sqrdist(at, me);
+            // Not nearer than the best so far: he cannot be chosen, whoever marks him.
+            if (ZMath.cmpf(d, bestD) >= 0 || p.role == 25) continue;
+            var markers = p.markedBy;
+            if (markers.Count > 0)
             {
-                float dm = ZMath.sqrdist(p.Position, p.markedBy[k].Position);
-                if (dm < m) m = dm;
+                float m = float.MaxValue;
+                for (int k = 0; k < markers.Count; k++)
+                {
+                    float dm = ZMath.sqrdist(at, markers[k].Position);
+                    if (dm < m) m = dm;
+                }
+                if (ZMath.cmpf(m, d) < 0) continue;
             }
-            float d = ZMath.sqrdist(p.Position, Position);
-            if (!p.isNotMarked() && ZMath.cmpf(m, d) < 0) continue;
-            if (ZMath.cmpf(d, bestD) < 0)
-            {
-                bestD = d;
-                best = p;
-            }
+            bestD = d;
+            best = p;
         }
         return best;
     }
+
+    /// <summary><see cref="Field.isInArea"/>, always inlined into the decisions that ask it of many players.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool isInZone(Vector2 p, in Area a) =>
+        ZMath.cmpf(p.x, a.minX) >= 0 && ZMath.cmpf(p.x, a.maxX) <= 0 && ZMath.cmpf(p.y, a.minY) >= 0 && ZMath.cmpf(p.y, a.maxY) <= 0;
 
     // ---- goalkeeper ----
 
@@ -259,7 +276,7 @@ public partial class Player
         if (isBack()) y = backLineY;
         else if (ZMath.cmpf(spot.y * s, athlete.team.offsideLine * s) > 0) y = athlete.team.offsideLine;
         setMoveStatus(MoveStatus.markNonHandler);
-        predictMoveDefend(new Vector2(spot.x, y), new Vector2(0f, 0f));
+        predictMoveDefendToFocus(Packed(spot.x, y));
     }
 
     public void cover(Player athlete, float y) => cover(0f, athlete, y);
@@ -268,7 +285,7 @@ public partial class Player
     public void cover(float unused, Player athlete, float y)
     {
         setMoveStatus(MoveStatus.markNonHandler);
-        predictMoveDefend(new Vector2(athlete.currentClipTargetPosition().x, y), new Vector2(0f, 0f));
+        predictMoveDefendToFocus(Packed(athlete.currentClipTargetPosition().x, y));
     }
 
     public void markCatchPosition(BallAction pass) => markCatchPosition(0f, pass);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 using Vantor.Share;
 
@@ -23,11 +24,37 @@ public partial class Player
         if (!back.Contains(this)) back.Add(this);
     }
 
-    public void setMark(Player? athlete) => setLabel(athlete, "marking", "markedBy");
+    /// <summary><see cref="setLabel"/> of "marking" and "markedBy", without looking the labels up.</summary>
+    /// <remarks>Nobody to nobody, asked of most defenders every tick, changes nothing and is settled here.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void setMark(Player? athlete)
+    {
+        if (athlete != null || marking != null) moveMark(athlete);
+    }
 
-    public void setCover(Player? athlete) => setLabel(athlete, "covering", "coveredBy");
+    private void moveMark(Player? athlete)
+    {
+        marking?.markedBy.Remove(this);
+        marking = athlete;
+        if (athlete != null && !athlete.markedBy.Contains(this)) athlete.markedBy.Add(this);
+    }
+
+    /// <summary><see cref="setLabel"/> of "covering" and "coveredBy", without looking the labels up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void setCover(Player? athlete)
+    {
+        if (athlete != null || covering != null) moveCover(athlete);
+    }
+
+    private void moveCover(Player? athlete)
+    {
+        covering?.coveredBy.Remove(this);
+        covering = athlete;
+        if (athlete != null && !athlete.coveredBy.Contains(this)) athlete.coveredBy.Add(this);
+    }
 
     /// <summary>One defender closes down one carrier: the pair is kept on both sides and earlier partners are released.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void setClosingDown(Player? athlete)
     {
         if (closing != null) closing.closedBy = null;
@@ -42,6 +69,7 @@ public partial class Player
     }
 
     /// <summary>One defender fills in against one carrier, kept like the closing-down pair.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void setFillingIn(Player? athlete)
     {
         if (fillingIn != null) fillingIn.filledInBy = null;
@@ -106,6 +134,7 @@ public partial class Player
     // ---- marking geometry ----
 
     /// <summary>The direction from a point to the own goal line at 0.54 of its x: the goal-side of the man.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector2 markNorm(Player athlete, Vector2 point)
     {
         var g = athlete.team.goal.center;
@@ -116,6 +145,7 @@ public partial class Player
     /// How far goal-side of a point the marker stands: 1.8 m near the goal growing to 4.5 m far from it, plus up
     /// to 8 m more while he is still 5 to 15 m away.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float markClamp(Player athlete, Vector2 point)
     {
         var g = athlete.team.goal.center;

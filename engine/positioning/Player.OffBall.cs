@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 using Vantor.Share;
 
@@ -19,11 +20,50 @@ public partial class Player
 
     private static readonly string[] GoalkeeperStepTags = { "ForwardGK", "LeftGK", "RightGK", "BackGK" };
 
+    /// <summary>
+    /// The clip lists asked for every tick while keepers step and players stand after the ball went out, taken
+    /// from the clip table's tag index once instead of looked up by name each time.
+    /// </summary>
+    /// <remarks>
+    /// The table is read-only once loaded; a table loaded anew brings a new index, and the lists are taken from it
+    /// again. One reference, so a match on another thread sees a whole set or none.
+    /// </remarks>
+    private sealed class StandingClips
+    {
+        public readonly Dictionary<string, List<RawData>> index;
+        /// <summary>The lists of <see cref="GoalkeeperStepTags"/>, in that order; null for a tag without clips.</summary>
+        public readonly List<RawData>?[] keeperSteps;
+        public readonly List<RawData>? keeperStand;
+        public readonly List<RawData>? openingStand;
+
+        public StandingClips(Dictionary<string, List<RawData>> index)
+        {
+            this.index = index;
+            keeperSteps = new List<RawData>?[GoalkeeperStepTags.Length];
+            for (int k = 0; k < keeperSteps.Length; k++) keeperSteps[k] = listOf(GoalkeeperStepTags[k]);
+            keeperStand = listOf("StandGK");
+            openingStand = listOf("OpeningStand");
+        }
+
+        private List<RawData>? listOf(string tag) => index.TryGetValue(tag, out var list) ? list : null;
+    }
+
+    private static StandingClips? standingClips;
+
+    private static StandingClips standingClipsOfTable()
+    {
+        var index = RawConfig.TagCache;
+        var clips = standingClips;
+        if (clips is null || !ReferenceEquals(clips.index, index)) standingClips = clips = new StandingClips(index);
+        return clips;
+    }
+
     // ---- the decision ----
 
     /// <summary>The off-ball decision of an attacker whom no ball task claimed this tick.</summary>
     public void moveAttackDecide()
     {
+        var match = this.match;
         float t = match.currentTime;
         if (!isAnimationEnd(t) && !canBeBroken()) return;
         var ball = match.ball;
@@ -51,29 +91,27 @@ public partial class Player
             return;
         }
 
-        var ballReference = ball.owner != null ? ball.Position : ball.flyTargetPosition;
-        var offTheBallTarget = getOffTheBallTargetPosition();
-        bool afterPass = isContinueRunningForwardAfterPass() || (team.latestPassAthlete == this && role != 25);
-        bool runner = isRunningForwardAthlete();
-
+        // Which run he is on; the tests are pure, so each is asked only when the earlier ones said no.
         var target = area.center;
-        if (isContinueCounterAttackRunningForward())
+        OffTheBallTarget offTheBall;
+        if (moveStatus == MoveStatus.counterRunningForward && isContinueCounterAttackRunningForward())
         {
             target = new Vector2(Position.x, area.center.y - CounterRunAhead * s);
             setMoveStatus(MoveStatus.counterRunningForward);
         }
-        else if (afterPass)
+        else if ((moveStatus == MoveStatus.runningForwardAfterPass && isContinueRunningForwardAfterPass()) ||
+                 (team.latestPassAthlete == this && role != 25))
         {
             target = runStep(getRunningForwardForce());
             setMoveStatus(MoveStatus.runningForwardAfterPass);
             if (team.latestPassAthlete == this) team.latestPassAthlete = null;
         }
-        else if (offTheBallTarget.x != 0f || offTheBallTarget.y != 0f)
+        else if (isOffTheBallRunner(out offTheBall) && (offTheBall.position.x != 0f || offTheBall.position.y != 0f))
         {
-            target = runStep(getOffTheBallForce(offTheBallTarget));
+            target = runStep(getOffTheBallForce(offTheBall.position));
             setMoveStatus(MoveStatus.offTheBall);
         }
-        else if (runner)
+        else if (isRunningForwardAthlete())
         {
             target = runStep(getRunningForwardForce());
             setMoveStatus(MoveStatus.runningForward);
@@ -91,10 +129,11 @@ public partial class Player
 
         if (role != 25)
         {
-            PredictMoveAttack(target, 0f);
+            predictMoveAttackTo(target.x, target.y, 0f);
             return;
         }
         TargetPosition = target;
+        var ballReference = ball.owner != null ? ball.Position : ball.flyTargetPosition;
         if (Field.isInNormalGkArea(Position, -s)) predictGoalKeeperMove(target, ZMath.norm(ZMath.sub(ballReference, target)));
         else PredictMoveAttack(target, GoalkeeperRunSpeed);
     }
@@ -131,8 +170,24 @@ public partial class Player
     public void PredictMoveAttack(Vector2 position, float speed)
     {
         var c = getMoveConfig(position, speed);
-        moveTo(position, ZMath.sub(c.targetPosition, Position), c.speed, c.focusType, c.priority);
+        moveTo(position, Packed(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y), c.speed, c.focusType, c.priority);
     }
+
+    /// <summary><see cref="PredictMoveAttack"/> to the point (x, y).</summary>
+    /// <remarks>The point is put together in a register for each call it is handed to (see <see cref="Packed"/>).</remarks>
+    private void predictMoveAttackTo(float x, float y, float speed)
+    {
+        var c = getMoveConfig(Packed(x, y), speed);
+        moveTo(Packed(x, y), Packed(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y), c.speed, c.focusType, c.priority);
+    }
+
+    /// <summary>The vector (x, y), put together in a register.</summary>
+    /// <remarks>
+    /// The same two floats as new Vector2(x, y). A vector made of two floats just computed and passed to a call the
+    /// JIT otherwise writes to the stack one float at a time and reads back whole, a read that waits for both writes.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector2 Packed(float x, float y) => Unsafe.BitCast<System.Numerics.Vector2, Vector2>(new System.Numerics.Vector2(x, y));
 
     /// <summary>
     /// Moves to a point facing a given point, or his intent's focus when the face point is (0, 0); with no intent
@@ -142,12 +197,24 @@ public partial class Player
     {
         if (moveStatus == MoveStatus.none)
         {
-            moveTo(position, ZMath.sub(facePoint, Position), 0f, FocusType.no, MovePriority.speed);
+            moveTo(position, Packed(facePoint.x - Position.x, facePoint.y - Position.y), 0f, FocusType.no, MovePriority.speed);
             return;
         }
         var c = getMoveConfig(position, 0f);
         var look = facePoint.x == 0f && facePoint.y == 0f ? c.targetPosition : facePoint;
-        moveTo(position, ZMath.sub(look, Position), c.speed, c.focusType, c.priority);
+        moveTo(position, Packed(look.x - Position.x, look.y - Position.y), c.speed, c.focusType, c.priority);
+    }
+
+    /// <summary><see cref="predictMoveDefend"/> with the face point (0, 0): he looks where his intent has him look.</summary>
+    private void predictMoveDefendToFocus(Vector2 position)
+    {
+        if (moveStatus == MoveStatus.none)
+        {
+            moveTo(position, Packed(0f - Position.x, 0f - Position.y), 0f, FocusType.no, MovePriority.speed);
+            return;
+        }
+        var c = getMoveConfig(position, 0f);
+        moveTo(position, Packed(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y), c.speed, c.focusType, c.priority);
     }
 
     /// <summary>
@@ -162,22 +229,33 @@ public partial class Player
         TowardDirection = direction;
         RawData? best = null;
         float bestD = float.MaxValue;
-        for (int k = 0; k < GoalkeeperStepTags.Length; k++)
+        // Each clip's end, Position + vyrotate(clip end, direction), and its square distance to the point, on
+        // scalars: the same float operations in the same order, without a vector built for every call.
+        float px = Position.x, py = Position.y, dx = direction.x, dy = direction.y, qx = position.x, qy = position.y;
+        float halfWidth = Field.halfWidth, halfLength = Field.halfLength, halfGoal = Field.halfGoalWidth;
+        var clips = standingClipsOfTable();
+        var steps = clips.keeperSteps;
+        for (int k = 0; k < steps.Length; k++)
         {
-            var list = RawConfig.GetRawDataListByTag(GoalkeeperStepTags[k]);
+            var list = steps[k];
             if (list == null) continue;
             for (int i = 0; i < list.Count; i++)
             {
-                var end = ZMath.add(Position, ZMath.vyrotate(list[i].targetPosition, direction));
-                float d = ZMath.sqrdist(end, position);
-                if (ZMath.cmpf(d, bestD) < 0 && Field.isInside(end) && ZMath.cmpf(MathF.Abs(end.x), Field.halfGoalWidth) <= 0)
+                var clip = list[i];
+                var a = clip.targetPosition;
+                float ex = px + (a.x * dy + a.y * dx);
+                float ey = py + (a.y * dy - a.x * dx);
+                float ox = ex - qx, oy = ey - qy;
+                float d = ox * ox + oy * oy;
+                if (ZMath.cmpf(d, bestD) < 0 && ZMath.cmpf(MathF.Abs(ex), halfWidth) <= 0 &&
+                    ZMath.cmpf(MathF.Abs(ey), halfLength) <= 0 && ZMath.cmpf(MathF.Abs(ex), halfGoal) <= 0)
                 {
                     bestD = d;
-                    best = list[i];
+                    best = clip;
                 }
             }
         }
-        if (ZMath.cmpf(ZMath.sqrdist(Position, position), bestD) <= 0) best = RandomSelect("StandGK");
+        if (ZMath.cmpf(ZMath.sqrdist(Position, position), bestD) <= 0) best = RandomSelect(clips.keeperStand);
         if (best == null) return;
         if (ended || currentAnimation == null || currentAnimation.animationInfo != best)
         {
@@ -221,11 +299,11 @@ public partial class Player
             c.moveType == MoveType.NON_TURN_FORWARD)
             pushStand(RawConfig.GetRawDataByName("M3_1"));
         else
-            pushStand(RandomSelect("OpeningStand"));
+            pushStand(RandomSelect(standingClipsOfTable().openingStand));
     }
 
     private static bool isStandAfterBallOut(RawData clip) =>
-        clip.name == "M3_1" || (RawConfig.GetRawDataListByTag("OpeningStand")?.Contains(clip) ?? false);
+        clip.name == "M3_1" || (standingClipsOfTable().openingStand?.Contains(clip) ?? false);
 
     public void stayCelebrateAfterGoal() => pushStand(RandomSelect("StayCelebrate"));
 

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Platform;
 using Vantor.Share;
 
@@ -18,22 +21,32 @@ public partial class Player
 
     // ---- which run ----
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool isRunningForwardAthlete()
     {
-        var r = team.runningForwardAthletes;
+        ref var r = ref team.runningForwardAthletes;
         return r.leftAthlete == this || r.centerAthlete == this || r.rightAthlete == this;
     }
 
     public bool isRunningForwardAfterPassAthlete() => team.latestPassAthlete == this;
 
     /// <summary>The off-the-ball target this player runs to (left, centre, right first), or (0, 0) when he runs to none.</summary>
-    public Vector2 getOffTheBallTargetPosition()
+    public Vector2 getOffTheBallTargetPosition() => isOffTheBallRunner(out var target) ? target.position : new Vector2(0f, 0f);
+
+    /// <summary>Whether he is chosen for one of his side's off-the-ball targets (left, centre, right first), and which.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool isOffTheBallRunner(out OffTheBallTarget target)
     {
-        var t = team.offTheBallTargetsStatus;
-        if (t.leftTarget.bestAthlete == this) return t.leftTarget.position;
-        if (t.centerTarget.bestAthlete == this) return t.centerTarget.position;
-        if (t.rightTarget.bestAthlete == this) return t.rightTarget.position;
-        return new Vector2(0f, 0f);
+        ref var t = ref team.offTheBallTargetsStatus;
+        if (t.leftTarget.bestAthlete == this) target = t.leftTarget;
+        else if (t.centerTarget.bestAthlete == this) target = t.centerTarget;
+        else if (t.rightTarget.bestAthlete == this) target = t.rightTarget;
+        else
+        {
+            target = default;
+            return false;
+        }
+        return true;
     }
 
     // ---- does the run go on ----
@@ -46,15 +59,16 @@ public partial class Player
 
     public bool isContinueCounterAttackRunningForward()
     {
-        if (isInOffSideArea()) return false;
+        // The intent first: the cheapest of these pure tests, and false for nearly everyone.
+        if (moveStatus != MoveStatus.counterRunningForward || isInOffSideArea()) return false;
         float depth = -team.getSign() * Position.y;
-        if (ZMath.cmpf(depth, CounterRunEndDepth) >= 0 || moveStatus != MoveStatus.counterRunningForward) return false;
+        if (ZMath.cmpf(depth, CounterRunEndDepth) >= 0) return false;
         return isLessThanTenAheadOfZone();
     }
 
     public bool isContinueRunningForwardAfterPass()
     {
-        if (isInOffSideArea() || moveStatus != MoveStatus.runningForwardAfterPass) return false;
+        if (moveStatus != MoveStatus.runningForwardAfterPass || isInOffSideArea()) return false;
         if (ZMath.cmpf(ZMath.sqrdist(Position, match.ball.Position), RunBallRangeSqr) > 0) return false;
         return ZMath.cmpf(ZMath.sqrdist(Position, area.center), isBack() ? 100f : 225f) <= 0;
     }
@@ -62,11 +76,12 @@ public partial class Player
     /// <summary>True while a forward run goes on; a run that ends offside, far from the ball or too far ahead starts its cool-down.</summary>
     public bool isContinueRunningForward()
     {
+        // Off a forward run nothing goes on and no cool-down starts, offside or not.
+        if (moveStatus != MoveStatus.runningForward) return false;
         bool offside = isInOffSideArea();
-        if (!offside && moveStatus != MoveStatus.runningForward) return false;
         if (!offside && ZMath.cmpf(ZMath.sqrdist(Position, match.ball.Position), RunBallRangeSqr) <= 0 && isLessThanTenAheadOfZone())
             return true;
-        if (moveStatus == MoveStatus.runningForward) moveStatusRemainingTime.runningForward = RunCoolDown;
+        moveStatusRemainingTime.runningForward = RunCoolDown;
         return false;
     }
 
@@ -110,7 +125,63 @@ public partial class Player
     // ---- the force field ----
 
     /// <summary>Every opponent, keeper included, pushes him away with the inverse square of the distance, capped within 1 m.</summary>
+    /// <remarks>
+    /// Each opponent's push is worked out four at a time in vector registers, with the same correctly rounded
+    /// operations as one at a time (differences, squares and their sum, square root, quotients, the larger of two),
+    /// and the pushes are then added up one by one in the opponents' order, as <see cref="defenseForceOneByOne"/> does.
+    /// </remarks>
+    [SkipLocalsInit]
     public Vector2 getDefenseForce()
+    {
+        var enemies = enemyTeam.athletesAll;
+        int n = enemies.Count;
+        if (!Vector128.IsHardwareAccelerated || n > DefenseForceLanes) return defenseForceOneByOne();
+        // The differences to each opponent, x then y, in groups of four; a group's unused lanes hold zeros.
+        Span<float> lanes = stackalloc float[2 * DefenseForceLanes];
+        ref float xs = ref MemoryMarshal.GetReference(lanes);
+        ref float ys = ref Unsafe.Add(ref xs, DefenseForceLanes);
+        float px = Position.x, py = Position.y;
+        int i = 0;
+        for (; i < n; i++)
+        {
+            var q = enemies[i].Position;
+            Unsafe.Add(ref xs, i) = px - q.x;
+            Unsafe.Add(ref ys, i) = py - q.y;
+        }
+        for (; (i & 3) != 0; i++)
+        {
+            Unsafe.Add(ref xs, i) = 0f;
+            Unsafe.Add(ref ys, i) = 0f;
+        }
+        var tiny = Vector128.Create(1e-5f);
+        var one = Vector128.Create(1f);
+        for (int b = 0; b < n; b += 4)
+        {
+            var x = Vector128.LoadUnsafe(ref xs, (nuint)b);
+            var y = Vector128.LoadUnsafe(ref ys, (nuint)b);
+            var sq = x * x + y * y;
+            var m = Vector128.Sqrt(sq);
+            var normalisable = Vector128.GreaterThan(m, tiny);
+            var ax = Vector128.ConditionalSelect(normalisable, x / m, Vector128<float>.Zero);
+            var ay = Vector128.ConditionalSelect(normalisable, y / m, Vector128<float>.Zero);
+            var d = Vector128.Max(sq, one);
+            (ax / d).StoreUnsafe(ref xs, (nuint)b);
+            (ay / d).StoreUnsafe(ref ys, (nuint)b);
+        }
+        float fx = 0f, fy = 0f;
+        for (int k = 0; k < n; k++)
+        {
+            fx += Unsafe.Add(ref xs, k);
+            fy += Unsafe.Add(ref ys, k);
+        }
+        return new Vector2(fx, fy);
+    }
+
+    /// <summary>Room for a whole side and more, in whole groups of four.</summary>
+    private const int DefenseForceLanes = 16;
+
+    /// <summary><see cref="getDefenseForce"/> one opponent at a time.</summary>
+    private Vector2 defenseForceOneByOne()
     {
         float fx = 0f, fy = 0f;
         var enemies = enemyTeam.athletesAll;
