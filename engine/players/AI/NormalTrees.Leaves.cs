@@ -136,7 +136,7 @@ public static partial class NormalTrees
     };
 
     // One type per agent method: each leaf's tick calls its method straight.
-    private static class Calls
+    internal static class Calls
     {
         public struct AddPowerfulHeaderBuffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).AddPowerfulHeaderBuffTask(); }
         public struct AddVolleyShootBuffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).AddVolleyShootBuffTask(); }
