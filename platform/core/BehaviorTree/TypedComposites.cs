@@ -14,8 +14,18 @@ public struct Seq<T1, T2> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -30,9 +40,24 @@ public struct Seq<T1, T2, T3> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -48,10 +73,30 @@ public struct Seq<T1, T2, T3, T4> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -68,11 +113,36 @@ public struct Seq<T1, T2, T3, T4, T5> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -90,12 +160,42 @@ public struct Seq<T1, T2, T3, T4, T5, T6> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -114,13 +214,48 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -140,14 +275,54 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -168,15 +343,60 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 8 && Child.Ends(agent, depth, 8, T9.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 8)
+        {
+            s = T9.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -198,16 +418,66 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 8 && Child.Ends(agent, depth, 8, T9.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 9 && Child.Ends(agent, depth, 9, T10.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 8)
+        {
+            s = T9.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 9)
+        {
+            s = T10.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -230,17 +500,72 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 8 && Child.Ends(agent, depth, 8, T9.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 9 && Child.Ends(agent, depth, 9, T10.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 10 && Child.Ends(agent, depth, 10, T11.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 8)
+        {
+            s = T9.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 9)
+        {
+            s = T10.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 10)
+        {
+            s = T11.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -264,18 +589,78 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 8 && Child.Ends(agent, depth, 8, T9.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 9 && Child.Ends(agent, depth, 9, T10.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 10 && Child.Ends(agent, depth, 10, T11.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 11 && Child.Ends(agent, depth, 11, T12.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 8)
+        {
+            s = T9.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 9)
+        {
+            s = T10.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 10)
+        {
+            s = T11.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 11)
+        {
+            s = T12.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 11); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -300,19 +685,84 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12, T13> : INod
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 8 && Child.Ends(agent, depth, 8, T9.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 9 && Child.Ends(agent, depth, 9, T10.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 10 && Child.Ends(agent, depth, 10, T11.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 11 && Child.Ends(agent, depth, 11, T12.Tick(agent, depth + 1), Failure, out s)) return s;
-        if (start <= 12 && Child.Ends(agent, depth, 12, T13.Tick(agent, depth + 1), Failure, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 8)
+        {
+            s = T9.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 9)
+        {
+            s = T10.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 10)
+        {
+            s = T11.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 11)
+        {
+            s = T12.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 11); return s; }
+            if (s == Failure) return s;
+        }
+        if (start <= 12)
+        {
+            s = T13.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 12); return s; }
+            if (s == Failure) return s;
+        }
         return Success;
     }
 }
@@ -326,8 +776,18 @@ public struct Sel<T1, T2> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }
@@ -342,9 +802,24 @@ public struct Sel<T1, T2, T3> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }
@@ -360,10 +835,30 @@ public struct Sel<T1, T2, T3, T4> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }
@@ -380,11 +875,36 @@ public struct Sel<T1, T2, T3, T4, T5> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }
@@ -402,12 +922,42 @@ public struct Sel<T1, T2, T3, T4, T5, T6> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }
@@ -426,13 +976,48 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }
@@ -452,14 +1037,54 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }
@@ -480,15 +1105,60 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 8 && Child.Ends(agent, depth, 8, T9.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 8)
+        {
+            s = T9.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }
@@ -510,16 +1180,66 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 8 && Child.Ends(agent, depth, 8, T9.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 9 && Child.Ends(agent, depth, 9, T10.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 8)
+        {
+            s = T9.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 9)
+        {
+            s = T10.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }
@@ -542,17 +1262,72 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 8 && Child.Ends(agent, depth, 8, T9.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 9 && Child.Ends(agent, depth, 9, T10.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 10 && Child.Ends(agent, depth, 10, T11.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 8)
+        {
+            s = T9.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 9)
+        {
+            s = T10.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 10)
+        {
+            s = T11.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }
@@ -576,18 +1351,78 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 8 && Child.Ends(agent, depth, 8, T9.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 9 && Child.Ends(agent, depth, 9, T10.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 10 && Child.Ends(agent, depth, 10, T11.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 11 && Child.Ends(agent, depth, 11, T12.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 8)
+        {
+            s = T9.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 9)
+        {
+            s = T10.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 10)
+        {
+            s = T11.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 11)
+        {
+            s = T12.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 11); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }
@@ -612,19 +1447,84 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12, T13> : INod
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0 && Child.Ends(agent, depth, 0, T1.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 1 && Child.Ends(agent, depth, 1, T2.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 2 && Child.Ends(agent, depth, 2, T3.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 3 && Child.Ends(agent, depth, 3, T4.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 4 && Child.Ends(agent, depth, 4, T5.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 5 && Child.Ends(agent, depth, 5, T6.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 6 && Child.Ends(agent, depth, 6, T7.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 7 && Child.Ends(agent, depth, 7, T8.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 8 && Child.Ends(agent, depth, 8, T9.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 9 && Child.Ends(agent, depth, 9, T10.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 10 && Child.Ends(agent, depth, 10, T11.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 11 && Child.Ends(agent, depth, 11, T12.Tick(agent, depth + 1), Success, out s)) return s;
-        if (start <= 12 && Child.Ends(agent, depth, 12, T13.Tick(agent, depth + 1), Success, out s)) return s;
+        if (start <= 0)
+        {
+            s = T1.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 1)
+        {
+            s = T2.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 2)
+        {
+            s = T3.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 3)
+        {
+            s = T4.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 4)
+        {
+            s = T5.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 5)
+        {
+            s = T6.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 6)
+        {
+            s = T7.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 7)
+        {
+            s = T8.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 8)
+        {
+            s = T9.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 9)
+        {
+            s = T10.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 10)
+        {
+            s = T11.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 11)
+        {
+            s = T12.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 11); return s; }
+            if (s == Success) return s;
+        }
+        if (start <= 12)
+        {
+            s = T13.Tick(agent, depth + 1);
+            if (s == Running) { agent.RecordRunning(depth, 12); return s; }
+            if (s == Success) return s;
+        }
         return Failure;
     }
 }

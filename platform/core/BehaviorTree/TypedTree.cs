@@ -62,23 +62,3 @@ public struct Sub<T> : INodeType where T : struct, INodeType
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static BehaviorStatus Tick(Agent agent, int depth) => T.Tick(agent, depth + 1);
 }
-
-/// <summary>What the composites of <see cref="Seq{T1, T2}"/> and <see cref="Sel{T1, T2}"/> do with a child's answer.</summary>
-internal static class Child
-{
-    /// <summary>
-    /// Whether the answer of the child at <paramref name="index"/> ends its composite, as the loop of
-    /// <see cref="Composite"/> decides: running (its place recorded on the agent) or the answer that stops it.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool Ends(Agent agent, int depth, int index, BehaviorStatus status, BehaviorStatus stops, out BehaviorStatus answer)
-    {
-        answer = status;
-        if (status == BehaviorStatus.Running)
-        {
-            agent.RecordRunning(depth, index);
-            return true;
-        }
-        return status == stops;
-    }
-}
