@@ -3,7 +3,9 @@ using static Platform.BehaviorTree.BehaviorStatus;
 namespace Platform.BehaviorTree.Typed;
 
 // The composites of 2 to 13 children, walking them as Composite's loop does: a resumed tick enters at the child
-// on the agent's path and skips those before it.
+// on the agent's path and skips those before it. Every kind is the same pattern, one block a child, written out:
+// each child's answer is tested in the composite's own code, since a shared helper is left as a call where the
+// JIT stops inlining in a large tree (measured at 7 % more instructions a match).
 
 /// <summary>A sequence of 2 children.</summary>
 public struct Seq<T1, T2> : INodeType
