@@ -16,18 +16,8 @@ public struct Seq<T1, T2> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -42,24 +32,9 @@ public struct Seq<T1, T2, T3> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -75,30 +50,10 @@ public struct Seq<T1, T2, T3, T4> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -115,36 +70,11 @@ public struct Seq<T1, T2, T3, T4, T5> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -162,42 +92,12 @@ public struct Seq<T1, T2, T3, T4, T5, T6> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -216,48 +116,13 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -277,54 +142,14 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -345,60 +170,15 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 8)
-        {
-            s = T9.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -420,66 +200,16 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 8)
-        {
-            s = T9.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 9)
-        {
-            s = T10.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
+        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -502,72 +232,17 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 8)
-        {
-            s = T9.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 9)
-        {
-            s = T10.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 10)
-        {
-            s = T11.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
+        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
+        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -591,78 +266,18 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 8)
-        {
-            s = T9.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 9)
-        {
-            s = T10.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 10)
-        {
-            s = T11.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 11)
-        {
-            s = T12.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 11); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
+        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
+        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; }
+        if (start <= 11) { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -687,84 +302,19 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12, T13> : INod
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 8)
-        {
-            s = T9.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 9)
-        {
-            s = T10.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 10)
-        {
-            s = T11.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 11)
-        {
-            s = T12.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 11); return s; }
-            if (s == Failure) return s;
-        }
-        if (start <= 12)
-        {
-            s = T13.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 12); return s; }
-            if (s == Failure) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
+        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
+        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; }
+        if (start <= 11) { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Failure) return s; }
+        if (start <= 12) { s = T13.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 12); return s; } if (s == Failure) return s; }
         return Success;
     }
 }
@@ -778,18 +328,8 @@ public struct Sel<T1, T2> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
@@ -804,24 +344,9 @@ public struct Sel<T1, T2, T3> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
@@ -837,30 +362,10 @@ public struct Sel<T1, T2, T3, T4> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
@@ -877,36 +382,11 @@ public struct Sel<T1, T2, T3, T4, T5> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
@@ -924,42 +404,12 @@ public struct Sel<T1, T2, T3, T4, T5, T6> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
@@ -978,48 +428,13 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
@@ -1039,54 +454,14 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
@@ -1107,60 +482,15 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 8)
-        {
-            s = T9.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
@@ -1182,66 +512,16 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 8)
-        {
-            s = T9.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 9)
-        {
-            s = T10.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
+        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
@@ -1264,72 +544,17 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 8)
-        {
-            s = T9.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 9)
-        {
-            s = T10.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 10)
-        {
-            s = T11.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
+        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
+        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
@@ -1353,78 +578,18 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 8)
-        {
-            s = T9.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 9)
-        {
-            s = T10.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 10)
-        {
-            s = T11.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 11)
-        {
-            s = T12.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 11); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
+        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
+        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; }
+        if (start <= 11) { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
@@ -1449,84 +614,19 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12, T13> : INod
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0)
-        {
-            s = T1.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 0); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 1)
-        {
-            s = T2.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 1); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 2)
-        {
-            s = T3.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 2); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 3)
-        {
-            s = T4.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 3); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 4)
-        {
-            s = T5.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 4); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 5)
-        {
-            s = T6.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 5); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 6)
-        {
-            s = T7.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 6); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 7)
-        {
-            s = T8.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 7); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 8)
-        {
-            s = T9.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 8); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 9)
-        {
-            s = T10.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 9); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 10)
-        {
-            s = T11.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 10); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 11)
-        {
-            s = T12.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 11); return s; }
-            if (s == Success) return s;
-        }
-        if (start <= 12)
-        {
-            s = T13.Tick(agent, depth + 1);
-            if (s == Running) { agent.RecordRunning(depth, 12); return s; }
-            if (s == Success) return s;
-        }
+        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
+        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
+        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; }
+        if (start <= 11) { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; }
+        if (start <= 12) { s = T13.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 12); return s; } if (s == Success) return s; }
         return Failure;
     }
 }
