@@ -135,8 +135,9 @@ public static partial class NormalTrees
         _ => null,
     };
 
-    // One type per agent method: each leaf's tick calls its method straight.
-    private static class Calls
+    // One type per agent method: each leaf's tick calls its method straight. The trees written as types in
+    // NormalTrees.cs name these; the switch above builds the one-leaf trees by name.
+    internal static class Calls
     {
         public struct AddPowerfulHeaderBuffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).AddPowerfulHeaderBuffTask(); }
         public struct AddVolleyShootBuffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).AddVolleyShootBuffTask(); }

@@ -1,4 +1,6 @@
 using Platform.BehaviorTree;
+using Platform.BehaviorTree.Typed;
+using static Vantor.Engine.NormalTrees.Calls;
 
 namespace Vantor.Engine;
 
@@ -24,9 +26,9 @@ public static partial class NormalTrees
     public static BehaviorTree? Build(string name)
     {
         if (name == AI.NormalTreeName)
-            return new BehaviorTree(name, NormalAI());
+            return new BehaviorTree(name, new TypedNode<NormalAI>());
         if (name == SelectOneSkill)
-            return new BehaviorTree(name, SelectOneSkillTree());
+            return new BehaviorTree(name, new TypedNode<SelectOneSkillTree>());
         if (Array.IndexOf(SingleLeafTrees, name) >= 0)
             return new BehaviorTree(name, L(name.Substring("Normal_".Length)));
         return null;
@@ -37,113 +39,146 @@ public static partial class NormalTrees
 
     private static readonly Func<string, BehaviorTree?> BuildSource = Build;
 
-    private static BehaviorNode Seq(params BehaviorNode[] children) => new Sequence(children);
-    private static BehaviorNode Sel(params BehaviorNode[] children) => new Selector(children);
-    private static BehaviorNode Ok(BehaviorNode child) => new AlwaysSuccess(child);
-    private static BehaviorNode R(string tree) => new TreeReference(tree);
-    private static BehaviorNode Seq(params string[] leaves) => new Sequence(Array.ConvertAll(leaves, Item));
-
-    // A name starting "Normal_" is a sub-tree, any other an agent method.
-    private static BehaviorNode Item(string name) => name.StartsWith("Normal_", StringComparison.Ordinal) ? R(name) : L(name);
-
     /// <summary>A leaf calling the agent method of that name; a name with no method is a fault of this file.</summary>
     private static BehaviorNode L(string method) =>
         LeafOf(method) ?? throw new InvalidOperationException("The footballer's agent has no leaf " + method);
 
-    private static BehaviorNode NormalAI() => Seq(
-        Ok(Seq("EnterFieldCondition", "EnterFieldTask")),
-        Sel(
-            Seq(L("IsAttackRoleCondition"),
-                Sel(
-                    Seq(L("HasBallCondition"), WithBall()),
-                    Seq(R("Normal_BallNextTaskCondition"),
-                        Sel(Seq("Normal_BallPassCondition", "Normal_BallPassMoveToTimeCondition"),
-                            Seq("Normal_BallPassInterceptCondition", "Normal_BallInterceptMoveToTimeCondition")),
-                        R("Normal_BallPassReceiverCondition"),
-                        L("CatchMoveToTask"),
-                        R("Normal_NotBallOutOfFieldCountDownCondition"),
-                        L("HeadingDuelTask")),
-                    Seq(R("Normal_NotBallOutOfFieldCountDownCondition"),
-                        R("Normal_BallNextTaskCondition"),
-                        R("Normal_BallPassCondition"),
-                        R("Normal_BallPassReceiverCondition"),
-                        L("JudgeHighQualityGkPassTask"),
-                        L("JudgeCatenaccioTask"),
-                        R("Normal_SelectCatchAnimationTask"),
-                        Sel(Seq("VolleyShootCondition", "AddVolleyShootBuffTask", "Normal_CatchAndShootTask", "Normal_DoShootTask"),
-                            Seq("PowerfulHeaderCondition", "AddPowerfulHeaderBuffTask", "Normal_CatchAndShootTask", "Normal_DoShootTask"),
-                            Seq("NormalCatchShootCondition", "Normal_CatchAndShootTask", "FoxInTheBoxJudgeTask", "Normal_DoShootTask"),
-                            Seq("Normal_CatchPassCondition", "JudgeCatchCrossLowTask", "CatchPassTask", "Normal_DoPassTask"),
-                            R("Normal_BallCatchTask"))),
-                    L("MoveAttackDecideTask"))),
-            Seq(L("IsDefendRoleCondition"),
-                Sel(
-                    Seq(R("Normal_BallNextTaskCondition"),
-                        Sel(
-                            Sel(Seq("Normal_BallInterceptorCondition", "Normal_BallInterceptMoveToTimeCondition", "InterceptMoveToTask"),
-                                Seq("Normal_BallSaverCondition", "BallSaveMoveToAnimationCondition", "SaveMoveToTask")),
-                            Seq(R("Normal_BallInterceptorCondition"),
-                                L("InterceptTask"),
-                                R("Normal_SelectCatchAnimationTask"),
-                                Sel(Seq("IsNonGkCondition", "Normal_CatchPassCondition", "CatchInterceptPassTask", "Normal_DoPassTask"),
-                                    R("Normal_BallCatchTask"))),
-                            Seq("Normal_BallSaverCondition", "SaveTask"),
-                            Seq("BallStealCondition", "StealTask"),
-                            Seq("FoulCondition", "FoulTask"))),
-                    L("BlockTask"),
-                    L("StaggerTask"),
-                    L("BreakThroughDefendTask"),
-                    Sel(L("FrozenDefendTask"),
-                        Seq("Normal_IsGkCondition", "GkMoveDefendDecideTask"),
-                        L("NonGkMoveDefendDecideTask"))))));
+    // The trees are written as types, so each is walked through code made for its shape. A one-leaf tree that
+    // another refers to ("Normal_DoPassTask" ...) stands there as its leaf, in the reference's place; the
+    // reference to "Normal_SelectOneSkill" is a sub-tree one level deeper.
+
+    private struct NormalAI : INodeType
+    {
+        public static BehaviorStatus Tick(Agent agent, int depth) =>
+            Seq<Always<Seq<Leaf<EnterFieldCondition>, Leaf<EnterFieldTask>>>,
+                Sel<Attacking, Defending>>.Tick(agent, depth);
+    }
+
+    // The attacking side: the ball carrier, a pass's receiver on his way and at the ball, the others' runs.
+    private struct Attacking : INodeType
+    {
+        public static BehaviorStatus Tick(Agent agent, int depth) =>
+            Seq<Leaf<IsAttackRoleCondition>,
+                Sel<Seq<Leaf<HasBallCondition>, WithBall>,
+                    Seq<Leaf<BallNextTaskCondition>,
+                        Sel<Seq<Leaf<BallPassCondition>, Leaf<BallPassMoveToTimeCondition>>,
+                            Seq<Leaf<BallPassInterceptCondition>, Leaf<BallInterceptMoveToTimeCondition>>>,
+                        Leaf<BallPassReceiverCondition>,
+                        Leaf<CatchMoveToTask>,
+                        Leaf<NotBallOutOfFieldCountDownCondition>,
+                        Leaf<HeadingDuelTask>>,
+                    Receiving,
+                    Leaf<MoveAttackDecideTask>>>.Tick(agent, depth);
+    }
+
+    private struct Receiving : INodeType
+    {
+        public static BehaviorStatus Tick(Agent agent, int depth) =>
+            Seq<Leaf<NotBallOutOfFieldCountDownCondition>,
+                Leaf<BallNextTaskCondition>,
+                Leaf<BallPassCondition>,
+                Leaf<BallPassReceiverCondition>,
+                Leaf<JudgeHighQualityGkPassTask>,
+                Leaf<JudgeCatenaccioTask>,
+                Leaf<SelectCatchAnimationTask>,
+                Sel<Seq<Leaf<VolleyShootCondition>, Leaf<AddVolleyShootBuffTask>, Leaf<CatchAndShootTask>, Leaf<DoShootTask>>,
+                    Seq<Leaf<PowerfulHeaderCondition>, Leaf<AddPowerfulHeaderBuffTask>, Leaf<CatchAndShootTask>, Leaf<DoShootTask>>,
+                    Seq<Leaf<NormalCatchShootCondition>, Leaf<CatchAndShootTask>, Leaf<FoxInTheBoxJudgeTask>, Leaf<DoShootTask>>,
+                    Seq<Leaf<CatchPassCondition>, Leaf<JudgeCatchCrossLowTask>, Leaf<CatchPassTask>, Leaf<DoPassTask>>,
+                    Leaf<BallCatchTask>>>.Tick(agent, depth);
+    }
+
+    // The defending side: the ball's task for him (intercept, save, steal, foul), the reactions others scheduled
+    // on him, then his place.
+    private struct Defending : INodeType
+    {
+        public static BehaviorStatus Tick(Agent agent, int depth) =>
+            Seq<Leaf<IsDefendRoleCondition>,
+                Sel<Seq<Leaf<BallNextTaskCondition>, BallTaskForDefender>,
+                    Leaf<BlockTask>,
+                    Leaf<StaggerTask>,
+                    Leaf<BreakThroughDefendTask>,
+                    Sel<Leaf<FrozenDefendTask>,
+                        Seq<Leaf<IsGkCondition>, Leaf<GkMoveDefendDecideTask>>,
+                        Leaf<NonGkMoveDefendDecideTask>>>>.Tick(agent, depth);
+    }
+
+    private struct BallTaskForDefender : INodeType
+    {
+        public static BehaviorStatus Tick(Agent agent, int depth) =>
+            Sel<Sel<Seq<Leaf<BallInterceptorCondition>, Leaf<BallInterceptMoveToTimeCondition>, Leaf<InterceptMoveToTask>>,
+                    Seq<Leaf<BallSaverCondition>, Leaf<BallSaveMoveToAnimationCondition>, Leaf<SaveMoveToTask>>>,
+                Seq<Leaf<BallInterceptorCondition>,
+                    Leaf<InterceptTask>,
+                    Leaf<SelectCatchAnimationTask>,
+                    Sel<Seq<Leaf<IsNonGkCondition>, Leaf<CatchPassCondition>, Leaf<CatchInterceptPassTask>, Leaf<DoPassTask>>,
+                        Leaf<BallCatchTask>>>,
+                Seq<Leaf<BallSaverCondition>, Leaf<SaveTask>>,
+                Seq<Leaf<BallStealCondition>, Leaf<StealTask>>,
+                Seq<Leaf<FoulCondition>, Leaf<FoulTask>>>.Tick(agent, depth);
+    }
 
     // The ball carrier: set pieces in their order, then the open-play decision.
-    private static BehaviorNode WithBall() => Sel(
-        Seq(L("PostSavePassCondition"),
-            L("JudgeSoulFluctuationTask"),
-            Sel(Seq("Normal_PuntKickSkillCondition", "Normal_PuntKickTask"),
-                Seq("GkStayWithBallTask", "PostSavePassTask")),
-            R("Normal_DoPassTask")),
-        Seq(L("GoalKickCondition"),
-            Sel(Seq("Normal_PuntKickSkillCondition", "Normal_PuntKickTask"),
-                L("GoalKickTask")),
-            R("Normal_DoPassTask")),
-        Seq(L("IndirectFreeKickCondition"),
-            Sel(Seq("Normal_IsGkCondition", "Normal_PuntKickSkillCondition", "Normal_PuntKickTask"),
-                L("IndirectFreeKickTask")),
-            R("Normal_DoPassTask")),
-        Seq("CenterDirectFreeKickCondition", "CenterDirectFreeKickPrepareTask", "Normal_JudgePlaceKickTalentTask",
-            "JudgeOrganizeWallTask", "Normal_JudgeFreeKickMasterSkillTask", "Normal_DoShootTask"),
-        Seq("WingDirectFreeKickCondition", "Normal_JudgeFreeKickMasterSkillTask", "WingDirectFreeKickDecisionTask",
-            "Normal_JudgePlaceKickTalentTask", "WingDirectFreeKickTask", "Normal_DoPassTask"),
-        Seq("ThrowInCondition", "JudgePopeyeSkillTask", "ThrowInTask", "Normal_DoPassTask"),
-        Seq("PreKickOffCondition", "PreKickOffTask"),
-        Seq("KickOffCondition", "KickOffTask", "Normal_DoPassTask"),
-        Seq("KickOffPass2Condition", "KickOffPass2Task", "Normal_DoPassTask"),
-        Seq("ContinePassCondition", "ContinePassTask", "Normal_DoPassTask"),
-        Seq("CornerKickCondition", "JudgeCornerKickMasterSkillTask", "CornerKickDecisionTask",
-            "Normal_JudgePlaceKickTalentTask", "CornerKickTask", "Normal_DoPassTask"),
-        Seq("PenaltyKickCondition", "PenaltyKickPrepareTask", "Normal_JudgePlaceKickTalentTask",
-            "JudgePenaltyKickKillerTask", "JudgePenaltyKickMasterSkillTask", "Normal_DoShootTask"),
-        Seq(L("JudgeTacticsState"),
-            Sel(Seq("JudgeWithBallSkillTask", SelectOneSkill, "ClearWithBallSkillTask"),
-                Seq(Seq("CalculateDribbleTask", "CalculatePassTask", "CalculateShootTask"),
-                    R("Normal_DPSChooseTask"),
-                    L("DPSAdjustTask"),
-                    Sel(Seq("DribbleCondition", "Normal_GamesmanshipJudgeTask", "Normal_StartDribbleTask",
-                            "Normal_StealAndFoulJudgeTask", "Normal_CalculateBreakThroughDefendInfoTask", "Normal_DoDribbleTask"),
-                        Seq("PassCondition", "SelectPassAnimationTask", "StartPassTask", "Normal_DoPassTask"),
-                        Seq("ShootCondition", "CalmShootJudgeTask", "SelectNormalShootAnimationTask", "Normal_DoShootTask"))))));
+    private struct WithBall : INodeType
+    {
+        public static BehaviorStatus Tick(Agent agent, int depth) =>
+            Sel<Seq<Leaf<PostSavePassCondition>,
+                    Leaf<JudgeSoulFluctuationTask>,
+                    Sel<Seq<Leaf<PuntKickSkillCondition>, Leaf<PuntKickTask>>,
+                        Seq<Leaf<GkStayWithBallTask>, Leaf<PostSavePassTask>>>,
+                    Leaf<DoPassTask>>,
+                Seq<Leaf<GoalKickCondition>,
+                    Sel<Seq<Leaf<PuntKickSkillCondition>, Leaf<PuntKickTask>>,
+                        Leaf<GoalKickTask>>,
+                    Leaf<DoPassTask>>,
+                Seq<Leaf<IndirectFreeKickCondition>,
+                    Sel<Seq<Leaf<IsGkCondition>, Leaf<PuntKickSkillCondition>, Leaf<PuntKickTask>>,
+                        Leaf<IndirectFreeKickTask>>,
+                    Leaf<DoPassTask>>,
+                Seq<Leaf<CenterDirectFreeKickCondition>, Leaf<CenterDirectFreeKickPrepareTask>, Leaf<JudgePlaceKickTalentTask>,
+                    Leaf<JudgeOrganizeWallTask>, Leaf<JudgeFreeKickMasterSkillTask>, Leaf<DoShootTask>>,
+                Seq<Leaf<WingDirectFreeKickCondition>, Leaf<JudgeFreeKickMasterSkillTask>, Leaf<WingDirectFreeKickDecisionTask>,
+                    Leaf<JudgePlaceKickTalentTask>, Leaf<WingDirectFreeKickTask>, Leaf<DoPassTask>>,
+                Seq<Leaf<ThrowInCondition>, Leaf<JudgePopeyeSkillTask>, Leaf<ThrowInTask>, Leaf<DoPassTask>>,
+                Seq<Leaf<PreKickOffCondition>, Leaf<PreKickOffTask>>,
+                Seq<Leaf<KickOffCondition>, Leaf<KickOffTask>, Leaf<DoPassTask>>,
+                Seq<Leaf<KickOffPass2Condition>, Leaf<KickOffPass2Task>, Leaf<DoPassTask>>,
+                Seq<Leaf<ContinePassCondition>, Leaf<ContinePassTask>, Leaf<DoPassTask>>,
+                Seq<Leaf<CornerKickCondition>, Leaf<JudgeCornerKickMasterSkillTask>, Leaf<CornerKickDecisionTask>,
+                    Leaf<JudgePlaceKickTalentTask>, Leaf<CornerKickTask>, Leaf<DoPassTask>>,
+                Seq<Leaf<PenaltyKickCondition>, Leaf<PenaltyKickPrepareTask>, Leaf<JudgePlaceKickTalentTask>,
+                    Leaf<JudgePenaltyKickKillerTask>, Leaf<JudgePenaltyKickMasterSkillTask>, Leaf<DoShootTask>>,
+                Seq<Leaf<JudgeTacticsState>, OpenPlayWithBall>>.Tick(agent, depth);
+    }
 
-    private static BehaviorNode SelectOneSkillTree() => Sel(
-        Seq("HeavyGunnerCondition", "HeavyGunnerTask", "SelectHeavyGunnerAnimationTask", "Normal_DoShootTask"),
-        Seq("ThroughBallCondition", "ThroughBallTask", "Normal_DoPassTask"),
-        Seq("OverHeadBallCondition", "OverHeadBallTask", "Normal_DoPassTask"),
-        Seq("CrossLowCondition", "CrossLowTask", "Normal_DoPassTask"),
-        Seq("DivingCondition", "SelectDivingActionTask", "Normal_StealAndFoulJudgeTask", "JudgeDivingForceFoulTask", "Normal_DoDribbleTask"),
-        Seq("BreakThroughCondition", "CalculateBreakThroughDPSTask", "Normal_DPSChooseTask", "Normal_GamesmanshipJudgeTask",
-            "Normal_StartDribbleTask", "Normal_StealAndFoulJudgeTask", "Normal_CalculateBreakThroughDefendInfoTask",
-            "BreakThroughSuccessBuffAddingTask", "Normal_DoDribbleTask"),
-        Seq("MetronomeCondition", "MetronomeSkillTask", "Normal_DPSChooseTask", "Normal_GamesmanshipJudgeTask",
-            "Normal_StartDribbleTask", "Normal_DoDribbleTask"));
+    private struct OpenPlayWithBall : INodeType
+    {
+        public static BehaviorStatus Tick(Agent agent, int depth) =>
+            Sel<Seq<Leaf<JudgeWithBallSkillTask>, Sub<SelectOneSkillTree>, Leaf<ClearWithBallSkillTask>>,
+                Seq<Seq<Leaf<CalculateDribbleTask>, Leaf<CalculatePassTask>, Leaf<CalculateShootTask>>,
+                    Leaf<DPSChooseTask>,
+                    Leaf<DPSAdjustTask>,
+                    Sel<Seq<Leaf<DribbleCondition>, Leaf<GamesmanshipJudgeTask>, Leaf<StartDribbleTask>,
+                            Leaf<StealAndFoulJudgeTask>, Leaf<CalculateBreakThroughDefendInfoTask>, Leaf<DoDribbleTask>>,
+                        Seq<Leaf<PassCondition>, Leaf<SelectPassAnimationTask>, Leaf<StartPassTask>, Leaf<DoPassTask>>,
+                        Seq<Leaf<ShootCondition>, Leaf<CalmShootJudgeTask>, Leaf<SelectNormalShootAnimationTask>, Leaf<DoShootTask>>>>>
+                .Tick(agent, depth);
+    }
+
+    // "Normal_SelectOneSkill": the with-ball skill chosen, played.
+    private struct SelectOneSkillTree : INodeType
+    {
+        public static BehaviorStatus Tick(Agent agent, int depth) =>
+            Sel<Seq<Leaf<HeavyGunnerCondition>, Leaf<HeavyGunnerTask>, Leaf<SelectHeavyGunnerAnimationTask>, Leaf<DoShootTask>>,
+                Seq<Leaf<ThroughBallCondition>, Leaf<ThroughBallTask>, Leaf<DoPassTask>>,
+                Seq<Leaf<OverHeadBallCondition>, Leaf<OverHeadBallTask>, Leaf<DoPassTask>>,
+                Seq<Leaf<CrossLowCondition>, Leaf<CrossLowTask>, Leaf<DoPassTask>>,
+                Seq<Leaf<DivingCondition>, Leaf<SelectDivingActionTask>, Leaf<StealAndFoulJudgeTask>, Leaf<JudgeDivingForceFoulTask>,
+                    Leaf<DoDribbleTask>>,
+                Seq<Leaf<BreakThroughCondition>, Leaf<CalculateBreakThroughDPSTask>, Leaf<DPSChooseTask>, Leaf<GamesmanshipJudgeTask>,
+                    Leaf<StartDribbleTask>, Leaf<StealAndFoulJudgeTask>, Leaf<CalculateBreakThroughDefendInfoTask>,
+                    Leaf<BreakThroughSuccessBuffAddingTask>, Leaf<DoDribbleTask>>,
+                Seq<Leaf<MetronomeCondition>, Leaf<MetronomeSkillTask>, Leaf<DPSChooseTask>, Leaf<GamesmanshipJudgeTask>,
+                    Leaf<StartDribbleTask>, Leaf<DoDribbleTask>>>.Tick(agent, depth);
+    }
 }

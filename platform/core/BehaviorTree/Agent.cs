@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.BehaviorTree;
 
 /// <summary>The one who runs a behaviour tree: loads trees by name, picks the current one and ticks it once per call.</summary>
@@ -99,21 +101,29 @@ public class Agent
         _pathLength = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal int ResumeIndexAt(int depth) => _resuming && depth < _pathLength ? _path[depth] : 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void ReachedLeaf() => _resuming = false;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void RecordRunningLeaf(int depth)
     {
         if (depth > _path.Length)
-            Array.Resize(ref _path, Math.Max(depth, _path.Length * 2));
+            GrowPath(depth);
         _pathLength = depth;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void RecordRunning(int depth, int childIndex)
     {
         if (depth >= _path.Length)
-            Array.Resize(ref _path, Math.Max(depth + 1, _path.Length * 2));
+            GrowPath(depth + 1);
         _path[depth] = childIndex;
     }
+
+    // Out of the recording calls, which every composite on a running leaf's path makes.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void GrowPath(int length) => Array.Resize(ref _path, Math.Max(length, _path.Length * 2));
 }
