@@ -28,24 +28,30 @@ public partial class Player
 
         float s = ZMath.cmpf(speed, 0f) > 0 ? speed : 5f;
         Vector2 m = target - Position;
+        // The unit vectors of the facing, the wanted facing and the run, each worked out once for the angles
+        // between them; an angle is computed only where it is used.
+        Vector2 body = BodyDirection;
+        Vector2 uBody = ZMath.norm(body), uMove = ZMath.norm(m);
         float t = 0f, g = 0f;
-        if (toward != Vector2.zero)
-        {
-            t = ZMath.sangle(BodyDirection, toward);
-            g = m == Vector2.zero ? 0f : ZMath.sangle(toward, m);
-        }
+        bool towardSet = toward != Vector2.zero;
+        Vector2 uToward = towardSet ? ZMath.norm(toward) : default;
+        if (towardSet)
+            g = m == Vector2.zero ? 0f : MotionMath.sangleOfUnits(toward, m, uToward, uMove);
         // A fast runner told to run away from where he faces turns to face his run instead.
         if (priority == MovePriority.speed && ZMath.cmpf(s, 5.5f) > 0 && ZMath.cmpf(MathF.Abs(g), ThreeFifthPi) > 0)
         {
-            t = m == Vector2.zero ? 0f : ZMath.sangle(BodyDirection, m);
+            t = m == Vector2.zero ? 0f : MotionMath.sangleOfUnits(body, m, uBody, uMove);
             g = 0f;
         }
+        else if (towardSet)
+            t = MotionMath.sangleOfUnits(body, toward, uBody, uToward);
 
         ClipKey name;
         RawData? clip = null;
         MoveType type;
         float alpha = 0f;
         bool uninterruptible = false;
+        bool facesRun = false;
         var turn = AnimationConfig.GetTurnAnimationConfig(t, g);
         if (turn is not null)
         {
@@ -97,8 +103,8 @@ public partial class Player
                 name = AnimationConfig.KeyOf(row);
                 type = row.moveType;
                 s = Math.Clamp(s, row.speedMin, row.speedMax);
-                if (Animations.isNonTurnForwardAnimation(row.moveType))
-                    t = m == Vector2.zero ? 0f : ZMath.sangle(BodyDirection, m);
+                // A forward run faces its run: that angle is worked out below, only if the run is pushed.
+                facesRun = Animations.isNonTurnForwardAnimation(row.moveType);
             }
         }
 
@@ -120,6 +126,8 @@ public partial class Player
             reportTagWithoutClips(name.name!);
             return;
         }
+        if (facesRun)
+            t = m == Vector2.zero ? 0f : MotionMath.sangleOfUnits(body, m, uBody, uMove);
         TargetPosition = target;
         this.focusType = focusType;
         animationQueue.Clear();
@@ -217,7 +225,7 @@ public partial class Player
     /// <summary>How long the turn to face the point takes; 0 when no turn is needed.</summary>
     public float getCatchTurnTime(Vector2 point)
     {
-        var row = AnimationConfig.GetTowardTurnAnimationConfig(ZMath.sangle(BodyDirection, point - Position));
+        var row = AnimationConfig.GetTowardTurnAnimationConfig(MotionMath.sangle(BodyDirection, point - Position));
         if (row is null)
             return 0f;
         return RawConfig.GetRawDataByKey(AnimationConfig.KeyOf(row))?.time ?? 0f;
