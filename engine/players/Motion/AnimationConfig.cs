@@ -162,6 +162,14 @@ public static class AnimationConfig
     // Runs and shuffles by their move window as the nearest-band pick tests it, wrapping through ±π.
     private static readonly WindowGrid<TurnAnimationData> runsByWrappingAngle =
         new(nonTurnAnimationConfig, r => Animations.angleRangeKeys(r.moveAngleMin, r.moveAngleMax));
+    // The nearest-band picks take the first row of the least distance, so a later row with the very same band
+    // as an earlier one never wins (for a number: a distance that is not one makes every row win in turn).
+    private static readonly WindowGrid<TurnAnimationData> runsBySpeedOneByMoveWindow =
+        runsBySpeed.WithoutLaterAlike((a, b) => sameBits(a.moveAngleMin, b.moveAngleMin) && sameBits(a.moveAngleMax, b.moveAngleMax));
+    private static readonly WindowGrid<TurnAnimationData> runsByWrappingAngleOneBySpeedBand =
+        runsByWrappingAngle.WithoutLaterAlike((a, b) => sameBits(a.speedMin, b.speedMin) && sameBits(a.speedMax, b.speedMax));
+
+    private static bool sameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     /// <summary>The names the locomotion pushes by name: every turn and run row, the accelerate and the brake.</summary>
     internal static readonly string[] KeyedClipNames = BuildKeyedClipNames();
@@ -251,7 +259,7 @@ public static class AnimationConfig
         if (priority == MovePriority.speed)
         {
             // The nearest by angle among the rows whose speed band holds the speed.
-            var rows = runsBySpeed.At(speed);
+            var rows = float.IsNaN(angle) ? runsBySpeed.At(speed) : runsBySpeedOneByMoveWindow.At(speed);
             for (int i = 0; i < rows.Length; i++)
             {
                 var r = rows[i];
@@ -265,7 +273,7 @@ public static class AnimationConfig
             return best;
         }
         // The nearest by speed among the rows whose move window (wrapping) holds the angle.
-        var holding = runsByWrappingAngle.At(angle);
+        var holding = float.IsNaN(speed) ? runsByWrappingAngle.At(angle) : runsByWrappingAngleOneBySpeedBand.At(angle);
         for (int i = 0; i < holding.Length; i++)
         {
             var r = holding[i];

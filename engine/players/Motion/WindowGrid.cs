@@ -82,6 +82,31 @@ internal sealed class WindowGrid<T> where T : class
         }
     }
 
+    // A grid of the same cuts whose cells are the given ones.
+    private WindowGrid(WindowGrid<T> grid, T[][] cells)
+    {
+        xCuts = grid.xCuts;
+        yCuts = grid.yCuts;
+        xPadded = grid.xPadded;
+        yPadded = grid.yPadded;
+        rowStride = grid.rowStride;
+        this.cells = cells;
+    }
+
+    /// <summary>
+    /// The same grid with each cell keeping only the first of its rows that <paramref name="same"/> finds alike:
+    /// for a pick of the first nearest row, where a later alike row never wins.
+    /// </summary>
+    public WindowGrid<T> WithoutLaterAlike(Func<T, T, bool> same) =>
+        new(this, Array.ConvertAll(cells, cell =>
+        {
+            var kept = new List<T>();
+            foreach (var r in cell)
+                if (!kept.Exists(k => same(k, r)))
+                    kept.Add(r);
+            return kept.Count == 0 ? None : kept.ToArray();
+        }));
+
     /// <summary>The rows whose windows hold both values, in table order; none for a value that is not a number.</summary>
     public T[] At(float x, float y)
     {
