@@ -169,6 +169,12 @@ public static class AnimationConfig
     private static readonly WindowGrid<TurnAnimationData> runsByWrappingAngleOneBySpeedBand =
         runsByWrappingAngle.WithoutLaterAlike((a, b) => sameBits(a.speedMin, b.speedMin) && sameBits(a.speedMax, b.speedMax));
 
+    // The angle axes of the grids above, for angles held as cosines.
+    private static readonly AngleAxis turnTowardAxis = new(turnsByAngles.XCuts);
+    private static readonly AngleAxis turnMoveAxis = new(turnsByAngles.YCuts);
+    private static readonly AngleAxis runAngleAxis = new(runsByAngleAndSpeed.XCuts);
+    private static readonly AngleAxis defenceThenRunAngleAxis = new(defenceThenRunsByAngleAndSpeed.XCuts);
+
     private static bool sameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     /// <summary>The names the locomotion pushes by name: every turn and run row, the accelerate and the brake.</summary>
@@ -223,6 +229,15 @@ public static class AnimationConfig
         return rows.Length > 0 ? rows[0] : null;
     }
 
+    /// <summary><see cref="GetTurnAnimationConfig(float, float)"/> of the two angles, mostly without their values.</summary>
+    public static TurnAnimationData? GetTurnAnimationConfig(SignedAngle towardAngle, SignedAngle moveAngle)
+    {
+        if (!towardAngle.IsNumber || !moveAngle.IsNumber)
+            return GetTurnAnimationConfig(towardAngle.Value, moveAngle.Value);
+        var rows = turnsByAngles.AtCells(turnTowardAxis.CellOf(towardAngle), turnMoveAxis.CellOf(moveAngle));
+        return rows.Length > 0 ? rows[0] : null;
+    }
+
     /// <summary>The row of that clip: turns first, then runs; null when neither table has it.</summary>
     public static TurnAnimationData? GetTurnAnimationConfig(string? name)
     {
@@ -253,7 +268,26 @@ public static class AnimationConfig
         var exact = isDefend ? defenceThenRunsByAngleAndSpeed.At(angle, speed) : runsByAngleAndSpeed.At(angle, speed);
         if (exact.Length > 0)
             return exact[ZMath.randomInt(exact.Length, 0)];
+        return nearestRun(angle, speed, priority);
+    }
 
+    /// <summary><see cref="GetNoTurnAnimationConfig(float, float, MovePriority, bool)"/> of the angle, its value worked out only for a nearest-band pick.</summary>
+    public static TurnAnimationData? GetNoTurnAnimationConfig(SignedAngle angle, float speed, MovePriority priority, bool isDefend)
+    {
+        if (angle.IsNumber && !float.IsNaN(speed))
+        {
+            var exact = isDefend
+                ? defenceThenRunsByAngleAndSpeed.AtCells(defenceThenRunAngleAxis.CellOf(angle), defenceThenRunsByAngleAndSpeed.CellOfY(speed))
+                : runsByAngleAndSpeed.AtCells(runAngleAxis.CellOf(angle), runsByAngleAndSpeed.CellOfY(speed));
+            if (exact.Length > 0)
+                return exact[ZMath.randomInt(exact.Length, 0)];
+        }
+        return nearestRun(angle.Value, speed, priority);
+    }
+
+    // No row fits both exactly: the nearest row by what the priority favours.
+    private static TurnAnimationData? nearestRun(float angle, float speed, MovePriority priority)
+    {
         TurnAnimationData? best = null;
         float bestMetric = 3.4028235e38f;
         if (priority == MovePriority.speed)

@@ -29,15 +29,19 @@ public static class MotionMath
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float sangleOfUnits(Vector2 a, Vector2 b, Vector2 unitA, Vector2 unitB)
     {
-        float c = ZMath.dot(unitA, unitB);
-        float r;
-        if (c >= 1f)
-            r = AcosOfOne;
-        else if (c <= -1f)
-            r = AcosOfMinusOne;
-        else
-            r = MathF.Acos(c);
+        float r = acosOfClamped(ZMath.dot(unitA, unitB));
         return ZMath.cross(a, b) >= 0 ? r : -r;
+    }
+
+    /// <summary>The arc cosine of c clamped to [-1, 1], as the angle between two directions takes it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float acosOfClamped(float c)
+    {
+        if (c >= 1f)
+            return AcosOfOne;
+        if (c <= -1f)
+            return AcosOfMinusOne;
+        return MathF.Acos(c);
     }
 
     /// <summary>a turned counter-clockwise by r radians: <see cref="ZMath.rotate"/>.</summary>

@@ -12,6 +12,9 @@ public partial class Player
     private const float ThirdPi = 1.0471976f;
     // The fastest run band ends at 10 m/s; a faster wish runs at that.
     private const float FastestRun = 10f;
+    // The two tests moveTo makes on the size of the run's angle from the wanted facing, by its cosine.
+    private static readonly CosineCut WiderThanThreeFifthPi = new(r => ZMath.cmpf(r, ThreeFifthPi) > 0);
+    private static readonly CosineCut NarrowerThanThirdPi = new(r => ZMath.cmpf(r, ThirdPi) < 0);
 
     /// <summary>Moves him towards the target facing along toward, unless the clip he plays may not be broken yet.</summary>
     public void moveTo(Vector2 target, Vector2 toward, float speed, FocusType focusType, MovePriority priority)
@@ -29,22 +32,25 @@ public partial class Player
         float s = ZMath.cmpf(speed, 0f) > 0 ? speed : 5f;
         Vector2 m = target - Position;
         // The unit vectors of the facing, the wanted facing and the run, each worked out once for the angles
-        // between them; an angle is computed only where it is used.
+        // between them. The angles are held as cosines: the lookups place them without their values, which are
+        // worked out only where they are used.
         Vector2 body = BodyDirection;
         Vector2 uBody = ZMath.norm(body), uMove = ZMath.norm(m);
-        float t = 0f, g = 0f;
+        var t = SignedAngle.Zero;
+        var g = SignedAngle.Zero;
         bool towardSet = toward != Vector2.zero;
         Vector2 uToward = towardSet ? ZMath.norm(toward) : default;
-        if (towardSet)
-            g = m == Vector2.zero ? 0f : MotionMath.sangleOfUnits(toward, m, uToward, uMove);
+        if (towardSet && m != Vector2.zero)
+            g = SignedAngle.Between(toward, m, uToward, uMove);
         // A fast runner told to run away from where he faces turns to face his run instead.
-        if (priority == MovePriority.speed && ZMath.cmpf(s, 5.5f) > 0 && ZMath.cmpf(MathF.Abs(g), ThreeFifthPi) > 0)
+        if (priority == MovePriority.speed && ZMath.cmpf(s, 5.5f) > 0 && (g.IsNumber ? WiderThanThreeFifthPi.Holds(g.Cos) : ZMath.cmpf(MathF.Abs(g.Value), ThreeFifthPi) > 0))
         {
-            t = m == Vector2.zero ? 0f : MotionMath.sangleOfUnits(body, m, uBody, uMove);
-            g = 0f;
+            if (m != Vector2.zero)
+                t = SignedAngle.Between(body, m, uBody, uMove);
+            g = SignedAngle.Zero;
         }
         else if (towardSet)
-            t = MotionMath.sangleOfUnits(body, toward, uBody, uToward);
+            t = SignedAngle.Between(body, toward, uBody, uToward);
 
         ClipKey name;
         RawData? clip = null;
@@ -90,7 +96,7 @@ public partial class Player
             else if (row is null)
                 return;
             else if (cur is not null && ZMath.cmpf(cur.speed, 0f) > 0 && ZMath.cmpf(s, 5f) >= 0
-                && ((ZMath.cmpf(cur.speed, 1f) <= 0 && ZMath.cmpf(MathF.Abs(g), ThirdPi) < 0)
+                && ((ZMath.cmpf(cur.speed, 1f) <= 0 && (g.IsNumber ? NarrowerThanThirdPi.Holds(g.Cos) : ZMath.cmpf(MathF.Abs(g.Value), ThirdPi) < 0))
                     || (Animations.isNonTurnBackwardAnimation(cur.moveType) && Animations.isNonTurnForwardAnimation(row.moveType))))
             {
                 name = AnimationConfig.AccelerateKey;
@@ -126,8 +132,9 @@ public partial class Player
             reportTagWithoutClips(name.name!);
             return;
         }
+        float facing = t.Value;
         if (facesRun)
-            t = m == Vector2.zero ? 0f : MotionMath.sangleOfUnits(body, m, uBody, uMove);
+            facing = m == Vector2.zero ? 0f : MotionMath.sangleOfUnits(body, m, uBody, uMove);
         TargetPosition = target;
         this.focusType = focusType;
         animationQueue.Clear();
@@ -139,7 +146,7 @@ public partial class Player
         }
         else
             clipSpeed = Animations.isNonTurnAnimation(type) ? s : 2f;
-        PushAnimationEx(clip, false, BodyDirection, uninterruptible, true, t - alpha, t - alpha, alpha, clipSpeed, type);
+        PushAnimationEx(clip, false, BodyDirection, uninterruptible, true, facing - alpha, facing - alpha, alpha, clipSpeed, type);
     }
 
     /// <summary>A curved run that meets the target facing along toward: the run to a lead pass.</summary>

@@ -117,6 +117,19 @@ internal sealed class WindowGrid<T> where T : class
         return cells[cx * rowStride + cy];
     }
 
+    /// <summary>The rows of the cell at those indices along the two axes (each the number of that axis's cuts at or below the value).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T[] AtCells(int cx, int cy) => cells[cx * rowStride + cy];
+
+    /// <summary>The cell index of a value along the second axis; the value must be a number.</summary>
+    public int CellOfY(float y) => CellOf(yPadded, Key(y));
+
+    /// <summary>The keys at which rows start or end along the first axis, ascending.</summary>
+    internal int[] XCuts => xCuts;
+
+    /// <summary>The keys at which rows start or end along the second axis, ascending.</summary>
+    internal int[] YCuts => yCuts;
+
     /// <summary>The rows whose window of the first value holds it, for a grid built without a second.</summary>
     public T[] At(float x) => At(x, 0f);
 
@@ -214,5 +227,5 @@ internal sealed class WindowGrid<T> where T : class
         return bits >= 0 ? bits : int.MinValue - bits;
     }
 
-    private static float FromKey(int key) => BitConverter.Int32BitsToSingle(key >= 0 ? key : int.MinValue - key);
+    internal static float FromKey(int key) => BitConverter.Int32BitsToSingle(key >= 0 ? key : int.MinValue - key);
 }

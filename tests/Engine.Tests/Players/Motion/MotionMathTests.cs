@@ -32,6 +32,7 @@ public class MotionMathTests
             float expected = ZMath.sangle(a, b);
             Assert.True(bits(expected) == bits(MotionMath.sangle(a, b)), $"{a.x:R},{a.y:R} to {b.x:R},{b.y:R}");
             Assert.True(bits(expected) == bits(MotionMath.sangleOfUnits(a, b, ZMath.norm(a), ZMath.norm(b))), $"{a.x:R},{a.y:R} to {b.x:R},{b.y:R} by units");
+            Assert.True(bits(expected) == bits(SignedAngle.Between(a, b, ZMath.norm(a), ZMath.norm(b)).Value), $"{a.x:R},{a.y:R} to {b.x:R},{b.y:R} held as a cosine");
             float c = ZMath.dot(ZMath.norm(a), ZMath.norm(b));
             if (c >= 1f) agreeing++;
             if (c <= -1f) opposing++;
@@ -58,6 +59,78 @@ public class MotionMathTests
         {
             Vector2 expected = ZMath.rotate(v, turn), got = MotionMath.rotate(v, turn);
             Assert.True(bits(expected.x) == bits(got.x) && bits(expected.y) == bits(got.y), $"{v.x:R},{v.y:R} by {turn:R}");
+        }
+    }
+
+    [Fact]
+    public void TheZeroAngle_IsPositiveZero() => Assert.Equal(0, bits(SignedAngle.Zero.Value));
+
+    // Cosines of every band edge of the locomotion tables (and a tolerance off it), each with a few thousand
+    // neighbouring floats, and cosines anywhere: where a lookup by cosine could part from the lookup by value.
+    private static IEnumerable<float> CosinesAroundEdges()
+    {
+        var edges = AnimationConfig.turnAnimationConfig.Concat(AnimationConfig.nonTurnAnimationConfig).Concat(AnimationConfig.defenseAnimationConfig)
+            .SelectMany(r => new[] { r.towardAngleMin, r.towardAngleMax, r.moveAngleMin, r.moveAngleMax })
+            .Concat(new[] { 0f, 1.0471976f, 1.8849556f, 3.1415927f }).Select(MathF.Abs).Distinct();
+        foreach (float edge in edges)
+            foreach (float e in new[] { edge, edge - ZMath.Epsilon, edge + ZMath.Epsilon })
+            {
+                int key = BitConverter.SingleToInt32Bits(MathF.Cos(e));
+                for (int d = -1500; d <= 1500; d++)
+                    yield return BitConverter.Int32BitsToSingle(key + d);
+            }
+        var random = new System.Random(9);
+        for (int i = 0; i < 20_000; i++)
+            yield return (float)(random.NextDouble() * 2.0 - 1.0);
+        foreach (float c in new[] { 1f, -1f, 0f, -0f, MathF.BitDecrement(1f), MathF.BitIncrement(-1f), 1.5f, -2f, float.NaN })
+            yield return c;
+    }
+
+    [Fact]
+    public void LookupsByCosine_AnswerAsLookupsByTheAngle()
+    {
+        var cosines = CosinesAroundEdges().ToArray();
+        var random = new System.Random(4);
+        var speeds = AnimationConfig.nonTurnAnimationConfig.SelectMany(r => new[] { r.speedMin, r.speedMax }).Distinct().Append(0.5f).Append(11f).ToArray();
+        int turns = 0, runs = 0;
+        for (int i = 0; i < cosines.Length; i++)
+            foreach (bool negative in new[] { false, true })
+            {
+                var angle = SignedAngle.OfCosine(cosines[i], negative);
+                // Paired with an angle near the other axis's edges and with one anywhere.
+                var other = SignedAngle.OfCosine(cosines[(i * 7919) % cosines.Length], random.Next(2) == 0);
+                foreach (var (t, g) in new[] { (angle, other), (other, angle) })
+                {
+                    var expected = AnimationConfig.GetTurnAnimationConfig(t.Value, g.Value);
+                    Assert.True(ReferenceEquals(expected, AnimationConfig.GetTurnAnimationConfig(t, g)), $"turn at cosines {t.Cos:R} {t.Negative}, {g.Cos:R} {g.Negative}");
+                    if (expected is not null) turns++;
+                }
+                float speed = speeds[random.Next(speeds.Length)];
+                var priority = random.Next(2) == 0 ? MovePriority.speed : MovePriority.toward;
+                bool defend = random.Next(2) == 0;
+                ZMath.setSeed(i);
+                var run = AnimationConfig.GetNoTurnAnimationConfig(angle.Value, speed, priority, defend);
+                long drawn = ZMath.random0.seed;
+                ZMath.setSeed(i);
+                Assert.True(ReferenceEquals(run, AnimationConfig.GetNoTurnAnimationConfig(angle, speed, priority, defend)), $"run at cosine {angle.Cos:R} {negative}, speed {speed:R}");
+                Assert.Equal(drawn, ZMath.random0.seed);
+                if (run is not null) runs++;
+            }
+        Assert.True(turns > 10_000 && runs > 100_000, $"{turns} turns, {runs} runs");
+    }
+
+    [Theory]
+    [InlineData(1.8849556f, true)]
+    [InlineData(1.0471976f, false)]
+    [InlineData(0.7853982f, true)]
+    public void ATestOnTheSize_HoldsByCosineWhereItHoldsOnTheAngle(float limit, bool wider)
+    {
+        var cut = new CosineCut(r => wider ? ZMath.cmpf(r, limit) > 0 : ZMath.cmpf(r, limit) < 0);
+        foreach (float c in CosinesAroundEdges().Where(c => !float.IsNaN(c)))
+        {
+            float r = MotionMath.acosOfClamped(Math.Clamp(c, -1f, 1f));
+            bool expected = wider ? ZMath.cmpf(r, limit) > 0 : ZMath.cmpf(r, limit) < 0;
+            Assert.True(expected == cut.Holds(Math.Clamp(c, -1f, 1f)), $"cosine {c:R}");
         }
     }
 }
