@@ -172,6 +172,7 @@ public static class AnimationConfig
     // The angle axes of the grids above, for angles held as cosines.
     private static readonly AngleAxis turnTowardAxis = new(turnsByAngles.XCuts);
     private static readonly AngleAxis turnMoveAxis = new(turnsByAngles.YCuts);
+    private static readonly AngleAxis turnTowardOnlyAxis = new(turnsByToward.XCuts);
     private static readonly AngleAxis runAngleAxis = new(runsByAngleAndSpeed.XCuts);
     private static readonly AngleAxis defenceThenRunAngleAxis = new(defenceThenRunsByAngleAndSpeed.XCuts);
 
@@ -256,6 +257,15 @@ public static class AnimationConfig
     public static TurnAnimationData? GetTowardTurnAnimationConfig(float towardAngle)
     {
         var rows = turnsByToward.At(towardAngle);
+        return rows.Length > 0 ? rows[0] : null;
+    }
+
+    /// <summary><see cref="GetTowardTurnAnimationConfig(float)"/> of the angle, without its value.</summary>
+    public static TurnAnimationData? GetTowardTurnAnimationConfig(SignedAngle towardAngle)
+    {
+        if (!towardAngle.IsNumber)
+            return GetTowardTurnAnimationConfig(towardAngle.Value);
+        var rows = turnsByToward.AtCells(turnTowardOnlyAxis.CellOf(towardAngle), 0);
         return rows.Length > 0 ? rows[0] : null;
     }
 

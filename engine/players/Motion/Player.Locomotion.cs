@@ -232,7 +232,8 @@ public partial class Player
     /// <summary>How long the turn to face the point takes; 0 when no turn is needed.</summary>
     public float getCatchTurnTime(Vector2 point)
     {
-        var row = AnimationConfig.GetTowardTurnAnimationConfig(MotionMath.sangle(BodyDirection, point - Position));
+        Vector2 d = point - Position;
+        var row = AnimationConfig.GetTowardTurnAnimationConfig(SignedAngle.Between(BodyDirection, d, ZMath.norm(BodyDirection), ZMath.norm(d)));
         if (row is null)
             return 0f;
         return RawConfig.GetRawDataByKey(AnimationConfig.KeyOf(row))?.time ?? 0f;

@@ -105,6 +105,8 @@ public class MotionMathTests
                     Assert.True(ReferenceEquals(expected, AnimationConfig.GetTurnAnimationConfig(t, g)), $"turn at cosines {t.Cos:R} {t.Negative}, {g.Cos:R} {g.Negative}");
                     if (expected is not null) turns++;
                 }
+                Assert.True(ReferenceEquals(AnimationConfig.GetTowardTurnAnimationConfig(angle.Value), AnimationConfig.GetTowardTurnAnimationConfig(angle)),
+                    $"turn to face at cosine {angle.Cos:R} {negative}");
                 float speed = speeds[random.Next(speeds.Length)];
                 var priority = random.Next(2) == 0 ? MovePriority.speed : MovePriority.toward;
                 bool defend = random.Next(2) == 0;
