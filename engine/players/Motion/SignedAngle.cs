@@ -97,28 +97,28 @@ public readonly struct CosineCut
 /// </summary>
 internal sealed class AngleAxis
 {
-    // Per cut, the runs of cosines on which the cut lies at or below the angle: for each side, padded to whole
-    // vectors with empty runs.
-    private readonly int[] positiveLo, positiveHi, negativeLo, negativeHi;
+    // Per cut, where on the cosines the cut lies at or below the angle. An angle on the positive side grows as
+    // its cosine falls, so the cut holds from -1 up to a cosine (the last key kept here); on the negative side it
+    // holds from a cosine (the first key kept here) up to 1. Padded to whole vectors with cuts that never hold.
+    private readonly int[] positiveUpTo, negativeFrom;
 
     public AngleAxis(int[] cuts)
     {
         int n = Math.Max(8, (cuts.Length + 7) / 8 * 8);
-        positiveLo = new int[n];
-        positiveHi = new int[n];
-        negativeLo = new int[n];
-        negativeHi = new int[n];
-        Array.Fill(positiveLo, int.MaxValue);
-        Array.Fill(positiveHi, int.MinValue);
-        Array.Fill(negativeLo, int.MaxValue);
-        Array.Fill(negativeHi, int.MinValue);
+        int first = WindowGrid<object>.Key(-1f), last = WindowGrid<object>.Key(1f);
+        positiveUpTo = new int[n];
+        negativeFrom = new int[n];
+        Array.Fill(positiveUpTo, int.MinValue);
+        Array.Fill(negativeFrom, int.MaxValue);
         for (int i = 0; i < cuts.Length; i++)
         {
             int cut = cuts[i];
             var positive = new CosineCut(r => cut <= WindowGrid<object>.Key(r));
             var negative = new CosineCut(r => cut <= WindowGrid<object>.Key(-r));
-            (positiveLo[i], positiveHi[i]) = (positive.Lo, positive.Hi);
-            (negativeLo[i], negativeHi[i]) = (negative.Lo, negative.Hi);
+            if ((positive.Lo <= positive.Hi && positive.Lo != first) || (negative.Lo <= negative.Hi && negative.Hi != last))
+                throw new InvalidOperationException("an angle cut that does not hold on a run from an end of the cosines");
+            positiveUpTo[i] = positive.Lo <= positive.Hi ? positive.Hi : int.MinValue;
+            negativeFrom[i] = negative.Lo <= negative.Hi ? negative.Lo : int.MaxValue;
         }
     }
 
@@ -126,21 +126,31 @@ internal sealed class AngleAxis
     public int CellOf(SignedAngle angle)
     {
         int k = WindowGrid<object>.Key(angle.Cos);
-        int[] lo = angle.Negative ? negativeLo : positiveLo, hi = angle.Negative ? negativeHi : positiveHi;
-        ref int l = ref lo[0];
-        ref int h = ref hi[0];
         if (Vector256.IsHardwareAccelerated)
         {
             var key = Vector256.Create(k);
             var count = Vector256<int>.Zero;
-            for (int i = 0; i < lo.Length; i += 8)
-                count -= Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref l, (nuint)i), key)
-                    & Vector256.LessThanOrEqual(key, Vector256.LoadUnsafe(ref h, (nuint)i));
+            if (angle.Negative)
+            {
+                ref int from = ref negativeFrom[0];
+                for (int i = 0; i < negativeFrom.Length; i += 8)
+                    count -= Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref from, (nuint)i), key);
+            }
+            else
+            {
+                ref int upTo = ref positiveUpTo[0];
+                for (int i = 0; i < positiveUpTo.Length; i += 8)
+                    count -= Vector256.LessThanOrEqual(key, Vector256.LoadUnsafe(ref upTo, (nuint)i));
+            }
             return Vector256.Sum(count);
         }
         int n = 0;
-        for (int i = 0; i < lo.Length; i++)
-            n += Unsafe.Add(ref l, i) <= k && k <= Unsafe.Add(ref h, i) ? 1 : 0;
+        if (angle.Negative)
+            foreach (int from in negativeFrom)
+                n += from <= k ? 1 : 0;
+        else
+            foreach (int upTo in positiveUpTo)
+                n += k <= upTo ? 1 : 0;
         return n;
     }
 }
