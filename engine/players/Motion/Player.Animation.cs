@@ -419,9 +419,29 @@ public partial class Player
         Vector2 want = TowardDirection != Vector2.zero ? TowardDirection : BodyDirection;
         if (cur.moveType == MoveType.NON_TURN_FORWARD)
             want = TargetPosition - Position;
-        float s = want == Vector2.zero ? 0f : MotionMath.sangle(BodyDirection, want);
-        turnBodyBy(s);
+        if (want == Vector2.zero)
+        {
+            turnBodyBy(0f);
+            return;
+        }
+        var angle = SignedAngle.Between(BodyDirection, want, ZMath.norm(BodyDirection), ZMath.norm(want));
+        if (angle.IsNumber && AtLeastQuarterTurn.Holds(angle.Cos))
+        {
+            // A turn of π/5 or more is cut to π/5, whatever its size.
+            Vector2 b = BodyDirection;
+            BodyDirection = angle.Negative
+                ? new Vector2(b.x * QuarterTurnRightCos - b.y * QuarterTurnRightSin, b.y * QuarterTurnRightCos + b.x * QuarterTurnRightSin)
+                : new Vector2(b.x * QuarterTurnLeftCos - b.y * QuarterTurnLeftSin, b.y * QuarterTurnLeftCos + b.x * QuarterTurnLeftSin);
+            Direction = BodyDirection;
+        }
+        else
+            turnBodyBy(angle.Value);
     }
+
+    // The sizes from π/5 up, by their cosines, and the turns of π/5 either way they are cut to.
+    private static readonly CosineCut AtLeastQuarterTurn = new(r => r >= QuarterTurnLimit);
+    private static readonly float QuarterTurnLeftCos = MathF.Cos(QuarterTurnLimit), QuarterTurnLeftSin = MathF.Sin(QuarterTurnLimit);
+    private static readonly float QuarterTurnRightCos = MathF.Cos(-QuarterTurnLimit), QuarterTurnRightSin = MathF.Sin(-QuarterTurnLimit);
 
     private void turnBodyBy(float s)
     {

@@ -122,16 +122,19 @@ public class MotionMathTests
     }
 
     [Theory]
-    [InlineData(1.8849556f, true)]
-    [InlineData(1.0471976f, false)]
-    [InlineData(0.7853982f, true)]
-    public void ATestOnTheSize_HoldsByCosineWhereItHoldsOnTheAngle(float limit, bool wider)
+    [InlineData(1.8849556f, 1)]
+    [InlineData(1.0471976f, -1)]
+    [InlineData(0.7853982f, 1)]
+    [InlineData(0.62831855f, 0)] // at least the most a body turns in a tick
+    public void ATestOnTheSize_HoldsByCosineWhereItHoldsOnTheAngle(float limit, int kind)
     {
-        var cut = new CosineCut(r => wider ? ZMath.cmpf(r, limit) > 0 : ZMath.cmpf(r, limit) < 0);
-        foreach (float c in CosinesAroundEdges().Where(c => !float.IsNaN(c)))
+        bool test(float r) => kind switch { 1 => ZMath.cmpf(r, limit) > 0, -1 => ZMath.cmpf(r, limit) < 0, _ => r >= limit };
+        var cut = new CosineCut(test);
+        var cosines = CosinesAroundEdges().Concat(Enumerable.Range(-1500, 3001).Select(d => BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(MathF.Cos(limit)) + d)));
+        foreach (float c in cosines.Where(c => !float.IsNaN(c)))
         {
             float r = MotionMath.acosOfClamped(Math.Clamp(c, -1f, 1f));
-            bool expected = wider ? ZMath.cmpf(r, limit) > 0 : ZMath.cmpf(r, limit) < 0;
+            bool expected = test(r);
             Assert.True(expected == cut.Holds(Math.Clamp(c, -1f, 1f)), $"cosine {c:R}");
         }
     }
