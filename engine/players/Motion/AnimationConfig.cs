@@ -291,6 +291,14 @@ public static class AnimationConfig
                 : runsByAngleAndSpeed.AtCells(runAngleAxis.CellOf(angle), runsByAngleAndSpeed.CellOfY(speed));
             if (exact.Length > 0)
                 return exact[ZMath.randomInt(exact.Length, 0)];
+            // The nearest by angle among rows of one band (the fast runs all share one) is that row: an angle
+            // of two directions is finite, so any distance from it beats none.
+            if (priority == MovePriority.speed)
+            {
+                var rows = runsBySpeedOneByMoveWindow.At(speed);
+                if (rows.Length <= 1)
+                    return rows.Length == 1 ? rows[0] : null;
+            }
         }
         return nearestRun(angle.Value, speed, priority);
     }
