@@ -132,9 +132,7 @@ public partial class Player
             reportTagWithoutClips(name.name!);
             return;
         }
-        float facing = t.Value;
-        if (facesRun)
-            facing = m == Vector2.zero ? 0f : MotionMath.sangleOfUnits(body, m, uBody, uMove);
+        float facing = !facesRun ? t.Value : m == Vector2.zero ? 0f : MotionMath.sangleOfUnits(body, m, uBody, uMove);
         TargetPosition = target;
         this.focusType = focusType;
         animationQueue.Clear();
