@@ -162,6 +162,21 @@ public static class AnimationConfig
     // Runs and shuffles by their move window as the nearest-band pick tests it, wrapping through ±π.
     private static readonly WindowGrid<TurnAnimationData> runsByWrappingAngle =
         new(nonTurnAnimationConfig, r => Animations.angleRangeKeys(r.moveAngleMin, r.moveAngleMax));
+    // The nearest-band picks take the first row of the least distance, so a later row with the very same band
+    // as an earlier one never wins (for a number: a distance that is not one makes every row win in turn).
+    private static readonly WindowGrid<TurnAnimationData> runsBySpeedOneByMoveWindow =
+        runsBySpeed.WithoutLaterAlike((a, b) => sameBits(a.moveAngleMin, b.moveAngleMin) && sameBits(a.moveAngleMax, b.moveAngleMax));
+    private static readonly WindowGrid<TurnAnimationData> runsByWrappingAngleOneBySpeedBand =
+        runsByWrappingAngle.WithoutLaterAlike((a, b) => sameBits(a.speedMin, b.speedMin) && sameBits(a.speedMax, b.speedMax));
+
+    // The angle axes of the grids above, for angles held as cosines.
+    private static readonly AngleAxis turnTowardAxis = new(turnsByAngles.XCuts);
+    private static readonly AngleAxis turnMoveAxis = new(turnsByAngles.YCuts);
+    private static readonly AngleAxis turnTowardOnlyAxis = new(turnsByToward.XCuts);
+    private static readonly AngleAxis runAngleAxis = new(runsByAngleAndSpeed.XCuts);
+    private static readonly AngleAxis defenceThenRunAngleAxis = new(defenceThenRunsByAngleAndSpeed.XCuts);
+
+    private static bool sameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     /// <summary>The names the locomotion pushes by name: every turn and run row, the accelerate and the brake.</summary>
     internal static readonly string[] KeyedClipNames = BuildKeyedClipNames();
@@ -215,6 +230,15 @@ public static class AnimationConfig
         return rows.Length > 0 ? rows[0] : null;
     }
 
+    /// <summary><see cref="GetTurnAnimationConfig(float, float)"/> of the two angles, mostly without their values.</summary>
+    public static TurnAnimationData? GetTurnAnimationConfig(SignedAngle towardAngle, SignedAngle moveAngle)
+    {
+        if (!towardAngle.IsNumber || !moveAngle.IsNumber)
+            return GetTurnAnimationConfig(towardAngle.Value, moveAngle.Value);
+        var rows = turnsByAngles.AtCells(turnTowardAxis.CellOf(towardAngle), turnMoveAxis.CellOf(moveAngle));
+        return rows.Length > 0 ? rows[0] : null;
+    }
+
     /// <summary>The row of that clip: turns first, then runs; null when neither table has it.</summary>
     public static TurnAnimationData? GetTurnAnimationConfig(string? name)
     {
@@ -236,6 +260,15 @@ public static class AnimationConfig
         return rows.Length > 0 ? rows[0] : null;
     }
 
+    /// <summary><see cref="GetTowardTurnAnimationConfig(float)"/> of the angle, without its value.</summary>
+    public static TurnAnimationData? GetTowardTurnAnimationConfig(SignedAngle towardAngle)
+    {
+        if (!towardAngle.IsNumber)
+            return GetTowardTurnAnimationConfig(towardAngle.Value);
+        var rows = turnsByToward.AtCells(turnTowardOnlyAxis.CellOf(towardAngle), 0);
+        return rows.Length > 0 ? rows[0] : null;
+    }
+
     /// <summary>
     /// A run or shuffle for the move angle and speed: one drawn among the rows that fit both exactly (defence rows
     /// first for a defender), else the nearest row by what the priority favours; null when none qualifies.
@@ -245,13 +278,40 @@ public static class AnimationConfig
         var exact = isDefend ? defenceThenRunsByAngleAndSpeed.At(angle, speed) : runsByAngleAndSpeed.At(angle, speed);
         if (exact.Length > 0)
             return exact[ZMath.randomInt(exact.Length, 0)];
+        return nearestRun(angle, speed, priority);
+    }
 
+    /// <summary><see cref="GetNoTurnAnimationConfig(float, float, MovePriority, bool)"/> of the angle, its value worked out only for a nearest-band pick.</summary>
+    public static TurnAnimationData? GetNoTurnAnimationConfig(SignedAngle angle, float speed, MovePriority priority, bool isDefend)
+    {
+        if (angle.IsNumber && !float.IsNaN(speed))
+        {
+            var exact = isDefend
+                ? defenceThenRunsByAngleAndSpeed.AtCells(defenceThenRunAngleAxis.CellOf(angle), defenceThenRunsByAngleAndSpeed.CellOfY(speed))
+                : runsByAngleAndSpeed.AtCells(runAngleAxis.CellOf(angle), runsByAngleAndSpeed.CellOfY(speed));
+            if (exact.Length > 0)
+                return exact[ZMath.randomInt(exact.Length, 0)];
+            // The nearest by angle among rows of one band (the fast runs all share one) is that row: an angle
+            // of two directions is finite, so any distance from it beats none.
+            if (priority == MovePriority.speed)
+            {
+                var rows = runsBySpeedOneByMoveWindow.At(speed);
+                if (rows.Length <= 1)
+                    return rows.Length == 1 ? rows[0] : null;
+            }
+        }
+        return nearestRun(angle.Value, speed, priority);
+    }
+
+    // No row fits both exactly: the nearest row by what the priority favours.
+    private static TurnAnimationData? nearestRun(float angle, float speed, MovePriority priority)
+    {
         TurnAnimationData? best = null;
         float bestMetric = 3.4028235e38f;
         if (priority == MovePriority.speed)
         {
             // The nearest by angle among the rows whose speed band holds the speed.
-            var rows = runsBySpeed.At(speed);
+            var rows = float.IsNaN(angle) ? runsBySpeed.At(speed) : runsBySpeedOneByMoveWindow.At(speed);
             for (int i = 0; i < rows.Length; i++)
             {
                 var r = rows[i];
@@ -265,7 +325,7 @@ public static class AnimationConfig
             return best;
         }
         // The nearest by speed among the rows whose move window (wrapping) holds the angle.
-        var holding = runsByWrappingAngle.At(angle);
+        var holding = float.IsNaN(speed) ? runsByWrappingAngle.At(angle) : runsByWrappingAngleOneBySpeedBand.At(angle);
         for (int i = 0; i < holding.Length; i++)
         {
             var r = holding[i];

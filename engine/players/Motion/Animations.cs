@@ -65,10 +65,10 @@ public static class Animations
         {
             float w = (2f * i + 1f) / (2f * n);
             Vector2 blended = delta(cur.deltaPosition, cur.transition + i) * (1f - w) + delta(next.deltaPosition, i) * w;
-            offset += ZMath.rotate(blended, sum);
+            offset += MotionMath.rotate(blended, sum);
             sum += (1f - w) * delta(cur.deltaRotation, cur.transition + i) + w * delta(next.deltaRotation, i);
         }
-        Vector2 tail = ZMath.rotate(next.targetPosition - pose(next.position, n - 1), sum - pose(next.rotation, n - 1));
+        Vector2 tail = MotionMath.rotate(next.targetPosition - pose(next.position, n - 1), sum - pose(next.rotation, n - 1));
         offset += tail;
         return new Vector3(offset.x, offset.y, sum + next.targetRotation - pose(next.rotation, n - 1));
     }

@@ -35,7 +35,7 @@ public partial class Player
             a.startTime = last.startTime + last.animationInfo.time;
             a.startPosition = last.startPosition + ZMath.vyrotate(last.animationInfo.targetPosition, last.startBodyDirection);
             if (b == Vector2.zero)
-                b = ZMath.rotate(last.startBodyDirection, last.animationInfo.targetRotation);
+                b = MotionMath.rotate(last.startBodyDirection, last.animationInfo.targetRotation);
         }
         else
         {
@@ -61,7 +61,7 @@ public partial class Player
             a.targetPosition = a.startPosition + ZMath.vyrotate(new Vector2(t.x, t.y), b);
             r = t.z;
         }
-        a.targetBodyDirection = ZMath.rotate(b, r);
+        a.targetBodyDirection = MotionMath.rotate(b, r);
         if (a.startBodyDirection == Vector2.zero)
             a.startBodyDirection = b;
         animationQueue.Add(a);
@@ -170,7 +170,7 @@ public partial class Player
         kickFilterPoint = target;
         return kickClipFilter ??= clip =>
         {
-            float a = ZMath.sangle(BodyDirection, ZMath.norm(ZMath.sub(kickFilterPoint, Position)));
+            float a = MotionMath.sangle(BodyDirection, ZMath.norm(ZMath.sub(kickFilterPoint, Position)));
             if (clip.outAngle is not null && !Animations.isInAngleRange(clip.outAngle.Start, clip.outAngle.End, a))
                 return false;
             return Field.isInside(ZMath.add(Position, ZMath.vyrotate(clip.firstTouchBallPosition, BodyDirection)));
@@ -385,7 +385,7 @@ public partial class Player
             }
         }
         Position += ZMath.vyrotate(dp, BodyDirection);
-        BodyDirection = ZMath.rotate(BodyDirection, dr);
+        BodyDirection = MotionMath.rotate(BodyDirection, dr);
         Direction = BodyDirection;
     }
 
@@ -403,12 +403,12 @@ public partial class Player
     {
         if (ZMath.cmpf(e, 0.2f) <= 0 && ZMath.cmpf(MathF.Abs(cur.remainAngleDiff), 0.1f) >= 0)
         {
-            BodyDirection = ZMath.rotate(BodyDirection, cur.originalAngleDiff / (0.2f / Constants.TIME_STEP));
+            BodyDirection = MotionMath.rotate(BodyDirection, cur.originalAngleDiff / (0.2f / Constants.TIME_STEP));
             cur.originalAngleDiff += cur.originalAngleDiff / (-0.2f / Constants.TIME_STEP);
         }
         if (ZMath.cmpf(e, 0.4f) <= 0)
         {
-            BodyDirection = ZMath.rotate(BodyDirection, cur.animationAngle / (0.4f / Constants.TIME_STEP));
+            BodyDirection = MotionMath.rotate(BodyDirection, cur.animationAngle / (0.4f / Constants.TIME_STEP));
             Direction = BodyDirection;
         }
     }
@@ -419,14 +419,34 @@ public partial class Player
         Vector2 want = TowardDirection != Vector2.zero ? TowardDirection : BodyDirection;
         if (cur.moveType == MoveType.NON_TURN_FORWARD)
             want = TargetPosition - Position;
-        float s = want == Vector2.zero ? 0f : ZMath.sangle(BodyDirection, want);
-        turnBodyBy(s);
+        if (want == Vector2.zero)
+        {
+            turnBodyBy(0f);
+            return;
+        }
+        var angle = SignedAngle.Between(BodyDirection, want, ZMath.norm(BodyDirection), ZMath.norm(want));
+        if (angle.IsNumber && AtLeastQuarterTurn.Holds(angle.Cos))
+        {
+            // A turn of π/5 or more is cut to π/5, whatever its size.
+            Vector2 b = BodyDirection;
+            BodyDirection = angle.Negative
+                ? new Vector2(b.x * QuarterTurnRightCos - b.y * QuarterTurnRightSin, b.y * QuarterTurnRightCos + b.x * QuarterTurnRightSin)
+                : new Vector2(b.x * QuarterTurnLeftCos - b.y * QuarterTurnLeftSin, b.y * QuarterTurnLeftCos + b.x * QuarterTurnLeftSin);
+            Direction = BodyDirection;
+        }
+        else
+            turnBodyBy(angle.Value);
     }
+
+    // The sizes from π/5 up, by their cosines, and the turns of π/5 either way they are cut to.
+    private static readonly CosineCut AtLeastQuarterTurn = new(r => r >= QuarterTurnLimit);
+    private static readonly float QuarterTurnLeftCos = MathF.Cos(QuarterTurnLimit), QuarterTurnLeftSin = MathF.Sin(QuarterTurnLimit);
+    private static readonly float QuarterTurnRightCos = MathF.Cos(-QuarterTurnLimit), QuarterTurnRightSin = MathF.Sin(-QuarterTurnLimit);
 
     private void turnBodyBy(float s)
     {
         s = s > 0f ? MathF.Min(s, QuarterTurnLimit) : MathF.Max(s, -QuarterTurnLimit);
-        BodyDirection = ZMath.rotate(BodyDirection, s);
+        BodyDirection = MotionMath.rotate(BodyDirection, s);
         Direction = BodyDirection;
     }
 
@@ -493,8 +513,8 @@ public partial class Player
             float beta = MathF.Asin(Math.Clamp(cur.radius / len, -1f, 1f));
             if (cur.isLeftSide)
                 beta = -beta;
-            Vector2 want = ZMath.rotate(v, beta);
-            float s = ZMath.sangle(Direction, want);
+            Vector2 want = MotionMath.rotate(v, beta);
+            float s = MotionMath.sangle(Direction, want);
             if (s < -3.1414928f)
                 s = 3.1415927f;
             turnBodyBy(s);
@@ -562,7 +582,7 @@ public partial class Player
             Vector2 dp = frameAt(clip.deltaPosition, clip.lastTouch);
             float dr = frameAt(clip.deltaRotation, clip.lastTouch);
             Vector2 p = Position + ZMath.vyrotate(dp, BodyDirection);
-            Vector2 d = ZMath.rotate(BodyDirection, dr);
+            Vector2 d = MotionMath.rotate(BodyDirection, dr);
             ball.nextPosition = p + ZMath.vyrotate(clip.lastTouchBallOffset, d);
             ball.nextHeight = clip.lastTouchBallHeight;
             ball.nextOutput = "ShootPause";

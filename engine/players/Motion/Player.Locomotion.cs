@@ -12,6 +12,9 @@ public partial class Player
     private const float ThirdPi = 1.0471976f;
     // The fastest run band ends at 10 m/s; a faster wish runs at that.
     private const float FastestRun = 10f;
+    // The two tests moveTo makes on the size of the run's angle from the wanted facing, by its cosine.
+    private static readonly CosineCut WiderThanThreeFifthPi = new(r => ZMath.cmpf(r, ThreeFifthPi) > 0);
+    private static readonly CosineCut NarrowerThanThirdPi = new(r => ZMath.cmpf(r, ThirdPi) < 0);
 
     /// <summary>Moves him towards the target facing along toward, unless the clip he plays may not be broken yet.</summary>
     public void moveTo(Vector2 target, Vector2 toward, float speed, FocusType focusType, MovePriority priority)
@@ -28,24 +31,33 @@ public partial class Player
 
         float s = ZMath.cmpf(speed, 0f) > 0 ? speed : 5f;
         Vector2 m = target - Position;
-        float t = 0f, g = 0f;
-        if (toward != Vector2.zero)
-        {
-            t = ZMath.sangle(BodyDirection, toward);
-            g = m == Vector2.zero ? 0f : ZMath.sangle(toward, m);
-        }
+        // The unit vectors of the facing, the wanted facing and the run, each worked out once for the angles
+        // between them. The angles are held as cosines: the lookups place them without their values, which are
+        // worked out only where they are used.
+        Vector2 body = BodyDirection;
+        Vector2 uBody = ZMath.norm(body), uMove = ZMath.norm(m);
+        var t = SignedAngle.Zero;
+        var g = SignedAngle.Zero;
+        bool towardSet = toward != Vector2.zero;
+        Vector2 uToward = towardSet ? ZMath.norm(toward) : default;
+        if (towardSet && m != Vector2.zero)
+            g = SignedAngle.Between(toward, m, uToward, uMove);
         // A fast runner told to run away from where he faces turns to face his run instead.
-        if (priority == MovePriority.speed && ZMath.cmpf(s, 5.5f) > 0 && ZMath.cmpf(MathF.Abs(g), ThreeFifthPi) > 0)
+        if (priority == MovePriority.speed && ZMath.cmpf(s, 5.5f) > 0 && (g.IsNumber ? WiderThanThreeFifthPi.Holds(g.Cos) : ZMath.cmpf(MathF.Abs(g.Value), ThreeFifthPi) > 0))
         {
-            t = m == Vector2.zero ? 0f : ZMath.sangle(BodyDirection, m);
-            g = 0f;
+            if (m != Vector2.zero)
+                t = SignedAngle.Between(body, m, uBody, uMove);
+            g = SignedAngle.Zero;
         }
+        else if (towardSet)
+            t = SignedAngle.Between(body, toward, uBody, uToward);
 
         ClipKey name;
         RawData? clip = null;
         MoveType type;
         float alpha = 0f;
         bool uninterruptible = false;
+        bool facesRun = false;
         var turn = AnimationConfig.GetTurnAnimationConfig(t, g);
         if (turn is not null)
         {
@@ -84,7 +96,7 @@ public partial class Player
             else if (row is null)
                 return;
             else if (cur is not null && ZMath.cmpf(cur.speed, 0f) > 0 && ZMath.cmpf(s, 5f) >= 0
-                && ((ZMath.cmpf(cur.speed, 1f) <= 0 && ZMath.cmpf(MathF.Abs(g), ThirdPi) < 0)
+                && ((ZMath.cmpf(cur.speed, 1f) <= 0 && (g.IsNumber ? NarrowerThanThirdPi.Holds(g.Cos) : ZMath.cmpf(MathF.Abs(g.Value), ThirdPi) < 0))
                     || (Animations.isNonTurnBackwardAnimation(cur.moveType) && Animations.isNonTurnForwardAnimation(row.moveType))))
             {
                 name = AnimationConfig.AccelerateKey;
@@ -97,8 +109,8 @@ public partial class Player
                 name = AnimationConfig.KeyOf(row);
                 type = row.moveType;
                 s = Math.Clamp(s, row.speedMin, row.speedMax);
-                if (Animations.isNonTurnForwardAnimation(row.moveType))
-                    t = m == Vector2.zero ? 0f : ZMath.sangle(BodyDirection, m);
+                // A forward run faces its run: that angle is worked out below, only if the run is pushed.
+                facesRun = Animations.isNonTurnForwardAnimation(row.moveType);
             }
         }
 
@@ -120,6 +132,7 @@ public partial class Player
             reportTagWithoutClips(name.name!);
             return;
         }
+        float facing = !facesRun ? t.Value : m == Vector2.zero ? 0f : MotionMath.sangleOfUnits(body, m, uBody, uMove);
         TargetPosition = target;
         this.focusType = focusType;
         animationQueue.Clear();
@@ -131,7 +144,7 @@ public partial class Player
         }
         else
             clipSpeed = Animations.isNonTurnAnimation(type) ? s : 2f;
-        PushAnimationEx(clip, false, BodyDirection, uninterruptible, true, t - alpha, t - alpha, alpha, clipSpeed, type);
+        PushAnimationEx(clip, false, BodyDirection, uninterruptible, true, facing - alpha, facing - alpha, alpha, clipSpeed, type);
     }
 
     /// <summary>A curved run that meets the target facing along toward: the run to a lead pass.</summary>
@@ -217,7 +230,8 @@ public partial class Player
     /// <summary>How long the turn to face the point takes; 0 when no turn is needed.</summary>
     public float getCatchTurnTime(Vector2 point)
     {
-        var row = AnimationConfig.GetTowardTurnAnimationConfig(ZMath.sangle(BodyDirection, point - Position));
+        Vector2 d = point - Position;
+        var row = AnimationConfig.GetTowardTurnAnimationConfig(SignedAngle.Between(BodyDirection, d, ZMath.norm(BodyDirection), ZMath.norm(d)));
         if (row is null)
             return 0f;
         return RawConfig.GetRawDataByKey(AnimationConfig.KeyOf(row))?.time ?? 0f;

@@ -82,6 +82,31 @@ internal sealed class WindowGrid<T> where T : class
         }
     }
 
+    // A grid of the same cuts whose cells are the given ones.
+    private WindowGrid(WindowGrid<T> grid, T[][] cells)
+    {
+        xCuts = grid.xCuts;
+        yCuts = grid.yCuts;
+        xPadded = grid.xPadded;
+        yPadded = grid.yPadded;
+        rowStride = grid.rowStride;
+        this.cells = cells;
+    }
+
+    /// <summary>
+    /// The same grid with each cell keeping only the first of its rows that <paramref name="same"/> finds alike:
+    /// for a pick of the first nearest row, where a later alike row never wins.
+    /// </summary>
+    public WindowGrid<T> WithoutLaterAlike(Func<T, T, bool> same) =>
+        new(this, Array.ConvertAll(cells, cell =>
+        {
+            var kept = new List<T>();
+            foreach (var r in cell)
+                if (!kept.Exists(k => same(k, r)))
+                    kept.Add(r);
+            return kept.Count == 0 ? None : kept.ToArray();
+        }));
+
     /// <summary>The rows whose windows hold both values, in table order; none for a value that is not a number.</summary>
     public T[] At(float x, float y)
     {
@@ -91,6 +116,19 @@ internal sealed class WindowGrid<T> where T : class
         int cy = CellOf(yPadded, Key(y));
         return cells[cx * rowStride + cy];
     }
+
+    /// <summary>The rows of the cell at those indices along the two axes (each the number of that axis's cuts at or below the value).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T[] AtCells(int cx, int cy) => cells[cx * rowStride + cy];
+
+    /// <summary>The cell index of a value along the second axis; the value must be a number.</summary>
+    public int CellOfY(float y) => CellOf(yPadded, Key(y));
+
+    /// <summary>The keys at which rows start or end along the first axis, ascending.</summary>
+    internal int[] XCuts => xCuts;
+
+    /// <summary>The keys at which rows start or end along the second axis, ascending.</summary>
+    internal int[] YCuts => yCuts;
 
     /// <summary>The rows whose window of the first value holds it, for a grid built without a second.</summary>
     public T[] At(float x) => At(x, 0f);
@@ -189,5 +227,5 @@ internal sealed class WindowGrid<T> where T : class
         return bits >= 0 ? bits : int.MinValue - bits;
     }
 
-    private static float FromKey(int key) => BitConverter.Int32BitsToSingle(key >= 0 ? key : int.MinValue - key);
+    internal static float FromKey(int key) => BitConverter.Int32BitsToSingle(key >= 0 ? key : int.MinValue - key);
 }

@@ -190,6 +190,56 @@ public class AnimationConfigTests
     }
 
     [Theory]
+    [InlineData(MovePriority.speed, false)]
+    [InlineData(MovePriority.toward, false)]
+    [InlineData(MovePriority.speed, true)]
+    [InlineData(MovePriority.toward, true)]
+    public void RunLookup_AnyAngleAndSpeed_AnswersWhatAScanOfTheTablesAnswers(MovePriority priority, bool defend)
+    {
+        // Angles and speeds at every band edge and anywhere, so both nearest-band picks meet rows that share a band.
+        var defence = AnimationConfig.defenseAnimationConfig;
+        var runs = AnimationConfig.nonTurnAnimationConfig;
+        var random = new System.Random(5);
+        var angles = runs.SelectMany(r => new[] { r.moveAngleMin, r.moveAngleMax }).Distinct().SelectMany(AroundEdge)
+            .Concat(Enumerable.Range(0, 300).Select(_ => (float)(random.NextDouble() * 6.6 - 3.3))).Append(-0f).Append(float.NaN).ToArray();
+        var speeds = runs.Concat(defence).SelectMany(r => new[] { r.speedMin, r.speedMax }).Distinct().SelectMany(AroundEdge)
+            .Concat(Enumerable.Range(0, 60).Select(_ => (float)(random.NextDouble() * 13.0 - 1.0))).Append(float.NaN).ToArray();
+        int nearest = 0;
+        foreach (float a in angles)
+            foreach (float v in speeds)
+            {
+                var exact = defend ? defence.Where(r => Holds(a, r.moveAngleMin, r.moveAngleMax) && Holds(v, r.speedMin, r.speedMax)).ToArray() : [];
+                if (exact.Length == 0)
+                    exact = runs.Where(r => Holds(a, r.moveAngleMin, r.moveAngleMax) && Holds(v, r.speedMin, r.speedMax)).ToArray();
+                TurnAnimationData? scanned = null;
+                if (exact.Length > 0)
+                    scanned = exact[(int)(new Vantor.Share.Random(3).rnd() * exact.Length)];
+                else
+                {
+                    nearest++;
+                    float best = 3.4028235e38f;
+                    foreach (var r in runs)
+                    {
+                        bool holds = priority == MovePriority.speed ? Holds(v, r.speedMin, r.speedMax) : Animations.isInAngleRange(r.moveAngleMin, r.moveAngleMax, a);
+                        if (!holds)
+                            continue;
+                        float metric = priority == MovePriority.speed
+                            ? MathF.Min(MathF.Abs(r.moveAngleMin - a), MathF.Abs(r.moveAngleMax - a))
+                            : MathF.Min(MathF.Abs(r.speedMin - v), MathF.Abs(r.speedMax - v));
+                        if (ZMath.cmpf(metric, best) < 0)
+                        {
+                            best = metric;
+                            scanned = r;
+                        }
+                    }
+                }
+                ZMath.setSeed(3);
+                Assert.True(ReferenceEquals(scanned, AnimationConfig.GetNoTurnAnimationConfig(a, v, priority, defend)), $"angle {a:R}, speed {v:R}");
+            }
+        Assert.True(nearest > 10_000, $"{nearest} nearest-band picks");
+    }
+
+    [Theory]
     [InlineData(2.3561945f, -2.3561945f, -3.0f, true)]
     [InlineData(2.3561945f, -2.3561945f, 3.0f, true)]
     [InlineData(2.3561945f, -2.3561945f, 0f, false)]

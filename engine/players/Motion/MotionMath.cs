@@ -1,0 +1,64 @@
+using System.Runtime.CompilerServices;
+using Platform;
+using Vantor.Share;
+
+namespace Vantor.Engine;
+
+/// <summary>
+/// The signed angle and the rotation of the locomotion, bit for bit what <see cref="ZMath.sangle"/> and
+/// <see cref="ZMath.rotate"/> give, without the library calls where their answer is known: the arc cosine of
+/// a clamped ±1 (directions that agree or oppose exactly) and the cosine and sine of a zero turn.
+/// </summary>
+/// <remarks>
+/// A running player faces his run exactly on most ticks and most recorded frames do not turn, so these are the
+/// common cases. The known answers are the library's own, taken once.
+/// </remarks>
+public static class MotionMath
+{
+    private static readonly float AcosOfOne = MathF.Acos(1f);
+    private static readonly float AcosOfMinusOne = MathF.Acos(-1f);
+    private static readonly float CosOfZero = MathF.Cos(0f);
+    private static readonly float SinOfZero = MathF.Sin(0f);
+    private static readonly float SinOfMinusZero = MathF.Sin(-0f);
+
+    /// <summary>Signed angle from a to b, counter-clockwise positive: <see cref="ZMath.sangle"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float sangle(Vector2 a, Vector2 b) => sangleOfUnits(a, b, ZMath.norm(a), ZMath.norm(b));
+
+    /// <summary><see cref="sangle"/> with both directions' unit vectors (by <see cref="ZMath.norm"/>) already at hand.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float sangleOfUnits(Vector2 a, Vector2 b, Vector2 unitA, Vector2 unitB)
+    {
+        float r = acosOfClamped(ZMath.dot(unitA, unitB));
+        return ZMath.cross(a, b) >= 0 ? r : -r;
+    }
+
+    /// <summary>The arc cosine of c clamped to [-1, 1], as the angle between two directions takes it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float acosOfClamped(float c)
+    {
+        if (c >= 1f)
+            return AcosOfOne;
+        if (c <= -1f)
+            return AcosOfMinusOne;
+        return MathF.Acos(c);
+    }
+
+    /// <summary>a turned counter-clockwise by r radians: <see cref="ZMath.rotate"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector2 rotate(Vector2 a, float r)
+    {
+        float c, s;
+        if (r == 0f)
+        {
+            c = CosOfZero;
+            s = BitConverter.SingleToInt32Bits(r) == 0 ? SinOfZero : SinOfMinusZero;
+        }
+        else
+        {
+            c = MathF.Cos(r);
+            s = MathF.Sin(r);
+        }
+        return new Vector2(a.x * c - a.y * s, a.y * c + a.x * s);
+    }
+}
