@@ -138,9 +138,25 @@ public partial class Player
         return into;
     }
 
+    // Whether his skill list holds a DimensionReductionBlow at all, worked out again whenever the list is replaced or
+    // grows or shrinks (a skill's kinds are fixed when it is made, and skills are only ever added to, removed from
+    // or swapped in as whole lists): most players have none, and the end of every tick asks.
+    private List<Skill>? blowListSeen;
+    private int blowListCountSeen = -1;
+    private bool holdsBlow;
+
     /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
     public void judgeDimensionReductionBlow()
     {
+        var list = skills;
+        if (!ReferenceEquals(list, blowListSeen) || list.Count != blowListCountSeen)
+        {
+            holdsBlow = hasSkill(SkillType.DimensionReductionBlow);
+            blowListSeen = list;
+            blowListCountSeen = list.Count;
+        }
+        if (!holdsBlow)
+            return;
         var skill = getCooldownSkill(SkillType.DimensionReductionBlow);
         if (skill is null)
             return;
