@@ -68,7 +68,7 @@ public partial class Team
         {
             var p = athletesAll[i];
             float w = ZMath.sqrdist(p.Position, position);
-            if (ZMath.cmpf(p.Position.y * s, position.y * s) < 0) w *= p.mainRole == "F" ? 10f : 4f;
+            if (ZMath.cmpf(p.Position.y * s, position.y * s) < 0) w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
             {
                 bestW = w;
@@ -90,7 +90,7 @@ public partial class Team
         for (int i = 0; i < athletesAll.Count; i++)
         {
             var p = athletesAll[i];
-            if (list != null && list.Contains(p)) continue;
+            if (list != null && Holds(list, p)) continue;
             float w = ZMath.sqrdist(p.Position, position);
             if (fillingIn && !NearSide.within(toGoal, ZMath.sub(p.Position, position)))
                 w *= p.isForward() ? 10f : 4f;
@@ -101,6 +101,15 @@ public partial class Team
             }
         }
         return best;
+    }
+
+    // List.Contains for players, who are equal only to themselves, without the comparer's calls.
+    private static bool Holds(List<Player> list, Player p)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (int i = 0; i < span.Length; i++)
+            if (ReferenceEquals(span[i], p)) return true;
+        return false;
     }
 
     // ---- attacking side ----
