@@ -354,31 +354,12 @@ public sealed partial class Match
     /// <summary>The attacking side's players then the defending side's, in one list the match reuses.</summary>
     public List<Player> allAthletes()
     {
-        var a = attackTeam.athletesAll;
-        var d = defenseTeam.athletesAll;
-        // The list stands as the last call left it while the sides, their line-ups and the list itself are unchanged
-        // (a tick asks several times); only then is it refilled.
-        if (ReferenceEquals(a, allOfAttack) && ReferenceEquals(d, allOfDefense) && a.Count == allAttackCount &&
-            d.Count == allDefenseCount && allPlayers.Count == a.Count + d.Count && allStamp == lineUpStamp)
-            return allPlayers;
         allPlayers.Clear();
         // Copied as spans: no enumeration through the collection interface.
-        allPlayers.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(a));
-        allPlayers.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(d));
-        allOfAttack = a;
-        allOfDefense = d;
-        allAttackCount = a.Count;
-        allDefenseCount = d.Count;
-        allStamp = lineUpStamp;
+        allPlayers.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(attackTeam.athletesAll));
+        allPlayers.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(defenseTeam.athletesAll));
         return allPlayers;
     }
-
-    // What the list of every player was last filled from.
-    private List<Player>? allOfAttack, allOfDefense;
-    private int allAttackCount = -1, allDefenseCount = -1, allStamp;
-
-    /// <summary>Raised whenever a side's line-up list is rebuilt, so that the list of every player is refilled.</summary>
-    internal int lineUpStamp;
 
     public void changeState(MatchStateType state) => states.ChangeStateForce((int)state, false);
 

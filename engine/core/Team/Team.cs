@@ -184,7 +184,6 @@ public sealed partial class Team
         records.Clear();
         records.AddRange(sorted);
         athletesAll.Clear();
-        match.lineUpStamp++;
         for (int i = 0; i < records.Count; i++)
         {
             var p = new Player(match) { team = this, enemyTeam = enemy };

@@ -138,22 +138,20 @@ public partial class Player
         return into;
     }
 
-    // Whether his skill list holds a DimensionReductionBlow at all, worked out again whenever the list is replaced or
-    // grows or shrinks (a skill's kinds are fixed when it is made, and skills are only ever added to, removed from
-    // or swapped in as whole lists): most players have none, and the end of every tick asks.
-    private List<Skill>? blowListSeen;
-    private int blowListCountSeen = -1;
+    // Whether his skill list holds a DimensionReductionBlow at all, worked out again whenever the list holds other
+    // skills than when it was last worked out (a skill's kinds are fixed when it is made): most players have none,
+    // and the end of every tick asks.
+    private SkillListShape blowShapeSeen;
     private bool holdsBlow;
 
     /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
     public void judgeDimensionReductionBlow()
     {
         var list = skills;
-        if (!ReferenceEquals(list, blowListSeen) || list.Count != blowListCountSeen)
+        if (!blowShapeSeen.Matches(list))
         {
             holdsBlow = hasSkill(SkillType.DimensionReductionBlow);
-            blowListSeen = list;
-            blowListCountSeen = list.Count;
+            blowShapeSeen = SkillListShape.Of(list);
         }
         if (!holdsBlow)
             return;
