@@ -138,22 +138,17 @@ public partial class Player
         return into;
     }
 
-    // Whether his skill list holds a DimensionReductionBlow at all, worked out again whenever the list holds other
-    // skills than when it was last worked out (a skill's kinds are fixed when it is made): most players have none,
-    // and the end of every tick asks.
-    private SkillListShape blowShapeSeen;
-    private bool holdsBlow;
+    // Whether his skill list holds a DimensionReductionBlow at all, worked out again whenever the list is another or
+    // has been changed: most players have none, and the end of every tick asks.
+    private SkillListAnswer holdsBlow;
 
     /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
     public void judgeDimensionReductionBlow()
     {
         var list = skills;
-        if (!blowShapeSeen.Matches(list))
-        {
-            holdsBlow = hasSkill(SkillType.DimensionReductionBlow);
-            blowShapeSeen = SkillListShape.Of(list);
-        }
-        if (!holdsBlow)
+        if (!holdsBlow.IsFor(list))
+            holdsBlow.Keep(list, hasSkill(SkillType.DimensionReductionBlow));
+        if (!holdsBlow.value)
             return;
         var skill = getCooldownSkill(SkillType.DimensionReductionBlow);
         if (skill is null)

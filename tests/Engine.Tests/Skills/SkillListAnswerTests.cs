@@ -1,10 +1,10 @@
 namespace Engine.Tests.Skills;
 
 /// <summary>
-/// The end-of-tick DimensionReductionBlow check keeps whether a player's list holds the skill while the list holds the
-/// same skills: over generated edits of the list it must answer as a full look at the list does.
+/// The end-of-tick DimensionReductionBlow check keeps whether a player's list holds the skill while the list stays the
+/// same, unchanged: over generated edits of the list it must answer as a full look at the list does.
 /// </summary>
-public class SkillListShapeTests
+public class SkillListAnswerTests
 {
     private enum Edit { InsertBlow, InsertOther, RemoveAt, SetBlow, SetOther, CopyList, Clear, Nothing }
 
@@ -52,25 +52,27 @@ public class SkillListShapeTests
     }
 
     [Fact]
-    public void Shape_MatchesOnlyTheSameListHoldingTheSameSkills()
+    public void Answer_IsForTheSameListOnlyUntilItChanges()
     {
-        Skill a = new(), b = new(), c = new(), d = new(), e = new();
-        var list = new List<Skill> { a, b, c };
-        var shape = SkillListShape.Of(list);
-        Assert.True(shape.Matches(list));
-        Assert.False(shape.Matches(new List<Skill> { a, b, c }));
-        list[1] = d;
-        Assert.False(shape.Matches(list));
-        list[1] = b;
-        Assert.True(shape.Matches(list));
-        list.Add(d);
-        Assert.False(shape.Matches(list));
-        Assert.True(SkillListShape.Of(list).Matches(list));
-        list.Add(e);
-        Assert.False(SkillListShape.Of(list).Matches(list));
-        Assert.False(default(SkillListShape).Matches(new List<Skill>()));
-        var none = new List<Skill>();
-        Assert.True(SkillListShape.Of(none).Matches(none));
-        Assert.False(SkillListShape.Of(none).Matches(new List<Skill>()));
+        Skill a = new(), b = new(), c = new();
+        var list = new List<Skill> { a, b };
+        var answer = default(SkillListAnswer);
+        Assert.False(answer.IsFor(list));
+        answer.Keep(list, true);
+        Assert.True(answer.IsFor(list));
+        Assert.True(answer.value);
+        Assert.False(answer.IsFor(new List<Skill> { a, b }));
+        var edits = new List<Action<List<Skill>>>
+        {
+            l => l.Add(c), l => l.Insert(0, c), l => l.RemoveAt(0), l => l[1] = c, l => l.Reverse(), l => l.Clear(),
+            l => l.Remove(a), l => l.AddRange(new[] { c }),
+        };
+        foreach (var edit in edits)
+        {
+            var edited = new List<Skill> { a, b };
+            answer.Keep(edited, false);
+            edit(edited);
+            Assert.False(answer.IsFor(edited));
+        }
     }
 }
