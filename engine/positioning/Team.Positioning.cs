@@ -31,7 +31,6 @@ public partial class Team
     // Reused every tick: the players a run target search leaves out.
     // Room for a whole side, so that choosing the runners builds nothing.
     private readonly List<Player> runnerExclusion = new(16);
-    private readonly List<Player> fillInExclusion = new(16);
 
     // ---- nearest players ----
 
@@ -93,6 +92,28 @@ public partial class Team
             if (list != null && Holds(list, p)) continue;
             float w = ZMath.sqrdist(p.Position, position);
             if (fillingIn && !NearSide.within(toGoal, ZMath.sub(p.Position, position)))
+                w *= p.isForward() ? 10f : 4f;
+            if (ZMath.cmpf(w, bestW) < 0)
+            {
+                bestW = w;
+                best = p;
+            }
+        }
+        return best;
+    }
+
+    // The filling-in search with at most one player left out: the same weights, order and ties as with a list of him.
+    private Player? nearestAthleteBut(Vector2 position, Player? excluded)
+    {
+        var toGoal = ZMath.sub(goal.center, position);
+        Player? best = null;
+        float bestW = float.MaxValue;
+        for (int i = 0; i < athletesAll.Count; i++)
+        {
+            var p = athletesAll[i];
+            if (excluded != null && ReferenceEquals(p, excluded)) continue;
+            float w = ZMath.sqrdist(p.Position, position);
+            if (!NearSide.within(toGoal, ZMath.sub(p.Position, position)))
                 w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
             {
@@ -290,7 +311,14 @@ public partial class Team
     /// <summary>The ball's owner, whichever side he plays for.</summary>
     public Player? findAthleteWithBall() => match.ball.owner;
 
-    public void updateEnemyAthleteWithBall() => enemyAthleteWithBall = enemyTeam.findAthleteWithBall();
+    public void updateEnemyAthleteWithBall() => Keep(ref enemyAthleteWithBall, enemyTeam.findAthleteWithBall());
+
+    /// <summary>Sets a field naming a player, leaving it unwritten when it names him already (most ticks it does).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static void Keep(ref Player? field, Player? value)
+    {
+        if (!ReferenceEquals(field, value)) field = value;
+    }
 
     /// <summary>
     /// Who closes down the opponent on the ball (or the receiver of a pass in flight) and who fills in behind
@@ -309,15 +337,14 @@ public partial class Team
             }
             else
             {
-                nearestAthleteToMarkEnemyAthleteWithBall = null;
+                Keep(ref nearestAthleteToMarkEnemyAthleteWithBall, null);
                 return;
             }
         }
         var closer = selectNearestAthleteForClosing(ZMath.add(c.Position, c.BodyDirection));
-        nearestAthleteToMarkEnemyAthleteWithBall = closer;
-        fillInExclusion.Clear();
-        if (closer != null) fillInExclusion.Add(closer);
-        nearestAthleteToFillInEnemyAthleteWithBall = selectNearestAthleteForFillingIn(c.Position, fillInExclusion);
+        Keep(ref nearestAthleteToMarkEnemyAthleteWithBall, closer);
+        // The closer is the one player the filling-in search leaves out.
+        Keep(ref nearestAthleteToFillInEnemyAthleteWithBall, nearestAthleteBut(c.Position, closer));
     }
 
     /// <summary>
@@ -329,7 +356,7 @@ public partial class Team
         var c = enemyAthleteWithBall;
         if (c == null)
         {
-            nearestAthleteToCoverEnemyAthleteWithBall = null;
+            Keep(ref nearestAthleteToCoverEnemyAthleteWithBall, null);
             return;
         }
         float s = getSign();
@@ -349,6 +376,6 @@ public partial class Team
                 best = p;
             }
         }
-        nearestAthleteToCoverEnemyAthleteWithBall = best;
+        Keep(ref nearestAthleteToCoverEnemyAthleteWithBall, best);
     }
 }
