@@ -307,6 +307,7 @@ public sealed partial class Player
         moveStatusRemainingTime.offTheBall = CountDown(moveStatusRemainingTime.offTheBall);
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static float CountDown(float timer)
     {
         if (timer > 0f)
