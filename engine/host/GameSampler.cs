@@ -114,6 +114,8 @@ public sealed class GameSampler
             if (home) proxy.OutputPlayerTeamFrame(t, team);
             else proxy.OutputOpponentTeamFrame(t, team);
         }
+        // A sink without player records and a silent log leave nothing to do for the players.
+        if (!proxy.TakesPlayerFrames && Debug.Level == Debug.LevelEnum.No) return;
         var players = team.athletesAll;
         for (int i = 0; i < players.Count; i++)
         {

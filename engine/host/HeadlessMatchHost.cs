@@ -65,6 +65,9 @@ public sealed class HeadlessMatchHost : IGameProxy
 
     bool IGameProxy.NeedToStop() => reachedGameOver;
 
+    // None of the per-player records changes the match or the report.
+    bool IGameProxy.TakesPlayerFrames => false;
+
     void IGameProxy.Sleep() { }
 
     void IGameProxy.Operation() => tactics.ApplyDue(sampler, match.frameCount + 1);

@@ -29,4 +29,8 @@ public interface IGameProxy
     void OutputPlayerTeamFrame(float currentTime, Team entity);
     void OutputOpponentTeamFrame(float currentTime, Team entity);
     void OutputConditionFrame(float time, Match match);
+
+    /// <summary>Whether the sink reads the per-player records (action, effect, skill and buff frames); a sink that
+    /// ignores all four lets the loop skip looking at every player after each tick.</summary>
+    bool TakesPlayerFrames => true;
 }

@@ -123,9 +123,13 @@ public partial class Player
     public void updateArea()
     {
         var ball = match.ball;
-        var p = ball.owner is not null ? ball.Position : ball.flyTargetPosition;
-        float s = team.getSign();
-        bool attack = team.isAttackRole();
+        updateArea(ball.owner is not null ? ball.Position : ball.flyTargetPosition, team.getSign(), team.isAttackRole());
+    }
+
+    /// <summary><see cref="updateArea()"/> with what every player of the side shares worked out once: the ball spot
+    /// (the ball with an owner, else its flight's target), the side's sign and whether it attacks.</summary>
+    internal void updateArea(Vector2 p, float s, bool attack)
+    {
         var zone = formationZone(attack);
         // The zone's centre is a function of the ball spot alone: while the ball flies to one spot or lies still,
         // the last tick's centre is this tick's.

@@ -282,9 +282,10 @@ public sealed partial class Player
     {
         outputActionStatus = null;
         interceptRate = stealRate = influenceRate = saveRate = 0f;
-        outputStartBuffs.Clear();
-        outputEndBuffs.Clear();
-        outputSkills.Clear();
+        // Mostly empty already: an empty list is left as it is, unwritten.
+        if (outputStartBuffs.Count != 0) outputStartBuffs.Clear();
+        if (outputEndBuffs.Count != 0) outputEndBuffs.Clear();
+        if (outputSkills.Count != 0) outputSkills.Clear();
     }
 
     /// <summary>Changes the movement intent and keeps his team's count of each intent.</summary>
@@ -306,6 +307,7 @@ public sealed partial class Player
         moveStatusRemainingTime.offTheBall = CountDown(moveStatusRemainingTime.offTheBall);
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static float CountDown(float timer)
     {
         if (timer > 0f)

@@ -31,7 +31,6 @@ public partial class Team
     // Reused every tick: the players a run target search leaves out.
     // Room for a whole side, so that choosing the runners builds nothing.
     private readonly List<Player> runnerExclusion = new(16);
-    private readonly List<Player> fillInExclusion = new(16);
 
     // ---- nearest players ----
 
@@ -68,7 +67,7 @@ public partial class Team
         {
             var p = athletesAll[i];
             float w = ZMath.sqrdist(p.Position, position);
-            if (ZMath.cmpf(p.Position.y * s, position.y * s) < 0) w *= p.mainRole == "F" ? 10f : 4f;
+            if (ZMath.cmpf(p.Position.y * s, position.y * s) < 0) w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
             {
                 bestW = w;
@@ -90,7 +89,7 @@ public partial class Team
         for (int i = 0; i < athletesAll.Count; i++)
         {
             var p = athletesAll[i];
-            if (list != null && list.Contains(p)) continue;
+            if (list != null && Holds(list, p)) continue;
             float w = ZMath.sqrdist(p.Position, position);
             if (fillingIn && !NearSide.within(toGoal, ZMath.sub(p.Position, position)))
                 w *= p.isForward() ? 10f : 4f;
@@ -101,6 +100,37 @@ public partial class Team
             }
         }
         return best;
+    }
+
+    // The filling-in search with at most one player left out: the same weights, order and ties as with a list of him.
+    private Player? nearestAthleteBut(Vector2 position, Player? excluded)
+    {
+        var toGoal = ZMath.sub(goal.center, position);
+        Player? best = null;
+        float bestW = float.MaxValue;
+        for (int i = 0; i < athletesAll.Count; i++)
+        {
+            var p = athletesAll[i];
+            if (excluded != null && ReferenceEquals(p, excluded)) continue;
+            float w = ZMath.sqrdist(p.Position, position);
+            if (!NearSide.within(toGoal, ZMath.sub(p.Position, position)))
+                w *= p.isForward() ? 10f : 4f;
+            if (ZMath.cmpf(w, bestW) < 0)
+            {
+                bestW = w;
+                best = p;
+            }
+        }
+        return best;
+    }
+
+    // List.Contains for players, who are equal only to themselves, without the comparer's calls.
+    private static bool Holds(List<Player> list, Player p)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (int i = 0; i < span.Length; i++)
+            if (ReferenceEquals(span[i], p)) return true;
+        return false;
     }
 
     // ---- attacking side ----
@@ -236,7 +266,11 @@ public partial class Team
     /// <summary>Every player of the side moves his zone with the ball.</summary>
     public void updateArea()
     {
-        for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].updateArea();
+        var ball = match.ball;
+        var spot = ball.owner is not null ? ball.Position : ball.flyTargetPosition;
+        float s = getSign();
+        bool attack = isAttackRole();
+        for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].updateArea(spot, s, attack);
     }
 
     // ---- defending side ----
@@ -281,7 +315,14 @@ public partial class Team
     /// <summary>The ball's owner, whichever side he plays for.</summary>
     public Player? findAthleteWithBall() => match.ball.owner;
 
-    public void updateEnemyAthleteWithBall() => enemyAthleteWithBall = enemyTeam.findAthleteWithBall();
+    public void updateEnemyAthleteWithBall() => Keep(ref enemyAthleteWithBall, enemyTeam.findAthleteWithBall());
+
+    /// <summary>Sets a field naming a player, leaving it unwritten when it names him already (most ticks it does).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static void Keep(ref Player? field, Player? value)
+    {
+        if (!ReferenceEquals(field, value)) field = value;
+    }
 
     /// <summary>
     /// Who closes down the opponent on the ball (or the receiver of a pass in flight) and who fills in behind
@@ -300,15 +341,14 @@ public partial class Team
             }
             else
             {
-                nearestAthleteToMarkEnemyAthleteWithBall = null;
+                Keep(ref nearestAthleteToMarkEnemyAthleteWithBall, null);
                 return;
             }
         }
         var closer = selectNearestAthleteForClosing(ZMath.add(c.Position, c.BodyDirection));
-        nearestAthleteToMarkEnemyAthleteWithBall = closer;
-        fillInExclusion.Clear();
-        if (closer != null) fillInExclusion.Add(closer);
-        nearestAthleteToFillInEnemyAthleteWithBall = selectNearestAthleteForFillingIn(c.Position, fillInExclusion);
+        Keep(ref nearestAthleteToMarkEnemyAthleteWithBall, closer);
+        // The closer is the one player the filling-in search leaves out.
+        Keep(ref nearestAthleteToFillInEnemyAthleteWithBall, nearestAthleteBut(c.Position, closer));
     }
 
     /// <summary>
@@ -320,7 +360,7 @@ public partial class Team
         var c = enemyAthleteWithBall;
         if (c == null)
         {
-            nearestAthleteToCoverEnemyAthleteWithBall = null;
+            Keep(ref nearestAthleteToCoverEnemyAthleteWithBall, null);
             return;
         }
         float s = getSign();
@@ -340,6 +380,6 @@ public partial class Team
                 best = p;
             }
         }
-        nearestAthleteToCoverEnemyAthleteWithBall = best;
+        Keep(ref nearestAthleteToCoverEnemyAthleteWithBall, best);
     }
 }

@@ -25,7 +25,21 @@ public sealed class Ball
     public float flyStartSpeed;
     public float flyTargetSpeed;
     public string flyType = "Ground";
-    public string objective = "Free";
+    /// <summary>What the flight is for: "Free", "Pass" or "Shoot".</summary>
+    public string objective
+    {
+        get => objectiveName;
+        set
+        {
+            objectiveName = value;
+            freeObjective = value == "Free";
+            passObjective = value == "Pass";
+        }
+    }
+
+    // The objective as the ball's per-tick position formula asks it, worked out when it changes.
+    private string objectiveName = "Free";
+    private bool freeObjective = true, passObjective;
     public Player? lastTouchAthlete;
     public Player? preTouchAthlete;
     public float passGroundSpeed = 12.5f;
@@ -183,10 +197,10 @@ public sealed class Ball
     public Vector2 PredictPosition(float time)
     {
         float t = time - flyStartTime;
-        if (objective == "Free" && ZMath.cmpf(flyDeceleration, 0f) > 0 && t > flyDuration) t = flyDuration;
+        if (freeObjective && ZMath.cmpf(flyDeceleration, 0f) > 0 && t > flyDuration) t = flyDuration;
         else if (flyDeceleration > 0f && t > flyStartSpeed / flyDeceleration) t = flyStartSpeed / flyDeceleration;
         var p = ZMath.add(flyStartPosition, ZMath.mul(flyDirection, flyStartSpeed * t - flyDeceleration * t * t / 2f));
-        if (objective == "Pass")
+        if (passObjective)
         {
             // A pass never overshoots the box between its start and its target.
             var rx = ZMath.range(flyStartPosition.x, flyTargetPosition.x);
@@ -230,7 +244,8 @@ public sealed class Ball
         output = BallOutputType.None;
         outputAnimation = null;
         outputOwner = null;
-        nextOutput = "";
+        // Mostly empty already: the test spares the heap write.
+        if (nextOutput.Length != 0) nextOutput = "";
     }
 
     public void resetBallStateOnBallOut()

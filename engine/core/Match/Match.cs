@@ -292,18 +292,24 @@ public sealed partial class Match
     /// <remarks>The flagged receiver then stops play for the indirect free kick himself.</remarks>
     private void judgeOffside()
     {
-        var all = allAthletes();
-        for (int i = 0; i < all.Count; i++)
+        // The attacking side's players, then the defending side's, as in the list of every player.
+        if (!judgeOffside(attackTeam.athletesAll)) judgeOffside(defenseTeam.athletesAll);
+    }
+
+    private bool judgeOffside(List<Player> side)
+    {
+        for (int i = 0; i < side.Count; i++)
         {
-            var p = all[i];
+            var p = side[i];
             if (!p.willBeOffside) continue;
             if (p.isOffsideCatch || ZMath.cmpf(currentTime, ball.flyStartTime + 2.0f) >= 0)
             {
                 p.team.offsideTimes += 1;
                 p.executeOffside();
-                return;
+                return true;
             }
         }
+        return false;
     }
 
     // ---- clock ----

@@ -19,9 +19,13 @@ public static class ZMath
     /// <summary>This thread's generator; a thread that never seeded one starts from seed 0.</summary>
     public static Random random0
     {
-        get => threadRandom ??= new Random(0);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => threadRandom ?? FirstRandom();
         set => threadRandom = value;
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Random FirstRandom() => threadRandom = new Random(0);
 
     // ---- compares and scalars ----
 

@@ -218,7 +218,7 @@ public sealed partial class Team
     public void Update()
     {
         if (!isInited) return;
-        clearOutput();
+        // The team-skill update empties the cast lists itself before its hooks run.
         updateTeamSkills();
     }
 

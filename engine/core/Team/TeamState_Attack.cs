@@ -9,7 +9,7 @@ public sealed class TeamState_Attack : TeamState_Base
     public override void OnExecute()
     {
         var t = Team;
-        t.nearestAthleteToBall = t.selectNearestAthleteToBall();
+        Team.Keep(ref t.nearestAthleteToBall, t.selectNearestAthleteToBall());
         t.updateOffTheBallTargetsStatus();
         t.updateRunningForwardAthletes();
         t.updateOffsideLine();

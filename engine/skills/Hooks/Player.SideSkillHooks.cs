@@ -138,9 +138,18 @@ public partial class Player
         return into;
     }
 
+    // Whether his skill list holds a DimensionReductionBlow at all, worked out again whenever the list is another or
+    // has been changed: most players have none, and the end of every tick asks.
+    private SkillListAnswer holdsBlow;
+
     /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
     public void judgeDimensionReductionBlow()
     {
+        var list = skills;
+        if (!holdsBlow.IsFor(list))
+            holdsBlow.Keep(list, hasSkill(SkillType.DimensionReductionBlow));
+        if (!holdsBlow.value)
+            return;
         var skill = getCooldownSkill(SkillType.DimensionReductionBlow);
         if (skill is null)
             return;

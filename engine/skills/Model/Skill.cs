@@ -111,7 +111,6 @@ public class Skill
     public Action<Team>? onPassGround;
     public Action<Team>? onCatch;
     public Action<Team>? onShootMiss;
-    public Func<Player, bool>? update0;
     public System.Action? removeBuff;
     public bool isTrigger;
     public bool isTeamSkill;
@@ -119,6 +118,10 @@ public class Skill
     public bool isRemoved;
     public Func<Player, string>? getTip;
     public bool isCoachSkill;
+    // Declared after every other reference: the runtime lays references out in this order and the kinds, level,
+    // cooldown and remaining cooldown straight after them, so that the per-tick countdown and readiness checks read
+    // one stretch of the record.
+    public Func<Player, bool>? update0;
 
     /// <summary>A skill answers both to its kind (super type) and to its own variant (sub type).</summary>
     public bool isTypeOf(SkillType type) => type == superClass || type == subClass;

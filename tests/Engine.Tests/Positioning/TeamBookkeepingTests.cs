@@ -196,6 +196,34 @@ public class TeamBookkeepingTests
         Assert.Same(filler, d.nearestAthleteToFillInEnemyAthleteWithBall);
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void MarkUpdate_PicksTheCloserAndTheFiller_AsThePlainSearchesDo_OverGeneratedPitches(int seed)
+    {
+        var random = new System.Random(seed);
+        var t = new PositioningPitch();
+        var d = t.defense;
+        // Spots on a coarse grid as well, so that equal distances and ties of the weights come up.
+        float Coordinate(float half) => random.Next(2) == 0 ? random.Next(-4, 5) * half / 4f : (float)(random.NextDouble() * 2 - 1) * half;
+        for (int run = 0; run < 300; run++)
+        {
+            foreach (var p in t.match.allAthletes())
+                p.Position = V(Coordinate(Field.halfWidth), Coordinate(Field.halfLength));
+            var carrier = t.attack.athletesAll[random.Next(t.attack.athletesAll.Count)];
+            carrier.BodyDirection = ZMath.norm(V(Coordinate(1f), Coordinate(1f)));
+            t.GiveBall(carrier);
+            d.updateEnemyAthleteWithBall();
+            d.updateNearestAthleteToMarkEnemyAthleteWithBall();
+            var closer = d.selectNearestAthleteForClosing(ZMath.add(carrier.Position, carrier.BodyDirection));
+            var exclusion = new List<Player>();
+            if (closer != null) exclusion.Add(closer);
+            Assert.Same(closer, d.nearestAthleteToMarkEnemyAthleteWithBall);
+            Assert.Same(d.selectNearestAthleteForFillingIn(carrier.Position, exclusion), d.nearestAthleteToFillInEnemyAthleteWithBall);
+        }
+    }
+
     // ---- back lines ----
 
     [Theory]

@@ -1,0 +1,78 @@
+namespace Engine.Tests.Skills;
+
+/// <summary>
+/// The end-of-tick DimensionReductionBlow check keeps whether a player's list holds the skill while the list stays the
+/// same, unchanged: over generated edits of the list it must answer as a full look at the list does.
+/// </summary>
+public class SkillListAnswerTests
+{
+    private enum Edit { InsertBlow, InsertOther, RemoveAt, SetBlow, SetOther, CopyList, Clear, Nothing }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void BlowCheck_AnswersAsTheFullLook_OverGeneratedEdits(int seed)
+    {
+        var random = new System.Random(seed);
+        for (int run = 0; run < 40; run++)
+        {
+            var m = new SkillMoment();
+            var p = m.A(11);
+            for (int step = 0; step < 30; step++)
+            {
+                ApplyEdit(p, (Edit)random.Next(8), random);
+                // Some skills are on their cooldown, as after a cast.
+                if (p.skills.Count > 0 && random.Next(4) == 0)
+                    p.skills[random.Next(p.skills.Count)].remainingCooldown = 5f;
+                var ready = p.getCooldownSkill(SkillType.DimensionReductionBlow);
+                p.outputSkills.Clear();
+                p.judgeDimensionReductionBlow();
+                Assert.Equal(ready is null ? 0 : 1, p.outputSkills.Count);
+                if (ready is not null)
+                    Assert.Equal(ready.id, p.outputSkills[0].id);
+            }
+        }
+    }
+
+    private static void ApplyEdit(Player p, Edit edit, System.Random random)
+    {
+        var list = p.skills;
+        switch (edit)
+        {
+            case Edit.InsertBlow: list.Insert(random.Next(list.Count + 1), SkillMoment.Build(840005)); break;
+            case Edit.InsertOther: list.Insert(random.Next(list.Count + 1), SkillConfig.CreateSkillLongShot()); break;
+            case Edit.RemoveAt when list.Count > 0: list.RemoveAt(random.Next(list.Count)); break;
+            case Edit.SetBlow when list.Count > 0: list[random.Next(list.Count)] = SkillMoment.Build(840005); break;
+            case Edit.SetOther when list.Count > 0: list[random.Next(list.Count)] = SkillConfig.CreateSkillLongShot(); break;
+            case Edit.CopyList: p.skills = new List<Skill>(list); break;
+            case Edit.Clear: list.Clear(); break;
+        }
+    }
+
+    [Fact]
+    public void Answer_IsForTheSameListOnlyUntilItChanges()
+    {
+        Skill a = new(), b = new(), c = new();
+        var list = new List<Skill> { a, b };
+        var answer = default(SkillListAnswer);
+        Assert.False(answer.IsFor(list));
+        answer.Keep(list, true);
+        Assert.True(answer.IsFor(list));
+        Assert.True(answer.value);
+        Assert.False(answer.IsFor(new List<Skill> { a, b }));
+        var edits = new List<Action<List<Skill>>>
+        {
+            l => l.Add(c), l => l.Insert(0, c), l => l.RemoveAt(0), l => l[1] = c, l => l.Reverse(), l => l.Clear(),
+            l => l.Remove(a), l => l.AddRange(new[] { c }),
+        };
+        foreach (var edit in edits)
+        {
+            var edited = new List<Skill> { a, b };
+            answer.Keep(edited, false);
+            edit(edited);
+            Assert.False(answer.IsFor(edited));
+        }
+    }
+}
