@@ -57,7 +57,9 @@ public partial class Player
                 margin = Math.Clamp(0.004f * sq + 0.1f, 1f, 2f);
             if (ZMath.cmpf(getDistanceYToOffsideLine(mate.Position), margin) < 0)
                 continue;
-            if (!scoreBestPassPoint(mate, false, breakThrough, false, false, out var best))
+            // With three kept, a team-mate whose best does not beat the third has no place among them.
+            float floor = kept == 3 ? topScores[2].score : float.NegativeInfinity;
+            if (!scoreBestPassPoint(mate, false, breakThrough, false, false, floor, out var best))
                 continue;
             kept = insertTop(mate, best, kept);
         }
@@ -101,7 +103,7 @@ public partial class Player
     public PassTarget? selectBestPassTargetForOneAthlete(Player athlete, bool isCrossLow, bool isBreakThrough)
     {
         enemyLeadCount = -1;
-        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, out var best))
+        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, float.NegativeInfinity, out var best))
             return null;
         var target = RecordStock.Take<PassTarget>();
         target.targetAthlete = athlete;
@@ -113,10 +115,32 @@ public partial class Player
         return target;
     }
 
+    /// <summary>
+    /// The best point for one team-mate, as the plain search over all his points finds it, whenever that best
+    /// scores more than the floor (tolerantly, as the three kept targets compare); with a lower best the answer only
+    /// stays at most the floor (or none). Points whose score cannot exceed the floor are left out: the tolerant
+    /// running best could differ from the plain one only through a best within a few tolerances of the floor, and
+    /// then the team-mate is searched again without the floor.
+    /// </summary>
     private bool scoreBestPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough, bool towardWing, bool towardGoal,
-        out PassScore best)
+        float floor, out PassScore best)
+    {
+        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, floor, out best, out bool nearFloor))
+            return false;
+        if (nearFloor)
+            return scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, float.NegativeInfinity, out best, out _);
+        return true;
+    }
+
+    // The band around the floor within which a running best sends the team-mate to the plain search.
+    private const float FloorBand = 3f * ZMath.Epsilon;
+
+    private bool scoreBestPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough, bool towardWing, bool towardGoal,
+        float floor, out PassScore best, out bool nearFloor)
     {
         best = default;
+        nearFloor = false;
+        bool floored = floor > float.NegativeInfinity;
         int count = fillCandidatePassPoints(athlete, towardWing, towardGoal);
         if (count == 0)
             return false;
@@ -175,9 +199,12 @@ public partial class Player
             float placeScore = placeVerdict(athlete, p, dx, g, s, isCrossLow, isBreakThrough, sign);
             float shutScore = placeScore != 0f ? placeScore
                 : type != "Ground" && isHighWithoutFinish(p, dx, g, sign) ? AIConfig.avoidanceScore_unreasonable : 0f;
-            if (shutScore != 0f
-                && ZMath.cmpf(MathF.Max(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, shutScore), bestScore) <= 0)
-                continue;
+            if (shutScore != 0f)
+            {
+                float shutMost = MathF.Max(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, shutScore);
+                if (ZMath.cmpf(shutMost, bestScore) <= 0 || shutMost <= floor)
+                    continue;
+            }
             bool settled = bestScore >= AIConfig.avoidanceScore_unreasonable;
 
             // A ground lead pass of 20 m or more goes high when its lane is blocked; every other keeps its type.
@@ -193,14 +220,25 @@ public partial class Player
                     out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
                 // The pressure of the opponents only lowers a positive score: with none at all it is the most the
                 // point can score, and when that cannot beat the best so far the point is done.
-                if (settled && !quickPossible && emphasis > 0f && attackSide > 0f && distance > 0f && tactic > 0f
+                // With a floor, the same bound (and a quick pass's, when one is possible) leaves out a point that
+                // cannot score above it, whatever it scores below.
+                if ((settled && !quickPossible || floored) && emphasis > 0f && attackSide > 0f && distance > 0f && tactic > 0f
                     && abilityHere > 0f && position > 0f && wideForward > 0f && sideMid > 0f && rolling > 0f)
                 {
                     bool rollTwice = type == "Ground" && passerInRolling && rolling > 1f;
                     float most = positiveScore(emphasis, attackSide, distance, tactic, 1f, abilityHere, position,
                         wideForward, sideMid, rolling, false, rollTwice);
-                    if (ZMath.cmpf(most, bestScore) <= 0)
+                    if (settled && !quickPossible && ZMath.cmpf(most, bestScore) <= 0)
                         continue;
+                    if (floored)
+                    {
+                        float mostAtAll = MathF.Max(most, AIConfig.avoidanceScore_forbidden_has_nearer_enemy);
+                        if (quickPossible)
+                            mostAtAll = MathF.Max(mostAtAll, positiveScore(emphasis, attackSide, distance, tactic, 1f, abilityHere,
+                                position, wideForward, sideMid, rolling, true, rollTwice));
+                        if (mostAtAll <= floor)
+                            continue;
+                    }
                 }
             }
 
@@ -276,6 +314,8 @@ public partial class Player
 
             if (ZMath.cmpf(score, bestScore) > 0)
             {
+                if (floored && MathF.Abs(score - floor) < FloorBand)
+                    nearFloor = true;
                 bestScore = score;
                 best = new PassScore { position = p, type = type, isLeadPass = lead, isCrossLow = isCrossLow, score = score };
                 found = true;
