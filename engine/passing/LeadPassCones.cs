@@ -111,7 +111,7 @@ public sealed class LeadPassCones
         if (!contains(run, unitRun))
             return Vector2.zero;
         Vector2 best = Vector2.zero;
-        float bestAngle = float.MaxValue;
+        float bestAngle = float.MaxValue, bestCosine = 0f;
         bool found = false;
         for (int i = 0; i < count; i++)
         {
@@ -119,6 +119,12 @@ public sealed class LeadPassCones
             {
                 Vector2 edge = k == 0 ? start(i) : end(i);
                 Vector2 unitEdge = k == 0 ? unitStart(i) : unitEnd(i);
+                // An edge whose cosine to the run is no larger than the best's has an angle no smaller (the arc
+                // cosine falls as the cosine grows), so it cannot replace the best whether it is free or not: the
+                // free test, the costly part, is left out for it.
+                float c = cosineOfUnits(unitEdge, unitRun);
+                if (found && c <= bestCosine)
+                    continue;
                 if (contains(edge, unitEdge))
                     continue;
                 float a = ZMath.angleOfUnits(unitEdge, unitRun);
@@ -126,11 +132,21 @@ public sealed class LeadPassCones
                 {
                     best = edge;
                     bestAngle = a;
+                    bestCosine = c;
                     found = true;
                 }
             }
         }
         return found ? best : Vector2.zero;
+    }
+
+    // The clamped cosine whose arc cosine ZMath.angleOfUnits takes.
+    private static float cosineOfUnits(Vector2 unitA, Vector2 unitB)
+    {
+        float c = ZMath.dot(unitA, unitB);
+        if (c > 1f) c = 1f;
+        else if (c < -1f) c = -1f;
+        return c;
     }
 
     private bool contains(Vector2 d, Vector2 unitD)
