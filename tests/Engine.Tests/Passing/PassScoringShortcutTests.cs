@@ -239,6 +239,49 @@ public class PassScoringShortcutTests
         Assert.True(positiveFloors > 150, $"{positiveFloors} layouts with a positive third target");
     }
 
+    [Theory]
+    [InlineData(51, 0f)]
+    [InlineData(52, 6f)]
+    public void ADefenderOutOfReachOfTheGroundPassPath_ReachesNoneOfItsPoints(int seed, float clipSpeed)
+    {
+        // The interception search leaves out a defender it finds out of reach of the whole path: his reach checks,
+        // with and without his lead, must fail at every point of the path at every step looked at.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch();
+        var defender = pitch.D(17);
+        int outOfReach = 0;
+        for (int i = 0; i < 200_000; i++)
+        {
+            var kick = new Vector2(draw(-35f, 35f), draw(-50f, 50f));
+            var target = kick + new Vector2(draw(-25f, 25f), draw(-25f, 25f));
+            int steps = random.Next(0, 35);
+            float lead = 0.1f * random.Next(0, 8);
+            defender.Position = kick + new Vector2(draw(-40f, 40f), draw(-40f, 40f));
+            defender.lastMoveDirection = i % 4 == 0 ? Vector2.zero : ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+            defender.currentAnimation = new Animation { speed = i % 3 == 0 ? 0f : draw(0f, clipSpeed) };
+            if (!AIConfig.isGroundPathOutOfReach(defender, kick, target, steps, lead))
+                continue;
+            outOfReach++;
+            // The path's points lie in the box between kick and target: its corners, its edges and points inside.
+            for (int k = 0; k < 6; k++)
+            {
+                float u = k < 4 ? (k & 1) : draw(0f, 1f), v = k < 4 ? (k >> 1) : draw(0f, 1f);
+                var x = new Vector2(MathF.Min(kick.x, target.x) + u * MathF.Abs(target.x - kick.x),
+                    MathF.Min(kick.y, target.y) + v * MathF.Abs(target.y - kick.y));
+                x = new Vector2(Math.Clamp(x.x, MathF.Min(kick.x, target.x), MathF.Max(kick.x, target.x)),
+                    Math.Clamp(x.y, MathF.Min(kick.y, target.y), MathF.Max(kick.y, target.y)));
+                for (int step = 3; step <= steps; step++)
+                {
+                    float t = 0.1f * step;
+                    Assert.False(defender.predictMoveTo(t, x, lead, 7.5f) || defender.predictMoveTo(t, x, 0f, 7.5f),
+                        $"case {i}, step {step}, point {x.x:R},{x.y:R}");
+                }
+            }
+        }
+        Assert.True(outOfReach > 50_000, $"{outOfReach} defenders out of reach");
+    }
+
     // The best of each onside team-mate on his own, the three highest kept as the search keeps them: an equal score
     // stays behind the earlier team-mate.
     private static List<(Player, PassTarget)> plainTargets(Player passer, List<Player> mates, out float third)
