@@ -23,6 +23,10 @@ public sealed class LeadPassCones
 
     private readonly Vector2[] centres = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
     private readonly float[] halves = new float[Constants.MAX_ATHLETE_COUNT + 4];
+    // A cosine below which a direction's cosine to a cone's centre line puts it clearly outside the cone, and
+    // whether the centre line is a unit vector that this may be told by.
+    private readonly float[] outsideCosines = new float[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly bool[] centred = new bool[Constants.MAX_ATHLETE_COUNT + 4];
     private readonly Vector2[] starts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
     private readonly Vector2[] ends = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
     private readonly Vector2[] unitStarts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
@@ -53,7 +57,12 @@ public sealed class LeadPassCones
             float widthDeg = sq < AIConfig.leadPassDefenseDistance * AIConfig.leadPassDefenseDistance
                 ? 60f
                 : Math.Clamp(180f - 12f * MathF.Sqrt(sq), 0f, 120f);
-            halves[n] = widthDeg / 180f * MathF.PI * 0.5f;
+            float half = widthDeg / 180f * MathF.PI * 0.5f;
+            halves[n] = half;
+            // 1 − x²/2 lies below cos x; with x = half + 0.02 it lies well below cos(half + 0.01).
+            float x = half + 0.02f;
+            outsideCosines[n] = 1f - 0.5f * x * x - 1e-5f;
+            centred[n] = ZMath.sqrmagnitude(centres[n]) > 0.5f;
             widths[n] = float.NaN;
             made[n] = 0;
             n++;
@@ -158,9 +167,13 @@ public sealed class LeadPassCones
     }
 
     // Strictly inside, and on the cone's own side. A signed angle takes its sign from the cross product: when that
-    // is negative the angle cannot pass its test, so its arc cosine is left out.
+    // is negative the angle cannot pass its test, so its arc cosine is left out. A direction more than 0.01 beyond
+    // the half width from the centre line makes the two angles to the edges sum to more than the width by twice
+    // that, so the cone leaves it out before its edges are made.
     private bool inCone(int i, Vector2 d, Vector2 unitD)
     {
+        if (centred[i] && ZMath.sqrmagnitude(unitD) > 0.5f && ZMath.dot(centres[i], unitD) < outsideCosines[i])
+            return false;
         if (!(ZMath.cross(start(i), d) >= 0f))
             return false;
         float a1 = ZMath.angleOfUnits(unitStart(i), unitD);
