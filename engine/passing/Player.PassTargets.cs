@@ -611,24 +611,35 @@ public partial class Player
     private int enemyLeadCount = -1;
 
     // Where each opponent stands and whether he keeps goal, gathered once for all the points of one search so that
-    // the pressure loop reads them in a row.
-    private Vector2[] enemyPlaces = new Vector2[Constants.MAX_ATHLETE_COUNT];
-    private bool[] enemyKeepers = new bool[Constants.MAX_ATHLETE_COUNT];
+    // the pressure loop reads them in a row. The arrays are this thread's: a search fills them before it reads them
+    // and no search runs inside another, so every player of every match on the thread shares one pair.
+    private Vector2[] enemyPlaces = Array.Empty<Vector2>();
+    private bool[] enemyKeepers = Array.Empty<bool>();
     private int enemyPlaceCount = -1;
+
+    [ThreadStatic]
+    private static Vector2[]? threadEnemyPlaces;
+    [ThreadStatic]
+    private static bool[]? threadEnemyKeepers;
 
     private int fillEnemyPlaces()
     {
         var all = enemyTeam.athletesAll;
-        if (enemyPlaces.Length < all.Count)
+        var places = threadEnemyPlaces;
+        var keepers = threadEnemyKeepers;
+        if (places is null || keepers is null || places.Length < all.Count)
         {
-            enemyPlaces = new Vector2[all.Count];
-            enemyKeepers = new bool[all.Count];
+            int size = Math.Max(all.Count, Constants.MAX_ATHLETE_COUNT);
+            threadEnemyPlaces = places = new Vector2[size];
+            threadEnemyKeepers = keepers = new bool[size];
         }
         for (int i = 0; i < all.Count; i++)
         {
-            enemyPlaces[i] = all[i].Position;
-            enemyKeepers[i] = all[i].role == 25;
+            places[i] = all[i].Position;
+            keepers[i] = all[i].role == 25;
         }
+        enemyPlaces = places;
+        enemyKeepers = keepers;
         return enemyPlaceCount = all.Count;
     }
 
