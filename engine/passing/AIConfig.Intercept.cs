@@ -110,6 +110,8 @@ public static partial class AIConfig
             // Beyond the target and within 60° of the pass line: the ball reaches the receiver first.
             if (Field.isInSector(e.Position, target, dir, 100f, 2.0943952f))
                 continue;
+            if (isGroundPathOutOfReach(e, k, target, n, kickDelay))
+                continue;
             for (int i = 3; i <= n; i++)
             {
                 float t = 0.1f * i;
@@ -124,6 +126,39 @@ public static partial class AIConfig
             }
         }
         into.KeepNearest(2);
+    }
+
+    /// <summary>
+    /// Whether a defender reaches no point of a ground pass's path in time, with or without his lead: every point
+    /// lies in the box between the kick and the target and is looked at by the last of the steps (tenths of a
+    /// second), and even from where his clip takes him first he stands farther from that box than he runs by then
+    /// at 7.5 m/s, with room for every rounding.
+    /// </summary>
+    public static bool isGroundPathOutOfReach(Player defender, Vector2 kick, Vector2 target, int steps, float leadTime)
+    {
+        if (steps < 3)
+            return false;
+        Vector2 boxMin = new(MathF.Min(kick.x, target.x), MathF.Min(kick.y, target.y));
+        Vector2 boxMax = new(MathF.Max(kick.x, target.x), MathF.Max(kick.y, target.y));
+        float reach = 7.5f * (0.1f * steps + 0.01f) + 0.05f;
+        return distanceToBox(defender.Position, boxMin, boxMax) - leadLength(defender, leadTime) > reach;
+    }
+
+    private static float distanceToBox(Vector2 p, Vector2 min, Vector2 max)
+    {
+        float dx = MathF.Max(MathF.Max(min.x - p.x, p.x - max.x), 0f);
+        float dy = MathF.Max(MathF.Max(min.y - p.y, p.y - max.y), 0f);
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
+
+    // How far ahead of his place a player's reach check starts him: his move direction times his clip's speed times
+    // the lead time, or nothing when he does not move (the start of Player.predictMoveTo).
+    private static float leadLength(Player e, float leadTime)
+    {
+        float current = e.currentAnimation?.speed ?? 0f;
+        if (!(current > 0f) || e.lastMoveDirection == Vector2.zero)
+            return 0f;
+        return ZMath.magnitude(e.lastMoveDirection) * current * MathF.Abs(leadTime);
     }
 
     private static void fillCandidateInterceptsForHighPassWithTarget(InterceptCandidates into, Player passer, Player? receiver,

@@ -21,26 +21,93 @@ public sealed class LeadPassCones
     /// </summary>
     public static LeadPassCones OfThisThread => ofThisThread ??= new LeadPassCones();
 
+    private readonly Vector2[] centres = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly float[] halves = new float[Constants.MAX_ATHLETE_COUNT + 4];
+    // A cosine below which a direction's cosine to a cone's centre line puts it clearly outside the cone, and
+    // whether the centre line is a unit vector that this may be told by.
+    private readonly float[] outsideCosines = new float[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly bool[] centred = new bool[Constants.MAX_ATHLETE_COUNT + 4];
     private readonly Vector2[] starts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
     private readonly Vector2[] ends = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
     private readonly Vector2[] unitStarts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
     private readonly Vector2[] unitEnds = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
     // Each cone's width between its edges; NaN until a test needs it.
     private readonly float[] widths = new float[Constants.MAX_ATHLETE_COUNT + 4];
+    // Which of a cone's edges (and their unit vectors) are made: most tests settle on the first edge, so each is
+    // made, by the same rotation of the cone's centre line, when a test first needs it.
+    private readonly byte[] made = new byte[Constants.MAX_ATHLETE_COUNT + 4];
+    private const byte StartMade = 1, UnitStartMade = 2, EndMade = 4, UnitEndMade = 8;
     private int count;
 
     public int Count => count;
 
     /// <summary>The cones of the passer's opponents around a receiver's position.</summary>
+    /// <remarks>The centre lines and widths of <see cref="AIConfig.fillLeadPassForbiddenDirectionRanges"/>.</remarks>
     public void Fill(Player passer, Vector2 position)
     {
-        count = AIConfig.fillLeadPassForbiddenDirectionRanges(passer, position, starts, ends);
-        for (int i = 0; i < count; i++)
+        int n = 0;
+        var enemies = passer.enemyTeam.athletesAll;
+        for (int i = 0; i < enemies.Count && n < starts.Length; i++)
         {
-            unitStarts[i] = ZMath.norm(starts[i]);
-            unitEnds[i] = ZMath.norm(ends[i]);
-            widths[i] = float.NaN;
+            var e = enemies[i];
+            if (e.isGoalkeeper())
+                continue;
+            centres[n] = ZMath.norm(ZMath.sub(e.Position, position));
+            float sq = ZMath.sqrdist(position, e.Position);
+            float widthDeg = sq < AIConfig.leadPassDefenseDistance * AIConfig.leadPassDefenseDistance
+                ? 60f
+                : Math.Clamp(180f - 12f * MathF.Sqrt(sq), 0f, 120f);
+            float half = widthDeg / 180f * MathF.PI * 0.5f;
+            halves[n] = half;
+            // 1 − x²/2 lies below cos x; with x = half + 0.02 it lies well below cos(half + 0.01).
+            float x = half + 0.02f;
+            outsideCosines[n] = 1f - 0.5f * x * x - 1e-5f;
+            centred[n] = ZMath.sqrmagnitude(centres[n]) > 0.5f;
+            widths[n] = float.NaN;
+            made[n] = 0;
+            n++;
         }
+        count = n;
+    }
+
+    private Vector2 start(int i)
+    {
+        if ((made[i] & StartMade) == 0)
+        {
+            starts[i] = ZMath.rotate(centres[i], -halves[i]);
+            made[i] |= StartMade;
+        }
+        return starts[i];
+    }
+
+    private Vector2 end(int i)
+    {
+        if ((made[i] & EndMade) == 0)
+        {
+            ends[i] = ZMath.rotate(centres[i], halves[i]);
+            made[i] |= EndMade;
+        }
+        return ends[i];
+    }
+
+    private Vector2 unitStart(int i)
+    {
+        if ((made[i] & UnitStartMade) == 0)
+        {
+            unitStarts[i] = ZMath.norm(start(i));
+            made[i] |= UnitStartMade;
+        }
+        return unitStarts[i];
+    }
+
+    private Vector2 unitEnd(int i)
+    {
+        if ((made[i] & UnitEndMade) == 0)
+        {
+            unitEnds[i] = ZMath.norm(end(i));
+            made[i] |= UnitEndMade;
+        }
+        return unitEnds[i];
     }
 
     /// <summary>Whether a direction lies inside any cone.</summary>
@@ -53,14 +120,20 @@ public sealed class LeadPassCones
         if (!contains(run, unitRun))
             return Vector2.zero;
         Vector2 best = Vector2.zero;
-        float bestAngle = float.MaxValue;
+        float bestAngle = float.MaxValue, bestCosine = 0f;
         bool found = false;
         for (int i = 0; i < count; i++)
         {
             for (int k = 0; k < 2; k++)
             {
-                Vector2 edge = k == 0 ? starts[i] : ends[i];
-                Vector2 unitEdge = k == 0 ? unitStarts[i] : unitEnds[i];
+                Vector2 edge = k == 0 ? start(i) : end(i);
+                Vector2 unitEdge = k == 0 ? unitStart(i) : unitEnd(i);
+                // An edge whose cosine to the run is no larger than the best's has an angle no smaller (the arc
+                // cosine falls as the cosine grows), so it cannot replace the best whether it is free or not: the
+                // free test, the costly part, is left out for it.
+                float c = cosineOfUnits(unitEdge, unitRun);
+                if (found && c <= bestCosine)
+                    continue;
                 if (contains(edge, unitEdge))
                     continue;
                 float a = ZMath.angleOfUnits(unitEdge, unitRun);
@@ -68,11 +141,21 @@ public sealed class LeadPassCones
                 {
                     best = edge;
                     bestAngle = a;
+                    bestCosine = c;
                     found = true;
                 }
             }
         }
         return found ? best : Vector2.zero;
+    }
+
+    // The clamped cosine whose arc cosine ZMath.angleOfUnits takes.
+    private static float cosineOfUnits(Vector2 unitA, Vector2 unitB)
+    {
+        float c = ZMath.dot(unitA, unitB);
+        if (c > 1f) c = 1f;
+        else if (c < -1f) c = -1f;
+        return c;
     }
 
     private bool contains(Vector2 d, Vector2 unitD)
@@ -84,22 +167,26 @@ public sealed class LeadPassCones
     }
 
     // Strictly inside, and on the cone's own side. A signed angle takes its sign from the cross product: when that
-    // is negative the angle cannot pass its test, so its arc cosine is left out.
+    // is negative the angle cannot pass its test, so its arc cosine is left out. A direction more than 0.01 beyond
+    // the half width from the centre line makes the two angles to the edges sum to more than the width by twice
+    // that, so the cone leaves it out before its edges are made.
     private bool inCone(int i, Vector2 d, Vector2 unitD)
     {
-        if (!(ZMath.cross(starts[i], d) >= 0f))
+        if (centred[i] && ZMath.sqrmagnitude(unitD) > 0.5f && ZMath.dot(centres[i], unitD) < outsideCosines[i])
             return false;
-        float a1 = ZMath.angleOfUnits(unitStarts[i], unitD);
+        if (!(ZMath.cross(start(i), d) >= 0f))
+            return false;
+        float a1 = ZMath.angleOfUnits(unitStart(i), unitD);
         if (ZMath.cmpf(a1, 0f) <= 0)
             return false;
-        if (!(ZMath.cross(d, ends[i]) >= 0f))
+        if (!(ZMath.cross(d, end(i)) >= 0f))
             return false;
-        float a2 = ZMath.angleOfUnits(unitD, unitEnds[i]);
+        float a2 = ZMath.angleOfUnits(unitD, unitEnd(i));
         if (ZMath.cmpf(a2, 0f) <= 0)
             return false;
         float width = widths[i];
         if (float.IsNaN(width))
-            widths[i] = width = ZMath.angleOfUnits(unitStarts[i], unitEnds[i]);
+            widths[i] = width = ZMath.angleOfUnits(unitStart(i), unitEnd(i));
         return ZMath.cmpf(a1 + a2, width) == 0;
     }
 }

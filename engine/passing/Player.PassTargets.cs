@@ -44,6 +44,7 @@ public partial class Player
         int kept = 0;
         var mates = team.athletesAll;
         enemyLeadCount = -1;
+        enemyPlaceCount = -1;
         for (int i = 0; i < mates.Count; i++)
         {
             var mate = mates[i];
@@ -57,7 +58,9 @@ public partial class Player
                 margin = Math.Clamp(0.004f * sq + 0.1f, 1f, 2f);
             if (ZMath.cmpf(getDistanceYToOffsideLine(mate.Position), margin) < 0)
                 continue;
-            if (!scoreBestPassPoint(mate, false, breakThrough, false, false, out var best))
+            // With three kept, a team-mate whose best does not beat the third has no place among them.
+            float floor = kept == 3 ? topScores[2].score : float.NegativeInfinity;
+            if (!scoreBestPassPoint(mate, false, breakThrough, false, false, floor, out var best))
                 continue;
             kept = insertTop(mate, best, kept);
         }
@@ -101,7 +104,8 @@ public partial class Player
     public PassTarget? selectBestPassTargetForOneAthlete(Player athlete, bool isCrossLow, bool isBreakThrough)
     {
         enemyLeadCount = -1;
-        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, out var best))
+        enemyPlaceCount = -1;
+        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, float.NegativeInfinity, out var best))
             return null;
         var target = RecordStock.Take<PassTarget>();
         target.targetAthlete = athlete;
@@ -113,10 +117,32 @@ public partial class Player
         return target;
     }
 
+    /// <summary>
+    /// The best point for one team-mate, as the plain search over all his points finds it, whenever that best
+    /// scores more than the floor (tolerantly, as the three kept targets compare); with a lower best the answer only
+    /// stays at most the floor (or none). Points whose score cannot exceed the floor are left out: the tolerant
+    /// running best could differ from the plain one only through a best within a few tolerances of the floor, and
+    /// then the team-mate is searched again without the floor.
+    /// </summary>
     private bool scoreBestPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough, bool towardWing, bool towardGoal,
-        out PassScore best)
+        float floor, out PassScore best)
+    {
+        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, floor, out best, out bool nearFloor))
+            return false;
+        if (nearFloor)
+            return scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, float.NegativeInfinity, out best, out _);
+        return true;
+    }
+
+    // The band around the floor within which a running best sends the team-mate to the plain search.
+    private const float FloorBand = 3f * ZMath.Epsilon;
+
+    private bool scoreBestPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough, bool towardWing, bool towardGoal,
+        float floor, out PassScore best, out bool nearFloor)
     {
         best = default;
+        nearFloor = false;
+        bool floored = floor > float.NegativeInfinity;
         int count = fillCandidatePassPoints(athlete, towardWing, towardGoal);
         if (count == 0)
             return false;
@@ -150,9 +176,10 @@ public partial class Player
         }
         float bestScore = -3.4028235e38f;
         bool found = false;
-        float now = match.currentTime;
-        Vector2 ballAt = match.ball.Position;
-        var enemies = enemyTeam.athletesAll;
+        var ball = match.ball;
+        Vector2 ballAt = ball.Position;
+        // The kick of the passer's first queued clip, the same for every point.
+        float kick = kickDelay(this);
 
         // The receiver's turn towards the passer, the same for every point not led ahead of him.
         float turnToPasser = float.NaN;
@@ -172,12 +199,16 @@ public partial class Player
             // A point its place shuts (or a ball in the air that nobody can finish) scores at most the nearer-opponent
             // score, or the score of its place when that is higher: when that cannot beat the best so far, the
             // point needs no more work. Every score below the positive one is at most the unreasonable score.
-            float placeScore = placeVerdict(athlete, p, dx, g, s, isCrossLow, isBreakThrough, sign);
+            float sqReceiver = ZMath.sqrdist(athlete.Position, p);
+            float placeScore = placeVerdict(athlete, p, dx, g, s, sqReceiver, isCrossLow, isBreakThrough, sign);
             float shutScore = placeScore != 0f ? placeScore
                 : type != "Ground" && isHighWithoutFinish(p, dx, g, sign) ? AIConfig.avoidanceScore_unreasonable : 0f;
-            if (shutScore != 0f
-                && ZMath.cmpf(MathF.Max(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, shutScore), bestScore) <= 0)
-                continue;
+            if (shutScore != 0f)
+            {
+                float shutMost = MathF.Max(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, shutScore);
+                if (ZMath.cmpf(shutMost, bestScore) <= 0 || shutMost <= floor)
+                    continue;
+            }
             bool settled = bestScore >= AIConfig.avoidanceScore_unreasonable;
 
             // A ground lead pass of 20 m or more goes high when its lane is blocked; every other keeps its type.
@@ -193,21 +224,32 @@ public partial class Player
                     out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
                 // The pressure of the opponents only lowers a positive score: with none at all it is the most the
                 // point can score, and when that cannot beat the best so far the point is done.
-                if (settled && !quickPossible && emphasis > 0f && attackSide > 0f && distance > 0f && tactic > 0f
+                // With a floor, the same bound (and a quick pass's, when one is possible) leaves out a point that
+                // cannot score above it, whatever it scores below.
+                if ((settled && !quickPossible || floored) && emphasis > 0f && attackSide > 0f && distance > 0f && tactic > 0f
                     && abilityHere > 0f && position > 0f && wideForward > 0f && sideMid > 0f && rolling > 0f)
                 {
                     bool rollTwice = type == "Ground" && passerInRolling && rolling > 1f;
                     float most = positiveScore(emphasis, attackSide, distance, tactic, 1f, abilityHere, position,
                         wideForward, sideMid, rolling, false, rollTwice);
-                    if (ZMath.cmpf(most, bestScore) <= 0)
+                    if (settled && !quickPossible && ZMath.cmpf(most, bestScore) <= 0)
                         continue;
+                    if (floored)
+                    {
+                        float mostAtAll = MathF.Max(most, AIConfig.avoidanceScore_forbidden_has_nearer_enemy);
+                        if (quickPossible)
+                            mostAtAll = MathF.Max(mostAtAll, positiveScore(emphasis, attackSide, distance, tactic, 1f, abilityHere,
+                                position, wideForward, sideMid, rolling, true, rollTwice));
+                        if (mostAtAll <= floor)
+                            continue;
+                    }
                 }
             }
 
             bool blocked = false;
             if (type == "Ground")
             {
-                blocked = hasPassEnemyAthlete(p, passerInEnemyArea);
+                blocked = hasPassEnemyAthlete(p, s, passerInEnemyArea);
                 if (blocked && lead && ZMath.cmpf(s, 400f) >= 0)
                     type = "High";
             }
@@ -216,26 +258,31 @@ public partial class Player
                 continue;
 
             float ballDistance = ZMath.dist(ballAt, p);
-            float flyTime = Ball.PredictFlyDuration(AIConfig.getDeceleration(type),
-                match.ball.getPassSpeed(athlete, p, type, lead), ballDistance);
+            float dec = AIConfig.getDeceleration(type);
+            float flyTime = Ball.PredictFlyDuration(dec, ball.getPassSpeed(athlete, p, type, lead), ballDistance);
+            // The receiver's distance to the point, the square root of its square as ZMath.dist takes it.
+            float r = MathF.Sqrt(sqReceiver);
 
             float pressure = 1f;
             bool nearerEnemy = false;
             if (pressed)
             {
-                float r = ZMath.dist(athlete.Position, p);
                 float radius = (flyTime + 0.4f - 0.3f) * 7.5f;
                 // Beyond both the receiver's distance and the pressure radius an opponent is neither nearer nor
                 // pressing, whatever the rounding of his distance; his square root is left out.
                 double sqrReach = sqrOpponentReach(r, radius);
-                for (int ei = 0; ei < enemies.Count; ei++)
+                int enemyCount = enemyPlaceCount;
+                if (enemyCount < 0)
+                    enemyCount = fillEnemyPlaces();
+                var places = enemyPlaces;
+                var keepers = enemyKeepers;
+                for (int ei = 0; ei < enemyCount; ei++)
                 {
-                    var e = enemies[ei];
-                    float sq = ZMath.sqrdist(e.Position, p);
+                    float sq = ZMath.sqrdist(places[ei], p);
                     if (sq > sqrReach)
                         continue;
                     float ed = MathF.Sqrt(sq);
-                    if (e.role == 25)
+                    if (keepers[ei])
                     {
                         if (lead && ZMath.cmpf(ed, r) < 0 && ZMath.cmpf(ed, 9f) <= 0)
                             nearerEnemy = true;
@@ -257,7 +304,7 @@ public partial class Player
                 score = AIConfig.avoidanceScore_forbidden_has_enemy_in_pass_line;
             else if (!isCandidatePosition(this, athlete, p, lead, type,
                          lead ? athlete.getCatchTurnTime(p) : float.IsNaN(turnToPasser) ? turnToPasser = athlete.getCatchTurnTime(Position) : turnToPasser,
-                         ballDistance, flyTime))
+                         ballDistance, flyTime, kick, sign, dec, r))
                 score = AIConfig.avoidanceScore_forbidden_speed_not_satisfied;
             else if (placeScore != 0f)
                 score = placeScore;
@@ -276,6 +323,8 @@ public partial class Player
 
             if (ZMath.cmpf(score, bestScore) > 0)
             {
+                if (floored && MathF.Abs(score - floor) < FloorBand)
+                    nearFloor = true;
                 bestScore = score;
                 best = new PassScore { position = p, type = type, isLeadPass = lead, isCrossLow = isCrossLow, score = score };
                 found = true;
@@ -356,10 +405,10 @@ public partial class Player
 
     // The gates of a pass point that its place alone decides, in their order: the score of the first that shuts
     // it, or 0 when it passes them all.
-    private float placeVerdict(Player athlete, Vector2 p, float dx, float g, float s, bool isCrossLow, bool isBreakThrough,
-        float sign)
+    private float placeVerdict(Player athlete, Vector2 p, float dx, float g, float s, float sqReceiver, bool isCrossLow,
+        bool isBreakThrough, float sign)
     {
-        if (ZMath.cmpf(s, ZMath.sqrdist(athlete.Position, p)) < 0)
+        if (ZMath.cmpf(s, sqReceiver) < 0)
             return AIConfig.avoidanceScore_forbidden_ball_owner_nearer;
         if (ZMath.cmpf(MathF.Abs(p.y), 50f) > 0)
             return AIConfig.avoidanceScore_forbidden_y_limit;
@@ -469,15 +518,26 @@ public partial class Player
         float turn = receiver.getCatchTurnTime(lead ? p : passer.Position);
         var match = passer.match;
         float ballDistance = ZMath.dist(match.ball.Position, p);
-        float flyTime = Ball.PredictFlyDuration(AIConfig.getDeceleration(type), match.ball.getPassSpeed(receiver, p, type, lead),
-            ballDistance);
-        return isCandidatePosition(passer, receiver, p, lead, type, turn, ballDistance, flyTime);
+        float dec = AIConfig.getDeceleration(type);
+        float flyTime = Ball.PredictFlyDuration(dec, match.ball.getPassSpeed(receiver, p, type, lead), ballDistance);
+        return isCandidatePosition(passer, receiver, p, lead, type, turn, ballDistance, flyTime, kickDelay(passer),
+            passer.team.getSign(), dec, ZMath.dist(receiver.Position, p));
+    }
+
+    // When the passer's kick leaves: the release frame of his first queued clip, or the default 0.4 s.
+    private static float kickDelay(Player passer)
+    {
+        float kick = 0.4f;
+        if (passer.animationQueue.Count > 0 && passer.animationQueue[0].animationInfo.lastTouch != 0)
+            kick = Constants.TIME_STEP * passer.animationQueue[0].animationInfo.lastTouch - Constants.TIME_STEP;
+        return kick;
     }
 
     // The test with the receiver's turn time, the ball's distance to the point and its flight there at the pass's
-    // own speed already worked out by the caller.
+    // own speed, the passer's kick, his side's sign, the flight's deceleration and the receiver's distance to the
+    // point already worked out by the caller.
     private static bool isCandidatePosition(Player passer, Player receiver, Vector2 p, bool lead, string type, float turn,
-        float ballDistance, float flyTime)
+        float ballDistance, float flyTime, float kick, float sign, float dec, float d)
     {
         float runAngle = lead ? 0f : ZMath.angle(ZMath.norm(ZMath.sub(passer.Position, p)), ZMath.norm(ZMath.sub(p, receiver.Position)));
         float v = 0f;
@@ -488,13 +548,7 @@ public partial class Player
                 v = speeds[i].maxSpeed;
                 break;
             }
-        float kick = 0.4f;
-        if (passer.animationQueue.Count > 0 && passer.animationQueue[0].animationInfo.lastTouch != 0)
-            kick = Constants.TIME_STEP * passer.animationQueue[0].animationInfo.lastTouch - Constants.TIME_STEP;
-        float sign = passer.team.getSign();
         float margin = getPassParam(type, Field.isHeaderArea(p, sign));
-        float d = ZMath.dist(receiver.Position, p);
-        float dec = AIConfig.getDeceleration(type);
         if (lead)
         {
             float t1 = Ball.PredictFlyDuration(dec, AnimationConfig.passTypeData0[type], ballDistance);
@@ -521,16 +575,18 @@ public partial class Player
 
     // Whether the lane holds any opponent, as the scoring needs it, without building the list: the first one found
     // settles it. The sector tests of findEnemyAthletesInFront, with the lane's angle settled by squares.
-    private bool hasPassEnemyAthlete(Vector2 point, bool isInEnemyArea)
+    // The lane's length is the square root of sqrDistance, the squared distance ZMath.sqrdist gives, and its unit
+    // vector the lane divided by it: ZMath.norm's own length and quotients.
+    private bool hasPassEnemyAthlete(Vector2 point, float sqrDistance, bool isInEnemyArea)
     {
-        float d = ZMath.dist(Position, point);
+        float d = MathF.Sqrt(sqrDistance);
         Vector2 dir = ZMath.sub(point, Position);
         float radius = isInEnemyArea ? d : 1.2f * d;
         int count = enemyLeadCount;
         if (count < 0)
             count = fillEnemyLeads();
         var leads = enemyLeads;
-        Vector2 from = Position, unit = ZMath.norm(dir);
+        Vector2 from = Position, unit = d > 1e-5f ? new Vector2(dir.x / d, dir.y / d) : new Vector2(0f, 0f);
         float sqrRadius = radius * radius;
         var band = isInEnemyArea ? NarrowLane : WideLane;
         for (int i = 0; i < count; i++)
@@ -553,6 +609,39 @@ public partial class Player
     // targets (nobody moves while they are scored); a negative count marks them as not made yet.
     private Vector2[] enemyLeads = new Vector2[Constants.MAX_ATHLETE_COUNT];
     private int enemyLeadCount = -1;
+
+    // Where each opponent stands and whether he keeps goal, gathered once for all the points of one search so that
+    // the pressure loop reads them in a row. The arrays are this thread's: a search fills them before it reads them
+    // and no search runs inside another, so every player of every match on the thread shares one pair.
+    private Vector2[] enemyPlaces = Array.Empty<Vector2>();
+    private bool[] enemyKeepers = Array.Empty<bool>();
+    private int enemyPlaceCount = -1;
+
+    [ThreadStatic]
+    private static Vector2[]? threadEnemyPlaces;
+    [ThreadStatic]
+    private static bool[]? threadEnemyKeepers;
+
+    private int fillEnemyPlaces()
+    {
+        var all = enemyTeam.athletesAll;
+        var places = threadEnemyPlaces;
+        var keepers = threadEnemyKeepers;
+        if (places is null || keepers is null || places.Length < all.Count)
+        {
+            int size = Math.Max(all.Count, Constants.MAX_ATHLETE_COUNT);
+            threadEnemyPlaces = places = new Vector2[size];
+            threadEnemyKeepers = keepers = new bool[size];
+        }
+        for (int i = 0; i < all.Count; i++)
+        {
+            places[i] = all[i].Position;
+            keepers[i] = all[i].role == 25;
+        }
+        enemyPlaces = places;
+        enemyKeepers = keepers;
+        return enemyPlaceCount = all.Count;
+    }
 
     private int fillEnemyLeads()
     {

@@ -171,4 +171,140 @@ public class PassScoringShortcutTests
         }
         Assert.True(beyond > 400_000);
     }
+    [Theory]
+    [InlineData(41, 12f, false)]
+    [InlineData(42, 25f, false)]
+    [InlineData(43, 40f, true)]
+    public void TheSearchOverTeamMates_KeepsTheTargetsOfThePlainSearchOfEach(int seed, float spread, bool quick)
+    {
+        // The search leaves out, once three targets are kept, the points that cannot beat the third: it must keep
+        // the targets that the plain best of every onside team-mate, ranked three deep, gives.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        var mates = pitch.attack.athletesAll;
+        var enemies = pitch.defense.athletesAll;
+        int full = 0, positiveFloors = 0;
+        for (int layout = 0; layout < 600; layout++)
+        {
+            var at = PositioningPitch.Frame(pitch.attack, draw(-30f, 30f), draw(-30f, 40f));
+            passer.Position = at;
+            pitch.GiveBall(passer);
+            passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
+            pitch.attack.offsideLine = PositioningPitch.Frame(pitch.attack, 0f, draw(35f, 60f)).y;
+            foreach (var m in mates)
+            {
+                if (m == passer) continue;
+                m.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
+                m.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+                bool runs = random.Next(3) == 0;
+                m.moveStatus = runs ? MoveStatus.runningForward : random.Next(2) == 0 ? MoveStatus.offTheBall : MoveStatus.none;
+                m.TargetPosition = runs ? m.Position + PositioningPitch.Frame(pitch.attack, draw(-5f, 5f), draw(2f, 10f)) : m.Position;
+            }
+            // Team-mates standing alike score alike: a best equal to the third kept one.
+            if (layout % 3 == 0)
+            {
+                mates[4].Position = mates[2].Position;
+                mates[4].BodyDirection = mates[2].BodyDirection;
+                mates[4].moveStatus = mates[2].moveStatus;
+                mates[4].TargetPosition = mates[2].TargetPosition;
+            }
+            foreach (var e in enemies)
+            {
+                e.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
+                e.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+            }
+
+            var expected = plainTargets(passer, mates, out float third);
+            if (expected.Count == 3) full++;
+            if (expected.Count == 3 && third > 0f) positiveFloors++;
+            var found = passer.getCandidatePassTargets();
+            Assert.Equal(expected.Count, found.Count);
+            for (int k = 0; k < expected.Count; k++)
+            {
+                var (athlete, target) = expected[k];
+                var t = found[k];
+                string where = $"layout {layout}, target {k}";
+                Assert.True(athlete == t.targetAthlete, where);
+                Assert.True(target.targetPosition.x.Equals(t.targetPosition.x) && target.targetPosition.y.Equals(t.targetPosition.y), where);
+                Assert.True(target.score.Equals(t.score), where);
+                Assert.Equal(target.type, t.type);
+                Assert.Equal(target.isLeadPass, t.isLeadPass);
+                Assert.Equal(target.isCrossLow, t.isCrossLow);
+            }
+        }
+        // Most layouts keep three targets, and many of them have a positive third to leave points out by.
+        Assert.True(full > 400, $"{full} layouts with three targets");
+        Assert.True(positiveFloors > 150, $"{positiveFloors} layouts with a positive third target");
+    }
+
+    [Theory]
+    [InlineData(51, 0f)]
+    [InlineData(52, 6f)]
+    public void ADefenderOutOfReachOfTheGroundPassPath_ReachesNoneOfItsPoints(int seed, float clipSpeed)
+    {
+        // The interception search leaves out a defender it finds out of reach of the whole path: his reach checks,
+        // with and without his lead, must fail at every point of the path at every step looked at.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch();
+        var defender = pitch.D(17);
+        int outOfReach = 0;
+        for (int i = 0; i < 200_000; i++)
+        {
+            var kick = new Vector2(draw(-35f, 35f), draw(-50f, 50f));
+            var target = kick + new Vector2(draw(-25f, 25f), draw(-25f, 25f));
+            int steps = random.Next(0, 35);
+            float lead = 0.1f * random.Next(0, 8);
+            defender.Position = kick + new Vector2(draw(-40f, 40f), draw(-40f, 40f));
+            defender.lastMoveDirection = i % 4 == 0 ? Vector2.zero : ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+            defender.currentAnimation = new Animation { speed = i % 3 == 0 ? 0f : draw(0f, clipSpeed) };
+            if (!AIConfig.isGroundPathOutOfReach(defender, kick, target, steps, lead))
+                continue;
+            outOfReach++;
+            // The path's points lie in the box between kick and target: its corners, its edges and points inside.
+            for (int k = 0; k < 6; k++)
+            {
+                float u = k < 4 ? (k & 1) : draw(0f, 1f), v = k < 4 ? (k >> 1) : draw(0f, 1f);
+                var x = new Vector2(MathF.Min(kick.x, target.x) + u * MathF.Abs(target.x - kick.x),
+                    MathF.Min(kick.y, target.y) + v * MathF.Abs(target.y - kick.y));
+                x = new Vector2(Math.Clamp(x.x, MathF.Min(kick.x, target.x), MathF.Max(kick.x, target.x)),
+                    Math.Clamp(x.y, MathF.Min(kick.y, target.y), MathF.Max(kick.y, target.y)));
+                for (int step = 3; step <= steps; step++)
+                {
+                    float t = 0.1f * step;
+                    Assert.False(defender.predictMoveTo(t, x, lead, 7.5f) || defender.predictMoveTo(t, x, 0f, 7.5f),
+                        $"case {i}, step {step}, point {x.x:R},{x.y:R}");
+                }
+            }
+        }
+        Assert.True(outOfReach > 50_000, $"{outOfReach} defenders out of reach");
+    }
+
+    // The best of each onside team-mate on his own, the three highest kept as the search keeps them: an equal score
+    // stays behind the earlier team-mate.
+    private static List<(Player, PassTarget)> plainTargets(Player passer, List<Player> mates, out float third)
+    {
+        var kept = new List<(Player, PassTarget)>();
+        bool inCross = Field.isInCrossLowArea(passer.Position, passer.team.getSign());
+        foreach (var mate in mates)
+        {
+            if (mate == passer) continue;
+            float sq = ZMath.sqrdist(passer.Position, mate.Position);
+            bool running = mate.moveStatus is MoveStatus.runningForward or MoveStatus.runningForwardAfterPass
+                or MoveStatus.counterRunningForward;
+            float margin = running && !inCross && ZMath.cmpf(sq, 225f) > 0 ? Math.Clamp(0.004f * sq + 0.1f, 1f, 2f) : 0f;
+            if (ZMath.cmpf(passer.getDistanceYToOffsideLine(mate.Position), margin) < 0) continue;
+            var best = passer.selectBestPassTargetForOneAthlete(mate, false, false);
+            if (best is null) continue;
+            int at = kept.Count;
+            while (at > 0 && ZMath.cmpf(kept[at - 1].Item2.score, best.score) < 0) at--;
+            if (at >= 3) continue;
+            kept.Insert(at, (mate, best));
+            if (kept.Count > 3) kept.RemoveAt(3);
+        }
+        third = kept.Count == 3 ? kept[2].Item2.score : float.NaN;
+        return kept;
+    }
 }
