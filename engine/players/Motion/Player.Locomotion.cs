@@ -20,12 +20,19 @@ public partial class Player
     public void moveTo(Vector2 target, Vector2 toward, float speed, FocusType focusType, MovePriority priority)
     {
         float now = match.currentTime;
-        if (!isAnimationEnd(now) && !canBeBroken())
+        // Whether the queue is done is asked again below; of what this method changes before then only the
+        // target takes part in it, so the answer is asked anew only when the target has moved.
+        bool ended = isAnimationEnd(now);
+        if (!ended && !canBeBroken())
             return;
         var cur = currentAnimation;
         if (cur is not null && Animations.isNonTurnAnimation(cur.moveType))
         {
-            TargetPosition = target;
+            if (!MotionMath.SameBits(TargetPosition, target))
+            {
+                TargetPosition = target;
+                ended = isAnimationEnd(now);
+            }
             TowardDirection = toward;
         }
 
@@ -116,7 +123,7 @@ public partial class Player
 
         bool newStands = name.stands;
         var curName = cur is null ? null : AnimationConfig.KeyOf(cur.animationInfo);
-        bool keep = !isAnimationEnd(now)
+        bool keep = !ended
             && cur is not null
             && (IsSpeedAnimation(curName!.row, name.row, s) || (curName!.stands && newStands));
         if (keep)
