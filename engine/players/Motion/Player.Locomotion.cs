@@ -192,9 +192,9 @@ public partial class Player
             speed = 0f;
         speed = MathF.Min(speed, FastestRun);
         if (match.ball.nextTask is { isLeadPass: true })
-            SmoothMoveTo(target, facePoint - Position, speed);
+            SmoothMoveTo(target, MotionMath.Packed(facePoint.x - Position.x, facePoint.y - Position.y), speed);
         else
-            moveTo(target, facePoint - Position, speed, FocusType.no, priority);
+            moveTo(target, MotionMath.Packed(facePoint.x - Position.x, facePoint.y - Position.y), speed, FocusType.no, priority);
     }
 
     /// <summary>Where his intent has him look, how fast it has him run to the position, and what it favours.</summary>
@@ -205,7 +205,7 @@ public partial class Player
             return default;
         var ball = match.ball;
         var goal = team.isAttackRole() ? enemyTeam.goal : team.goal;
-        Vector2 dir = ZMath.norm(goal.center - ball.Position);
+        Vector2 dir = team.GoalwardOfBall(goal.center, ball.Position);
         Vector2 look = c.focusType switch
         {
             FocusType.earlyBall => ball.nextTask is { name: "Pass" } pass ? pass.targetPosition : ball.Position + dir * 3f,
