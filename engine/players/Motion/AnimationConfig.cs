@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vantor.Share;
 
 namespace Vantor.Engine;
@@ -211,17 +212,24 @@ public static class AnimationConfig
     }
 
     /// <summary>The key of a row's clip name.</summary>
-    internal static ClipKey KeyOf(TurnAnimationData row) => row.key ?? throw new ArgumentException("a row of no locomotion table: " + row.name);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static ClipKey KeyOf(TurnAnimationData row) => row.key ?? NoKey(row);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ClipKey NoKey(TurnAnimationData row) => throw new ArgumentException("a row of no locomotion table: " + row.name);
 
     /// <summary>The key of a clip's name, made at its first use and kept on the clip.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static ClipKey KeyOf(RawData clip)
     {
         var key = clip.nameKey;
         // A clip renamed since its key was made gets a new one (names are compared by reference only).
-        if (key is null || !ReferenceEquals(key.name, clip.name))
-            clip.nameKey = key = new ClipKey(clip.name, GetTurnAnimationConfig(clip.name), -1);
-        return key;
+        return key is not null && ReferenceEquals(key.name, clip.name) ? key : NewKeyOf(clip);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ClipKey NewKeyOf(RawData clip) =>
+        clip.nameKey = new ClipKey(clip.name, GetTurnAnimationConfig(clip.name), -1);
 
     /// <summary>The first turn whose toward and move windows hold the two angles (inclusive, tolerant, no wrapping).</summary>
     public static TurnAnimationData? GetTurnAnimationConfig(float towardAngle, float moveAngle)

@@ -221,6 +221,7 @@ internal sealed class WindowGrid<T> where T : class
     internal static int HighestKey => Key(float.PositiveInfinity);
 
     // Floats in their order as integers: negative values count down from zero, and both zeros share key 0.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int Key(float v)
     {
         int bits = BitConverter.SingleToInt32Bits(v);
