@@ -243,8 +243,7 @@ public static class AnimationConfig
     {
         if (!towardAngle.IsNumber || !moveAngle.IsNumber)
             return GetTurnAnimationConfig(towardAngle.Value, moveAngle.Value);
-        var rows = turnsByAngles.AtCells(turnTowardAxis.CellOf(towardAngle), turnMoveAxis.CellOf(moveAngle));
-        return rows.Length > 0 ? rows[0] : null;
+        return turnsByAngles.HeadAtCells(turnTowardAxis.CellOf(towardAngle), turnMoveAxis.CellOf(moveAngle)).First;
     }
 
     /// <summary>The row of that clip: turns first, then runs; null when neither table has it.</summary>
@@ -273,8 +272,7 @@ public static class AnimationConfig
     {
         if (!towardAngle.IsNumber)
             return GetTowardTurnAnimationConfig(towardAngle.Value);
-        var rows = turnsByToward.AtCells(turnTowardOnlyAxis.CellOf(towardAngle), 0);
-        return rows.Length > 0 ? rows[0] : null;
+        return turnsByToward.HeadAtCells(turnTowardOnlyAxis.CellOf(towardAngle), 0).First;
     }
 
     /// <summary>
@@ -294,11 +292,15 @@ public static class AnimationConfig
     {
         if (angle.IsNumber && !float.IsNaN(speed))
         {
-            var exact = isDefend
-                ? defenceThenRunsByAngleAndSpeed.AtCells(defenceThenRunAngleAxis.CellOf(angle), defenceThenRunsByAngleAndSpeed.CellOfY(speed))
-                : runsByAngleAndSpeed.AtCells(runAngleAxis.CellOf(angle), runsByAngleAndSpeed.CellOfY(speed));
-            if (exact.Length > 0)
-                return exact[ZMath.randomInt(exact.Length, 0)];
+            var grid = isDefend ? defenceThenRunsByAngleAndSpeed : runsByAngleAndSpeed;
+            int cx = (isDefend ? defenceThenRunAngleAxis : runAngleAxis).CellOf(angle), cy = grid.CellOfY(speed);
+            var head = grid.HeadAtCells(cx, cy);
+            if (head.Count > 0)
+            {
+                // One draw among the cell's rows; the first is at hand without the cell's rows.
+                int i = ZMath.randomInt(head.Count, 0);
+                return i == 0 ? head.First : grid.AtCells(cx, cy)[i];
+            }
             // The nearest by angle among rows of one band (the fast runs all share one) is that row: an angle
             // of two directions is finite, so any distance from it beats none.
             if (priority == MovePriority.speed)
