@@ -173,6 +173,9 @@ public static class AnimationConfig
     // The angle axes of the grids above, for angles held as cosines.
     private static readonly AngleAxis turnTowardAxis = new(turnsByAngles.XCuts);
     private static readonly AngleAxis turnMoveAxis = new(turnsByAngles.YCuts);
+    // Per toward-angle cell of the turns, whether no turn fits it whatever the move angle: then the move angle's
+    // cell need not be found.
+    private static readonly bool[] noTurnAtToward = turnsByAngles.EmptyRows();
     private static readonly AngleAxis turnTowardOnlyAxis = new(turnsByToward.XCuts);
     private static readonly AngleAxis runAngleAxis = new(runsByAngleAndSpeed.XCuts);
     private static readonly AngleAxis defenceThenRunAngleAxis = new(defenceThenRunsByAngleAndSpeed.XCuts);
@@ -243,7 +246,8 @@ public static class AnimationConfig
     {
         if (!towardAngle.IsNumber || !moveAngle.IsNumber)
             return GetTurnAnimationConfig(towardAngle.Value, moveAngle.Value);
-        return turnsByAngles.HeadAtCells(turnTowardAxis.CellOf(towardAngle), turnMoveAxis.CellOf(moveAngle)).First;
+        int cx = turnTowardAxis.CellOf(towardAngle);
+        return noTurnAtToward[cx] ? null : turnsByAngles.HeadAtCells(cx, turnMoveAxis.CellOf(moveAngle)).First;
     }
 
     /// <summary>The row of that clip: turns first, then runs; null when neither table has it.</summary>

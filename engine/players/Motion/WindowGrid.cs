@@ -139,6 +139,20 @@ internal sealed class WindowGrid<T> where T : class
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T[] AtCells(int cx, int cy) => cells[cx * rowStride + cy];
 
+    /// <summary>Per cell along the first axis, whether every cell of its row is empty.</summary>
+    public bool[] EmptyRows()
+    {
+        var empty = new bool[xCuts.Length + 1];
+        for (int cx = 0; cx < empty.Length; cx++)
+        {
+            empty[cx] = true;
+            for (int cy = 0; cy < rowStride; cy++)
+                if (heads[cx * rowStride + cy].Count > 0)
+                    empty[cx] = false;
+        }
+        return empty;
+    }
+
     /// <summary>The first row and the number of rows of the cell (cx, cy): what <see cref="AtCells"/> holds, without its rows.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Head HeadAtCells(int cx, int cy) => heads[cx * rowStride + cy];
