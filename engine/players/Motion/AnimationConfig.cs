@@ -296,15 +296,11 @@ public static class AnimationConfig
     {
         if (angle.IsNumber && !float.IsNaN(speed))
         {
-            var grid = isDefend ? defenceThenRunsByAngleAndSpeed : runsByAngleAndSpeed;
-            int cx = (isDefend ? defenceThenRunAngleAxis : runAngleAxis).CellOf(angle), cy = grid.CellOfY(speed);
-            var head = grid.HeadAtCells(cx, cy);
-            if (head.Count > 0)
-            {
-                // One draw among the cell's rows; the first is at hand without the cell's rows.
-                int i = ZMath.randomInt(head.Count, 0);
-                return i == 0 ? head.First : grid.AtCells(cx, cy)[i];
-            }
+            var exact = isDefend
+                ? defenceThenRunsByAngleAndSpeed.AtCells(defenceThenRunAngleAxis.CellOf(angle), defenceThenRunsByAngleAndSpeed.CellOfY(speed))
+                : runsByAngleAndSpeed.AtCells(runAngleAxis.CellOf(angle), runsByAngleAndSpeed.CellOfY(speed));
+            if (exact.Length > 0)
+                return exact[ZMath.randomInt(exact.Length, 0)];
             // The nearest by angle among rows of one band (the fast runs all share one) is that row: an angle
             // of two directions is finite, so any distance from it beats none.
             if (priority == MovePriority.speed)
