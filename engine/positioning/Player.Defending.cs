@@ -228,7 +228,8 @@ public partial class Player
     public void markPosition(float unused, Vector2 point, Vector2 unusedDirection)
     {
         var n = markNorm(this, point);
-        predictMoveDefend(ZMath.add(point, ZMath.mul(n, markClamp(this, point))), markFacingPoint(point, n));
+        float k = markClamp(this, point);
+        predictMoveDefend(Packed(point.x + n.x * k, point.y + n.y * k), markFacingPoint(point, n));
     }
 
     public void markTargetPosition(Player athlete) => markTargetPosition(0f, athlete);

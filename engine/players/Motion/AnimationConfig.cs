@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vantor.Share;
 
 namespace Vantor.Engine;
@@ -172,6 +173,9 @@ public static class AnimationConfig
     // The angle axes of the grids above, for angles held as cosines.
     private static readonly AngleAxis turnTowardAxis = new(turnsByAngles.XCuts);
     private static readonly AngleAxis turnMoveAxis = new(turnsByAngles.YCuts);
+    // Per toward-angle cell of the turns, whether no turn fits it whatever the move angle: then the move angle's
+    // cell need not be found.
+    private static readonly bool[] noTurnAtToward = turnsByAngles.EmptyRows();
     private static readonly AngleAxis turnTowardOnlyAxis = new(turnsByToward.XCuts);
     private static readonly AngleAxis runAngleAxis = new(runsByAngleAndSpeed.XCuts);
     private static readonly AngleAxis defenceThenRunAngleAxis = new(defenceThenRunsByAngleAndSpeed.XCuts);
@@ -211,17 +215,24 @@ public static class AnimationConfig
     }
 
     /// <summary>The key of a row's clip name.</summary>
-    internal static ClipKey KeyOf(TurnAnimationData row) => row.key ?? throw new ArgumentException("a row of no locomotion table: " + row.name);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static ClipKey KeyOf(TurnAnimationData row) => row.key ?? NoKey(row);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ClipKey NoKey(TurnAnimationData row) => throw new ArgumentException("a row of no locomotion table: " + row.name);
 
     /// <summary>The key of a clip's name, made at its first use and kept on the clip.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static ClipKey KeyOf(RawData clip)
     {
         var key = clip.nameKey;
         // A clip renamed since its key was made gets a new one (names are compared by reference only).
-        if (key is null || !ReferenceEquals(key.name, clip.name))
-            clip.nameKey = key = new ClipKey(clip.name, GetTurnAnimationConfig(clip.name), -1);
-        return key;
+        return key is not null && ReferenceEquals(key.name, clip.name) ? key : NewKeyOf(clip);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ClipKey NewKeyOf(RawData clip) =>
+        clip.nameKey = new ClipKey(clip.name, GetTurnAnimationConfig(clip.name), -1);
 
     /// <summary>The first turn whose toward and move windows hold the two angles (inclusive, tolerant, no wrapping).</summary>
     public static TurnAnimationData? GetTurnAnimationConfig(float towardAngle, float moveAngle)
@@ -235,8 +246,8 @@ public static class AnimationConfig
     {
         if (!towardAngle.IsNumber || !moveAngle.IsNumber)
             return GetTurnAnimationConfig(towardAngle.Value, moveAngle.Value);
-        var rows = turnsByAngles.AtCells(turnTowardAxis.CellOf(towardAngle), turnMoveAxis.CellOf(moveAngle));
-        return rows.Length > 0 ? rows[0] : null;
+        int cx = turnTowardAxis.CellOf(towardAngle);
+        return noTurnAtToward[cx] ? null : turnsByAngles.HeadAtCells(cx, turnMoveAxis.CellOf(moveAngle)).First;
     }
 
     /// <summary>The row of that clip: turns first, then runs; null when neither table has it.</summary>
@@ -265,8 +276,7 @@ public static class AnimationConfig
     {
         if (!towardAngle.IsNumber)
             return GetTowardTurnAnimationConfig(towardAngle.Value);
-        var rows = turnsByToward.AtCells(turnTowardOnlyAxis.CellOf(towardAngle), 0);
-        return rows.Length > 0 ? rows[0] : null;
+        return turnsByToward.HeadAtCells(turnTowardOnlyAxis.CellOf(towardAngle), 0).First;
     }
 
     /// <summary>

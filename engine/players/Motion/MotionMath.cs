@@ -61,4 +61,16 @@ public static class MotionMath
         }
         return new Vector2(a.x * c - a.y * s, a.y * c + a.x * s);
     }
+
+    /// <summary>Whether the two vectors hold the same bits: the same floats, told apart from -0 and alike in NaN.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool SameBits(Vector2 a, Vector2 b) => Unsafe.BitCast<Vector2, long>(a) == Unsafe.BitCast<Vector2, long>(b);
+
+    /// <summary>The vector (x, y), put together in a register.</summary>
+    /// <remarks>
+    /// The same two floats as new Vector2(x, y). A vector made of two floats just computed and passed to a call the
+    /// JIT otherwise writes to the stack one float at a time and reads back whole, a read that waits for both writes.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector2 Packed(float x, float y) => Unsafe.BitCast<System.Numerics.Vector2, Vector2>(new System.Numerics.Vector2(x, y));
 }

@@ -20,12 +20,19 @@ public partial class Player
     public void moveTo(Vector2 target, Vector2 toward, float speed, FocusType focusType, MovePriority priority)
     {
         float now = match.currentTime;
-        if (!isAnimationEnd(now) && !canBeBroken())
+        // Whether the queue is done is asked again below; of what this method changes before then only the
+        // target takes part in it, so the answer is asked anew only when the target has moved.
+        bool ended = isAnimationEnd(now);
+        if (!ended && !canBeBroken())
             return;
         var cur = currentAnimation;
         if (cur is not null && Animations.isNonTurnAnimation(cur.moveType))
         {
-            TargetPosition = target;
+            if (!MotionMath.SameBits(TargetPosition, target))
+            {
+                TargetPosition = target;
+                ended = isAnimationEnd(now);
+            }
             TowardDirection = toward;
         }
 
@@ -116,7 +123,7 @@ public partial class Player
 
         bool newStands = name.stands;
         var curName = cur is null ? null : AnimationConfig.KeyOf(cur.animationInfo);
-        bool keep = !isAnimationEnd(now)
+        bool keep = !ended
             && cur is not null
             && (IsSpeedAnimation(curName!.row, name.row, s) || (curName!.stands && newStands));
         if (keep)
@@ -185,9 +192,9 @@ public partial class Player
             speed = 0f;
         speed = MathF.Min(speed, FastestRun);
         if (match.ball.nextTask is { isLeadPass: true })
-            SmoothMoveTo(target, facePoint - Position, speed);
+            SmoothMoveTo(target, MotionMath.Packed(facePoint.x - Position.x, facePoint.y - Position.y), speed);
         else
-            moveTo(target, facePoint - Position, speed, FocusType.no, priority);
+            moveTo(target, MotionMath.Packed(facePoint.x - Position.x, facePoint.y - Position.y), speed, FocusType.no, priority);
     }
 
     /// <summary>Where his intent has him look, how fast it has him run to the position, and what it favours.</summary>
@@ -198,7 +205,7 @@ public partial class Player
             return default;
         var ball = match.ball;
         var goal = team.isAttackRole() ? enemyTeam.goal : team.goal;
-        Vector2 dir = ZMath.norm(goal.center - ball.Position);
+        Vector2 dir = team.GoalwardOfBall(goal.center, ball.Position);
         Vector2 look = c.focusType switch
         {
             FocusType.earlyBall => ball.nextTask is { name: "Pass" } pass ? pass.targetPosition : ball.Position + dir * 3f,

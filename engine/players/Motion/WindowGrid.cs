@@ -26,6 +26,22 @@ internal sealed class WindowGrid<T> where T : class
     private readonly int[] yPadded;
     private readonly int rowStride;
     private readonly T[][] cells;
+    // Each cell's first row and its number of rows, side by side in one array: the common questions (the first
+    // row, whether there is any, a pick of one) read one element instead of following the cell to its rows.
+    private readonly Head[] heads;
+
+    /// <summary>A cell's first row (null for an empty cell) and its number of rows.</summary>
+    public readonly struct Head
+    {
+        public readonly T? First;
+        public readonly int Count;
+
+        public Head(T[] cell)
+        {
+            First = cell.Length > 0 ? cell[0] : null;
+            Count = cell.Length;
+        }
+    }
 
     /// <param name="rows">The table, in its order.</param>
     /// <param name="x">A row's window of the first value.</param>
@@ -80,6 +96,7 @@ internal sealed class WindowGrid<T> where T : class
                 cells[cx * (yCuts.Length + 1) + cy] = fit.Count == 0 ? None : fit.ToArray();
             }
         }
+        heads = Array.ConvertAll(cells, c => new Head(c));
     }
 
     // A grid of the same cuts whose cells are the given ones.
@@ -91,6 +108,7 @@ internal sealed class WindowGrid<T> where T : class
         yPadded = grid.yPadded;
         rowStride = grid.rowStride;
         this.cells = cells;
+        heads = Array.ConvertAll(cells, c => new Head(c));
     }
 
     /// <summary>
@@ -120,6 +138,24 @@ internal sealed class WindowGrid<T> where T : class
     /// <summary>The rows of the cell at those indices along the two axes (each the number of that axis's cuts at or below the value).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T[] AtCells(int cx, int cy) => cells[cx * rowStride + cy];
+
+    /// <summary>Per cell along the first axis, whether every cell of its row is empty.</summary>
+    public bool[] EmptyRows()
+    {
+        var empty = new bool[xCuts.Length + 1];
+        for (int cx = 0; cx < empty.Length; cx++)
+        {
+            empty[cx] = true;
+            for (int cy = 0; cy < rowStride; cy++)
+                if (heads[cx * rowStride + cy].Count > 0)
+                    empty[cx] = false;
+        }
+        return empty;
+    }
+
+    /// <summary>The first row and the number of rows of the cell (cx, cy): what <see cref="AtCells"/> holds, without its rows.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Head HeadAtCells(int cx, int cy) => heads[cx * rowStride + cy];
 
     /// <summary>The cell index of a value along the second axis; the value must be a number.</summary>
     public int CellOfY(float y) => CellOf(yPadded, Key(y));
@@ -221,6 +257,7 @@ internal sealed class WindowGrid<T> where T : class
     internal static int HighestKey => Key(float.PositiveInfinity);
 
     // Floats in their order as integers: negative values count down from zero, and both zeros share key 0.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int Key(float v)
     {
         int bits = BitConverter.SingleToInt32Bits(v);
