@@ -375,14 +375,34 @@ public partial class Player
     /// <summary>One tick of cooldowns, each followed by the skill's per-tick hook.</summary>
     public void updateSkillRemainingTime()
     {
+        // Nothing to count down and no hook to call, as at the end of an earlier tick, with no skill of the list
+        // changed since: the walk below would do nothing.
+        if (skillsIdle.value && skillsIdleWrites == Skill.cooldownAndHookWrites && skillsIdle.IsFor(skills))
+            return;
+        bool idle = true;
         for (int i = 0; i < skills.Count; i++)
         {
             var skill = skills[i];
-            if (ZMath.cmpf(skill.remainingCooldown, 0f) > 0)
-                skill.remainingCooldown -= Constants.TIME_STEP;
-            skill.update0?.Invoke(this);
+            if (ZMath.cmpf(skill.cooldownLeft, 0f) > 0)
+                skill.cooldownLeft -= Constants.TIME_STEP;
+            var hook = skill.tickHook;
+            if (hook is not null)
+            {
+                idle = false;
+                hook(this);
+            }
+            else if (ZMath.cmpf(skill.cooldownLeft, 0f) > 0)
+                idle = false;
         }
+        // Only a hook writes anything else, and a hook makes the list not idle.
+        skillsIdleWrites = Skill.cooldownAndHookWrites;
+        skillsIdle.Keep(skills, idle);
     }
+
+    // Whether every skill of the list was ready and without a per-tick hook after the last countdown, and the count of
+    // cooldown and hook writes then.
+    private SkillListAnswer skillsIdle;
+    private int skillsIdleWrites;
 
     /// <summary>An opponent within 3 m with a ready UnyieldingMan answers the ball holder's cast.</summary>
     public void judgeUnyieldingMan(Skill skill)
