@@ -8,6 +8,7 @@ namespace Vantor.Engine;
 public partial class Player
 {
     public List<Skill> skills = new();
+    /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
     public List<BuffGroup> buffs = new();
     public List<OutputSkill> outputSkills = new();
     public List<BuffGroup> outputStartBuffs = new();
@@ -195,6 +196,7 @@ public partial class Player
         group.markedSkillId = buff.markedSkillId;
         group.toBeRemoved = false;
         buffs.Add(group);
+        mayHoldBuffs = true;
         outputStartBuff(group);
         return group;
     }
@@ -233,6 +235,8 @@ public partial class Player
 
     public bool hasBuff(SkillType skillType, string? remark = null)
     {
+        if (!mayHoldBuffs)
+            return false;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isTypeOf(skillType) && RemarkMatches(buffs[i], remark))
                 return true;
@@ -242,6 +246,8 @@ public partial class Player
     /// <summary>The first buff whose skill's own variant is the type (the kind does not count here).</summary>
     public BuffGroup? getBuff(SkillType skillType, string? remark = null)
     {
+        if (!mayHoldBuffs)
+            return null;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isSubClassOf(skillType) && RemarkMatches(buffs[i], remark))
                 return buffs[i];
@@ -250,6 +256,8 @@ public partial class Player
 
     public Skill? getFirstBuffSkill(SkillType type)
     {
+        if (!mayHoldBuffs)
+            return null;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isTypeOf(type))
                 return buffs[i].type.skill;
@@ -340,11 +348,20 @@ public partial class Player
     /// <summary>One tick of buff time: count down, ask each removal condition, run the removal hooks, then sweep.</summary>
     public void updateBuffRemainingTime()
     {
-        if (buffs.Count == 0)
+        if (!mayHoldBuffs)
             return;
+        if (buffs.Count == 0)
+        {
+            mayHoldBuffs = false;
+            return;
+        }
         updateBuff();
         handleToBeRemoveBuffs();
     }
+
+    // False only while the buff list is known to be empty: set by the one place that adds a buff, cleared when a
+    // countdown finds the list empty, so that a player without buffs does not read his list every tick.
+    private bool mayHoldBuffs;
 
     public void updateBuff()
     {
