@@ -115,7 +115,7 @@ public partial class Player
 
     // The last clamped zone centre and what it was worked out from.
     private AreaData? clampedZone;
-    private Vector2 clampedSpot, clampedCentre;
+    private Vector2 clampedSpot, clampedCentre, clampedSize;
     private float clampedSign;
 
     private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
@@ -133,11 +133,14 @@ public partial class Player
         var zone = formationZone(attack);
         // The zone's centre is a function of the ball spot alone: while the ball flies to one spot or lies still,
         // the last tick's centre is this tick's.
+        // The zone's size is kept with it, so that such a tick does not read the zone's record at all.
         float cx, cy;
+        Vector2 size;
         if (ReferenceEquals(zone, clampedZone) && SameBits(p.x, clampedSpot.x) && SameBits(p.y, clampedSpot.y) && SameBits(s, clampedSign))
         {
             cx = clampedCentre.x;
             cy = clampedCentre.y;
+            size = clampedSize;
         }
         else
         {
@@ -151,6 +154,7 @@ public partial class Player
             clampedSpot = p;
             clampedSign = s;
             clampedCentre = new Vector2(cx, cy);
+            clampedSize = size = zone.size;
         }
         if (!isGoalkeeper())
         {
@@ -165,10 +169,10 @@ public partial class Player
                 cy = MathF.Max(v * s, 0f) * s;
         }
         area.center = new Vector2(cx, cy);
-        area.minX = cx - zone.size.x / 2f;
-        area.maxX = cx + zone.size.x / 2f;
-        area.minY = cy - zone.size.y / 2f;
-        area.maxY = cy + zone.size.y / 2f;
+        area.minX = cx - size.x / 2f;
+        area.maxX = cx + size.x / 2f;
+        area.minY = cy - size.y / 2f;
+        area.maxY = cy + size.y / 2f;
     }
 
     // ---- goals ----

@@ -8,6 +8,7 @@ namespace Vantor.Engine;
 public partial class Player
 {
     public List<Skill> skills = new();
+    /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
     public List<BuffGroup> buffs = new();
     public List<OutputSkill> outputSkills = new();
     public List<BuffGroup> outputStartBuffs = new();
@@ -195,6 +196,7 @@ public partial class Player
         group.markedSkillId = buff.markedSkillId;
         group.toBeRemoved = false;
         buffs.Add(group);
+        mayHoldBuffs = true;
         outputStartBuff(group);
         return group;
     }
@@ -233,6 +235,8 @@ public partial class Player
 
     public bool hasBuff(SkillType skillType, string? remark = null)
     {
+        if (!mayHoldBuffs)
+            return false;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isTypeOf(skillType) && RemarkMatches(buffs[i], remark))
                 return true;
@@ -242,6 +246,8 @@ public partial class Player
     /// <summary>The first buff whose skill's own variant is the type (the kind does not count here).</summary>
     public BuffGroup? getBuff(SkillType skillType, string? remark = null)
     {
+        if (!mayHoldBuffs)
+            return null;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isSubClassOf(skillType) && RemarkMatches(buffs[i], remark))
                 return buffs[i];
@@ -250,6 +256,8 @@ public partial class Player
 
     public Skill? getFirstBuffSkill(SkillType type)
     {
+        if (!mayHoldBuffs)
+            return null;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isTypeOf(type))
                 return buffs[i].type.skill;
@@ -340,11 +348,20 @@ public partial class Player
     /// <summary>One tick of buff time: count down, ask each removal condition, run the removal hooks, then sweep.</summary>
     public void updateBuffRemainingTime()
     {
-        if (buffs.Count == 0)
+        if (!mayHoldBuffs)
             return;
+        if (buffs.Count == 0)
+        {
+            mayHoldBuffs = false;
+            return;
+        }
         updateBuff();
         handleToBeRemoveBuffs();
     }
+
+    // False only while the buff list is known to be empty: set by the one place that adds a buff, cleared when a
+    // countdown finds the list empty, so that a player without buffs does not read his list every tick.
+    private bool mayHoldBuffs;
 
     public void updateBuff()
     {
@@ -375,14 +392,34 @@ public partial class Player
     /// <summary>One tick of cooldowns, each followed by the skill's per-tick hook.</summary>
     public void updateSkillRemainingTime()
     {
+        // Nothing to count down and no hook to call, as at the end of an earlier tick, with no skill of the list
+        // changed since: the walk below would do nothing.
+        if (skillsIdle.value && skillsIdleWrites == Skill.cooldownAndHookWrites && skillsIdle.IsFor(skills))
+            return;
+        bool idle = true;
         for (int i = 0; i < skills.Count; i++)
         {
             var skill = skills[i];
-            if (ZMath.cmpf(skill.remainingCooldown, 0f) > 0)
-                skill.remainingCooldown -= Constants.TIME_STEP;
-            skill.update0?.Invoke(this);
+            if (ZMath.cmpf(skill.cooldownLeft, 0f) > 0)
+                skill.cooldownLeft -= Constants.TIME_STEP;
+            var hook = skill.tickHook;
+            if (hook is not null)
+            {
+                idle = false;
+                hook(this);
+            }
+            else if (ZMath.cmpf(skill.cooldownLeft, 0f) > 0)
+                idle = false;
         }
+        // Only a hook writes anything else, and a hook makes the list not idle.
+        skillsIdleWrites = Skill.cooldownAndHookWrites;
+        skillsIdle.Keep(skills, idle);
     }
+
+    // Whether every skill of the list was ready and without a per-tick hook after the last countdown, and the count of
+    // cooldown and hook writes then.
+    private SkillListAnswer skillsIdle;
+    private int skillsIdleWrites;
 
     /// <summary>An opponent within 3 m with a ready UnyieldingMan answers the ball holder's cast.</summary>
     public void judgeUnyieldingMan(Skill skill)

@@ -14,7 +14,8 @@ public class Skill
     public SkillType originalSkillClass;
     public int level;
     public float cooldown;
-    public float remainingCooldown;
+    // The store of remainingCooldown, in the place the layout below relies on.
+    internal float cooldownLeft;
     public float probability;
     public float addRatio;
     public float ex1EffectRatio;
@@ -120,8 +121,38 @@ public class Skill
     public bool isCoachSkill;
     // Declared after every other reference: the runtime lays references out in this order and the kinds, level,
     // cooldown and remaining cooldown straight after them, so that the per-tick countdown and readiness checks read
-    // one stretch of the record.
-    public Func<Player, bool>? update0;
+    // one stretch of the record. (The store of update0.)
+    internal Func<Player, bool>? tickHook;
+
+    /// <summary>Seconds until the skill is ready again; 0 when ready.</summary>
+    public float remainingCooldown
+    {
+        get => cooldownLeft;
+        set
+        {
+            cooldownLeft = value;
+            NoteWrite();
+        }
+    }
+
+    /// <summary>The skill's per-tick hook, called in its owner's tick.</summary>
+    public Func<Player, bool>? update0
+    {
+        get => tickHook;
+        set
+        {
+            tickHook = value;
+            NoteWrite();
+        }
+    }
+
+    /// <summary>
+    /// Counts the writes of every skill's remaining cooldown and per-tick hook, so that a player whose skills were all
+    /// idle (ready, no hook) can tell that none of them has changed since without reading them again.
+    /// </summary>
+    internal static int cooldownAndHookWrites;
+
+    private static void NoteWrite() => Interlocked.Increment(ref cooldownAndHookWrites);
 
     /// <summary>A skill answers both to its kind (super type) and to its own variant (sub type).</summary>
     public bool isTypeOf(SkillType type) => type == superClass || type == subClass;

@@ -84,6 +84,44 @@ public class PlayerTickTests
         Assert.Equal(0f, p.moveStatusRemainingTime.runningForward);
     }
 
+    // A player whose ticks had nothing to count down skips his skills and buffs; each of these changes must wake them.
+    [Theory]
+    [InlineData("cool-down written")]
+    [InlineData("hook set")]
+    [InlineData("skill added")]
+    [InlineData("skill list replaced")]
+    [InlineData("buff added")]
+    public void IdleTicks_ThenAChange_TheNextTickSeesIt(string change)
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        var skill = SkillFixture.Give(p, SkillType.CalmShoot, "10004", duration: 0.1f);
+        for (int i = 0; i < 3; i++) p.Update();
+        int hookCalls = 0;
+        var other = SkillFixture.MakeSkill(SkillType.CalmShoot, "10004");
+        other.remainingCooldown = 0.25f;
+        BuffGroup? group = null;
+        switch (change)
+        {
+            case "cool-down written": skill.remainingCooldown = 0.25f; break;
+            case "hook set": skill.update0 = _ => { hookCalls++; return true; }; break;
+            case "skill added": p.skills.Add(other); break;
+            case "skill list replaced": p.skills = new List<Skill> { other }; break;
+            case "buff added": group = p.addBuff(skill.buff!, p); break;
+        }
+        p.Update();
+        switch (change)
+        {
+            case "cool-down written": Assert.Equal(0.15f, skill.remainingCooldown, 4); break;
+            case "hook set": Assert.Equal(1, hookCalls); break;
+            case "skill added" or "skill list replaced": Assert.Equal(0.15f, other.remainingCooldown, 4); break;
+            case "buff added": Assert.Equal(0f, group!.remainingTime, 4); break;
+        }
+        p.Update();
+        if (change == "hook set") Assert.Equal(2, hookCalls);
+        if (change == "buff added") Assert.Empty(p.buffs);
+    }
+
     [Fact]
     public void DivingEx1Mark_BlocksTheDefender()
     {
