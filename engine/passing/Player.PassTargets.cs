@@ -297,6 +297,24 @@ public partial class Player
                 }
             }
 
+            // With the best so far at least the unreasonable score, every outcome left but the positive score is at
+            // most the best; when the positive score with the pressure found cannot beat it either, the point is done
+            // before the receiver's run is timed (no quick pass: its clip test would come first).
+            if (settled && !quickPossible && !nearerEnemy && !(blocked && !lead))
+            {
+                if (!typeKnown)
+                {
+                    scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, attackDistanceType, passerInCross, nearGoal, withinSixty,
+                        farFromGoalLine, passerInSideReceive, passerInShortPass, sideMidRunner, abilityApplies, ability,
+                        out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
+                    typeKnown = true;
+                }
+                float plain = positiveScore(emphasis, attackSide, distance, tactic, pressure, abilityHere, position, wideForward,
+                    sideMid, rolling, false, !blocked && type == "Ground" && passerInRolling);
+                if (ZMath.cmpf(plain, bestScore) <= 0)
+                    continue;
+            }
+
             float score;
             if (nearerEnemy)
                 score = AIConfig.avoidanceScore_forbidden_has_nearer_enemy;
