@@ -127,18 +127,35 @@ public partial class Player
     private bool scoreBestPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough, bool towardWing, bool towardGoal,
         float floor, out PassScore best)
     {
-        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, floor, out best, out bool nearFloor))
+        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, floor, true, out best, out bool nearFloor))
             return false;
         if (nearFloor)
-            return scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, float.NegativeInfinity, out best, out _);
+            return scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, float.NegativeInfinity, true, out best, out _);
         return true;
+    }
+
+    /// <summary>
+    /// The best pass towards one team-mate with every point scored in full, none left out by a bound: the answer the
+    /// searches above must give. For checks; the match uses the searches.
+    /// </summary>
+    public PassTarget? scoreEveryPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough)
+    {
+        enemyLeadCount = -1;
+        enemyPlaceCount = -1;
+        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, float.NegativeInfinity, false, out var best, out _))
+            return null;
+        return new PassTarget
+        {
+            targetAthlete = athlete, targetPosition = best.position, type = best.type, isLeadPass = best.isLeadPass,
+            isCrossLow = best.isCrossLow, score = best.score,
+        };
     }
 
     // The band around the floor within which a running best sends the team-mate to the plain search.
     private const float FloorBand = 3f * ZMath.Epsilon;
 
     private bool scoreBestPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough, bool towardWing, bool towardGoal,
-        float floor, out PassScore best, out bool nearFloor)
+        float floor, bool prune, out PassScore best, out bool nearFloor)
     {
         best = default;
         nearFloor = false;
@@ -203,13 +220,13 @@ public partial class Player
             float placeScore = placeVerdict(athlete, p, dx, g, s, sqReceiver, isCrossLow, isBreakThrough, sign);
             float shutScore = placeScore != 0f ? placeScore
                 : type != "Ground" && isHighWithoutFinish(p, dx, g, sign) ? AIConfig.avoidanceScore_unreasonable : 0f;
-            if (shutScore != 0f)
+            if (prune && shutScore != 0f)
             {
                 float shutMost = MathF.Max(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, shutScore);
                 if (ZMath.cmpf(shutMost, bestScore) <= 0 || shutMost <= floor)
                     continue;
             }
-            bool settled = bestScore >= AIConfig.avoidanceScore_unreasonable;
+            bool settled = prune && bestScore >= AIConfig.avoidanceScore_unreasonable;
 
             // A ground lead pass of 20 m or more goes high when its lane is blocked; every other keeps its type.
             bool typeKnown = type != "Ground" || !lead || ZMath.cmpf(s, 400f) < 0;
@@ -254,7 +271,7 @@ public partial class Player
                     type = "High";
             }
             // A blocked pass to feet scores at most the nearer-opponent score.
-            if (blocked && !lead && ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0)
+            if (prune && blocked && !lead && ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0)
                 continue;
 
             float ballDistance = ZMath.dist(ballAt, p);

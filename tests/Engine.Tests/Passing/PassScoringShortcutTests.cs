@@ -240,6 +240,69 @@ public class PassScoringShortcutTests
     }
 
     [Theory]
+    [InlineData(61, 12f, false, false, false)]
+    [InlineData(62, 25f, false, false, true)]
+    [InlineData(63, 40f, true, false, false)]
+    [InlineData(64, 20f, false, true, false)]
+    [InlineData(65, 8f, true, false, true)]
+    public void TheBestPointOfATeamMate_IsTheBestOfEveryPointScoredInFull(int seed, float spread, bool quick, bool crossLow,
+        bool breakThrough)
+    {
+        // The search of one team-mate leaves out points that cannot beat its best so far (shut places, blocked feet,
+        // the score without pressure, the score with it before the run is timed): it must find the point, score,
+        // type and flags that scoring every point in full finds.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        var mates = pitch.attack.athletesAll;
+        var enemies = pitch.defense.athletesAll;
+        int compared = 0, positive = 0;
+        for (int layout = 0; layout < 500; layout++)
+        {
+            var at = PositioningPitch.Frame(pitch.attack, draw(-30f, 30f), draw(-30f, 45f));
+            passer.Position = at;
+            pitch.GiveBall(passer);
+            foreach (var m in mates)
+            {
+                if (m == passer) continue;
+                m.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
+                m.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+                bool runs = random.Next(3) == 0;
+                m.moveStatus = runs ? MoveStatus.runningForward : random.Next(2) == 0 ? MoveStatus.offTheBall : MoveStatus.none;
+                m.TargetPosition = runs ? m.Position + PositioningPitch.Frame(pitch.attack, draw(-5f, 5f), draw(2f, 10f)) : m.Position;
+            }
+            foreach (var e in enemies)
+            {
+                e.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
+                e.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+            }
+            foreach (var mate in mates)
+            {
+                if (mate == passer) continue;
+                // The quick-restart flag changes the scores; each search is asked with it set alike.
+                passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
+                var full = passer.scoreEveryPassPoint(mate, crossLow, breakThrough);
+                passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
+                var found = passer.selectBestPassTargetForOneAthlete(mate, crossLow, breakThrough);
+                string where = $"layout {layout}, team-mate {mate.role}";
+                Assert.True((full is null) == (found is null), where);
+                if (full is null || found is null) continue;
+                compared++;
+                if (full.score > 0f) positive++;
+                Assert.True(full.targetPosition.x.Equals(found.targetPosition.x) && full.targetPosition.y.Equals(found.targetPosition.y), where);
+                Assert.True(full.score.Equals(found.score), $"{where}: {found.score:R} for {full.score:R}");
+                Assert.Equal(full.type, found.type);
+                Assert.Equal(full.isLeadPass, found.isLeadPass);
+                Assert.Equal(full.isCrossLow, found.isCrossLow);
+            }
+        }
+        // Many team-mates have a positive best, the score the bounds leave points out by.
+        Assert.True(compared > 2_000, $"{compared} team-mates compared");
+        Assert.True(positive > 300, $"{positive} positive bests");
+    }
+
+    [Theory]
     [InlineData(51, 0f)]
     [InlineData(52, 6f)]
     public void ADefenderOutOfReachOfTheGroundPassPath_ReachesNoneOfItsPoints(int seed, float clipSpeed)
