@@ -620,30 +620,53 @@ public partial class Player
         int count = enemyLeadCount;
         if (count < 0)
             count = fillEnemyLeads();
-        var leads = enemyLeads;
-        Vector2 from = Position, unit = d > 1e-5f ? new Vector2(dir.x / d, dir.y / d) : new Vector2(0f, 0f);
+        var offsets = enemyLeadOffsets;
+        var sqrs = enemyLeadSqrs;
+        Vector2 unit = d > 1e-5f ? new Vector2(dir.x / d, dir.y / d) : new Vector2(0f, 0f);
         float sqrRadius = radius * radius;
         var band = isInEnemyArea ? NarrowLane : WideLane;
+        bool ordered = enemyLeadsOrdered;
         for (int i = 0; i < count; i++)
         {
-            var v = ZMath.sub(leads[i], from);
-            float sq = ZMath.sqrmagnitude(v);
+            float sq = sqrs[i];
             if (ZMath.cmpf(sq, sqrRadius) > 0)
+            {
+                // Nearest first: every later opponent is beyond the radius too.
+                if (ordered)
+                    break;
                 continue;
-            if (band.contains(unit, v, sq))
+            }
+            if (band.contains(unit, offsets[i], sq))
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Whether the lane of a ground pass to the point holds an opponent, as the pass scoring asks it.</summary>
+    public bool hasPassEnemyAthleteInLane(Vector2 point, bool isInEnemyArea)
+    {
+        enemyLeadCount = -1;
+        return hasPassEnemyAthlete(point, ZMath.sqrdist(Position, point), isInEnemyArea);
     }
 
     // Half the opening of a pass lane: 30° in the attacked half, 60° elsewhere.
     private static readonly AngleBand NarrowLane = new(0.5235988f * 0.5f);
     private static readonly AngleBand WideLane = new(1.0471976f * 0.5f);
 
-    // Where each opponent will be in 0.4 s on his current clip, made once for all the points of one search of pass
-    // targets (nobody moves while they are scored); a negative count marks them as not made yet.
-    private Vector2[] enemyLeads = new Vector2[Constants.MAX_ATHLETE_COUNT];
+    // Where each opponent will be in 0.4 s on his current clip, as the offset from the passer and its square, made
+    // once for all the points of one search of pass targets (nobody moves while they are scored) and kept nearest
+    // first, so that a lane test stops at the first opponent beyond its radius; a negative count marks them as not
+    // made yet. Whether a lane holds any opponent does not depend on the order in which they are tried. The arrays
+    // are this thread's, as the opponents' places below.
+    private Vector2[] enemyLeadOffsets = Array.Empty<Vector2>();
+    private float[] enemyLeadSqrs = Array.Empty<float>();
+    private bool enemyLeadsOrdered;
     private int enemyLeadCount = -1;
+
+    [ThreadStatic]
+    private static Vector2[]? threadEnemyLeadOffsets;
+    [ThreadStatic]
+    private static float[]? threadEnemyLeadSqrs;
 
     // Where each opponent stands and whether he keeps goal, gathered once for all the points of one search so that
     // the pressure loop reads them in a row. The arrays are this thread's: a search fills them before it reads them
@@ -681,8 +704,18 @@ public partial class Player
     private int fillEnemyLeads()
     {
         var all = enemyTeam.athletesAll;
-        if (enemyLeads.Length < all.Count)
-            enemyLeads = new Vector2[all.Count];
+        var offsets = threadEnemyLeadOffsets;
+        var sqrs = threadEnemyLeadSqrs;
+        if (offsets is null || sqrs is null || offsets.Length < all.Count)
+        {
+            int size = Math.Max(all.Count, Constants.MAX_ATHLETE_COUNT);
+            threadEnemyLeadOffsets = offsets = new Vector2[size];
+            threadEnemyLeadSqrs = sqrs = new float[size];
+        }
+        enemyLeadOffsets = offsets;
+        enemyLeadSqrs = sqrs;
+        Vector2 from = Position;
+        bool ordered = true;
         for (int i = 0; i < all.Count; i++)
         {
             var enemy = all[i];
@@ -693,8 +726,22 @@ public partial class Player
                 if (ZMath.cmpf(speed, 0f) != 0)
                     at = ZMath.add(at, ZMath.mul(enemy.lastMoveDirection, speed * 0.4f));
             }
-            enemyLeads[i] = at;
+            var v = ZMath.sub(at, from);
+            float sq = ZMath.sqrmagnitude(v);
+            if (float.IsNaN(sq))
+                ordered = false;
+            // Insertion by the square, nearest first.
+            int j = i;
+            while (j > 0 && sqrs[j - 1] > sq)
+            {
+                sqrs[j] = sqrs[j - 1];
+                offsets[j] = offsets[j - 1];
+                j--;
+            }
+            sqrs[j] = sq;
+            offsets[j] = v;
         }
+        enemyLeadsOrdered = ordered;
         return enemyLeadCount = all.Count;
     }
 

@@ -303,6 +303,46 @@ public class PassScoringShortcutTests
     }
 
     [Theory]
+    [InlineData(71, 6f, 0f)]
+    [InlineData(72, 15f, 6f)]
+    [InlineData(73, 40f, 8f)]
+    public void TheLaneTest_AnswersAsTheListOfOpponentsInTheLane(int seed, float spread, float clipSpeed)
+    {
+        // The lane test tries the opponents nearest first and stops at the first beyond the lane's radius: it must
+        // answer as the list of the opponents in the lane, where their clips take them.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        var enemies = pitch.defense.athletesAll;
+        int blocked = 0, free = 0;
+        for (int layout = 0; layout < 3_000; layout++)
+        {
+            var at = new Vector2(draw(-30f, 30f), draw(-45f, 45f));
+            passer.Position = at;
+            foreach (var e in enemies)
+            {
+                e.Position = new Vector2(at.x + draw(-spread, spread), at.y + draw(-spread, spread));
+                e.lastMoveDirection = random.Next(3) == 0 ? Vector2.zero : ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+                e.currentAnimation = new Animation { speed = random.Next(4) == 0 ? 0f : draw(0f, clipSpeed) };
+            }
+            if (layout % 4 == 0) enemies[2].Position = enemies[5].Position; // two at one distance
+            if (layout % 4 == 1) enemies[3].Position = at; // one on the passer
+            for (int k = 0; k < 12; k++)
+            {
+                var point = at + new Vector2(draw(-spread - 10f, spread + 10f), draw(-spread - 10f, spread + 10f));
+                if (k == 0) point = enemies[random.Next(enemies.Count)].Position; // a lane ending on an opponent
+                bool inEnemyArea = (layout + k) % 2 == 0;
+                bool expected = passer.findPassEnemyAthletes(passer, point, inEnemyArea).Count > 0;
+                Assert.True(expected == passer.hasPassEnemyAthleteInLane(point, inEnemyArea),
+                    $"layout {layout}, point {point.x:R},{point.y:R}, enemy area {inEnemyArea}");
+                if (expected) blocked++; else free++;
+            }
+        }
+        Assert.True(blocked > 5_000 && free > 5_000, $"{blocked} blocked, {free} free lanes");
+    }
+
+    [Theory]
     [InlineData(51, 0f)]
     [InlineData(52, 6f)]
     public void ADefenderOutOfReachOfTheGroundPassPath_ReachesNoneOfItsPoints(int seed, float clipSpeed)
