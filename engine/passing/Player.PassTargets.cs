@@ -583,16 +583,28 @@ public partial class Player
                 v = speeds[i].maxSpeed;
                 break;
             }
-        float margin = getPassParam(type, Field.isHeaderArea(p, sign));
+        // A ground pass has one margin wherever it goes; the header area matters only to a ball in the air.
+        float margin = type == "Ground" ? getPassParam(type, false) : getPassParam(type, Field.isHeaderArea(p, sign));
         if (lead)
         {
-            float t1 = Ball.PredictFlyDuration(dec, AnimationConfig.passTypeData0[type], ballDistance);
+            float t1 = Ball.PredictFlyDuration(dec, leadArrivalSpeed(type), ballDistance);
             if (ZMath.cmpf(kick + (t1 - turn) - margin, ZMath.roundWithMinStep(d / 7f, Constants.TIME_STEP)) > 0)
                 return false;
         }
         if (v <= 0f)
             return false;
         return ZMath.cmpf(kick + (flyTime - turn) - margin, ZMath.roundWithMinStep(d / v, Constants.TIME_STEP)) >= 0;
+    }
+
+    // The arrival speed of a lead pass of the type, the clip table's value; the two usual types are read from it once.
+    private static float leadArrivalSpeed(string type) =>
+        type == "Ground" ? LeadArrival.Ground : type == "High" ? LeadArrival.High : AnimationConfig.passTypeData0[type];
+
+    // Read when a lead pass is first timed, as the table was before.
+    private static class LeadArrival
+    {
+        public static readonly float Ground = AnimationConfig.passTypeData0["Ground"];
+        public static readonly float High = AnimationConfig.passTypeData0["High"];
     }
 
     /// <summary>How much earlier than the flight's end the receiver may meet the ball.</summary>
