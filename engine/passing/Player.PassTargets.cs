@@ -127,18 +127,35 @@ public partial class Player
     private bool scoreBestPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough, bool towardWing, bool towardGoal,
         float floor, out PassScore best)
     {
-        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, floor, out best, out bool nearFloor))
+        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, floor, true, out best, out bool nearFloor))
             return false;
         if (nearFloor)
-            return scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, float.NegativeInfinity, out best, out _);
+            return scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, float.NegativeInfinity, true, out best, out _);
         return true;
+    }
+
+    /// <summary>
+    /// The best pass towards one team-mate with every point scored in full, none left out by a bound: the answer the
+    /// searches above must give. For checks; the match uses the searches.
+    /// </summary>
+    public PassTarget? scoreEveryPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough)
+    {
+        enemyLeadCount = -1;
+        enemyPlaceCount = -1;
+        if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, float.NegativeInfinity, false, out var best, out _))
+            return null;
+        return new PassTarget
+        {
+            targetAthlete = athlete, targetPosition = best.position, type = best.type, isLeadPass = best.isLeadPass,
+            isCrossLow = best.isCrossLow, score = best.score,
+        };
     }
 
     // The band around the floor within which a running best sends the team-mate to the plain search.
     private const float FloorBand = 3f * ZMath.Epsilon;
 
     private bool scoreBestPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough, bool towardWing, bool towardGoal,
-        float floor, out PassScore best, out bool nearFloor)
+        float floor, bool prune, out PassScore best, out bool nearFloor)
     {
         best = default;
         nearFloor = false;
@@ -203,13 +220,13 @@ public partial class Player
             float placeScore = placeVerdict(athlete, p, dx, g, s, sqReceiver, isCrossLow, isBreakThrough, sign);
             float shutScore = placeScore != 0f ? placeScore
                 : type != "Ground" && isHighWithoutFinish(p, dx, g, sign) ? AIConfig.avoidanceScore_unreasonable : 0f;
-            if (shutScore != 0f)
+            if (prune && shutScore != 0f)
             {
                 float shutMost = MathF.Max(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, shutScore);
                 if (ZMath.cmpf(shutMost, bestScore) <= 0 || shutMost <= floor)
                     continue;
             }
-            bool settled = bestScore >= AIConfig.avoidanceScore_unreasonable;
+            bool settled = prune && bestScore >= AIConfig.avoidanceScore_unreasonable;
 
             // A ground lead pass of 20 m or more goes high when its lane is blocked; every other keeps its type.
             bool typeKnown = type != "Ground" || !lead || ZMath.cmpf(s, 400f) < 0;
@@ -254,7 +271,7 @@ public partial class Player
                     type = "High";
             }
             // A blocked pass to feet scores at most the nearer-opponent score.
-            if (blocked && !lead && ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0)
+            if (prune && blocked && !lead && ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0)
                 continue;
 
             float ballDistance = ZMath.dist(ballAt, p);
@@ -295,6 +312,24 @@ public partial class Player
                     if (ZMath.cmpf(ed, radius) <= 0)
                         pressure *= 1f - 1f / MathF.Max(ed + 1f, 2f);
                 }
+            }
+
+            // With the best so far at least the unreasonable score, every outcome left but the positive score is at
+            // most the best; when the positive score with the pressure found cannot beat it either, the point is done
+            // before the receiver's run is timed (no quick pass: its clip test would come first).
+            if (settled && !quickPossible && !nearerEnemy && !(blocked && !lead))
+            {
+                if (!typeKnown)
+                {
+                    scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, attackDistanceType, passerInCross, nearGoal, withinSixty,
+                        farFromGoalLine, passerInSideReceive, passerInShortPass, sideMidRunner, abilityApplies, ability,
+                        out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
+                    typeKnown = true;
+                }
+                float plain = positiveScore(emphasis, attackSide, distance, tactic, pressure, abilityHere, position, wideForward,
+                    sideMid, rolling, false, !blocked && type == "Ground" && passerInRolling);
+                if (ZMath.cmpf(plain, bestScore) <= 0)
+                    continue;
             }
 
             float score;
@@ -548,16 +583,28 @@ public partial class Player
                 v = speeds[i].maxSpeed;
                 break;
             }
-        float margin = getPassParam(type, Field.isHeaderArea(p, sign));
+        // A ground pass has one margin wherever it goes; the header area matters only to a ball in the air.
+        float margin = type == "Ground" ? getPassParam(type, false) : getPassParam(type, Field.isHeaderArea(p, sign));
         if (lead)
         {
-            float t1 = Ball.PredictFlyDuration(dec, AnimationConfig.passTypeData0[type], ballDistance);
+            float t1 = Ball.PredictFlyDuration(dec, leadArrivalSpeed(type), ballDistance);
             if (ZMath.cmpf(kick + (t1 - turn) - margin, ZMath.roundWithMinStep(d / 7f, Constants.TIME_STEP)) > 0)
                 return false;
         }
         if (v <= 0f)
             return false;
         return ZMath.cmpf(kick + (flyTime - turn) - margin, ZMath.roundWithMinStep(d / v, Constants.TIME_STEP)) >= 0;
+    }
+
+    // The arrival speed of a lead pass of the type, the clip table's value; the two usual types are read from it once.
+    private static float leadArrivalSpeed(string type) =>
+        type == "Ground" ? LeadArrival.Ground : type == "High" ? LeadArrival.High : AnimationConfig.passTypeData0[type];
+
+    // Read when a lead pass is first timed, as the table was before.
+    private static class LeadArrival
+    {
+        public static readonly float Ground = AnimationConfig.passTypeData0["Ground"];
+        public static readonly float High = AnimationConfig.passTypeData0["High"];
     }
 
     /// <summary>How much earlier than the flight's end the receiver may meet the ball.</summary>
@@ -585,30 +632,53 @@ public partial class Player
         int count = enemyLeadCount;
         if (count < 0)
             count = fillEnemyLeads();
-        var leads = enemyLeads;
-        Vector2 from = Position, unit = d > 1e-5f ? new Vector2(dir.x / d, dir.y / d) : new Vector2(0f, 0f);
+        var offsets = enemyLeadOffsets;
+        var sqrs = enemyLeadSqrs;
+        Vector2 unit = d > 1e-5f ? new Vector2(dir.x / d, dir.y / d) : new Vector2(0f, 0f);
         float sqrRadius = radius * radius;
         var band = isInEnemyArea ? NarrowLane : WideLane;
+        bool ordered = enemyLeadsOrdered;
         for (int i = 0; i < count; i++)
         {
-            var v = ZMath.sub(leads[i], from);
-            float sq = ZMath.sqrmagnitude(v);
+            float sq = sqrs[i];
             if (ZMath.cmpf(sq, sqrRadius) > 0)
+            {
+                // Nearest first: every later opponent is beyond the radius too.
+                if (ordered)
+                    break;
                 continue;
-            if (band.contains(unit, v, sq))
+            }
+            if (band.contains(unit, offsets[i], sq))
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Whether the lane of a ground pass to the point holds an opponent, as the pass scoring asks it.</summary>
+    public bool hasPassEnemyAthleteInLane(Vector2 point, bool isInEnemyArea)
+    {
+        enemyLeadCount = -1;
+        return hasPassEnemyAthlete(point, ZMath.sqrdist(Position, point), isInEnemyArea);
     }
 
     // Half the opening of a pass lane: 30° in the attacked half, 60° elsewhere.
     private static readonly AngleBand NarrowLane = new(0.5235988f * 0.5f);
     private static readonly AngleBand WideLane = new(1.0471976f * 0.5f);
 
-    // Where each opponent will be in 0.4 s on his current clip, made once for all the points of one search of pass
-    // targets (nobody moves while they are scored); a negative count marks them as not made yet.
-    private Vector2[] enemyLeads = new Vector2[Constants.MAX_ATHLETE_COUNT];
+    // Where each opponent will be in 0.4 s on his current clip, as the offset from the passer and its square, made
+    // once for all the points of one search of pass targets (nobody moves while they are scored) and kept nearest
+    // first, so that a lane test stops at the first opponent beyond its radius; a negative count marks them as not
+    // made yet. Whether a lane holds any opponent does not depend on the order in which they are tried. The arrays
+    // are this thread's, as the opponents' places below.
+    private Vector2[] enemyLeadOffsets = Array.Empty<Vector2>();
+    private float[] enemyLeadSqrs = Array.Empty<float>();
+    private bool enemyLeadsOrdered;
     private int enemyLeadCount = -1;
+
+    [ThreadStatic]
+    private static Vector2[]? threadEnemyLeadOffsets;
+    [ThreadStatic]
+    private static float[]? threadEnemyLeadSqrs;
 
     // Where each opponent stands and whether he keeps goal, gathered once for all the points of one search so that
     // the pressure loop reads them in a row. The arrays are this thread's: a search fills them before it reads them
@@ -646,8 +716,18 @@ public partial class Player
     private int fillEnemyLeads()
     {
         var all = enemyTeam.athletesAll;
-        if (enemyLeads.Length < all.Count)
-            enemyLeads = new Vector2[all.Count];
+        var offsets = threadEnemyLeadOffsets;
+        var sqrs = threadEnemyLeadSqrs;
+        if (offsets is null || sqrs is null || offsets.Length < all.Count)
+        {
+            int size = Math.Max(all.Count, Constants.MAX_ATHLETE_COUNT);
+            threadEnemyLeadOffsets = offsets = new Vector2[size];
+            threadEnemyLeadSqrs = sqrs = new float[size];
+        }
+        enemyLeadOffsets = offsets;
+        enemyLeadSqrs = sqrs;
+        Vector2 from = Position;
+        bool ordered = true;
         for (int i = 0; i < all.Count; i++)
         {
             var enemy = all[i];
@@ -658,8 +738,22 @@ public partial class Player
                 if (ZMath.cmpf(speed, 0f) != 0)
                     at = ZMath.add(at, ZMath.mul(enemy.lastMoveDirection, speed * 0.4f));
             }
-            enemyLeads[i] = at;
+            var v = ZMath.sub(at, from);
+            float sq = ZMath.sqrmagnitude(v);
+            if (float.IsNaN(sq))
+                ordered = false;
+            // Insertion by the square, nearest first.
+            int j = i;
+            while (j > 0 && sqrs[j - 1] > sq)
+            {
+                sqrs[j] = sqrs[j - 1];
+                offsets[j] = offsets[j - 1];
+                j--;
+            }
+            sqrs[j] = sq;
+            offsets[j] = v;
         }
+        enemyLeadsOrdered = ordered;
         return enemyLeadCount = all.Count;
     }
 

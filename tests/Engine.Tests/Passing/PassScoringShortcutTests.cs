@@ -240,6 +240,109 @@ public class PassScoringShortcutTests
     }
 
     [Theory]
+    [InlineData(61, 12f, false, false, false)]
+    [InlineData(62, 25f, false, false, true)]
+    [InlineData(63, 40f, true, false, false)]
+    [InlineData(64, 20f, false, true, false)]
+    [InlineData(65, 8f, true, false, true)]
+    public void TheBestPointOfATeamMate_IsTheBestOfEveryPointScoredInFull(int seed, float spread, bool quick, bool crossLow,
+        bool breakThrough)
+    {
+        // The search of one team-mate leaves out points that cannot beat its best so far (shut places, blocked feet,
+        // the score without pressure, the score with it before the run is timed): it must find the point, score,
+        // type and flags that scoring every point in full finds.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        var mates = pitch.attack.athletesAll;
+        var enemies = pitch.defense.athletesAll;
+        int compared = 0, positive = 0;
+        for (int layout = 0; layout < 500; layout++)
+        {
+            var at = PositioningPitch.Frame(pitch.attack, draw(-30f, 30f), draw(-30f, 45f));
+            passer.Position = at;
+            pitch.GiveBall(passer);
+            foreach (var m in mates)
+            {
+                if (m == passer) continue;
+                m.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
+                m.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+                bool runs = random.Next(3) == 0;
+                m.moveStatus = runs ? MoveStatus.runningForward : random.Next(2) == 0 ? MoveStatus.offTheBall : MoveStatus.none;
+                m.TargetPosition = runs ? m.Position + PositioningPitch.Frame(pitch.attack, draw(-5f, 5f), draw(2f, 10f)) : m.Position;
+            }
+            foreach (var e in enemies)
+            {
+                e.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
+                e.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+            }
+            foreach (var mate in mates)
+            {
+                if (mate == passer) continue;
+                // The quick-restart flag changes the scores; each search is asked with it set alike.
+                passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
+                var full = passer.scoreEveryPassPoint(mate, crossLow, breakThrough);
+                passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
+                var found = passer.selectBestPassTargetForOneAthlete(mate, crossLow, breakThrough);
+                string where = $"layout {layout}, team-mate {mate.role}";
+                Assert.True((full is null) == (found is null), where);
+                if (full is null || found is null) continue;
+                compared++;
+                if (full.score > 0f) positive++;
+                Assert.True(full.targetPosition.x.Equals(found.targetPosition.x) && full.targetPosition.y.Equals(found.targetPosition.y), where);
+                Assert.True(full.score.Equals(found.score), $"{where}: {found.score:R} for {full.score:R}");
+                Assert.Equal(full.type, found.type);
+                Assert.Equal(full.isLeadPass, found.isLeadPass);
+                Assert.Equal(full.isCrossLow, found.isCrossLow);
+            }
+        }
+        // Many team-mates have a positive best, the score the bounds leave points out by.
+        Assert.True(compared > 2_000, $"{compared} team-mates compared");
+        Assert.True(positive > 300, $"{positive} positive bests");
+    }
+
+    [Theory]
+    [InlineData(71, 6f, 0f)]
+    [InlineData(72, 15f, 6f)]
+    [InlineData(73, 40f, 8f)]
+    public void TheLaneTest_AnswersAsTheListOfOpponentsInTheLane(int seed, float spread, float clipSpeed)
+    {
+        // The lane test tries the opponents nearest first and stops at the first beyond the lane's radius: it must
+        // answer as the list of the opponents in the lane, where their clips take them.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        var enemies = pitch.defense.athletesAll;
+        int blocked = 0, free = 0;
+        for (int layout = 0; layout < 3_000; layout++)
+        {
+            var at = new Vector2(draw(-30f, 30f), draw(-45f, 45f));
+            passer.Position = at;
+            foreach (var e in enemies)
+            {
+                e.Position = new Vector2(at.x + draw(-spread, spread), at.y + draw(-spread, spread));
+                e.lastMoveDirection = random.Next(3) == 0 ? Vector2.zero : ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+                e.currentAnimation = new Animation { speed = random.Next(4) == 0 ? 0f : draw(0f, clipSpeed) };
+            }
+            if (layout % 4 == 0) enemies[2].Position = enemies[5].Position; // two at one distance
+            if (layout % 4 == 1) enemies[3].Position = at; // one on the passer
+            for (int k = 0; k < 12; k++)
+            {
+                var point = at + new Vector2(draw(-spread - 10f, spread + 10f), draw(-spread - 10f, spread + 10f));
+                if (k == 0) point = enemies[random.Next(enemies.Count)].Position; // a lane ending on an opponent
+                bool inEnemyArea = (layout + k) % 2 == 0;
+                bool expected = passer.findPassEnemyAthletes(passer, point, inEnemyArea).Count > 0;
+                Assert.True(expected == passer.hasPassEnemyAthleteInLane(point, inEnemyArea),
+                    $"layout {layout}, point {point.x:R},{point.y:R}, enemy area {inEnemyArea}");
+                if (expected) blocked++; else free++;
+            }
+        }
+        Assert.True(blocked > 5_000 && free > 5_000, $"{blocked} blocked, {free} free lanes");
+    }
+
+    [Theory]
     [InlineData(51, 0f)]
     [InlineData(52, 6f)]
     public void ADefenderOutOfReachOfTheGroundPassPath_ReachesNoneOfItsPoints(int seed, float clipSpeed)
