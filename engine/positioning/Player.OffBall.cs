@@ -181,13 +181,8 @@ public partial class Player
         moveTo(Packed(x, y), Packed(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y), c.speed, c.focusType, c.priority);
     }
 
-    /// <summary>The vector (x, y), put together in a register.</summary>
-    /// <remarks>
-    /// The same two floats as new Vector2(x, y). A vector made of two floats just computed and passed to a call the
-    /// JIT otherwise writes to the stack one float at a time and reads back whole, a read that waits for both writes.
-    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector2 Packed(float x, float y) => Unsafe.BitCast<System.Numerics.Vector2, Vector2>(new System.Numerics.Vector2(x, y));
+    private static Vector2 Packed(float x, float y) => MotionMath.Packed(x, y);
 
     /// <summary>
     /// Moves to a point facing a given point, or his intent's focus when the face point is (0, 0); with no intent
