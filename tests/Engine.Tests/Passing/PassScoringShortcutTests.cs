@@ -184,7 +184,6 @@ public class PassScoringShortcutTests
         var pitch = new PositioningPitch(clips: true);
         var passer = pitch.A(11);
         var mates = pitch.attack.athletesAll;
-        var enemies = pitch.defense.athletesAll;
         int full = 0, positiveFloors = 0;
         for (int layout = 0; layout < 600; layout++)
         {
@@ -193,15 +192,7 @@ public class PassScoringShortcutTests
             pitch.GiveBall(passer);
             passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
             pitch.attack.offsideLine = PositioningPitch.Frame(pitch.attack, 0f, draw(35f, 60f)).y;
-            foreach (var m in mates)
-            {
-                if (m == passer) continue;
-                m.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
-                m.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
-                bool runs = random.Next(3) == 0;
-                m.moveStatus = runs ? MoveStatus.runningForward : random.Next(2) == 0 ? MoveStatus.offTheBall : MoveStatus.none;
-                m.TargetPosition = runs ? m.Position + PositioningPitch.Frame(pitch.attack, draw(-5f, 5f), draw(2f, 10f)) : m.Position;
-            }
+            scatterMates(pitch, passer, at, spread, random);
             // Team-mates standing alike score alike: a best equal to the third kept one.
             if (layout % 3 == 0)
             {
@@ -210,11 +201,7 @@ public class PassScoringShortcutTests
                 mates[4].moveStatus = mates[2].moveStatus;
                 mates[4].TargetPosition = mates[2].TargetPosition;
             }
-            foreach (var e in enemies)
-            {
-                e.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
-                e.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
-            }
+            scatterAround(pitch.defense.athletesAll, at, spread, random);
 
             var expected = plainTargets(passer, mates, out float third);
             if (expected.Count == 3) full++;
@@ -256,27 +243,14 @@ public class PassScoringShortcutTests
         var pitch = new PositioningPitch(clips: true);
         var passer = pitch.A(11);
         var mates = pitch.attack.athletesAll;
-        var enemies = pitch.defense.athletesAll;
         int compared = 0, positive = 0;
         for (int layout = 0; layout < 500; layout++)
         {
             var at = PositioningPitch.Frame(pitch.attack, draw(-30f, 30f), draw(-30f, 45f));
             passer.Position = at;
             pitch.GiveBall(passer);
-            foreach (var m in mates)
-            {
-                if (m == passer) continue;
-                m.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
-                m.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
-                bool runs = random.Next(3) == 0;
-                m.moveStatus = runs ? MoveStatus.runningForward : random.Next(2) == 0 ? MoveStatus.offTheBall : MoveStatus.none;
-                m.TargetPosition = runs ? m.Position + PositioningPitch.Frame(pitch.attack, draw(-5f, 5f), draw(2f, 10f)) : m.Position;
-            }
-            foreach (var e in enemies)
-            {
-                e.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
-                e.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
-            }
+            scatterMates(pitch, passer, at, spread, random);
+            scatterAround(pitch.defense.athletesAll, at, spread, random);
             foreach (var mate in mates)
             {
                 if (mate == passer) continue;
@@ -387,6 +361,32 @@ public class PassScoringShortcutTests
 
     // The best of each onside team-mate on his own, the three highest kept as the search keeps them: an equal score
     // stays behind the earlier team-mate.
+    // Team-mates around the passer, some on a forward run, some off the ball, facing anywhere.
+    private static void scatterMates(PositioningPitch pitch, Player passer, Vector2 at, float spread, System.Random random)
+    {
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        foreach (var m in pitch.attack.athletesAll)
+        {
+            if (m == passer) continue;
+            m.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
+            m.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+            bool runs = random.Next(3) == 0;
+            m.moveStatus = runs ? MoveStatus.runningForward : random.Next(2) == 0 ? MoveStatus.offTheBall : MoveStatus.none;
+            m.TargetPosition = runs ? m.Position + PositioningPitch.Frame(pitch.attack, draw(-5f, 5f), draw(2f, 10f)) : m.Position;
+        }
+    }
+
+    // Players within the spread of a point, facing anywhere.
+    private static void scatterAround(List<Player> players, Vector2 at, float spread, System.Random random)
+    {
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        foreach (var e in players)
+        {
+            e.Position = new Vector2(Math.Clamp(at.x + draw(-spread, spread), -36f, 36f), Math.Clamp(at.y + draw(-spread, spread), -54f, 54f));
+            e.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+        }
+    }
+
     private static List<(Player, PassTarget)> plainTargets(Player passer, List<Player> mates, out float third)
     {
         var kept = new List<(Player, PassTarget)>();
