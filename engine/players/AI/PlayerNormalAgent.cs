@@ -29,9 +29,16 @@ public sealed partial class PlayerNormalAgent : Agent
     /// <summary>True in a tick that resumes a task which answered running in the previous tick.</summary>
     public bool isRunning;
 
+    // His match and its ball, read once: a player's team, its match and the match's ball stay the same for good,
+    // and the conditions, asked many times a tick, then reach the ball's task in two reads instead of five.
+    private readonly Match ownMatch;
+    private readonly Ball ownBall;
+
     public PlayerNormalAgent(Player player)
     {
         mPlayer = player;
+        ownMatch = player.match;
+        ownBall = ownMatch.ball;
         // Made with the agent, which its resets keep, so that the keeper's first steps with the ball build nothing.
         stayInsideFilter = staysInside;
     }
@@ -62,9 +69,9 @@ public sealed partial class PlayerNormalAgent : Agent
 
     private static BehaviorStatus When(bool holds) => holds ? Success : Failure;
 
-    private Match match => mPlayer.match;
+    private Match match => ownMatch;
     // Each condition reads the ball's task once; the player it names is asked before its kind, a string.
-    private BallAction? task => mPlayer.match.ball.nextTask;
+    private BallAction? task => ownBall.nextTask;
 
     // ---- conditions ----
     // Each condition is a test (XHolds) that the tree asks straight, and a leaf method answering it as a status.
