@@ -79,7 +79,7 @@ public sealed partial class PlayerNormalAgent : Agent
     internal bool EnterFieldHolds() => !mPlayer.isEntryModifierExecuted;
     internal bool IsAttackRoleHolds() => mPlayer.team.isAttackRole();
     internal bool IsDefendRoleHolds() => mPlayer.team.isDefendRole();
-    internal bool HasBallHolds() => mPlayer.hasBall();
+    internal bool HasBallHolds() => ownBall.owner == mPlayer;
     internal bool PostSavePassHolds() => mPlayer.graspBall;
 
     public BehaviorStatus EnterFieldCondition() => When(EnterFieldHolds());
