@@ -136,7 +136,8 @@ public static partial class NormalTrees
     };
 
     // One type per agent method: each leaf's tick calls its method straight. The trees written as types in
-    // NormalTrees.cs name these; the switch above builds the one-leaf trees by name.
+    // NormalTrees.cs name these; the switch above builds the one-leaf trees by name. A condition also names its
+    // test (IAgentTest, the same answer as a bool), which the typed trees ask as Cond<X>: it never runs.
     internal static class Calls
     {
         public struct AddPowerfulHeaderBuffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).AddPowerfulHeaderBuffTask(); }
