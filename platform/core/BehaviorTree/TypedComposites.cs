@@ -21,7 +21,11 @@ public struct Seq<T1, T2> : INodeType
     where T1 : struct, INodeType
     where T2 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -52,7 +56,11 @@ public struct Seq<T1, T2, T3> : INodeType
     where T2 : struct, INodeType
     where T3 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -86,7 +94,11 @@ public struct Seq<T1, T2, T3, T4> : INodeType
     where T3 : struct, INodeType
     where T4 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -123,7 +135,11 @@ public struct Seq<T1, T2, T3, T4, T5> : INodeType
     where T4 : struct, INodeType
     where T5 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -163,7 +179,11 @@ public struct Seq<T1, T2, T3, T4, T5, T6> : INodeType
     where T5 : struct, INodeType
     where T6 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -206,7 +226,11 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7> : INodeType
     where T6 : struct, INodeType
     where T7 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -252,7 +276,11 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8> : INodeType
     where T7 : struct, INodeType
     where T8 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -301,7 +329,11 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9> : INodeType
     where T8 : struct, INodeType
     where T9 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -353,7 +385,11 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10> : INodeType
     where T9 : struct, INodeType
     where T10 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -408,7 +444,11 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11> : INodeType
     where T10 : struct, INodeType
     where T11 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -466,7 +506,11 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12> : INodeType
     where T11 : struct, INodeType
     where T12 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -527,7 +571,11 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12, T13> : INod
     where T12 : struct, INodeType
     where T13 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns && T13.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns && T13.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -579,7 +627,11 @@ public struct Sel<T1, T2> : INodeType
     where T1 : struct, INodeType
     where T2 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -610,7 +662,11 @@ public struct Sel<T1, T2, T3> : INodeType
     where T2 : struct, INodeType
     where T3 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -644,7 +700,11 @@ public struct Sel<T1, T2, T3, T4> : INodeType
     where T3 : struct, INodeType
     where T4 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -681,7 +741,11 @@ public struct Sel<T1, T2, T3, T4, T5> : INodeType
     where T4 : struct, INodeType
     where T5 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -721,7 +785,11 @@ public struct Sel<T1, T2, T3, T4, T5, T6> : INodeType
     where T5 : struct, INodeType
     where T6 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -764,7 +832,11 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7> : INodeType
     where T6 : struct, INodeType
     where T7 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -810,7 +882,11 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8> : INodeType
     where T7 : struct, INodeType
     where T8 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -859,7 +935,11 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9> : INodeType
     where T8 : struct, INodeType
     where T9 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -911,7 +991,11 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10> : INodeType
     where T9 : struct, INodeType
     where T10 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -966,7 +1050,11 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11> : INodeType
     where T10 : struct, INodeType
     where T11 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -1024,7 +1112,11 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12> : INodeType
     where T11 : struct, INodeType
     where T12 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -1085,7 +1177,11 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12, T13> : INod
     where T12 : struct, INodeType
     where T13 : struct, INodeType
 {
-    public static bool NeverRuns => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns && T13.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns && T13.NeverRuns;
+    }
 
     public static BehaviorStatus Tick(Agent agent, int depth)
     {

@@ -22,7 +22,11 @@ public interface INodeType
     /// Whether the node never answers running: a test, or a composite of nodes that never run. Such a node keeps no
     /// place on the agent and is never on a running leaf's path, so it is never entered while a tick resumes.
     /// </summary>
-    static virtual bool NeverRuns => false;
+    static virtual bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => false;
+    }
 
     /// <summary>For a node that never runs: runs it and answers whether it succeeded, as its tick would.</summary>
     static virtual bool Passes(Agent agent) => throw NodeType.CanRun();
@@ -49,6 +53,12 @@ public sealed class TypedNode<T> : BehaviorNode where T : struct, INodeType
 /// <summary>A leaf calling the agent method that <typeparamref name="TCall"/> names, as <see cref="CallLeaf{TCall}"/> does.</summary>
 public struct Leaf<TCall> : INodeType where TCall : struct, IAgentCall
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => false;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -66,7 +76,11 @@ public struct Leaf<TCall> : INodeType where TCall : struct, IAgentCall
 /// </summary>
 public struct Cond<TTest> : INodeType where TTest : struct, IAgentTest
 {
-    public static bool NeverRuns => true;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => true;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static BehaviorStatus Tick(Agent agent, int depth)
@@ -83,7 +97,11 @@ public struct Cond<TTest> : INodeType where TTest : struct, IAgentTest
 /// <summary>Success whether its child succeeded or failed; a running child still runs, as <see cref="AlwaysSuccess"/>.</summary>
 public struct Always<T> : INodeType where T : struct, INodeType
 {
-    public static bool NeverRuns => T.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T.NeverRuns;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static BehaviorStatus Tick(Agent agent, int depth)
@@ -110,7 +128,11 @@ public struct Always<T> : INodeType where T : struct, INodeType
 /// <summary>Another tree in its own place, one level deeper, as a bound <see cref="TreeReference"/> runs it.</summary>
 public struct Sub<T> : INodeType where T : struct, INodeType
 {
-    public static bool NeverRuns => T.NeverRuns;
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T.NeverRuns;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static BehaviorStatus Tick(Agent agent, int depth) => T.Tick(agent, depth + 1);
