@@ -47,12 +47,18 @@ public static partial class NormalTrees
     // another refers to ("Normal_DoPassTask" ...) stands there as its leaf, in the reference's place; the
     // reference to "Normal_SelectOneSkill" is a sub-tree one level deeper.
 
+    // The roots take footballers' agents only: the tests below them read the agent as one unchecked.
     private struct NormalAI : INodeType
     {
         public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Seq<Always<Seq<Cond<EnterFieldCondition>, Leaf<EnterFieldTask>>>,
-                Sel<Attacking, Defending>>.Tick(agent, depth);
+            agent is PlayerNormalAgent
+                ? Seq<Always<Seq<Cond<EnterFieldCondition>, Leaf<EnterFieldTask>>>,
+                    Sel<Attacking, Defending>>.Tick(agent, depth)
+                : throw NotAFootballer(agent);
     }
+
+    private static InvalidOperationException NotAFootballer(Agent agent) =>
+        new("The footballers' trees tick footballers' agents, not " + agent.GetType().Name);
 
     // The attacking side: the ball carrier, a pass's receiver on his way and at the ball, the others' runs.
     private struct Attacking : INodeType
@@ -169,6 +175,7 @@ public static partial class NormalTrees
     private struct SelectOneSkillTree : INodeType
     {
         public static BehaviorStatus Tick(Agent agent, int depth) =>
+            agent is not PlayerNormalAgent ? throw NotAFootballer(agent) :
             Sel<Seq<Cond<HeavyGunnerCondition>, Leaf<HeavyGunnerTask>, Leaf<SelectHeavyGunnerAnimationTask>, Leaf<DoShootTask>>,
                 Seq<Cond<ThroughBallCondition>, Leaf<ThroughBallTask>, Leaf<DoPassTask>>,
                 Seq<Cond<OverHeadBallCondition>, Leaf<OverHeadBallTask>, Leaf<DoPassTask>>,

@@ -18,6 +18,20 @@ public class AgentTests
         Assert.Null(NormalTrees.Build("Normal_NoSuchTask"));
     }
 
+    // The trees read their agent as a footballer's without asking at every test: any other agent is turned away
+    // at the root with a clear fault, before a leaf runs.
+    [Theory]
+    [InlineData(AI.NormalTreeName)]
+    [InlineData(NormalTrees.SelectOneSkill)]
+    public void FootballersTrees_TurnAwayAnOtherAgent_AtTheirRoot(string tree)
+    {
+        NormalTrees.Use();
+        var agent = new Agent();
+        Assert.True(agent.btload(tree) && agent.btsetcurrent(tree));
+        var fault = Assert.Throws<InvalidOperationException>(() => agent.btexec());
+        Assert.Contains(nameof(Agent), fault.Message);
+    }
+
     [Theory]
     [InlineData("PreKickOff")]
     [InlineData("KickOff")]
