@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform.BehaviorTree;
 
 namespace Vantor.Engine;
@@ -136,24 +137,74 @@ public static partial class NormalTrees
     };
 
     // One type per agent method: each leaf's tick calls its method straight. The trees written as types in
-    // NormalTrees.cs name these; the switch above builds the one-leaf trees by name.
+    // NormalTrees.cs name these; the switch above builds the one-leaf trees by name. A condition also names its
+    // test (IAgentTest, the same answer as a bool), which the typed trees ask as Cond<X>: it never runs.
     internal static class Calls
     {
+        // The tests are asked only by the typed trees, whose roots let no other agent in: the agent is taken as the
+        // footballer's without a check at every test.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static PlayerNormalAgent Footballer(Agent a) => Unsafe.As<PlayerNormalAgent>(a);
+
         public struct AddPowerfulHeaderBuffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).AddPowerfulHeaderBuffTask(); }
         public struct AddVolleyShootBuffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).AddVolleyShootBuffTask(); }
         public struct BallCatchTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallCatchTask(); }
-        public struct BallInterceptMoveToTimeCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallInterceptMoveToTimeCondition(); }
-        public struct BallInterceptorCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallInterceptorCondition(); }
-        public struct BallNextTaskCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallNextTaskCondition(); }
-        public struct BallPassCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassCondition(); }
-        public struct BallPassInterceptCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassInterceptCondition(); }
-        public struct BallPassMoveToTimeCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassMoveToTimeCondition(); }
-        public struct BallPassReceiverCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassReceiverCondition(); }
-        public struct BallSaveMoveToAnimationCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallSaveMoveToAnimationCondition(); }
-        public struct BallSaverCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallSaverCondition(); }
-        public struct BallStealCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallStealCondition(); }
+        public struct BallInterceptMoveToTimeCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallInterceptMoveToTimeCondition();
+            public bool Holds(Agent a) => Footballer(a).BallInterceptMoveToTimeHolds();
+        }
+        public struct BallInterceptorCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallInterceptorCondition();
+            public bool Holds(Agent a) => Footballer(a).BallInterceptorHolds();
+        }
+        public struct BallNextTaskCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallNextTaskCondition();
+            public bool Holds(Agent a) => Footballer(a).BallNextTaskHolds();
+        }
+        public struct BallPassCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassCondition();
+            public bool Holds(Agent a) => Footballer(a).BallPassHolds();
+        }
+        public struct BallPassInterceptCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassInterceptCondition();
+            public bool Holds(Agent a) => Footballer(a).BallPassInterceptHolds();
+        }
+        public struct BallPassMoveToTimeCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassMoveToTimeCondition();
+            public bool Holds(Agent a) => Footballer(a).BallPassMoveToTimeHolds();
+        }
+        public struct BallPassReceiverCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallPassReceiverCondition();
+            public bool Holds(Agent a) => Footballer(a).BallPassReceiverHolds();
+        }
+        public struct BallSaveMoveToAnimationCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallSaveMoveToAnimationCondition();
+            public bool Holds(Agent a) => Footballer(a).BallSaveMoveToAnimationHolds();
+        }
+        public struct BallSaverCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallSaverCondition();
+            public bool Holds(Agent a) => Footballer(a).BallSaverHolds();
+        }
+        public struct BallStealCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallStealCondition();
+            public bool Holds(Agent a) => Footballer(a).BallStealHolds();
+        }
         public struct BlockTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BlockTask(); }
-        public struct BreakThroughCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BreakThroughCondition(); }
+        public struct BreakThroughCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BreakThroughCondition();
+            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.BreakThrough);
+        }
         public struct BreakThroughDefendTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BreakThroughDefendTask(); }
         public struct BreakThroughSuccessBuffAddingTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BreakThroughSuccessBuffAddingTask(); }
         public struct CalculateBreakThroughDPSTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CalculateBreakThroughDPSTask(); }
@@ -165,48 +216,116 @@ public static partial class NormalTrees
         public struct CatchAndShootTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CatchAndShootTask(); }
         public struct CatchInterceptPassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CatchInterceptPassTask(); }
         public struct CatchMoveToTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CatchMoveToTask(); }
-        public struct CatchPassCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CatchPassCondition(); }
+        public struct CatchPassCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CatchPassCondition();
+            public bool Holds(Agent a) => Footballer(a).CatchPassHolds();
+        }
         public struct CatchPassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CatchPassTask(); }
-        public struct CenterDirectFreeKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CenterDirectFreeKickCondition(); }
+        public struct CenterDirectFreeKickCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CenterDirectFreeKickCondition();
+            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.CenterDirectFreeKick);
+        }
         public struct CenterDirectFreeKickPrepareTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CenterDirectFreeKickPrepareTask(); }
         public struct ClearWithBallSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ClearWithBallSkillTask(); }
-        public struct ContinePassCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ContinePassCondition(); }
+        public struct ContinePassCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ContinePassCondition();
+            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.ContinePass);
+        }
         public struct ContinePassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ContinePassTask(); }
-        public struct CornerKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CornerKickCondition(); }
+        public struct CornerKickCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CornerKickCondition();
+            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.CornerKick);
+        }
         public struct CornerKickDecisionTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CornerKickDecisionTask(); }
         public struct CornerKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CornerKickTask(); }
-        public struct CrossLowCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CrossLowCondition(); }
+        public struct CrossLowCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CrossLowCondition();
+            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.CrossLow);
+        }
         public struct CrossLowTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CrossLowTask(); }
         public struct DPSAdjustTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DPSAdjustTask(); }
         public struct DPSChooseTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DPSChooseTask(); }
-        public struct DivingCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DivingCondition(); }
+        public struct DivingCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DivingCondition();
+            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.Diving);
+        }
         public struct DoDribbleTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DoDribbleTask(); }
         public struct DoPassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DoPassTask(); }
         public struct DoShootTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DoShootTask(); }
-        public struct DribbleCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DribbleCondition(); }
-        public struct EnterFieldCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).EnterFieldCondition(); }
+        public struct DribbleCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DribbleCondition();
+            public bool Holds(Agent a) => Footballer(a).ChosenActionIs("Dribble");
+        }
+        public struct EnterFieldCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).EnterFieldCondition();
+            public bool Holds(Agent a) => Footballer(a).EnterFieldHolds();
+        }
         public struct EnterFieldTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).EnterFieldTask(); }
-        public struct FoulCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).FoulCondition(); }
+        public struct FoulCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).FoulCondition();
+            public bool Holds(Agent a) => Footballer(a).FoulHolds();
+        }
         public struct FoulTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).FoulTask(); }
         public struct FoxInTheBoxJudgeTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).FoxInTheBoxJudgeTask(); }
         public struct FrozenDefendTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).FrozenDefendTask(); }
         public struct GamesmanshipJudgeTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GamesmanshipJudgeTask(); }
         public struct GkMoveDefendDecideTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GkMoveDefendDecideTask(); }
         public struct GkStayWithBallTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GkStayWithBallTask(); }
-        public struct GoalKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GoalKickCondition(); }
+        public struct GoalKickCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GoalKickCondition();
+            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.GoalKick);
+        }
         public struct GoalKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GoalKickTask(); }
-        public struct HasBallCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HasBallCondition(); }
+        public struct HasBallCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HasBallCondition();
+            public bool Holds(Agent a) => Footballer(a).HasBallHolds();
+        }
         public struct HeadingDuelTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HeadingDuelTask(); }
-        public struct HeavyGunnerCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HeavyGunnerCondition(); }
+        public struct HeavyGunnerCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HeavyGunnerCondition();
+            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.HeavyGunner);
+        }
         public struct HeavyGunnerTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HeavyGunnerTask(); }
-        public struct IndirectFreeKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IndirectFreeKickCondition(); }
+        public struct IndirectFreeKickCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IndirectFreeKickCondition();
+            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.IndirectFreeKick);
+        }
         public struct IndirectFreeKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IndirectFreeKickTask(); }
         public struct InterceptMoveToTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).InterceptMoveToTask(); }
         public struct InterceptTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).InterceptTask(); }
-        public struct IsAttackRoleCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsAttackRoleCondition(); }
-        public struct IsDefendRoleCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsDefendRoleCondition(); }
-        public struct IsGkCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsGkCondition(); }
-        public struct IsNonGkCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsNonGkCondition(); }
+        public struct IsAttackRoleCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsAttackRoleCondition();
+            public bool Holds(Agent a) => Footballer(a).IsAttackRoleHolds();
+        }
+        public struct IsDefendRoleCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsDefendRoleCondition();
+            public bool Holds(Agent a) => Footballer(a).IsDefendRoleHolds();
+        }
+        public struct IsGkCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsGkCondition();
+            public bool Holds(Agent a) => Footballer(a).IsGkHolds();
+        }
+        public struct IsNonGkCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IsNonGkCondition();
+            public bool Holds(Agent a) => Footballer(a).IsNonGkHolds();
+        }
         public struct JudgeCatchCrossLowTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeCatchCrossLowTask(); }
         public struct JudgeCatenaccioTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeCatenaccioTask(); }
         public struct JudgeCornerKickMasterSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeCornerKickMasterSkillTask(); }
@@ -219,29 +338,81 @@ public static partial class NormalTrees
         public struct JudgePlaceKickTalentTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgePlaceKickTalentTask(); }
         public struct JudgePopeyeSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgePopeyeSkillTask(); }
         public struct JudgeSoulFluctuationTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeSoulFluctuationTask(); }
-        public struct JudgeTacticsState : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeTacticsState(); }
+        public struct JudgeTacticsState : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeTacticsState();
+            public bool Holds(Agent a) => Footballer(a).JudgeTacticsState() == BehaviorStatus.Success;
+        }
         public struct JudgeWithBallSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeWithBallSkillTask(); }
-        public struct KickOffCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffCondition(); }
-        public struct KickOffPass2Condition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffPass2Condition(); }
+        public struct KickOffCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffCondition();
+            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.KickOff);
+        }
+        public struct KickOffPass2Condition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffPass2Condition();
+            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.KickOffPass2);
+        }
         public struct KickOffPass2Task : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffPass2Task(); }
         public struct KickOffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffTask(); }
-        public struct MetronomeCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).MetronomeCondition(); }
+        public struct MetronomeCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).MetronomeCondition();
+            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.Metronome);
+        }
         public struct MetronomeSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).MetronomeSkillTask(); }
         public struct MoveAttackDecideTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).MoveAttackDecideTask(); }
         public struct NonGkMoveDefendDecideTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).NonGkMoveDefendDecideTask(); }
-        public struct NormalCatchShootCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).NormalCatchShootCondition(); }
-        public struct NotBallOutOfFieldCountDownCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).NotBallOutOfFieldCountDownCondition(); }
-        public struct OverHeadBallCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).OverHeadBallCondition(); }
+        public struct NormalCatchShootCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).NormalCatchShootCondition();
+            public bool Holds(Agent a) => Footballer(a).NormalCatchShootHolds();
+        }
+        public struct NotBallOutOfFieldCountDownCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).NotBallOutOfFieldCountDownCondition();
+            public bool Holds(Agent a) => Footballer(a).NotBallOutOfFieldCountDownHolds();
+        }
+        public struct OverHeadBallCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).OverHeadBallCondition();
+            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.OverHeadBall);
+        }
         public struct OverHeadBallTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).OverHeadBallTask(); }
-        public struct PassCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PassCondition(); }
-        public struct PenaltyKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PenaltyKickCondition(); }
+        public struct PassCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PassCondition();
+            public bool Holds(Agent a) => Footballer(a).ChosenActionIs("Pass");
+        }
+        public struct PenaltyKickCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PenaltyKickCondition();
+            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.PenaltyKick);
+        }
         public struct PenaltyKickPrepareTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PenaltyKickPrepareTask(); }
-        public struct PostSavePassCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PostSavePassCondition(); }
+        public struct PostSavePassCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PostSavePassCondition();
+            public bool Holds(Agent a) => Footballer(a).PostSavePassHolds();
+        }
         public struct PostSavePassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PostSavePassTask(); }
-        public struct PowerfulHeaderCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PowerfulHeaderCondition(); }
-        public struct PreKickOffCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PreKickOffCondition(); }
+        public struct PowerfulHeaderCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PowerfulHeaderCondition();
+            public bool Holds(Agent a) => Footballer(a).PowerfulHeaderHolds();
+        }
+        public struct PreKickOffCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PreKickOffCondition();
+            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.PreKickOff);
+        }
         public struct PreKickOffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PreKickOffTask(); }
-        public struct PuntKickSkillCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PuntKickSkillCondition(); }
+        public struct PuntKickSkillCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PuntKickSkillCondition();
+            public bool Holds(Agent a) => Footballer(a).PuntKickSkillHolds();
+        }
         public struct PuntKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PuntKickTask(); }
         public struct SaveMoveToTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SaveMoveToTask(); }
         public struct SaveTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SaveTask(); }
@@ -250,18 +421,38 @@ public static partial class NormalTrees
         public struct SelectHeavyGunnerAnimationTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SelectHeavyGunnerAnimationTask(); }
         public struct SelectNormalShootAnimationTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SelectNormalShootAnimationTask(); }
         public struct SelectPassAnimationTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SelectPassAnimationTask(); }
-        public struct ShootCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ShootCondition(); }
+        public struct ShootCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ShootCondition();
+            public bool Holds(Agent a) => Footballer(a).ChosenActionIs("Shoot");
+        }
         public struct StaggerTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StaggerTask(); }
         public struct StartDribbleTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StartDribbleTask(); }
         public struct StartPassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StartPassTask(); }
         public struct StealAndFoulJudgeTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StealAndFoulJudgeTask(); }
         public struct StealTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StealTask(); }
-        public struct ThroughBallCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThroughBallCondition(); }
+        public struct ThroughBallCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThroughBallCondition();
+            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.ThroughBall);
+        }
         public struct ThroughBallTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThroughBallTask(); }
-        public struct ThrowInCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThrowInCondition(); }
+        public struct ThrowInCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThrowInCondition();
+            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.ThrowIn);
+        }
         public struct ThrowInTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThrowInTask(); }
-        public struct VolleyShootCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).VolleyShootCondition(); }
-        public struct WingDirectFreeKickCondition : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).WingDirectFreeKickCondition(); }
+        public struct VolleyShootCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).VolleyShootCondition();
+            public bool Holds(Agent a) => Footballer(a).VolleyShootHolds();
+        }
+        public struct WingDirectFreeKickCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).WingDirectFreeKickCondition();
+            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.WingDirectFreeKick);
+        }
         public struct WingDirectFreeKickDecisionTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).WingDirectFreeKickDecisionTask(); }
         public struct WingDirectFreeKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).WingDirectFreeKickTask(); }
     }

@@ -47,25 +47,31 @@ public static partial class NormalTrees
     // another refers to ("Normal_DoPassTask" ...) stands there as its leaf, in the reference's place; the
     // reference to "Normal_SelectOneSkill" is a sub-tree one level deeper.
 
+    // The roots take footballers' agents only: the tests below them read the agent as one unchecked.
     private struct NormalAI : INodeType
     {
         public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Seq<Always<Seq<Leaf<EnterFieldCondition>, Leaf<EnterFieldTask>>>,
-                Sel<Attacking, Defending>>.Tick(agent, depth);
+            agent is PlayerNormalAgent
+                ? Seq<Always<Seq<Cond<EnterFieldCondition>, Leaf<EnterFieldTask>>>,
+                    Sel<Attacking, Defending>>.Tick(agent, depth)
+                : throw NotAFootballer(agent);
     }
+
+    private static InvalidOperationException NotAFootballer(Agent agent) =>
+        new("The footballers' trees tick footballers' agents, not " + agent.GetType().Name);
 
     // The attacking side: the ball carrier, a pass's receiver on his way and at the ball, the others' runs.
     private struct Attacking : INodeType
     {
         public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Seq<Leaf<IsAttackRoleCondition>,
-                Sel<Seq<Leaf<HasBallCondition>, WithBall>,
-                    Seq<Leaf<BallNextTaskCondition>,
-                        Sel<Seq<Leaf<BallPassCondition>, Leaf<BallPassMoveToTimeCondition>>,
-                            Seq<Leaf<BallPassInterceptCondition>, Leaf<BallInterceptMoveToTimeCondition>>>,
-                        Leaf<BallPassReceiverCondition>,
+            Seq<Cond<IsAttackRoleCondition>,
+                Sel<Seq<Cond<HasBallCondition>, WithBall>,
+                    Seq<Cond<BallNextTaskCondition>,
+                        Sel<Seq<Cond<BallPassCondition>, Cond<BallPassMoveToTimeCondition>>,
+                            Seq<Cond<BallPassInterceptCondition>, Cond<BallInterceptMoveToTimeCondition>>>,
+                        Cond<BallPassReceiverCondition>,
                         Leaf<CatchMoveToTask>,
-                        Leaf<NotBallOutOfFieldCountDownCondition>,
+                        Cond<NotBallOutOfFieldCountDownCondition>,
                         Leaf<HeadingDuelTask>>,
                     Receiving,
                     Leaf<MoveAttackDecideTask>>>.Tick(agent, depth);
@@ -74,17 +80,17 @@ public static partial class NormalTrees
     private struct Receiving : INodeType
     {
         public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Seq<Leaf<NotBallOutOfFieldCountDownCondition>,
-                Leaf<BallNextTaskCondition>,
-                Leaf<BallPassCondition>,
-                Leaf<BallPassReceiverCondition>,
+            Seq<Cond<NotBallOutOfFieldCountDownCondition>,
+                Cond<BallNextTaskCondition>,
+                Cond<BallPassCondition>,
+                Cond<BallPassReceiverCondition>,
                 Leaf<JudgeHighQualityGkPassTask>,
                 Leaf<JudgeCatenaccioTask>,
                 Leaf<SelectCatchAnimationTask>,
-                Sel<Seq<Leaf<VolleyShootCondition>, Leaf<AddVolleyShootBuffTask>, Leaf<CatchAndShootTask>, Leaf<DoShootTask>>,
-                    Seq<Leaf<PowerfulHeaderCondition>, Leaf<AddPowerfulHeaderBuffTask>, Leaf<CatchAndShootTask>, Leaf<DoShootTask>>,
-                    Seq<Leaf<NormalCatchShootCondition>, Leaf<CatchAndShootTask>, Leaf<FoxInTheBoxJudgeTask>, Leaf<DoShootTask>>,
-                    Seq<Leaf<CatchPassCondition>, Leaf<JudgeCatchCrossLowTask>, Leaf<CatchPassTask>, Leaf<DoPassTask>>,
+                Sel<Seq<Cond<VolleyShootCondition>, Leaf<AddVolleyShootBuffTask>, Leaf<CatchAndShootTask>, Leaf<DoShootTask>>,
+                    Seq<Cond<PowerfulHeaderCondition>, Leaf<AddPowerfulHeaderBuffTask>, Leaf<CatchAndShootTask>, Leaf<DoShootTask>>,
+                    Seq<Cond<NormalCatchShootCondition>, Leaf<CatchAndShootTask>, Leaf<FoxInTheBoxJudgeTask>, Leaf<DoShootTask>>,
+                    Seq<Cond<CatchPassCondition>, Leaf<JudgeCatchCrossLowTask>, Leaf<CatchPassTask>, Leaf<DoPassTask>>,
                     Leaf<BallCatchTask>>>.Tick(agent, depth);
     }
 
@@ -93,62 +99,62 @@ public static partial class NormalTrees
     private struct Defending : INodeType
     {
         public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Seq<Leaf<IsDefendRoleCondition>,
-                Sel<Seq<Leaf<BallNextTaskCondition>, BallTaskForDefender>,
+            Seq<Cond<IsDefendRoleCondition>,
+                Sel<Seq<Cond<BallNextTaskCondition>, BallTaskForDefender>,
                     Leaf<BlockTask>,
                     Leaf<StaggerTask>,
                     Leaf<BreakThroughDefendTask>,
                     Sel<Leaf<FrozenDefendTask>,
-                        Seq<Leaf<IsGkCondition>, Leaf<GkMoveDefendDecideTask>>,
+                        Seq<Cond<IsGkCondition>, Leaf<GkMoveDefendDecideTask>>,
                         Leaf<NonGkMoveDefendDecideTask>>>>.Tick(agent, depth);
     }
 
     private struct BallTaskForDefender : INodeType
     {
         public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Sel<Sel<Seq<Leaf<BallInterceptorCondition>, Leaf<BallInterceptMoveToTimeCondition>, Leaf<InterceptMoveToTask>>,
-                    Seq<Leaf<BallSaverCondition>, Leaf<BallSaveMoveToAnimationCondition>, Leaf<SaveMoveToTask>>>,
-                Seq<Leaf<BallInterceptorCondition>,
+            Sel<Sel<Seq<Cond<BallInterceptorCondition>, Cond<BallInterceptMoveToTimeCondition>, Leaf<InterceptMoveToTask>>,
+                    Seq<Cond<BallSaverCondition>, Cond<BallSaveMoveToAnimationCondition>, Leaf<SaveMoveToTask>>>,
+                Seq<Cond<BallInterceptorCondition>,
                     Leaf<InterceptTask>,
                     Leaf<SelectCatchAnimationTask>,
-                    Sel<Seq<Leaf<IsNonGkCondition>, Leaf<CatchPassCondition>, Leaf<CatchInterceptPassTask>, Leaf<DoPassTask>>,
+                    Sel<Seq<Cond<IsNonGkCondition>, Cond<CatchPassCondition>, Leaf<CatchInterceptPassTask>, Leaf<DoPassTask>>,
                         Leaf<BallCatchTask>>>,
-                Seq<Leaf<BallSaverCondition>, Leaf<SaveTask>>,
-                Seq<Leaf<BallStealCondition>, Leaf<StealTask>>,
-                Seq<Leaf<FoulCondition>, Leaf<FoulTask>>>.Tick(agent, depth);
+                Seq<Cond<BallSaverCondition>, Leaf<SaveTask>>,
+                Seq<Cond<BallStealCondition>, Leaf<StealTask>>,
+                Seq<Cond<FoulCondition>, Leaf<FoulTask>>>.Tick(agent, depth);
     }
 
     // The ball carrier: set pieces in their order, then the open-play decision.
     private struct WithBall : INodeType
     {
         public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Sel<Seq<Leaf<PostSavePassCondition>,
+            Sel<Seq<Cond<PostSavePassCondition>,
                     Leaf<JudgeSoulFluctuationTask>,
-                    Sel<Seq<Leaf<PuntKickSkillCondition>, Leaf<PuntKickTask>>,
+                    Sel<Seq<Cond<PuntKickSkillCondition>, Leaf<PuntKickTask>>,
                         Seq<Leaf<GkStayWithBallTask>, Leaf<PostSavePassTask>>>,
                     Leaf<DoPassTask>>,
-                Seq<Leaf<GoalKickCondition>,
-                    Sel<Seq<Leaf<PuntKickSkillCondition>, Leaf<PuntKickTask>>,
+                Seq<Cond<GoalKickCondition>,
+                    Sel<Seq<Cond<PuntKickSkillCondition>, Leaf<PuntKickTask>>,
                         Leaf<GoalKickTask>>,
                     Leaf<DoPassTask>>,
-                Seq<Leaf<IndirectFreeKickCondition>,
-                    Sel<Seq<Leaf<IsGkCondition>, Leaf<PuntKickSkillCondition>, Leaf<PuntKickTask>>,
+                Seq<Cond<IndirectFreeKickCondition>,
+                    Sel<Seq<Cond<IsGkCondition>, Cond<PuntKickSkillCondition>, Leaf<PuntKickTask>>,
                         Leaf<IndirectFreeKickTask>>,
                     Leaf<DoPassTask>>,
-                Seq<Leaf<CenterDirectFreeKickCondition>, Leaf<CenterDirectFreeKickPrepareTask>, Leaf<JudgePlaceKickTalentTask>,
+                Seq<Cond<CenterDirectFreeKickCondition>, Leaf<CenterDirectFreeKickPrepareTask>, Leaf<JudgePlaceKickTalentTask>,
                     Leaf<JudgeOrganizeWallTask>, Leaf<JudgeFreeKickMasterSkillTask>, Leaf<DoShootTask>>,
-                Seq<Leaf<WingDirectFreeKickCondition>, Leaf<JudgeFreeKickMasterSkillTask>, Leaf<WingDirectFreeKickDecisionTask>,
+                Seq<Cond<WingDirectFreeKickCondition>, Leaf<JudgeFreeKickMasterSkillTask>, Leaf<WingDirectFreeKickDecisionTask>,
                     Leaf<JudgePlaceKickTalentTask>, Leaf<WingDirectFreeKickTask>, Leaf<DoPassTask>>,
-                Seq<Leaf<ThrowInCondition>, Leaf<JudgePopeyeSkillTask>, Leaf<ThrowInTask>, Leaf<DoPassTask>>,
-                Seq<Leaf<PreKickOffCondition>, Leaf<PreKickOffTask>>,
-                Seq<Leaf<KickOffCondition>, Leaf<KickOffTask>, Leaf<DoPassTask>>,
-                Seq<Leaf<KickOffPass2Condition>, Leaf<KickOffPass2Task>, Leaf<DoPassTask>>,
-                Seq<Leaf<ContinePassCondition>, Leaf<ContinePassTask>, Leaf<DoPassTask>>,
-                Seq<Leaf<CornerKickCondition>, Leaf<JudgeCornerKickMasterSkillTask>, Leaf<CornerKickDecisionTask>,
+                Seq<Cond<ThrowInCondition>, Leaf<JudgePopeyeSkillTask>, Leaf<ThrowInTask>, Leaf<DoPassTask>>,
+                Seq<Cond<PreKickOffCondition>, Leaf<PreKickOffTask>>,
+                Seq<Cond<KickOffCondition>, Leaf<KickOffTask>, Leaf<DoPassTask>>,
+                Seq<Cond<KickOffPass2Condition>, Leaf<KickOffPass2Task>, Leaf<DoPassTask>>,
+                Seq<Cond<ContinePassCondition>, Leaf<ContinePassTask>, Leaf<DoPassTask>>,
+                Seq<Cond<CornerKickCondition>, Leaf<JudgeCornerKickMasterSkillTask>, Leaf<CornerKickDecisionTask>,
                     Leaf<JudgePlaceKickTalentTask>, Leaf<CornerKickTask>, Leaf<DoPassTask>>,
-                Seq<Leaf<PenaltyKickCondition>, Leaf<PenaltyKickPrepareTask>, Leaf<JudgePlaceKickTalentTask>,
+                Seq<Cond<PenaltyKickCondition>, Leaf<PenaltyKickPrepareTask>, Leaf<JudgePlaceKickTalentTask>,
                     Leaf<JudgePenaltyKickKillerTask>, Leaf<JudgePenaltyKickMasterSkillTask>, Leaf<DoShootTask>>,
-                Seq<Leaf<JudgeTacticsState>, OpenPlayWithBall>>.Tick(agent, depth);
+                Seq<Cond<JudgeTacticsState>, OpenPlayWithBall>>.Tick(agent, depth);
     }
 
     private struct OpenPlayWithBall : INodeType
@@ -158,10 +164,10 @@ public static partial class NormalTrees
                 Seq<Seq<Leaf<CalculateDribbleTask>, Leaf<CalculatePassTask>, Leaf<CalculateShootTask>>,
                     Leaf<DPSChooseTask>,
                     Leaf<DPSAdjustTask>,
-                    Sel<Seq<Leaf<DribbleCondition>, Leaf<GamesmanshipJudgeTask>, Leaf<StartDribbleTask>,
+                    Sel<Seq<Cond<DribbleCondition>, Leaf<GamesmanshipJudgeTask>, Leaf<StartDribbleTask>,
                             Leaf<StealAndFoulJudgeTask>, Leaf<CalculateBreakThroughDefendInfoTask>, Leaf<DoDribbleTask>>,
-                        Seq<Leaf<PassCondition>, Leaf<SelectPassAnimationTask>, Leaf<StartPassTask>, Leaf<DoPassTask>>,
-                        Seq<Leaf<ShootCondition>, Leaf<CalmShootJudgeTask>, Leaf<SelectNormalShootAnimationTask>, Leaf<DoShootTask>>>>>
+                        Seq<Cond<PassCondition>, Leaf<SelectPassAnimationTask>, Leaf<StartPassTask>, Leaf<DoPassTask>>,
+                        Seq<Cond<ShootCondition>, Leaf<CalmShootJudgeTask>, Leaf<SelectNormalShootAnimationTask>, Leaf<DoShootTask>>>>>
                 .Tick(agent, depth);
     }
 
@@ -169,16 +175,17 @@ public static partial class NormalTrees
     private struct SelectOneSkillTree : INodeType
     {
         public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Sel<Seq<Leaf<HeavyGunnerCondition>, Leaf<HeavyGunnerTask>, Leaf<SelectHeavyGunnerAnimationTask>, Leaf<DoShootTask>>,
-                Seq<Leaf<ThroughBallCondition>, Leaf<ThroughBallTask>, Leaf<DoPassTask>>,
-                Seq<Leaf<OverHeadBallCondition>, Leaf<OverHeadBallTask>, Leaf<DoPassTask>>,
-                Seq<Leaf<CrossLowCondition>, Leaf<CrossLowTask>, Leaf<DoPassTask>>,
-                Seq<Leaf<DivingCondition>, Leaf<SelectDivingActionTask>, Leaf<StealAndFoulJudgeTask>, Leaf<JudgeDivingForceFoulTask>,
+            agent is not PlayerNormalAgent ? throw NotAFootballer(agent) :
+            Sel<Seq<Cond<HeavyGunnerCondition>, Leaf<HeavyGunnerTask>, Leaf<SelectHeavyGunnerAnimationTask>, Leaf<DoShootTask>>,
+                Seq<Cond<ThroughBallCondition>, Leaf<ThroughBallTask>, Leaf<DoPassTask>>,
+                Seq<Cond<OverHeadBallCondition>, Leaf<OverHeadBallTask>, Leaf<DoPassTask>>,
+                Seq<Cond<CrossLowCondition>, Leaf<CrossLowTask>, Leaf<DoPassTask>>,
+                Seq<Cond<DivingCondition>, Leaf<SelectDivingActionTask>, Leaf<StealAndFoulJudgeTask>, Leaf<JudgeDivingForceFoulTask>,
                     Leaf<DoDribbleTask>>,
-                Seq<Leaf<BreakThroughCondition>, Leaf<CalculateBreakThroughDPSTask>, Leaf<DPSChooseTask>, Leaf<GamesmanshipJudgeTask>,
+                Seq<Cond<BreakThroughCondition>, Leaf<CalculateBreakThroughDPSTask>, Leaf<DPSChooseTask>, Leaf<GamesmanshipJudgeTask>,
                     Leaf<StartDribbleTask>, Leaf<StealAndFoulJudgeTask>, Leaf<CalculateBreakThroughDefendInfoTask>,
                     Leaf<BreakThroughSuccessBuffAddingTask>, Leaf<DoDribbleTask>>,
-                Seq<Leaf<MetronomeCondition>, Leaf<MetronomeSkillTask>, Leaf<DPSChooseTask>, Leaf<GamesmanshipJudgeTask>,
+                Seq<Cond<MetronomeCondition>, Leaf<MetronomeSkillTask>, Leaf<DPSChooseTask>, Leaf<GamesmanshipJudgeTask>,
                     Leaf<StartDribbleTask>, Leaf<DoDribbleTask>>>.Tick(agent, depth);
     }
 }

@@ -29,9 +29,16 @@ public sealed partial class PlayerNormalAgent : Agent
     /// <summary>True in a tick that resumes a task which answered running in the previous tick.</summary>
     public bool isRunning;
 
+    // His match and its ball, read once: a player's team, its match and the match's ball stay the same for good,
+    // and the conditions, asked many times a tick, then reach the ball's task in two reads instead of five.
+    private readonly Match ownMatch;
+    private readonly Ball ownBall;
+
     public PlayerNormalAgent(Player player)
     {
         mPlayer = player;
+        ownMatch = player.match;
+        ownBall = ownMatch.ball;
         // Made with the agent, which its resets keep, so that the keeper's first steps with the ball build nothing.
         stayInsideFilter = staysInside;
     }
@@ -62,78 +69,114 @@ public sealed partial class PlayerNormalAgent : Agent
 
     private static BehaviorStatus When(bool holds) => holds ? Success : Failure;
 
-    private Match match => mPlayer.match;
+    private Match match => ownMatch;
     // Each condition reads the ball's task once; the player it names is asked before its kind, a string.
-    private BallAction? task => mPlayer.match.ball.nextTask;
+    private BallAction? task => ownBall.nextTask;
 
     // ---- conditions ----
+    // Each condition is a test (XHolds) that the tree asks straight, and a leaf method answering it as a status.
 
-    public BehaviorStatus EnterFieldCondition() => When(!mPlayer.isEntryModifierExecuted);
-    public BehaviorStatus IsAttackRoleCondition() => When(mPlayer.team.isAttackRole());
-    public BehaviorStatus IsDefendRoleCondition() => When(mPlayer.team.isDefendRole());
-    public BehaviorStatus HasBallCondition() => When(mPlayer.hasBall());
-    public BehaviorStatus PostSavePassCondition() => When(mPlayer.graspBall);
+    internal bool EnterFieldHolds() => !mPlayer.isEntryModifierExecuted;
+    internal bool IsAttackRoleHolds() => mPlayer.team.isAttackRole();
+    internal bool IsDefendRoleHolds() => mPlayer.team.isDefendRole();
+    internal bool HasBallHolds() => ownBall.owner == mPlayer;
+    internal bool PostSavePassHolds() => mPlayer.graspBall;
+
+    public BehaviorStatus EnterFieldCondition() => When(EnterFieldHolds());
+    public BehaviorStatus IsAttackRoleCondition() => When(IsAttackRoleHolds());
+    public BehaviorStatus IsDefendRoleCondition() => When(IsDefendRoleHolds());
+    public BehaviorStatus HasBallCondition() => When(HasBallHolds());
+    public BehaviorStatus PostSavePassCondition() => When(PostSavePassHolds());
 
     // A set-piece step is taken once: the condition consumes it even when a later leaf fails.
-    private BehaviorStatus UpComing(string action)
+    internal bool UpComing(string action)
     {
         if (mPlayer.upComingAction != action)
-            return Failure;
+            return false;
         mPlayer.upComingAction = "";
-        return Success;
+        return true;
     }
 
-    public BehaviorStatus PreKickOffCondition() => UpComing("PreKickOff");
-    public BehaviorStatus KickOffCondition() => UpComing("KickOff");
-    public BehaviorStatus KickOffPass2Condition() => UpComing("KickOffPass2");
-    public BehaviorStatus ContinePassCondition() => UpComing("ContinePass");
-    public BehaviorStatus GoalKickCondition() => UpComing("GoalKick");
-    public BehaviorStatus IndirectFreeKickCondition() => UpComing("IndirectFreeKick");
-    public BehaviorStatus CenterDirectFreeKickCondition() => UpComing("CenterDirectFreeKick");
-    public BehaviorStatus WingDirectFreeKickCondition() => UpComing("WingDirectFreeKick");
-    public BehaviorStatus ThrowInCondition() => UpComing("ThrowIn");
-    public BehaviorStatus CornerKickCondition() => UpComing("CornerKick");
-    public BehaviorStatus PenaltyKickCondition() => UpComing("PenaltyKick");
+    internal const string PreKickOff = "PreKickOff", KickOff = "KickOff", KickOffPass2 = "KickOffPass2",
+        ContinePass = "ContinePass", GoalKick = "GoalKick", IndirectFreeKick = "IndirectFreeKick",
+        CenterDirectFreeKick = "CenterDirectFreeKick", WingDirectFreeKick = "WingDirectFreeKick", ThrowIn = "ThrowIn",
+        CornerKick = "CornerKick", PenaltyKick = "PenaltyKick";
+
+    public BehaviorStatus PreKickOffCondition() => When(UpComing(PreKickOff));
+    public BehaviorStatus KickOffCondition() => When(UpComing(KickOff));
+    public BehaviorStatus KickOffPass2Condition() => When(UpComing(KickOffPass2));
+    public BehaviorStatus ContinePassCondition() => When(UpComing(ContinePass));
+    public BehaviorStatus GoalKickCondition() => When(UpComing(GoalKick));
+    public BehaviorStatus IndirectFreeKickCondition() => When(UpComing(IndirectFreeKick));
+    public BehaviorStatus CenterDirectFreeKickCondition() => When(UpComing(CenterDirectFreeKick));
+    public BehaviorStatus WingDirectFreeKickCondition() => When(UpComing(WingDirectFreeKick));
+    public BehaviorStatus ThrowInCondition() => When(UpComing(ThrowIn));
+    public BehaviorStatus CornerKickCondition() => When(UpComing(CornerKick));
+    public BehaviorStatus PenaltyKickCondition() => When(UpComing(PenaltyKick));
 
     public BehaviorStatus JudgeTacticsState() => Success;
 
-    public BehaviorStatus DribbleCondition() => When(mPlayer.chosenDPSAction?.name == "Dribble");
-    public BehaviorStatus PassCondition() => When(mPlayer.chosenDPSAction?.name == "Pass");
-    public BehaviorStatus ShootCondition() => When(mPlayer.chosenDPSAction?.name == "Shoot");
+    internal bool ChosenActionIs(string name) => mPlayer.chosenDPSAction?.name == name;
 
-    public BehaviorStatus BallNextTaskCondition() => When(task is not null);
-    public BehaviorStatus BallPassCondition() => When(task?.name == "Pass");
-    public BehaviorStatus BallPassInterceptCondition() => When(task?.name == "PassAndIntercept");
-    public BehaviorStatus BallPassMoveToTimeCondition() => When(task is { } t && ZMath.cmpf(t.receiverArriveTime, match.nextTime) >= 0);
-    public BehaviorStatus BallInterceptMoveToTimeCondition() => When(task is { } t && ZMath.cmpf(t.interceptorArriveTime, match.nextTime) >= 0);
-    public BehaviorStatus BallPassReceiverCondition() => When(task is { } t && t.receiver == mPlayer);
-    public BehaviorStatus BallInterceptorCondition() => When(task is { } t && t.interceptor == mPlayer);
-    public BehaviorStatus BallSaverCondition() => When(task is { } t && t.saver == mPlayer && t.name == "ShootAndSave");
-    public BehaviorStatus BallSaveMoveToAnimationCondition() => When(mPlayer.hasQueuedClips());
-    public BehaviorStatus BallStealCondition() => When(task is { } t && t.stealer == mPlayer && t.name == "Steal");
-    public BehaviorStatus FoulCondition() => When(task is { } t && t.fouler == mPlayer && t.name == "Foul");
-    public BehaviorStatus NotBallOutOfFieldCountDownCondition() => When(!match.ballOutOfField);
+    public BehaviorStatus DribbleCondition() => When(ChosenActionIs("Dribble"));
+    public BehaviorStatus PassCondition() => When(ChosenActionIs("Pass"));
+    public BehaviorStatus ShootCondition() => When(ChosenActionIs("Shoot"));
 
-    public BehaviorStatus CatchPassCondition() =>
-        When(mPlayer.catchType is CatchType.CatchPass or CatchType.InterceptCatchPass or CatchType.CatchCrossPass);
-    public BehaviorStatus VolleyShootCondition() => When(mPlayer.catchType == CatchType.VolleyShoot);
-    public BehaviorStatus PowerfulHeaderCondition() => When(mPlayer.catchType == CatchType.PowerfulHeader);
-    public BehaviorStatus NormalCatchShootCondition() =>
-        When(mPlayer.catchType is CatchType.NormalVolleyShoot or CatchType.NormalHeader or CatchType.OffTheBall);
+    internal bool BallNextTaskHolds() => task is not null;
+    internal bool BallPassHolds() => task?.name == "Pass";
+    internal bool BallPassInterceptHolds() => task?.name == "PassAndIntercept";
+    internal bool BallPassMoveToTimeHolds() => task is { } t && ZMath.cmpf(t.receiverArriveTime, match.nextTime) >= 0;
+    internal bool BallInterceptMoveToTimeHolds() => task is { } t && ZMath.cmpf(t.interceptorArriveTime, match.nextTime) >= 0;
+    internal bool BallPassReceiverHolds() => task is { } t && t.receiver == mPlayer;
+    internal bool BallInterceptorHolds() => task is { } t && t.interceptor == mPlayer;
+    internal bool BallSaverHolds() => task is { } t && t.saver == mPlayer && t.name == "ShootAndSave";
+    internal bool BallSaveMoveToAnimationHolds() => mPlayer.hasQueuedClips();
+    internal bool BallStealHolds() => task is { } t && t.stealer == mPlayer && t.name == "Steal";
+    internal bool FoulHolds() => task is { } t && t.fouler == mPlayer && t.name == "Foul";
+    internal bool NotBallOutOfFieldCountDownHolds() => !match.ballOutOfField;
 
-    public BehaviorStatus IsGkCondition() => When(mPlayer.isGoalkeeper());
-    public BehaviorStatus IsNonGkCondition() => When(!mPlayer.isGoalkeeper());
-    public BehaviorStatus PuntKickSkillCondition() => When(mPlayer.isPuntKickTriggered());
+    public BehaviorStatus BallNextTaskCondition() => When(BallNextTaskHolds());
+    public BehaviorStatus BallPassCondition() => When(BallPassHolds());
+    public BehaviorStatus BallPassInterceptCondition() => When(BallPassInterceptHolds());
+    public BehaviorStatus BallPassMoveToTimeCondition() => When(BallPassMoveToTimeHolds());
+    public BehaviorStatus BallInterceptMoveToTimeCondition() => When(BallInterceptMoveToTimeHolds());
+    public BehaviorStatus BallPassReceiverCondition() => When(BallPassReceiverHolds());
+    public BehaviorStatus BallInterceptorCondition() => When(BallInterceptorHolds());
+    public BehaviorStatus BallSaverCondition() => When(BallSaverHolds());
+    public BehaviorStatus BallSaveMoveToAnimationCondition() => When(BallSaveMoveToAnimationHolds());
+    public BehaviorStatus BallStealCondition() => When(BallStealHolds());
+    public BehaviorStatus FoulCondition() => When(FoulHolds());
+    public BehaviorStatus NotBallOutOfFieldCountDownCondition() => When(NotBallOutOfFieldCountDownHolds());
 
-    private BehaviorStatus SelectedSkillIs(SkillType type) => When(AIConfig.isSkillIdCorrespondSkill(mPlayer.selectedSkillId, type));
+    internal bool CatchPassHolds() =>
+        mPlayer.catchType is CatchType.CatchPass or CatchType.InterceptCatchPass or CatchType.CatchCrossPass;
+    internal bool VolleyShootHolds() => mPlayer.catchType == CatchType.VolleyShoot;
+    internal bool PowerfulHeaderHolds() => mPlayer.catchType == CatchType.PowerfulHeader;
+    internal bool NormalCatchShootHolds() =>
+        mPlayer.catchType is CatchType.NormalVolleyShoot or CatchType.NormalHeader or CatchType.OffTheBall;
 
-    public BehaviorStatus HeavyGunnerCondition() => SelectedSkillIs(SkillType.HeavyGunner);
-    public BehaviorStatus ThroughBallCondition() => SelectedSkillIs(SkillType.ThroughBall);
-    public BehaviorStatus OverHeadBallCondition() => SelectedSkillIs(SkillType.OverHeadBall);
-    public BehaviorStatus CrossLowCondition() => SelectedSkillIs(SkillType.CrossLow);
-    public BehaviorStatus DivingCondition() => SelectedSkillIs(SkillType.Diving);
-    public BehaviorStatus BreakThroughCondition() => SelectedSkillIs(SkillType.BreakThrough);
-    public BehaviorStatus MetronomeCondition() => SelectedSkillIs(SkillType.Metronome);
+    public BehaviorStatus CatchPassCondition() => When(CatchPassHolds());
+    public BehaviorStatus VolleyShootCondition() => When(VolleyShootHolds());
+    public BehaviorStatus PowerfulHeaderCondition() => When(PowerfulHeaderHolds());
+    public BehaviorStatus NormalCatchShootCondition() => When(NormalCatchShootHolds());
+
+    internal bool IsGkHolds() => mPlayer.isGoalkeeper();
+    internal bool IsNonGkHolds() => !mPlayer.isGoalkeeper();
+    internal bool PuntKickSkillHolds() => mPlayer.isPuntKickTriggered();
+
+    public BehaviorStatus IsGkCondition() => When(IsGkHolds());
+    public BehaviorStatus IsNonGkCondition() => When(IsNonGkHolds());
+    public BehaviorStatus PuntKickSkillCondition() => When(PuntKickSkillHolds());
+
+    internal bool SelectedSkillIs(SkillType type) => AIConfig.isSkillIdCorrespondSkill(mPlayer.selectedSkillId, type);
+
+    public BehaviorStatus HeavyGunnerCondition() => When(SelectedSkillIs(SkillType.HeavyGunner));
+    public BehaviorStatus ThroughBallCondition() => When(SelectedSkillIs(SkillType.ThroughBall));
+    public BehaviorStatus OverHeadBallCondition() => When(SelectedSkillIs(SkillType.OverHeadBall));
+    public BehaviorStatus CrossLowCondition() => When(SelectedSkillIs(SkillType.CrossLow));
+    public BehaviorStatus DivingCondition() => When(SelectedSkillIs(SkillType.Diving));
+    public BehaviorStatus BreakThroughCondition() => When(SelectedSkillIs(SkillType.BreakThrough));
+    public BehaviorStatus MetronomeCondition() => When(SelectedSkillIs(SkillType.Metronome));
 
     // ---- simple tasks ----
 

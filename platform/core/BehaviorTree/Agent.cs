@@ -101,6 +101,13 @@ public class Agent
         _pathLength = 0;
     }
 
+    /// <summary>Whether this tick is still on its way to the leaf it resumes.</summary>
+    internal bool IsResuming
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _resuming;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal int ResumeIndexAt(int depth) => _resuming && depth < _pathLength ? _path[depth] : 0;
 

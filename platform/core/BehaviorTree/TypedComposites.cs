@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Platform.BehaviorTree.BehaviorStatus;
 
 namespace Platform.BehaviorTree.Typed;
@@ -6,20 +7,47 @@ namespace Platform.BehaviorTree.Typed;
 // on the agent's path and skips those before it. Every kind is the same pattern, one block a child, written out:
 // each child's answer is tested in the composite's own code, since a shared helper is left as a call where the
 // JIT stops inlining in a large tree (measured at 7 % more instructions a match).
+//
+// A child that never runs (a test, or a composite of tests) is asked through Passes: it answers a bool, keeps no
+// place on the agent and is never on a running leaf's path, so the composite skips its running checks; the
+// choice is made per instantiation when the code is compiled. A composite of such children never runs either.
+//
+// A tick that resumes a running leaf takes its own path (Resume), entering each composite at the child on the
+// agent's path; every other tick walks from the first child with no place to look up, in code without the joins
+// of the resumed path, where what one test read is still at hand for the next.
 
 /// <summary>A sequence of 2 children.</summary>
 public struct Seq<T1, T2> : INodeType
     where T1 : struct, INodeType
     where T2 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A sequence of 3 children.</summary>
@@ -28,15 +56,35 @@ public struct Seq<T1, T2, T3> : INodeType
     where T2 : struct, INodeType
     where T3 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A sequence of 4 children.</summary>
@@ -46,16 +94,37 @@ public struct Seq<T1, T2, T3, T4> : INodeType
     where T3 : struct, INodeType
     where T4 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) && T4.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A sequence of 5 children.</summary>
@@ -66,17 +135,39 @@ public struct Seq<T1, T2, T3, T4, T5> : INodeType
     where T4 : struct, INodeType
     where T5 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) && T4.Passes(agent) && T5.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A sequence of 6 children.</summary>
@@ -88,18 +179,41 @@ public struct Seq<T1, T2, T3, T4, T5, T6> : INodeType
     where T5 : struct, INodeType
     where T6 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) && T4.Passes(agent) && T5.Passes(agent) && T6.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A sequence of 7 children.</summary>
@@ -112,19 +226,43 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7> : INodeType
     where T6 : struct, INodeType
     where T7 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) && T4.Passes(agent) && T5.Passes(agent) && T6.Passes(agent) && T7.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A sequence of 8 children.</summary>
@@ -138,20 +276,45 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8> : INodeType
     where T7 : struct, INodeType
     where T8 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) && T4.Passes(agent) && T5.Passes(agent) && T6.Passes(agent) && T7.Passes(agent) && T8.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A sequence of 9 children.</summary>
@@ -166,21 +329,47 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9> : INodeType
     where T8 : struct, INodeType
     where T9 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        if (T9.NeverRuns) { if (!T9.Passes(agent)) return Failure; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
-        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; } }
+        if (start <= 8) { if (T9.NeverRuns) { if (!T9.Passes(agent)) return Failure; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) && T4.Passes(agent) && T5.Passes(agent) && T6.Passes(agent) && T7.Passes(agent) && T8.Passes(agent) && T9.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A sequence of 10 children.</summary>
@@ -196,22 +385,49 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10> : INodeType
     where T9 : struct, INodeType
     where T10 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        if (T9.NeverRuns) { if (!T9.Passes(agent)) return Failure; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
+        if (T10.NeverRuns) { if (!T10.Passes(agent)) return Failure; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
-        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
-        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; } }
+        if (start <= 8) { if (T9.NeverRuns) { if (!T9.Passes(agent)) return Failure; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; } }
+        if (start <= 9) { if (T10.NeverRuns) { if (!T10.Passes(agent)) return Failure; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) && T4.Passes(agent) && T5.Passes(agent) && T6.Passes(agent) && T7.Passes(agent) && T8.Passes(agent) && T9.Passes(agent) && T10.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A sequence of 11 children.</summary>
@@ -228,23 +444,51 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11> : INodeType
     where T10 : struct, INodeType
     where T11 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        if (T9.NeverRuns) { if (!T9.Passes(agent)) return Failure; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
+        if (T10.NeverRuns) { if (!T10.Passes(agent)) return Failure; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
+        if (T11.NeverRuns) { if (!T11.Passes(agent)) return Failure; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
-        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
-        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
-        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; } }
+        if (start <= 8) { if (T9.NeverRuns) { if (!T9.Passes(agent)) return Failure; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; } }
+        if (start <= 9) { if (T10.NeverRuns) { if (!T10.Passes(agent)) return Failure; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; } }
+        if (start <= 10) { if (T11.NeverRuns) { if (!T11.Passes(agent)) return Failure; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) && T4.Passes(agent) && T5.Passes(agent) && T6.Passes(agent) && T7.Passes(agent) && T8.Passes(agent) && T9.Passes(agent) && T10.Passes(agent) && T11.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A sequence of 12 children.</summary>
@@ -262,24 +506,53 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12> : INodeType
     where T11 : struct, INodeType
     where T12 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        if (T9.NeverRuns) { if (!T9.Passes(agent)) return Failure; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
+        if (T10.NeverRuns) { if (!T10.Passes(agent)) return Failure; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
+        if (T11.NeverRuns) { if (!T11.Passes(agent)) return Failure; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; }
+        if (T12.NeverRuns) { if (!T12.Passes(agent)) return Failure; } else { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
-        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
-        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
-        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; }
-        if (start <= 11) { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; } }
+        if (start <= 8) { if (T9.NeverRuns) { if (!T9.Passes(agent)) return Failure; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; } }
+        if (start <= 9) { if (T10.NeverRuns) { if (!T10.Passes(agent)) return Failure; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; } }
+        if (start <= 10) { if (T11.NeverRuns) { if (!T11.Passes(agent)) return Failure; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; } }
+        if (start <= 11) { if (T12.NeverRuns) { if (!T12.Passes(agent)) return Failure; } else { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) && T4.Passes(agent) && T5.Passes(agent) && T6.Passes(agent) && T7.Passes(agent) && T8.Passes(agent) && T9.Passes(agent) && T10.Passes(agent) && T11.Passes(agent) && T12.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A sequence of 13 children.</summary>
@@ -298,25 +571,55 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12, T13> : INod
     where T12 : struct, INodeType
     where T13 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns && T13.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
+        if (T9.NeverRuns) { if (!T9.Passes(agent)) return Failure; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
+        if (T10.NeverRuns) { if (!T10.Passes(agent)) return Failure; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
+        if (T11.NeverRuns) { if (!T11.Passes(agent)) return Failure; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; }
+        if (T12.NeverRuns) { if (!T12.Passes(agent)) return Failure; } else { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Failure) return s; }
+        if (T13.NeverRuns) { if (!T13.Passes(agent)) return Failure; } else { s = T13.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 12); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; }
-        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; }
-        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; }
-        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; }
-        if (start <= 11) { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Failure) return s; }
-        if (start <= 12) { s = T13.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 12); return s; } if (s == Failure) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (!T8.Passes(agent)) return Failure; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Failure) return s; } }
+        if (start <= 8) { if (T9.NeverRuns) { if (!T9.Passes(agent)) return Failure; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Failure) return s; } }
+        if (start <= 9) { if (T10.NeverRuns) { if (!T10.Passes(agent)) return Failure; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Failure) return s; } }
+        if (start <= 10) { if (T11.NeverRuns) { if (!T11.Passes(agent)) return Failure; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Failure) return s; } }
+        if (start <= 11) { if (T12.NeverRuns) { if (!T12.Passes(agent)) return Failure; } else { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Failure) return s; } }
+        if (start <= 12) { if (T13.NeverRuns) { if (!T13.Passes(agent)) return Failure; } else { s = T13.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 12); return s; } if (s == Failure) return s; } }
         return Success;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) && T4.Passes(agent) && T5.Passes(agent) && T6.Passes(agent) && T7.Passes(agent) && T8.Passes(agent) && T9.Passes(agent) && T10.Passes(agent) && T11.Passes(agent) && T12.Passes(agent) && T13.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 2 children.</summary>
@@ -324,14 +627,33 @@ public struct Sel<T1, T2> : INodeType
     where T1 : struct, INodeType
     where T2 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 3 children.</summary>
@@ -340,15 +662,35 @@ public struct Sel<T1, T2, T3> : INodeType
     where T2 : struct, INodeType
     where T3 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 4 children.</summary>
@@ -358,16 +700,37 @@ public struct Sel<T1, T2, T3, T4> : INodeType
     where T3 : struct, INodeType
     where T4 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) || T4.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 5 children.</summary>
@@ -378,17 +741,39 @@ public struct Sel<T1, T2, T3, T4, T5> : INodeType
     where T4 : struct, INodeType
     where T5 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) || T4.Passes(agent) || T5.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 6 children.</summary>
@@ -400,18 +785,41 @@ public struct Sel<T1, T2, T3, T4, T5, T6> : INodeType
     where T5 : struct, INodeType
     where T6 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) || T4.Passes(agent) || T5.Passes(agent) || T6.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 7 children.</summary>
@@ -424,19 +832,43 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7> : INodeType
     where T6 : struct, INodeType
     where T7 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) || T4.Passes(agent) || T5.Passes(agent) || T6.Passes(agent) || T7.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 8 children.</summary>
@@ -450,20 +882,45 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8> : INodeType
     where T7 : struct, INodeType
     where T8 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) || T4.Passes(agent) || T5.Passes(agent) || T6.Passes(agent) || T7.Passes(agent) || T8.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 9 children.</summary>
@@ -478,21 +935,47 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9> : INodeType
     where T8 : struct, INodeType
     where T9 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
-        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; } }
+        if (start <= 8) { if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) || T4.Passes(agent) || T5.Passes(agent) || T6.Passes(agent) || T7.Passes(agent) || T8.Passes(agent) || T9.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 10 children.</summary>
@@ -508,22 +991,49 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10> : INodeType
     where T9 : struct, INodeType
     where T10 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
+        if (T10.NeverRuns) { if (T10.Passes(agent)) return Success; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
-        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
-        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; } }
+        if (start <= 8) { if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; } }
+        if (start <= 9) { if (T10.NeverRuns) { if (T10.Passes(agent)) return Success; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) || T4.Passes(agent) || T5.Passes(agent) || T6.Passes(agent) || T7.Passes(agent) || T8.Passes(agent) || T9.Passes(agent) || T10.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 11 children.</summary>
@@ -540,23 +1050,51 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11> : INodeType
     where T10 : struct, INodeType
     where T11 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
+        if (T10.NeverRuns) { if (T10.Passes(agent)) return Success; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
+        if (T11.NeverRuns) { if (T11.Passes(agent)) return Success; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
-        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
-        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
-        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; } }
+        if (start <= 8) { if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; } }
+        if (start <= 9) { if (T10.NeverRuns) { if (T10.Passes(agent)) return Success; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; } }
+        if (start <= 10) { if (T11.NeverRuns) { if (T11.Passes(agent)) return Success; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) || T4.Passes(agent) || T5.Passes(agent) || T6.Passes(agent) || T7.Passes(agent) || T8.Passes(agent) || T9.Passes(agent) || T10.Passes(agent) || T11.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 12 children.</summary>
@@ -574,24 +1112,53 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12> : INodeType
     where T11 : struct, INodeType
     where T12 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
+        if (T10.NeverRuns) { if (T10.Passes(agent)) return Success; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
+        if (T11.NeverRuns) { if (T11.Passes(agent)) return Success; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; }
+        if (T12.NeverRuns) { if (T12.Passes(agent)) return Success; } else { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
-        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
-        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
-        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; }
-        if (start <= 11) { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; } }
+        if (start <= 8) { if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; } }
+        if (start <= 9) { if (T10.NeverRuns) { if (T10.Passes(agent)) return Success; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; } }
+        if (start <= 10) { if (T11.NeverRuns) { if (T11.Passes(agent)) return Success; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; } }
+        if (start <= 11) { if (T12.NeverRuns) { if (T12.Passes(agent)) return Success; } else { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) || T4.Passes(agent) || T5.Passes(agent) || T6.Passes(agent) || T7.Passes(agent) || T8.Passes(agent) || T9.Passes(agent) || T10.Passes(agent) || T11.Passes(agent) || T12.Passes(agent) : throw NodeType.CanRun();
 }
 
 /// <summary>A selector of 13 children.</summary>
@@ -610,23 +1177,53 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12, T13> : INod
     where T12 : struct, INodeType
     where T13 : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns && T13.NeverRuns;
+    }
+
     public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (agent.IsResuming) return Resume(agent, depth);
+        BehaviorStatus s;
+        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
+        if (T10.NeverRuns) { if (T10.Passes(agent)) return Success; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
+        if (T11.NeverRuns) { if (T11.Passes(agent)) return Success; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; }
+        if (T12.NeverRuns) { if (T12.Passes(agent)) return Success; } else { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; }
+        if (T13.NeverRuns) { if (T13.Passes(agent)) return Success; } else { s = T13.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 12); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (start <= 1) { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (start <= 2) { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (start <= 3) { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
-        if (start <= 4) { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
-        if (start <= 5) { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
-        if (start <= 6) { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
-        if (start <= 7) { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
-        if (start <= 8) { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
-        if (start <= 9) { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
-        if (start <= 10) { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; }
-        if (start <= 11) { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; }
-        if (start <= 12) { s = T13.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 12); return s; } if (s == Success) return s; }
+        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
+        if (start <= 3) { if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
+        if (start <= 4) { if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; } }
+        if (start <= 5) { if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; } }
+        if (start <= 6) { if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; } }
+        if (start <= 7) { if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; } }
+        if (start <= 8) { if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; } }
+        if (start <= 9) { if (T10.NeverRuns) { if (T10.Passes(agent)) return Success; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; } }
+        if (start <= 10) { if (T11.NeverRuns) { if (T11.Passes(agent)) return Success; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; } }
+        if (start <= 11) { if (T12.NeverRuns) { if (T12.Passes(agent)) return Success; } else { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; } }
+        if (start <= 12) { if (T13.NeverRuns) { if (T13.Passes(agent)) return Success; } else { s = T13.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 12); return s; } if (s == Success) return s; } }
         return Failure;
     }
+
+    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) || T4.Passes(agent) || T5.Passes(agent) || T6.Passes(agent) || T7.Passes(agent) || T8.Passes(agent) || T9.Passes(agent) || T10.Passes(agent) || T11.Passes(agent) || T12.Passes(agent) || T13.Passes(agent) : throw NodeType.CanRun();
 }

@@ -17,6 +17,25 @@ public interface INodeType
 {
     /// <summary>Runs the node for the agent at that depth on the path from the root.</summary>
     static abstract BehaviorStatus Tick(Agent agent, int depth);
+
+    /// <summary>
+    /// Whether the node never answers running: a test, or a composite of nodes that never run. Such a node keeps no
+    /// place on the agent and is never on a running leaf's path, so it is never entered while a tick resumes.
+    /// </summary>
+    static virtual bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => false;
+    }
+
+    /// <summary>For a node that never runs: runs it and answers whether it succeeded, as its tick would.</summary>
+    static virtual bool Passes(Agent agent) => throw NodeType.CanRun();
+}
+
+internal static class NodeType
+{
+    /// <summary>The fault of asking a node that can run for a bool answer.</summary>
+    public static InvalidOperationException CanRun() => new("A node that can answer running has no bool answer");
 }
 
 /// <summary>A tree whose shape is the type <typeparamref name="T"/>, as a node of a loaded tree.</summary>
@@ -34,6 +53,12 @@ public sealed class TypedNode<T> : BehaviorNode where T : struct, INodeType
 /// <summary>A leaf calling the agent method that <typeparamref name="TCall"/> names, as <see cref="CallLeaf{TCall}"/> does.</summary>
 public struct Leaf<TCall> : INodeType where TCall : struct, IAgentCall
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => false;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
@@ -45,20 +70,73 @@ public struct Leaf<TCall> : INodeType where TCall : struct, IAgentCall
     }
 }
 
-/// <summary>Success whether its child succeeded or failed; a running child still runs, as <see cref="AlwaysSuccess"/>.</summary>
-public struct Always<T> : INodeType where T : struct, INodeType
+/// <summary>
+/// A leaf asking the agent the test that <typeparamref name="TTest"/> names: success when it holds, failure otherwise,
+/// as a <see cref="CallLeaf{TCall}"/> of a condition answers; it never runs.
+/// </summary>
+public struct Cond<TTest> : INodeType where TTest : struct, IAgentTest
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => true;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static BehaviorStatus Tick(Agent agent, int depth)
     {
+        agent.ReachedLeaf();
+        return default(TTest).Holds(agent) ? BehaviorStatus.Success : BehaviorStatus.Failure;
+    }
+
+    // No tick resumes through a node that never runs, so reaching it changes nothing on the agent.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Passes(Agent agent) => default(TTest).Holds(agent);
+}
+
+/// <summary>Success whether its child succeeded or failed; a running child still runs, as <see cref="AlwaysSuccess"/>.</summary>
+public struct Always<T> : INodeType where T : struct, INodeType
+{
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T.NeverRuns;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        if (T.NeverRuns)
+        {
+            T.Passes(agent);
+            return BehaviorStatus.Success;
+        }
         var status = T.Tick(agent, depth + 1);
         return status == BehaviorStatus.Running ? BehaviorStatus.Running : BehaviorStatus.Success;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Passes(Agent agent)
+    {
+        if (!T.NeverRuns)
+            throw NodeType.CanRun();
+        T.Passes(agent);
+        return true;
     }
 }
 
 /// <summary>Another tree in its own place, one level deeper, as a bound <see cref="TreeReference"/> runs it.</summary>
 public struct Sub<T> : INodeType where T : struct, INodeType
 {
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => T.NeverRuns;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static BehaviorStatus Tick(Agent agent, int depth) => T.Tick(agent, depth + 1);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Passes(Agent agent) => T.Passes(agent);
 }

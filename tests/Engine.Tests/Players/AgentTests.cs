@@ -18,6 +18,20 @@ public class AgentTests
         Assert.Null(NormalTrees.Build("Normal_NoSuchTask"));
     }
 
+    // The trees read their agent as a footballer's without asking at every test: any other agent is turned away
+    // at the root with a clear fault, before a leaf runs.
+    [Theory]
+    [InlineData(AI.NormalTreeName)]
+    [InlineData(NormalTrees.SelectOneSkill)]
+    public void FootballersTrees_TurnAwayAnOtherAgent_AtTheirRoot(string tree)
+    {
+        NormalTrees.Use();
+        var agent = new Agent();
+        Assert.True(agent.btload(tree) && agent.btsetcurrent(tree));
+        var fault = Assert.Throws<InvalidOperationException>(() => agent.btexec());
+        Assert.Contains(nameof(Agent), fault.Message);
+    }
+
     [Theory]
     [InlineData("PreKickOff")]
     [InlineData("KickOff")]
@@ -114,14 +128,14 @@ public class AgentTests
     }
 
     // Every instance field of the agent and its runtime but the keeper's stay filter, which is bound to this agent
-    // and his player and is kept.
+    // and his player and is kept, and his match and its ball, which are his player's for good.
     private static IEnumerable<System.Reflection.FieldInfo> AgentFields()
     {
         const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
             | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
         for (var t = typeof(PlayerNormalAgent); t != typeof(object); t = t!.BaseType)
             foreach (var field in t!.GetFields(all))
-                if (field.Name != "stayInsideFilter" && field.Name != nameof(PlayerNormalAgent.mPlayer))
+                if (field.Name is not ("stayInsideFilter" or nameof(PlayerNormalAgent.mPlayer) or "ownMatch" or "ownBall"))
                     yield return field;
     }
 

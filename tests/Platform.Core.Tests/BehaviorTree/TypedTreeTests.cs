@@ -28,6 +28,13 @@ public class TypedTreeTests
                 : roll < _runningShare + (100 - _runningShare) / 2 ? BehaviorStatus.Success
                 : BehaviorStatus.Failure;
         }
+
+        // A test leaf: success or failure, never running, from its own script.
+        public bool Holds(int leaf)
+        {
+            Calls.Append('c').Append(leaf).Append(' ');
+            return _scripts[leaf].Next(2) == 0;
+        }
     }
 
     private const int LeafKinds = 6;
@@ -40,6 +47,18 @@ public class TypedTreeTests
     private struct L5 : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((ScriptAgent)a).Answer(5); }
 
     private static readonly Type[] LeafCalls = { typeof(L0), typeof(L1), typeof(L2), typeof(L3), typeof(L4), typeof(L5) };
+
+    // Tests on the same scripts: as an object leaf a condition answering its status, as a type a test leaf.
+    private struct C0 : IAgentCall, IAgentTest { public BehaviorStatus Invoke(Agent a) => Status(Holds(a)); public bool Holds(Agent a) => ((ScriptAgent)a).Holds(0); }
+    private struct C1 : IAgentCall, IAgentTest { public BehaviorStatus Invoke(Agent a) => Status(Holds(a)); public bool Holds(Agent a) => ((ScriptAgent)a).Holds(1); }
+    private struct C2 : IAgentCall, IAgentTest { public BehaviorStatus Invoke(Agent a) => Status(Holds(a)); public bool Holds(Agent a) => ((ScriptAgent)a).Holds(2); }
+    private struct C3 : IAgentCall, IAgentTest { public BehaviorStatus Invoke(Agent a) => Status(Holds(a)); public bool Holds(Agent a) => ((ScriptAgent)a).Holds(3); }
+    private struct C4 : IAgentCall, IAgentTest { public BehaviorStatus Invoke(Agent a) => Status(Holds(a)); public bool Holds(Agent a) => ((ScriptAgent)a).Holds(4); }
+    private struct C5 : IAgentCall, IAgentTest { public BehaviorStatus Invoke(Agent a) => Status(Holds(a)); public bool Holds(Agent a) => ((ScriptAgent)a).Holds(5); }
+
+    private static BehaviorStatus Status(bool holds) => holds ? BehaviorStatus.Success : BehaviorStatus.Failure;
+
+    private static readonly Type[] TestCalls = { typeof(C0), typeof(C1), typeof(C2), typeof(C3), typeof(C4), typeof(C5) };
 
     /// <summary>One generated tree in both forms, with the named trees its references bind to.</summary>
     private sealed class Generator
@@ -54,6 +73,13 @@ public class TypedTreeTests
         public (BehaviorNode Plain, Type Typed) Node(int levels, bool inComposite)
         {
             int pick = levels == 0 ? 0 : _random.Next(inComposite ? 10 : 8);
+            if (pick <= 2 && _random.Next(2) == 0)
+            {
+                // A condition: whole composites of them never run, and their parents skip the running checks.
+                var test = TestCalls[_random.Next(LeafKinds)];
+                var plain = (BehaviorNode)Activator.CreateInstance(typeof(CallLeaf<>).MakeGenericType(test), test.Name)!;
+                return (plain, typeof(Cond<>).MakeGenericType(test));
+            }
             if (pick <= 2)
             {
                 var call = LeafCalls[_random.Next(LeafKinds)];
