@@ -70,7 +70,6 @@ public sealed partial class Player
     public List<CandidateBreakThroughAnimation> candidateBreakThroughAnimations = new();
     public Player? candidateEnemyForBreakThrough;
     public string shootSkillId = "";
-    private readonly Match initialMatch;
     // Made with the player, with room for every ability key, so that his first look at his abilities builds nothing.
     private readonly CachedAbilities abilitiesRecord = PresizedAbilities();
     // The searches' buffers, made with the player with room for a whole side and more.
@@ -95,6 +94,7 @@ public sealed partial class Player
     public OutputAction? outputActionStatus;
     public Team enemyTeam = null!;
     public Team team = null!;
+    private readonly Match initialMatch;
     public AI AI;
 
     // ---- 4-byte values read now and then ----
@@ -178,8 +178,8 @@ public sealed partial class Player
         presizeDecisionBuffers();
     }
 
-    /// <summary>His team's match (the one he was created for before his team is linked).</summary>
-    public Match match => team?.match ?? initialMatch;
+    /// <summary>The match he was created for, which is his team's: a side's players are made with its match.</summary>
+    public Match match => initialMatch;
 
     /// <summary>Tag of the engine's assertion and error lines about this player.</summary>
     public string TAG => "Player][" + match.frameCount + "][" + role;
