@@ -51,10 +51,6 @@ public partial class Player
 
     public List<Player> findEnemyAthletesInCircle(Vector2 center, float radius) => findAthletesInCircle(center, enemyTeam, radius, false);
 
-    // The searches' buffers, made with the player with room for a whole side and more.
-    private readonly List<Player> circleFinds = new(16);
-    private readonly List<Player> frontFinds = new(16);
-
     /// <summary>The opponents in the sector ahead; with a speed scale, where each will be after his current clip's motion.</summary>
     /// <remarks>The list is this player's buffer, refilled by his next search.</remarks>
     public List<Player> findEnemyAthletesInFront(Vector2 direction, float dist, float angle, float speedscale)

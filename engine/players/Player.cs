@@ -39,10 +39,127 @@ namespace Vantor.Engine;
 /// <remarks>A player lives on the engine thread only.</remarks>
 public sealed partial class Player
 {
+    // The runtime lays the fields out by kind (references, then 4-byte values, then smaller ones, then structs), each
+    // kind in the order of declaration. The fields every tick reads for all 22 players come last in each kind here, so
+    // that they sit in few cache lines next to the hot fields the other parts declare after these; the rest come first.
+
+    // ---- references read now and then ----
     public string? nickName;
+    // The line as a name; the per-tick questions read mainLine.
+    private string? mainRoleName;
+    public List<int>? adeptRole;
+    public string? foot;
+    public PlayerAbilities? initAbilities;
+    public PlayerAbilities baseInitAbilities = new();
+    public string upComingAction = "";
+    public List<CandidateAction> candidateDribbleActions = new();
+    public List<CandidateAction> candidatePassActions = new();
+    public List<CandidateAction> candidateShootActions = new();
+    public OutputAction? lastShootAction;
+    public CandidateInterceptKey? selectedIntercept;
+    public string staggerAnimationName = "";
+    public string? passSkillId;
+    public string? passSkillId2;
+    public PassTarget? kickOffPassTarget;
+    public RealPassInfo? realPassInfo;
+    public DPSAction? throughBallAction;
+    public DPSAction? overHeadBallAction;
+    public DPSAction? crossLowAction;
+    public BreakThroughDefendInfo? breakThroughDefendInfo;
+    public string? selectedSkillId;
+    public List<CandidateBreakThroughAnimation> candidateBreakThroughAnimations = new();
+    public Player? candidateEnemyForBreakThrough;
+    public string shootSkillId = "";
+    // Made with the player, with room for every ability key, so that his first look at his abilities builds nothing.
+    private readonly CachedAbilities abilitiesRecord = PresizedAbilities();
+    // The searches' buffers, made with the player with room for a whole side and more.
+    private readonly List<Player> circleFinds = new(16);
+    private readonly List<Player> frontFinds = new(16);
+
+    // ---- references of every tick ----
+    public Player? blockEnemy;
+    public Player? closing;
+    public Player? closedBy;
+    public Player? fillingIn;
+    public Player? filledInBy;
+    public Player? marking;
+    public List<Player> markedBy = new();
+    public Player? covering;
+    public List<Player> coveredBy = new();
+    public DPSAction? chosenDPSAction;
+    public CachedAbilities? cachedAbilities;
+    public Animation? lastAnimation;
+    public Animation? currentAnimation;
+    public List<Animation> animationQueue = new();
+    public OutputAction? outputActionStatus;
+    public Team enemyTeam = null!;
+    public Team team = null!;
+    private readonly Match initialMatch;
+    public AI AI;
+
+    // ---- 4-byte values read now and then ----
     public int id;
+    public int number;
+    public float maxInitAbility;
+    public float initAbilitiesSum;
+    public float score;
+    public float breakThroughSkillTime;
+    public int heavyGunnerEx1BuffCount;
+    public int calmShootEx2BuffCount;
+    public int sambaIronFenceCount;
+    public float dribbleSuccessProbability = 1f;
+    public float passSuccessProbability = 1f;
+    public float penaltyShootAbility;
+    public ShootType shootType = ShootType.normalGroundShoot;
+    public int lastTouchBallRole;
+
+    // ---- 4-byte values of every tick ----
     public int onfieldId;
     public int role;
+    public CatchType catchType = CatchType.None;
+    public FocusType focusType = FocusType.no;
+    public MoveStatus moveStatus = MoveStatus.none;
+    public float interceptRate;
+    public float stealRate;
+    public float influenceRate;
+    public float saveRate;
+
+    // ---- flags ----
+    private char mainLine;
+    public bool isSideAthlete;
+    public bool graspBall;
+    public bool isCalmShoot;
+    public bool isHeavyGunner;
+    public bool willBeOffside;
+    public bool isOffsideCatch;
+    public bool isEncounteringSlidingTackle;
+    public bool isInterceptOrStealBallNoCounterAttack;
+    public bool shouldBlock;
+    public bool shouldStagger;
+    public bool isStealFail;
+    public bool isCatchCornerKick;
+    /// <summary>He receives a wing free kick: his shot from it counts as scored from the free kick.</summary>
+    public bool isCatchWingDirectFreeKick;
+    public bool shouldHeadingDual;
+    public bool noNeedJudgeOffside;
+    public bool isCatchCornerKickShoot;
+    public bool isCatchWingDirectFreeKickShoot;
+
+    // ---- structs read now and then ----
+    public ParamsAbilities abilities = ParamsAbilities.Default;
+    public DribbleState dribbleState;
+    public Vector2 staggerStartBodyDirection;
+
+    // ---- structs of every tick ----
+    public Area area;
+    public Vector2 TowardDirection;
+    public Vector2 TargetPosition = new(1f, 1f);
+    public Vector2 BodyDirection = new(0f, 1f);
+    public Vector2 Direction = new(0f, 1f);
+    public Vector2 Position;
+    public Vector2 lastMoveDirection;
+    public MoveStatusRemainingTime moveStatusRemainingTime;
+
     /// <summary>His line, "B", "M" or "F"; the keeper has none of the three.</summary>
     public string? mainRole
     {
@@ -54,102 +171,6 @@ public sealed partial class Player
         }
     }
 
-    // The line as one letter, for the per-tick questions about it.
-    private string? mainRoleName;
-    private char mainLine;
-    public int number;
-    public List<int>? adeptRole;
-    public string? foot;
-    public Team team = null!;
-    public Team enemyTeam = null!;
-    public AI AI;
-    public ParamsAbilities abilities = ParamsAbilities.Default;
-    public PlayerAbilities? initAbilities;
-    public PlayerAbilities baseInitAbilities = new();
-    public float maxInitAbility;
-    public float initAbilitiesSum;
-    public bool isSideAthlete;
-    public float score;
-    public bool graspBall;
-    public Vector2 Position;
-    public Vector2 BodyDirection = new(0f, 1f);
-    public Vector2 Direction = new(0f, 1f);
-    public Vector2 TargetPosition = new(1f, 1f);
-    public Vector2 TowardDirection;
-    public Player? closing;
-    public Player? closedBy;
-    public Player? fillingIn;
-    public Player? filledInBy;
-    public Player? marking;
-    public List<Player> markedBy = new();
-    public Player? covering;
-    public List<Player> coveredBy = new();
-    public Area area;
-    public string upComingAction = "";
-    public List<CandidateAction> candidateDribbleActions = new();
-    public List<CandidateAction> candidatePassActions = new();
-    public List<CandidateAction> candidateShootActions = new();
-    public OutputAction? lastShootAction;
-    public DPSAction? chosenDPSAction;
-    public OutputAction? outputActionStatus;
-    public DribbleState dribbleState;
-    public CatchType catchType = CatchType.None;
-    public bool isCalmShoot;
-    public bool isHeavyGunner;
-    public bool willBeOffside;
-    public bool isOffsideCatch;
-    public bool isEncounteringSlidingTackle;
-    public bool isInterceptOrStealBallNoCounterAttack;
-    public CandidateInterceptKey? selectedIntercept;
-    public float breakThroughSkillTime;
-    public bool shouldBlock;
-    public Player? blockEnemy;
-    public bool shouldStagger;
-    public string staggerAnimationName = "";
-    public Vector2 staggerStartBodyDirection;
-    public MoveStatus moveStatus = MoveStatus.none;
-    public MoveStatusRemainingTime moveStatusRemainingTime;
-    public int heavyGunnerEx1BuffCount;
-    public int calmShootEx2BuffCount;
-    public Vector2 lastMoveDirection;
-    public FocusType focusType = FocusType.no;
-    public Animation? lastAnimation;
-    public Animation? currentAnimation;
-    public List<Animation> animationQueue = new();
-    public string? passSkillId;
-    public string? passSkillId2;
-    public PassTarget? kickOffPassTarget;
-    public RealPassInfo? realPassInfo;
-    public DPSAction? throughBallAction;
-    public DPSAction? overHeadBallAction;
-    public DPSAction? crossLowAction;
-    public BreakThroughDefendInfo? breakThroughDefendInfo;
-    public string? selectedSkillId;
-    public bool isStealFail;
-    public int sambaIronFenceCount;
-    public bool isCatchCornerKick;
-    /// <summary>He receives a wing free kick: his shot from it counts as scored from the free kick.</summary>
-    public bool isCatchWingDirectFreeKick;
-    public float dribbleSuccessProbability = 1f;
-    public float passSuccessProbability = 1f;
-    public CachedAbilities? cachedAbilities;
-    public bool shouldHeadingDual;
-    public float penaltyShootAbility;
-    public List<CandidateBreakThroughAnimation> candidateBreakThroughAnimations = new();
-    public Player? candidateEnemyForBreakThrough;
-    public string shootSkillId = "";
-    public bool noNeedJudgeOffside;
-    public float interceptRate;
-    public float stealRate;
-    public float influenceRate;
-    public float saveRate;
-    public ShootType shootType = ShootType.normalGroundShoot;
-    public bool isCatchCornerKickShoot;
-    public bool isCatchWingDirectFreeKickShoot;
-    public int lastTouchBallRole;
-
-    private readonly Match initialMatch;
-
     public Player(Match match)
     {
         initialMatch = match;
@@ -157,8 +178,8 @@ public sealed partial class Player
         presizeDecisionBuffers();
     }
 
-    /// <summary>His team's match (the one he was created for before his team is linked).</summary>
-    public Match match => team?.match ?? initialMatch;
+    /// <summary>The match he was created for, which is his team's: a side's players are made with its match.</summary>
+    public Match match => initialMatch;
 
     /// <summary>Tag of the engine's assertion and error lines about this player.</summary>
     public string TAG => "Player][" + match.frameCount + "][" + role;
@@ -224,8 +245,6 @@ public sealed partial class Player
         return cache;
     }
 
-    // Made with the player, with room for every ability key, so that his first look at his abilities builds nothing.
-    private readonly CachedAbilities abilitiesRecord = PresizedAbilities();
 
     private static CachedAbilities PresizedAbilities()
     {

@@ -358,14 +358,30 @@ public sealed partial class Match
     // ---- players, states ----
 
     /// <summary>The attacking side's players then the defending side's, in one list the match reuses.</summary>
+    /// <remarks>
+    /// The line-ups are fixed once the sides are set up, so the list is refilled only when the attacking side is
+    /// another than at the last fill (or a line-up was built since): otherwise it already holds what a refill would.
+    /// </remarks>
     public List<Player> allAthletes()
     {
+        var a = attackTeam;
+        var d = defenseTeam;
+        if (a == allPlayersAttack && d == allPlayersDefense && allPlayers.Count == a.athletesAll.Count + d.athletesAll.Count)
+            return allPlayers;
         allPlayers.Clear();
         // Copied as spans: no enumeration through the collection interface.
-        allPlayers.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(attackTeam.athletesAll));
-        allPlayers.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(defenseTeam.athletesAll));
+        allPlayers.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(a.athletesAll));
+        allPlayers.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(d.athletesAll));
+        allPlayersAttack = a;
+        allPlayersDefense = d;
         return allPlayers;
     }
+
+    // The sides of the last fill of the list of every player; none after a line-up is built.
+    private Team? allPlayersAttack, allPlayersDefense;
+
+    /// <summary>A side's line-up was built anew: the next list of every player is filled again.</summary>
+    internal void onLineUpBuilt() => allPlayersAttack = allPlayersDefense = null;
 
     public void changeState(MatchStateType state) => states.ChangeStateForce((int)state, false);
 

@@ -184,6 +184,7 @@ public sealed partial class Team
         records.Clear();
         records.AddRange(sorted);
         athletesAll.Clear();
+        match.onLineUpBuilt();
         for (int i = 0; i < records.Count; i++)
         {
             var p = new Player(match) { team = this, enemyTeam = enemy };

@@ -1,0 +1,51 @@
+using System.Runtime.CompilerServices;
+
+namespace Engine.Tests.Players;
+
+/// <summary>
+/// Where the runtime puts a player's fields: the tick reads a few of them for all 22 players, and those are declared
+/// together so that they share cache lines. These cases fail when the runtime stops keeping the order of declaration
+/// within a kind of field, or when a declaration moves a hot field away from the others.
+/// </summary>
+public class PlayerLayoutTests
+{
+    // Any object's first field: a reference to it is where the object's fields begin.
+    private sealed class RawObject
+    {
+        public byte first;
+    }
+
+    private static long Offset<T>(Player p, ref T field) =>
+        (long)Unsafe.ByteOffset(ref Unsafe.As<RawObject>(p).first, ref Unsafe.As<T, byte>(ref field));
+
+    // The first and the last field of each group the tick reads, as declared.
+    private static (long first, long last) Group(Player p, string group) => group switch
+    {
+        "references" => (Offset(p, ref p.blockEnemy), Offset(p, ref p.AI)),
+        "4-byte values" => (Offset(p, ref p.onfieldId), Offset(p, ref p.saveRate)),
+        "flags" => (Offset(p, ref p.isSideAthlete), Offset(p, ref p.isCatchWingDirectFreeKickShoot)),
+        "structs" => (Offset(p, ref p.area), Offset(p, ref p.moveStatusRemainingTime)),
+        _ => throw new ArgumentException(group),
+    };
+
+    [Theory]
+    [InlineData("references", 19 * 8)]
+    [InlineData("4-byte values", 9 * 4)]
+    [InlineData("flags", 17)]
+    [InlineData("structs", 24 + 6 * 8 + 8)]
+    public void FieldsOfEveryTick_LieTogether_InTheOrderDeclared(string group, int size)
+    {
+        var p = new Player(new Match());
+        var (first, last) = Group(p, group);
+        Assert.True(last > first, group + " are not laid out in the order declared");
+        Assert.True(last - first < size, $"{group} spread over {last - first} bytes");
+    }
+
+    [Fact]
+    public void NeighboursDeclaredTogether_AreNeighboursInMemory()
+    {
+        var p = new Player(new Match());
+        Assert.Equal(8, Offset(p, ref p.team) - Offset(p, ref p.enemyTeam));
+        Assert.Equal(8, Offset(p, ref p.lastMoveDirection) - Offset(p, ref p.Position));
+    }
+}
