@@ -31,7 +31,9 @@ public partial class Player
     {
         var match = this.match;
         float t = match.currentTime;
-        if (!isAnimationEnd(t) && !canBeBroken()) return;
+        // Both tests are pure; whether a clip may be cut is asked first, as it is mostly yes and reads only the
+        // clip's own record, not its table row.
+        if (!canBeBroken() && !isAnimationEnd(t)) return;
         setMoveStatus(MoveStatus.none);
         team.latestPassAthlete = null;
         // A clip that may not be cut and still runs at the next tick (he may already stand on its target).
