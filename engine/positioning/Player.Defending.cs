@@ -34,13 +34,15 @@ public partial class Player
         // Both tests are pure; whether a clip may be cut is asked first, as it is mostly yes and reads only the
         // clip's own record, not its table row.
         if (!canBeBroken() && !isAnimationEnd(t)) return;
-        setMoveStatus(MoveStatus.none);
+        // The decision clears his intent and every way out sets the one it ends with: the ways that end without
+        // one clear it here, the others set theirs before anything reads it, so the clearing is left to them.
         team.latestPassAthlete = null;
         // A clip that may not be cut and still runs at the next tick (he may already stand on its target).
         var playing = currentAnimation;
         if (animationQueue.Count > 0 && animationQueue[0].uninterruptible && playing != null &&
             ZMath.cmpf(playing.startTime + playing.animationInfo.time, match.nextTime) > 0)
         {
+            setMoveStatus(MoveStatus.none);
             setMark(null);
             setClosingDown(null);
             setFillingIn(null);
@@ -50,6 +52,7 @@ public partial class Player
         var task = ball.nextTask;
         if (match.ballOutOfField || (task != null && task.isBounced))
         {
+            setMoveStatus(MoveStatus.none);
             openingStandAfterBallOut();
             return;
         }
