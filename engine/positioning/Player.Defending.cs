@@ -149,8 +149,8 @@ public partial class Player
         var owner = match.ball.owner;
         var me = Position;
         var zone = area;
-        var enemies = enemyTeam.athletesAll;
-        for (int i = 0; i < enemies.Count; i++)
+        var enemies = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(enemyTeam.athletesAll);
+        for (int i = 0; i < enemies.Length; i++)
         {
             // The tests are pure and all must pass, so they go cheapest first: the place before the slot, which
             // lies elsewhere in memory, and the markers last.
@@ -161,11 +161,11 @@ public partial class Player
             float d = ZMath.sqrdist(at, me);
             // Not nearer than the best so far: he cannot be chosen, whoever marks him.
             if (ZMath.cmpf(d, bestD) >= 0 || p.role == 25) continue;
-            var markers = p.markedBy;
-            if (markers.Count > 0)
+            var markers = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(p.markedBy);
+            if (markers.Length > 0)
             {
                 float m = float.MaxValue;
-                for (int k = 0; k < markers.Count; k++)
+                for (int k = 0; k < markers.Length; k++)
                 {
                     float dm = ZMath.sqrdist(at, markers[k].Position);
                     if (dm < m) m = dm;
