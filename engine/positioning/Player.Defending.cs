@@ -161,11 +161,11 @@ public partial class Player
             float d = ZMath.sqrdist(at, me);
             // Not nearer than the best so far: he cannot be chosen, whoever marks him.
             if (ZMath.cmpf(d, bestD) >= 0 || p.role == 25) continue;
-            var markers = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(p.markedBy);
-            if (markers.Length > 0)
+            var markers = p.markedBy;
+            if (markers.Count > 0)
             {
                 float m = float.MaxValue;
-                for (int k = 0; k < markers.Length; k++)
+                for (int k = 0; k < markers.Count; k++)
                 {
                     float dm = ZMath.sqrdist(at, markers[k].Position);
                     if (dm < m) m = dm;

@@ -37,6 +37,7 @@ public partial class Player
         public readonly Vector2[] keeperStepEnds;
         public readonly List<RawData>? keeperStand;
         public readonly List<RawData>? openingStand;
+        public readonly List<RawData>? cornerStay, cornerStayDefending, wallStand, stayCelebrate;
 
         public StandingClips(Dictionary<string, List<RawData>> index)
         {
@@ -52,6 +53,10 @@ public partial class Player
             for (int i = 0; i < keeperSteps.Length; i++) keeperStepEnds[i] = keeperSteps[i].targetPosition;
             keeperStand = listOf("StandGK");
             openingStand = listOf("OpeningStand");
+            cornerStay = listOf("CornerStay");
+            cornerStayDefending = listOf("CornerStayDef");
+            wallStand = listOf("WallStand");
+            stayCelebrate = listOf("StayCelebrate");
         }
 
         private List<RawData>? listOf(string tag) => index.TryGetValue(tag, out var list) ? list : null;
@@ -271,19 +276,21 @@ public partial class Player
     public void frozenStay()
     {
         var frozen = match.frozenType;
+        var clips = standingClipsOfTable();
         if (role == 25 && team == match.defenseTeam)
         {
             if (frozen is FrozenType.CenterDirectFreeKick or FrozenType.WingDirectFreeKick or FrozenType.CornerKick)
-                pushStand(RandomSelect("StandGK"));
+                pushStand(RandomSelect(clips.keeperStand));
             else
                 predictGoalKeeperMove(area.center, ZMath.norm(ZMath.sub(match.ball.Position, area.center)));
             return;
         }
-        string tag = frozen == FrozenType.KickOff ? "OpeningStand" : team == match.attackTeam ? "CornerStay" : "CornerStayDef";
-        pushStand(RandomSelect(tag));
+        // "OpeningStand" at a kick-off, else "CornerStay" for the side with the ball and "CornerStayDef" for the other.
+        var stand = frozen == FrozenType.KickOff ? clips.openingStand : team == match.attackTeam ? clips.cornerStay : clips.cornerStayDefending;
+        pushStand(RandomSelect(stand));
     }
 
-    public void wallStand() => pushStand(RandomSelect("WallStand"));
+    public void wallStand() => pushStand(RandomSelect(standingClipsOfTable().wallStand));
 
     /// <summary>Stands once the ball is out; a fast forward runner first brakes with "M3_1".</summary>
     /// <remarks>
@@ -306,7 +313,7 @@ public partial class Player
     private static bool isStandAfterBallOut(RawData clip) =>
         clip.name == "M3_1" || (standingClipsOfTable().openingStand?.Contains(clip) ?? false);
 
-    public void stayCelebrateAfterGoal() => pushStand(RandomSelect("StayCelebrate"));
+    public void stayCelebrateAfterGoal() => pushStand(RandomSelect(standingClipsOfTable().stayCelebrate));
 
     private void pushStand(RawData? clip)
     {
