@@ -234,8 +234,9 @@ public partial class Player
     public void predictGoalKeeperMove(Vector2 position, Vector2 direction)
     {
         float t = match.currentTime;
-        bool ended = isAnimationEnd(t);
-        if (!ended && !canBeBroken()) return;
+        // Both tests are pure and nothing below changes what they read: the clip's end is asked only when it decides.
+        bool broken = canBeBroken();
+        if (!broken && !isAnimationEnd(t)) return;
         TowardDirection = direction;
         RawData? best = null;
         float bestD = float.MaxValue;
@@ -263,7 +264,8 @@ public partial class Player
         if (bestStep >= 0) best = clips.keeperSteps[bestStep];
         if (ZMath.cmpf(ZMath.sqrdist(Position, position), bestD) <= 0) best = RandomSelect(clips.keeperStand);
         if (best == null) return;
-        if (ended || currentAnimation == null || currentAnimation.animationInfo != best)
+        // Not breakable means the queue has ended (else he returned above).
+        if (currentAnimation == null || currentAnimation.animationInfo != best || !broken || isAnimationEnd(t))
         {
             animationQueueClear();
             pushAnimation(best, false, direction, false, false);

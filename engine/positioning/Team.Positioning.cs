@@ -280,8 +280,8 @@ public partial class Team
         for (int i = 0; i < defenders.Length; i++)
         {
             var p = defenders[i];
-            if (p.role == 25) continue;
-            if (ZMath.cmpf(p.Position.y * s, a) < 0) a = p.Position.y * s;
+            // The place first: the slot lies elsewhere in his record and matters only for a deeper player.
+            if (ZMath.cmpf(p.Position.y * s, a) < 0 && p.role != 25) a = p.Position.y * s;
         }
         var owner = match.ball.owner;
         if (owner != null && ZMath.cmpf(owner.Position.y * s, a) < 0) a = owner.Position.y * s;
@@ -312,7 +312,7 @@ public partial class Team
         for (int i = 0; i < all.Length; i++)
         {
             var p = all[i];
-            if (p.marking != null && ZMath.cmpf(p.Position.y * s, a) > 0) a = p.Position.y * s;
+            if (ZMath.cmpf(p.Position.y * s, a) > 0 && p.marking != null) a = p.Position.y * s;
         }
         backLine = a * s;
     }
