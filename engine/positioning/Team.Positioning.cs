@@ -7,7 +7,9 @@ namespace Vantor.Engine;
 // working them out eleven times: nearest player to the ball; while attacking the runners and the offside
 // line; while defending the back lines and who closes down, fills in and covers.
 // Every search walks athletesAll in slot order and replaces the best only with a value smaller by at least
-// 0.001, so of equally good players the first in slot order wins.
+// 0.001, so of equally good players the first in slot order wins. A weight only ever grows a squared distance
+// (4 or 10 times), and a value that does not beat the best by 0.001 is not beaten by a larger one either: a
+// player whose plain squared distance does not beat the best is passed over before his weight is asked.
 public partial class Team
 {
     /// <summary>The three off-the-ball run targets and their runners, while this side attacks.</summary>
@@ -74,6 +76,7 @@ public partial class Team
         {
             var p = all[i];
             float w = ZMath.sqrdist(p.Position, position);
+            if (ZMath.cmpf(w, bestW) >= 0) continue;
             if (ZMath.cmpf(p.Position.y * s, depth) < 0) w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
             {
@@ -93,11 +96,13 @@ public partial class Team
         var toGoal = fillingIn ? ZMath.sub(goal.center, position) : Vector2.zero;
         Player? best = null;
         float bestW = float.MaxValue;
-        for (int i = 0; i < athletesAll.Count; i++)
+        var all = Players(athletesAll);
+        for (int i = 0; i < all.Length; i++)
         {
-            var p = athletesAll[i];
-            if (list != null && Holds(list, p)) continue;
+            var p = all[i];
             float w = ZMath.sqrdist(p.Position, position);
+            if (ZMath.cmpf(w, bestW) >= 0) continue;
+            if (list != null && Holds(list, p)) continue;
             if (fillingIn && !NearSide.within(toGoal, ZMath.sub(p.Position, position)))
                 w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
@@ -121,6 +126,7 @@ public partial class Team
             var p = all[i];
             if (ReferenceEquals(p, excluded)) continue;
             float w = ZMath.sqrdist(p.Position, position);
+            if (ZMath.cmpf(w, bestW) >= 0) continue;
             if (!NearSide.within(toGoal, ZMath.sub(p.Position, position)))
                 w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
