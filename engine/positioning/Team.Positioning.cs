@@ -406,6 +406,10 @@ public partial class Team
         {
             var p = all[i];
             if (ZMath.cmpf(p.Position.y * s, carrierDepth) <= 0) continue;
+            // The squared distance is at least its x part: a player too far across to beat the best is passed over
+            // before his line is looked up.
+            float dx = p.Position.x - x0;
+            if (ZMath.cmpf(dx * dx, bestW) >= 0) continue;
             var reference = new Vector2(x0, p.isBack() ? backLineY : p.area.center.y);
             float w = ZMath.sqrdist(p.Position, reference);
             if (ZMath.cmpf(w, bestW) < 0)
