@@ -31,14 +31,18 @@ public partial class Player
     {
         var match = this.match;
         float t = match.currentTime;
-        if (!isAnimationEnd(t) && !canBeBroken()) return;
-        setMoveStatus(MoveStatus.none);
+        // Both tests are pure; whether a clip may be cut is asked first, as it is mostly yes and reads only the
+        // clip's own record, not its table row.
+        if (!canBeBroken() && !isAnimationEnd(t)) return;
+        // The decision clears his intent and every way out sets the one it ends with: the ways that end without
+        // one clear it here, the others set theirs before anything reads it, so the clearing is left to them.
         team.latestPassAthlete = null;
         // A clip that may not be cut and still runs at the next tick (he may already stand on its target).
         var playing = currentAnimation;
         if (animationQueue.Count > 0 && animationQueue[0].uninterruptible && playing != null &&
             ZMath.cmpf(playing.startTime + playing.animationInfo.time, match.nextTime) > 0)
         {
+            setMoveStatus(MoveStatus.none);
             setMark(null);
             setClosingDown(null);
             setFillingIn(null);
@@ -48,6 +52,7 @@ public partial class Player
         var task = ball.nextTask;
         if (match.ballOutOfField || (task != null && task.isBounced))
         {
+            setMoveStatus(MoveStatus.none);
             openingStandAfterBallOut();
             return;
         }
@@ -144,8 +149,8 @@ public partial class Player
         var owner = match.ball.owner;
         var me = Position;
         var zone = area;
-        var enemies = enemyTeam.athletesAll;
-        for (int i = 0; i < enemies.Count; i++)
+        var enemies = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(enemyTeam.athletesAll);
+        for (int i = 0; i < enemies.Length; i++)
         {
             // The tests are pure and all must pass, so they go cheapest first: the place before the slot, which
             // lies elsewhere in memory, and the markers last.

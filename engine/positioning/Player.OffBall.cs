@@ -31,18 +31,32 @@ public partial class Player
     private sealed class StandingClips
     {
         public readonly Dictionary<string, List<RawData>> index;
-        /// <summary>The lists of <see cref="GoalkeeperStepTags"/>, in that order; null for a tag without clips.</summary>
-        public readonly List<RawData>?[] keeperSteps;
+        /// <summary>The clips of <see cref="GoalkeeperStepTags"/>, tag by tag in that order and each tag's clips in its list's order.</summary>
+        public readonly RawData[] keeperSteps;
+        /// <summary>Where each of <see cref="keeperSteps"/> ends, side by side, so that the keeper's search reads no clip record.</summary>
+        public readonly Vector2[] keeperStepEnds;
         public readonly List<RawData>? keeperStand;
         public readonly List<RawData>? openingStand;
+        public readonly List<RawData>? cornerStay, cornerStayDefending, wallStand, stayCelebrate;
 
         public StandingClips(Dictionary<string, List<RawData>> index)
         {
             this.index = index;
-            keeperSteps = new List<RawData>?[GoalkeeperStepTags.Length];
-            for (int k = 0; k < keeperSteps.Length; k++) keeperSteps[k] = listOf(GoalkeeperStepTags[k]);
+            var steps = new List<RawData>();
+            for (int k = 0; k < GoalkeeperStepTags.Length; k++)
+            {
+                var list = listOf(GoalkeeperStepTags[k]);
+                if (list != null) steps.AddRange(list);
+            }
+            keeperSteps = steps.ToArray();
+            keeperStepEnds = new Vector2[keeperSteps.Length];
+            for (int i = 0; i < keeperSteps.Length; i++) keeperStepEnds[i] = keeperSteps[i].targetPosition;
             keeperStand = listOf("StandGK");
             openingStand = listOf("OpeningStand");
+            cornerStay = listOf("CornerStay");
+            cornerStayDefending = listOf("CornerStayDef");
+            wallStand = listOf("WallStand");
+            stayCelebrate = listOf("StayCelebrate");
         }
 
         private List<RawData>? listOf(string tag) => index.TryGetValue(tag, out var list) ? list : null;
@@ -65,7 +79,8 @@ public partial class Player
     {
         var match = this.match;
         float t = match.currentTime;
-        if (!isAnimationEnd(t) && !canBeBroken()) return;
+        // Pure tests, the cheaper and mostly true one first (see nonGkMoveDefendDecide).
+        if (!canBeBroken() && !isAnimationEnd(t)) return;
         var ball = match.ball;
         if (hasBall()) ball.setOwner(null, false);
         if (match.isFrozen)
@@ -219,8 +234,9 @@ public partial class Player
     public void predictGoalKeeperMove(Vector2 position, Vector2 direction)
     {
         float t = match.currentTime;
-        bool ended = isAnimationEnd(t);
-        if (!ended && !canBeBroken()) return;
+        // Both tests are pure and nothing below changes what they read: the clip's end is asked only when it decides.
+        bool broken = canBeBroken();
+        if (!broken && !isAnimationEnd(t)) return;
         TowardDirection = direction;
         RawData? best = null;
         float bestD = float.MaxValue;
@@ -229,30 +245,27 @@ public partial class Player
         float px = Position.x, py = Position.y, dx = direction.x, dy = direction.y, qx = position.x, qy = position.y;
         float halfWidth = Field.halfWidth, halfLength = Field.halfLength, halfGoal = Field.halfGoalWidth;
         var clips = standingClipsOfTable();
-        var steps = clips.keeperSteps;
-        for (int k = 0; k < steps.Length; k++)
+        var ends = clips.keeperStepEnds;
+        int bestStep = -1;
+        for (int i = 0; i < ends.Length; i++)
         {
-            var list = steps[k];
-            if (list == null) continue;
-            for (int i = 0; i < list.Count; i++)
+            var a = ends[i];
+            float ex = px + (a.x * dy + a.y * dx);
+            float ey = py + (a.y * dy - a.x * dx);
+            float ox = ex - qx, oy = ey - qy;
+            float d = ox * ox + oy * oy;
+            if (ZMath.cmpf(d, bestD) < 0 && ZMath.cmpf(MathF.Abs(ex), halfWidth) <= 0 &&
+                ZMath.cmpf(MathF.Abs(ey), halfLength) <= 0 && ZMath.cmpf(MathF.Abs(ex), halfGoal) <= 0)
             {
-                var clip = list[i];
-                var a = clip.targetPosition;
-                float ex = px + (a.x * dy + a.y * dx);
-                float ey = py + (a.y * dy - a.x * dx);
-                float ox = ex - qx, oy = ey - qy;
-                float d = ox * ox + oy * oy;
-                if (ZMath.cmpf(d, bestD) < 0 && ZMath.cmpf(MathF.Abs(ex), halfWidth) <= 0 &&
-                    ZMath.cmpf(MathF.Abs(ey), halfLength) <= 0 && ZMath.cmpf(MathF.Abs(ex), halfGoal) <= 0)
-                {
-                    bestD = d;
-                    best = clip;
-                }
+                bestD = d;
+                bestStep = i;
             }
         }
+        if (bestStep >= 0) best = clips.keeperSteps[bestStep];
         if (ZMath.cmpf(ZMath.sqrdist(Position, position), bestD) <= 0) best = RandomSelect(clips.keeperStand);
         if (best == null) return;
-        if (ended || currentAnimation == null || currentAnimation.animationInfo != best)
+        // Not breakable means the queue has ended (else he returned above).
+        if (currentAnimation == null || currentAnimation.animationInfo != best || !broken || isAnimationEnd(t))
         {
             animationQueueClear();
             pushAnimation(best, false, direction, false, false);
@@ -265,19 +278,21 @@ public partial class Player
     public void frozenStay()
     {
         var frozen = match.frozenType;
+        var clips = standingClipsOfTable();
         if (role == 25 && team == match.defenseTeam)
         {
             if (frozen is FrozenType.CenterDirectFreeKick or FrozenType.WingDirectFreeKick or FrozenType.CornerKick)
-                pushStand(RandomSelect("StandGK"));
+                pushStand(RandomSelect(clips.keeperStand));
             else
                 predictGoalKeeperMove(area.center, ZMath.norm(ZMath.sub(match.ball.Position, area.center)));
             return;
         }
-        string tag = frozen == FrozenType.KickOff ? "OpeningStand" : team == match.attackTeam ? "CornerStay" : "CornerStayDef";
-        pushStand(RandomSelect(tag));
+        // "OpeningStand" at a kick-off, else "CornerStay" for the side with the ball and "CornerStayDef" for the other.
+        var stand = frozen == FrozenType.KickOff ? clips.openingStand : team == match.attackTeam ? clips.cornerStay : clips.cornerStayDefending;
+        pushStand(RandomSelect(stand));
     }
 
-    public void wallStand() => pushStand(RandomSelect("WallStand"));
+    public void wallStand() => pushStand(RandomSelect(standingClipsOfTable().wallStand));
 
     /// <summary>Stands once the ball is out; a fast forward runner first brakes with "M3_1".</summary>
     /// <remarks>
@@ -300,7 +315,7 @@ public partial class Player
     private static bool isStandAfterBallOut(RawData clip) =>
         clip.name == "M3_1" || (standingClipsOfTable().openingStand?.Contains(clip) ?? false);
 
-    public void stayCelebrateAfterGoal() => pushStand(RandomSelect("StayCelebrate"));
+    public void stayCelebrateAfterGoal() => pushStand(RandomSelect(standingClipsOfTable().stayCelebrate));
 
     private void pushStand(RawData? clip)
     {

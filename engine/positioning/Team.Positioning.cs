@@ -7,7 +7,9 @@ namespace Vantor.Engine;
 // working them out eleven times: nearest player to the ball; while attacking the runners and the offside
 // line; while defending the back lines and who closes down, fills in and covers.
 // Every search walks athletesAll in slot order and replaces the best only with a value smaller by at least
-// 0.001, so of equally good players the first in slot order wins.
+// 0.001, so of equally good players the first in slot order wins. A weight only ever grows a squared distance
+// (4 or 10 times), and a value that does not beat the best by 0.001 is not beaten by a larger one either: a
+// player whose plain squared distance does not beat the best is passed over before his weight is asked.
 public partial class Team
 {
     /// <summary>The three off-the-ball run targets and their runners, while this side attacks.</summary>
@@ -22,6 +24,8 @@ public partial class Team
     /// <summary>Forward runners are chosen only within 25 m of the ball.</summary>
     private const float RunningForwardBallRangeSqr = 625f;
     private const float SideRunnerScoreFactor = 0.4f;
+    /// <summary>The side tactic read for a slot that has none: neither running forward (1) nor keeping formation (2).</summary>
+    private const int NoSideTactic = int.MinValue;
     /// <summary>The predicted back line stays 3 m off either goal line.</summary>
     private static readonly float PredictedBackLineLimit = Field.halfLength - 3f;
     /// <summary>Just below π/2 in single precision, the far-side test of the filling-in choice.</summary>
@@ -41,13 +45,16 @@ public partial class Team
     public Player? selectNearestAthleteToBall()
     {
         var ball = match.ball;
+        var owner = ball.owner;
+        var at = ball.Position;
         Player? best = null;
         float bestW = float.MaxValue;
-        for (int i = 0; i < athletesAll.Count; i++)
+        var all = Players(athletesAll);
+        for (int i = 0; i < all.Length; i++)
         {
-            var p = athletesAll[i];
-            if (p == ball.owner) continue;
-            float w = ZMath.sqrdist(p.Position, ball.Position);
+            var p = all[i];
+            if (p == owner) continue;
+            float w = ZMath.sqrdist(p.Position, at);
             if (ZMath.cmpf(w, bestW) < 0)
             {
                 bestW = w;
@@ -61,13 +68,16 @@ public partial class Team
     public Player? selectNearestAthleteForClosing(Vector2 position)
     {
         float s = getSign();
+        float depth = position.y * s;
         Player? best = null;
         float bestW = float.MaxValue;
-        for (int i = 0; i < athletesAll.Count; i++)
+        var all = Players(athletesAll);
+        for (int i = 0; i < all.Length; i++)
         {
-            var p = athletesAll[i];
+            var p = all[i];
             float w = ZMath.sqrdist(p.Position, position);
-            if (ZMath.cmpf(p.Position.y * s, position.y * s) < 0) w *= p.isForward() ? 10f : 4f;
+            if (ZMath.cmpf(w, bestW) >= 0) continue;
+            if (ZMath.cmpf(p.Position.y * s, depth) < 0) w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
             {
                 bestW = w;
@@ -86,11 +96,13 @@ public partial class Team
         var toGoal = fillingIn ? ZMath.sub(goal.center, position) : Vector2.zero;
         Player? best = null;
         float bestW = float.MaxValue;
-        for (int i = 0; i < athletesAll.Count; i++)
+        var all = Players(athletesAll);
+        for (int i = 0; i < all.Length; i++)
         {
-            var p = athletesAll[i];
-            if (list != null && Holds(list, p)) continue;
+            var p = all[i];
             float w = ZMath.sqrdist(p.Position, position);
+            if (ZMath.cmpf(w, bestW) >= 0) continue;
+            if (list != null && Holds(list, p)) continue;
             if (fillingIn && !NearSide.within(toGoal, ZMath.sub(p.Position, position)))
                 w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
@@ -108,11 +120,13 @@ public partial class Team
         var toGoal = ZMath.sub(goal.center, position);
         Player? best = null;
         float bestW = float.MaxValue;
-        for (int i = 0; i < athletesAll.Count; i++)
+        var all = Players(athletesAll);
+        for (int i = 0; i < all.Length; i++)
         {
-            var p = athletesAll[i];
-            if (excluded != null && ReferenceEquals(p, excluded)) continue;
+            var p = all[i];
+            if (ReferenceEquals(p, excluded)) continue;
             float w = ZMath.sqrdist(p.Position, position);
+            if (ZMath.cmpf(w, bestW) >= 0) continue;
             if (!NearSide.within(toGoal, ZMath.sub(p.Position, position)))
                 w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
@@ -123,6 +137,10 @@ public partial class Team
         }
         return best;
     }
+
+    /// <summary>A list of players as a span, for the searches that read it without changing it.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static ReadOnlySpan<Player> Players(List<Player> list) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
 
     // List.Contains for players, who are equal only to themselves, without the comparer's calls.
     private static bool Holds(List<Player> list, Player p)
@@ -206,16 +224,29 @@ public partial class Team
         bool centreOpen = runners.centerAthlete == null;
         bool rightOpen = runners.rightAthlete == null;
         float leftBest = float.MaxValue, centreBest = float.MaxValue, rightBest = float.MaxValue;
+        // What every player's tests read of his side, read once: they all play for this side.
+        var at = ball.Position;
+        float line = offsideLine;
+        float goalLine = Field.halfLength * s;
+        var guards = sideGuardTactic;
+        var mids = sideMidFieldTactic;
 
-        for (int i = 0; i < athletesAll.Count; i++)
+        var all = Players(athletesAll);
+        for (int i = 0; i < all.Length; i++)
         {
-            var p = athletesAll[i];
-            if (ZMath.cmpf(ZMath.sqrdist(p.Position, ball.Position), RunningForwardBallRangeSqr) > 0) continue;
-            if (p.isInOffSideArea() || p.isInCoolDownState(MoveStatus.runningForward)) continue;
-            if (p.isSideGuardPreferKeepFormation() || p.isSideMidFieldPreferKeepFormation()) continue;
-            float e = MathF.Abs(p.Position.y + Field.halfLength * s);
-            if (p.isSideGuardPreferRunningForward()) e *= SideRunnerScoreFactor;
-            if (p.isSideMidFieldPreferRunningForward()) e *= SideRunnerScoreFactor;
+            var p = all[i];
+            if (ZMath.cmpf(ZMath.sqrdist(p.Position, at), RunningForwardBallRangeSqr) > 0) continue;
+            // Offside (Player.isInOffSideArea) or cooling down from a forward run.
+            if (ZMath.cmpf((p.Position.y - line) * s, 0f) < 0 || p.moveStatusRemainingTime.runningForward > 0f) continue;
+            // The side tactic of his slot (Player.isSideGuardPrefer..., isSideMidFieldPrefer...): 1 runs, 2 keeps
+            // formation; a slot without one reads as neither.
+            int role = p.role;
+            int guard = role is 15 or 20 ? guards.left : role is 19 or 24 ? guards.right : NoSideTactic;
+            int mid = role == 10 ? mids.left : role == 14 ? mids.right : NoSideTactic;
+            if (guard == 2 || mid == 2) continue;
+            float e = MathF.Abs(p.Position.y + goalLine);
+            if (guard == 1) e *= SideRunnerScoreFactor;
+            if (mid == 1) e *= SideRunnerScoreFactor;
             if (leftOpen && Field.isInLeftRunningForwardArea(p.Position, s))
             {
                 if (ZMath.cmpf(e, leftBest) < 0)
@@ -251,12 +282,12 @@ public partial class Team
     {
         float s = getSign();
         float a = 0f;
-        var defenders = match.defenseTeam.athletesAll;
-        for (int i = 0; i < defenders.Count; i++)
+        var defenders = Players(match.defenseTeam.athletesAll);
+        for (int i = 0; i < defenders.Length; i++)
         {
             var p = defenders[i];
-            if (p.role == 25) continue;
-            if (ZMath.cmpf(p.Position.y * s, a) < 0) a = p.Position.y * s;
+            // The place first: the slot lies elsewhere in his record and matters only for a deeper player.
+            if (ZMath.cmpf(p.Position.y * s, a) < 0 && p.role != 25) a = p.Position.y * s;
         }
         var owner = match.ball.owner;
         if (owner != null && ZMath.cmpf(owner.Position.y * s, a) < 0) a = owner.Position.y * s;
@@ -283,10 +314,11 @@ public partial class Team
         var anchor = slot.HasValue ? getAthleteOfRole(slot.Value) : null;
         // A line-up always fills the formation's back-line slot; without it the line starts on halfway.
         float a = anchor != null ? anchor.area.center.y * s : 0f;
-        for (int i = 0; i < athletesAll.Count; i++)
+        var all = Players(athletesAll);
+        for (int i = 0; i < all.Length; i++)
         {
-            var p = athletesAll[i];
-            if (p.marking != null && ZMath.cmpf(p.Position.y * s, a) > 0) a = p.Position.y * s;
+            var p = all[i];
+            if (ZMath.cmpf(p.Position.y * s, a) > 0 && p.marking != null) a = p.Position.y * s;
         }
         backLine = a * s;
     }
@@ -366,13 +398,19 @@ public partial class Team
         float s = getSign();
         float x0 = c.currentClipTargetPosition().x;
         float carrierDepth = c.Position.y * s;
+        float backLineY = predictedBackLine;
         Player? best = null;
         float bestW = float.MaxValue;
-        for (int i = 0; i < athletesAll.Count; i++)
+        var all = Players(athletesAll);
+        for (int i = 0; i < all.Length; i++)
         {
-            var p = athletesAll[i];
+            var p = all[i];
             if (ZMath.cmpf(p.Position.y * s, carrierDepth) <= 0) continue;
-            var reference = new Vector2(x0, p.isBack() ? predictedBackLine : p.area.center.y);
+            // The squared distance is at least its x part: a player too far across to beat the best is passed over
+            // before his line is looked up.
+            float dx = p.Position.x - x0;
+            if (ZMath.cmpf(dx * dx, bestW) >= 0) continue;
+            var reference = new Vector2(x0, p.isBack() ? backLineY : p.area.center.y);
             float w = ZMath.sqrdist(p.Position, reference);
             if (ZMath.cmpf(w, bestW) < 0)
             {

@@ -194,4 +194,71 @@ public class SearchShortcutTests
             RawConfig.TagCache = loaded;
         }
     }
+
+    /// <summary>The forward runners chosen with every lane open, by the players' own tests one at a time.</summary>
+    private static (Player? left, Player? centre, Player? right) PlainRunners(Team a, Vector2 ball)
+    {
+        float s = a.getSign();
+        Player? left = null, centre = null, right = null;
+        float lb = float.MaxValue, cb = float.MaxValue, rb = float.MaxValue;
+        foreach (var p in a.athletesAll)
+        {
+            if (ZMath.cmpf(ZMath.sqrdist(p.Position, ball), 625f) > 0) continue;
+            if (p.isInOffSideArea() || p.isInCoolDownState(MoveStatus.runningForward)) continue;
+            if (p.isSideGuardPreferKeepFormation() || p.isSideMidFieldPreferKeepFormation()) continue;
+            float e = MathF.Abs(p.Position.y + Field.halfLength * s);
+            if (p.isSideGuardPreferRunningForward()) e *= 0.4f;
+            if (p.isSideMidFieldPreferRunningForward()) e *= 0.4f;
+            if (Field.isInLeftRunningForwardArea(p.Position, s))
+            {
+                if (ZMath.cmpf(e, lb) < 0) { lb = e; left = p; }
+            }
+            else if (Field.isInCenterRunningForwardArea(p.Position, s))
+            {
+                if (ZMath.cmpf(e, cb) < 0) { cb = e; centre = p; }
+            }
+            else if (Field.isInRightRunningForwardArea(p.Position, s))
+            {
+                if (ZMath.cmpf(e, rb) < 0) { rb = e; right = p; }
+            }
+        }
+        return (left, centre, right);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void RunningForward_IsThePlainSearchsChoice(int seed, bool userAttacks)
+    {
+        var t = new PositioningPitch(userAttacks);
+        var a = t.attack;
+        float s = a.getSign();
+        var r = new Random(seed);
+        int chosen = 0;
+        for (int round = 0; round < 300; round++)
+        {
+            a.runningForwardAthletes = default;
+            // Side tactics beyond 1 (run) and 2 (keep formation) mean neither.
+            a.sideGuardTactic = new SideTactic { left = r.Next(4), right = r.Next(4) };
+            a.sideMidFieldTactic = new SideTactic { left = r.Next(4), right = r.Next(4) };
+            a.offsideLine = -s * Grid(r, 0f, 50f);
+            var ball = PositioningPitch.Frame(a, Grid(r, -20f, 20f), Grid(r, -10f, 30f));
+            t.match.ball.Position = ball;
+            foreach (var p in a.athletesAll)
+            {
+                p.setMoveStatus(MoveStatus.none);
+                p.moveStatusRemainingTime.runningForward = r.Next(5) == 0 ? 2f : 0f;
+                p.Position = ZMath.add(ball, PositioningPitch.Frame(a, Grid(r, -30f, 30f), Grid(r, -30f, 30f)));
+            }
+            var expected = PlainRunners(a, ball);
+            a.updateRunningForwardAthletes();
+            var got = a.runningForwardAthletes;
+            Assert.Same(expected.left, got.leftAthlete);
+            Assert.Same(expected.centre, got.centerAthlete);
+            Assert.Same(expected.right, got.rightAthlete);
+            chosen += (got.leftAthlete != null ? 1 : 0) + (got.centerAthlete != null ? 1 : 0) + (got.rightAthlete != null ? 1 : 0);
+        }
+        Assert.InRange(chosen, 150, 850);
+    }
 }

@@ -334,6 +334,49 @@ public class TeamBookkeepingTests
         Assert.Null(d.nearestAthleteToCoverEnemyAthleteWithBall);
     }
 
+    [Theory]
+    [InlineData(21)]
+    [InlineData(22)]
+    public void Cover_IsThePlainSearchsChoice_OverGeneratedPitches(int seed)
+    {
+        var random = new System.Random(seed);
+        var t = new PositioningPitch();
+        var d = t.defense;
+        float s = d.getSign();
+        // A coarse grid as well, so that equal distances and players straight across from each other come up.
+        float Coordinate(float half) => random.Next(2) == 0 ? random.Next(-4, 5) * half / 4f : (float)(random.NextDouble() * 2 - 1) * half;
+        int chosen = 0;
+        for (int run = 0; run < 300; run++)
+        {
+            foreach (var p in t.match.allAthletes())
+            {
+                p.Position = V(Coordinate(Field.halfWidth), Coordinate(Field.halfLength));
+                p.area.center = V(Coordinate(Field.halfWidth), Coordinate(Field.halfLength));
+            }
+            var carrier = t.attack.athletesAll[random.Next(t.attack.athletesAll.Count)];
+            carrier.currentAnimation = null; // judged where he stands (a clip's target is another test's case)
+            d.enemyAthleteWithBall = carrier;
+            d.predictedBackLine = Coordinate(Field.halfLength);
+            // Among the players deeper than the carrier, the nearest to his line at the carrier's x, first among equals.
+            Player? expected = null;
+            float best = float.MaxValue;
+            foreach (var p in d.athletesAll)
+            {
+                if (ZMath.cmpf(p.Position.y * s, carrier.Position.y * s) <= 0) continue;
+                float w = ZMath.sqrdist(p.Position, V(carrier.Position.x, p.isBack() ? d.predictedBackLine : p.area.center.y));
+                if (ZMath.cmpf(w, best) < 0)
+                {
+                    best = w;
+                    expected = p;
+                }
+            }
+            d.updateNearestAthleteToCoverEnemyAthleteWithBall();
+            Assert.Same(expected, d.nearestAthleteToCoverEnemyAthleteWithBall);
+            if (expected != null) chosen++;
+        }
+        Assert.InRange(chosen, 150, 300);
+    }
+
     // ---- forward runners ----
 
     [Theory]
