@@ -36,34 +36,18 @@ public partial class Player
     /// The three best targets over the onside team-mates, best first. The list and its targets are this player's
     /// buffers, refilled by his next search; keep a copy to hold one longer.
     /// </summary>
-    public List<PassTarget> getCandidatePassTargets()
+    public List<PassTarget> getCandidatePassTargets() => getCandidatePassTargets(float.NegativeInfinity);
+
+    /// <summary>
+    /// The three best targets as above, but for the team-mates whose best scores no more than the least: those are
+    /// left out, as the search may leave out any point that cannot beat the least. A team-mate kept is one the full
+    /// search keeps, in its place; the full search's other targets all score below the least and a hair. A best just
+    /// above the least (within the band, with room among the three) sends the whole search back to the full one.
+    /// </summary>
+    private List<PassTarget> getCandidatePassTargets(float least)
     {
-        bool breakThrough = currentAnimation is { type: "BreakThrough" };
-        float sign = team.getSign();
-        bool inCross = Field.isInCrossLowArea(Position, sign);
-        int kept = 0;
-        var mates = team.athletesAll;
-        enemyLeadCount = -1;
-        enemyPlaceCount = -1;
-        for (int i = 0; i < mates.Count; i++)
-        {
-            var mate = mates[i];
-            if (mate == this)
-                continue;
-            float sq = ZMath.sqrdist(Position, mate.Position);
-            float margin = 0f;
-            bool running = mate.moveStatus is MoveStatus.runningForward or MoveStatus.runningForwardAfterPass
-                or MoveStatus.counterRunningForward;
-            if (running && !inCross && ZMath.cmpf(sq, 225f) > 0)
-                margin = Math.Clamp(0.004f * sq + 0.1f, 1f, 2f);
-            if (ZMath.cmpf(getDistanceYToOffsideLine(mate.Position), margin) < 0)
-                continue;
-            // With three kept, a team-mate whose best does not beat the third has no place among them.
-            float floor = kept == 3 ? topScores[2].score : float.NegativeInfinity;
-            if (!scoreBestPassPoint(mate, false, breakThrough, false, false, floor, out var best))
-                continue;
-            kept = insertTop(mate, best, kept);
-        }
+        if (!scoreCandidatePassTargets(least, out int kept))
+            scoreCandidatePassTargets(float.NegativeInfinity, out kept);
         candidatePassTargets.Clear();
         for (int k = 0; k < kept; k++)
         {
@@ -80,6 +64,52 @@ public partial class Player
         }
         return candidatePassTargets;
     }
+
+    // Fills the three best into the top buffers; false when a best fell within the band above the least.
+    private bool scoreCandidatePassTargets(float least, out int kept)
+    {
+        bool breakThrough = currentAnimation is { type: "BreakThrough" };
+        float sign = team.getSign();
+        bool inCross = Field.isInCrossLowArea(Position, sign);
+        kept = 0;
+        var mates = team.athletesAll;
+        enemyLeadCount = -1;
+        enemyPlaceCount = -1;
+        float bandTop = float.IsFinite(least) ? least + LeastBand(least) : float.NegativeInfinity;
+        for (int i = 0; i < mates.Count; i++)
+        {
+            var mate = mates[i];
+            if (mate == this)
+                continue;
+            float sq = ZMath.sqrdist(Position, mate.Position);
+            float margin = 0f;
+            bool running = mate.moveStatus is MoveStatus.runningForward or MoveStatus.runningForwardAfterPass
+                or MoveStatus.counterRunningForward;
+            if (running && !inCross && ZMath.cmpf(sq, 225f) > 0)
+                margin = Math.Clamp(0.004f * sq + 0.1f, 1f, 2f);
+            if (ZMath.cmpf(getDistanceYToOffsideLine(mate.Position), margin) < 0)
+                continue;
+            // With three kept, a team-mate whose best does not beat the third has no place among them.
+            float floor = kept == 3 ? topScores[2].score : float.NegativeInfinity;
+            if (floor < least)
+                floor = least;
+            if (!scoreBestPassPoint(mate, false, breakThrough, false, false, floor, out var best))
+                continue;
+            if (best.score <= least)
+                continue;
+            if (kept < 3 && best.score < bandTop)
+            {
+                for (int k = 0; k < kept; k++)
+                    topAthletes[k] = null;
+                return false;
+            }
+            kept = insertTop(mate, best, kept);
+        }
+        return true;
+    }
+
+    // How far above the least a kept best must score: several tolerances, wider where the floats are coarser.
+    private static float LeastBand(float least) => 12f * MathF.Max(ZMath.Epsilon, MathF.Abs(least) * 1e-6f);
 
     // Keeps the three best, highest first; an equal score stays behind the earlier team-mate.
     private int insertTop(Player mate, in PassScore s, int kept)
@@ -774,11 +804,41 @@ public partial class Player
     }
 
     /// <summary>Fills the with-ball choice's pass candidates with the three best targets; consumes the quick-restart flag.</summary>
-    public void calculatePass()
+    public void calculatePass() => calculatePass(float.NegativeInfinity);
+
+    /// <summary>
+    /// The pass candidates as the choices over the dribbles already scored need them: a pass that scores well below
+    /// the best dribble can neither be chosen nor rank above it, nor move another candidate past it, so the search
+    /// leaves out the team-mates that cannot score within a margin of it. The choice and the catch's look at its
+    /// three best come out as with every pass candidate.
+    /// </summary>
+    public void calculatePassAboveDribbles() => calculatePass(leastPassWorthScoring());
+
+    /// <summary>The least a pass must score to matter to the choices beside the scored dribbles; -∞ when any does.</summary>
+    public float leastPassWorthScoring()
+    {
+        var dribbles = candidateDribbleActions;
+        if (dribbles.Count == 0)
+            return float.NegativeInfinity;
+        float most = float.NegativeInfinity;
+        for (int i = 0; i < dribbles.Count; i++)
+        {
+            float w = dribbles[i].weight;
+            if (!float.IsFinite(w))
+                return float.NegativeInfinity;
+            if (w > most)
+                most = w;
+        }
+        // Seven candidates at most, each within a tolerance of the one before it once ranked: a pass ranked before
+        // the best dribble scores above it less six tolerances. The margin leaves room for that and the band.
+        return most - 32f * MathF.Max(ZMath.Epsilon, MathF.Abs(most) * 1e-6f);
+    }
+
+    private void calculatePass(float least)
     {
         candidatePassActions.Clear();
         passRecords.Restart();
-        var targets = getCandidatePassTargets();
+        var targets = getCandidatePassTargets(least);
         for (int i = 0; i < targets.Count; i++)
         {
             var t = targets[i];

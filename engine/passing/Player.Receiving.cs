@@ -240,7 +240,7 @@ public partial class Player
         if (team.continuousCatchPassCount < 5 && !cutting && (ground || (high && role != 25)) && Field.isInCatchPassArea(Position, s))
         {
             calculateDribble();
-            calculatePass();
+            calculatePassAboveDribbles();
             calculateShoot();
             var best = bestCandidates;
             ZMath.maxn(joinCandidates(), 3, CandidateWeight, best, bestCandidateScores);

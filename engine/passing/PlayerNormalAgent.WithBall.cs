@@ -16,9 +16,10 @@ public partial class PlayerNormalAgent
         return Success;
     }
 
+    // The dribbles are scored just before: passes far below the best of them need no search.
     public BehaviorStatus CalculatePassTask()
     {
-        mPlayer.calculatePass();
+        mPlayer.calculatePassAboveDribbles();
         return Success;
     }
 
