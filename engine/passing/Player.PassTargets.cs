@@ -65,6 +65,20 @@ public partial class Player
         return candidatePassTargets;
     }
 
+    // Whether a team-mate is onside enough to be passed to: a runner far off needs a margin behind the line.
+    private bool offersPass(Player mate, bool inCross)
+    {
+        if (mate == this)
+            return false;
+        float sq = ZMath.sqrdist(Position, mate.Position);
+        float margin = 0f;
+        bool running = mate.moveStatus is MoveStatus.runningForward or MoveStatus.runningForwardAfterPass
+            or MoveStatus.counterRunningForward;
+        if (running && !inCross && ZMath.cmpf(sq, 225f) > 0)
+            margin = Math.Clamp(0.004f * sq + 0.1f, 1f, 2f);
+        return ZMath.cmpf(getDistanceYToOffsideLine(mate.Position), margin) >= 0;
+    }
+
     // Fills the three best into the top buffers; false when a best fell within the band above the least.
     private bool scoreCandidatePassTargets(float least, out int kept)
     {
@@ -79,15 +93,7 @@ public partial class Player
         for (int i = 0; i < mates.Count; i++)
         {
             var mate = mates[i];
-            if (mate == this)
-                continue;
-            float sq = ZMath.sqrdist(Position, mate.Position);
-            float margin = 0f;
-            bool running = mate.moveStatus is MoveStatus.runningForward or MoveStatus.runningForwardAfterPass
-                or MoveStatus.counterRunningForward;
-            if (running && !inCross && ZMath.cmpf(sq, 225f) > 0)
-                margin = Math.Clamp(0.004f * sq + 0.1f, 1f, 2f);
-            if (ZMath.cmpf(getDistanceYToOffsideLine(mate.Position), margin) < 0)
+            if (!offersPass(mate, inCross))
                 continue;
             // With three kept, a team-mate whose best does not beat the third has no place among them.
             float floor = kept == 3 ? topScores[2].score : float.NegativeInfinity;
@@ -107,6 +113,150 @@ public partial class Player
         }
         return true;
     }
+
+    // Each team-mate's best as the search for the top asked it, whether it is his exact best (a best above the
+    // floor he was searched with) and that floor, indexed as the team's players; the order he was searched in.
+    private PassScore[] mateBests = Array.Empty<PassScore>();
+    private bool[] mateBestExact = Array.Empty<bool>();
+    private float[] mateFloors = Array.Empty<float>();
+    private int[] mateOrder = Array.Empty<int>();
+    private float[] mateOrderKeys = Array.Empty<float>();
+
+    /// <summary>
+    /// The best targets as the full search ranks them, for choices that look at the best first. Each team-mate is
+    /// searched with a floor a little below the depth-th best found so far (and at least the least), the team-mates
+    /// nearest the goal first, so that most points of those who fall short are left out. Every best above the final
+    /// floor and a small band is exact; every other one lies below the floor and a tolerance. Ranked three deep in
+    /// the team's order, the exact ones come first as in the full search and the others all after them: the targets
+    /// kept are the full search's first ones. With a depth of three they are its three; with a depth of one there
+    /// may be fewer, and then <see cref="passSearchLeftSomeOut"/> tells whether the full search holds more behind
+    /// them. A best within the band sends the search back to the one over the least.
+    /// </summary>
+    private List<PassTarget> getTopPassTargets(float least, int depth)
+    {
+        passSearchLeftSomeOut = false;
+        if (!scoreTopPassTargets(least, depth, out int kept, out bool leftOut))
+            return getCandidatePassTargets(least);
+        passSearchLeftSomeOut = leftOut && kept < 3;
+        candidatePassTargets.Clear();
+        for (int k = 0; k < kept; k++)
+        {
+            var t = passTargetPool[k];
+            var b = topScores[k];
+            t.targetAthlete = topAthletes[k];
+            t.targetPosition = b.position;
+            t.type = b.type;
+            t.isLeadPass = b.isLeadPass;
+            t.isCrossLow = b.isCrossLow;
+            t.score = b.score;
+            candidatePassTargets.Add(t);
+            topAthletes[k] = null;
+        }
+        return candidatePassTargets;
+    }
+
+    /// <summary>Whether the last pass search kept fewer than three targets while leaving team-mates out.</summary>
+    internal bool passSearchLeftSomeOut;
+
+    private bool scoreTopPassTargets(float least, int depth, out int kept, out bool leftOut)
+    {
+        bool breakThrough = currentAnimation is { type: "BreakThrough" };
+        float sign = team.getSign();
+        bool inCross = Field.isInCrossLowArea(Position, sign);
+        kept = 0;
+        leftOut = false;
+        var mates = team.athletesAll;
+        if (mateBests.Length < mates.Count)
+        {
+            int size = Math.Max(mates.Count, Constants.MAX_ATHLETE_COUNT);
+            mateBests = new PassScore[size];
+            mateBestExact = new bool[size];
+            mateFloors = new float[size];
+            mateOrder = new int[size];
+            mateOrderKeys = new float[size];
+        }
+        enemyLeadCount = -1;
+        enemyPlaceCount = -1;
+        // The team-mates on offer, nearest the goal first: they mostly score best and raise the floor early.
+        Vector2 goal = enemyTeam.goal.center;
+        int offered = 0;
+        for (int i = 0; i < mates.Count; i++)
+        {
+            mateBestExact[i] = false;
+            mateFloors[i] = float.NegativeInfinity;
+            if (!offersPass(mates[i], inCross))
+                continue;
+            float key = ZMath.sqrdist(mates[i].Position, goal);
+            int j = offered++;
+            while (j > 0 && mateOrderKeys[j - 1] > key)
+            {
+                mateOrderKeys[j] = mateOrderKeys[j - 1];
+                mateOrder[j] = mateOrder[j - 1];
+                j--;
+            }
+            mateOrderKeys[j] = key;
+            mateOrder[j] = i;
+        }
+        // Each searched with the floor below the depth-th best so far.
+        float h0 = float.NegativeInfinity, h1 = float.NegativeInfinity, h2 = float.NegativeInfinity;
+        for (int o = 0; o < offered; o++)
+        {
+            int i = mateOrder[o];
+            float floor = floorBelow(depth == 1 ? h0 : h2, least);
+            mateFloors[i] = floor;
+            if (!scoreBestPassPoint(mates[i], false, breakThrough, false, false, floor, out mateBests[i]))
+                continue;
+            float score = mateBests[i].score;
+            if (!(score > floor))
+                continue;
+            mateBestExact[i] = true;
+            if (score > h0) { h2 = h1; h1 = h0; h0 = score; }
+            else if (score > h1) { h2 = h1; h1 = score; }
+            else if (score > h2) h2 = score;
+        }
+        float final = floorBelow(depth == 1 ? h0 : h2, least);
+        float bandTop = final > float.NegativeInfinity ? final + 0.5f * TopBand(final) : float.NegativeInfinity;
+        if (float.IsNaN(bandTop))
+            return false;
+        // Then the best three in the team's order, as the full search ranks them.
+        for (int i = 0; i < mates.Count; i++)
+        {
+            if (!mateBestExact[i])
+            {
+                // Below its floor and a tolerance, or no point at all; no floor may lie above the final one.
+                if (mateFloors[i] > final)
+                    return false;
+                if (mateFloors[i] > float.NegativeInfinity)
+                    leftOut = true;
+                continue;
+            }
+            float score = mateBests[i].score;
+            if (score <= final)
+            {
+                leftOut = true;
+                continue;
+            }
+            if (score < bandTop)
+            {
+                for (int k = 0; k < kept; k++)
+                    topAthletes[k] = null;
+                return false;
+            }
+            kept = insertTop(mates[i], mateBests[i], kept);
+        }
+        return true;
+    }
+
+    // The floor a little below a best (never below the least): a few tolerances, wider where the floats are coarser.
+    private static float floorBelow(float best, float least)
+    {
+        if (!float.IsFinite(best))
+            return least;
+        float floor = best - TopBand(best);
+        return floor < least ? least : floor;
+    }
+
+    private static float TopBand(float most) => 6f * MathF.Max(ZMath.Epsilon, MathF.Abs(most) * 1e-6f);
 
     // How far above the least a kept best must score: several tolerances, wider where the floats are coarser.
     private static float LeastBand(float least) => 12f * MathF.Max(ZMath.Epsilon, MathF.Abs(least) * 1e-6f);
@@ -804,7 +954,7 @@ public partial class Player
     }
 
     /// <summary>Fills the with-ball choice's pass candidates with the three best targets; consumes the quick-restart flag.</summary>
-    public void calculatePass() => calculatePass(float.NegativeInfinity);
+    public void calculatePass() => calculatePass(float.NegativeInfinity, false);
 
     /// <summary>
     /// The pass candidates as the choices over the dribbles already scored need them: a pass that scores well below
@@ -812,7 +962,13 @@ public partial class Player
     /// leaves out the team-mates that cannot score within a margin of it. The choice and the catch's look at its
     /// three best come out as with every pass candidate.
     /// </summary>
-    public void calculatePassAboveDribbles() => calculatePass(leastPassWorthScoring());
+    public void calculatePassAboveDribbles() => calculatePass(leastPassWorthScoring(), false);
+
+    /// <summary>
+    /// The pass candidates for the with-ball choice, which takes the best candidate: only the top of the pass search
+    /// matters to it (the search for the top), and none of the passes far below the best dribble.
+    /// </summary>
+    public void calculatePassForChoice() => calculatePass(leastPassWorthScoring(), true);
 
     /// <summary>The least a pass must score to matter to the choices beside the scored dribbles; -∞ when any does.</summary>
     public float leastPassWorthScoring()
@@ -834,11 +990,12 @@ public partial class Player
         return most - 32f * MathF.Max(ZMath.Epsilon, MathF.Abs(most) * 1e-6f);
     }
 
-    private void calculatePass(float least)
+    private void calculatePass(float least, bool top, int depth = 1)
     {
         candidatePassActions.Clear();
         passRecords.Restart();
-        var targets = getCandidatePassTargets(least);
+        passSearchLeftSomeOut = false;
+        var targets = top ? getTopPassTargets(least, depth) : getCandidatePassTargets(least);
         for (int i = 0; i < targets.Count; i++)
         {
             var t = targets[i];

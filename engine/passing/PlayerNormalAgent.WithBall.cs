@@ -16,10 +16,10 @@ public partial class PlayerNormalAgent
         return Success;
     }
 
-    // The dribbles are scored just before: passes far below the best of them need no search.
+    // The dribbles are scored just before, and the choice takes the best: the search looks for the top.
     public BehaviorStatus CalculatePassTask()
     {
-        mPlayer.calculatePassAboveDribbles();
+        mPlayer.calculatePassForChoice();
         return Success;
     }
 
