@@ -155,8 +155,19 @@ public partial class Player
         return candidatePassTargets;
     }
 
-    /// <summary>Whether the last pass search kept fewer than three targets while leaving team-mates out.</summary>
-    internal bool passSearchLeftSomeOut;
+    /// <summary>Whether the last search for the top kept fewer than three targets while leaving team-mates out.</summary>
+    public bool passSearchLeftSomeOut { get; private set; }
+
+    /// <summary>
+    /// The search for the top on its own, for checks: its targets are the full search's first ones (all three of
+    /// them with a depth of three), leaving out only targets that score below the least and a tolerance.
+    /// </summary>
+    public List<PassTarget> searchTopPassTargets(float least, int depth)
+    {
+        enemyLeadCount = -1;
+        enemyPlaceCount = -1;
+        return getTopPassTargets(least, depth);
+    }
 
     private bool scoreTopPassTargets(float least, int depth, out int kept, out bool leftOut)
     {
