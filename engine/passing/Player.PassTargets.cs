@@ -434,12 +434,15 @@ public partial class Player
                 // point can score, and when that cannot beat the best so far the point is done.
                 // With a floor, the same bound (and a quick pass's, when one is possible) leaves out a point that
                 // cannot score above it, whatever it scores below.
-                if ((settled && !quickPossible || floored) && emphasis > 0f && attackSide > 0f && distance > 0f && tactic > 0f
-                    && abilityHere > 0f && position > 0f && wideForward > 0f && sideMid > 0f && rolling > 0f)
+                // A pass that loses ground (a distance factor at most 0) scores at most 0 whatever the pressure.
+                if ((settled && !quickPossible || floored) && emphasis > 0f && attackSide > 0f && (distance > 0f || distance <= 0f)
+                    && tactic > 0f && abilityHere > 0f && position > 0f && wideForward > 0f && sideMid > 0f && rolling > 0f)
                 {
                     bool rollTwice = type == "Ground" && passerInRolling && rolling > 1f;
-                    float most = positiveScore(emphasis, attackSide, distance, tactic, 1f, abilityHere, position,
-                        wideForward, sideMid, rolling, false, rollTwice);
+                    float most = distance > 0f
+                        ? positiveScore(emphasis, attackSide, distance, tactic, 1f, abilityHere, position, wideForward, sideMid,
+                            rolling, false, rollTwice)
+                        : 0f;
                     if (settled && !quickPossible && ZMath.cmpf(most, bestScore) <= 0)
                         continue;
                     if (floored)
@@ -462,7 +465,8 @@ public partial class Player
                     type = "High";
             }
             // A blocked pass to feet scores at most the nearer-opponent score.
-            if (prune && blocked && !lead && ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0)
+            if (prune && blocked && !lead && (ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0
+                    || floored && AIConfig.avoidanceScore_forbidden_has_nearer_enemy <= floor))
                 continue;
 
             float ballDistance = ZMath.dist(ballAt, p);
@@ -503,6 +507,36 @@ public partial class Player
                     if (ZMath.cmpf(ed, radius) <= 0)
                         pressure *= 1f - 1f / MathF.Max(ed + 1f, 2f);
                 }
+            }
+
+            // With a floor, a point whose every outcome left (a nearer opponent's score, the forbidden and unreasonable
+            // scores, at most the unreasonable one, or its positive score with the pressure found, plain or quick) is
+            // at most the floor is done before the receiver's run is timed.
+            if (prune && floored)
+            {
+                float mostLeft;
+                if (nearerEnemy)
+                    mostLeft = AIConfig.avoidanceScore_forbidden_has_nearer_enemy;
+                else if (blocked && !lead)
+                    mostLeft = AIConfig.avoidanceScore_forbidden_has_enemy_in_pass_line;
+                else
+                {
+                    if (!typeKnown)
+                    {
+                        scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, attackDistanceType, passerInCross, nearGoal, withinSixty,
+                            farFromGoalLine, passerInSideReceive, passerInShortPass, sideMidRunner, abilityApplies, ability,
+                            out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
+                        typeKnown = true;
+                    }
+                    bool rollTwice = !blocked && type == "Ground" && passerInRolling;
+                    mostLeft = MathF.Max(AIConfig.avoidanceScore_unreasonable, positiveScore(emphasis, attackSide, distance, tactic,
+                        pressure, abilityHere, position, wideForward, sideMid, rolling, false, rollTwice));
+                    if (quickPossible)
+                        mostLeft = MathF.Max(mostLeft, positiveScore(emphasis, attackSide, distance, tactic, pressure, abilityHere,
+                            position, wideForward, sideMid, rolling, true, rollTwice));
+                }
+                if (mostLeft <= floor)
+                    continue;
             }
 
             // With the best so far at least the unreasonable score, every outcome left but the positive score is at
