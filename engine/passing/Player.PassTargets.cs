@@ -116,11 +116,17 @@ public partial class Player
 
     // Each team-mate's best as the search for the top asked it, whether it is his exact best (a best above the
     // floor he was searched with) and that floor, indexed as the team's players; the order he was searched in.
-    private PassScore[] mateBests = Array.Empty<PassScore>();
-    private bool[] mateBestExact = Array.Empty<bool>();
-    private float[] mateFloors = Array.Empty<float>();
-    private int[] mateOrder = Array.Empty<int>();
-    private float[] mateOrderKeys = Array.Empty<float>();
+    // The arrays are this thread's, as the opponents' places below: no search runs inside another.
+    [ThreadStatic]
+    private static PassScore[]? threadMateBests;
+    [ThreadStatic]
+    private static bool[]? threadMateBestExact;
+    [ThreadStatic]
+    private static float[]? threadMateFloors;
+    [ThreadStatic]
+    private static int[]? threadMateOrder;
+    [ThreadStatic]
+    private static float[]? threadMateOrderKeys;
 
     /// <summary>
     /// The best targets as the full search ranks them, for choices that look at the best first. Each team-mate is
@@ -177,14 +183,20 @@ public partial class Player
         kept = 0;
         leftOut = false;
         var mates = team.athletesAll;
-        if (mateBests.Length < mates.Count)
+        var mateBests = threadMateBests;
+        var mateBestExact = threadMateBestExact;
+        var mateFloors = threadMateFloors;
+        var mateOrder = threadMateOrder;
+        var mateOrderKeys = threadMateOrderKeys;
+        if (mateBests is null || mateBestExact is null || mateFloors is null || mateOrder is null || mateOrderKeys is null
+            || mateBests.Length < mates.Count)
         {
             int size = Math.Max(mates.Count, Constants.MAX_ATHLETE_COUNT);
-            mateBests = new PassScore[size];
-            mateBestExact = new bool[size];
-            mateFloors = new float[size];
-            mateOrder = new int[size];
-            mateOrderKeys = new float[size];
+            threadMateBests = mateBests = new PassScore[size];
+            threadMateBestExact = mateBestExact = new bool[size];
+            threadMateFloors = mateFloors = new float[size];
+            threadMateOrder = mateOrder = new int[size];
+            threadMateOrderKeys = mateOrderKeys = new float[size];
         }
         enemyLeadCount = -1;
         enemyPlaceCount = -1;
