@@ -36,34 +36,18 @@ public partial class Player
     /// The three best targets over the onside team-mates, best first. The list and its targets are this player's
     /// buffers, refilled by his next search; keep a copy to hold one longer.
     /// </summary>
-    public List<PassTarget> getCandidatePassTargets()
+    public List<PassTarget> getCandidatePassTargets() => getCandidatePassTargets(float.NegativeInfinity);
+
+    /// <summary>
+    /// The three best targets as above, but for the team-mates whose best scores no more than the least: those are
+    /// left out, as the search may leave out any point that cannot beat the least. A team-mate kept is one the full
+    /// search keeps, in its place; the full search's other targets all score below the least and a hair. A best just
+    /// above the least (within the band, with room among the three) sends the whole search back to the full one.
+    /// </summary>
+    private List<PassTarget> getCandidatePassTargets(float least)
     {
-        bool breakThrough = currentAnimation is { type: "BreakThrough" };
-        float sign = team.getSign();
-        bool inCross = Field.isInCrossLowArea(Position, sign);
-        int kept = 0;
-        var mates = team.athletesAll;
-        enemyLeadCount = -1;
-        enemyPlaceCount = -1;
-        for (int i = 0; i < mates.Count; i++)
-        {
-            var mate = mates[i];
-            if (mate == this)
-                continue;
-            float sq = ZMath.sqrdist(Position, mate.Position);
-            float margin = 0f;
-            bool running = mate.moveStatus is MoveStatus.runningForward or MoveStatus.runningForwardAfterPass
-                or MoveStatus.counterRunningForward;
-            if (running && !inCross && ZMath.cmpf(sq, 225f) > 0)
-                margin = Math.Clamp(0.004f * sq + 0.1f, 1f, 2f);
-            if (ZMath.cmpf(getDistanceYToOffsideLine(mate.Position), margin) < 0)
-                continue;
-            // With three kept, a team-mate whose best does not beat the third has no place among them.
-            float floor = kept == 3 ? topScores[2].score : float.NegativeInfinity;
-            if (!scoreBestPassPoint(mate, false, breakThrough, false, false, floor, out var best))
-                continue;
-            kept = insertTop(mate, best, kept);
-        }
+        if (!scoreCandidatePassTargets(least, out int kept))
+            scoreCandidatePassTargets(float.NegativeInfinity, out kept);
         candidatePassTargets.Clear();
         for (int k = 0; k < kept; k++)
         {
@@ -80,6 +64,225 @@ public partial class Player
         }
         return candidatePassTargets;
     }
+
+    // Whether a team-mate is onside enough to be passed to: a runner far off needs a margin behind the line.
+    private bool offersPass(Player mate, bool inCross)
+    {
+        if (mate == this)
+            return false;
+        float sq = ZMath.sqrdist(Position, mate.Position);
+        float margin = 0f;
+        bool running = mate.moveStatus is MoveStatus.runningForward or MoveStatus.runningForwardAfterPass
+            or MoveStatus.counterRunningForward;
+        if (running && !inCross && ZMath.cmpf(sq, 225f) > 0)
+            margin = Math.Clamp(0.004f * sq + 0.1f, 1f, 2f);
+        return ZMath.cmpf(getDistanceYToOffsideLine(mate.Position), margin) >= 0;
+    }
+
+    // Fills the three best into the top buffers; false when a best fell within the band above the least.
+    private bool scoreCandidatePassTargets(float least, out int kept)
+    {
+        bool breakThrough = currentAnimation is { type: "BreakThrough" };
+        float sign = team.getSign();
+        bool inCross = Field.isInCrossLowArea(Position, sign);
+        kept = 0;
+        var mates = team.athletesAll;
+        enemyLeadCount = -1;
+        enemyPlaceCount = -1;
+        float bandTop = float.IsFinite(least) ? least + LeastBand(least) : float.NegativeInfinity;
+        for (int i = 0; i < mates.Count; i++)
+        {
+            var mate = mates[i];
+            if (!offersPass(mate, inCross))
+                continue;
+            // With three kept, a team-mate whose best does not beat the third has no place among them.
+            float floor = kept == 3 ? topScores[2].score : float.NegativeInfinity;
+            if (floor < least)
+                floor = least;
+            if (!scoreBestPassPoint(mate, false, breakThrough, false, false, floor, out var best))
+                continue;
+            if (best.score <= least)
+                continue;
+            if (kept < 3 && best.score < bandTop)
+            {
+                for (int k = 0; k < kept; k++)
+                    topAthletes[k] = null;
+                return false;
+            }
+            kept = insertTop(mate, best, kept);
+        }
+        return true;
+    }
+
+    // Each team-mate's best as the search for the top asked it, whether it is his exact best (a best above the
+    // floor he was searched with) and that floor, indexed as the team's players; the order he was searched in.
+    // The arrays are this thread's, as the opponents' places below: no search runs inside another.
+    [ThreadStatic]
+    private static PassScore[]? threadMateBests;
+    [ThreadStatic]
+    private static bool[]? threadMateBestExact;
+    [ThreadStatic]
+    private static float[]? threadMateFloors;
+    [ThreadStatic]
+    private static int[]? threadMateOrder;
+    [ThreadStatic]
+    private static float[]? threadMateOrderKeys;
+
+    /// <summary>
+    /// The best targets as the full search ranks them, for choices that look at the best first. Each team-mate is
+    /// searched with a floor a little below the depth-th best found so far (and at least the least), the team-mates
+    /// nearest the goal first, so that most points of those who fall short are left out. Every best above the final
+    /// floor and a small band is exact; every other one lies below the floor and a tolerance. Ranked three deep in
+    /// the team's order, the exact ones come first as in the full search and the others all after them: the targets
+    /// kept are the full search's first ones. With a depth of three they are its three; with a depth of one there
+    /// may be fewer, and then <see cref="passSearchLeftSomeOut"/> tells whether the full search holds more behind
+    /// them. A best within the band sends the search back to the one over the least.
+    /// </summary>
+    private List<PassTarget> getTopPassTargets(float least, int depth)
+    {
+        passSearchLeftSomeOut = false;
+        if (!scoreTopPassTargets(least, depth, out int kept, out bool leftOut))
+            return getCandidatePassTargets(least);
+        passSearchLeftSomeOut = leftOut && kept < 3;
+        candidatePassTargets.Clear();
+        for (int k = 0; k < kept; k++)
+        {
+            var t = passTargetPool[k];
+            var b = topScores[k];
+            t.targetAthlete = topAthletes[k];
+            t.targetPosition = b.position;
+            t.type = b.type;
+            t.isLeadPass = b.isLeadPass;
+            t.isCrossLow = b.isCrossLow;
+            t.score = b.score;
+            candidatePassTargets.Add(t);
+            topAthletes[k] = null;
+        }
+        return candidatePassTargets;
+    }
+
+    /// <summary>Whether the last search for the top kept fewer than three targets while leaving team-mates out.</summary>
+    public bool passSearchLeftSomeOut { get; private set; }
+
+    /// <summary>
+    /// The search for the top on its own, for checks: its targets are the full search's first ones (all three of
+    /// them with a depth of three), leaving out only targets that score below the least and a tolerance.
+    /// </summary>
+    public List<PassTarget> searchTopPassTargets(float least, int depth)
+    {
+        enemyLeadCount = -1;
+        enemyPlaceCount = -1;
+        return getTopPassTargets(least, depth);
+    }
+
+    private bool scoreTopPassTargets(float least, int depth, out int kept, out bool leftOut)
+    {
+        bool breakThrough = currentAnimation is { type: "BreakThrough" };
+        float sign = team.getSign();
+        bool inCross = Field.isInCrossLowArea(Position, sign);
+        kept = 0;
+        leftOut = false;
+        var mates = team.athletesAll;
+        var mateBests = threadMateBests;
+        var mateBestExact = threadMateBestExact;
+        var mateFloors = threadMateFloors;
+        var mateOrder = threadMateOrder;
+        var mateOrderKeys = threadMateOrderKeys;
+        if (mateBests is null || mateBestExact is null || mateFloors is null || mateOrder is null || mateOrderKeys is null
+            || mateBests.Length < mates.Count)
+        {
+            int size = Math.Max(mates.Count, Constants.MAX_ATHLETE_COUNT);
+            threadMateBests = mateBests = new PassScore[size];
+            threadMateBestExact = mateBestExact = new bool[size];
+            threadMateFloors = mateFloors = new float[size];
+            threadMateOrder = mateOrder = new int[size];
+            threadMateOrderKeys = mateOrderKeys = new float[size];
+        }
+        enemyLeadCount = -1;
+        enemyPlaceCount = -1;
+        // The team-mates on offer, nearest the goal first: they mostly score best and raise the floor early.
+        Vector2 goal = enemyTeam.goal.center;
+        int offered = 0;
+        for (int i = 0; i < mates.Count; i++)
+        {
+            mateBestExact[i] = false;
+            mateFloors[i] = float.NegativeInfinity;
+            if (!offersPass(mates[i], inCross))
+                continue;
+            float key = ZMath.sqrdist(mates[i].Position, goal);
+            int j = offered++;
+            while (j > 0 && mateOrderKeys[j - 1] > key)
+            {
+                mateOrderKeys[j] = mateOrderKeys[j - 1];
+                mateOrder[j] = mateOrder[j - 1];
+                j--;
+            }
+            mateOrderKeys[j] = key;
+            mateOrder[j] = i;
+        }
+        // Each searched with the floor below the depth-th best so far.
+        float h0 = float.NegativeInfinity, h1 = float.NegativeInfinity, h2 = float.NegativeInfinity;
+        for (int o = 0; o < offered; o++)
+        {
+            int i = mateOrder[o];
+            float floor = floorBelow(depth == 1 ? h0 : h2, least);
+            mateFloors[i] = floor;
+            if (!scoreBestPassPoint(mates[i], false, breakThrough, false, false, floor, out mateBests[i]))
+                continue;
+            float score = mateBests[i].score;
+            if (!(score > floor))
+                continue;
+            mateBestExact[i] = true;
+            if (score > h0) { h2 = h1; h1 = h0; h0 = score; }
+            else if (score > h1) { h2 = h1; h1 = score; }
+            else if (score > h2) h2 = score;
+        }
+        float final = floorBelow(depth == 1 ? h0 : h2, least);
+        float bandTop = final > float.NegativeInfinity ? final + 0.5f * TopBand(final) : float.NegativeInfinity;
+        if (float.IsNaN(bandTop))
+            return false;
+        // Then the best three in the team's order, as the full search ranks them.
+        for (int i = 0; i < mates.Count; i++)
+        {
+            if (!mateBestExact[i])
+            {
+                // Below its floor and a tolerance, or no point at all; no floor may lie above the final one.
+                if (mateFloors[i] > final)
+                    return false;
+                if (mateFloors[i] > float.NegativeInfinity)
+                    leftOut = true;
+                continue;
+            }
+            float score = mateBests[i].score;
+            if (score <= final)
+            {
+                leftOut = true;
+                continue;
+            }
+            if (score < bandTop)
+            {
+                for (int k = 0; k < kept; k++)
+                    topAthletes[k] = null;
+                return false;
+            }
+            kept = insertTop(mates[i], mateBests[i], kept);
+        }
+        return true;
+    }
+
+    // The floor a little below a best (never below the least): a few tolerances, wider where the floats are coarser.
+    private static float floorBelow(float best, float least)
+    {
+        if (!float.IsFinite(best))
+            return least;
+        float floor = best - TopBand(best);
+        return floor < least ? least : floor;
+    }
+
+    private static float TopBand(float most) => 6f * MathF.Max(ZMath.Epsilon, MathF.Abs(most) * 1e-6f);
+
+    // How far above the least a kept best must score: several tolerances, wider where the floats are coarser.
+    private static float LeastBand(float least) => 12f * MathF.Max(ZMath.Epsilon, MathF.Abs(least) * 1e-6f);
 
     // Keeps the three best, highest first; an equal score stays behind the earlier team-mate.
     private int insertTop(Player mate, in PassScore s, int kept)
@@ -243,12 +446,15 @@ public partial class Player
                 // point can score, and when that cannot beat the best so far the point is done.
                 // With a floor, the same bound (and a quick pass's, when one is possible) leaves out a point that
                 // cannot score above it, whatever it scores below.
-                if ((settled && !quickPossible || floored) && emphasis > 0f && attackSide > 0f && distance > 0f && tactic > 0f
-                    && abilityHere > 0f && position > 0f && wideForward > 0f && sideMid > 0f && rolling > 0f)
+                // A pass that loses ground (a distance factor at most 0) scores at most 0 whatever the pressure.
+                if ((settled && !quickPossible || floored) && emphasis > 0f && attackSide > 0f && (distance > 0f || distance <= 0f)
+                    && tactic > 0f && abilityHere > 0f && position > 0f && wideForward > 0f && sideMid > 0f && rolling > 0f)
                 {
                     bool rollTwice = type == "Ground" && passerInRolling && rolling > 1f;
-                    float most = positiveScore(emphasis, attackSide, distance, tactic, 1f, abilityHere, position,
-                        wideForward, sideMid, rolling, false, rollTwice);
+                    float most = distance > 0f
+                        ? positiveScore(emphasis, attackSide, distance, tactic, 1f, abilityHere, position, wideForward, sideMid,
+                            rolling, false, rollTwice)
+                        : 0f;
                     if (settled && !quickPossible && ZMath.cmpf(most, bestScore) <= 0)
                         continue;
                     if (floored)
@@ -271,7 +477,8 @@ public partial class Player
                     type = "High";
             }
             // A blocked pass to feet scores at most the nearer-opponent score.
-            if (prune && blocked && !lead && ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0)
+            if (prune && blocked && !lead && (ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0
+                    || floored && AIConfig.avoidanceScore_forbidden_has_nearer_enemy <= floor))
                 continue;
 
             float ballDistance = ZMath.dist(ballAt, p);
@@ -312,6 +519,36 @@ public partial class Player
                     if (ZMath.cmpf(ed, radius) <= 0)
                         pressure *= 1f - 1f / MathF.Max(ed + 1f, 2f);
                 }
+            }
+
+            // With a floor, a point whose every outcome left (a nearer opponent's score, the forbidden and unreasonable
+            // scores, at most the unreasonable one, or its positive score with the pressure found, plain or quick) is
+            // at most the floor is done before the receiver's run is timed.
+            if (prune && floored)
+            {
+                float mostLeft;
+                if (nearerEnemy)
+                    mostLeft = AIConfig.avoidanceScore_forbidden_has_nearer_enemy;
+                else if (blocked && !lead)
+                    mostLeft = AIConfig.avoidanceScore_forbidden_has_enemy_in_pass_line;
+                else
+                {
+                    if (!typeKnown)
+                    {
+                        scoreFactors(athlete, p, type, isCrossLow, dx, g, s, sign, a0, attackDistanceType, passerInCross, nearGoal, withinSixty,
+                            farFromGoalLine, passerInSideReceive, passerInShortPass, sideMidRunner, abilityApplies, ability,
+                            out emphasis, out tactic, out wideForward, out sideMid, out abilityHere, out distance);
+                        typeKnown = true;
+                    }
+                    bool rollTwice = !blocked && type == "Ground" && passerInRolling;
+                    mostLeft = MathF.Max(AIConfig.avoidanceScore_unreasonable, positiveScore(emphasis, attackSide, distance, tactic,
+                        pressure, abilityHere, position, wideForward, sideMid, rolling, false, rollTwice));
+                    if (quickPossible)
+                        mostLeft = MathF.Max(mostLeft, positiveScore(emphasis, attackSide, distance, tactic, pressure, abilityHere,
+                            position, wideForward, sideMid, rolling, true, rollTwice));
+                }
+                if (mostLeft <= floor)
+                    continue;
             }
 
             // With the best so far at least the unreasonable score, every outcome left but the positive score is at
@@ -774,11 +1011,48 @@ public partial class Player
     }
 
     /// <summary>Fills the with-ball choice's pass candidates with the three best targets; consumes the quick-restart flag.</summary>
-    public void calculatePass()
+    public void calculatePass() => calculatePass(float.NegativeInfinity, false);
+
+    /// <summary>
+    /// The pass candidates as the choices over the dribbles already scored need them: a pass that scores well below
+    /// the best dribble can neither be chosen nor rank above it, nor move another candidate past it, so the search
+    /// leaves out the team-mates that cannot score within a margin of it. The choice and the catch's look at its
+    /// three best come out as with every pass candidate.
+    /// </summary>
+    public void calculatePassAboveDribbles() => calculatePass(leastPassWorthScoring(), false);
+
+    /// <summary>
+    /// The pass candidates for the with-ball choice, which takes the best candidate: only the top of the pass search
+    /// matters to it (the search for the top), and none of the passes far below the best dribble.
+    /// </summary>
+    public void calculatePassForChoice() => calculatePass(leastPassWorthScoring(), true);
+
+    /// <summary>The least a pass must score to matter to the choices beside the scored dribbles; -∞ when any does.</summary>
+    public float leastPassWorthScoring()
+    {
+        var dribbles = candidateDribbleActions;
+        if (dribbles.Count == 0)
+            return float.NegativeInfinity;
+        float most = float.NegativeInfinity;
+        for (int i = 0; i < dribbles.Count; i++)
+        {
+            float w = dribbles[i].weight;
+            if (!float.IsFinite(w))
+                return float.NegativeInfinity;
+            if (w > most)
+                most = w;
+        }
+        // Seven candidates at most, each within a tolerance of the one before it once ranked: a pass ranked before
+        // the best dribble scores above it less six tolerances. The margin leaves room for that and the band.
+        return most - 32f * MathF.Max(ZMath.Epsilon, MathF.Abs(most) * 1e-6f);
+    }
+
+    private void calculatePass(float least, bool top, int depth = 1)
     {
         candidatePassActions.Clear();
         passRecords.Restart();
-        var targets = getCandidatePassTargets();
+        passSearchLeftSomeOut = false;
+        var targets = top ? getTopPassTargets(least, depth) : getCandidatePassTargets(least);
         for (int i = 0; i < targets.Count; i++)
         {
             var t = targets[i];

@@ -240,16 +240,49 @@ public partial class Player
         if (team.continuousCatchPassCount < 5 && !cutting && (ground || (high && role != 25)) && Field.isInCatchPassArea(Position, s))
         {
             calculateDribble();
-            calculatePass();
+            // The pass search draws nothing and reads nothing the shot sets, so the shot may be weighed first.
             calculateShoot();
+            // With passes alone on offer the catch looks at the best first, and mostly takes it: the search looks for
+            // the top, and searches in full only when the catch looks past what it kept.
+            bool passesAlone = candidateDribbleActions.Count == 0 && candidateShootActions.Count == 0;
+            bool quickRestart = isInterceptOrStealBallNoCounterAttack;
+            if (passesAlone)
+                calculatePass(float.NegativeInfinity, true, 3);
+            else
+                calculatePassAboveDribbles();
             var best = bestCandidates;
             ZMath.maxn(joinCandidates(), 3, CandidateWeight, best, bestCandidateScores);
-            for (int i = 0; i < best.Count; i++)
+            int from = 0;
+            if (tryCatchPass(task, aIn, ground, best, ref from))
+                return true;
+            if (passesAlone && passSearchLeftSomeOut && from >= 0)
+            {
+                // The search in full ranks the same targets first; the catch goes on past them.
+                isInterceptOrStealBallNoCounterAttack = quickRestart;
+                calculatePass();
+                ZMath.maxn(joinCandidates(), 3, CandidateWeight, best, bestCandidateScores);
+                if (tryCatchPass(task, aIn, ground, best, ref from))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    // A first-time pass of the best candidates, from the one at `from` on: the first pass near enough with a clip for
+    // it, unless a dribble or a shot ranks before it. Without one, `from` ends past the candidates looked at, or at
+    // -1 when a dribble or a shot stopped the look.
+    private bool tryCatchPass(BallAction task, float aIn, bool ground, List<CandidateAction> best, ref int from)
+    {
+        {
+            for (int i = from; i < best.Count; i++)
             {
                 // Looked at in place; handed out only to the catch that takes it.
                 var a = best[i].Unread;
                 if (a is null || a.name != "Pass")
-                    break;
+                {
+                    from = -1;
+                    return false;
+                }
                 if (ZMath.cmpf(ZMath.sqrdist(Position, a.targetPosition), ground ? 400f : 225f) >= 0)
                     continue;
                 string tag = ground ? "CatchPassGround" : "CatchPassHigh";
@@ -266,6 +299,7 @@ public partial class Player
                 return true;
             }
         }
+        from = best.Count;
         return false;
     }
 

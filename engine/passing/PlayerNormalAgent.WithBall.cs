@@ -16,9 +16,10 @@ public partial class PlayerNormalAgent
         return Success;
     }
 
+    // The dribbles are scored just before, and the choice takes the best: the search looks for the top.
     public BehaviorStatus CalculatePassTask()
     {
-        mPlayer.calculatePass();
+        mPlayer.calculatePassForChoice();
         return Success;
     }
 

@@ -362,7 +362,7 @@ public class PassScoringShortcutTests
     // The best of each onside team-mate on his own, the three highest kept as the search keeps them: an equal score
     // stays behind the earlier team-mate.
     // Team-mates around the passer, some on a forward run, some off the ball, facing anywhere.
-    private static void scatterMates(PositioningPitch pitch, Player passer, Vector2 at, float spread, System.Random random)
+    internal static void scatterMates(PositioningPitch pitch, Player passer, Vector2 at, float spread, System.Random random)
     {
         float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
         foreach (var m in pitch.attack.athletesAll)
@@ -377,7 +377,7 @@ public class PassScoringShortcutTests
     }
 
     // Players within the spread of a point, facing anywhere.
-    private static void scatterAround(List<Player> players, Vector2 at, float spread, System.Random random)
+    internal static void scatterAround(List<Player> players, Vector2 at, float spread, System.Random random)
     {
         float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
         foreach (var e in players)

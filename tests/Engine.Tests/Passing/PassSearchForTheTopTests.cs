@@ -1,0 +1,176 @@
+using Engine.Tests.Positioning;
+
+namespace Engine.Tests.Passing;
+
+/// <summary>
+/// The pass searches that look for the top (the with-ball choice takes the best candidate, the catch's first-time
+/// pass looks at the best three) leave team-mates out: they must keep the full search's first targets and make the
+/// same choices as with every pass target, also when dribbles score within a few tolerances of the passes.
+/// </summary>
+public class PassSearchForTheTopTests
+{
+    private readonly record struct Kept(Player? athlete, float x, float y, float score, string? type, bool lead, bool cross);
+
+    private static Kept keep(PassTarget t) =>
+        new(t.targetAthlete, t.targetPosition.x, t.targetPosition.y, t.score, t.type, t.isLeadPass, t.isCrossLow);
+
+    private static Kept keep(CandidateAction c)
+    {
+        var a = c.Unread!;
+        return new(a.targetAthlete, a.targetPosition.x, a.targetPosition.y, c.weight, a.name, a.isLeadPass, a.isCrossLow);
+    }
+
+    private static List<Kept> keepAll(List<PassTarget> targets) => targets.Select(keep).ToList();
+
+    // A layout of team-mates and opponents about the passer; every third one puts two team-mates on one spot, or
+    // a hair apart, so that their bests score alike or within a tolerance of each other.
+    private static void layOut(PositioningPitch pitch, Player passer, System.Random random, int layout, float spread, bool quick)
+    {
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var at = PositioningPitch.Frame(pitch.attack, draw(-30f, 30f), draw(-30f, 45f));
+        passer.Position = at;
+        pitch.GiveBall(passer);
+        pitch.attack.offsideLine = PositioningPitch.Frame(pitch.attack, 0f, draw(35f, 60f)).y;
+        PassScoringShortcutTests.scatterMates(pitch, passer, at, spread, random);
+        var mates = pitch.attack.athletesAll;
+        if (layout % 3 == 0)
+        {
+            mates[4].Position = mates[2].Position + (layout % 2 == 0 ? Vector2.zero
+                : new Vector2(draw(-1f, 1f) * 2e-3f, draw(-1f, 1f) * 2e-3f));
+            mates[4].BodyDirection = mates[2].BodyDirection;
+            mates[4].moveStatus = mates[2].moveStatus;
+            mates[4].TargetPosition = mates[2].TargetPosition;
+        }
+        PassScoringShortcutTests.scatterAround(pitch.defense.athletesAll, at, spread, random);
+        passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
+    }
+
+    [Theory]
+    [InlineData(81, 12f, false)]
+    [InlineData(82, 25f, false)]
+    [InlineData(83, 40f, true)]
+    public void TheSearchForTheTop_KeepsTheFullSearchsFirstTargets(int seed, float spread, bool quick)
+    {
+        var random = new System.Random(seed);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        int shorter = 0;
+        for (int layout = 0; layout < 400; layout++)
+        {
+            layOut(pitch, passer, random, layout, spread, quick);
+            bool flag = passer.isInterceptOrStealBallNoCounterAttack;
+            var full = keepAll(passer.getCandidatePassTargets());
+            string where = $"layout {layout}";
+
+            // Three deep: the full search's three.
+            Assert.Equal(full, keepAll(passer.searchTopPassTargets(float.NegativeInfinity, 3)));
+            Assert.False(passer.passSearchLeftSomeOut, where);
+
+            // For the best: the full search's first ones, and word of those left behind them.
+            var top = keepAll(passer.searchTopPassTargets(float.NegativeInfinity, 1));
+            Assert.True(top.Count >= Math.Min(1, full.Count), where);
+            Assert.Equal(full.Take(top.Count), top);
+            if (top.Count < full.Count)
+            {
+                Assert.True(passer.passSearchLeftSomeOut, where);
+                shorter++;
+            }
+            Assert.Equal(flag, passer.isInterceptOrStealBallNoCounterAttack);
+        }
+        Assert.True(shorter > 200, $"{shorter} searches left targets out");
+    }
+
+    [Theory]
+    [InlineData(91, 12f, false)]
+    [InlineData(92, 25f, true)]
+    [InlineData(93, 40f, false)]
+    public void TheChoicesOverDribbles_TakeWhatTheyTakeWithEveryPassTarget(int seed, float spread, bool quick)
+    {
+        // The dribbles score about the passes (within a few tolerances of one, or well above or below them): the
+        // with-ball choice must take the same candidate, and the catch must see the same passes ranked before the
+        // first dribble, as with the full search.
+        var random = new System.Random(seed);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        int passesTaken = 0, dribblesTaken = 0, close = 0;
+        for (int layout = 0; layout < 250; layout++)
+        {
+            layOut(pitch, passer, random, layout, spread, quick);
+            bool flag = passer.isInterceptOrStealBallNoCounterAttack;
+            var full = keepAll(passer.getCandidatePassTargets());
+            var weights = new List<float> { -3.5f, 0f, 1e4f };
+            foreach (var t in full)
+            {
+                for (int k = -14; k <= 14; k++)
+                    weights.Add(t.score + k * 0.5f * ZMath.Epsilon);
+                weights.Add(MathF.BitIncrement(t.score + ZMath.Epsilon));
+                weights.Add(t.score - 40f * ZMath.Epsilon);
+            }
+            foreach (float w in weights)
+            {
+                string where = $"layout {layout}, dribble {w:R}";
+                setDribbles(passer, w, random.Next(3));
+
+                passer.isInterceptOrStealBallNoCounterAttack = flag;
+                passer.calculatePass();
+                var expectedChoice = choice(passer);
+                var expectedLook = catchLook(passer);
+
+                passer.isInterceptOrStealBallNoCounterAttack = flag;
+                passer.calculatePassForChoice();
+                Assert.True(expectedChoice == choice(passer), where);
+
+                passer.isInterceptOrStealBallNoCounterAttack = flag;
+                passer.calculatePassAboveDribbles();
+                Assert.Equal(expectedLook, catchLook(passer));
+
+                if (expectedChoice is { type: "Pass" }) passesTaken++; else dribblesTaken++;
+                if (full.Any(t => MathF.Abs(t.score - w) < 3f * ZMath.Epsilon)) close++;
+            }
+        }
+        Assert.True(passesTaken > 2_000 && dribblesTaken > 2_000, $"{passesTaken} passes, {dribblesTaken} dribbles taken");
+        Assert.True(close > 2_000, $"{close} dribbles within tolerances of a pass");
+    }
+
+    // One to three dribble candidates, the best of the given weight.
+    private static void setDribbles(Player passer, float best, int more)
+    {
+        passer.candidateDribbleActions.Clear();
+        passer.candidateShootActions.Clear();
+        for (int i = 0; i <= more; i++)
+        {
+            var a = RecordStock.Action("Dribble");
+            a.animationType = "Dribble";
+            // The best among the others, ranked anywhere but first.
+            float w = i == more / 2 ? best : best - (i + 1) * 0.7f * ZMath.Epsilon;
+            passer.candidateDribbleActions.Add(RecordStock.Candidate(a, w));
+        }
+    }
+
+    // What the with-ball choice takes: the dribble, or the pass to whom and where.
+    private static Kept? choice(Player passer)
+    {
+        var list = new List<CandidateAction>(passer.candidateDribbleActions);
+        list.AddRange(passer.candidatePassActions);
+        list.AddRange(passer.candidateShootActions);
+        var best = ZMath.max(list, c => c.weight);
+        if (best is null) return null;
+        var k = keep(best);
+        return k with { type = best.Unread!.name };
+    }
+
+    // What the catch looks at: the best three, up to the first that is not a pass.
+    private static List<Kept> catchLook(Player passer)
+    {
+        var list = new List<CandidateAction>(passer.candidateDribbleActions);
+        list.AddRange(passer.candidatePassActions);
+        list.AddRange(passer.candidateShootActions);
+        var look = new List<Kept>();
+        foreach (var c in ZMath.maxn(list, 3, c => c.weight))
+        {
+            if (c.Unread!.name != "Pass") break;
+            look.Add(keep(c));
+        }
+        return look;
+    }
+}
