@@ -7,8 +7,9 @@ namespace Bench;
 
 /// <summary>
 /// The pass-target search on its own: a midfielder on the ball with ten team-mates ahead of and around him, some
-/// running forward, and eleven opponents between them. One call is the full search of the with-ball choice;
-/// the whole decision adds the dribble clips and the choice, and allocates only its few chosen candidates.
+/// running forward, and eleven opponents between them. One call is the full search for every candidate; the
+/// whole decision is what a carrier runs in a match: the dribble clips, the search for the best pass only above
+/// them, the shot and the choice, allocating only its few chosen candidates.
 /// </summary>
 [MemoryDiagnoser]
 public class PassTargetBenchmark
@@ -53,7 +54,7 @@ public class PassTargetBenchmark
     public bool WithBallDecision()
     {
         passer.calculateDribble();
-        passer.calculatePass();
+        passer.calculatePassForChoice();
         passer.calculateShoot();
         return passer.DPSChoose();
     }
