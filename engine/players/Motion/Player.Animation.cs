@@ -416,15 +416,20 @@ public partial class Player
     // Other clips turn the body towards the wanted facing by at most π/5 a tick; a forward run faces its target.
     private void rotateInForwardAnimation(Animation cur)
     {
-        Vector2 want = TowardDirection != Vector2.zero ? TowardDirection : BodyDirection;
-        if (cur.moveType == MoveType.NON_TURN_FORWARD)
-            want = TargetPosition - Position;
-        if (want == Vector2.zero)
+        Vector2 body = BodyDirection;
+        // The unit vectors come from the slots moveTo filled: he mostly faces as he did then and wants what he
+        // wanted then, the way to the target on a forward run, else the wanted facing (or his facing, wanting none).
+        bool forward = cur.moveType == MoveType.NON_TURN_FORWARD;
+        bool towardNone = MotionMath.IsZero(TowardDirection);
+        Vector2 want = forward ? TargetPosition - Position : towardNone ? body : TowardDirection;
+        if (MotionMath.IsZero(want))
         {
             turnBodyBy(0f);
             return;
         }
-        var angle = SignedAngle.Between(BodyDirection, want, ZMath.norm(BodyDirection), ZMath.norm(want));
+        Vector2 uBody = unitBody.Of(body);
+        ref UnitMemo wantSlot = ref forward ? ref unitMove : ref towardNone ? ref unitBody : ref unitToward;
+        var angle = SignedAngle.Between(body, want, uBody, wantSlot.Of(want));
         if (angle.IsNumber && AtLeastQuarterTurn.Holds(angle.Cos))
         {
             // A turn of π/5 or more is cut to π/5, whatever its size.
