@@ -322,7 +322,9 @@ public partial class Player
     /// <summary>End of the tick: places the ball, then lets the queue head whose start has come take over.</summary>
     public void adjustCurrentAnimation()
     {
-        adjustBallAnimation();
+        // The ball is placed only by a clip with the ball: the common case asks that here, without the call.
+        if (currentAnimation is { hasBall: true })
+            adjustBallAnimation();
         if (animationQueue.Count == 0)
             return;
         var h = animationQueue[0];
@@ -341,7 +343,8 @@ public partial class Player
         }
         else
             h.transitionDuration = 0f;
-        adjustBallAnimation();
+        if (h.hasBall)
+            adjustBallAnimation();
     }
 
     /// <summary>Plays the frame due now; returns the clip's progress, elapsed over its duration.</summary>
@@ -458,10 +461,9 @@ public partial class Player
     private void Transform(Animation cur, float e)
     {
         // The gap to the target is worked out once for the direction and the step: the square of a negated
-        // difference is the same float, so it is what dist(Position, TargetPosition) gives.
-        Vector2 toTarget = TargetPosition - Position;
-        float gap = ZMath.magnitude(toTarget);
-        Vector2 u = gap > 1e-5f ? new Vector2(toTarget.x / gap, toTarget.y / gap) : new Vector2(0f, 0f);
+        // difference is the same float, so it is what dist(Position, TargetPosition) gives. A forward run's
+        // turn has just asked for the same vector.
+        Vector2 u = unitMove.Of(TargetPosition - Position, out float gap);
         var replaced = lastAnimation;
         bool afterTurn = replaced is not null && Animations.isTurnAnimation(replaced.moveType);
         if (Animations.isTurnAnimation(cur.moveType) || (!Animations.isNonTurnForwardAnimation(cur.moveType) && afterTurn))

@@ -38,6 +38,17 @@ public struct UnitMemo
         return length;
     }
 
+    /// <summary>ZMath.norm(v), and ZMath.magnitude(v) as its length.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector2 Of(Vector2 v, out float length)
+    {
+        long bits = Unsafe.BitCast<Vector2, long>(v);
+        if (bits != key)
+            Fill(v, bits);
+        length = this.length;
+        return unit;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Fill(Vector2 v, long bits)
     {
