@@ -322,7 +322,7 @@ public partial class Player
     /// <summary>End of the tick: places the ball, then lets the queue head whose start has come take over.</summary>
     public void adjustCurrentAnimation()
     {
-        // The ball is placed only by a clip with the ball: the common case asks that here, without the call.
+        // Only a clip with the ball places it: the common case is asked here, without the call.
         if (currentAnimation is { hasBall: true })
             adjustBallAnimation();
         if (animationQueue.Count == 0)
@@ -419,20 +419,15 @@ public partial class Player
     // Other clips turn the body towards the wanted facing by at most π/5 a tick; a forward run faces its target.
     private void rotateInForwardAnimation(Animation cur)
     {
-        Vector2 body = BodyDirection;
-        // The unit vectors come from the slots moveTo filled: he mostly faces as he did then and wants what he
-        // wanted then, the way to the target on a forward run, else the wanted facing (or his facing, wanting none).
-        bool forward = cur.moveType == MoveType.NON_TURN_FORWARD;
-        bool towardNone = MotionMath.IsZero(TowardDirection);
-        Vector2 want = forward ? TargetPosition - Position : towardNone ? body : TowardDirection;
-        if (MotionMath.IsZero(want))
+        Vector2 want = TowardDirection != Vector2.zero ? TowardDirection : BodyDirection;
+        if (cur.moveType == MoveType.NON_TURN_FORWARD)
+            want = TargetPosition - Position;
+        if (want == Vector2.zero)
         {
             turnBodyBy(0f);
             return;
         }
-        Vector2 uBody = unitBody.Of(body);
-        ref UnitMemo wantSlot = ref forward ? ref unitMove : ref towardNone ? ref unitBody : ref unitToward;
-        var angle = SignedAngle.Between(body, want, uBody, wantSlot.Of(want));
+        var angle = SignedAngle.Between(BodyDirection, want, ZMath.norm(BodyDirection), ZMath.norm(want));
         if (angle.IsNumber && AtLeastQuarterTurn.Holds(angle.Cos))
         {
             // A turn of π/5 or more is cut to π/5, whatever its size.
@@ -461,9 +456,10 @@ public partial class Player
     private void Transform(Animation cur, float e)
     {
         // The gap to the target is worked out once for the direction and the step: the square of a negated
-        // difference is the same float, so it is what dist(Position, TargetPosition) gives. A forward run's
-        // turn has just asked for the same vector.
-        Vector2 u = unitMove.Of(TargetPosition - Position, out float gap);
+        // difference is the same float, so it is what dist(Position, TargetPosition) gives.
+        Vector2 toTarget = TargetPosition - Position;
+        float gap = ZMath.magnitude(toTarget);
+        Vector2 u = gap > 1e-5f ? new Vector2(toTarget.x / gap, toTarget.y / gap) : new Vector2(0f, 0f);
         var replaced = lastAnimation;
         bool afterTurn = replaced is not null && Animations.isTurnAnimation(replaced.moveType);
         if (Animations.isTurnAnimation(cur.moveType) || (!Animations.isNonTurnForwardAnimation(cur.moveType) && afterTurn))

@@ -16,11 +16,6 @@ public partial class Player
     private static readonly CosineCut WiderThanThreeFifthPi = new(r => ZMath.cmpf(r, ThreeFifthPi) > 0);
     private static readonly CosineCut NarrowerThanThirdPi = new(r => ZMath.cmpf(r, ThirdPi) < 0);
 
-    // The unit vectors of the last facing, run and wanted facing a move, a step of a clip or a move's speed rule
-    // worked out: the step of a run next tick mostly asks for the same vectors again, and a move mostly runs to
-    // the point its speed rule measured.
-    private UnitMemo unitBody, unitMove, unitToward;
-
     /// <summary>Moves him towards the target facing along toward, unless the clip he plays may not be broken yet.</summary>
     public void moveTo(Vector2 target, Vector2 toward, float speed, FocusType focusType, MovePriority priority)
     {
@@ -47,11 +42,11 @@ public partial class Player
         // between them. The angles are held as cosines: the lookups place them without their values, which are
         // worked out only where they are used.
         Vector2 body = BodyDirection;
-        Vector2 uBody = unitBody.Of(body), uMove = unitMove.Of(m);
+        Vector2 uBody = ZMath.norm(body), uMove = ZMath.norm(m);
         var t = SignedAngle.Zero;
         var g = SignedAngle.Zero;
         bool towardSet = toward != Vector2.zero;
-        Vector2 uToward = towardSet ? unitToward.Of(toward) : default;
+        Vector2 uToward = towardSet ? ZMath.norm(toward) : default;
         if (towardSet && m != Vector2.zero)
             g = SignedAngle.Between(toward, m, uToward, uMove);
         // A fast runner told to run away from where he faces turns to face his run instead.
@@ -220,9 +215,7 @@ public partial class Player
         return new MoveConfigResult
         {
             targetPosition = look,
-            // dist(Position, position) is the length of position - Position (a negated difference squares to the
-            // same float), the run moveTo is mostly handed next.
-            speed = c.speedFunc(unitMove.LengthOf(position - Position), speed),
+            speed = c.speedFunc(ZMath.dist(Position, position), speed),
             focusType = c.focusType,
             priority = c.priority,
         };

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Vantor.Share;
 
@@ -220,14 +222,15 @@ internal sealed class WindowGrid<T> where T : class
     // without a branch beats a binary search whose every step the processor guesses.
     private static int CellOf(int[] padded, int key)
     {
-        ref int first = ref padded[0];
+        ref int first = ref MemoryMarshal.GetArrayDataReference(padded);
         if (Vector256.IsHardwareAccelerated)
         {
+            // Eight cuts a step: the count of those at or below the key is the number of set sign bits of the compare.
             var k = Vector256.Create(key);
-            var count = Vector256<int>.Zero;
+            int count = 0;
             for (int i = 0; i < padded.Length; i += 8)
-                count -= Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref first, (nuint)i), k);
-            return Vector256.Sum(count);
+                count += BitOperations.PopCount(Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref first, (nuint)i), k).ExtractMostSignificantBits());
+            return count;
         }
         int n = 0;
         for (int i = 0; i < padded.Length; i++)
