@@ -266,23 +266,29 @@ public partial class Player
     // ---- playback and state ----
 
     /// <summary>Whether the queue is done: empty, or its one clip has run out (or an automatic run has arrived).</summary>
+    /// <remarks>Asked many times a tick from every side of his decisions, so it is inlined, its rare paths kept apart.</remarks>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool isAnimationEnd(float time)
     {
-        if (animationQueue.Count == 0)
-            return true;
-        if (animationQueue.Count > 1)
-            return false;
-        var e = animationQueue[0];
-        if (canEndAnimationAtCurrentPositionAndTime(e, time))
+        var queue = animationQueue;
+        int count = queue.Count;
+        if (count != 1)
+            return count == 0;
+        var e = queue[0];
+        if (e.isAutoMotion && canEndAnimationAtCurrentPositionAndTime(e, time))
             return true;
         float left = e.animationInfo.time - (time - e.startTime);
         int c = ZMath.cmpf(left, 0f);
         if (c > 0)
             return false;
         if (c < 0 && Debug.Level > Debug.LevelEnum.Info)
-            Debug.Error("Player", "Animation has finished, should not be here! leftTime=" + left.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            reportPlayedOut(left);
         return true;
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void reportPlayedOut(float left) =>
+        Debug.Error("Player", "Animation has finished, should not be here! leftTime=" + left.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>An automatic run or shuffle may end early once he stands within about 0.1 m of its target.</summary>
     public bool canEndAnimationAtCurrentPositionAndTime(Animation e, float time) =>
@@ -291,6 +297,7 @@ public partial class Player
         && Animations.isNonTurnAnimation(e.moveType)
         && !AnimationConfig.KeyOf(e.animationInfo).stands;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool canBeInterruptible() => animationQueue.Count == 0 || !animationQueue[0].uninterruptible;
 
     /// <summary>Whether a new move may cut in: not behind an uninterruptible clip, and not in a clip's first 0.2 s (a turn's first 0.4 s).</summary>
