@@ -399,6 +399,7 @@ public partial class Player
         Direction = BodyDirection;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void Rotate(Animation cur, float e)
     {
         if (Animations.isTurnAnimation(cur.moveType))

@@ -46,7 +46,11 @@ public readonly struct SignedAngle
     public static SignedAngle OfCosine(float cos, bool negative) => new(cos > 1f ? 1f : cos < -1f ? -1f : cos, negative);
 
     /// <summary>Whether the cosine is a number, so that the cuts can place the angle.</summary>
-    public bool IsNumber => !float.IsNaN(Cos);
+    public bool IsNumber
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => !float.IsNaN(Cos);
+    }
 
     /// <summary>The angle in radians, bit for bit <see cref="MotionMath.sangle"/> of the two directions.</summary>
     public float Value
