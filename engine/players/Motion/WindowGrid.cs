@@ -169,7 +169,15 @@ internal sealed class WindowGrid<T> where T : class
     internal int[] YCuts => yCuts;
 
     /// <summary>The rows whose window of the first value holds it, for a grid built without a second.</summary>
-    public T[] At(float x) => At(x, 0f);
+    /// <remarks>What <c>At(x, 0f)</c> gives: without cuts along the second axis 0 lies in its one cell.</remarks>
+    public T[] At(float x)
+    {
+        if (float.IsNaN(x))
+            return None;
+        int cx = CellOf(xPadded, Key(x));
+        int cy = yCuts.Length == 0 ? 0 : CellOf(yPadded, Key(0f));
+        return cells[cx * rowStride + cy];
+    }
 
     // The first key from which a value passes cmpf(v, min) >= 0 and the last up to which it passes cmpf(v, max) <= 0.
     private static (int Lo, int Hi) Bounds((float Min, float Max) window)
