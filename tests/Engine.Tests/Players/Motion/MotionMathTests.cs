@@ -108,7 +108,8 @@ public class MotionMathTests
                 Assert.True(ReferenceEquals(AnimationConfig.GetTowardTurnAnimationConfig(angle.Value), AnimationConfig.GetTowardTurnAnimationConfig(angle)),
                     $"turn to face at cosine {angle.Cos:R} {negative}");
                 float speed = speeds[random.Next(speeds.Length)];
-                var priority = random.Next(2) == 0 ? MovePriority.speed : MovePriority.toward;
+                // Every priority: speed picks the nearest by angle, toward and none the nearest by speed.
+                var priority = (MovePriority)random.Next(3);
                 bool defend = random.Next(2) == 0;
                 ZMath.setSeed(i);
                 var run = AnimationConfig.GetNoTurnAnimationConfig(angle.Value, speed, priority, defend);
