@@ -34,14 +34,14 @@ public partial class Player
             var last = animationQueue[animationQueue.Count - 1];
             a.startTime = last.startTime + last.animationInfo.time;
             a.startPosition = last.startPosition + ZMath.vyrotate(last.animationInfo.targetPosition, last.startBodyDirection);
-            if (b == Vector2.zero)
+            if (MotionMath.IsZero(b))
                 b = MotionMath.rotate(last.startBodyDirection, last.animationInfo.targetRotation);
         }
         else
         {
             a.startTime = match.currentTime;
             a.startPosition = Position;
-            if (b == Vector2.zero)
+            if (MotionMath.IsZero(b))
                 b = BodyDirection;
         }
 
@@ -62,7 +62,7 @@ public partial class Player
             r = t.z;
         }
         a.targetBodyDirection = MotionMath.rotate(b, r);
-        if (a.startBodyDirection == Vector2.zero)
+        if (MotionMath.IsZero(a.startBodyDirection))
             a.startBodyDirection = b;
         animationQueue.Add(a);
         return a;
@@ -427,10 +427,10 @@ public partial class Player
     // Other clips turn the body towards the wanted facing by at most π/5 a tick; a forward run faces its target.
     private void rotateInForwardAnimation(Animation cur)
     {
-        Vector2 want = TowardDirection != Vector2.zero ? TowardDirection : BodyDirection;
+        Vector2 want = !MotionMath.IsZero(TowardDirection) ? TowardDirection : BodyDirection;
         if (cur.moveType == MoveType.NON_TURN_FORWARD)
             want = TargetPosition - Position;
-        if (want == Vector2.zero)
+        if (MotionMath.IsZero(want))
         {
             turnBodyBy(0f);
             return;
@@ -475,7 +475,7 @@ public partial class Player
             // Out of a turn the first 0.2 s keep drifting the old way, slowly.
             Vector2 dir;
             float speed;
-            if (ZMath.cmpf(e, 0.2f) <= 0 && lastMoveDirection != Vector2.zero)
+            if (ZMath.cmpf(e, 0.2f) <= 0 && !MotionMath.IsZero(lastMoveDirection))
             {
                 dir = lastMoveDirection;
                 speed = 0.2f * cur.speed;
