@@ -179,6 +179,7 @@ public static class AnimationConfig
     private static readonly AngleAxis turnTowardOnlyAxis = new(turnsByToward.XCuts);
     private static readonly AngleAxis runAngleAxis = new(runsByAngleAndSpeed.XCuts);
     private static readonly AngleAxis defenceThenRunAngleAxis = new(defenceThenRunsByAngleAndSpeed.XCuts);
+    private static readonly AngleAxis wrappingRunAngleAxis = new(runsByWrappingAngleOneBySpeedBand.XCuts);
 
     private static bool sameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
@@ -309,6 +310,9 @@ public static class AnimationConfig
                 if (rows.Length <= 1)
                     return rows.Length == 1 ? rows[0] : null;
             }
+            else
+                // The nearest by speed needs the angle only for the rows whose window holds it: its cell.
+                return nearestBySpeed(runsByWrappingAngleOneBySpeedBand.AtCells(wrappingRunAngleAxis.CellOf(angle), 0), speed);
         }
         return nearestRun(angle.Value, speed, priority);
     }
@@ -335,7 +339,14 @@ public static class AnimationConfig
             return best;
         }
         // The nearest by speed among the rows whose move window (wrapping) holds the angle.
-        var holding = float.IsNaN(speed) ? runsByWrappingAngle.At(angle) : runsByWrappingAngleOneBySpeedBand.At(angle);
+        return nearestBySpeed(float.IsNaN(speed) ? runsByWrappingAngle.At(angle) : runsByWrappingAngleOneBySpeedBand.At(angle), speed);
+    }
+
+    // The first of the rows whose speed band comes nearest the speed; null for none.
+    private static TurnAnimationData? nearestBySpeed(TurnAnimationData[] holding, float speed)
+    {
+        TurnAnimationData? best = null;
+        float bestMetric = 3.4028235e38f;
         for (int i = 0; i < holding.Length; i++)
         {
             var r = holding[i];

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 using Vantor.Share;
 
@@ -105,13 +106,17 @@ public static class Animations
 
     public static Vector2 getLastTouchPosition(RawData clip) => touchPosition(clip, clip.lastTouch);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool isTurnAnimation(MoveType t) => t >= MoveType.TURN_LEFT_90 && t <= MoveType.TURN_RIGHT_180;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool isNonTurnAnimation(MoveType t) =>
         t == MoveType.None || (t >= MoveType.NON_TURN_FORWARD && t <= MoveType.NON_TURN_DECELERATE);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool isNonTurnForwardAnimation(MoveType t) => t == MoveType.NON_TURN_FORWARD;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool isNonTurnBackwardAnimation(MoveType t) =>
         t is MoveType.NON_TURN_BACKWARD_LEFT_135 or MoveType.NON_TURN_BACKWARD_RIGHT_135 or MoveType.NON_TURN_BACKWARD_180;
 

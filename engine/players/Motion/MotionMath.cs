@@ -62,6 +62,10 @@ public static class MotionMath
         return new Vector2(a.x * c - a.y * s, a.y * c + a.x * s);
     }
 
+    /// <summary>Whether v == Vector2.zero: the vector's own tolerant compare, its arithmetic written out so that it needs no call.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool IsZero(Vector2 v) => v.x * v.x + v.y * v.y < Vector2.kEpsilon * Vector2.kEpsilon;
+
     /// <summary>Whether the two vectors hold the same bits: the same floats, told apart from -0 and alike in NaN.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool SameBits(Vector2 a, Vector2 b) => Unsafe.BitCast<Vector2, long>(a) == Unsafe.BitCast<Vector2, long>(b);

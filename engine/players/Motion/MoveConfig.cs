@@ -27,8 +27,27 @@ public static class MoveConfig
     public static readonly MoveConfigValue markHighLeadPassCatcher = new(FocusType.earlyBall, MovePriority.speed, Rules.markHighLeadPassCatcher);
     public static readonly MoveConfigValue markGroundLeadPassCatcher = new(FocusType.earlyBall, MovePriority.speed, Rules.markGroundLeadPassCatcher);
 
+    // The configurations by the intent's value, built from the list below once the values above are set.
+    private static readonly MoveConfigValue?[] ByStatus = BuildByStatus();
+
+    private static MoveConfigValue?[] BuildByStatus()
+    {
+        var byStatus = new MoveConfigValue?[(int)MoveStatus.markGroundLeadPassCatcher + 1];
+        for (int i = 0; i < byStatus.Length; i++)
+            byStatus[i] = ConfigOf((MoveStatus)i);
+        return byStatus;
+    }
+
     /// <summary>The intent's configuration; null for none and any value that is no intent.</summary>
-    public static MoveConfigValue? GetConfig(MoveStatus status) => status switch
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static MoveConfigValue? GetConfig(MoveStatus status)
+    {
+        var byStatus = ByStatus;
+        uint i = (uint)status;
+        return i < (uint)byStatus.Length ? byStatus[i] : null;
+    }
+
+    private static MoveConfigValue? ConfigOf(MoveStatus status) => status switch
     {
         MoveStatus.attackKeepFormation => attackKeepFormation,
         MoveStatus.reinforce => reinforce,

@@ -34,14 +34,14 @@ public partial class Player
             var last = animationQueue[animationQueue.Count - 1];
             a.startTime = last.startTime + last.animationInfo.time;
             a.startPosition = last.startPosition + ZMath.vyrotate(last.animationInfo.targetPosition, last.startBodyDirection);
-            if (b == Vector2.zero)
+            if (MotionMath.IsZero(b))
                 b = MotionMath.rotate(last.startBodyDirection, last.animationInfo.targetRotation);
         }
         else
         {
             a.startTime = match.currentTime;
             a.startPosition = Position;
-            if (b == Vector2.zero)
+            if (MotionMath.IsZero(b))
                 b = BodyDirection;
         }
 
@@ -62,7 +62,7 @@ public partial class Player
             r = t.z;
         }
         a.targetBodyDirection = MotionMath.rotate(b, r);
-        if (a.startBodyDirection == Vector2.zero)
+        if (MotionMath.IsZero(a.startBodyDirection))
             a.startBodyDirection = b;
         animationQueue.Add(a);
         return a;
@@ -266,23 +266,29 @@ public partial class Player
     // ---- playback and state ----
 
     /// <summary>Whether the queue is done: empty, or its one clip has run out (or an automatic run has arrived).</summary>
+    /// <remarks>Asked many times a tick from every side of his decisions, so it is inlined, its rare paths kept apart.</remarks>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool isAnimationEnd(float time)
     {
-        if (animationQueue.Count == 0)
-            return true;
-        if (animationQueue.Count > 1)
-            return false;
-        var e = animationQueue[0];
-        if (canEndAnimationAtCurrentPositionAndTime(e, time))
+        var queue = animationQueue;
+        int count = queue.Count;
+        if (count != 1)
+            return count == 0;
+        var e = queue[0];
+        if (e.isAutoMotion && canEndAnimationAtCurrentPositionAndTime(e, time))
             return true;
         float left = e.animationInfo.time - (time - e.startTime);
         int c = ZMath.cmpf(left, 0f);
         if (c > 0)
             return false;
         if (c < 0 && Debug.Level > Debug.LevelEnum.Info)
-            Debug.Error("Player", "Animation has finished, should not be here! leftTime=" + left.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            reportPlayedOut(left);
         return true;
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void reportPlayedOut(float left) =>
+        Debug.Error("Player", "Animation has finished, should not be here! leftTime=" + left.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>An automatic run or shuffle may end early once he stands within about 0.1 m of its target.</summary>
     public bool canEndAnimationAtCurrentPositionAndTime(Animation e, float time) =>
@@ -291,6 +297,7 @@ public partial class Player
         && Animations.isNonTurnAnimation(e.moveType)
         && !AnimationConfig.KeyOf(e.animationInfo).stands;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool canBeInterruptible() => animationQueue.Count == 0 || !animationQueue[0].uninterruptible;
 
     /// <summary>Whether a new move may cut in: not behind an uninterruptible clip, and not in a clip's first 0.2 s (a turn's first 0.4 s).</summary>
@@ -322,7 +329,9 @@ public partial class Player
     /// <summary>End of the tick: places the ball, then lets the queue head whose start has come take over.</summary>
     public void adjustCurrentAnimation()
     {
-        adjustBallAnimation();
+        // Only a clip with the ball places it: the common case is asked here, without the call.
+        if (currentAnimation is { hasBall: true })
+            adjustBallAnimation();
         if (animationQueue.Count == 0)
             return;
         var h = animationQueue[0];
@@ -341,7 +350,8 @@ public partial class Player
         }
         else
             h.transitionDuration = 0f;
-        adjustBallAnimation();
+        if (h.hasBall)
+            adjustBallAnimation();
     }
 
     /// <summary>Plays the frame due now; returns the clip's progress, elapsed over its duration.</summary>
@@ -389,6 +399,7 @@ public partial class Player
         Direction = BodyDirection;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void Rotate(Animation cur, float e)
     {
         if (Animations.isTurnAnimation(cur.moveType))
@@ -416,10 +427,10 @@ public partial class Player
     // Other clips turn the body towards the wanted facing by at most π/5 a tick; a forward run faces its target.
     private void rotateInForwardAnimation(Animation cur)
     {
-        Vector2 want = TowardDirection != Vector2.zero ? TowardDirection : BodyDirection;
+        Vector2 want = !MotionMath.IsZero(TowardDirection) ? TowardDirection : BodyDirection;
         if (cur.moveType == MoveType.NON_TURN_FORWARD)
             want = TargetPosition - Position;
-        if (want == Vector2.zero)
+        if (MotionMath.IsZero(want))
         {
             turnBodyBy(0f);
             return;
@@ -464,7 +475,7 @@ public partial class Player
             // Out of a turn the first 0.2 s keep drifting the old way, slowly.
             Vector2 dir;
             float speed;
-            if (ZMath.cmpf(e, 0.2f) <= 0 && lastMoveDirection != Vector2.zero)
+            if (ZMath.cmpf(e, 0.2f) <= 0 && !MotionMath.IsZero(lastMoveDirection))
             {
                 dir = lastMoveDirection;
                 speed = 0.2f * cur.speed;

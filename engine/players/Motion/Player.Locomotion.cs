@@ -45,14 +45,14 @@ public partial class Player
         Vector2 uBody = ZMath.norm(body), uMove = ZMath.norm(m);
         var t = SignedAngle.Zero;
         var g = SignedAngle.Zero;
-        bool towardSet = toward != Vector2.zero;
+        bool towardSet = !MotionMath.IsZero(toward);
         Vector2 uToward = towardSet ? ZMath.norm(toward) : default;
-        if (towardSet && m != Vector2.zero)
+        if (towardSet && !MotionMath.IsZero(m))
             g = SignedAngle.Between(toward, m, uToward, uMove);
         // A fast runner told to run away from where he faces turns to face his run instead.
         if (priority == MovePriority.speed && ZMath.cmpf(s, 5.5f) > 0 && (g.IsNumber ? WiderThanThreeFifthPi.Holds(g.Cos) : ZMath.cmpf(MathF.Abs(g.Value), ThreeFifthPi) > 0))
         {
-            if (m != Vector2.zero)
+            if (!MotionMath.IsZero(m))
                 t = SignedAngle.Between(body, m, uBody, uMove);
             g = SignedAngle.Zero;
         }
@@ -139,7 +139,7 @@ public partial class Player
             reportTagWithoutClips(name.name!);
             return;
         }
-        float facing = !facesRun ? t.Value : m == Vector2.zero ? 0f : MotionMath.sangleOfUnits(body, m, uBody, uMove);
+        float facing = !facesRun ? t.Value : MotionMath.IsZero(m) ? 0f : MotionMath.sangleOfUnits(body, m, uBody, uMove);
         TargetPosition = target;
         this.focusType = focusType;
         animationQueue.Clear();
@@ -226,7 +226,7 @@ public partial class Player
     {
         Vector2 start = Position;
         float current = currentAnimation?.speed ?? 0f;
-        if (lastMoveDirection != Vector2.zero && ZMath.cmpf(current, 0f) > 0)
+        if (!MotionMath.IsZero(lastMoveDirection) && ZMath.cmpf(current, 0f) > 0)
             start += lastMoveDirection * (current * leadTime);
         float d = ZMath.dist(start, point);
         if (runSpeed <= 0f)

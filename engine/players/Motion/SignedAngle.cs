@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Platform;
 using Vantor.Share;
@@ -45,7 +46,11 @@ public readonly struct SignedAngle
     public static SignedAngle OfCosine(float cos, bool negative) => new(cos > 1f ? 1f : cos < -1f ? -1f : cos, negative);
 
     /// <summary>Whether the cosine is a number, so that the cuts can place the angle.</summary>
-    public bool IsNumber => !float.IsNaN(Cos);
+    public bool IsNumber
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => !float.IsNaN(Cos);
+    }
 
     /// <summary>The angle in radians, bit for bit <see cref="MotionMath.sangle"/> of the two directions.</summary>
     public float Value
@@ -128,21 +133,24 @@ internal sealed class AngleAxis
         int k = WindowGrid<object>.Key(angle.Cos);
         if (Vector256.IsHardwareAccelerated)
         {
+            // Eight cuts a step: the count of those that hold is the number of set sign bits of the compare.
             var key = Vector256.Create(k);
-            var count = Vector256<int>.Zero;
+            int count = 0;
             if (angle.Negative)
             {
-                ref int from = ref negativeFrom[0];
-                for (int i = 0; i < negativeFrom.Length; i += 8)
-                    count -= Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref from, (nuint)i), key);
+                var from = negativeFrom;
+                ref int first = ref MemoryMarshal.GetArrayDataReference(from);
+                for (int i = 0; i < from.Length; i += 8)
+                    count += System.Numerics.BitOperations.PopCount(Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref first, (nuint)i), key).ExtractMostSignificantBits());
             }
             else
             {
-                ref int upTo = ref positiveUpTo[0];
-                for (int i = 0; i < positiveUpTo.Length; i += 8)
-                    count -= Vector256.LessThanOrEqual(key, Vector256.LoadUnsafe(ref upTo, (nuint)i));
+                var upTo = positiveUpTo;
+                ref int first = ref MemoryMarshal.GetArrayDataReference(upTo);
+                for (int i = 0; i < upTo.Length; i += 8)
+                    count += System.Numerics.BitOperations.PopCount(Vector256.LessThanOrEqual(key, Vector256.LoadUnsafe(ref first, (nuint)i)).ExtractMostSignificantBits());
             }
-            return Vector256.Sum(count);
+            return count;
         }
         int n = 0;
         if (angle.Negative)

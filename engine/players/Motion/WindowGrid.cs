@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Vantor.Share;
 
@@ -167,7 +169,15 @@ internal sealed class WindowGrid<T> where T : class
     internal int[] YCuts => yCuts;
 
     /// <summary>The rows whose window of the first value holds it, for a grid built without a second.</summary>
-    public T[] At(float x) => At(x, 0f);
+    /// <remarks>What <c>At(x, 0f)</c> gives: without cuts along the second axis 0 lies in its one cell.</remarks>
+    public T[] At(float x)
+    {
+        if (float.IsNaN(x))
+            return None;
+        int cx = CellOf(xPadded, Key(x));
+        int cy = yCuts.Length == 0 ? 0 : CellOf(yPadded, Key(0f));
+        return cells[cx * rowStride + cy];
+    }
 
     // The first key from which a value passes cmpf(v, min) >= 0 and the last up to which it passes cmpf(v, max) <= 0.
     private static (int Lo, int Hi) Bounds((float Min, float Max) window)
@@ -220,14 +230,15 @@ internal sealed class WindowGrid<T> where T : class
     // without a branch beats a binary search whose every step the processor guesses.
     private static int CellOf(int[] padded, int key)
     {
-        ref int first = ref padded[0];
+        ref int first = ref MemoryMarshal.GetArrayDataReference(padded);
         if (Vector256.IsHardwareAccelerated)
         {
+            // Eight cuts a step: the count of those at or below the key is the number of set sign bits of the compare.
             var k = Vector256.Create(key);
-            var count = Vector256<int>.Zero;
+            int count = 0;
             for (int i = 0; i < padded.Length; i += 8)
-                count -= Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref first, (nuint)i), k);
-            return Vector256.Sum(count);
+                count += BitOperations.PopCount(Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref first, (nuint)i), k).ExtractMostSignificantBits());
+            return count;
         }
         int n = 0;
         for (int i = 0; i < padded.Length; i++)

@@ -298,6 +298,12 @@ public class AnimationConfigTests
         Assert.Equal(MovePriority.speed, MoveConfig.GetConfig(MoveStatus.markCatcher)!.priority);
         Assert.Null(MoveConfig.GetConfig(MoveStatus.none));
         Assert.Null(MoveConfig.GetConfig((MoveStatus)55));
+        // Values past either end of the intents, negative ones included, are no intent either.
+        Assert.Null(MoveConfig.GetConfig((MoveStatus)(-1)));
+        Assert.Null(MoveConfig.GetConfig((MoveStatus)109));
+        Assert.Null(MoveConfig.GetConfig((MoveStatus)int.MaxValue));
+        Assert.Same(MoveConfig.markGroundLeadPassCatcher, MoveConfig.GetConfig(MoveStatus.markGroundLeadPassCatcher));
+        Assert.Same(MoveConfig.counterRunningForward, MoveConfig.GetConfig(MoveStatus.counterRunningForward));
     }
 }
 

@@ -87,6 +87,20 @@ public class MotionMathTests
     }
 
     [Fact]
+    public void TheZeroTest_IsTheVectorsOwnCompare()
+    {
+        var random = new System.Random(5);
+        for (int i = 0; i < 50_000; i++)
+        {
+            // Lengths around the compare's edge of 1e-5, and zeros, negative zeros, infinities and NaN.
+            float scale = MathF.Pow(10f, -7f + 4f * (float)random.NextDouble());
+            var v = new Vector2(((float)random.NextDouble() - 0.5f) * scale, ((float)random.NextDouble() - 0.5f) * scale);
+            if (i % 50 == 0) v = new Vector2(-0f, (i / 50 % 4) switch { 0 => 0f, 1 => -0f, 2 => float.NaN, _ => float.NegativeInfinity });
+            Assert.True((v == Vector2.zero) == MotionMath.IsZero(v), $"{v.x:R},{v.y:R}");
+        }
+    }
+
+    [Fact]
     public void LookupsByCosine_AnswerAsLookupsByTheAngle()
     {
         var cosines = CosinesAroundEdges().ToArray();
@@ -108,7 +122,8 @@ public class MotionMathTests
                 Assert.True(ReferenceEquals(AnimationConfig.GetTowardTurnAnimationConfig(angle.Value), AnimationConfig.GetTowardTurnAnimationConfig(angle)),
                     $"turn to face at cosine {angle.Cos:R} {negative}");
                 float speed = speeds[random.Next(speeds.Length)];
-                var priority = random.Next(2) == 0 ? MovePriority.speed : MovePriority.toward;
+                // Every priority: speed picks the nearest by angle, toward and none the nearest by speed.
+                var priority = (MovePriority)random.Next(3);
                 bool defend = random.Next(2) == 0;
                 ZMath.setSeed(i);
                 var run = AnimationConfig.GetNoTurnAnimationConfig(angle.Value, speed, priority, defend);
