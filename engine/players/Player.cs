@@ -144,6 +144,8 @@ public sealed partial class Player
     public bool noNeedJudgeOffside;
     public bool isCatchCornerKickShoot;
     public bool isCatchWingDirectFreeKickShoot;
+    /// <summary>Something was added to his output lists since they were last cleared (set by their adds alone).</summary>
+    internal bool outputPending;
 
     // ---- structs read now and then ----
     public ParamsAbilities abilities = ParamsAbilities.Default;
@@ -174,6 +176,9 @@ public sealed partial class Player
     public Player(Match match)
     {
         initialMatch = match;
+        outputSkills = new(this);
+        outputStartBuffs = new(this);
+        outputEndBuffs = new(this);
         AI = new AI(this);
         presizeDecisionBuffers();
     }
@@ -301,7 +306,10 @@ public sealed partial class Player
     {
         outputActionStatus = null;
         interceptRate = stealRate = influenceRate = saveRate = 0f;
-        // Mostly empty already: an empty list is left as it is, unwritten.
+        // Mostly nothing was put out: the lists are looked into only after an add, and an empty one is left unwritten.
+        if (!outputPending)
+            return;
+        outputPending = false;
         if (outputStartBuffs.Count != 0) outputStartBuffs.Clear();
         if (outputEndBuffs.Count != 0) outputEndBuffs.Clear();
         if (outputSkills.Count != 0) outputSkills.Clear();

@@ -10,9 +10,10 @@ public partial class Player
     public List<Skill> skills = new();
     /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
     public List<BuffGroup> buffs = new();
-    public List<OutputSkill> outputSkills = new();
-    public List<BuffGroup> outputStartBuffs = new();
-    public List<BuffGroup> outputEndBuffs = new();
+    // This tick's casts and buff events for the host; made with the player, as they mark him on every add.
+    public readonly OutputList<OutputSkill> outputSkills;
+    public readonly OutputList<BuffGroup> outputStartBuffs;
+    public readonly OutputList<BuffGroup> outputEndBuffs;
     public List<Skill> toBeCastedSkills = new();
     public bool isEntryModifierExecuted;
 
