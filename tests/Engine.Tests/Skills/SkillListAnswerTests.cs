@@ -55,21 +55,21 @@ public class SkillListAnswerTests
     public void Answer_IsForTheSameListOnlyUntilItChanges()
     {
         Skill a = new(), b = new(), c = new();
-        var list = new List<Skill> { a, b };
+        var list = new SkillList { a, b };
         var answer = default(SkillListAnswer);
         Assert.False(answer.IsFor(list));
         answer.Keep(list, true);
         Assert.True(answer.IsFor(list));
         Assert.True(answer.value);
-        Assert.False(answer.IsFor(new List<Skill> { a, b }));
-        var edits = new List<Action<List<Skill>>>
+        Assert.False(answer.IsFor(new SkillList { a, b }));
+        var edits = new List<Action<SkillList>>
         {
             l => l.Add(c), l => l.Insert(0, c), l => l.RemoveAt(0), l => l[1] = c, l => l.Reverse(), l => l.Clear(),
             l => l.Remove(a), l => l.AddRange(new[] { c }),
         };
         foreach (var edit in edits)
         {
-            var edited = new List<Skill> { a, b };
+            var edited = new SkillList { a, b };
             answer.Keep(edited, false);
             edit(edited);
             Assert.False(answer.IsFor(edited));
