@@ -144,7 +144,7 @@ public sealed partial class Player
     public bool noNeedJudgeOffside;
     public bool isCatchCornerKickShoot;
     public bool isCatchWingDirectFreeKickShoot;
-    /// <summary>Something was added to his output lists since they were last cleared (set by their adds alone).</summary>
+    /// <summary>His output lists were changed since his last clear after the host's read (set by every change of them).</summary>
     internal bool outputPending;
 
     // ---- structs read now and then ----
@@ -309,10 +309,11 @@ public sealed partial class Player
         // Mostly nothing was put out: the lists are looked into only after an add, and an empty one is left unwritten.
         if (!outputPending)
             return;
-        outputPending = false;
         if (outputStartBuffs.Count != 0) outputStartBuffs.Clear();
         if (outputEndBuffs.Count != 0) outputEndBuffs.Clear();
         if (outputSkills.Count != 0) outputSkills.Clear();
+        // After the clears, which count as changes of the lists too.
+        outputPending = false;
     }
 
     /// <summary>Changes the movement intent and keeps his team's count of each intent.</summary>
