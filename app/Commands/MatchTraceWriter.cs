@@ -63,7 +63,7 @@ public sealed class MatchTraceWriter
     }
 
     // The buffs that started or ended on him this tick, each as [buff id, skill id].
-    private static void Buffs(StringBuilder sb, string key, List<BuffGroup> groups)
+    private static void Buffs(StringBuilder sb, string key, OutputList<BuffGroup> groups)
     {
         if (groups.Count == 0) return;
         sb.Append(key);

@@ -118,14 +118,46 @@ public partial class Player
 
     public void updateArea()
     {
-        var ball = match.ball;
-        updateArea(ball.owner is not null ? ball.Position : ball.flyTargetPosition, team.getSign(), team.isAttackRole());
+        var side = new SideZoneInputs(team);
+        updateArea(in side);
     }
 
-    /// <summary><see cref="updateArea()"/> with what every player of the side shares worked out once: the ball spot
-    /// (the ball with an owner, else its flight's target), the side's sign and whether it attacks.</summary>
-    internal void updateArea(Vector2 p, float s, bool attack)
+    /// <summary>
+    /// What every player of a side shares in his zone update, worked out once a tick: the ball spot (the ball with an
+    /// owner, else its flight's target), the side's sign, whether it attacks, its mentality, whether that mentality
+    /// draws zones from the opponents' goal, and the y of the goal it draws them from.
+    /// </summary>
+    internal readonly struct SideZoneInputs
     {
+        public readonly Vector2 spot;
+        public readonly float sign;
+        public readonly bool attack;
+        public readonly bool toEnemyGoal;
+        public readonly int mentality;
+        // The side's opponents, whose goal's y is referenceGoalY when toEnemyGoal holds.
+        public readonly Team? enemy;
+        public readonly float referenceGoalY;
+
+        public SideZoneInputs(Team side)
+        {
+            var ball = side.match.ball;
+            spot = ball.owner is not null ? ball.Position : ball.flyTargetPosition;
+            sign = side.getSign();
+            attack = side.isAttackRole();
+            mentality = attack ? side.tactics.attackMentality : side.tactics.defenseMentality;
+            toEnemyGoal = TacticsConfig.CompetitionMentality_ReferencePosition[mentality] == "enemy";
+            enemy = side.enemyTeam;
+            var reference = toEnemyGoal ? enemy : side;
+            referenceGoalY = reference is null ? 0f : reference.goal.center.y;
+        }
+    }
+
+    /// <summary><see cref="updateArea()"/> with what every player of his side shares worked out once.</summary>
+    internal void updateArea(in SideZoneInputs side)
+    {
+        var p = side.spot;
+        float s = side.sign;
+        bool attack = side.attack;
         var zone = formationZone(attack);
         // The zone's centre is a function of the ball spot alone: while the ball flies to one spot or lies still,
         // the last tick's centre is this tick's.
@@ -154,9 +186,9 @@ public partial class Player
         }
         if (!isGoalkeeper())
         {
-            int m = attack ? team.tactics.attackMentality : team.tactics.defenseMentality;
-            var reference = TacticsConfig.CompetitionMentality_ReferencePosition[m] == "enemy" ? enemyTeam.goal : team.goal;
-            float g = reference.center.y;
+            int m = side.mentality;
+            // His own side's goal, or the opponents' (read from his own record should he stand against another side).
+            float g = !side.toEnemyGoal || ReferenceEquals(enemyTeam, side.enemy) ? side.referenceGoalY : enemyTeam.goal.center.y;
             float f = attack ? TacticsConfig.CompetitionMentality_Attack[role / 5, m] : TacticsConfig.CompetitionMentality_Defense[role / 5, m];
             float v = g + (cy - g) * f;
             cy = ZMath.sign(v) * MathF.Min(Field.halfLength, MathF.Abs(v));

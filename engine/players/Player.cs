@@ -144,6 +144,8 @@ public sealed partial class Player
     public bool noNeedJudgeOffside;
     public bool isCatchCornerKickShoot;
     public bool isCatchWingDirectFreeKickShoot;
+    /// <summary>His output lists were changed since his last clear after the host's read (set by every change of them).</summary>
+    internal bool outputPending;
 
     // ---- structs read now and then ----
     public ParamsAbilities abilities = ParamsAbilities.Default;
@@ -174,6 +176,9 @@ public sealed partial class Player
     public Player(Match match)
     {
         initialMatch = match;
+        outputSkills = new(this);
+        outputStartBuffs = new(this);
+        outputEndBuffs = new(this);
         AI = new AI(this);
         presizeDecisionBuffers();
     }
@@ -301,10 +306,14 @@ public sealed partial class Player
     {
         outputActionStatus = null;
         interceptRate = stealRate = influenceRate = saveRate = 0f;
-        // Mostly empty already: an empty list is left as it is, unwritten.
+        // Mostly nothing was put out: the lists are looked into only after an add, and an empty one is left unwritten.
+        if (!outputPending)
+            return;
         if (outputStartBuffs.Count != 0) outputStartBuffs.Clear();
         if (outputEndBuffs.Count != 0) outputEndBuffs.Clear();
         if (outputSkills.Count != 0) outputSkills.Clear();
+        // After the clears, which count as changes of the lists too.
+        outputPending = false;
     }
 
     /// <summary>Changes the movement intent and keeps his team's count of each intent.</summary>

@@ -297,11 +297,8 @@ public partial class Team
     /// <summary>Every player of the side moves his zone with the ball.</summary>
     public void updateArea()
     {
-        var ball = match.ball;
-        var spot = ball.owner is not null ? ball.Position : ball.flyTargetPosition;
-        float s = getSign();
-        bool attack = isAttackRole();
-        for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].updateArea(spot, s, attack);
+        var side = new Player.SideZoneInputs(this);
+        for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].updateArea(in side);
     }
 
     // ---- defending side ----

@@ -142,6 +142,9 @@ public partial class Player
     // has been changed: most players have none, and the end of every tick asks.
     private SkillListAnswer holdsBlow;
 
+    /// <summary>Whether his skill list held a DimensionReductionBlow when his end-of-tick check last looked.</summary>
+    internal bool holdsDimensionReductionBlow => holdsBlow.value;
+
     /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
     public void judgeDimensionReductionBlow()
     {

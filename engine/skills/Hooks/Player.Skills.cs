@@ -7,12 +7,25 @@ namespace Vantor.Engine;
 // order because that order decides which skill answers first and the order of the random draws.
 public partial class Player
 {
-    public List<Skill> skills = new();
+    private SkillList skillList = new();
+
+    /// <summary>His skills in their stored order; a list put in his place counts as an edit of skill lists.</summary>
+    public SkillList skills
+    {
+        get => skillList;
+        set
+        {
+            skillList = value;
+            SkillList.NoteEdit();
+        }
+    }
+
     /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
     public List<BuffGroup> buffs = new();
-    public List<OutputSkill> outputSkills = new();
-    public List<BuffGroup> outputStartBuffs = new();
-    public List<BuffGroup> outputEndBuffs = new();
+    // This tick's casts and buff events for the host; made with the player, as they mark him on every add.
+    public readonly OutputList<OutputSkill> outputSkills;
+    public readonly OutputList<BuffGroup> outputStartBuffs;
+    public readonly OutputList<BuffGroup> outputEndBuffs;
     public List<Skill> toBeCastedSkills = new();
     public bool isEntryModifierExecuted;
 

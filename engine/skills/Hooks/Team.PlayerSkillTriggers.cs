@@ -230,5 +230,38 @@ public partial class Team
     public void judgeSambaIronFenceFriendBuff() { for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].judgeSambaIronFenceFriendBuff(); }
     public void judgeAllianzGentlemanSelfBuff() { for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].judgeAllianzGentlemanSelfBuff(); }
     public void judgeAllianzGentlemanFriendBuff() { for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].judgeAllianzGentlemanFriendBuff(); }
-    public void judgeDimensionReductionBlow() { for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].judgeDimensionReductionBlow(); }
+
+    /// <summary>
+    /// At the end of every tick, every player's DimensionReductionBlow. A side none of whose players holds the skill
+    /// is passed over while its line-up and every skill list stand as they stood when that was found.
+    /// </summary>
+    public void judgeDimensionReductionBlow()
+    {
+        var players = athletesAll;
+        int edits = SkillList.edits;
+        int lineUp = LineUpChangesOf(players);
+        if (noBlowOnSide && edits == noBlowEdits && lineUp == noBlowLineUpChanges && ReferenceEquals(players, noBlowLineUp))
+            return;
+        bool none = true;
+        for (int i = 0; i < players.Count; i++)
+        {
+            players[i].judgeDimensionReductionBlow();
+            none &= !players[i].holdsDimensionReductionBlow;
+        }
+        // Kept only when the walk itself changed neither a skill list nor the line-up.
+        noBlowOnSide = none && SkillList.edits == edits && LineUpChangesOf(players) == lineUp;
+        noBlowEdits = edits;
+        noBlowLineUpChanges = lineUp;
+        noBlowLineUp = players;
+    }
+
+    // Whether no player of the side held a DimensionReductionBlow at the last end of a tick, and the skill-list edits,
+    // the line-up list and its own count of changes then.
+    private bool noBlowOnSide;
+    private int noBlowEdits, noBlowLineUpChanges;
+    private List<Player>? noBlowLineUp;
+
+    // The list's own count of its changes, which every change of its contents or order raises.
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
+    private static extern ref int LineUpChangesOf(List<Player> list);
 }

@@ -36,6 +36,47 @@ public class SkillListAnswerTests
         }
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void SideBlowCheck_AnswersAsEveryPlayersCheck_OverGeneratedEditsAndLineUps(int seed)
+    {
+        var random = new System.Random(seed);
+        for (int run = 0; run < 20; run++)
+        {
+            var m = new SkillMoment();
+            var side = m.Attack;
+            var bench = new List<Player>();
+            for (int step = 0; step < 40; step++)
+            {
+                switch (random.Next(5))
+                {
+                    case 0 when side.athletesAll.Count > 1:
+                        int i = random.Next(side.athletesAll.Count);
+                        bench.Add(side.athletesAll[i]);
+                        side.athletesAll.RemoveAt(i);
+                        break;
+                    case 1 when bench.Count > 0:
+                        side.athletesAll.Add(bench[^1]);
+                        bench.RemoveAt(bench.Count - 1);
+                        break;
+                    default:
+                        var all = side.athletesAll.Concat(bench).ToList();
+                        ApplyEdit(all[random.Next(all.Count)], (Edit)random.Next(8), random);
+                        break;
+                }
+                var ready = side.athletesAll.Select(p => p.getCooldownSkill(SkillType.DimensionReductionBlow)).ToList();
+                m.ClearOutput();
+                foreach (var p in bench) p.outputSkills.Clear();
+                side.judgeDimensionReductionBlow();
+                for (int k = 0; k < side.athletesAll.Count; k++)
+                    Assert.Equal(ready[k] is null ? 0 : 1, side.athletesAll[k].outputSkills.Count);
+                Assert.All(bench, p => Assert.Empty(p.outputSkills));
+            }
+        }
+    }
+
     private static void ApplyEdit(Player p, Edit edit, System.Random random)
     {
         var list = p.skills;
@@ -55,21 +96,21 @@ public class SkillListAnswerTests
     public void Answer_IsForTheSameListOnlyUntilItChanges()
     {
         Skill a = new(), b = new(), c = new();
-        var list = new List<Skill> { a, b };
+        var list = new SkillList { a, b };
         var answer = default(SkillListAnswer);
         Assert.False(answer.IsFor(list));
         answer.Keep(list, true);
         Assert.True(answer.IsFor(list));
         Assert.True(answer.value);
-        Assert.False(answer.IsFor(new List<Skill> { a, b }));
-        var edits = new List<Action<List<Skill>>>
+        Assert.False(answer.IsFor(new SkillList { a, b }));
+        var edits = new List<Action<SkillList>>
         {
             l => l.Add(c), l => l.Insert(0, c), l => l.RemoveAt(0), l => l[1] = c, l => l.Reverse(), l => l.Clear(),
             l => l.Remove(a), l => l.AddRange(new[] { c }),
         };
         foreach (var edit in edits)
         {
-            var edited = new List<Skill> { a, b };
+            var edited = new SkillList { a, b };
             answer.Keep(edited, false);
             edit(edited);
             Assert.False(answer.IsFor(edited));

@@ -1,0 +1,23 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// A player's skills in their stored order. Every change of a list's contents or order, and every list put in a
+/// player's place, is counted in <see cref="edits"/>, one count for all lists: a per-tick question about a player's
+/// skills whose answer was kept when the count stood where it stands now need not look at his list at all.
+/// </summary>
+public sealed class SkillList : NotedList<Skill>
+{
+    /// <summary>Changes of every skill list's contents or order, and lists put in a player's place, so far.</summary>
+    internal static int edits;
+
+    internal static void NoteEdit() => Interlocked.Increment(ref edits);
+
+    public SkillList() { }
+
+    public SkillList(IEnumerable<Skill> skills) : base(skills) { }
+
+    /// <summary>A list of the same skills in the same order (the list given is not kept).</summary>
+    public static implicit operator SkillList(List<Skill> skills) => new(skills);
+
+    protected override void OnChanged() => NoteEdit();
+}
