@@ -48,6 +48,12 @@ public partial class Player
     {
         if (!scoreCandidatePassTargets(least, out int kept))
             scoreCandidatePassTargets(float.NegativeInfinity, out kept);
+        return handOutKeptTargets(kept);
+    }
+
+    // The kept best scores, best first, as the pass targets of the search.
+    private List<PassTarget> handOutKeptTargets(int kept)
+    {
         candidatePassTargets.Clear();
         for (int k = 0; k < kept; k++)
         {
@@ -144,21 +150,7 @@ public partial class Player
         if (!scoreTopPassTargets(least, depth, out int kept, out bool leftOut))
             return getCandidatePassTargets(least);
         passSearchLeftSomeOut = leftOut && kept < 3;
-        candidatePassTargets.Clear();
-        for (int k = 0; k < kept; k++)
-        {
-            var t = passTargetPool[k];
-            var b = topScores[k];
-            t.targetAthlete = topAthletes[k];
-            t.targetPosition = b.position;
-            t.type = b.type;
-            t.isLeadPass = b.isLeadPass;
-            t.isCrossLow = b.isCrossLow;
-            t.score = b.score;
-            candidatePassTargets.Add(t);
-            topAthletes[k] = null;
-        }
-        return candidatePassTargets;
+        return handOutKeptTargets(kept);
     }
 
     /// <summary>Whether the last search for the top kept fewer than three targets while leaving team-mates out.</summary>
