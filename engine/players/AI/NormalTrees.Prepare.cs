@@ -39,9 +39,9 @@ public static partial class NormalTrees
     }
 
     /// <summary>
-    /// The named node types of these trees and every closed node type the assembly's code names (its type
-    /// specifications: Seq&lt;...&gt;, Sel&lt;...&gt;, Cond&lt;...&gt; ... as written in the trees), with the node types
-    /// they are made of.
+    /// The named node types of these trees and every closed node type the assembly's code names (the instantiated
+    /// types of its metadata: Seq&lt;...&gt;, Sel&lt;...&gt;, Cond&lt;...&gt; ... as written in the trees), with the node
+    /// types they are made of.
     /// </summary>
     public static IEnumerable<Type> NodeTypes()
     {
@@ -59,8 +59,8 @@ public static partial class NormalTrees
         foreach (var nested in typeof(NormalTrees).GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
             Add(nested);
         var module = typeof(NormalTrees).Module;
-        const int typeSpecTable = 0x1B000000;
-        for (int row = 1; TryResolve(module, typeSpecTable | row, out var type); row++)
+        const int instantiatedTypes = 0x1B000000; // the metadata table of instantiated types
+        for (int row = 1; TryResolve(module, instantiatedTypes | row, out var type); row++)
             if (type is not null)
                 Add(type);
         return found;
