@@ -118,14 +118,10 @@ public partial class Player
         {
             // The side counts every id of the skill tables and the long shot from its set-up on; a cast of any
             // other id is a fault of the skill's making, told in the log and left out of the counts.
-            if (team.skillCount.TryGetValue(skill.id, out int casts))
-                team.skillCount[skill.id] = casts + 1;
-            else if (Platform.Debug.IsHeard)
+            if (!team.skillCount.CountCast(skill.id) && Platform.Debug.IsHeard)
                 Platform.Debug.LogError("[Skills] cast of skill \"" + skill.id + "\" by player " + id + ": the side counts no such skill id");
-            var kind = SkillConfig.GetSkillSuperTypeById(skill.id);
             // A super type without a counter of its own is not counted.
-            if (team.skillCountBySuperType.TryGetValue(kind, out int kindCasts))
-                team.skillCountBySuperType[kind] = kindCasts + 1;
+            team.skillCountBySuperType.CountCast(SkillConfig.GetSkillSuperTypeById(skill.id));
             if (team.isPlayerTeam)
                 match?.checkQuestConditionBySkillId(skill.id);
         }

@@ -71,6 +71,21 @@ public static class SkillConfig
     /// <summary>The ids of every skill in the tables, in table order; the same list on every call.</summary>
     public static List<string> GetSkillDataKeys() => CacheKeys ??= new List<string>(SkillCache.Keys);
 
+    private static SkillIdSlots? castCountIds;
+
+    /// <summary>
+    /// The ids a side counts casts of: every id of <see cref="GetSkillDataKeys"/> in its order, then the long shot.
+    /// Built once for the id list and shared by every side while the list stands.
+    /// </summary>
+    public static SkillIdSlots GetCastCountIds()
+    {
+        var keys = GetSkillDataKeys();
+        var ids = castCountIds;
+        if (ids is null || ids.source != keys)
+            castCountIds = ids = new SkillIdSlots(keys.Append(SkillLongShotId)) { source = keys };
+        return ids;
+    }
+
     public static SkillData? GetSkillDataById(string id) => SkillCache.TryGetValue(id, out var data) ? data : null;
 
     public static SkillLevelData? GetSkillLevelDataById(string id, int level) =>
