@@ -107,7 +107,8 @@ public static class EngineBeforeAfter
         long bytes = 0, steadyBytes = 0;
         int before = -1;
         long last = GC.GetAllocatedBytesForCurrentThread();
-        new HeadlessMatchHost(data).Run(m =>
+        using var host = new HeadlessMatchHost(data);
+        host.Run(m =>
         {
             long at = GC.GetAllocatedBytesForCurrentThread();
             int state = m.GetCurrentStateId();
@@ -211,7 +212,11 @@ public static class EngineBeforeAfter
         {
             if (folder == null)
             {
-                play = json => JsonUtils.Object2Json(new HeadlessMatchHost(JsonUtils.Json2Object<MatchData>(json)).Run());
+                play = json =>
+                {
+                    using var host = new HeadlessMatchHost(JsonUtils.Json2Object<MatchData>(json));
+                    return JsonUtils.Object2Json(host.Run());
+                };
                 return;
             }
             var context = new FolderContext(folder);
