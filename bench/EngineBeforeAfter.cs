@@ -18,7 +18,9 @@ namespace Bench;
 /// former engine is built from the revision's engine and platform core into a folder of its own and loaded beside
 /// this one in an assembly load context of its own. Its tables and generator are process-wide, so on N threads each
 /// thread gets a copy of it in a context of its own (as many processes would); the engine now plays its N matches
-/// in one context, and the matches played on N threads are checked to report what they report on one.
+/// in one context, and the matches played on N threads are checked to report what they report on one. The N
+/// threads live for the whole run and play match after match, as a host that plays on every core keeps its threads;
+/// the engine now gives each finished match back to its thread.
 /// </remarks>
 public static class EngineBeforeAfter
 {
@@ -72,11 +74,12 @@ public static class EngineBeforeAfter
         var copies = new EngineCopy[threads];
         for (int t = 0; t < threads; t++) copies[t] = new EngineCopy(built, content);
         string single = now.Play(input);
+        using var workers = new Workers(threads);
         // Each copy compiles its own code: warm them all up on their threads, as the engine now is warm.
         for (int w = 0; w < 6; w++)
         {
-            Parallel(threads, t => copies[t].Play(input), null);
-            Parallel(threads, _ => now.Play(input), single);
+            workers.Round(t => copies[t].Play(input), null);
+            workers.Round(_ => now.Play(input), single);
         }
         var parallelBefore = new List<double>();
         var parallelNow = new List<double>();
@@ -86,8 +89,8 @@ public static class EngineBeforeAfter
         {
             aloneBefore.Add(Timed(() => before.Play(input)).Ms);
             aloneNow.Add(Timed(() => now.Play(input)).Ms);
-            parallelBefore.Add(Parallel(threads, t => copies[t].Play(input), null));
-            parallelNow.Add(Parallel(threads, _ => now.Play(input), single));
+            parallelBefore.Add(workers.Round(t => copies[t].Play(input), null));
+            parallelNow.Add(workers.Round(_ => now.Play(input), single));
         }
         double a0 = Median(aloneBefore), a1 = Median(aloneNow), p0 = Median(parallelBefore), p1 = Median(parallelNow);
         Console.WriteLine($"Matches on {threads} threads at once against one alone, ms per match (each thread's own time), {perThread} rounds");
@@ -107,7 +110,8 @@ public static class EngineBeforeAfter
         long bytes = 0, steadyBytes = 0;
         int before = -1;
         long last = GC.GetAllocatedBytesForCurrentThread();
-        new HeadlessMatchHost(data).Run(m =>
+        using var host = new HeadlessMatchHost(data);
+        host.Run(m =>
         {
             long at = GC.GetAllocatedBytesForCurrentThread();
             int state = m.GetCurrentStateId();
@@ -129,29 +133,62 @@ public static class EngineBeforeAfter
         return (ticks, clean, bytes, steady, steadyClean, steadyBytes);
     }
 
-    // One match on each thread at once; the mean of the threads' own times. A match now must report what it does alone.
-    private static double Parallel(int threads, Func<int, string> play, string? expected)
+    /// <summary>
+    /// N worker threads that live for the whole run, as a host that plays matches on every core keeps its threads:
+    /// a round plays one match on each at once. A match now must report what it does alone.
+    /// </summary>
+    private sealed class Workers : IDisposable
     {
-        var ms = new double[threads];
-        var reports = new string[threads];
-        var start = new Barrier(threads);
-        var workers = new Thread[threads];
-        for (int t = 0; t < threads; t++)
+        private readonly Thread[] threads;
+        private readonly Barrier start, done;
+        private readonly double[] ms;
+        private readonly string[] reports;
+        private Func<int, string>? play;
+        private bool stop;
+
+        public Workers(int count)
         {
-            int k = t;
-            workers[t] = new Thread(() =>
+            ms = new double[count];
+            reports = new string[count];
+            start = new Barrier(count + 1);
+            done = new Barrier(count + 1);
+            threads = new Thread[count];
+            for (int t = 0; t < count; t++)
             {
-                start.SignalAndWait();
-                var clock = Stopwatch.StartNew();
-                reports[k] = play(k);
-                ms[k] = clock.Elapsed.TotalMilliseconds;
-            });
-            workers[t].Start();
+                int k = t;
+                threads[t] = new Thread(() =>
+                {
+                    while (true)
+                    {
+                        start.SignalAndWait();
+                        if (stop) return;
+                        var clock = Stopwatch.StartNew();
+                        reports[k] = play!(k);
+                        ms[k] = clock.Elapsed.TotalMilliseconds;
+                        done.SignalAndWait();
+                    }
+                }) { IsBackground = true };
+                threads[t].Start();
+            }
         }
-        foreach (var w in workers) w.Join();
-        if (expected != null && reports.Any(r => r != expected))
-            throw new InvalidOperationException("a match played beside others reported otherwise than alone");
-        return ms.Average();
+
+        // One match on each thread at once; the mean of the threads' own times.
+        public double Round(Func<int, string> what, string? expected)
+        {
+            play = what;
+            start.SignalAndWait();
+            done.SignalAndWait();
+            if (expected != null && reports.Any(r => r != expected))
+                throw new InvalidOperationException("a match played beside others reported otherwise than alone");
+            return ms.Average();
+        }
+
+        public void Dispose()
+        {
+            stop = true;
+            start.SignalAndWait();
+            foreach (var t in threads) t.Join();
+        }
     }
 
     private static (double Ms, double Bytes) Timed(Func<string> play)
@@ -211,7 +248,11 @@ public static class EngineBeforeAfter
         {
             if (folder == null)
             {
-                play = json => JsonUtils.Object2Json(new HeadlessMatchHost(JsonUtils.Json2Object<MatchData>(json)).Run());
+                play = json =>
+                {
+                    using var host = new HeadlessMatchHost(JsonUtils.Json2Object<MatchData>(json));
+                    return JsonUtils.Object2Json(host.Run());
+                };
                 return;
             }
             var context = new FolderContext(folder);

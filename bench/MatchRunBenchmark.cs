@@ -17,7 +17,7 @@ public class MatchRunBenchmark
     public int WholeMatch()
     {
         // The engine sorts the line-ups in place; a fresh copy keeps every run the same.
-        var host = new HeadlessMatchHost(BenchMatchInput.Copy(input));
+        using var host = new HeadlessMatchHost(BenchMatchInput.Copy(input));
         int ticks = 0;
         host.Run(_ => ticks++);
         return ticks;

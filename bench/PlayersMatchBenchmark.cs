@@ -31,7 +31,7 @@ public class PlayersMatchBenchmark
     [Benchmark]
     public int WholeMatchWithTrees()
     {
-        var host = new HeadlessMatchHost(BenchMatchInput.Copy(input));
+        using var host = new HeadlessMatchHost(BenchMatchInput.Copy(input));
         int ticks = 0;
         host.Run(_ => ticks++);
         return ticks;
@@ -41,7 +41,7 @@ public class PlayersMatchBenchmark
     [Benchmark]
     public int WholeMatchEveryPlayerSkilled()
     {
-        var host = new HeadlessMatchHost(BenchMatchInput.Copy(skilledInput));
+        using var host = new HeadlessMatchHost(BenchMatchInput.Copy(skilledInput));
         int ticks = 0;
         host.Run(_ => ticks++);
         return ticks;
@@ -51,7 +51,7 @@ public class PlayersMatchBenchmark
     [Benchmark]
     public int WholeMatchEveryKindOfSkill()
     {
-        var host = new HeadlessMatchHost(BenchMatchInput.Copy(everyKindInput));
+        using var host = new HeadlessMatchHost(BenchMatchInput.Copy(everyKindInput));
         int ticks = 0;
         host.Run(_ => ticks++);
         return ticks;

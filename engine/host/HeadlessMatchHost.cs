@@ -9,7 +9,7 @@ namespace Vantor.Engine;
 /// continued at once, the report rebuilt at every change of state), so a run is a pure function of the input,
 /// its seed and the tactics changes, and plays exactly as the threaded host does.
 /// </remarks>
-public sealed class HeadlessMatchHost : IGameProxy
+public sealed class HeadlessMatchHost : IGameProxy, IDisposable
 {
     /// <summary>More than any match needs: two halves, extra time and the 30-second limits are about 3,000 ticks.</summary>
     public const int MaxTicks = GameSampler.MaxTicks;
@@ -56,6 +56,17 @@ public sealed class HeadlessMatchHost : IGameProxy
         sampler.Loop();
         sampler.Stop();
         return report!;
+    }
+
+    /// <summary>
+    /// Hands the match's containers and records back to this thread for its next match (a host that plays matches
+    /// one after another builds far less for each). Call it once the report is written: nothing of this host, its
+    /// match or its report may be read after.
+    /// </summary>
+    public void Dispose()
+    {
+        report = null;
+        match.GiveBack();
     }
 
     /// <summary>The report of a key frame: both sides' twelve values, the events and the result.</summary>

@@ -9,7 +9,7 @@ public class PlayerAbilities
     public static readonly string[] KeeperKeys = { "save", "anticipation", "commanding", "launching", "composure" };
     public static readonly string[] OutfieldKeys = { "dribble", "shoot", "pass", "steal", "intercept" };
 
-    public OrderedDictionary<string, float> abilities = new();
+    public OrderedDictionary<string, float> abilities = Reuse.OrderedDictionary<string, float>();
 
     public float getAbilitit(string key) => abilities.TryGetValue(key, out float v) ? v : 0f;
 

@@ -63,7 +63,8 @@ internal static class Program
         {
             var input = MatchGenerator.Create(k, stronger, special, skills, teamSkills);
             var probe = new MatchProbe(input);
-            new HeadlessMatchHost(input).Run(probe.Observe);
+            using (var host = new HeadlessMatchHost(input))
+                host.Run(probe.Observe);
             rows.Add(probe);
             if (skills)
                 skilled.Add(probe, MatchGenerator.SkilledIsPlayer(k));

@@ -109,17 +109,25 @@ public sealed partial class Match
     public List<StatisticsInfo> assistsList = new(16);
     public List<StatisticsInfo> stealList = new(32);
 
+    // The containers and records this match built for itself, handed back to the thread by GiveBack.
+    private MatchLedger? ledger = Reuse.NewLedger();
+
     public Match()
     {
-        InitConfig();
-        ball = new Ball(this);
-        playerTeam = new Team(this, TeamCamp.Player) { isPlayerTeam = true };
-        opponentTeam = new Team(this, TeamCamp.Opponent);
-        attackTeam = kickOffTeam = playerTeam;
-        defenseTeam = nonKickOffTeam = opponentTeam;
-        states = new MatchStateMachine(this);
-        states.OnChangeBefore = OnStateChangeBefore;
-        states.OnChangeAfter = OnStateChangeAfter;
+        var was = Reuse.Enter(ledger);
+        try
+        {
+            InitConfig();
+            ball = new Ball(this);
+            playerTeam = new Team(this, TeamCamp.Player) { isPlayerTeam = true };
+            opponentTeam = new Team(this, TeamCamp.Opponent);
+            attackTeam = kickOffTeam = playerTeam;
+            defenseTeam = nonKickOffTeam = opponentTeam;
+            states = new MatchStateMachine(this);
+            states.OnChangeBefore = OnStateChangeBefore;
+            states.OnChangeAfter = OnStateChangeAfter;
+        }
+        finally { Reuse.Leave(was); }
     }
 
     /// <summary>The players' behaviour trees come compiled in: the shared tree workspace takes them from code.</summary>
@@ -127,6 +135,25 @@ public sealed partial class Match
 
     /// <summary>Sets the match up from its input, in the order that fixes the first seeded draws, and enters the first state.</summary>
     public void Init(MatchData input)
+    {
+        var was = Reuse.Enter(ledger);
+        try { InitFrom(input); }
+        finally { Reuse.Leave(was); }
+    }
+
+    /// <summary>
+    /// Hands the containers and records this match built for itself back to the thread, for the next match on it to
+    /// take. Only a host that owns the match outright may call it, once the match is over and its report is written:
+    /// nothing of the match may be read after.
+    /// </summary>
+    public void GiveBack()
+    {
+        if (ledger is null) return;
+        Reuse.GiveBack(ledger);
+        ledger = null;
+    }
+
+    private void InitFrom(MatchData input)
     {
         RecordStock.Prepare();
         matchType = (MatchType)input.matchType;
@@ -220,6 +247,13 @@ public sealed partial class Match
     // ---- the tick ----
 
     public void Step()
+    {
+        var was = Reuse.Enter(ledger);
+        try { StepOnce(); }
+        finally { Reuse.Leave(was); }
+    }
+
+    private void StepOnce()
     {
         if (!isInited) return;
         frameCount += 1;

@@ -1,0 +1,166 @@
+using System.Globalization;
+using System.Text;
+using MatchSurvey;
+using Vantor.Share;
+using Vantor.Utils;
+
+namespace Engine.Tests.Host;
+
+/// <summary>
+/// A host that plays matches one after another hands each finished match's containers and records back to its
+/// thread; the next match takes them. Taken back, a container is as a new one, and every match plays exactly as
+/// it does on a thread of its own.
+/// </summary>
+public class MatchReuseTests
+{
+    public MatchReuseTests() => Assert.Empty(Tables.TableState.LoadContent().Problems);
+
+    [Fact]
+    public void Containers_WithoutAMatchLedger_AreNewAndNeverListed()
+    {
+        Assert.Null(Reuse.Current);
+        var a = Reuse.List<int>();
+        var b = Reuse.List<int>();
+        Assert.NotSame(a, b);
+        Assert.Empty(Reuse.Array<float>(0));
+    }
+
+    [Fact]
+    public void Containers_GivenBack_ComeAgainEmpty_MapsInTheOrderOfTheirNewKeys_ArraysAllZero()
+    {
+        RunOnThreadOfItsOwn(() =>
+        {
+            var first = Reuse.NewLedger();
+            var was = Reuse.Enter(first);
+            var list = Reuse.List<string>();
+            list.AddRange(new[] { "a", "b", "c" });
+            var map = Reuse.Dictionary<string, int>();
+            for (int i = 0; i < 20; i++) map["k" + i] = i;
+            for (int i = 0; i < 20; i += 3) map.Remove("k" + i);
+            var ordered = Reuse.OrderedDictionary<string, float>();
+            ordered["z"] = 1f;
+            ordered["y"] = 2f;
+            var set = Reuse.HashSet<int>();
+            set.Add(7);
+            var array = Reuse.Array<int>(5);
+            array[2] = 9;
+            Reuse.Leave(was);
+            Assert.Equal(5, first.Count);
+
+            Reuse.GiveBack(first);
+            Assert.Equal(0, first.Count);
+
+            var second = Reuse.NewLedger();
+            Assert.Same(first, second);
+            was = Reuse.Enter(second);
+            var list2 = Reuse.List<string>();
+            var map2 = Reuse.Dictionary<string, int>();
+            var ordered2 = Reuse.OrderedDictionary<string, float>();
+            var set2 = Reuse.HashSet<int>();
+            var array2 = Reuse.Array<int>(5);
+            var other = Reuse.Array<int>(6);
+            Reuse.Leave(was);
+
+            Assert.Same(list, list2);
+            Assert.Empty(list2);
+            Assert.Same(map, map2);
+            Assert.Empty(map2);
+            Assert.Same(ordered, ordered2);
+            Assert.Empty(ordered2);
+            Assert.Same(set, set2);
+            Assert.Empty(set2);
+            Assert.Same(array, array2);
+            Assert.All(array2, v => Assert.Equal(0, v));
+            Assert.NotSame(array, other);
+
+            // Keys added to a taken-back map walk in the order a new map walks them.
+            var fresh = new Dictionary<string, int>();
+            foreach (var key in new[] { "q", "w", "e", "r", "t", "y" })
+            {
+                fresh[key] = key.Length;
+                map2[key] = key.Length;
+            }
+            Assert.Equal(fresh.Keys, map2.Keys);
+        });
+    }
+
+    [Fact]
+    public void Ledgers_EnteredInsideEachOther_GiveTheOuterOneBackOnLeaving()
+    {
+        RunOnThreadOfItsOwn(() =>
+        {
+            var outer = Reuse.NewLedger();
+            var inner = new MatchLedger();
+            var was = Reuse.Enter(outer);
+            var within = Reuse.Enter(inner);
+            Reuse.List<int>();
+            Reuse.Leave(within);
+            Reuse.List<int>();
+            Reuse.Leave(was);
+            Assert.Null(Reuse.Current);
+            Assert.Equal(1, outer.Count);
+            Assert.Equal(1, inner.Count);
+        });
+    }
+
+    [Fact]
+    public void Matches_PlayedOneAfterAnotherOnOneThread_GivenBackEachTime_PlayExactlyAsOnAThreadOfTheirOwn()
+    {
+        // Every kind of input: plain, special starts, player skills, team and coach skills, other formations.
+        var inputs = Enumerable.Range(0, 8).Select(k => (k % 4) switch
+        {
+            0 => MatchGenerator.Create(k * 5, specialStarts: false),
+            1 => MatchGenerator.Create(k * 5),
+            2 => MatchGenerator.Create(k * 5, specialStarts: false, skills: true),
+            _ => MatchGenerator.Create(k * 5, teamSkills: true),
+        }).Select(JsonUtils.Object2Json).ToArray();
+
+        var inTurn = new string[inputs.Length];
+        RunOnThreadOfItsOwn(() =>
+        {
+            for (int i = 0; i < inputs.Length; i++)
+                inTurn[i] = Play(inputs[i]);
+            // Once more, the first again, after all the others gave theirs back.
+            inTurn[0] = Play(inputs[0]) == inTurn[0] ? inTurn[0] : "the first match played otherwise the second time";
+        });
+
+        for (int i = 0; i < inputs.Length; i++)
+        {
+            string alone = "";
+            RunOnThreadOfItsOwn(() => alone = Play(inputs[i]));
+            Assert.True(alone == inTurn[i], $"match {i} played otherwise after other matches on its thread");
+        }
+    }
+
+    // The report, and at every tick the ball's and each player's place and the players' casts and buffs, as text.
+    private static string Play(string input)
+    {
+        var text = new StringBuilder();
+        using var host = new HeadlessMatchHost(JsonUtils.Json2Object<MatchData>(input));
+        var report = host.Run(m =>
+        {
+            text.Append(m.frameCount).Append(' ').Append(m.ball.Position.x.ToString("R", CultureInfo.InvariantCulture))
+                .Append(' ').Append(m.ball.Position.y.ToString("R", CultureInfo.InvariantCulture))
+                .Append(' ').Append(m.ball.Height.ToString("R", CultureInfo.InvariantCulture));
+            foreach (var p in m.allAthletes())
+                text.Append(' ').Append(p.Position.x.ToString("R", CultureInfo.InvariantCulture))
+                    .Append(',').Append(p.Position.y.ToString("R", CultureInfo.InvariantCulture))
+                    .Append(',').Append(p.outputSkills.Count).Append(',').Append(p.buffs.Count);
+            text.Append('\n');
+        });
+        return JsonUtils.Object2Json(report) + "\n" + text;
+    }
+
+    private static void RunOnThreadOfItsOwn(System.Action work)
+    {
+        Exception? fault = null;
+        var thread = new Thread(() =>
+        {
+            try { work(); }
+            catch (Exception e) { fault = e; }
+        });
+        thread.Start();
+        thread.Join();
+        if (fault != null) throw new Xunit.Sdk.XunitException("on its thread: " + fault);
+    }
+}
