@@ -21,12 +21,12 @@ public partial class Player
     }
 
     /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
-    public List<BuffGroup> buffs = new();
+    public List<BuffGroup> buffs = Reuse.List<BuffGroup>();
     // This tick's casts and buff events for the host; made with the player, as they mark him on every add.
     public readonly OutputList<OutputSkill> outputSkills;
     public readonly OutputList<BuffGroup> outputStartBuffs;
     public readonly OutputList<BuffGroup> outputEndBuffs;
-    public List<Skill> toBeCastedSkills = new();
+    public List<Skill> toBeCastedSkills = Reuse.List<Skill>();
     public bool isEntryModifierExecuted;
 
     /// <summary>Creates the player's skills from his skill map in map order, then the long shot unless the match is a tutorial.</summary>
@@ -35,6 +35,8 @@ public partial class Player
         skills.Clear();
         if (skillMap is null)
             return;
+        // His own skills and the long shot, in one go.
+        skills.EnsureCapacity(skillMap.Count + 1);
         foreach (var (skillId, skillLevel) in skillMap)
         {
             var skill = SkillConfig.CreateSkill(skillId, skillLevel);
@@ -90,8 +92,8 @@ public partial class Player
         return list;
     }
 
-    private readonly List<Skill> unmarkedSkillsBuffer = new(8);
-    private readonly List<Skill> drawnSkillsBuffer = new(2);
+    private readonly List<Skill> unmarkedSkillsBuffer = Reuse.List<Skill>(8);
+    private readonly List<Skill> drawnSkillsBuffer = Reuse.List<Skill>(2);
 
     /// <summary>
     /// Records a cast of one of the player's skills for the display and the side's counts; a skill he does not

@@ -5,9 +5,9 @@ namespace Vantor.Engine;
 // A side's team and coach skills: their creation, their hooks, their cast records and the side's cast counts.
 public partial class Team
 {
-    public List<Skill> teamSkills = new();
-    public List<OutputSkill> castTeamSkills = new(8);
-    public List<OutputSkill> removeTeamSkills = new(8);
+    public List<Skill> teamSkills = Reuse.List<Skill>();
+    public List<OutputSkill> castTeamSkills = Reuse.List<OutputSkill>(8);
+    public List<OutputSkill> removeTeamSkills = Reuse.List<OutputSkill>(8);
     /// <summary>The side's casts by skill id: every id of the skill tables and the long shot, from its set-up on.</summary>
     public readonly SkillCastCounts skillCount = new();
     /// <summary>The side's casts by kind: every kind, from its set-up on.</summary>

@@ -668,11 +668,15 @@ public class Skill
         };
 
     /// <summary>The tip of most player skills: a label, a whole-number percentage of the row and "%".</summary>
-    protected static Func<Player, string> TipOf(string label, int percent)
-    {
-        string text = label + percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
-        return _ => text;
-    }
+    /// <remarks>One tip for each label and percentage, shared by every skill that shows it in every match.</remarks>
+    protected static Func<Player, string> TipOf(string label, int percent) =>
+        tips.GetOrAdd((label, percent), static key =>
+        {
+            string text = key.Label + key.Percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+            return _ => text;
+        });
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Label, int Percent), Func<Player, string>> tips = new();
 
     /// <summary>The tip of the skills that show one, but an empty one.</summary>
     protected static readonly Func<Player, string> EmptyTip = static _ => "";

@@ -64,8 +64,8 @@ public sealed class SkillCastCounts : IReadOnlyDictionary<string, int>
             if (used == castSlots.Length)
             {
                 int size = Math.Max(8, used * 2);
-                Array.Resize(ref castSlots, size);
-                Array.Resize(ref casts, size);
+                castSlots = Grown(castSlots, size);
+                casts = Grown(casts, size);
             }
             at = used++;
             castSlots[at] = slot;
@@ -73,6 +73,13 @@ public sealed class SkillCastCounts : IReadOnlyDictionary<string, int>
         }
         casts[at]++;
         return true;
+    }
+
+    private int[] Grown(int[] counts, int size)
+    {
+        var grown = Reuse.Array<int>(size);
+        Array.Copy(counts, grown, used);
+        return grown;
     }
 
     private int IndexOf(int slot)
@@ -140,7 +147,7 @@ public sealed class SkillKindCounts : IReadOnlyDictionary<SkillType, int>
     public void Reset()
     {
         if (casts is null)
-            casts = new int[(int)SkillType.End];
+            casts = Reuse.Array<int>((int)SkillType.End);
         else
             Array.Clear(casts);
     }
