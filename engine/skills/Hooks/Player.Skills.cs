@@ -200,7 +200,7 @@ public partial class Player
         // Every player of a match belongs to a side of it.
         group.id = ++match!.buffId;
         group.type = buff;
-        group.value = buff.abilitiesAddRatio?.Invoke(caster, this) ?? 0f;
+        group.value = buff.HasValue ? buff.ValueOf(caster, this) : 0f;
         group.caster = caster;
         group.remainingTime = buff.duration;
         group.buffType = buff.buffType;
@@ -215,7 +215,7 @@ public partial class Player
     /// <summary>A player marked "cannotAddBuff" by a deterrent refuses every positive buff not tagged to ignore it.</summary>
     public bool cannotAddBuff(Buff buff, Player caster)
     {
-        if (buff.abilitiesAddRatio is null || ZMath.cmpf(buff.abilitiesAddRatio(caster, this), 0f) <= 0)
+        if (!buff.HasValue || ZMath.cmpf(buff.ValueOf(caster, this), 0f) <= 0)
             return false;
         if (buff.remark == "ignoreCannotAddBuffDebuff")
             return false;

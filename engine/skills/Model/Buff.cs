@@ -20,11 +20,68 @@ public class Buff
     public Action<PlayerAbilities, Player, Player>? abilitiesModifier;
 
     /// <summary>The value of an application (caster, owner): positive for a buff, negative for a debuff.</summary>
-    public Func<Player, Player, float>? abilitiesAddRatio;
+    /// <remarks>A template that takes one of its skill's values (<see cref="skillValue"/>) answers with a hook reading it.</remarks>
+    public Func<Player, Player, float>? abilitiesAddRatio
+    {
+        get => valueHook ?? (ownValue == SkillValue.None ? null : valueHook = HookReading(skill, ownValue));
+        set
+        {
+            valueHook = value;
+            ownValue = SkillValue.None;
+        }
+    }
+
+    /// <summary>The value of its skill that an application takes, read at each application; None when a hook or nothing gives it.</summary>
+    public SkillValue skillValue
+    {
+        get => valueHook is null ? ownValue : SkillValue.None;
+        set
+        {
+            valueHook = null;
+            ownValue = value;
+        }
+    }
+
+    // Most templates take one of their skill's values: they keep which, not a hook of their own for it.
+    private Func<Player, Player, float>? valueHook;
+    private SkillValue ownValue;
+
+    /// <summary>Whether an application has a value of its own (else it counts as 0).</summary>
+    internal bool HasValue => valueHook is not null || ownValue != SkillValue.None;
+
+    /// <summary>The value of an application by the caster to the owner; only for a template that <see cref="HasValue"/>.</summary>
+    internal float ValueOf(Player caster, Player owner) => valueHook is not null ? valueHook(caster, owner) : Read(skill, ownValue);
+
+    private static Func<Player, Player, float> HookReading(Skill skill, SkillValue value) => (_, _) => Read(skill, value);
+
+    private static float Read(Skill skill, SkillValue value) => value switch
+    {
+        SkillValue.AddRatio => skill.addRatio,
+        SkillValue.Ex1EffectRatio => skill.ex1EffectRatio,
+        SkillValue.Ex2EffectRatio => skill.ex2EffectRatio,
+        SkillValue.SubRatio => skill.subRatio,
+        SkillValue.AddValue => skill.addValue,
+        SkillValue.TeamLeaderAddRatio => skill.teamLeaderAddRatio,
+        SkillValue.SelfAddRatio => skill.selfAddRatio,
+        _ => throw new ArgumentOutOfRangeException(nameof(value), value, "not a value of a skill"),
+    };
 
     public Func<float, float>? successProbilityModifier;
 
     /// <summary>The common removal condition: the buff's time has run out.</summary>
     public static bool TimeIsUp(float remainingTime, Player caster, Player owner) =>
         ZMath.cmpf(remainingTime, 0f) <= 0;
+}
+
+/// <summary>The values of its skill that a buff template can take, as the skill holds them when the buff is applied.</summary>
+public enum SkillValue : byte
+{
+    None,
+    AddRatio,
+    Ex1EffectRatio,
+    Ex2EffectRatio,
+    SubRatio,
+    AddValue,
+    TeamLeaderAddRatio,
+    SelfAddRatio,
 }
