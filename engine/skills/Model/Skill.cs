@@ -669,18 +669,12 @@ public class Skill
 
     /// <summary>A new template owned by this skill, with its removal condition and the value of the skill it takes.</summary>
     protected Buff NewBuff(Func<float, Player, Player, bool> ends, SkillValue value, string? remark = null,
-        bool persistent = false, int buffType = 0, float duration = 0f, SkillType originalSkillClass = SkillType.None) =>
-        new Buff
-        {
-            skill = this,
-            removalCondition = ends,
-            skillValue = value,
-            remark = remark,
-            persistent = persistent,
-            buffType = buffType,
-            duration = duration,
-            originalSkillClass = originalSkillClass,
-        };
+        bool persistent = false, int buffType = 0, float duration = 0f, SkillType originalSkillClass = SkillType.None)
+    {
+        var template = NewBuff(ends, (Func<Player, Player, float>?)null, remark, persistent, buffType, duration, originalSkillClass);
+        template.skillValue = value;
+        return template;
+    }
 
     /// <summary>The tip of most player skills: a label, a whole-number percentage of the row and "%".</summary>
     /// <remarks>One tip for each label and percentage, shared by every skill that shows it in every match.</remarks>
