@@ -39,7 +39,7 @@ public class RecordStockTests
         _ => Stocked<FoulAnimation>(),
     };
 
-    private static (Func<object> take, Func<object> make, Func<int> count) Stocked<T>() where T : class, new() =>
+    private static (Func<object> take, Func<object> make, Func<int> count) Stocked<T>() where T : class, IStockRecord, new() =>
         (RecordStock.Take<T>, () => new T(), RecordStock.Count<T>);
 
     [Theory]
