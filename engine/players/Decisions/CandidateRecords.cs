@@ -12,9 +12,10 @@ public sealed class CandidateRecords
 {
     private readonly string name;
     private readonly Func<DPSAction, bool>? isHeld;
-    private readonly List<CandidateAction> records = new();
+    // Kept for the match, as the lists below: a match given back hands them to its thread for the next.
+    private readonly List<CandidateAction> records = Reuse.List<CandidateAction>();
     // Actions read out of the records, each given again once nothing holds it.
-    private readonly List<DPSAction> readOut = new();
+    private readonly List<DPSAction> readOut = Reuse.List<DPSAction>();
     private int next;
 
     /// <param name="name">The kind's action name.</param>

@@ -22,8 +22,9 @@ public partial class Player
         withBallCandidates.EnsureCapacity(8);
         skillDribbleClips.EnsureCapacity(4);
         candidateBreakThroughAnimations.EnsureCapacity(8);
-        (dribbleRecordsMade ??= new("Dribble", holdsAction)).Presize(4);
-        (passRecordsMade ??= new("Pass", holdsAction)).Presize(4);
+        Func<DPSAction, bool> held = holdsAction; // one delegate for both kinds
+        (dribbleRecordsMade ??= new("Dribble", held)).Presize(4);
+        (passRecordsMade ??= new("Pass", held)).Presize(4);
         chosenActions.EnsureCapacity(4);
         realPassInfoRecord ??= new RealPassInfo();
         selectedInterceptRecord ??= new CandidateInterceptKey();
