@@ -26,8 +26,8 @@ public partial class Player
         (dribbleRecordsMade ??= new("Dribble", held)).Presize(4);
         (passRecordsMade ??= new("Pass", held)).Presize(4);
         chosenActions.EnsureCapacity(4);
-        realPassInfoRecord ??= new RealPassInfo();
-        selectedInterceptRecord ??= new CandidateInterceptKey();
+        realPassInfoRecord ??= RecordStock.Take<RealPassInfo>();
+        selectedInterceptRecord ??= RecordStock.Take<CandidateInterceptKey>();
         passTasks.EnsureCapacity(4);
         // receiving and intercepting
         catchClips.EnsureCapacity(4);

@@ -42,6 +42,8 @@ public static class RecordStock
     internal const int BuffLevel = 2048;
     internal const int SkillChoiceLevel = 160;
     internal const int CrossTargetLevel = 64;
+    // One a footballer, his pass timing, taken when he is built.
+    internal const int PassTimingLevel = 48;
 
     // Every stocked kind with its level and how the stock makes a new record of it.
     private static readonly Kind[] kinds =
@@ -69,6 +71,7 @@ public static class RecordStock
         new Kind<WeightProbability>(SkillChoiceLevel, static () => new WeightProbability()),
         new Kind<CandidateTarget>(CrossTargetLevel, static () => new CandidateTarget()),
         new Kind<CandidateTargetPosition>(CrossTargetLevel, static () => new CandidateTargetPosition()),
+        new Kind<RealPassInfo>(PassTimingLevel, static () => new RealPassInfo()),
     };
 
     /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick. A thread whose
