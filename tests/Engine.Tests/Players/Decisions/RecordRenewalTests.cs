@@ -256,16 +256,7 @@ public class RecordRenewalTests
                 yield return f;
     }
 
-    private static void RunOnThreadOfItsOwn(System.Action work)
-    {
-        Exception? fault = null;
-        var thread = new Thread(() =>
-        {
-            try { work(); }
-            catch (Exception e) { fault = e; }
-        });
-        thread.Start();
-        thread.Join();
-        if (fault != null) throw new Xunit.Sdk.XunitException("on its thread: " + fault);
-    }
+    // A thread of its own has shelves of its own: a long-running task gets a new thread.
+    private static void RunOnThreadOfItsOwn(System.Action work) =>
+        Task.Factory.StartNew(work, TaskCreationOptions.LongRunning).GetAwaiter().GetResult();
 }
