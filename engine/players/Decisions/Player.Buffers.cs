@@ -23,8 +23,8 @@ public partial class Player
         skillDribbleClips.EnsureCapacity(4);
         candidateBreakThroughAnimations.EnsureCapacity(8);
         Func<DPSAction, bool> held = holdsAction; // one delegate for both kinds
-        (dribbleRecordsMade ??= new("Dribble", held)).Presize(4);
-        (passRecordsMade ??= new("Pass", held)).Presize(4);
+        (dribbleRecordsMade ??= RecordStock.Records("Dribble", held)).Presize(4);
+        (passRecordsMade ??= RecordStock.Records("Pass", held)).Presize(4);
         chosenActions.EnsureCapacity(4);
         realPassInfoRecord ??= RecordStock.Take<RealPassInfo>();
         selectedInterceptRecord ??= RecordStock.Take<CandidateInterceptKey>();

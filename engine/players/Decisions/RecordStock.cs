@@ -42,8 +42,9 @@ public static class RecordStock
     internal const int BuffLevel = 2048;
     internal const int SkillChoiceLevel = 160;
     internal const int CrossTargetLevel = 64;
-    // One a footballer, his pass timing, taken when he is built.
+    // One a footballer, his pass timing, and one of his dribble and pass candidate records each, taken when he is built.
     internal const int PassTimingLevel = 48;
+    internal const int CandidateRecordsLevel = 96;
 
     // Every stocked kind with its level and how the stock makes a new record of it.
     private static readonly Kind[] kinds =
@@ -72,6 +73,7 @@ public static class RecordStock
         new Kind<CandidateTarget>(CrossTargetLevel, static () => new CandidateTarget()),
         new Kind<CandidateTargetPosition>(CrossTargetLevel, static () => new CandidateTargetPosition()),
         new Kind<RealPassInfo>(PassTimingLevel, static () => new RealPassInfo()),
+        new Kind<CandidateRecords>(CandidateRecordsLevel, static () => new CandidateRecords("")),
     };
 
     /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick. A thread whose
@@ -206,6 +208,10 @@ public static class RecordStock
         c.weight = weight;
         return c;
     }
+
+    /// <summary>A footballer's candidate records of one kind as <c>new CandidateRecords(name, isHeld)</c> makes them.</summary>
+    public static CandidateRecords Records(string name, Func<DPSAction, bool>? isHeld) =>
+        (Shelf<CandidateRecords>.Take() ?? Shelf<CandidateRecords>.Listed(new CandidateRecords(name, isHeld))).As(name, isHeld);
 
     /// <summary>A record of a kind that <c>new T()</c> makes as it should be: from the stock when the kind is stocked.</summary>
     public static T Take<T>() where T : class, IStockRecord, new() => Shelf<T>.Take() ?? Shelf<T>.Listed(new T());

@@ -128,6 +128,7 @@ public class RecordRenewalTests
 
     private static object Take(Type kind)
     {
+        if (kind == typeof(CandidateRecords)) return RecordStock.Records("", null);
         if (kind == typeof(DPSAction)) return RecordStock.Action("");
         if (kind == typeof(OutputAction)) return RecordStock.Status("");
         if (kind == typeof(BallAction)) return RecordStock.Task("");
@@ -195,7 +196,13 @@ public class RecordRenewalTests
                 f.SetValue(boxed, Other(f.FieldType, f.GetValue(boxed), path + "." + f.Name));
             return boxed;
         }
-        if (typeof(Delegate).IsAssignableFrom(type) || type.IsInterface || type.IsAbstract)
+        if (typeof(Delegate).IsAssignableFrom(type) && type.GetMethod("Invoke") is { } invoke)
+        {
+            // A delegate of the type that returns the default of its result.
+            var args = invoke.GetParameters().Select(p => System.Linq.Expressions.Expression.Parameter(p.ParameterType)).ToArray();
+            return System.Linq.Expressions.Expression.Lambda(type, System.Linq.Expressions.Expression.Default(invoke.ReturnType), args).Compile();
+        }
+        if (type.IsInterface || type.IsAbstract)
             throw new InvalidOperationException(path + ": a field of a kind the test does not change");
         // A reference to something the record names but does not own: any other object of the kind.
         return RuntimeHelpers.GetUninitializedObject(type);
