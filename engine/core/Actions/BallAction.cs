@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 
 /// <summary>The ball's next task, decided when the ball is played: a pass (maybe intercepted), a steal, a foul or a shot with its save.</summary>
 /// <remarks>Times are absolute engine times in seconds unless called a duration.</remarks>
-public sealed class BallAction : Action
+public sealed class BallAction : Action, IStockRecord
 {
     public string name;
     public Vector2 startPosition;
@@ -81,6 +81,21 @@ public sealed class BallAction : Action
         c.type = type;
         c.passAction = passAction;
         catchAnimation = c;
+    }
+
+    /// <summary>
+    /// As a new task of the empty name, for the thread's stock; its taker names it. The task's own reception record,
+    /// if it has one, is kept and set as the stock makes it.
+    /// </summary>
+    public void Renew()
+    {
+        ResetAs("");
+        if (catchRecord is { } c)
+        {
+            c.animation = null;
+            c.type = "";
+            c.passAction = null;
+        }
     }
 
     /// <summary>Sets every field as the constructor leaves it, for a record given again to a new task of the name.</summary>

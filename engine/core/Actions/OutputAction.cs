@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 
 /// <summary>A player's action as handed to the display: what he does this tick, where to and how it will end.</summary>
 /// <remarks>Durations are seconds from the current engine time.</remarks>
-public class OutputAction : Action, ICloneable
+public class OutputAction : Action, ICloneable, IStockRecord
 {
     public string name;
     public float successProbability;
@@ -79,7 +79,6 @@ public class OutputAction : Action, ICloneable
         type = "Ground";
     }
 
-    /// <summary>A shallow copy: the players and clips it names are shared.</summary>
     /// <summary>Sets every field as the constructor leaves it, for a record given again to a new action of the name.</summary>
     public void ResetAs(string name)
     {
@@ -148,6 +147,10 @@ public class OutputAction : Action, ICloneable
         savePositionHeight = default;
     }
 
+    /// <summary>As a new record of the empty name, for the thread's stock; its taker names it.</summary>
+    public void Renew() => ResetAs("");
+
+    /// <summary>A shallow copy: the players and clips it names are shared.</summary>
     public OutputAction Clone() => (OutputAction)MemberwiseClone();
 
     object ICloneable.Clone() => MemberwiseClone();

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>One goal, assist or steal event: the side (1 player team, 2 opponent), frame-clock time and player id.</summary>
-public sealed class StatisticsInfo
+public sealed class StatisticsInfo : IStockRecord
 {
     public int type;
     public float time;
@@ -12,5 +12,13 @@ public sealed class StatisticsInfo
     {
         float t = time * 30f;
         return new[] { id, type, (int)t };
+    }
+
+    /// <summary>Every field as a new record's.</summary>
+    public void Renew()
+    {
+        type = 0;
+        time = 0f;
+        id = 0;
     }
 }

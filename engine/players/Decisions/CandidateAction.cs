@@ -4,7 +4,7 @@ using Vantor.Share;
 namespace Vantor.Engine;
 
 /// <summary>A weighted with-ball action: one dribble, pass or shot the carrier may choose.</summary>
-public class CandidateAction : CandidateBase
+public class CandidateAction : CandidateBase, IStockRecord
 {
     private DPSAction? action;
 
@@ -28,4 +28,11 @@ public class CandidateAction : CandidateBase
 
     /// <summary>The action for the one who filled it, without handing it out.</summary>
     public DPSAction? Unread => action;
+
+    /// <summary>Every field as a new record's: no action, not handed out, no weight.</summary>
+    public void Renew()
+    {
+        key = null;
+        weight = 0f;
+    }
 }

@@ -8,10 +8,10 @@ namespace Vantor.Engine;
 /// action, and the one read out waits until nothing holds it any more (the owner says what may hold one); then it is
 /// set as a new one and given again.
 /// </summary>
-public sealed class CandidateRecords
+public sealed class CandidateRecords : IStockRecord
 {
-    private readonly string name;
-    private readonly Func<DPSAction, bool>? isHeld;
+    private string name;
+    private Func<DPSAction, bool>? isHeld;
     private readonly List<CandidateAction> records = new();
     // Actions read out of the records, each given again once nothing holds it.
     private readonly List<DPSAction> readOut = new();
@@ -23,6 +23,27 @@ public sealed class CandidateRecords
     {
         this.name = name;
         this.isHeld = isHeld;
+    }
+
+    /// <summary>Names the kind and what may hold an action read out, as the constructor does, on one from the stock.</summary>
+    internal CandidateRecords As(string name, Func<DPSAction, bool>? isHeld)
+    {
+        this.name = name;
+        this.isHeld = isHeld;
+        return this;
+    }
+
+    /// <summary>
+    /// As a new one of the empty name, for the thread's stock: no records, nothing read out. The candidates and
+    /// actions it held are records of the stock that go back on their own.
+    /// </summary>
+    public void Renew()
+    {
+        name = "";
+        isHeld = null;
+        records.Clear();
+        readOut.Clear();
+        next = 0;
     }
 
     /// <summary>Makes room for that many records and actions read out, so that fillings of no more build no list.</summary>

@@ -11,8 +11,9 @@ namespace Vantor.Engine;
 /// </summary>
 public sealed class InterceptCandidates
 {
-    private readonly List<CandidateIntercept> records = new();
-    private readonly List<CandidateIntercept> found = new();
+    // Kept for the match: a match given back hands them to its thread for the next.
+    private readonly List<CandidateIntercept> records = Reuse.List<CandidateIntercept>();
+    private readonly List<CandidateIntercept> found = Reuse.List<CandidateIntercept>();
 
     public int Count => found.Count;
 

@@ -22,11 +22,12 @@ public partial class Player
         withBallCandidates.EnsureCapacity(8);
         skillDribbleClips.EnsureCapacity(4);
         candidateBreakThroughAnimations.EnsureCapacity(8);
-        (dribbleRecordsMade ??= new("Dribble", holdsAction)).Presize(4);
-        (passRecordsMade ??= new("Pass", holdsAction)).Presize(4);
+        Func<DPSAction, bool> held = holdsAction; // one delegate for both kinds
+        (dribbleRecordsMade ??= RecordStock.Records("Dribble", held)).Presize(4);
+        (passRecordsMade ??= RecordStock.Records("Pass", held)).Presize(4);
         chosenActions.EnsureCapacity(4);
-        realPassInfoRecord ??= new RealPassInfo();
-        selectedInterceptRecord ??= new CandidateInterceptKey();
+        realPassInfoRecord ??= RecordStock.Take<RealPassInfo>();
+        selectedInterceptRecord ??= RecordStock.Take<CandidateInterceptKey>();
         passTasks.EnsureCapacity(4);
         // receiving and intercepting
         catchClips.EnsureCapacity(4);

@@ -1,14 +1,24 @@
 namespace Vantor.Engine;
 
 /// <summary>
-/// The thread's stock of decision records that were never handed out: actions, statuses, ball tasks, candidates,
-/// clip records, dribble offers, possible interceptions, the defenders' answers to a break-through, and the statistics' records of passes and steals, the steals and fouls open against a dribble, the passes chosen to one team-mate, and the skills' casts and buffs, the with-ball skills a carrier weighs, and the team-mates a cross may find. The footballers are built anew for every match, and their first decisions of
-/// a match would otherwise build the records their own pools then keep; they take them from here instead, and
-/// <see cref="Prepare"/>, called when a match is set up, makes the stock up again before its first tick. A record
-/// taken is never given back: whoever takes one owns it as he would own one he built, so no two players nor two
-/// matches share a record, and each is set exactly as a new one of its kind (a taker of a named record gets it set
-/// as a new one of that name). Matches on several threads at once each have the stock of their thread.
+/// The thread's stock of decision records: actions, statuses, ball tasks, candidates, clip records, dribble offers,
+/// possible interceptions, the defenders' answers to a break-through, the statistics' records of passes and steals,
+/// the steals and fouls open against a dribble, the passes chosen to one team-mate, the skills' casts and buffs, the
+/// with-ball skills a carrier weighs, and the team-mates a cross may find. The footballers are built anew for every
+/// match, and their first decisions of a match would otherwise build the records their own pools then keep; they
+/// take them from here instead, and <see cref="Prepare"/>, called when a match is set up, makes the stock up again
+/// before its first tick.
 /// </summary>
+/// <remarks>
+/// Whoever takes a record owns it as he would own one he built, so no two players nor two matches share a record,
+/// and each is set exactly as a new one of its kind (a taker of a named record gets it set as a new one of that
+/// name). A record taken while a match is current on the thread (<see cref="Reuse.Current"/>) is listed in that
+/// match's ledger, once, when it is taken; when the match's host gives the match back, every record it took is
+/// renewed (<see cref="IStockRecord.Renew"/>) and shelved again for the next match, so a thread that plays matches
+/// one after another builds none once its shelves are up. A record taken with no match current (a footballer built
+/// alone) is never listed and never comes back. Matches on several threads at once each have the stock of their
+/// thread.
+/// </remarks>
 public static class RecordStock
 {
     // Somewhat under twice the most that one match took of each in the sample, generated and benchmark matches (185
@@ -32,33 +42,53 @@ public static class RecordStock
     internal const int BuffLevel = 2048;
     internal const int SkillChoiceLevel = 160;
     internal const int CrossTargetLevel = 64;
+    // One a footballer, his pass timing, and one of his dribble and pass candidate records each, taken when he is built.
+    internal const int PassTimingLevel = 48;
+    internal const int CandidateRecordsLevel = 96;
 
-    /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick.</summary>
+    // Every stocked kind with its level and how the stock makes a new record of it.
+    private static readonly Kind[] kinds =
+    {
+        new Kind<DPSAction>(ActionLevel, static () => new DPSAction("")),
+        new Kind<OutputAction>(StatusLevel, static () => new OutputAction("")),
+        new Kind<BallAction>(TaskLevel, static () => TaskWithCatchRecord()),
+        new Kind<CandidateAction>(CandidateLevel, static () => new CandidateAction()),
+        new Kind<Animation>(ClipLevel, static () => new Animation()),
+        new Kind<AnimationAndType>(OfferLevel, static () => new AnimationAndType()),
+        new Kind<BreakThroughDefendInfo>(DefendInfoLevel, static () => new BreakThroughDefendInfo()),
+        new Kind<CandidateIntercept>(InterceptLevel, static () => new CandidateIntercept()),
+        new Kind<CandidateInterceptKey>(InterceptLevel, static () => new CandidateInterceptKey()),
+        new Kind<PassInfo>(PassBookLevel, static () => new PassInfo()),
+        new Kind<StatisticsInfo>(EventLevel, static () => new StatisticsInfo()),
+        new Kind<CandidateStealTarget>(StealLevel, static () => new CandidateStealTarget()),
+        new Kind<CandidateStealInfo>(StealLevel, static () => new CandidateStealInfo()),
+        new Kind<StealAnimation>(StealLevel, static () => new StealAnimation()),
+        new Kind<CandidateFoulTarget>(FoulLevel, static () => new CandidateFoulTarget()),
+        new Kind<CandidateFoulInfo>(FoulLevel, static () => new CandidateFoulInfo()),
+        new Kind<FoulAnimation>(FoulLevel, static () => new FoulAnimation()),
+        new Kind<PassTarget>(PassTargetLevel, static () => new PassTarget()),
+        new Kind<OutputSkill>(SkillCastLevel, static () => new OutputSkill()),
+        new Kind<BuffGroup>(BuffLevel, static () => new BuffGroup()),
+        new Kind<WeightProbability>(SkillChoiceLevel, static () => new WeightProbability()),
+        new Kind<CandidateTarget>(CrossTargetLevel, static () => new CandidateTarget()),
+        new Kind<CandidateTargetPosition>(CrossTargetLevel, static () => new CandidateTargetPosition()),
+        new Kind<RealPassInfo>(PassTimingLevel, static () => new RealPassInfo()),
+        new Kind<CandidateRecords>(CandidateRecordsLevel, static () => new CandidateRecords("")),
+    };
+
+    /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick. A thread whose
+    /// last match was given back has its shelves up already and builds nothing here.</summary>
     public static void Prepare()
     {
-        Shelf<DPSAction>.FillTo(ActionLevel, static () => new DPSAction(""));
-        Shelf<OutputAction>.FillTo(StatusLevel, static () => new OutputAction(""));
-        Shelf<BallAction>.FillTo(TaskLevel, static () => TaskWithCatchRecord());
-        Shelf<CandidateAction>.FillTo(CandidateLevel, static () => new CandidateAction());
-        Shelf<Animation>.FillTo(ClipLevel, static () => new Animation());
-        Shelf<AnimationAndType>.FillTo(OfferLevel, static () => new AnimationAndType());
-        Shelf<BreakThroughDefendInfo>.FillTo(DefendInfoLevel, static () => new BreakThroughDefendInfo());
-        Shelf<CandidateIntercept>.FillTo(InterceptLevel, static () => new CandidateIntercept());
-        Shelf<CandidateInterceptKey>.FillTo(InterceptLevel, static () => new CandidateInterceptKey());
-        Shelf<PassInfo>.FillTo(PassBookLevel, static () => new PassInfo());
-        Shelf<StatisticsInfo>.FillTo(EventLevel, static () => new StatisticsInfo());
-        Shelf<CandidateStealTarget>.FillTo(StealLevel, static () => new CandidateStealTarget());
-        Shelf<CandidateStealInfo>.FillTo(StealLevel, static () => new CandidateStealInfo());
-        Shelf<StealAnimation>.FillTo(StealLevel, static () => new StealAnimation());
-        Shelf<CandidateFoulTarget>.FillTo(FoulLevel, static () => new CandidateFoulTarget());
-        Shelf<CandidateFoulInfo>.FillTo(FoulLevel, static () => new CandidateFoulInfo());
-        Shelf<FoulAnimation>.FillTo(FoulLevel, static () => new FoulAnimation());
-        Shelf<PassTarget>.FillTo(PassTargetLevel, static () => new PassTarget());
-        Shelf<OutputSkill>.FillTo(SkillCastLevel, static () => new OutputSkill());
-        Shelf<BuffGroup>.FillTo(BuffLevel, static () => new BuffGroup());
-        Shelf<WeightProbability>.FillTo(SkillChoiceLevel, static () => new WeightProbability());
-        Shelf<CandidateTarget>.FillTo(CrossTargetLevel, static () => new CandidateTarget());
-        Shelf<CandidateTargetPosition>.FillTo(CrossTargetLevel, static () => new CandidateTargetPosition());
+        foreach (var kind in kinds)
+            kind.Fill();
+    }
+
+    /// <summary>Every stocked kind: its level, and a new record of it as the stock makes one (named ones with the empty name).</summary>
+    public static IEnumerable<(Type Kind, int Level, Func<object> Make)> Kinds()
+    {
+        foreach (var kind in kinds)
+            yield return (kind.Type, kind.Level, kind.MakeOne);
     }
 
     // A task made with its own reception record, which its first reception then fills instead of building it.
@@ -74,7 +104,7 @@ public static class RecordStock
     public static DPSAction Action(string name)
     {
         var a = Shelf<DPSAction>.Take();
-        if (a is null) return new DPSAction(name);
+        if (a is null) return Shelf<DPSAction>.Listed(new DPSAction(name));
         a.ResetAs(name);
         return a;
     }
@@ -83,7 +113,7 @@ public static class RecordStock
     public static OutputAction Status(string name)
     {
         var a = Shelf<OutputAction>.Take();
-        if (a is null) return new OutputAction(name);
+        if (a is null) return Shelf<OutputAction>.Listed(new OutputAction(name));
         a.ResetAs(name);
         return a;
     }
@@ -91,7 +121,7 @@ public static class RecordStock
     /// <summary>A copy of the action as its <c>Clone()</c> makes it: every field the same, the players and clips it names shared.</summary>
     public static DPSAction Copy(DPSAction a)
     {
-        var c = Shelf<DPSAction>.Take() ?? new DPSAction(a.name);
+        var c = Shelf<DPSAction>.Take() ?? Shelf<DPSAction>.Listed(new DPSAction(a.name));
         c.name = a.name;
         c.successProbability = a.successProbability;
         c.direction = a.direction;
@@ -162,13 +192,13 @@ public static class RecordStock
     public static BallAction Task(string name)
     {
         var t = Shelf<BallAction>.Take();
-        if (t is null) return new BallAction(name);
+        if (t is null) return Shelf<BallAction>.Listed(new BallAction(name));
         t.ResetAs(name);
         return t;
     }
 
     /// <summary>A candidate as <c>new CandidateAction()</c> makes it.</summary>
-    public static CandidateAction Candidate() => Shelf<CandidateAction>.Take() ?? new CandidateAction();
+    public static CandidateAction Candidate() => Shelf<CandidateAction>.Take() ?? Shelf<CandidateAction>.Listed(new CandidateAction());
 
     /// <summary>A candidate as <c>new CandidateAction { key = action, weight = weight }</c> makes it.</summary>
     public static CandidateAction Candidate(DPSAction action, float weight)
@@ -179,32 +209,77 @@ public static class RecordStock
         return c;
     }
 
+    /// <summary>A footballer's candidate records of one kind as <c>new CandidateRecords(name, isHeld)</c> makes them.</summary>
+    public static CandidateRecords Records(string name, Func<DPSAction, bool>? isHeld) =>
+        (Shelf<CandidateRecords>.Take() ?? Shelf<CandidateRecords>.Listed(new CandidateRecords(name, isHeld))).As(name, isHeld);
+
     /// <summary>A record of a kind that <c>new T()</c> makes as it should be: from the stock when the kind is stocked.</summary>
-    public static T Take<T>() where T : class, new() => Shelf<T>.Take() ?? new T();
+    public static T Take<T>() where T : class, IStockRecord, new() => Shelf<T>.Take() ?? Shelf<T>.Listed(new T());
 
     /// <summary>A clip record as <c>new Animation()</c> makes it.</summary>
-    public static Animation Clip() => Shelf<Animation>.Take() ?? new Animation();
+    public static Animation Clip() => Shelf<Animation>.Take() ?? Shelf<Animation>.Listed(new Animation());
 
     /// <summary>A dribble offer as <c>new AnimationAndType()</c> makes it.</summary>
-    public static AnimationAndType Offer() => Shelf<AnimationAndType>.Take() ?? new AnimationAndType();
+    public static AnimationAndType Offer() => Shelf<AnimationAndType>.Take() ?? Shelf<AnimationAndType>.Listed(new AnimationAndType());
 
     /// <summary>How many records of the kind the thread holds now.</summary>
-    public static int Count<T>() where T : class => Shelf<T>.Count;
+    public static int Count<T>() where T : class, IStockRecord => Shelf<T>.Count;
 
-    private static class Shelf<T> where T : class
+    private abstract class Kind
+    {
+        public abstract Type Type { get; }
+
+        public abstract int Level { get; }
+
+        public abstract void Fill();
+
+        public abstract object MakeOne();
+    }
+
+    private sealed class Kind<T>(int level, Func<T> make) : Kind where T : class, IStockRecord
+    {
+        public override Type Type => typeof(T);
+
+        public override int Level => level;
+
+        public override void Fill() => Shelf<T>.FillTo(level, make);
+
+        public override object MakeOne() => make();
+    }
+
+    // The thread's records of one kind. A record leaves the shelf listed in the current match's ledger, if any, and
+    // comes back renewed when that match is given back; nothing else puts a record taken on a shelf.
+    private static class Shelf<T> where T : class, IStockRecord
     {
         [ThreadStatic]
         private static List<T>? records;
 
+        // Renews a record of a match given back and shelves it again.
+        private static readonly Action<object> Back = static o =>
+        {
+            var record = (T)o;
+            record.Renew();
+            (records ??= new List<T>()).Add(record);
+        };
+
         public static int Count => records?.Count ?? 0;
 
+        /// <summary>The last record on the shelf, listed in the current match's ledger; null when the shelf is empty.</summary>
         public static T? Take()
         {
             var r = records;
             if (r is null || r.Count == 0) return null;
             var last = r[^1];
             r.RemoveAt(r.Count - 1);
+            Reuse.Note(last, Back);
             return last;
+        }
+
+        /// <summary>A record built because the shelf was empty, listed in the current match's ledger as one taken.</summary>
+        public static T Listed(T built)
+        {
+            Reuse.Note(built, Back);
+            return built;
         }
 
         public static void FillTo(int level, Func<T> make)

@@ -8,7 +8,7 @@ namespace Vantor.Engine;
 /// records of clips he no longer plays, queues or blends from (<see cref="Clear"/> makes one as new), so a
 /// reference to a clip is his to keep only while the clip is one of those.
 /// </remarks>
-public sealed class Animation
+public sealed class Animation : IStockRecord
 {
     public RawData animationInfo = null!;
     public bool hasBall;
@@ -65,4 +65,7 @@ public sealed class Animation
         isLeftSide = false;
         radius = 0f;
     }
+
+    /// <summary>As a new instance, for the thread's stock: <see cref="Clear"/>.</summary>
+    public void Renew() => Clear();
 }

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>One player-skill cast, or one team-skill cast or removal, handed to the display.</summary>
-public class OutputSkill
+public class OutputSkill : IStockRecord
 {
     public string? id;
     public int target;
@@ -13,4 +13,19 @@ public class OutputSkill
     public string? tip;
     public int type1;
     public int type2;
+
+    /// <summary>Every field as a new record's.</summary>
+    public void Renew()
+    {
+        id = null;
+        target = 0;
+        parameter1 = 0;
+        parameter2 = 0;
+        parameter3 = 0;
+        parameter4 = 0;
+        level = 0;
+        tip = null;
+        type1 = 0;
+        type2 = 0;
+    }
 }

@@ -10,6 +10,7 @@ public class RecordStockTests
     {
         "action", "status", "task", "candidate", "clip", "offer", "defend info", "intercept", "intercept key", "pass booked",
         "event", "steal", "steal info", "steal clip", "foul", "foul info", "foul clip", "pass target", "skill cast", "buff", "skill choice", "cross target", "cross point",
+        "pass timing",
     };
 
     private static (Func<object> take, Func<object> make, Func<int> count) Kind(string kind) => kind switch
@@ -36,10 +37,11 @@ public class RecordStockTests
         "skill choice" => Stocked<WeightProbability>(),
         "cross target" => Stocked<CandidateTarget>(),
         "cross point" => Stocked<CandidateTargetPosition>(),
+        "pass timing" => Stocked<RealPassInfo>(),
         _ => Stocked<FoulAnimation>(),
     };
 
-    private static (Func<object> take, Func<object> make, Func<int> count) Stocked<T>() where T : class, new() =>
+    private static (Func<object> take, Func<object> make, Func<int> count) Stocked<T>() where T : class, IStockRecord, new() =>
         (RecordStock.Take<T>, () => new T(), RecordStock.Count<T>);
 
     [Theory]
