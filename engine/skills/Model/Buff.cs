@@ -17,7 +17,17 @@ public class Buff
     public Func<float, Player, Player, bool>? removalCondition;
 
     /// <summary>Rewrites a copy of the owner's initial abilities into this buff's contribution.</summary>
-    public Action<PlayerAbilities, Player, Player>? abilitiesModifier;
+    public Action<PlayerAbilities, Player, Player>? abilitiesModifier
+    {
+        get => hooks?.abilitiesModifier;
+        set { if (hooks is not null || value is not null) Hooks.abilitiesModifier = value; }
+    }
+
+    public Func<float, float>? successProbilityModifier
+    {
+        get => hooks?.successProbilityModifier;
+        set { if (hooks is not null || value is not null) Hooks.successProbilityModifier = value; }
+    }
 
     /// <summary>The value of an application (caster, owner): positive for a buff, negative for a debuff.</summary>
     /// <remarks>A template that takes one of its skill's values (<see cref="skillValue"/>) answers with a hook reading it.</remarks>
@@ -43,8 +53,25 @@ public class Buff
     }
 
     // Most templates take one of their skill's values: they keep which, not a hook of their own for it.
-    private Func<Player, Player, float>? valueHook;
     private SkillValue ownValue;
+
+    private Func<Player, Player, float>? valueHook
+    {
+        get => hooks?.value;
+        set { if (hooks is not null || value is not null) Hooks.value = value; }
+    }
+
+    // The hooks that few templates have, made on the first one set: the templates of a match live through it.
+    private BuffHooks? hooks;
+
+    private BuffHooks Hooks => hooks ??= new BuffHooks();
+
+    private sealed class BuffHooks
+    {
+        public Action<PlayerAbilities, Player, Player>? abilitiesModifier;
+        public Func<Player, Player, float>? value;
+        public Func<float, float>? successProbilityModifier;
+    }
 
     /// <summary>Whether an application has a value of its own (else it counts as 0).</summary>
     internal bool HasValue => valueHook is not null || ownValue != SkillValue.None;
@@ -65,8 +92,6 @@ public class Buff
         SkillValue.SelfAddRatio => skill.selfAddRatio,
         _ => throw new ArgumentOutOfRangeException(nameof(value), value, "not a value of a skill"),
     };
-
-    public Func<float, float>? successProbilityModifier;
 
     /// <summary>The common removal condition: the buff's time has run out.</summary>
     public static bool TimeIsUp(float remainingTime, Player caster, Player owner) =>
