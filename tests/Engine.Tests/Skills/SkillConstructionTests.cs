@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Engine.Tests.Skills;
 
 /// <summary>
