@@ -53,6 +53,7 @@ public class Skill
     // What only a few families fill, each part made on its first value that is not the default: most skills make none,
     // so the skills of a match, which live through it, take about half the room they would with a field for each.
     private SkillWeights? weights;
+    private SkillChances? chances;
     private SkillTemplates? templates;
     private SkillSideHooks? sideHooks;
     // Declared after every other reference: the runtime lays references out in this order and the kinds, level,
@@ -62,16 +63,18 @@ public class Skill
 
     private SkillWeights Weights => weights ??= new SkillWeights();
 
+    private SkillChances Chances => chances ??= new SkillChances();
+
     private SkillTemplates Templates => templates ??= new SkillTemplates();
 
     private SkillSideHooks SideHooks => sideHooks ??= new SkillSideHooks();
 
-    // ---- the weights and chances of a few families (see SkillWeights) ----
+    // ---- the weights, chances and counts of a few families (see SkillWeights and SkillChances) ----
 
     public float ex2Probability
     {
-        get => weights is null ? 0f : weights.ex2Probability;
-        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.ex2Probability = value; }
+        get => chances is null ? 0f : chances.ex2Probability;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.ex2Probability = value; }
     }
 
     public float abilitiesInterceptSumMultiply
@@ -208,68 +211,68 @@ public class Skill
 
     public int maxCount
     {
-        get => weights is null ? 0 : weights.maxCount;
-        set { if (weights is not null || value != 0) Weights.maxCount = value; }
+        get => chances is null ? 0 : chances.maxCount;
+        set { if (chances is not null || value != 0) Chances.maxCount = value; }
     }
 
     public int launchIndex
     {
-        get => weights is null ? 0 : weights.launchIndex;
-        set { if (weights is not null || value != 0) Weights.launchIndex = value; }
+        get => chances is null ? 0 : chances.launchIndex;
+        set { if (chances is not null || value != 0) Chances.launchIndex = value; }
     }
 
     public float influenceDistance
     {
-        get => weights is null ? 0f : weights.influenceDistance;
-        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.influenceDistance = value; }
+        get => chances is null ? 0f : chances.influenceDistance;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.influenceDistance = value; }
     }
 
     public float decreaseRate
     {
-        get => weights is null ? 0f : weights.decreaseRate;
-        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.decreaseRate = value; }
+        get => chances is null ? 0f : chances.decreaseRate;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.decreaseRate = value; }
     }
 
     public float shootInfluenceProbability
     {
-        get => weights is null ? 0f : weights.shootInfluenceProbability;
-        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.shootInfluenceProbability = value; }
+        get => chances is null ? 0f : chances.shootInfluenceProbability;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.shootInfluenceProbability = value; }
     }
 
     public float shootInfluence
     {
-        get => weights is null ? 0f : weights.shootInfluence;
-        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.shootInfluence = value; }
+        get => chances is null ? 0f : chances.shootInfluence;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.shootInfluence = value; }
     }
 
     public float breakThroughInfluenceProbability
     {
-        get => weights is null ? 0f : weights.breakThroughInfluenceProbability;
-        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.breakThroughInfluenceProbability = value; }
+        get => chances is null ? 0f : chances.breakThroughInfluenceProbability;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.breakThroughInfluenceProbability = value; }
     }
 
     public float breakThroughRate
     {
-        get => weights is null ? 0f : weights.breakThroughRate;
-        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.breakThroughRate = value; }
+        get => chances is null ? 0f : chances.breakThroughRate;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.breakThroughRate = value; }
     }
 
     public float stealFailedProbabilityConfig
     {
-        get => weights is null ? 0f : weights.stealFailedProbabilityConfig;
-        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.stealFailedProbabilityConfig = value; }
+        get => chances is null ? 0f : chances.stealFailedProbabilityConfig;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.stealFailedProbabilityConfig = value; }
     }
 
     public float ex1ProbabilityGoal
     {
-        get => weights is null ? 0f : weights.ex1ProbabilityGoal;
-        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.ex1ProbabilityGoal = value; }
+        get => chances is null ? 0f : chances.ex1ProbabilityGoal;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.ex1ProbabilityGoal = value; }
     }
 
     public float ex1ProbabilitySave
     {
-        get => weights is null ? 0f : weights.ex1ProbabilitySave;
-        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.ex1ProbabilitySave = value; }
+        get => chances is null ? 0f : chances.ex1ProbabilitySave;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.ex1ProbabilitySave = value; }
     }
 
     // ---- the further templates and hooks of a few families (see SkillTemplates) ----

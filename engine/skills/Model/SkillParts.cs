@@ -1,9 +1,8 @@
 namespace Vantor.Engine;
 
-/// <summary>The weights, chances and counts of a skill that only a few families have; a skill without any makes none.</summary>
+/// <summary>The ability weights of a skill that only a few families have; a skill without any makes none.</summary>
 internal sealed class SkillWeights
 {
-    public float ex2Probability;
     public float abilitiesInterceptSumMultiply;
     public float abilitiesStealSumMultiply;
     public float addAnticipationMultiply;
@@ -26,17 +25,23 @@ internal sealed class SkillWeights
     public float maxAbilityMultiply;
     public float selfAddRatio;
     public float teamLeaderAddRatio;
-    public int maxCount;
-    public int launchIndex;
-    public float influenceDistance;
-    public float decreaseRate;
-    public float shootInfluenceProbability;
-    public float shootInfluence;
+}
+
+/// <summary>The chances, influences and counts of a skill that only a few families have; a skill without any makes none.</summary>
+internal sealed class SkillChances
+{
     public float breakThroughInfluenceProbability;
     public float breakThroughRate;
-    public float stealFailedProbabilityConfig;
+    public float decreaseRate;
     public float ex1ProbabilityGoal;
     public float ex1ProbabilitySave;
+    public float ex2Probability;
+    public float influenceDistance;
+    public int launchIndex;
+    public int maxCount;
+    public float shootInfluence;
+    public float shootInfluenceProbability;
+    public float stealFailedProbabilityConfig;
 }
 
 /// <summary>The further buff templates and line-change hooks of a skill that only a few families have; a skill without any makes none.</summary>
