@@ -13,12 +13,12 @@ public partial class Player
     // Tags already reported as having no clips; reported once per process so a missing tag cannot flood the log.
     private static readonly HashSet<string> tagsReportedEmpty = new();
 
-    private readonly List<RawData> candidateClips = new();
-    private readonly List<RawData> acceptedClips = new();
+    private readonly List<RawData> candidateClips = Reuse.List<RawData>(16);
+    private readonly List<RawData> acceptedClips = Reuse.List<RawData>(8);
 
     // Every clip record he has pushed. One is free again once it is neither his current clip, nor the clip he
     // blends from, nor queued: nothing else keeps a record.
-    private readonly List<Animation> clipRecords = new();
+    private readonly List<Animation> clipRecords = Reuse.List<Animation>(4);
 
     /// <summary>The stop of his clips also stops his agent; the agent's side supplies it.</summary>
     partial void onAnimationStopped();
