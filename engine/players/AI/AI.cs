@@ -26,7 +26,7 @@ public sealed class AI
     {
         var agent = spare;
         if (agent is null || agent == ticking)
-            return new(mPlayer);
+            return PlayerNormalAgent.For(mPlayer);
         spare = null;
         agent.Renew();
         return agent;

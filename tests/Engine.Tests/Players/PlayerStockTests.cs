@@ -1,0 +1,153 @@
+using System.Reflection;
+using Engine.Tests.Skills;
+using Platform.BehaviorTree;
+
+namespace Engine.Tests.Players;
+
+/// <summary>
+/// What a footballer keeps for his match (his lists, his behaviour-tree agent) comes, while a match is set up or
+/// played, from his thread's stock of what finished matches gave back: a match after another builds none of it anew.
+/// </summary>
+public class PlayerStockTests
+{
+    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    [Fact]
+    public void FootballersLists_OfAGivenBackMatch_AreTheNextMatchsPlayersOwn_AndEmpty()
+    {
+        RunOnThreadOfItsOwn(() =>
+        {
+            var first = Reuse.NewLedger();
+            var was = Reuse.Enter(first);
+            var f = new SkillFixture();
+            Reuse.Leave(was);
+            var p = f.HomePlayer();
+            p.markedBy.Add(f.AwayPlayer());
+            p.coveredBy.Add(f.AwayPlayer(1));
+            p.findAthletesInCircle(p.Position, f.Home, 100f, true);
+            var before = ListsOf(f).ToList();
+            Assert.Contains(before, l => l.Count > 0);
+            Reuse.GiveBack(first);
+
+            var second = Reuse.NewLedger();
+            was = Reuse.Enter(second);
+            var g = new SkillFixture();
+            Reuse.Leave(was);
+            var after = ListsOf(g).ToList();
+
+            Assert.Equal(before.Count, after.Count);
+            Assert.True(new HashSet<object>(before, ReferenceEqualityComparer.Instance).SetEquals(after),
+                "the next match's footballers built lists of their own");
+            Assert.All(after, l => Assert.Equal(0, l.Count));
+        });
+    }
+
+    [Fact]
+    public void ListsOfFootballersMadeOutsideAMatch_AreNewEachTime()
+    {
+        var a = new SkillFixture();
+        var b = new SkillFixture();
+        var shared = new HashSet<object>(ListsOf(a), ReferenceEqualityComparer.Instance);
+        Assert.DoesNotContain(ListsOf(b), l => shared.Contains(l));
+    }
+
+    [Fact]
+    public void AgentOfAGivenBackMatch_LetsGoOfIt_AndServesTheNextMatchsPlayer_AsANewAgentWould()
+    {
+        RunOnThreadOfItsOwn(() =>
+        {
+            NormalTrees.Use();
+            var first = Reuse.NewLedger();
+            var was = Reuse.Enter(first);
+            var f = new SkillFixture();
+            var p = f.HomePlayer();
+            for (int i = 0; i < 5; i++)
+                p.Update();
+            Reuse.Leave(was);
+            var used = p.AI.mAgent!;
+            Assert.NotNull(used.CurrentTree);
+            Reuse.GiveBack(first);
+
+            // Nothing of the finished match stays reachable from the stock through the agent.
+            Assert.Null(used.mPlayer);
+            foreach (var field in AgentFields())
+                if (field.GetValue(used) is { } value)
+                    Assert.False(value is Player or Match or Ball or Team, field.Name + " still holds the finished match");
+
+            var second = Reuse.NewLedger();
+            was = Reuse.Enter(second);
+            var g = new SkillFixture();
+            var q = g.HomePlayer();
+            q.ResetAI(Vantor.Engine.MatchType.Normal);
+            Reuse.Leave(was);
+
+            Assert.Same(used, q.AI.mAgent);
+            Assert.Same(q, used.mPlayer);
+            var fresh = new PlayerNormalAgent(q);
+            Assert.True(fresh.btload(AI.NormalTreeName) && fresh.btsetcurrent(AI.NormalTreeName));
+            foreach (var field in AgentFields())
+            {
+                if (field.Name == "stayInsideFilter")
+                    Assert.Same(used, ((Delegate)field.GetValue(used)!).Target);
+                else
+                    Assert.True(SameValue(field.GetValue(fresh), field.GetValue(used)), field.Name + " is not as on a new agent");
+            }
+        });
+    }
+
+    [Fact]
+    public void AgentsOfAMatchNotGivenBack_AreNeverTakenByTheNext()
+    {
+        RunOnThreadOfItsOwn(() =>
+        {
+            NormalTrees.Use();
+            var first = Reuse.NewLedger();
+            var was = Reuse.Enter(first);
+            var p = new SkillFixture().HomePlayer();
+            p.ResetAI(Vantor.Engine.MatchType.Normal);
+            var second = Reuse.NewLedger();
+            Reuse.Enter(second);
+            var q = new SkillFixture().HomePlayer();
+            q.ResetAI(Vantor.Engine.MatchType.Normal);
+            Reuse.Leave(was);
+
+            Assert.NotSame(p.AI.mAgent, q.AI.mAgent);
+            Assert.Same(p, p.AI.mAgent!.mPlayer);
+        });
+    }
+
+    // The lists every footballer of the fixture keeps for his match, the public ones and his own search buffers.
+    private static IEnumerable<System.Collections.IList> ListsOf(SkillFixture f)
+    {
+        string[] names = { "markedBy", "coveredBy", "animationQueue", "candidateDribbleActions", "candidatePassActions",
+            "candidateShootActions", "circleFinds", "frontFinds", "candidateClips", "acceptedClips", "clipRecords" };
+        foreach (var team in new[] { f.Home, f.Away })
+            foreach (var p in team.athletesAll)
+                foreach (var name in names)
+                    yield return (System.Collections.IList)typeof(Player).GetField(name, Fields)!.GetValue(p)!;
+    }
+
+    private static IEnumerable<FieldInfo> AgentFields()
+    {
+        for (var t = typeof(PlayerNormalAgent); t != typeof(object); t = t!.BaseType)
+            foreach (var field in t!.GetFields(Fields))
+                yield return field;
+    }
+
+    private static bool SameValue(object? a, object? b) => a is System.Collections.IEnumerable x && b is System.Collections.IEnumerable y
+        ? x.Cast<object>().SequenceEqual(y.Cast<object>())
+        : Equals(a, b);
+
+    private static void RunOnThreadOfItsOwn(System.Action work)
+    {
+        Exception? fault = null;
+        var thread = new Thread(() =>
+        {
+            try { work(); }
+            catch (Exception e) { fault = e; }
+        });
+        thread.Start();
+        thread.Join();
+        if (fault != null) throw new Xunit.Sdk.XunitException("on its thread: " + fault);
+    }
+}
