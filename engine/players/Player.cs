@@ -179,7 +179,7 @@ public sealed partial class Player
         outputSkills = new(this);
         outputStartBuffs = new(this);
         outputEndBuffs = new(this);
-        AI = new AI(this);
+        AI = AI.For(this);
         presizeDecisionBuffers();
     }
 

@@ -96,6 +96,41 @@ public class PlayerStockTests
     }
 
     [Fact]
+    public void DriverOfAGivenBackMatch_LetsGoOfIt_AndDrivesTheNextMatchsPlayer_AsANewDriverWould()
+    {
+        RunOnThreadOfItsOwn(() =>
+        {
+            NormalTrees.Use();
+            var first = Reuse.NewLedger();
+            var was = Reuse.Enter(first);
+            var f = new SkillFixture(playersPerSide: 1);
+            var p = f.HomePlayer();
+            p.Update();
+            p.stopAnimation(true);
+            p.ResetAI(Vantor.Engine.MatchType.Normal);
+            Reuse.Leave(was);
+            var used = p.AI;
+            Reuse.GiveBack(first);
+            foreach (var field in typeof(AI).GetFields(Fields))
+                if (field.GetValue(used) is { } value)
+                    Assert.False(value is Player or Agent, field.Name + " still holds the finished match");
+
+            var second = Reuse.NewLedger();
+            was = Reuse.Enter(second);
+            var g = new SkillFixture(playersPerSide: 1);
+            Reuse.Leave(was);
+            var q = g.HomePlayer();
+            // The first side's first player of the second match takes the driver the first match listed last.
+            var drivers = new[] { q.AI, g.AwayPlayer().AI };
+            Assert.Contains(used, drivers);
+            var owner = ReferenceEquals(used, q.AI) ? q : g.AwayPlayer();
+            var fresh = new AI(owner);
+            foreach (var field in typeof(AI).GetFields(Fields))
+                Assert.True(Equals(field.GetValue(fresh), field.GetValue(used)), field.Name + " is not as on a new driver");
+        });
+    }
+
+    [Fact]
     public void AgentsOfAMatchNotGivenBack_AreNeverTakenByTheNext()
     {
         RunOnThreadOfItsOwn(() =>
