@@ -50,7 +50,7 @@ public sealed partial class Player
     public List<int>? adeptRole;
     public string? foot;
     public PlayerAbilities? initAbilities;
-    public PlayerAbilities baseInitAbilities = new();
+    public PlayerAbilities baseInitAbilities = PlayerAbilities.Kept();
     public string upComingAction = "";
     public List<CandidateAction> candidateDribbleActions = Reuse.List<CandidateAction>(4);
     public List<CandidateAction> candidatePassActions = Reuse.List<CandidateAction>(4);
@@ -223,7 +223,7 @@ public sealed partial class Player
     /// <summary>The initial abilities: base times (1 + the team's bonus) as it stands now.</summary>
     public void updateInitAbilities()
     {
-        initAbilities ??= new PlayerAbilities();
+        initAbilities ??= PlayerAbilities.Kept();
         initAbilities.setPlayerAbilities(baseInitAbilities, team.getBonus());
         maxInitAbility = initAbilities.getMaxAbility(isGoalkeeper());
         initAbilitiesSum = initAbilities.getAbilitySum(isGoalkeeper());
@@ -253,7 +253,7 @@ public sealed partial class Player
 
     private static CachedAbilities PresizedAbilities()
     {
-        var record = new CachedAbilities();
+        var record = CachedAbilities.Kept();
         record.abilities.EnsureCapacity(PlayerAbilities.KeeperKeys.Length + PlayerAbilities.OutfieldKeys.Length);
         return record;
     }

@@ -9,7 +9,32 @@ public class PlayerAbilities
     public static readonly string[] KeeperKeys = { "save", "anticipation", "commanding", "launching", "composure" };
     public static readonly string[] OutfieldKeys = { "dribble", "shoot", "pass", "steal", "intercept" };
 
-    public OrderedDictionary<string, float> abilities = Reuse.OrderedDictionary<string, float>();
+    public OrderedDictionary<string, float> abilities;
+
+    public PlayerAbilities() => abilities = Reuse.OrderedDictionary<string, float>();
+
+    // A record whose map is its own for good: it is given back with the record, never on its own.
+    private protected PlayerAbilities(OrderedDictionary<string, float> own) => abilities = own;
+
+    /// <summary>
+    /// A record a footballer keeps for his match: while a match is set up or played, one that a finished match on
+    /// this thread gave back, with its map, else a new one; either way empty and listed with the match.
+    /// </summary>
+    internal static PlayerAbilities Kept()
+    {
+        if (Reuse.Current is null)
+            return new PlayerAbilities();
+        var record = Reuse.Shelf<PlayerAbilities>.Take() ?? new PlayerAbilities(new OrderedDictionary<string, float>());
+        Reuse.Note(record, GiveBack);
+        return record;
+    }
+
+    private static readonly Action<object> GiveBack = static o =>
+    {
+        var record = (PlayerAbilities)o;
+        record.abilities.Clear();
+        Reuse.Shelf<PlayerAbilities>.Put(record);
+    };
 
     public float getAbilitit(string key) => abilities.TryGetValue(key, out float v) ? v : 0f;
 

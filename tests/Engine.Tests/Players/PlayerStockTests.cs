@@ -38,7 +38,55 @@ public class PlayerStockTests
             Assert.Equal(before.Count, after.Count);
             Assert.True(new HashSet<object>(before, ReferenceEqualityComparer.Instance).SetEquals(after),
                 "the next match's footballers built lists of their own");
-            Assert.All(after, l => Assert.Equal(0, l.Count));
+            Assert.All(after, l => Assert.Empty(l));
+        });
+    }
+
+    [Fact]
+    public void FootballersAbilityRecords_OfAGivenBackMatch_AreTheNextMatchsPlayersOwn_AsNew()
+    {
+        RunOnThreadOfItsOwn(() =>
+        {
+            var first = Reuse.NewLedger();
+            var was = Reuse.Enter(first);
+            var f = new SkillFixture();
+            foreach (var team in new[] { f.Home, f.Away })
+            {
+                team.athletesAll.ForEach(p => p.InitAbilities(new PlayerAbilitiesData { dribble = 70, save = 20 }));
+                team.updateInitAbilities();
+                team.athletesAll.ForEach(p => p.getAbilities());
+            }
+            var p = f.HomePlayer();
+            p.abilities.shootAngleLimit = 2f;
+            p.abilities.isBlockedDisabled = true;
+            p.cachedAbilities!.isDirty = true;
+            p.getAbilities().isDirty = true;
+            Reuse.Leave(was);
+            var before = RecordsOf(f).ToList();
+            Assert.All(before, r => Assert.NotEmpty(r.abilities));
+            var maps = before.Select(r => r.abilities).ToList();
+            Reuse.GiveBack(first);
+
+            var second = Reuse.NewLedger();
+            was = Reuse.Enter(second);
+            var g = new SkillFixture();
+            foreach (var team in new[] { g.Home, g.Away })
+                team.updateInitAbilities();
+            Reuse.Leave(was);
+            var after = RecordsOf(g).ToList();
+
+            Assert.True(new HashSet<object>(before, ReferenceEqualityComparer.Instance).SetEquals(after),
+                "the next match's footballers built ability records of their own");
+            // Each keeps its own map: no two records of the match share one.
+            Assert.Equal(after.Count, after.Select(r => r.abilities).Distinct(ReferenceEqualityComparer.Instance).Count());
+            Assert.True(new HashSet<object>(maps, ReferenceEqualityComparer.Instance).SetEquals(after.Select(r => r.abilities)));
+            var fresh = new CachedAbilities();
+            foreach (var record in after.OfType<CachedAbilities>())
+            {
+                Assert.Empty(record.abilities);
+                Assert.Equal((fresh.isDirty, fresh.isBlockedDisabled, fresh.shootAngleLimit, fresh.defendFastSpeed, fresh.defendCoverSpeed),
+                    (record.isDirty, record.isBlockedDisabled, record.shootAngleLimit, record.defendFastSpeed, record.defendCoverSpeed));
+            }
         });
     }
 
@@ -160,6 +208,18 @@ public class PlayerStockTests
             foreach (var p in team.athletesAll)
                 foreach (var name in names)
                     yield return (System.Collections.IList)typeof(Player).GetField(name, Fields)!.GetValue(p)!;
+    }
+
+    // Every footballer's base, initial and effective ability records.
+    private static IEnumerable<PlayerAbilities> RecordsOf(SkillFixture f)
+    {
+        foreach (var team in new[] { f.Home, f.Away })
+            foreach (var p in team.athletesAll)
+            {
+                yield return p.baseInitAbilities;
+                yield return p.initAbilities!;
+                yield return (PlayerAbilities)typeof(Player).GetField("abilitiesRecord", Fields)!.GetValue(p)!;
+            }
     }
 
     private static IEnumerable<FieldInfo> AgentFields()
