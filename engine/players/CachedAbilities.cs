@@ -9,10 +9,6 @@ public sealed class CachedAbilities : PlayerAbilities
     public DefendSpeed defendFastSpeed;
     public DefendSpeed defendCoverSpeed;
 
-    public CachedAbilities() { }
-
-    private CachedAbilities(OrderedDictionary<string, float> own) : base(own) { }
-
     /// <summary>
     /// A record a footballer keeps for his match: while a match is set up or played, one that a finished match on
     /// this thread gave back, with its map and its room, else a new one; either way as new and listed with the match.
@@ -21,7 +17,7 @@ public sealed class CachedAbilities : PlayerAbilities
     {
         if (Reuse.Current is null)
             return new CachedAbilities();
-        var record = Reuse.Shelf<CachedAbilities>.Take() ?? new CachedAbilities(new OrderedDictionary<string, float>());
+        var record = Reuse.Shelf<CachedAbilities>.Take() ?? new CachedAbilities();
         Reuse.Note(record, GiveBack);
         return record;
     }

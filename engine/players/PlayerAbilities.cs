@@ -11,10 +11,8 @@ public class PlayerAbilities
 
     public OrderedDictionary<string, float> abilities;
 
-    public PlayerAbilities() => abilities = Reuse.OrderedDictionary<string, float>();
-
-    // A record whose map is its own for good: it is given back with the record, never on its own.
-    private protected PlayerAbilities(OrderedDictionary<string, float> own) => abilities = own;
+    /// <summary>A record of its own, with a new map: the records a footballer keeps for his match come from <see cref="Kept"/>.</summary>
+    public PlayerAbilities() => abilities = new OrderedDictionary<string, float>();
 
     /// <summary>
     /// A record a footballer keeps for his match: while a match is set up or played, one that a finished match on
@@ -24,7 +22,7 @@ public class PlayerAbilities
     {
         if (Reuse.Current is null)
             return new PlayerAbilities();
-        var record = Reuse.Shelf<PlayerAbilities>.Take() ?? new PlayerAbilities(new OrderedDictionary<string, float>());
+        var record = Reuse.Shelf<PlayerAbilities>.Take() ?? new PlayerAbilities();
         Reuse.Note(record, GiveBack);
         return record;
     }
