@@ -17,10 +17,7 @@ public class PlayerStockTests
     {
         RunOnThreadOfItsOwn(() =>
         {
-            var first = Reuse.NewLedger();
-            var was = Reuse.Enter(first);
-            var f = new SkillFixture();
-            Reuse.Leave(was);
+            var (f, first) = InMatch();
             var p = f.HomePlayer();
             p.markedBy.Add(f.AwayPlayer());
             p.coveredBy.Add(f.AwayPlayer(1));
@@ -29,11 +26,7 @@ public class PlayerStockTests
             Assert.Contains(before, l => l.Count > 0);
             Reuse.GiveBack(first);
 
-            var second = Reuse.NewLedger();
-            was = Reuse.Enter(second);
-            var g = new SkillFixture();
-            Reuse.Leave(was);
-            var after = ListsOf(g).ToList();
+            var after = ListsOf(InMatch().Fixture).ToList();
 
             Assert.Equal(before.Count, after.Count);
             Assert.True(new HashSet<object>(before, ReferenceEqualityComparer.Instance).SetEquals(after),
@@ -47,32 +40,25 @@ public class PlayerStockTests
     {
         RunOnThreadOfItsOwn(() =>
         {
-            var first = Reuse.NewLedger();
-            var was = Reuse.Enter(first);
-            var f = new SkillFixture();
-            foreach (var team in new[] { f.Home, f.Away })
+            var (f, first) = InMatch(then: f =>
             {
-                team.athletesAll.ForEach(p => p.InitAbilities(new PlayerAbilitiesData { dribble = 70, save = 20 }));
-                team.updateInitAbilities();
-                team.athletesAll.ForEach(p => p.getAbilities());
-            }
-            var p = f.HomePlayer();
-            p.abilities.shootAngleLimit = 2f;
-            p.abilities.isBlockedDisabled = true;
-            p.cachedAbilities!.isDirty = true;
-            p.getAbilities().isDirty = true;
-            Reuse.Leave(was);
+                foreach (var team in new[] { f.Home, f.Away })
+                {
+                    team.athletesAll.ForEach(p => p.InitAbilities(new PlayerAbilitiesData { dribble = 70, save = 20 }));
+                    team.updateInitAbilities();
+                    team.athletesAll.ForEach(p => p.getAbilities());
+                }
+                var p = f.HomePlayer();
+                p.abilities.shootAngleLimit = 2f;
+                p.abilities.isBlockedDisabled = true;
+                p.getAbilities().isDirty = true;
+            });
             var before = RecordsOf(f).ToList();
             Assert.All(before, r => Assert.NotEmpty(r.abilities));
             var maps = before.Select(r => r.abilities).ToList();
             Reuse.GiveBack(first);
 
-            var second = Reuse.NewLedger();
-            was = Reuse.Enter(second);
-            var g = new SkillFixture();
-            foreach (var team in new[] { g.Home, g.Away })
-                team.updateInitAbilities();
-            Reuse.Leave(was);
+            var (g, _) = InMatch(then: g => { g.Home.updateInitAbilities(); g.Away.updateInitAbilities(); });
             var after = RecordsOf(g).ToList();
 
             Assert.True(new HashSet<object>(before, ReferenceEqualityComparer.Instance).SetEquals(after),
@@ -105,14 +91,12 @@ public class PlayerStockTests
         RunOnThreadOfItsOwn(() =>
         {
             NormalTrees.Use();
-            var first = Reuse.NewLedger();
-            var was = Reuse.Enter(first);
-            var f = new SkillFixture();
-            var p = f.HomePlayer();
-            for (int i = 0; i < 5; i++)
-                p.Update();
-            Reuse.Leave(was);
-            var used = p.AI.mAgent!;
+            var (f, first) = InMatch(then: f =>
+            {
+                for (int i = 0; i < 5; i++)
+                    f.HomePlayer().Update();
+            });
+            var used = f.HomePlayer().AI.mAgent!;
             Assert.NotNull(used.CurrentTree);
             Reuse.GiveBack(first);
 
@@ -122,12 +106,7 @@ public class PlayerStockTests
                 if (field.GetValue(used) is { } value)
                     Assert.False(value is Player or Match or Ball or Team, field.Name + " still holds the finished match");
 
-            var second = Reuse.NewLedger();
-            was = Reuse.Enter(second);
-            var g = new SkillFixture();
-            var q = g.HomePlayer();
-            q.ResetAI(Vantor.Engine.MatchType.Normal);
-            Reuse.Leave(was);
+            var q = InMatch(then: g => g.HomePlayer().ResetAI(Vantor.Engine.MatchType.Normal)).Fixture.HomePlayer();
 
             Assert.Same(used, q.AI.mAgent);
             Assert.Same(q, used.mPlayer);
@@ -149,29 +128,21 @@ public class PlayerStockTests
         RunOnThreadOfItsOwn(() =>
         {
             NormalTrees.Use();
-            var first = Reuse.NewLedger();
-            var was = Reuse.Enter(first);
-            var f = new SkillFixture(playersPerSide: 1);
-            var p = f.HomePlayer();
-            p.Update();
-            p.stopAnimation(true);
-            p.ResetAI(Vantor.Engine.MatchType.Normal);
-            Reuse.Leave(was);
-            var used = p.AI;
+            var (f, first) = InMatch(1, f =>
+            {
+                var p = f.HomePlayer();
+                p.Update();
+                p.stopAnimation(true);
+                p.ResetAI(Vantor.Engine.MatchType.Normal);
+            });
+            var used = f.HomePlayer().AI;
             Reuse.GiveBack(first);
             foreach (var field in typeof(AI).GetFields(Fields))
                 if (field.GetValue(used) is { } value)
                     Assert.False(value is Player or Agent, field.Name + " still holds the finished match");
 
-            var second = Reuse.NewLedger();
-            was = Reuse.Enter(second);
-            var g = new SkillFixture(playersPerSide: 1);
-            Reuse.Leave(was);
-            var q = g.HomePlayer();
-            // The first side's first player of the second match takes the driver the first match listed last.
-            var drivers = new[] { q.AI, g.AwayPlayer().AI };
-            Assert.Contains(used, drivers);
-            var owner = ReferenceEquals(used, q.AI) ? q : g.AwayPlayer();
+            var g = InMatch(1).Fixture;
+            var owner = new[] { g.HomePlayer(), g.AwayPlayer() }.Single(p => ReferenceEquals(p.AI, used));
             var fresh = new AI(owner);
             foreach (var field in typeof(AI).GetFields(Fields))
                 Assert.True(Equals(field.GetValue(fresh), field.GetValue(used)), field.Name + " is not as on a new driver");
@@ -184,15 +155,8 @@ public class PlayerStockTests
         RunOnThreadOfItsOwn(() =>
         {
             NormalTrees.Use();
-            var first = Reuse.NewLedger();
-            var was = Reuse.Enter(first);
-            var p = new SkillFixture().HomePlayer();
-            p.ResetAI(Vantor.Engine.MatchType.Normal);
-            var second = Reuse.NewLedger();
-            Reuse.Enter(second);
-            var q = new SkillFixture().HomePlayer();
-            q.ResetAI(Vantor.Engine.MatchType.Normal);
-            Reuse.Leave(was);
+            var p = InMatch(then: f => f.HomePlayer().ResetAI(Vantor.Engine.MatchType.Normal)).Fixture.HomePlayer();
+            var q = InMatch(then: g => g.HomePlayer().ResetAI(Vantor.Engine.MatchType.Normal)).Fixture.HomePlayer();
 
             Assert.NotSame(p.AI.mAgent, q.AI.mAgent);
             Assert.Same(p, p.AI.mAgent!.mPlayer);
@@ -233,16 +197,19 @@ public class PlayerStockTests
         ? x.Cast<object>().SequenceEqual(y.Cast<object>())
         : Equals(a, b);
 
-    private static void RunOnThreadOfItsOwn(System.Action work)
+    // The fixture built, and then worked on, as a match is set up and played: with a ledger of its own current.
+    private static (SkillFixture Fixture, MatchLedger Ledger) InMatch(int playersPerSide = 3, Action<SkillFixture>? then = null)
     {
-        Exception? fault = null;
-        var thread = new Thread(() =>
+        var ledger = Reuse.NewLedger();
+        var was = Reuse.Enter(ledger);
+        try
         {
-            try { work(); }
-            catch (Exception e) { fault = e; }
-        });
-        thread.Start();
-        thread.Join();
-        if (fault != null) throw new Xunit.Sdk.XunitException("on its thread: " + fault);
+            var f = new SkillFixture(playersPerSide);
+            then?.Invoke(f);
+            return (f, ledger);
+        }
+        finally { Reuse.Leave(was); }
     }
+
+    private static void RunOnThreadOfItsOwn(System.Action work) => Host.MatchReuseTests.RunOnThreadOfItsOwn(work);
 }
