@@ -78,7 +78,7 @@ public sealed partial class Team
     public Player? nearestAthleteToBall;
     public bool hasJudgedSignalFireTurret;
     public bool hasSignalFireTurretBuff;
-    public MoveStatusCounts moveStatusCount = new();
+    public MoveStatusCounts moveStatusCount = SideRecords.MoveStatusCounts();
     public Player? enemyAthleteWithBall;
     public Player? nearestAthleteToMarkEnemyAthleteWithBall;
     public Player? nearestAthleteToFillInEnemyAthleteWithBall;
@@ -420,20 +420,20 @@ public sealed partial class Team
     public void initStatisticsByPosition()
     {
         statisticsByPosition.Clear();
-        foreach (var name in FormationConfig.positionNames) statisticsByPosition[name] = new GoalAndAssist();
+        foreach (var name in FormationConfig.positionNames) statisticsByPosition[name] = SideRecords.GoalAndAssist();
     }
 
     public void initGoalCountByGoalWay()
     {
         goalWayCountByGoalWay.Clear();
-        foreach (GoalWayType w in GoalWays) goalWayCountByGoalWay[w] = new GoalWayCount();
+        foreach (GoalWayType w in GoalWays) goalWayCountByGoalWay[w] = SideRecords.GoalWayCount();
     }
 
     public void initActionNormalCountByActionNormal()
     {
         actionNormalCountByActionNormal.Clear();
         foreach (ActionNormalType a in ActionNormals)
-            actionNormalCountByActionNormal[a] = new ActionNormalCount { infos = Reuse.List<int>(128) };
+            actionNormalCountByActionNormal[a] = SideRecords.ActionNormalCount();
     }
 
     public void initMoveStatusCount()
