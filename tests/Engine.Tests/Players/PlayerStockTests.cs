@@ -24,13 +24,18 @@ public class PlayerStockTests
             p.findAthletesInCircle(p.Position, f.Home, 100f, true);
             var before = ListsOf(f).ToList();
             Assert.Contains(before, l => l.Count > 0);
+            // The sides and the rest of the match keep lists of the same kinds, given back with it too: any may come next.
+            var givenBack = new HashSet<object>(first.Items, ReferenceEqualityComparer.Instance);
+            Assert.True(before.All(givenBack.Contains), "a footballer's list was not listed with his match");
             Reuse.GiveBack(first);
 
             var after = ListsOf(InMatch().Fixture).ToList();
 
             Assert.Equal(before.Count, after.Count);
-            Assert.True(new HashSet<object>(before, ReferenceEqualityComparer.Instance).SetEquals(after),
-                "the next match's footballers built lists of their own");
+            Assert.Equal(after.Count, new HashSet<object>(after, ReferenceEqualityComparer.Instance).Count);
+            // Lists of players are kept by the sides and the set pieces too, which may take the given-back ones first.
+            Assert.True(after.Where(l => l is not List<Player>).All(givenBack.Contains), "the next match's footballers built lists of their own");
+            Assert.Contains(after, l => l is List<Player> && givenBack.Contains(l));
             Assert.All(after, l => Assert.Empty(l));
         });
     }
