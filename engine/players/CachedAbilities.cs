@@ -9,6 +9,31 @@ public sealed class CachedAbilities : PlayerAbilities
     public DefendSpeed defendFastSpeed;
     public DefendSpeed defendCoverSpeed;
 
+    /// <summary>
+    /// A record a footballer keeps for his match: while a match is set up or played, one that a finished match on
+    /// this thread gave back, with its map and its room, else a new one; either way as new and listed with the match.
+    /// </summary>
+    internal static new CachedAbilities Kept()
+    {
+        if (Reuse.Current is null)
+            return new CachedAbilities();
+        var record = Reuse.Shelf<CachedAbilities>.Take() ?? new CachedAbilities();
+        Reuse.Note(record, GiveBack);
+        return record;
+    }
+
+    private static readonly Action<object> GiveBack = static o =>
+    {
+        var record = (CachedAbilities)o;
+        record.abilities.Clear();
+        record.isDirty = false;
+        record.isBlockedDisabled = false;
+        record.shootAngleLimit = 0f;
+        record.defendFastSpeed = default;
+        record.defendCoverSpeed = default;
+        Reuse.Shelf<CachedAbilities>.Put(record);
+    };
+
     public void setAbilities(ParamsAbilities arg)
     {
         isBlockedDisabled = arg.isBlockedDisabled;

@@ -50,11 +50,11 @@ public sealed partial class Player
     public List<int>? adeptRole;
     public string? foot;
     public PlayerAbilities? initAbilities;
-    public PlayerAbilities baseInitAbilities = new();
+    public PlayerAbilities baseInitAbilities = PlayerAbilities.Kept();
     public string upComingAction = "";
-    public List<CandidateAction> candidateDribbleActions = new();
-    public List<CandidateAction> candidatePassActions = new();
-    public List<CandidateAction> candidateShootActions = new();
+    public List<CandidateAction> candidateDribbleActions = Reuse.List<CandidateAction>(4);
+    public List<CandidateAction> candidatePassActions = Reuse.List<CandidateAction>(4);
+    public List<CandidateAction> candidateShootActions = Reuse.List<CandidateAction>(4);
     public OutputAction? lastShootAction;
     public CandidateInterceptKey? selectedIntercept;
     public string staggerAnimationName = "";
@@ -67,14 +67,14 @@ public sealed partial class Player
     public DPSAction? crossLowAction;
     public BreakThroughDefendInfo? breakThroughDefendInfo;
     public string? selectedSkillId;
-    public List<CandidateBreakThroughAnimation> candidateBreakThroughAnimations = new();
+    public List<CandidateBreakThroughAnimation> candidateBreakThroughAnimations = Reuse.List<CandidateBreakThroughAnimation>(8);
     public Player? candidateEnemyForBreakThrough;
     public string shootSkillId = "";
     // Made with the player, with room for every ability key, so that his first look at his abilities builds nothing.
     private readonly CachedAbilities abilitiesRecord = PresizedAbilities();
     // The searches' buffers, made with the player with room for a whole side and more.
-    private readonly List<Player> circleFinds = new(16);
-    private readonly List<Player> frontFinds = new(16);
+    private readonly List<Player> circleFinds = Reuse.List<Player>(16);
+    private readonly List<Player> frontFinds = Reuse.List<Player>(16);
 
     // ---- references of every tick ----
     public Player? blockEnemy;
@@ -83,14 +83,14 @@ public sealed partial class Player
     public Player? fillingIn;
     public Player? filledInBy;
     public Player? marking;
-    public List<Player> markedBy = new();
+    public List<Player> markedBy = Reuse.List<Player>(4);
     public Player? covering;
-    public List<Player> coveredBy = new();
+    public List<Player> coveredBy = Reuse.List<Player>(4);
     public DPSAction? chosenDPSAction;
     public CachedAbilities? cachedAbilities;
     public Animation? lastAnimation;
     public Animation? currentAnimation;
-    public List<Animation> animationQueue = new();
+    public List<Animation> animationQueue = Reuse.List<Animation>(4);
     public OutputAction? outputActionStatus;
     public Team enemyTeam = null!;
     public Team team = null!;
@@ -179,7 +179,7 @@ public sealed partial class Player
         outputSkills = new(this);
         outputStartBuffs = new(this);
         outputEndBuffs = new(this);
-        AI = new AI(this);
+        AI = AI.For(this);
         presizeDecisionBuffers();
     }
 
@@ -223,7 +223,7 @@ public sealed partial class Player
     /// <summary>The initial abilities: base times (1 + the team's bonus) as it stands now.</summary>
     public void updateInitAbilities()
     {
-        initAbilities ??= new PlayerAbilities();
+        initAbilities ??= PlayerAbilities.Kept();
         initAbilities.setPlayerAbilities(baseInitAbilities, team.getBonus());
         maxInitAbility = initAbilities.getMaxAbility(isGoalkeeper());
         initAbilitiesSum = initAbilities.getAbilitySum(isGoalkeeper());
@@ -253,7 +253,7 @@ public sealed partial class Player
 
     private static CachedAbilities PresizedAbilities()
     {
-        var record = new CachedAbilities();
+        var record = CachedAbilities.Kept();
         record.abilities.EnsureCapacity(PlayerAbilities.KeeperKeys.Length + PlayerAbilities.OutfieldKeys.Length);
         return record;
     }

@@ -9,7 +9,30 @@ public class PlayerAbilities
     public static readonly string[] KeeperKeys = { "save", "anticipation", "commanding", "launching", "composure" };
     public static readonly string[] OutfieldKeys = { "dribble", "shoot", "pass", "steal", "intercept" };
 
-    public OrderedDictionary<string, float> abilities = Reuse.OrderedDictionary<string, float>();
+    public OrderedDictionary<string, float> abilities;
+
+    /// <summary>A record of its own, with a new map: the records a footballer keeps for his match come from <see cref="Kept"/>.</summary>
+    public PlayerAbilities() => abilities = new OrderedDictionary<string, float>();
+
+    /// <summary>
+    /// A record a footballer keeps for his match: while a match is set up or played, one that a finished match on
+    /// this thread gave back, with its map, else a new one; either way empty and listed with the match.
+    /// </summary>
+    internal static PlayerAbilities Kept()
+    {
+        if (Reuse.Current is null)
+            return new PlayerAbilities();
+        var record = Reuse.Shelf<PlayerAbilities>.Take() ?? new PlayerAbilities();
+        Reuse.Note(record, GiveBack);
+        return record;
+    }
+
+    private static readonly Action<object> GiveBack = static o =>
+    {
+        var record = (PlayerAbilities)o;
+        record.abilities.Clear();
+        Reuse.Shelf<PlayerAbilities>.Put(record);
+    };
 
     public float getAbilitit(string key) => abilities.TryGetValue(key, out float v) ? v : 0f;
 

@@ -32,9 +32,9 @@ public partial class Team
     private const float HalfPi = 1.5707964f;
     private static readonly AngleBand NearSide = new(HalfPi);
 
-    // Reused every tick: the players a run target search leaves out.
+    // The players a run target search leaves out: one buffer for every side on the thread, emptied after each search.
     // Room for a whole side, so that choosing the runners builds nothing.
-    private readonly List<Player> runnerExclusion = new(16);
+    [ThreadStatic] private static List<Player>? threadRunnerExclusion;
 
     // ---- nearest players ----
 
@@ -170,8 +170,16 @@ public partial class Team
             return;
         }
 
-        var excluded = runnerExclusion;
+        var excluded = threadRunnerExclusion ??= new List<Player>(16);
         excluded.Clear();
+        try { chooseOffTheBallRunners(ref targets, excluded); }
+        finally { excluded.Clear(); }
+    }
+
+    private void chooseOffTheBallRunners(ref OffTheBallTargetsStatus targets, List<Player> excluded)
+    {
+        float s = getSign();
+        var ball = match.ball;
         for (int i = 0; i < athletesAll.Count; i++)
         {
             var p = athletesAll[i];

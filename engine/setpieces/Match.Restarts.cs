@@ -11,10 +11,10 @@ public partial class Match
     public ThrowInTarget? throwInTarget;
 
     /// <summary>The corner's weighted targets, written by the corner before the kicker's tree draws one.</summary>
-    public List<CandidateAthlete> candidateCornerKickTargets = new();
+    public List<CandidateAthlete> candidateCornerKickTargets = Reuse.List<CandidateAthlete>(SidePieceTable.ListCount);
 
     /// <summary>The wing free kick's weighted targets, written by the wing free kick before the passer's tree draws one.</summary>
-    public List<CandidateAthlete> candidateWingDirectFreeKickTargets = new();
+    public List<CandidateAthlete> candidateWingDirectFreeKickTargets = Reuse.List<CandidateAthlete>(SidePieceTable.ListCount);
 
     // ---- start ----
 
@@ -182,6 +182,9 @@ public partial class Match
     /// </summary>
     public void unfreezeAtKick(Player kicker, Player? mate, Player? answer, bool kickerAttacks)
     {
+        var keptAlone = threadKeptAlone ??= new Player[1];
+        var keptPair = threadKeptPair ??= new Player[2];
+        var keptAnswer = threadKeptAnswer ??= new Player[1];
         Player[] kickSide;
         if (mate is null)
         {
@@ -209,10 +212,10 @@ public partial class Match
         Array.Clear(keptAnswer);
     }
 
-    // The players a kick keeps, filled for one unfreeze at a time.
-    private readonly Player[] keptAlone = new Player[1];
-    private readonly Player[] keptPair = new Player[2];
-    private readonly Player[] keptAnswer = new Player[1];
+    // The players a kick keeps, filled for one unfreeze at a time: one set for every match on the thread, emptied after.
+    [ThreadStatic] private static Player[]? threadKeptAlone;
+    [ThreadStatic] private static Player[]? threadKeptPair;
+    [ThreadStatic] private static Player[]? threadKeptAnswer;
 
     /// <summary>
     /// Ends a set-piece freeze at the kick: the players of either side who are not kept stop what they play and
@@ -300,8 +303,8 @@ public partial class Match
     /// A crossing point on neither line (only numeric noise can give one) is classed by the nearer line, so a
     /// restart kind left over from an earlier stoppage is never reused.
     /// </remarks>
-    // The ball's last flight as it crossed a line, set anew at each ball out.
-    private readonly Field.Segment ballOutFlight = new(Vector2.zero, Vector2.zero);
+    // The ball's last flight as it crossed a line, set anew at each ball out: one for every match on the thread.
+    [ThreadStatic] private static Field.Segment? threadBallOutFlight;
 
     public void onBallOut()
     {
@@ -310,6 +313,7 @@ public partial class Match
             ballOutResetType = BallOutResetType.Goal;
             return;
         }
+        var ballOutFlight = threadBallOutFlight ??= new Field.Segment(Vector2.zero, Vector2.zero);
         ballOutFlight.s = ball.flyStartPosition;
         ballOutFlight.e = ball.Position;
         var point = Field.getIntersectPoint(ballOutFlight, ball.Position);

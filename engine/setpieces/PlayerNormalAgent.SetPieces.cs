@@ -34,8 +34,10 @@ public partial class PlayerNormalAgent
         return Success;
     }
 
-    // Reused by the post-save pick; the keeper's choice runs on the engine thread only.
-    private readonly List<Player> postSaveCandidates = new(10);
+    // The post-save pick's buffer, one for every keeper on the thread; empty again once the pick is made.
+    [ThreadStatic] private static List<Player>? threadPostSaveCandidates;
+
+    private static List<Player> postSaveCandidates => threadPostSaveCandidates ??= new List<Player>(10);
 
     /// <summary>The keeper throws or kicks to a team-mate at least 5 m away and clear of his own goal line.</summary>
     public BehaviorStatus PostSavePassTask()
@@ -43,6 +45,7 @@ public partial class PlayerNormalAgent
         var p = mPlayer;
         var team = p.team;
         float s = team.getSign();
+        var postSaveCandidates = PlayerNormalAgent.postSaveCandidates;
         postSaveCandidates.Clear();
         foreach (var mate in team.athletesAll)
         {

@@ -16,9 +16,9 @@ public class SidePieceRow
     public float shootAbility;
     public Player? filledAthlete;
 
-    // The spots of the left and the right side key, each under "attack" and "defense".
-    internal OrderedDictionary<string, Vector2> left = null!;
-    internal OrderedDictionary<string, Vector2> right = null!;
+    // The spots of the left and the right side key, each under "attack" and "defense": the table's own, only read.
+    internal IReadOnlyDictionary<string, Vector2> left = null!;
+    internal IReadOnlyDictionary<string, Vector2> right = null!;
 
     /// <summary>The row's spot for the side key and the side ("attack" or "defense"), for an attack towards the north goal.</summary>
     public Vector2 spot(bool rightSide, string type) => (rightSide ? right : left)[type];
@@ -63,6 +63,23 @@ public static class SidePieceTable
         (N, new(0f, -45f), new(-1.5f, 54.2f), new(0f, -45f), new(1.5f, 54.2f)),
     };
 
+    // Each row's spots by side key, built once: every set piece's rows read the same ones.
+    private static readonly IReadOnlyDictionary<string, Vector2>[] LeftSpots = SpotsOf(static r => (r.la, r.ld));
+    private static readonly IReadOnlyDictionary<string, Vector2>[] RightSpots = SpotsOf(static r => (r.ra, r.rd));
+
+    private static IReadOnlyDictionary<string, Vector2>[] SpotsOf(
+        Func<(char area, Vector2 la, Vector2 ld, Vector2 ra, Vector2 rd), (Vector2 attack, Vector2 defense)> side)
+    {
+        var spots = new IReadOnlyDictionary<string, Vector2>[Rows.Length];
+        for (int i = 0; i < Rows.Length; i++)
+        {
+            var (attack, defense) = side(Rows[i]);
+            spots[i] = new System.Collections.ObjectModel.ReadOnlyDictionary<string, Vector2>(
+                new OrderedDictionary<string, Vector2> { ["attack"] = attack, ["defense"] = defense });
+        }
+        return spots;
+    }
+
     /// <summary>How many of the best rows become the kick's targets.</summary>
     public const int ListCount = 4;
 
@@ -72,14 +89,14 @@ public static class SidePieceTable
         var rows = new T[Rows.Length];
         for (int i = 0; i < Rows.Length; i++)
         {
-            var (area, la, ld, ra, rd) = Rows[i];
+            char area = Rows[i].area;
             rows[i] = new T
             {
                 rank = i + 1,
                 isInHeaderArea = area == H,
                 isInVolleyShootArea = area == V,
-                left = new OrderedDictionary<string, Vector2> { ["attack"] = la, ["defense"] = ld },
-                right = new OrderedDictionary<string, Vector2> { ["attack"] = ra, ["defense"] = rd },
+                left = LeftSpots[i],
+                right = RightSpots[i],
             };
         }
         return rows;

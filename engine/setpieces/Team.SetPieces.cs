@@ -7,8 +7,8 @@ namespace Vantor.Engine;
 // flank twenty times as often.
 public partial class Team
 {
-    // Reused by the picks: one restart asks at a time, on the engine thread.
-    private readonly List<Player> restartCandidates = new(11);
+    // The picks' buffer, one for every side on the thread: one restart asks at a time, and it is empty again after.
+    [ThreadStatic] private static List<Player>? threadRestartCandidates;
 
     /// <summary>One player of the side (the taker included), weighted towards the emphasised flank.</summary>
     public Player? RandomSelectOneAthlete() => AnimationConfig.playerWeightedRandom(tactics.attackEmphasisDetail, athletesAll);
@@ -16,6 +16,7 @@ public partial class Team
     /// <summary>One player whose slot is in the roles and who stands at least 5 m from the spot; none, without a draw, when nobody does.</summary>
     public Player? randomSelectAthlete(int[] roles, Vector2 position)
     {
+        var restartCandidates = threadRestartCandidates ??= new List<Player>(11);
         restartCandidates.Clear();
         for (int i = 0; i < athletesAll.Count; i++)
         {

@@ -9,10 +9,15 @@ namespace Vantor.Engine;
 // steal tosses, the foul tosses.
 public partial class Player
 {
-    /// <summary>The candidate search's buffers: this dribbler's steals and fouls on offer, and one defender's foul options.</summary>
-    internal readonly List<CandidateStealTarget> stealCandidates = new();
-    internal readonly List<CandidateFoulTarget> foulCandidates = new();
-    internal readonly List<FoulOption> foulOptions = new();
+    // The candidate search's buffers, one set for every player on the thread: the steals and fouls on offer against
+    // the dribble judged now, and one defender's foul options. A judgement reads them only inside itself.
+    [ThreadStatic] private static List<CandidateStealTarget>? threadStealCandidates;
+    [ThreadStatic] private static List<CandidateFoulTarget>? threadFoulCandidates;
+    [ThreadStatic] private static List<FoulOption>? threadFoulOptions;
+
+    internal static List<CandidateStealTarget> stealCandidates => threadStealCandidates ??= new List<CandidateStealTarget>(4);
+    internal static List<CandidateFoulTarget> foulCandidates => threadFoulCandidates ??= new List<CandidateFoulTarget>(4);
+    internal static List<FoulOption> foulOptions => threadFoulOptions ??= new List<FoulOption>(4);
 
     /// <summary>Whether his chosen action may be stolen or fouled: anything but the adjusting touch before a shot or a low cross.</summary>
     public bool isMeetStealAndFoulConditions() =>

@@ -10,6 +10,9 @@ public sealed class MatchLedger
 
     /// <summary>How many containers and records the match has listed.</summary>
     public int Count => entries.Count;
+
+    /// <summary>The containers and records listed, in the order they were (for checks; builds an enumerator).</summary>
+    public IEnumerable<object> Items => entries.Select(static e => e.Item);
 }
 
 /// <summary>

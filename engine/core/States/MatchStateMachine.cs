@@ -13,8 +13,8 @@ public sealed class MatchStateMachine
     public Match mEntity;
     public MatchState_Base? mCurrentState;
     public MatchState_Base? mPreState;
-    public Dictionary<int, MatchState_Base> mStateMap = new();
-    public List<MatchState_Base> mStateList = new();
+    public Dictionary<int, MatchState_Base> mStateMap = Reuse.Dictionary<int, MatchState_Base>(16);
+    public List<MatchState_Base> mStateList = Reuse.List<MatchState_Base>(16);
     public Action<int>? OnChangeBefore;
     public Action<int>? OnChangeAfter;
 

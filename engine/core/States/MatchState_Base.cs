@@ -42,6 +42,14 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
         m.judgeEndOfTickSkills();
     }
 
-    protected void LogEnter() => Debug.Log("MatchState", GetType().Name + " OnEnter");
-    protected void LogLeave() => Debug.Log("MatchState", GetType().Name + " OnLeave");
+    // The lines are built only when the engine logs at all: every change of state passes here.
+    protected void LogEnter()
+    {
+        if (Debug.Level > Debug.LevelEnum.No) Debug.Log("MatchState", GetType().Name + " OnEnter");
+    }
+
+    protected void LogLeave()
+    {
+        if (Debug.Level > Debug.LevelEnum.No) Debug.Log("MatchState", GetType().Name + " OnLeave");
+    }
 }

@@ -4,5 +4,5 @@ namespace Vantor.Engine;
 public sealed class GoalWayCount
 {
     public int count;
-    public List<GoalWayInfo> infos = new();
+    public List<GoalWayInfo> infos = Reuse.List<GoalWayInfo>();
 }

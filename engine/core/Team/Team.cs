@@ -22,7 +22,7 @@ public sealed partial class Team
     public int score;
     public int shootOutScore;
     public int shootOutAttempts;
-    public List<PenaltyShootOutKickState> penaltyShootOutResultsQueue = new();
+    public List<PenaltyShootOutKickState> penaltyShootOutResultsQueue = Reuse.List<PenaltyShootOutKickState>(5);
     public int previousScore;
     public int shootTimes;
     public int shootOnGoalTimes;
@@ -41,9 +41,9 @@ public sealed partial class Team
     /// <summary>Ticks of ball updates while a player of this side was the last to touch the ball.</summary>
     public int possession;
     /// <summary>The eleven players in ascending role-slot order: the order of every per-player loop.</summary>
-    public List<Player> athletesAll = new();
-    public Dictionary<int, Player> athleteOfRole = new();
-    public Dictionary<int, Player> athletes = new();
+    public List<Player> athletesAll = Reuse.List<Player>(Constants.MAX_ATHLETE_COUNT);
+    public Dictionary<int, Player> athleteOfRole = Reuse.Dictionary<int, Player>(Constants.MAX_ATHLETE_COUNT);
+    public Dictionary<int, Player> athletes = Reuse.Dictionary<int, Player>(Constants.MAX_ATHLETE_COUNT);
     public string side = "home";
     /// <summary>"Attack" or "Defend" (empty before the first kick-off).</summary>
     public string role
@@ -78,7 +78,7 @@ public sealed partial class Team
     public Player? nearestAthleteToBall;
     public bool hasJudgedSignalFireTurret;
     public bool hasSignalFireTurretBuff;
-    public MoveStatusCounts moveStatusCount = new();
+    public MoveStatusCounts moveStatusCount = SideRecords.MoveStatusCounts();
     public Player? enemyAthleteWithBall;
     public Player? nearestAthleteToMarkEnemyAthleteWithBall;
     public Player? nearestAthleteToFillInEnemyAthleteWithBall;
@@ -105,8 +105,8 @@ public sealed partial class Team
     public bool isFirstGoalTeam;
     public bool isStealOrIntercept;
     public int formation;
-    public List<Player> centerDirectFreeKickWall = new();
-    public List<Player> wingDirectFreeKickWall = new();
+    public List<Player> centerDirectFreeKickWall = Reuse.List<Player>();
+    public List<Player> wingDirectFreeKickWall = Reuse.List<Player>();
     public float offsideLine;
     public float backLine;
     public float predictedBackLine;
@@ -117,28 +117,28 @@ public sealed partial class Team
     public int catenaccioEx1Count;
     public int continuousCatchPassCount;
     public Player? bestAttackDc;
-    public Dictionary<string, PlayerAbilities> coachBonus = new();
-    public Dictionary<string, PlayerAbilities> trainerBonus = new();
+    public Dictionary<string, PlayerAbilities> coachBonus = Reuse.Dictionary<string, PlayerAbilities>();
+    public Dictionary<string, PlayerAbilities> trainerBonus = Reuse.Dictionary<string, PlayerAbilities>();
     public Player? latestPassAthlete;
     public int leadPassTimes;
     public int highLeadPassTimes;
-    public List<Player> rankedPenaltyShootOutAthletes = new();
+    public List<Player> rankedPenaltyShootOutAthletes = Reuse.List<Player>();
     public SideTactic sideTactic;
     public SideTactic sideGuardTactic;
     public SideTactic sideMidFieldTactic;
-    public Dictionary<int, float> roleInitBuffBonus = new();
+    public Dictionary<int, float> roleInitBuffBonus = Reuse.Dictionary<int, float>();
     public int passTimesBeforeGoal;
-    public Dictionary<string, GoalAndAssist> statisticsByPosition = new();
-    public Dictionary<GoalWayType, GoalWayCount> goalWayCountByGoalWay = new();
-    public Dictionary<string, int> statisticsByBaseId = new();
-    public List<GoalInfo> goalInfoList = new();
+    public Dictionary<string, GoalAndAssist> statisticsByPosition = Reuse.Dictionary<string, GoalAndAssist>(FormationConfig.positionNames.Length);
+    public Dictionary<GoalWayType, GoalWayCount> goalWayCountByGoalWay = Reuse.Dictionary<GoalWayType, GoalWayCount>(GoalWayTypeCount);
+    public Dictionary<string, int> statisticsByBaseId = Reuse.Dictionary<string, int>();
+    public List<GoalInfo> goalInfoList = Reuse.List<GoalInfo>();
     // Room for the passes of a whole match, so that booking one builds nothing.
-    public List<PassInfo> passInfoList = new(128);
-    public Dictionary<ActionNormalType, ActionNormalCount> actionNormalCountByActionNormal = new();
+    public List<PassInfo> passInfoList = Reuse.List<PassInfo>(128);
+    public Dictionary<ActionNormalType, ActionNormalCount> actionNormalCountByActionNormal = Reuse.Dictionary<ActionNormalType, ActionNormalCount>(ActionNormalTypeCount);
     public float penaltyShootOutXsign;
     public bool isCaptainChanged;
     public bool hasSubstituted;
-    public List<Player> blockAthletes = new(16);
+    public List<Player> blockAthletes = Reuse.List<Player>(16);
     public bool isDeployed;
     public int deployType;
     public float deployCooldown = -1f;
@@ -179,10 +179,14 @@ public sealed partial class Team
         enemyTeam = enemy;
         goal = field == "north" ? Field.goals_north : Field.goals_south;
         var records = teamData.athletes!;
-        // A stable sort: the input's order decides between equal slots.
-        var sorted = records.OrderBy(r => r.role).ToList();
-        records.Clear();
-        records.AddRange(sorted);
+        // A stable sort in place: the input's order decides between equal slots.
+        for (int i = 1; i < records.Count; i++)
+        {
+            var r = records[i];
+            int j = i - 1;
+            for (; j >= 0 && records[j].role > r.role; j--) records[j + 1] = records[j];
+            records[j + 1] = r;
+        }
         athletesAll.Clear();
         match.onLineUpBuilt();
         for (int i = 0; i < records.Count; i++)
@@ -407,23 +411,29 @@ public sealed partial class Team
 
     // ---- statistics ----
 
+    // The ways and kinds counted, in the order of their values, read once rather than built anew for every side.
+    private static readonly GoalWayType[] GoalWays = Enum.GetValues<GoalWayType>();
+    private static readonly ActionNormalType[] ActionNormals = Enum.GetValues<ActionNormalType>();
+    private static readonly int GoalWayTypeCount = GoalWays.Length;
+    private static readonly int ActionNormalTypeCount = ActionNormals.Length;
+
     public void initStatisticsByPosition()
     {
         statisticsByPosition.Clear();
-        foreach (var name in FormationConfig.positionNames) statisticsByPosition[name] = new GoalAndAssist();
+        foreach (var name in FormationConfig.positionNames) statisticsByPosition[name] = SideRecords.GoalAndAssist();
     }
 
     public void initGoalCountByGoalWay()
     {
         goalWayCountByGoalWay.Clear();
-        foreach (GoalWayType w in Enum.GetValues<GoalWayType>()) goalWayCountByGoalWay[w] = new GoalWayCount();
+        foreach (GoalWayType w in GoalWays) goalWayCountByGoalWay[w] = SideRecords.GoalWayCount();
     }
 
     public void initActionNormalCountByActionNormal()
     {
         actionNormalCountByActionNormal.Clear();
-        foreach (ActionNormalType a in Enum.GetValues<ActionNormalType>())
-            actionNormalCountByActionNormal[a] = new ActionNormalCount { infos = new List<int>(128) };
+        foreach (ActionNormalType a in ActionNormals)
+            actionNormalCountByActionNormal[a] = SideRecords.ActionNormalCount();
     }
 
     public void initMoveStatusCount()

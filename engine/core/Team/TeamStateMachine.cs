@@ -7,8 +7,8 @@ public sealed class TeamStateMachine
     public TeamState_Base? mCurrentState;
     public TeamState_Base? mPreState;
     public int mCurrentStateId;
-    public Dictionary<int, TeamState_Base> mStateMap = new();
-    public List<TeamState_Base> mStateList = new();
+    public Dictionary<int, TeamState_Base> mStateMap = Reuse.Dictionary<int, TeamState_Base>(3);
+    public List<TeamState_Base> mStateList = Reuse.List<TeamState_Base>(3);
     /// <summary>Runs after the old state is left and before the new one is entered.</summary>
     public Action<int>? OnChanging;
 

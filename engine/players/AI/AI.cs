@@ -20,13 +20,44 @@ public sealed class AI
 
     public AI(Player player) => mPlayer = player;
 
+    /// <summary>
+    /// The driver of a new player: while a match is set up or played, one that a finished match on this thread gave
+    /// back, made as new for him, else a new one; either way it is listed with his match, to be given back with it.
+    /// </summary>
+    internal static AI For(Player player)
+    {
+        if (Reuse.Current is null)
+            return new AI(player);
+        var ai = Reuse.Shelf<AI>.Take();
+        if (ai is null)
+            ai = new AI(player);
+        else
+            ai.mPlayer = player;
+        Reuse.Note(ai, GiveBack);
+        return ai;
+    }
+
+    // A given-back driver is made as new at once and lets go of its player and his agents (given back on their own).
+    private static readonly Action<object> GiveBack = static o =>
+    {
+        var ai = (AI)o;
+        ai.isRunning = false;
+        ai.matchType = MatchType.Normal;
+        ai.mPlayer = null!;
+        ai.mAgent = null;
+        ai._status = BehaviorStatus.Running;
+        ai.spare = null;
+        ai.ticking = null;
+        Reuse.Shelf<AI>.Put(ai);
+    };
+
     public string TAG => "AI][" + mPlayer.id;
 
     public PlayerNormalAgent Create(MatchType mt)
     {
         var agent = spare;
         if (agent is null || agent == ticking)
-            return new(mPlayer);
+            return PlayerNormalAgent.For(mPlayer);
         spare = null;
         agent.Renew();
         return agent;

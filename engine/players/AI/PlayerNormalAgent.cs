@@ -31,8 +31,8 @@ public sealed partial class PlayerNormalAgent : Agent
 
     // His match and its ball, read once: a player's team, its match and the match's ball stay the same for good,
     // and the conditions, asked many times a tick, then reach the ball's task in two reads instead of five.
-    private readonly Match ownMatch;
-    private readonly Ball ownBall;
+    private Match ownMatch;
+    private Ball ownBall;
 
     public PlayerNormalAgent(Player player)
     {
@@ -42,6 +42,39 @@ public sealed partial class PlayerNormalAgent : Agent
         // Made with the agent, which its resets keep, so that the keeper's first steps with the ball build nothing.
         stayInsideFilter = staysInside;
     }
+
+    /// <summary>
+    /// A new agent for the player: while a match is set up or played, one that a finished match on this thread gave
+    /// back, made as new for him, else a new one; either way it is listed with his match, to be given back with it.
+    /// </summary>
+    internal static PlayerNormalAgent For(Player player)
+    {
+        if (Reuse.Current is null)
+            return new PlayerNormalAgent(player);
+        var agent = Reuse.Shelf<PlayerNormalAgent>.Take();
+        if (agent is null)
+            agent = new PlayerNormalAgent(player);
+        else
+        {
+            agent.mPlayer = player;
+            agent.ownMatch = player.match;
+            agent.ownBall = agent.ownMatch.ball;
+        }
+        Reuse.Note(agent, GiveBack);
+        return agent;
+    }
+
+    // A given-back agent is made as new at once and lets go of its player, his match and its ball, so that the stock
+    // keeps nothing of the finished match alive. Its keeper's stay filter is bound to the agent alone and stays.
+    private static readonly Action<object> GiveBack = static o =>
+    {
+        var agent = (PlayerNormalAgent)o;
+        agent.Renew();
+        agent.mPlayer = null!;
+        agent.ownMatch = null!;
+        agent.ownBall = null!;
+        Reuse.Shelf<PlayerNormalAgent>.Put(agent);
+    };
 
     /// <summary>
     /// Makes the agent as a new one for the same player would be, so that a reset of his AI builds nothing: every

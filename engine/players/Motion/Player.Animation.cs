@@ -13,12 +13,12 @@ public partial class Player
     // Tags already reported as having no clips; reported once per process so a missing tag cannot flood the log.
     private static readonly HashSet<string> tagsReportedEmpty = new();
 
-    private readonly List<RawData> candidateClips = new();
-    private readonly List<RawData> acceptedClips = new();
+    private readonly List<RawData> candidateClips = Reuse.List<RawData>(16);
+    private readonly List<RawData> acceptedClips = Reuse.List<RawData>(8);
 
     // Every clip record he has pushed. One is free again once it is neither his current clip, nor the clip he
     // blends from, nor queued: nothing else keeps a record.
-    private readonly List<Animation> clipRecords = new();
+    private readonly List<Animation> clipRecords = Reuse.List<Animation>(4);
 
     /// <summary>The stop of his clips also stops his agent; the agent's side supplies it.</summary>
     partial void onAnimationStopped();
@@ -159,22 +159,31 @@ public partial class Player
         return RawConfig.GetRawDatasNextShared(name, tag);
     }
 
-    private Vector2 kickFilterPoint;
-    private AnimationSelectFunc? kickClipFilter;
-
     // Passes and shots both keep a kick clip that turns him towards the point and whose first touch stays on the
-    // pitch. One cached filter per player: the point is a field, so no closure is built per call; every caller
-    // uses the filter at once, before the next call moves the point.
+    // pitch. Every caller uses the filter at once, before he moves or the next call aims it: so the filter is one
+    // for all players, and the call sets the kicker's place, facing and turn to the point on the thread for it.
+    [ThreadStatic]
+    private static KickAim kickAim;
+
+    private static readonly AnimationSelectFunc KickClipFilter = static clip =>
+    {
+        var aim = kickAim;
+        if (clip.outAngle is not null && !Animations.isInAngleRange(clip.outAngle.Start, clip.outAngle.End, aim.turn))
+            return false;
+        return Field.isInside(ZMath.add(aim.position, ZMath.vyrotate(clip.firstTouchBallPosition, aim.body)));
+    };
+
+    private readonly struct KickAim(Vector2 position, Vector2 body, float turn)
+    {
+        public readonly Vector2 position = position;
+        public readonly Vector2 body = body;
+        public readonly float turn = turn;
+    }
+
     private AnimationSelectFunc kickClipFilterTowards(Vector2 target)
     {
-        kickFilterPoint = target;
-        return kickClipFilter ??= clip =>
-        {
-            float a = MotionMath.sangle(BodyDirection, ZMath.norm(ZMath.sub(kickFilterPoint, Position)));
-            if (clip.outAngle is not null && !Animations.isInAngleRange(clip.outAngle.Start, clip.outAngle.End, a))
-                return false;
-            return Field.isInside(ZMath.add(Position, ZMath.vyrotate(clip.firstTouchBallPosition, BodyDirection)));
-        };
+        kickAim = new KickAim(Position, BodyDirection, MotionMath.sangle(BodyDirection, ZMath.norm(ZMath.sub(target, Position))));
+        return KickClipFilter;
     }
 
     /// <summary>

@@ -21,10 +21,10 @@ public class MatchState_CornerKick : MatchState_Base
         public bool isInShortCornerArea;
 
         /// <summary>The spots for the side key "CornerKick".</summary>
-        public OrderedDictionary<string, Vector2> cornerKick => left;
+        public IReadOnlyDictionary<string, Vector2> cornerKick => left;
 
         /// <summary>The spots for the side key "RightCornerKick".</summary>
-        public OrderedDictionary<string, Vector2> rightCornerKick => right;
+        public IReadOnlyDictionary<string, Vector2> rightCornerKick => right;
     }
 
     /// <summary>A player's claim on a row of the corner's table.</summary>

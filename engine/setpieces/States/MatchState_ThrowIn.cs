@@ -7,8 +7,8 @@ namespace Vantor.Engine;
 /// <remarks>The match stays frozen until the throw is played; the thrown ball starts off the pitch and is not judged out.</remarks>
 public class MatchState_ThrowIn : MatchState_Base
 {
-    // Reused by the thrower's pick; one throw-in at a time, on the engine thread.
-    private readonly List<Player> popeyeThrowers = new(11);
+    // The thrower's pick's buffer, one for every match on the thread; empty again once the pick is made.
+    [ThreadStatic] private static List<Player>? threadPopeyeThrowers;
 
     public override void OnEnter()
     {
@@ -67,6 +67,7 @@ public class MatchState_ThrowIn : MatchState_Base
     {
         var m = match;
         var team = m.attackTeam;
+        var popeyeThrowers = threadPopeyeThrowers ??= new List<Player>(11);
         popeyeThrowers.Clear();
         var players = team.athletesAll;
         for (int i = 0; i < players.Count; i++)

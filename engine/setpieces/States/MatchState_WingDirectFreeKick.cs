@@ -18,10 +18,10 @@ public class MatchState_WingDirectFreeKick : MatchState_Base
     public sealed class WingDirectFreeKickData : SidePieceRow
     {
         /// <summary>The spots for the side key "WingDirectFreeKick".</summary>
-        public OrderedDictionary<string, Vector2> wingDirectFreeKick => left;
+        public IReadOnlyDictionary<string, Vector2> wingDirectFreeKick => left;
 
         /// <summary>The spots for the side key "RightWingDirectFreeKick".</summary>
-        public OrderedDictionary<string, Vector2> rightWingDirectFreeKick => right;
+        public IReadOnlyDictionary<string, Vector2> rightWingDirectFreeKick => right;
     }
 
     /// <summary>A player's claim on a row of the wing free kick's table.</summary>

@@ -151,7 +151,7 @@ public class MatchReuseTests
         return JsonUtils.Object2Json(report) + "\n" + text;
     }
 
-    private static void RunOnThreadOfItsOwn(System.Action work)
+    internal static void RunOnThreadOfItsOwn(System.Action work)
     {
         Exception? fault = null;
         var thread = new Thread(() =>
