@@ -116,7 +116,7 @@ public partial class Player
     }
 
     // The opponents a DimensionReductionBlow strikes, refilled at each blow.
-    private readonly List<Player> struckByBlow = new(2);
+    private readonly List<Player> struckByBlow = Reuse.List<Player>(2);
 
     /// <summary>
     /// Up to count of the list, each kept in turn with the chance of the number still wanted over the number left,

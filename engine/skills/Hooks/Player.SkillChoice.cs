@@ -8,7 +8,7 @@ namespace Vantor.Engine;
 // blocking buffs, queued skill casts and removal of buffs by type.
 public partial class Player
 {
-    private readonly List<WeightProbability> withBallCandidates = new();
+    private readonly List<WeightProbability> withBallCandidates = Reuse.List<WeightProbability>();
     private readonly Stack<WeightProbability> spareCandidates = new(8);
 
     /// <summary>

@@ -21,12 +21,12 @@ public partial class Player
     }
 
     /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
-    public List<BuffGroup> buffs = new();
+    public List<BuffGroup> buffs = Reuse.List<BuffGroup>();
     // This tick's casts and buff events for the host; made with the player, as they mark him on every add.
     public readonly OutputList<OutputSkill> outputSkills;
     public readonly OutputList<BuffGroup> outputStartBuffs;
     public readonly OutputList<BuffGroup> outputEndBuffs;
-    public List<Skill> toBeCastedSkills = new();
+    public List<Skill> toBeCastedSkills = Reuse.List<Skill>();
     public bool isEntryModifierExecuted;
 
     /// <summary>Creates the player's skills from his skill map in map order, then the long shot unless the match is a tutorial.</summary>
@@ -35,6 +35,8 @@ public partial class Player
         skills.Clear();
         if (skillMap is null)
             return;
+        // His own skills and the long shot, in one go.
+        skills.EnsureCapacity(skillMap.Count + 1);
         foreach (var (skillId, skillLevel) in skillMap)
         {
             var skill = SkillConfig.CreateSkill(skillId, skillLevel);
@@ -90,8 +92,8 @@ public partial class Player
         return list;
     }
 
-    private readonly List<Skill> unmarkedSkillsBuffer = new(8);
-    private readonly List<Skill> drawnSkillsBuffer = new(2);
+    private readonly List<Skill> unmarkedSkillsBuffer = Reuse.List<Skill>(8);
+    private readonly List<Skill> drawnSkillsBuffer = Reuse.List<Skill>(2);
 
     /// <summary>
     /// Records a cast of one of the player's skills for the display and the side's counts; a skill he does not
@@ -118,14 +120,10 @@ public partial class Player
         {
             // The side counts every id of the skill tables and the long shot from its set-up on; a cast of any
             // other id is a fault of the skill's making, told in the log and left out of the counts.
-            if (team.skillCount.TryGetValue(skill.id, out int casts))
-                team.skillCount[skill.id] = casts + 1;
-            else if (Platform.Debug.IsHeard)
+            if (!team.skillCount.CountCast(skill.id) && Platform.Debug.IsHeard)
                 Platform.Debug.LogError("[Skills] cast of skill \"" + skill.id + "\" by player " + id + ": the side counts no such skill id");
-            var kind = SkillConfig.GetSkillSuperTypeById(skill.id);
             // A super type without a counter of its own is not counted.
-            if (team.skillCountBySuperType.TryGetValue(kind, out int kindCasts))
-                team.skillCountBySuperType[kind] = kindCasts + 1;
+            team.skillCountBySuperType.CountCast(SkillConfig.GetSkillSuperTypeById(skill.id));
             if (team.isPlayerTeam)
                 match?.checkQuestConditionBySkillId(skill.id);
         }
@@ -202,7 +200,7 @@ public partial class Player
         // Every player of a match belongs to a side of it.
         group.id = ++match!.buffId;
         group.type = buff;
-        group.value = buff.abilitiesAddRatio?.Invoke(caster, this) ?? 0f;
+        group.value = buff.HasValue ? buff.ValueOf(caster, this) : 0f;
         group.caster = caster;
         group.remainingTime = buff.duration;
         group.buffType = buff.buffType;
@@ -217,7 +215,7 @@ public partial class Player
     /// <summary>A player marked "cannotAddBuff" by a deterrent refuses every positive buff not tagged to ignore it.</summary>
     public bool cannotAddBuff(Buff buff, Player caster)
     {
-        if (buff.abilitiesAddRatio is null || ZMath.cmpf(buff.abilitiesAddRatio(caster, this), 0f) <= 0)
+        if (!buff.HasValue || ZMath.cmpf(buff.ValueOf(caster, this), 0f) <= 0)
             return false;
         if (buff.remark == "ignoreCannotAddBuffDebuff")
             return false;

@@ -1,15 +1,22 @@
+using System.Collections.ObjectModel;
+
 namespace Vantor.Engine;
 
 // A side's team and coach skills: their creation, their hooks, their cast records and the side's cast counts.
 public partial class Team
 {
-    public List<Skill> teamSkills = new();
-    public List<OutputSkill> castTeamSkills = new(8);
-    public List<OutputSkill> removeTeamSkills = new(8);
-    public Dictionary<string, int> skillCount = new();
-    public Dictionary<SkillType, int> skillCountBySuperType = new();
-    /// <summary>One entry per skill group, all 0: nothing in a match counts casts by group.</summary>
-    public Dictionary<SkillGroupType, int> skillCountBySkilGroup = new();
+    public List<Skill> teamSkills = Reuse.List<Skill>();
+    public List<OutputSkill> castTeamSkills = Reuse.List<OutputSkill>(8);
+    public List<OutputSkill> removeTeamSkills = Reuse.List<OutputSkill>(8);
+    /// <summary>The side's casts by skill id: every id of the skill tables and the long shot, from its set-up on.</summary>
+    public readonly SkillCastCounts skillCount = new();
+    /// <summary>The side's casts by kind: every kind, from its set-up on.</summary>
+    public readonly SkillKindCounts skillCountBySuperType = new();
+    /// <summary>One entry per skill group, all 0, from the set-up on: nothing in a match counts casts by group.</summary>
+    public IReadOnlyDictionary<SkillGroupType, int> skillCountBySkilGroup = ReadOnlyDictionary<SkillGroupType, int>.Empty;
+
+    private static readonly IReadOnlyDictionary<SkillGroupType, int> NoughtByGroup =
+        new ReadOnlyDictionary<SkillGroupType, int>(Enum.GetValues<SkillGroupType>().ToDictionary(group => group, _ => 0));
 
     /// <summary>Creates the team skills and then the coach skills, in map order; entries without a row or class are skipped.</summary>
     public void initTeamSkills(OrderedDictionary<string, int>? teamSkillMap, OrderedDictionary<string, int>? coachSkillMap)
@@ -34,27 +41,11 @@ public partial class Team
     }
 
     /// <summary>Every id that can be cast starts at 0, so a cast only ever raises an existing count.</summary>
-    public void initSkillCount()
-    {
-        skillCount.Clear();
-        foreach (var skillId in SkillConfig.GetSkillDataKeys())
-            skillCount[skillId] = 0;
-        skillCount[SkillConfig.SkillLongShotId] = 0;
-    }
+    public void initSkillCount() => skillCount.Reset(SkillConfig.GetCastCountIds());
 
-    public void initSkillCountBySuperType()
-    {
-        skillCountBySuperType.Clear();
-        for (int kind = 1; kind < (int)SkillType.End; kind++)
-            skillCountBySuperType[(SkillType)kind] = 0;
-    }
+    public void initSkillCountBySuperType() => skillCountBySuperType.Reset();
 
-    public void initSkillCountBySkilGroup()
-    {
-        skillCountBySkilGroup.Clear();
-        foreach (var group in Enum.GetValues<SkillGroupType>())
-            skillCountBySkilGroup[group] = 0;
-    }
+    public void initSkillCountBySkilGroup() => skillCountBySkilGroup = NoughtByGroup;
 
     public int getSkillCountBySuperType(SkillType skillType) =>
         skillCountBySuperType.TryGetValue(skillType, out int casts) ? casts : 0;

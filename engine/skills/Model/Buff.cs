@@ -17,14 +17,96 @@ public class Buff
     public Func<float, Player, Player, bool>? removalCondition;
 
     /// <summary>Rewrites a copy of the owner's initial abilities into this buff's contribution.</summary>
-    public Action<PlayerAbilities, Player, Player>? abilitiesModifier;
+    public Action<PlayerAbilities, Player, Player>? abilitiesModifier
+    {
+        get => hooks?.abilitiesModifier;
+        set { if (hooks is not null || value is not null) Hooks.abilitiesModifier = value; }
+    }
+
+    public Func<float, float>? successProbilityModifier
+    {
+        get => hooks?.successProbilityModifier;
+        set { if (hooks is not null || value is not null) Hooks.successProbilityModifier = value; }
+    }
 
     /// <summary>The value of an application (caster, owner): positive for a buff, negative for a debuff.</summary>
-    public Func<Player, Player, float>? abilitiesAddRatio;
+    /// <remarks>A template that takes one of its skill's values (<see cref="skillValue"/>) answers with a hook reading it.</remarks>
+    public Func<Player, Player, float>? abilitiesAddRatio
+    {
+        get => valueHook ?? (ownValue == SkillValue.None ? null : valueHook = HookReading(skill, ownValue));
+        set
+        {
+            valueHook = value;
+            ownValue = SkillValue.None;
+        }
+    }
 
-    public Func<float, float>? successProbilityModifier;
+    /// <summary>The value of its skill that an application takes, read at each application; None when a hook or nothing gives it.</summary>
+    public SkillValue skillValue
+    {
+        get => valueHook is null ? ownValue : SkillValue.None;
+        set
+        {
+            valueHook = null;
+            ownValue = value;
+        }
+    }
+
+    // Most templates take one of their skill's values: they keep which, not a hook of their own for it.
+    private SkillValue ownValue;
+
+    private Func<Player, Player, float>? valueHook
+    {
+        get => hooks?.value;
+        set { if (hooks is not null || value is not null) Hooks.value = value; }
+    }
+
+    // The hooks that few templates have, made on the first one set: the templates of a match live through it.
+    private BuffHooks? hooks;
+
+    private BuffHooks Hooks => hooks ??= new BuffHooks();
+
+    private sealed class BuffHooks
+    {
+        public Action<PlayerAbilities, Player, Player>? abilitiesModifier;
+        public Func<Player, Player, float>? value;
+        public Func<float, float>? successProbilityModifier;
+    }
+
+    /// <summary>Whether an application has a value of its own (else it counts as 0).</summary>
+    internal bool HasValue => valueHook is not null || ownValue != SkillValue.None;
+
+    /// <summary>The value of an application by the caster to the owner; only for a template that <see cref="HasValue"/>.</summary>
+    internal float ValueOf(Player caster, Player owner) => valueHook is not null ? valueHook(caster, owner) : Read(skill, ownValue);
+
+    private static Func<Player, Player, float> HookReading(Skill skill, SkillValue value) => (_, _) => Read(skill, value);
+
+    private static float Read(Skill skill, SkillValue value) => value switch
+    {
+        SkillValue.AddRatio => skill.addRatio,
+        SkillValue.Ex1EffectRatio => skill.ex1EffectRatio,
+        SkillValue.Ex2EffectRatio => skill.ex2EffectRatio,
+        SkillValue.SubRatio => skill.subRatio,
+        SkillValue.AddValue => skill.addValue,
+        SkillValue.TeamLeaderAddRatio => skill.teamLeaderAddRatio,
+        SkillValue.SelfAddRatio => skill.selfAddRatio,
+        _ => throw new ArgumentOutOfRangeException(nameof(value), value, "not a value of a skill"),
+    };
 
     /// <summary>The common removal condition: the buff's time has run out.</summary>
     public static bool TimeIsUp(float remainingTime, Player caster, Player owner) =>
         ZMath.cmpf(remainingTime, 0f) <= 0;
+}
+
+/// <summary>The values of its skill that a buff template can take, as the skill holds them when the buff is applied.</summary>
+public enum SkillValue : byte
+{
+    None,
+    AddRatio,
+    Ex1EffectRatio,
+    Ex2EffectRatio,
+    SubRatio,
+    AddValue,
+    TeamLeaderAddRatio,
+    SelfAddRatio,
 }

@@ -131,11 +131,15 @@ public abstract class NotedList<T> : IList<T>, IReadOnlyList<T> where T : class
         OnChanged();
     }
 
+    // The room comes from the match being set up or played, when there is one: its lists' rooms go back to the
+    // thread with it, for the next match's lists.
     private void Grow(int needed)
     {
         int capacity = items.Length == 0 ? 4 : items.Length * 2;
         if (capacity < needed) capacity = needed;
-        Array.Resize(ref items, capacity);
+        var grown = Reuse.Array<T>(capacity);
+        Array.Copy(items, grown, size);
+        items = grown;
     }
 
     private static void ThrowIndex() => throw new ArgumentOutOfRangeException("index");

@@ -2,8 +2,8 @@ namespace Vantor.Engine;
 
 /// <summary>One skill of a player, team or coach: its table values, its buff templates and its hooks.</summary>
 /// <remarks>
-/// Skill classes fill fields in their constructors and never override anything: the engine reads the
-/// fields, rolls the chances and invokes whichever hook fields are set.
+/// Skill classes fill fields and properties in their constructors and never override anything: the engine reads
+/// them, rolls the chances and invokes whichever hooks are set.
 /// </remarks>
 public class Skill
 {
@@ -21,7 +21,6 @@ public class Skill
     public float ex1EffectRatio;
     public float ex2EffectRatio;
     public float ex1Probability;
-    public float ex2Probability;
     public float durationConfig;
     public float addValue;
     public float addMore;
@@ -30,88 +29,20 @@ public class Skill
     public bool isDisabled;
 
     public Buff? afterSuccessBuff;
-    public Buff? blockBuff;
     public Buff? buff;
-    public Buff? buffSign;
-    public Buff? chargeTrumpetBuff;
     public Buff? debuff;
     public Buff? ex1BuffSign;
     public Buff? ex1Buff;
-    public Buff? fightTogetherBuff;
-    public Buff? metronomeBuff;
-    public Buff? passTargetBuff;
-    public Buff? penaltyBoxSignalFireTurretBuff;
-    public Buff? selfBuff;
-    public Buff? friendBuff;
-    public Buff? teamLeaderBuff;
-    public Buff? ex1MarkedBuff;
     public Buff? ex1Debuff;
-    public Buff? ex1BaseBuff;
-    public Buff? exa1Debuff;
-    public Buff? exa2Debuff;
-    public Buff? ex1AttackBuff;
-    public Buff? ex1DefendBuff;
 
-    public float abilitiesInterceptSumMultiply;
-    public float abilitiesStealSumMultiply;
     public float abilitiesSumMultiply;
-    public float addAnticipationMultiply;
-    public float addCommandingConfig;
-    public float addCommandingMultiply;
-    public float addComposureConfig;
-    public float addComposureMultiply;
-    public float addDribbleConfig;
-    public float addInterceptMultiply;
-    public float addLaunchingultiply;
-    public float addPassMultiply;
-    public float addSaveConfig;
-    public float addSaveMultiply;
     public float addShootMultiply;
-    public float addStealMultiply;
     public float bounceShootMuliply;
-    public float exa1InfluenceDecreaseRate;
-    public float extraAbilitiesSumAddRatio;
-    public float extraAddConfig;
-    public float initRatio;
-    public float interceptAndStealAddConfig;
-    public float maxAbilityMultiply;
-    public float selfAddRatio;
-    public float teamLeaderAddRatio;
 
     public int count;
-    public int maxCount;
-    public int launchIndex;
-    public float influenceDistance;
-    public float decreaseRate;
-    public float shootInfluenceProbability;
-    public float shootInfluence;
-    public float breakThroughInfluenceProbability;
-    public float breakThroughRate;
-    public float stealFailedProbabilityConfig;
-    public float ex1ProbabilityGoal;
-    public float ex1ProbabilitySave;
-    public Buff? ex1BuffGoal;
-    public Buff? ex1BuffSave;
 
     public Action<Player>? enterField;
-    public Action<Player>? enterDefend;
-    public Action<Player>? enterAttack;
     public ScoreStatus scoreStatus;
-    public Action<Team>? firstEnterStage;
-    public Action<Team>? enterStage;
-    public Action<Team>? specialEnterStage;
-    public Action<Team>? onBecomingLeader;
-    public Action<Team>? onBecomingLaggard;
-    public Action<Team>? onBecomingDraw;
-    public Action<Team>? update;
-    public Action<Team>? onGoal;
-    public Action<Team>? onPlaceKick;
-    public Action<Team>? onAssister;
-    public Action<Team>? onSwithRole;
-    public Action<Team>? onPassHigh;
-    public Action<Team>? onPassGround;
-    public Action<Team>? onCatch;
-    public Action<Team>? onShootMiss;
     public System.Action? removeBuff;
     public bool isTrigger;
     public bool isTeamSkill;
@@ -119,10 +50,444 @@ public class Skill
     public bool isRemoved;
     public Func<Player, string>? getTip;
     public bool isCoachSkill;
+    // What only a few families fill, each part made on its first value that is not the default: most skills make none,
+    // so the skills of a match, which live through it, take about half the room they would with a field for each.
+    private SkillWeights? weights;
+    private SkillChances? chances;
+    private SkillTemplates? templates;
+    private SkillSideHooks? sideHooks;
     // Declared after every other reference: the runtime lays references out in this order and the kinds, level,
     // cooldown and remaining cooldown straight after them, so that the per-tick countdown and readiness checks read
     // one stretch of the record. (The store of update0.)
     internal Func<Player, bool>? tickHook;
+
+    private SkillWeights Weights => weights ??= new SkillWeights();
+
+    private SkillChances Chances => chances ??= new SkillChances();
+
+    private SkillTemplates Templates => templates ??= new SkillTemplates();
+
+    private SkillSideHooks SideHooks => sideHooks ??= new SkillSideHooks();
+
+    // ---- the weights, chances and counts of a few families (see SkillWeights and SkillChances) ----
+
+    public float ex2Probability
+    {
+        get => chances is null ? 0f : chances.ex2Probability;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.ex2Probability = value; }
+    }
+
+    public float abilitiesInterceptSumMultiply
+    {
+        get => weights is null ? 0f : weights.abilitiesInterceptSumMultiply;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.abilitiesInterceptSumMultiply = value; }
+    }
+
+    public float abilitiesStealSumMultiply
+    {
+        get => weights is null ? 0f : weights.abilitiesStealSumMultiply;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.abilitiesStealSumMultiply = value; }
+    }
+
+    public float addAnticipationMultiply
+    {
+        get => weights is null ? 0f : weights.addAnticipationMultiply;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addAnticipationMultiply = value; }
+    }
+
+    public float addCommandingConfig
+    {
+        get => weights is null ? 0f : weights.addCommandingConfig;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addCommandingConfig = value; }
+    }
+
+    public float addCommandingMultiply
+    {
+        get => weights is null ? 0f : weights.addCommandingMultiply;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addCommandingMultiply = value; }
+    }
+
+    public float addComposureConfig
+    {
+        get => weights is null ? 0f : weights.addComposureConfig;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addComposureConfig = value; }
+    }
+
+    public float addComposureMultiply
+    {
+        get => weights is null ? 0f : weights.addComposureMultiply;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addComposureMultiply = value; }
+    }
+
+    public float addDribbleConfig
+    {
+        get => weights is null ? 0f : weights.addDribbleConfig;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addDribbleConfig = value; }
+    }
+
+    public float addInterceptMultiply
+    {
+        get => weights is null ? 0f : weights.addInterceptMultiply;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addInterceptMultiply = value; }
+    }
+
+    public float addLaunchingultiply
+    {
+        get => weights is null ? 0f : weights.addLaunchingultiply;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addLaunchingultiply = value; }
+    }
+
+    public float addPassMultiply
+    {
+        get => weights is null ? 0f : weights.addPassMultiply;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addPassMultiply = value; }
+    }
+
+    public float addSaveConfig
+    {
+        get => weights is null ? 0f : weights.addSaveConfig;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addSaveConfig = value; }
+    }
+
+    public float addSaveMultiply
+    {
+        get => weights is null ? 0f : weights.addSaveMultiply;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addSaveMultiply = value; }
+    }
+
+    public float addStealMultiply
+    {
+        get => weights is null ? 0f : weights.addStealMultiply;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.addStealMultiply = value; }
+    }
+
+    public float exa1InfluenceDecreaseRate
+    {
+        get => weights is null ? 0f : weights.exa1InfluenceDecreaseRate;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.exa1InfluenceDecreaseRate = value; }
+    }
+
+    public float extraAbilitiesSumAddRatio
+    {
+        get => weights is null ? 0f : weights.extraAbilitiesSumAddRatio;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.extraAbilitiesSumAddRatio = value; }
+    }
+
+    public float extraAddConfig
+    {
+        get => weights is null ? 0f : weights.extraAddConfig;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.extraAddConfig = value; }
+    }
+
+    public float initRatio
+    {
+        get => weights is null ? 0f : weights.initRatio;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.initRatio = value; }
+    }
+
+    public float interceptAndStealAddConfig
+    {
+        get => weights is null ? 0f : weights.interceptAndStealAddConfig;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.interceptAndStealAddConfig = value; }
+    }
+
+    public float maxAbilityMultiply
+    {
+        get => weights is null ? 0f : weights.maxAbilityMultiply;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.maxAbilityMultiply = value; }
+    }
+
+    public float selfAddRatio
+    {
+        get => weights is null ? 0f : weights.selfAddRatio;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.selfAddRatio = value; }
+    }
+
+    public float teamLeaderAddRatio
+    {
+        get => weights is null ? 0f : weights.teamLeaderAddRatio;
+        set { if (weights is not null || BitConverter.SingleToInt32Bits(value) != 0) Weights.teamLeaderAddRatio = value; }
+    }
+
+    public int maxCount
+    {
+        get => chances is null ? 0 : chances.maxCount;
+        set { if (chances is not null || value != 0) Chances.maxCount = value; }
+    }
+
+    public int launchIndex
+    {
+        get => chances is null ? 0 : chances.launchIndex;
+        set { if (chances is not null || value != 0) Chances.launchIndex = value; }
+    }
+
+    public float influenceDistance
+    {
+        get => chances is null ? 0f : chances.influenceDistance;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.influenceDistance = value; }
+    }
+
+    public float decreaseRate
+    {
+        get => chances is null ? 0f : chances.decreaseRate;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.decreaseRate = value; }
+    }
+
+    public float shootInfluenceProbability
+    {
+        get => chances is null ? 0f : chances.shootInfluenceProbability;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.shootInfluenceProbability = value; }
+    }
+
+    public float shootInfluence
+    {
+        get => chances is null ? 0f : chances.shootInfluence;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.shootInfluence = value; }
+    }
+
+    public float breakThroughInfluenceProbability
+    {
+        get => chances is null ? 0f : chances.breakThroughInfluenceProbability;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.breakThroughInfluenceProbability = value; }
+    }
+
+    public float breakThroughRate
+    {
+        get => chances is null ? 0f : chances.breakThroughRate;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.breakThroughRate = value; }
+    }
+
+    public float stealFailedProbabilityConfig
+    {
+        get => chances is null ? 0f : chances.stealFailedProbabilityConfig;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.stealFailedProbabilityConfig = value; }
+    }
+
+    public float ex1ProbabilityGoal
+    {
+        get => chances is null ? 0f : chances.ex1ProbabilityGoal;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.ex1ProbabilityGoal = value; }
+    }
+
+    public float ex1ProbabilitySave
+    {
+        get => chances is null ? 0f : chances.ex1ProbabilitySave;
+        set { if (chances is not null || BitConverter.SingleToInt32Bits(value) != 0) Chances.ex1ProbabilitySave = value; }
+    }
+
+    // ---- the further templates and hooks of a few families (see SkillTemplates) ----
+
+    public Buff? blockBuff
+    {
+        get => templates is null ? null : templates.blockBuff;
+        set { if (templates is not null || value is not null) Templates.blockBuff = value; }
+    }
+
+    public Buff? buffSign
+    {
+        get => templates is null ? null : templates.buffSign;
+        set { if (templates is not null || value is not null) Templates.buffSign = value; }
+    }
+
+    public Buff? chargeTrumpetBuff
+    {
+        get => templates is null ? null : templates.chargeTrumpetBuff;
+        set { if (templates is not null || value is not null) Templates.chargeTrumpetBuff = value; }
+    }
+
+    public Buff? fightTogetherBuff
+    {
+        get => templates is null ? null : templates.fightTogetherBuff;
+        set { if (templates is not null || value is not null) Templates.fightTogetherBuff = value; }
+    }
+
+    public Buff? metronomeBuff
+    {
+        get => templates is null ? null : templates.metronomeBuff;
+        set { if (templates is not null || value is not null) Templates.metronomeBuff = value; }
+    }
+
+    public Buff? passTargetBuff
+    {
+        get => templates is null ? null : templates.passTargetBuff;
+        set { if (templates is not null || value is not null) Templates.passTargetBuff = value; }
+    }
+
+    public Buff? penaltyBoxSignalFireTurretBuff
+    {
+        get => templates is null ? null : templates.penaltyBoxSignalFireTurretBuff;
+        set { if (templates is not null || value is not null) Templates.penaltyBoxSignalFireTurretBuff = value; }
+    }
+
+    public Buff? selfBuff
+    {
+        get => templates is null ? null : templates.selfBuff;
+        set { if (templates is not null || value is not null) Templates.selfBuff = value; }
+    }
+
+    public Buff? friendBuff
+    {
+        get => templates is null ? null : templates.friendBuff;
+        set { if (templates is not null || value is not null) Templates.friendBuff = value; }
+    }
+
+    public Buff? teamLeaderBuff
+    {
+        get => templates is null ? null : templates.teamLeaderBuff;
+        set { if (templates is not null || value is not null) Templates.teamLeaderBuff = value; }
+    }
+
+    public Buff? ex1MarkedBuff
+    {
+        get => templates is null ? null : templates.ex1MarkedBuff;
+        set { if (templates is not null || value is not null) Templates.ex1MarkedBuff = value; }
+    }
+
+    public Buff? ex1BaseBuff
+    {
+        get => templates is null ? null : templates.ex1BaseBuff;
+        set { if (templates is not null || value is not null) Templates.ex1BaseBuff = value; }
+    }
+
+    public Buff? exa1Debuff
+    {
+        get => templates is null ? null : templates.exa1Debuff;
+        set { if (templates is not null || value is not null) Templates.exa1Debuff = value; }
+    }
+
+    public Buff? exa2Debuff
+    {
+        get => templates is null ? null : templates.exa2Debuff;
+        set { if (templates is not null || value is not null) Templates.exa2Debuff = value; }
+    }
+
+    public Buff? ex1AttackBuff
+    {
+        get => templates is null ? null : templates.ex1AttackBuff;
+        set { if (templates is not null || value is not null) Templates.ex1AttackBuff = value; }
+    }
+
+    public Buff? ex1DefendBuff
+    {
+        get => templates is null ? null : templates.ex1DefendBuff;
+        set { if (templates is not null || value is not null) Templates.ex1DefendBuff = value; }
+    }
+
+    public Buff? ex1BuffGoal
+    {
+        get => templates is null ? null : templates.ex1BuffGoal;
+        set { if (templates is not null || value is not null) Templates.ex1BuffGoal = value; }
+    }
+
+    public Buff? ex1BuffSave
+    {
+        get => templates is null ? null : templates.ex1BuffSave;
+        set { if (templates is not null || value is not null) Templates.ex1BuffSave = value; }
+    }
+
+    public Action<Player>? enterDefend
+    {
+        get => templates is null ? null : templates.enterDefend;
+        set { if (templates is not null || value is not null) Templates.enterDefend = value; }
+    }
+
+    public Action<Player>? enterAttack
+    {
+        get => templates is null ? null : templates.enterAttack;
+        set { if (templates is not null || value is not null) Templates.enterAttack = value; }
+    }
+
+    // ---- the side hooks of team and coach skills and a few player skills (see SkillSideHooks) ----
+
+    public Action<Team>? firstEnterStage
+    {
+        get => sideHooks is null ? null : sideHooks.firstEnterStage;
+        set { if (sideHooks is not null || value is not null) SideHooks.firstEnterStage = value; }
+    }
+
+    public Action<Team>? enterStage
+    {
+        get => sideHooks is null ? null : sideHooks.enterStage;
+        set { if (sideHooks is not null || value is not null) SideHooks.enterStage = value; }
+    }
+
+    public Action<Team>? specialEnterStage
+    {
+        get => sideHooks is null ? null : sideHooks.specialEnterStage;
+        set { if (sideHooks is not null || value is not null) SideHooks.specialEnterStage = value; }
+    }
+
+    public Action<Team>? onBecomingLeader
+    {
+        get => sideHooks is null ? null : sideHooks.onBecomingLeader;
+        set { if (sideHooks is not null || value is not null) SideHooks.onBecomingLeader = value; }
+    }
+
+    public Action<Team>? onBecomingLaggard
+    {
+        get => sideHooks is null ? null : sideHooks.onBecomingLaggard;
+        set { if (sideHooks is not null || value is not null) SideHooks.onBecomingLaggard = value; }
+    }
+
+    public Action<Team>? onBecomingDraw
+    {
+        get => sideHooks is null ? null : sideHooks.onBecomingDraw;
+        set { if (sideHooks is not null || value is not null) SideHooks.onBecomingDraw = value; }
+    }
+
+    public Action<Team>? update
+    {
+        get => sideHooks is null ? null : sideHooks.update;
+        set { if (sideHooks is not null || value is not null) SideHooks.update = value; }
+    }
+
+    public Action<Team>? onGoal
+    {
+        get => sideHooks is null ? null : sideHooks.onGoal;
+        set { if (sideHooks is not null || value is not null) SideHooks.onGoal = value; }
+    }
+
+    public Action<Team>? onPlaceKick
+    {
+        get => sideHooks is null ? null : sideHooks.onPlaceKick;
+        set { if (sideHooks is not null || value is not null) SideHooks.onPlaceKick = value; }
+    }
+
+    public Action<Team>? onAssister
+    {
+        get => sideHooks is null ? null : sideHooks.onAssister;
+        set { if (sideHooks is not null || value is not null) SideHooks.onAssister = value; }
+    }
+
+    public Action<Team>? onSwithRole
+    {
+        get => sideHooks is null ? null : sideHooks.onSwithRole;
+        set { if (sideHooks is not null || value is not null) SideHooks.onSwithRole = value; }
+    }
+
+    public Action<Team>? onPassHigh
+    {
+        get => sideHooks is null ? null : sideHooks.onPassHigh;
+        set { if (sideHooks is not null || value is not null) SideHooks.onPassHigh = value; }
+    }
+
+    public Action<Team>? onPassGround
+    {
+        get => sideHooks is null ? null : sideHooks.onPassGround;
+        set { if (sideHooks is not null || value is not null) SideHooks.onPassGround = value; }
+    }
+
+    public Action<Team>? onCatch
+    {
+        get => sideHooks is null ? null : sideHooks.onCatch;
+        set { if (sideHooks is not null || value is not null) SideHooks.onCatch = value; }
+    }
+
+    public Action<Team>? onShootMiss
+    {
+        get => sideHooks is null ? null : sideHooks.onShootMiss;
+        set { if (sideHooks is not null || value is not null) SideHooks.onShootMiss = value; }
+    }
 
     /// <summary>Seconds until the skill is ready again; 0 when ready.</summary>
     public float remainingCooldown
@@ -305,12 +670,25 @@ public class Skill
             originalSkillClass = originalSkillClass,
         };
 
-    /// <summary>The tip of most player skills: a label, a whole-number percentage of the row and "%".</summary>
-    protected static Func<Player, string> TipOf(string label, int percent)
+    /// <summary>A new template owned by this skill, with its removal condition and the value of the skill it takes.</summary>
+    protected Buff NewBuff(Func<float, Player, Player, bool> ends, SkillValue value, string? remark = null,
+        bool persistent = false, int buffType = 0, float duration = 0f, SkillType originalSkillClass = SkillType.None)
     {
-        string text = label + percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
-        return _ => text;
+        var template = NewBuff(ends, (Func<Player, Player, float>?)null, remark, persistent, buffType, duration, originalSkillClass);
+        template.skillValue = value;
+        return template;
     }
+
+    /// <summary>The tip of most player skills: a label, a whole-number percentage of the row and "%".</summary>
+    /// <remarks>One tip for each label and percentage, shared by every skill that shows it in every match.</remarks>
+    protected static Func<Player, string> TipOf(string label, int percent) =>
+        tips.GetOrAdd((label, percent), static key =>
+        {
+            string text = key.Label + key.Percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+            return _ => text;
+        });
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Label, int Percent), Func<Player, string>> tips = new();
 
     /// <summary>The tip of the skills that show one, but an empty one.</summary>
     protected static readonly Func<Player, string> EmptyTip = static _ => "";

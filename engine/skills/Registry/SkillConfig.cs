@@ -39,7 +39,7 @@ public static class SkillConfig
     };
 
     // The class of each known id, found once by its name "Skill" + id; null while no class exists for it.
-    private static readonly Dictionary<string, ConstructorInfo?> constructors = new();
+    private static readonly Dictionary<string, ConstructorInvoker?> constructors = new();
     private static readonly Type[] RowArgument = { typeof(SkillLevelData) };
 
     /// <summary>
@@ -71,6 +71,21 @@ public static class SkillConfig
     /// <summary>The ids of every skill in the tables, in table order; the same list on every call.</summary>
     public static List<string> GetSkillDataKeys() => CacheKeys ??= new List<string>(SkillCache.Keys);
 
+    private static SkillIdSlots? castCountIds;
+
+    /// <summary>
+    /// The ids a side counts casts of: every id of <see cref="GetSkillDataKeys"/> in its order, then the long shot.
+    /// Built once for the id list and shared by every side while the list stands.
+    /// </summary>
+    public static SkillIdSlots GetCastCountIds()
+    {
+        var keys = GetSkillDataKeys();
+        var ids = castCountIds;
+        if (ids is null || ids.source != keys)
+            castCountIds = ids = new SkillIdSlots(keys.Append(SkillLongShotId)) { source = keys };
+        return ids;
+    }
+
     public static SkillData? GetSkillDataById(string id) => SkillCache.TryGetValue(id, out var data) ? data : null;
 
     public static SkillLevelData? GetSkillLevelDataById(string id, int level) =>
@@ -101,7 +116,7 @@ public static class SkillConfig
         if (row is null || !IsKnownSkillId(id))
             return null;
         var constructor = FindConstructor(id);
-        return constructor is null ? null : (Skill)constructor.Invoke(new object[] { row });
+        return constructor is null ? null : (Skill)constructor.Invoke(row);
     }
 
     public static Skill CreateSkillLongShot() => new SkillLongShot();
@@ -112,7 +127,7 @@ public static class SkillConfig
     /// </summary>
     public static bool HasSkillClass(string id) => IsKnownSkillId(id) && FindConstructor(id) is not null;
 
-    private static ConstructorInfo? FindConstructor(string id)
+    private static ConstructorInvoker? FindConstructor(string id)
     {
         // Matches set up on several threads at once share the found constructors.
         lock (constructors)
@@ -120,7 +135,8 @@ public static class SkillConfig
             if (constructors.TryGetValue(id, out var found))
                 return found;
             var type = typeof(Skill).Assembly.GetType("Vantor.Engine.Skill" + id, throwOnError: false);
-            found = type is not null && typeof(Skill).IsAssignableFrom(type) ? type.GetConstructor(RowArgument) : null;
+            var constructor = type is not null && typeof(Skill).IsAssignableFrom(type) ? type.GetConstructor(RowArgument) : null;
+            found = constructor is null ? null : ConstructorInvoker.Create(constructor);
             constructors[id] = found;
             return found;
         }

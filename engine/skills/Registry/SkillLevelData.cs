@@ -23,7 +23,20 @@ public class SkillLevelData
     public string? icon;
     public int addMore;
 
-    public string GetSkillId() => skillId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The skill id as text; the same string for every skill built from the row.</summary>
+    public string GetSkillId()
+    {
+        var text = idText;
+        if (text is null || text.Of != skillId)
+            idText = text = new IdText(skillId, skillId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return text.Text;
+    }
+
+    // The text of the id it was made for, kept so that the skills of every match share one string a row.
+    private IdText? idText;
+
+    private sealed record IdText(int Of, string Text);
+
     public string? GetName() => isTeam ? name : skillName;
     public int GetLevel() => isTeam ? level : skillLv;
     public string? GetIcon() => isTeam ? icon : skillIcon;

@@ -79,7 +79,7 @@ public class CarrierSkillHookTests
         var m = new SkillMoment();
         var p = m.A(11);
         var skill = SkillMoment.Give(p, 810027);
-        var template = (Buff)typeof(Skill).GetField(slot)!.GetValue(skill)!;
+        var template = (Buff)SkillMembers.Read(skill, slot)!;
         using var random = Use();
 
         p.judgeWindChasingBoyEx(kind);

@@ -58,7 +58,7 @@ public class CrosswiseColumnTests
         float expected = twiceInSeconds ? raw * 0.01f * 100f * 2f : raw * 0.01f;
 
         var skill = SkillMoment.Build(row);
-        float actual = (float)typeof(Skill).GetField(field)!.GetValue(skill)!;
+        float actual = (float)SkillMembers.Read(skill, field)!;
 
         Assert.Equal(expected, actual);
     }

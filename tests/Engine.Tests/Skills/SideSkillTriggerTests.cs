@@ -356,7 +356,7 @@ public class SideSkillTriggerTests
         var m = new SkillMoment();
         var skill = SkillMoment.Give(m.A(11), 810037);
         m.Attack.role = role;
-        var template = (Buff)typeof(Skill).GetField(slot)!.GetValue(skill)!;
+        var template = (Buff)SkillMembers.Read(skill, slot)!;
 
         m.Attack.judgeCaesarPresence();
 

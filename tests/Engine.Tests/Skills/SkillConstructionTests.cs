@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Engine.Tests.Skills;
 
 /// <summary>
@@ -252,7 +250,7 @@ public class SkillConstructionTests
     {
         var m = new SkillMoment();
         var skill = SkillMoment.Build(id);
-        var template = (Buff?)typeof(Skill).GetField(slot)!.GetValue(skill);
+        var template = (Buff?)SkillMembers.Read(skill, slot);
         Assert.NotNull(template);
         Assert.Same(skill, template.skill);
         Assert.NotNull(template.removalCondition);
@@ -378,8 +376,6 @@ public class SkillConstructionTests
 
     private static float Number(Skill skill, string field)
     {
-        var info = skill.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance)
-            ?? throw new ArgumentException(skill.GetType().Name + " has no field " + field);
-        return Convert.ToSingle(info.GetValue(skill), System.Globalization.CultureInfo.InvariantCulture);
+        return Convert.ToSingle(SkillMembers.Read(skill, field), System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -26,10 +26,8 @@ internal sealed class SkillFixture
                 player.Position = new Vector2(i * 10f, team == Home ? -5f : 5f);
                 team.athletesAll.Add(player);
             }
-            team.initSkillCount();
             // As a side set up with the full skill tables, whatever tables the process holds now.
-            foreach (var known in SkillConfig.superTypeCache.Keys)
-                team.skillCount.TryAdd(known, 0);
+            team.skillCount.Reset(new SkillIdSlots(SkillConfig.GetCastCountIds().Ids.Concat(SkillConfig.superTypeCache.Keys)));
             team.initSkillCountBySuperType();
         }
     }

@@ -8,7 +8,7 @@ public class Skill10004 : Skill
         InitPlayerSkill(row, rolls: true);
         addShootMultiply = row.GetAddValue();
         addRatio = row.GetAddRatio();
-        buff = NewBuff(BuffEnds.WhenBallLost, (_, _) => addRatio);
+        buff = NewBuff(BuffEnds.WhenBallLost, SkillValue.AddRatio);
         getTip = TipOf("进攻+", row.addValue);
     }
 }

@@ -8,7 +8,7 @@ public class Skill10005 : Skill
         InitPlayerSkill(row, rolls: true);
         abilitiesSumMultiply = row.GetAddValue();
         addRatio = row.GetAddRatio();
-        buff = NewBuff(BuffEnds.WhenBallLost, (_, _) => addRatio, remark: "baseBuff");
+        buff = NewBuff(BuffEnds.WhenBallLost, SkillValue.AddRatio, remark: "baseBuff");
         getTip = TipOf("全属性+", row.addValue);
     }
 }

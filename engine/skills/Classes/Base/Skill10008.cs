@@ -8,7 +8,7 @@ public class Skill10008 : Skill
         InitPlayerSkill(row, rolls: true);
         addComposureMultiply = row.GetAddValue();
         addRatio = row.GetAddRatio();
-        buff = NewBuff(BuffEnds.ForTheMatch, (_, _) => addRatio, remark: "ignoreCannotAddBuffDebuff", persistent: true);
+        buff = NewBuff(BuffEnds.ForTheMatch, SkillValue.AddRatio, remark: "ignoreCannotAddBuffDebuff", persistent: true);
         enterField = CastAndWear;
         getTip = TipOf("全属性+", row.addRatio);
     }

@@ -8,7 +8,7 @@ public class Skill10010 : Skill
         InitPlayerSkill(row, rolls: true);
         addLaunchingultiply = row.GetAddValue();
         selfAddRatio = row.GetAddRatio();
-        selfBuff = NewBuff(BuffEnds.ForTheMatch, (_, _) => selfAddRatio, remark: "ignoreCannotAddBuffDebuff", persistent: true);
+        selfBuff = NewBuff(BuffEnds.ForTheMatch, SkillValue.SelfAddRatio, remark: "ignoreCannotAddBuffDebuff", persistent: true);
         // The receiver's share: the keeper's launching against the receiver's whole ability sum.
         passTargetBuff = NewBuff(BuffEnds.ForTheMatch, (caster, owner) => PassTargetValue(caster, owner), persistent: true);
         enterField = owner =>

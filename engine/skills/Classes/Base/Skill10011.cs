@@ -8,7 +8,7 @@ public class Skill10011 : Skill
         InitPlayerSkill(row, rolls: true);
         addRatio = row.GetAddRatio();
         buff = NewBuff(BuffEnds.AfterOneTick);
-        afterSuccessBuff = NewBuff(BuffEnds.OnDefence, (_, _) => addRatio);
+        afterSuccessBuff = NewBuff(BuffEnds.OnDefence, SkillValue.AddRatio);
         getTip = TipOf("进攻+", row.addValue);
     }
 }

@@ -7,7 +7,7 @@ public class Skill10017 : Skill
     {
         InitPlayerSkill(row, rolls: true);
         addRatio = row.GetAddRatio();
-        buff = NewBuff(BuffEnds.AfterOneTick, (_, _) => addRatio);
+        buff = NewBuff(BuffEnds.AfterOneTick, SkillValue.AddRatio);
         getTip = TipOf("防守+", row.addValue);
     }
 }

@@ -7,7 +7,7 @@ public class Skill10021 : Skill
     {
         InitPlayerSkill(row, rolls: true);
         addRatio = Negated(row.addRatio);
-        buff = NewBuff(BuffEnds.OnDefence, (_, _) => addRatio, remark: "base", buffType: 1);
+        buff = NewBuff(BuffEnds.OnDefence, SkillValue.AddRatio, remark: "base", buffType: 1);
         getTip = TipOf("全属性-", row.addRatio);
     }
 }

@@ -7,7 +7,7 @@ public class Skill10022 : Skill
     {
         InitPlayerSkill(row, rolls: true);
         addRatio = row.GetAddRatio();
-        buff = NewBuff(BuffEnds.OnDefence, (_, _) => addRatio);
+        buff = NewBuff(BuffEnds.OnDefence, SkillValue.AddRatio);
         getTip = TipOf("全属性+", row.addRatio);
     }
 }

@@ -8,7 +8,7 @@ public class Skill10023 : Skill
         InitPlayerSkill(row, rolls: true);
         addRatio = row.GetAddRatio();
         hasLaunched = false;
-        buff = NewBuff(BuffEnds.OnDefence, (_, _) => addRatio, remark: "base");
+        buff = NewBuff(BuffEnds.OnDefence, SkillValue.AddRatio, remark: "base");
         getTip = TipOf("全属性+", row.addRatio);
     }
 }

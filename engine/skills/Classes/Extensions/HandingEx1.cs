@@ -10,7 +10,7 @@ public class HandingEx1 : Skill10008
         ex1Probability = row.GetEx2Probability();
         ex1EffectRatio = row.GetEx1EffectRatio();
         ex1Debuff = NewBuff(BuffEnds.TimeIsUp, remark: "cannotAddBuff", buffType: 1, duration: 30f);
-        ex1BaseBuff = NewBuff(BuffEnds.OnlyWhenRemoved, (_, _) => ex1EffectRatio, remark: "ignoreCannotAddBuffDebuff", persistent: true);
+        ex1BaseBuff = NewBuff(BuffEnds.OnlyWhenRemoved, SkillValue.Ex1EffectRatio, remark: "ignoreCannotAddBuffDebuff", persistent: true);
         enterField = owner =>
         {
             owner.castSkill(this, 0f);

@@ -7,6 +7,6 @@ public class OverHeadBallEx2 : Skill10015
         : base(row)
     {
         ex2EffectRatio = Negated(row.ex2EffectRatio);
-        ex1Debuff = NewBuff(BuffEnds.AtCasterSideGoal, (_, _) => ex2EffectRatio, persistent: true, duration: durationConfig);
+        ex1Debuff = NewBuff(BuffEnds.AtCasterSideGoal, SkillValue.Ex2EffectRatio, persistent: true, duration: durationConfig);
     }
 }

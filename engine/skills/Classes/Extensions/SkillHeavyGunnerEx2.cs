@@ -10,6 +10,6 @@ public class SkillHeavyGunnerEx2 : Skill10005
         ex1Probability = row.GetEx1EffectRatio();
         ex1EffectRatio = row.GetEx2EffectRatio();
         ex1BuffSign = NewBuff(BuffEnds.WhenBallLost, remark: "buffSign");
-        ex1Buff = NewBuff(BuffEnds.OnlyWhenRemoved, (_, _) => ex1EffectRatio, persistent: true);
+        ex1Buff = NewBuff(BuffEnds.OnlyWhenRemoved, SkillValue.Ex1EffectRatio, persistent: true);
     }
 }

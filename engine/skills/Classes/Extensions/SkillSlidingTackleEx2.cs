@@ -10,6 +10,6 @@ public class SkillSlidingTackleEx2 : Skill10017
         ex1EffectRatio = row.GetEx1EffectRatio();
         durationConfig = TwiceTheColumn(row.ex2EffectRatio);
         ex1Debuff = NewBuff(BuffEnds.TimeIsUp, remark: "mark", duration: durationConfig);
-        ex1Buff = NewBuff(BuffEnds.OnAttack, (_, _) => ex1EffectRatio);
+        ex1Buff = NewBuff(BuffEnds.OnAttack, SkillValue.Ex1EffectRatio);
     }
 }

@@ -9,7 +9,7 @@ public class SkillSlidingTackleEx3 : Skill10017
         ex1EffectRatio = row.GetEx1EffectRatio();
         durationConfig = 20f;
         ex2EffectRatio = Negated(row.ex2EffectRatio);
-        ex1Buff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, duration: 20f);
-        ex1Debuff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex2EffectRatio, duration: 20f);
+        ex1Buff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex1EffectRatio, duration: 20f);
+        ex1Debuff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex2EffectRatio, duration: 20f);
     }
 }

@@ -9,7 +9,7 @@ public class SkillSlidingTackleEx4 : Skill10017
         durationConfig = 20f;
         ex1EffectRatio = Negated(row.ex1EffectRatio);
         ex2Probability = row.GetEx2Probability();
-        ex1Buff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, duration: 20f);
+        ex1Buff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex1EffectRatio, duration: 20f);
         exa2Debuff = NewBuff(BuffEnds.ForTheMatch, remark: "mark", persistent: true);
     }
 }

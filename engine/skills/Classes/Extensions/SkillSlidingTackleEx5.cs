@@ -8,6 +8,6 @@ public class SkillSlidingTackleEx5 : Skill10017
     {
         ex1Probability = row.GetEx1Probability();
         ex1EffectRatio = Negated(row.ex1EffectRatio);
-        ex1Debuff = NewBuff(BuffEnds.OnDefence, (_, _) => ex1EffectRatio, remark: "cannotAddBuff", buffType: 1);
+        ex1Debuff = NewBuff(BuffEnds.OnDefence, SkillValue.Ex1EffectRatio, remark: "cannotAddBuff", buffType: 1);
     }
 }

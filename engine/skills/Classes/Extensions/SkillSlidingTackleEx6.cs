@@ -8,6 +8,6 @@ public class SkillSlidingTackleEx6 : Skill10017
     {
         durationConfig = 30f;
         ex1EffectRatio = Negated(row.ex1EffectRatio);
-        ex1Debuff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, remark: "resetTime", buffType: 1, duration: 30f);
+        ex1Debuff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex1EffectRatio, remark: "resetTime", buffType: 1, duration: 30f);
     }
 }

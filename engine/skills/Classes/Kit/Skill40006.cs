@@ -7,7 +7,7 @@ public class Skill40006 : Skill
     {
         InitPlayerSkill(row, rolls: true);
         addRatio = row.GetAddRatio();
-        buff = NewBuff(BuffEnds.OnAttack, (_, _) => addRatio);
+        buff = NewBuff(BuffEnds.OnAttack, SkillValue.AddRatio);
         getTip = TipOf("全属性+", row.addRatio);
     }
 }

@@ -7,7 +7,7 @@ public class Skill40007 : Skill
     {
         InitPlayerSkill(row, rolls: false);
         addRatio = row.GetAddRatio();
-        buff = NewBuff(BuffEnds.ForTheMatch, (_, _) => addRatio, remark: "ignoreCannotAddBuffDebuff", persistent: true);
+        buff = NewBuff(BuffEnds.ForTheMatch, SkillValue.AddRatio, remark: "ignoreCannotAddBuffDebuff", persistent: true);
         enterField = owner =>
         {
             owner.castSkill(this, 0f);

@@ -7,6 +7,6 @@ public class Skill40008 : Skill
     {
         InitPlayerSkill(row, rolls: false);
         addRatio = row.GetAddValue();
-        buff = NewBuff(BuffEnds.OnAttack, (_, _) => addRatio);
+        buff = NewBuff(BuffEnds.OnAttack, SkillValue.AddRatio);
     }
 }

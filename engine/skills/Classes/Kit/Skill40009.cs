@@ -7,7 +7,7 @@ public class Skill40009 : Skill
     {
         InitPlayerSkill(row, rolls: true);
         subRatio = Negated(row.addValue);
-        debuff = NewBuff(BuffEnds.OnDefence, (_, _) => subRatio, remark: "cannotAddBuff", buffType: 1);
+        debuff = NewBuff(BuffEnds.OnDefence, SkillValue.SubRatio, remark: "cannotAddBuff", buffType: 1);
         getTip = EmptyTip;
     }
 }

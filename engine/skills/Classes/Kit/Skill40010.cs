@@ -7,7 +7,7 @@ public class Skill40010 : Skill
     {
         InitPlayerSkill(row, rolls: true);
         subRatio = Negated(row.addValue);
-        debuff = NewBuff(BuffEnds.OnAttack, (_, _) => subRatio, remark: "cannotAddBuff", buffType: 1);
+        debuff = NewBuff(BuffEnds.OnAttack, SkillValue.SubRatio, remark: "cannotAddBuff", buffType: 1);
         getTip = EmptyTip;
     }
 }

@@ -8,9 +8,9 @@ public class Skill40011 : Skill
         InitPlayerSkill(row, rolls: false);
         initRatio = row.GetAddValue();
         addRatio = initRatio;
-        chargeTrumpetBuff = NewBuff(BuffEnds.OnDefence, (_, _) => addRatio, originalSkillClass: SkillType.ChargeTrumpet);
-        metronomeBuff = NewBuff(BuffEnds.OnDefence, (_, _) => addRatio, originalSkillClass: SkillType.Metronome);
-        fightTogetherBuff = NewBuff(BuffEnds.OnAttack, (_, _) => addRatio, originalSkillClass: SkillType.FightTogether);
+        chargeTrumpetBuff = NewBuff(BuffEnds.OnDefence, SkillValue.AddRatio, originalSkillClass: SkillType.ChargeTrumpet);
+        metronomeBuff = NewBuff(BuffEnds.OnDefence, SkillValue.AddRatio, originalSkillClass: SkillType.Metronome);
+        fightTogetherBuff = NewBuff(BuffEnds.OnAttack, SkillValue.AddRatio, originalSkillClass: SkillType.FightTogether);
         enterField = owner => owner.castSkill(this, initRatio);
         getTip = EmptyTip;
     }

@@ -19,7 +19,7 @@ public class Skill40014 : Skill
         InitPlayerSkill(row, rolls: false);
         addRatio = row.GetAddRatio();
         count = 0;
-        buff = NewBuff(BuffEnds.ForTheMatch, (_, _) => addRatio, persistent: true);
+        buff = NewBuff(BuffEnds.ForTheMatch, SkillValue.AddRatio, persistent: true);
         enterField = owner => skillStartTime = owner.match.getActualTime();
         update0 = updateLogic;
         int ratio = row.addRatio;

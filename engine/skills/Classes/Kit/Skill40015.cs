@@ -7,7 +7,7 @@ public class Skill40015 : Skill
     {
         InitPlayerSkill(row, rolls: true);
         addRatio = row.GetAddValue();
-        buff = NewBuff(BuffEnds.AfterOneTick, (_, _) => addRatio);
+        buff = NewBuff(BuffEnds.AfterOneTick, SkillValue.AddRatio);
         enterField = owner => owner.castSkill(this, 0f);
         getTip = EmptyTip;
     }

@@ -9,9 +9,9 @@ public class AllianzGentleman : Skill
         addRatio = row.GetAddRatio();
         addValue = row.GetAddValue();
         ex1EffectRatio = row.GetEx1EffectRatio();
-        buff = NewBuff(BuffEnds.ForTheMatch, (_, _) => addRatio, remark: "base", persistent: true);
-        selfBuff = NewBuff(BuffEnds.ForTheMatch, (_, _) => addValue, remark: "self", persistent: true);
-        friendBuff = NewBuff(BuffEnds.ForTheMatch, (_, _) => ex1EffectRatio, remark: "friend", persistent: true);
+        buff = NewBuff(BuffEnds.ForTheMatch, SkillValue.AddRatio, remark: "base", persistent: true);
+        selfBuff = NewBuff(BuffEnds.ForTheMatch, SkillValue.AddValue, remark: "self", persistent: true);
+        friendBuff = NewBuff(BuffEnds.ForTheMatch, SkillValue.Ex1EffectRatio, remark: "friend", persistent: true);
         enterField = CastAndWear;
     }
 }

@@ -10,11 +10,11 @@ public class CaesarPresence : Skill
         addValue = row.GetAddValue();
         ex1EffectRatio = Negated(row.ex1EffectRatio);
         durationConfig = 30f;
-        buff = NewBuff(BuffEnds.ForTheMatch, (_, _) => addRatio, remark: "base", persistent: true);
-        ex1AttackBuff = NewBuff(BuffEnds.OnDefence, (_, _) => addValue);
-        ex1DefendBuff = NewBuff(BuffEnds.OnAttack, (_, _) => addValue);
-        debuff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, remark: "debuff", buffType: 1, duration: durationConfig);
-        ex1Debuff = NewBuff(BuffEnds.ForTheMatch, (_, _) => ex1EffectRatio, remark: "ex1Debuff", persistent: true, buffType: 1);
+        buff = NewBuff(BuffEnds.ForTheMatch, SkillValue.AddRatio, remark: "base", persistent: true);
+        ex1AttackBuff = NewBuff(BuffEnds.OnDefence, SkillValue.AddValue);
+        ex1DefendBuff = NewBuff(BuffEnds.OnAttack, SkillValue.AddValue);
+        debuff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex1EffectRatio, remark: "debuff", buffType: 1, duration: durationConfig);
+        ex1Debuff = NewBuff(BuffEnds.ForTheMatch, SkillValue.Ex1EffectRatio, remark: "ex1Debuff", persistent: true, buffType: 1);
         enterField = CastAndWear;
         getTip = TipOf("全属性+", row.addRatio);
     }

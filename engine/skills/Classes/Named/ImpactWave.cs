@@ -7,7 +7,7 @@ public class ImpactWave : Skill
     {
         InitPlayerSkill(row, rolls: true);
         addRatio = Negated(row.addRatio);
-        buff = NewBuff(BuffEnds.OnlyWhenRemoved, (_, _) => addRatio, remark: "base", persistent: true, buffType: 1);
+        buff = NewBuff(BuffEnds.OnlyWhenRemoved, SkillValue.AddRatio, remark: "base", persistent: true, buffType: 1);
         blockBuff = NewBuff(BuffEnds.OnlyWhenRemoved, (_, _) => addRatio * 0.5f, remark: "base", persistent: true, buffType: 1);
         getTip = EmptyTip;
     }

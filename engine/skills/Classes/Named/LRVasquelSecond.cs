@@ -8,8 +8,8 @@ public class LRVasquelSecond : Skill
         InitPlayerSkill(row, rolls: true);
         addRatio = row.GetAddRatio();
         addValue = row.GetAddValue();
-        buff = NewBuff(BuffEnds.ForTheMatch, (_, _) => addRatio, persistent: true);
-        selfBuff = NewBuff(BuffEnds.ForTheMatch, (_, _) => addValue, persistent: true);
+        buff = NewBuff(BuffEnds.ForTheMatch, SkillValue.AddRatio, persistent: true);
+        selfBuff = NewBuff(BuffEnds.ForTheMatch, SkillValue.AddValue, persistent: true);
         enterField = CastAndWear;
         getTip = TipOf("全属性+", row.addValue);
     }

@@ -9,6 +9,6 @@ public class LRVasquelSecondEx : LRVasquelSecond
         ex1Probability = row.GetEx1Probability();
         ex1EffectRatio = row.GetEx1EffectRatio();
         ex2EffectRatio = row.GetEx2EffectRatio();
-        afterSuccessBuff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex2EffectRatio, duration: 30f);
+        afterSuccessBuff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex2EffectRatio, duration: 30f);
     }
 }

@@ -8,8 +8,8 @@ public class MagicFlute : Skill
         InitPlayerSkill(row, rolls: true);
         addRatio = row.GetAddRatio();
         teamLeaderAddRatio = row.GetAddValue();
-        buff = NewBuff(BuffEnds.OnDefence, (_, _) => addRatio, persistent: true);
-        teamLeaderBuff = NewBuff(BuffEnds.OnDefence, (_, _) => teamLeaderAddRatio);
+        buff = NewBuff(BuffEnds.OnDefence, SkillValue.AddRatio, persistent: true);
+        teamLeaderBuff = NewBuff(BuffEnds.OnDefence, SkillValue.TeamLeaderAddRatio);
         enterField = CastAndWear;
         getTip = TipOf("全属性+", row.addValue);
     }

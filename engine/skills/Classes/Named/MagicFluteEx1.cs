@@ -8,7 +8,7 @@ public class MagicFluteEx1 : MagicFlute
     {
         ex1EffectRatio = row.GetEx1EffectRatio();
         ex2EffectRatio = Negated(row.ex2EffectRatio);
-        ex1Buff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, duration: 30f);
-        ex1Debuff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex2EffectRatio, duration: 30f);
+        ex1Buff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex1EffectRatio, duration: 30f);
+        ex1Debuff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex2EffectRatio, duration: 30f);
     }
 }

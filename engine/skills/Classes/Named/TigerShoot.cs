@@ -8,7 +8,7 @@ public class TigerShoot : Skill
         InitPlayerSkill(row, rolls: true);
         addRatio = row.GetAddRatio();
         bounceShootMuliply = row.GetAddValue();
-        buff = NewBuff(BuffEnds.ForTheMatch, (_, _) => addRatio, persistent: true);
+        buff = NewBuff(BuffEnds.ForTheMatch, SkillValue.AddRatio, persistent: true);
         selfBuff = NewBuff(BuffEnds.AtTheShotOrOnDefence);
         enterField = CastAndWear;
         getTip = TipOf("全属性+", row.addRatio);

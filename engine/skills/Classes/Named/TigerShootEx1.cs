@@ -8,6 +8,6 @@ public class TigerShootEx1 : TigerShoot
     {
         ex1EffectRatio = Negated(row.ex1EffectRatio);
         durationConfig = 30f;
-        ex1Buff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, remark: "mark", persistent: true, duration: durationConfig);
+        ex1Buff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex1EffectRatio, remark: "mark", persistent: true, duration: durationConfig);
     }
 }

@@ -8,7 +8,7 @@ public class WindChasingBoy : Skill
         InitPlayerSkill(row, rolls: true);
         addRatio = row.GetAddRatio();
         stealFailedProbabilityConfig = row.GetAddValue();
-        buff = NewBuff(BuffEnds.ForTheMatch, (_, _) => addRatio, persistent: true);
+        buff = NewBuff(BuffEnds.ForTheMatch, SkillValue.AddRatio, persistent: true);
         enterField = owner =>
         {
             owner.castSkill(this, 0f);

@@ -8,7 +8,7 @@ public class WindChasingBoyEx : WindChasingBoy
     {
         ex1EffectRatio = Negated(row.ex1EffectRatio);
         ex2EffectRatio = Negated(row.ex2EffectRatio);
-        exa1Debuff = NewBuff(BuffEnds.OnCasterDefence, (_, _) => ex1EffectRatio);
-        exa2Debuff = NewBuff(BuffEnds.ForTheMatch, (_, _) => ex2EffectRatio, persistent: true);
+        exa1Debuff = NewBuff(BuffEnds.OnCasterDefence, SkillValue.Ex1EffectRatio);
+        exa2Debuff = NewBuff(BuffEnds.ForTheMatch, SkillValue.Ex2EffectRatio, persistent: true);
     }
 }

@@ -9,7 +9,7 @@ public class Skill840001 : Skill
         ex1Probability = row.GetEx1Probability();
         ex2Probability = row.GetEx2Probability();
         ex2EffectRatio = Negated(row.ex2EffectRatio);
-        buff = NewBuff(BuffEnds.OnlyWhenRemoved, (_, _) => ex2EffectRatio, remark: "base", persistent: true, buffType: 1);
+        buff = NewBuff(BuffEnds.OnlyWhenRemoved, SkillValue.Ex2EffectRatio, remark: "base", persistent: true, buffType: 1);
         exa1Debuff = NewBuff(BuffEnds.AtCasterSideGoal, remark: "mark", persistent: true, buffType: 2);
         getTip = EmptyTip;
     }

@@ -14,7 +14,7 @@ public class Skill840003 : Skill
         InitPlayerSkill(row, rolls: true);
         subRatio = Negated(row.addValue);
         addRatio = Negated(row.addRatio);
-        debuff = NewBuff(BuffEnds.OnCasterDefence, (_, _) => subRatio, buffType: 1);
-        ex1Debuff = NewBuff(BuffEnds.OnlyWhenRemoved, (_, _) => addRatio, persistent: true, buffType: 1);
+        debuff = NewBuff(BuffEnds.OnCasterDefence, SkillValue.SubRatio, buffType: 1);
+        ex1Debuff = NewBuff(BuffEnds.OnlyWhenRemoved, SkillValue.AddRatio, persistent: true, buffType: 1);
     }
 }

@@ -8,8 +8,8 @@ public class Skill840004 : Skill
         InitPlayerSkill(row, rolls: true);
         subRatio = Negated(row.addValue);
         addRatio = row.GetAddRatio();
-        debuff = NewBuff(BuffEnds.WhenCasterSideNotLevel, (_, _) => subRatio, persistent: true, buffType: 1);
-        buff = NewBuff(BuffEnds.WhenCasterSideNotLeading, (_, _) => addRatio, persistent: true);
+        debuff = NewBuff(BuffEnds.WhenCasterSideNotLevel, SkillValue.SubRatio, persistent: true, buffType: 1);
+        buff = NewBuff(BuffEnds.WhenCasterSideNotLeading, SkillValue.AddRatio, persistent: true);
         enterField = owner =>
         {
             owner.castSkill(this, 0f);

@@ -8,6 +8,6 @@ public class Skill840005 : Skill
         InitPlayerSkill(row, rolls: true);
         cooldown = 20f;
         subRatio = Negated(row.addRatio);
-        debuff = NewBuff(BuffEnds.TimeIsUp, (_, _) => subRatio, buffType: 1, duration: 30f);
+        debuff = NewBuff(BuffEnds.TimeIsUp, SkillValue.SubRatio, buffType: 1, duration: 30f);
     }
 }

@@ -7,8 +7,8 @@ public class Skill840006 : Skill
     {
         InitPlayerSkill(row, rolls: true);
         addRatio = row.GetAddRatio();
-        buff = NewBuff(BuffEnds.OnlyWhenRemoved, (_, _) => addRatio, remark: "self", persistent: true);
-        ex1Buff = NewBuff(BuffEnds.TimeIsUp, (_, _) => addRatio, remark: "friend", duration: 40f);
+        buff = NewBuff(BuffEnds.OnlyWhenRemoved, SkillValue.AddRatio, remark: "self", persistent: true);
+        ex1Buff = NewBuff(BuffEnds.TimeIsUp, SkillValue.AddRatio, remark: "friend", duration: 40f);
         getTip = TipOf("全属性+", row.addRatio);
     }
 }

@@ -8,6 +8,6 @@ public class Skill840007 : Skill10005
     {
         ex1Probability = row.GetEx1Probability();
         ex1EffectRatio = Negated(row.ex1EffectRatio);
-        ex1Debuff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, duration: 40f);
+        ex1Debuff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex1EffectRatio, duration: 40f);
     }
 }

@@ -8,6 +8,6 @@ public class Skill840008 : Skill10005
     {
         ex1Probability = row.GetEx1Probability();
         ex1EffectRatio = row.GetEx1EffectRatio();
-        ex1Buff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, duration: 40f);
+        ex1Buff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex1EffectRatio, duration: 40f);
     }
 }

@@ -9,6 +9,6 @@ public class Skill70010 : Skill10002
         ex1Probability = row.GetEx1Probability();
         ex1EffectRatio = row.GetEx1EffectRatio();
         ex1BuffSign = NewBuff(BuffEnds.WhenBallLost, remark: "buffSign");
-        ex1Buff = NewBuff(BuffEnds.OnlyWhenRemoved, (_, _) => ex1EffectRatio, persistent: true);
+        ex1Buff = NewBuff(BuffEnds.OnlyWhenRemoved, SkillValue.Ex1EffectRatio, persistent: true);
     }
 }

@@ -7,6 +7,6 @@ public class Skill70012 : Skill10013
         : base(row)
     {
         subRatio = Negated(row.ex1EffectRatio);
-        ex1Debuff = NewBuff(BuffEnds.AtCasterSideGoal, (_, _) => subRatio, persistent: true);
+        ex1Debuff = NewBuff(BuffEnds.AtCasterSideGoal, SkillValue.SubRatio, persistent: true);
     }
 }

@@ -7,6 +7,6 @@ public class Skill70013 : Skill40007
         : base(row)
     {
         ex1EffectRatio = row.GetEx1EffectRatio();
-        buffSign = NewBuff(BuffEnds.OnlyWhenRemoved, (_, _) => ex1EffectRatio, remark: "buffSign", persistent: true);
+        buffSign = NewBuff(BuffEnds.OnlyWhenRemoved, SkillValue.Ex1EffectRatio, remark: "buffSign", persistent: true);
     }
 }

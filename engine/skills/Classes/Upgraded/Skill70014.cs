@@ -9,6 +9,6 @@ public class Skill70014 : Skill10017
         ex1Probability = row.GetEx1Probability();
         ex1EffectRatio = 0f;
         durationConfig = TwiceTheColumn(row.ex1EffectRatio);
-        ex1Debuff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, remark: "mark", duration: durationConfig);
+        ex1Debuff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex1EffectRatio, remark: "mark", duration: durationConfig);
     }
 }

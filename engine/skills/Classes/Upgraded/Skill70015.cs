@@ -21,7 +21,7 @@ public class Skill70015 : Skill
         addRatio = row.GetAddRatio();
         ex1EffectRatio = row.GetEx1EffectRatio();
         buff = NewBuff(BuffEnds.ForTheMatch, remark: "debuffBlocked", persistent: true);
-        ex1Buff = NewBuff(static (_, caster, _) => caster.team.score >= caster.enemyTeam.score, (_, _) => ex1EffectRatio);
+        ex1Buff = NewBuff(static (_, caster, _) => caster.team.score >= caster.enemyTeam.score, SkillValue.Ex1EffectRatio);
         enterField = owner =>
         {
             skillStartTime = owner.match.getActualTime();

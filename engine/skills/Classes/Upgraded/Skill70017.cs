@@ -24,7 +24,7 @@ public class Skill70017 : Skill
         addRatio = row.GetAddRatio();
         ex1EffectRatio = row.GetEx1EffectRatio();
         buff = NewBuff(BuffEnds.ForTheMatch, remark: "debuffBlocked", persistent: true);
-        ex1Buff = NewBuff((_, caster, _) => caster.onfieldId == 0 || needRemoved, (_, _) => ex1EffectRatio);
+        ex1Buff = NewBuff((_, caster, _) => caster.onfieldId == 0 || needRemoved, SkillValue.Ex1EffectRatio);
         enterField = owner =>
         {
             skillStartTime = owner.match.getActualTime();

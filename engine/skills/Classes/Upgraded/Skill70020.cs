@@ -7,6 +7,6 @@ public class Skill70020 : Skill10012
         : base(row)
     {
         ex1EffectRatio = row.GetEx1EffectRatio();
-        ex1Buff = NewBuff(BuffEnds.OnDefence, (_, _) => ex1EffectRatio, remark: "ex1Buff");
+        ex1Buff = NewBuff(BuffEnds.OnDefence, SkillValue.Ex1EffectRatio, remark: "ex1Buff");
     }
 }

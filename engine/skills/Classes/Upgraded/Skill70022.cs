@@ -7,6 +7,6 @@ public class Skill70022 : Skill10019
         : base(row)
     {
         ex1EffectRatio = Negated(row.ex1EffectRatio);
-        ex1Debuff = NewBuff(BuffEnds.OnCasterAttack, (_, _) => ex1EffectRatio);
+        ex1Debuff = NewBuff(BuffEnds.OnCasterAttack, SkillValue.Ex1EffectRatio);
     }
 }

@@ -7,6 +7,6 @@ public class Skill70023 : Skill10009
         : base(row)
     {
         ex1EffectRatio = Negated(row.ex1EffectRatio);
-        ex1Buff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, duration: 20f);
+        ex1Buff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex1EffectRatio, duration: 20f);
     }
 }

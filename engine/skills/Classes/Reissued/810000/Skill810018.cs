@@ -8,6 +8,6 @@ public class Skill810018 : Skill10006
     {
         ex1EffectRatio = row.GetEx1EffectRatio();
         durationConfig = TwiceTheColumn(row.ex2EffectRatio);
-        ex1Buff = NewBuff(BuffEnds.TimeIsUp, (_, _) => ex1EffectRatio, duration: durationConfig);
+        ex1Buff = NewBuff(BuffEnds.TimeIsUp, SkillValue.Ex1EffectRatio, duration: durationConfig);
     }
 }
