@@ -14,7 +14,8 @@ namespace Bench;
 /// against one thread alone (milliseconds per match and the share of linear scaling).
 /// </summary>
 /// <remarks>
-/// Run with <c>dotnet run -c Release --project bench -- engine --before REV [--rounds N] [--threads N]</c>. The
+/// Run with <c>dotnet run -c Release --project bench -- engine --before REV [--rounds N] [--threads N]
+/// [--scaling-rounds N] [--now-only]</c>. The
 /// former engine is built from the revision's engine and platform core into a folder of its own and loaded beside
 /// this one in an assembly load context of its own. Its tables and generator are process-wide, so on N threads each
 /// thread gets a copy of it in a context of its own (as many processes would); the engine now plays its N matches
@@ -27,9 +28,11 @@ public static class EngineBeforeAfter
     public static int Run(string[] args)
     {
         string? rev = null;
-        int rounds = 30, threads = 8;
+        int rounds = 30, threads = 8, scalingRounds = -1;
+        bool nowOnly = args.Contains("--now-only");
         for (int i = 0; i + 1 < args.Length; i++)
         {
+            if (args[i] == "--scaling-rounds") scalingRounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
             if (args[i] == "--before") rev = args[i + 1];
             else if (args[i] == "--rounds") rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
             else if (args[i] == "--threads") threads = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
@@ -70,15 +73,17 @@ public static class EngineBeforeAfter
             + $"{steadyBytes / 1024.0:F1} KB in all, {(double)steadyBytes / steady:F1} bytes a steady tick");
 
         // Scaling: every thread plays whole matches; a round is one match on each of the N threads at once.
-        int perThread = Math.Max(3, rounds / 5);
-        var copies = new EngineCopy[threads];
-        for (int t = 0; t < threads; t++) copies[t] = new EngineCopy(built, content);
+        // With --now-only the former engine's copies sit out: their code compiling on the runtime's workers would
+        // share the cores with the engine now.
+        int perThread = scalingRounds > 0 ? scalingRounds : Math.Max(3, rounds / 5);
+        var copies = new EngineCopy[nowOnly ? 0 : threads];
+        for (int t = 0; t < copies.Length; t++) copies[t] = new EngineCopy(built, content);
         string single = now.Play(input);
         using var workers = new Workers(threads);
         // Each copy compiles its own code: warm them all up on their threads, as the engine now is warm.
         for (int w = 0; w < 6; w++)
         {
-            workers.Round(t => copies[t].Play(input), null);
+            if (!nowOnly) workers.Round(t => copies[t].Play(input), null);
             workers.Round(_ => now.Play(input), single);
         }
         var parallelBefore = new List<double>();
@@ -87,14 +92,18 @@ public static class EngineBeforeAfter
         var aloneNow = new List<double>();
         for (int r = 0; r < perThread; r++)
         {
-            aloneBefore.Add(Timed(() => before.Play(input)).Ms);
+            if (!nowOnly) aloneBefore.Add(Timed(() => before.Play(input)).Ms);
             aloneNow.Add(Timed(() => now.Play(input)).Ms);
-            parallelBefore.Add(workers.Round(t => copies[t].Play(input), null));
+            if (!nowOnly) parallelBefore.Add(workers.Round(t => copies[t].Play(input), null));
             parallelNow.Add(workers.Round(_ => now.Play(input), single));
         }
-        double a0 = Median(aloneBefore), a1 = Median(aloneNow), p0 = Median(parallelBefore), p1 = Median(parallelNow);
+        double a1 = Median(aloneNow), p1 = Median(parallelNow);
         Console.WriteLine($"Matches on {threads} threads at once against one alone, ms per match (each thread's own time), {perThread} rounds");
-        Console.WriteLine($"  {"before (a copy of the engine a thread)",-44} alone {a0:F1}, on {threads} threads {p0:F1}: {100 * a0 / p0:F0} % of linear");
+        if (!nowOnly)
+        {
+            double a0 = Median(aloneBefore), p0 = Median(parallelBefore);
+            Console.WriteLine($"  {"before (a copy of the engine a thread)",-44} alone {a0:F1}, on {threads} threads {p0:F1}: {100 * a0 / p0:F0} % of linear");
+        }
         Console.WriteLine($"  {"now (one engine, one process)",-44} alone {a1:F1}, on {threads} threads {p1:F1}: {100 * a1 / p1:F0} % of linear");
         Console.WriteLine($"  {threads} matches on {threads} threads reported what they report on one thread");
         return 0;
