@@ -235,9 +235,15 @@ public partial class Player
         }
     }
 
-    // The interception searches of his passes, each refilled by its own caller, and the one interception kept.
-    private readonly InterceptCandidates interceptCandidates = new();
-    private readonly InterceptCandidates keeperClaimCandidates = new();
+    // The interception searches of a pass, each refilled by its own caller and read only while that caller looks at
+    // it: the thread's own, as no pass is started inside another, so every passer of every match on it shares them.
+    // The interception kept is his own.
+    [ThreadStatic]
+    private static InterceptCandidates? threadInterceptCandidates;
+    [ThreadStatic]
+    private static InterceptCandidates? threadKeeperClaimCandidates;
+    private static InterceptCandidates interceptCandidates => threadInterceptCandidates ??= new();
+    private static InterceptCandidates keeperClaimCandidates => threadKeeperClaimCandidates ??= new();
     private CandidateInterceptKey? selectedInterceptRecord;
 
     // The kept interception is a copy: the search's own records are refilled by its next search.
@@ -308,7 +314,7 @@ public partial class Player
 
     // His passes' ball tasks. A task is compared by identity (is the ball's task still this pass?), so one is given
     // again, set as a new task, only when it is not the ball's task and no footballer's agent keeps it.
-    private readonly List<BallAction> passTasks = new();
+    private readonly List<BallAction> passTasks = Reuse.List<BallAction>();
 
     private BallAction freePassTask(string name)
     {

@@ -9,10 +9,22 @@ public partial class Player
 {
     private const float Pi = MathF.PI;
 
-    private readonly List<AnimationAndType> dribbleOffers = new();
-    private readonly List<AnimationAndType> dribbleOfferPool = new();
-    private readonly List<CandidateAction> joinedCandidates = new();
-    private readonly List<RawData> adjustClips = new();
+    // The dribble clips on offer and the records they are offered in, the three lists joined for the choice and the
+    // adjust clips that fit: the thread's own, as each is filled and read within one decision and no decision runs
+    // inside another, so every player of every match on the thread shares them.
+    [ThreadStatic]
+    private static List<AnimationAndType>? threadDribbleOffers;
+    [ThreadStatic]
+    private static List<AnimationAndType>? threadDribbleOfferPool;
+    [ThreadStatic]
+    private static List<CandidateAction>? threadJoinedCandidates;
+    [ThreadStatic]
+    private static List<RawData>? threadAdjustClips;
+
+    private static List<AnimationAndType> dribbleOffers => threadDribbleOffers ??= new List<AnimationAndType>(16);
+    private static List<AnimationAndType> dribbleOfferPool => threadDribbleOfferPool ??= new List<AnimationAndType>(16);
+    private static List<CandidateAction> joinedCandidates => threadJoinedCandidates ??= new List<CandidateAction>(8);
+    private static List<RawData> adjustClips => threadAdjustClips ??= new List<RawData>(4);
 
     // ---- dribble candidates ----
 
@@ -21,6 +33,8 @@ public partial class Player
     {
         if (clips is null)
             return;
+        var dribbleOffers = Player.dribbleOffers;
+        var dribbleOfferPool = Player.dribbleOfferPool;
         for (int i = 0; i < clips.Count; i++)
         {
             if (leaveOut is not null && clips[i].name == leaveOut)
@@ -43,9 +57,13 @@ public partial class Player
     private void offerFollowUps(string tag) =>
         insertDribbleAnimations(dribbleOffers, getFilteredAnimationList(tag, null, false, true).srcList, tag, null);
 
-    /// <summary>The dribble clips on offer now, in family order. The list is this player's buffer.</summary>
+    /// <summary>
+    /// The dribble clips on offer now, in family order. The list and its offers are the thread's buffers, refilled by
+    /// the next offer of any player on it.
+    /// </summary>
     public List<AnimationAndType> getCandidateDribbleAnimations(bool isPreferCutting)
     {
+        var dribbleOffers = Player.dribbleOffers;
         dribbleOffers.Clear();
         if (isPreferCutting)
         {
@@ -192,6 +210,9 @@ public partial class Player
         var offers = getCandidateDribbleAnimations(cut);
         float leastTurnTime = leastCatchTurnTime();
         // Only the three best become actions; equal scores keep the earlier offer first.
+        var topDribbleScores = threadTopDribbleScores ??= new float[3];
+        var topDribbleOffers = threadTopDribbleOffers ??= new AnimationAndType?[3];
+        var topDribbleCutting = threadTopDribbleCutting ??= new bool[3];
         int kept = 0;
         for (int i = 0; i < offers.Count; i++)
         {
@@ -229,7 +250,13 @@ public partial class Player
         }
     }
 
-    private readonly float[] topDribbleScores = new float[3];
+    // The three best dribbles of the decision: the thread's own, as the offers.
+    [ThreadStatic]
+    private static float[]? threadTopDribbleScores;
+    [ThreadStatic]
+    private static AnimationAndType?[]? threadTopDribbleOffers;
+    [ThreadStatic]
+    private static bool[]? threadTopDribbleCutting;
     // The dribble and pass candidates' records, refilled while nobody holds them.
     private CandidateRecords? dribbleRecordsMade;
     private CandidateRecords? passRecordsMade;
@@ -237,15 +264,21 @@ public partial class Player
     private CandidateRecords passRecords => passRecordsMade ??= new("Pass", holdsAction);
 
     /// <summary>
+    /// Whether an action read out of his candidates may still be held (<see cref="isHoldingAction"/>), as the one
+    /// delegate of his that both kinds of candidate records ask.
+    /// </summary>
+    internal Func<DPSAction, bool> holdsAction => holdsActionCheck ??= isHoldingAction;
+
+    private Func<DPSAction, bool>? holdsActionCheck;
+
+    /// <summary>
     /// Whether an action read out of his candidates may still be held: it is his chosen action, one of his skill
     /// passes, his break-through or shot, his status, or the pass that the catch on the ball's next task will play.
     /// </summary>
-    internal bool holdsAction(DPSAction a) =>
+    internal bool isHoldingAction(DPSAction a) =>
         a == chosenDPSAction || a == throughBallAction || a == overHeadBallAction || a == crossLowAction
         || a == breakThroughAction || a == outputActionStatus || a == lastShootAction
         || a == match.ball.nextTask?.catchAnimation?.passAction || a == realPassInfo?.catchAnimation?.passAction;
-    private readonly AnimationAndType?[] topDribbleOffers = new AnimationAndType?[3];
-    private readonly bool[] topDribbleCutting = new bool[3];
 
     private static readonly Func<CandidateAction, float> CandidateWeight = c => c.weight;
 
@@ -266,9 +299,14 @@ public partial class Player
         return ZMath.cmpf(ZMath.angle(ZMath.sub(Position, c), inward), getAbilities().shootAngleLimit) <= 0;
     }
 
-    /// <summary>The shot's aim points with their scores: one, drawn across the goal mouth. The list is this player's buffer.</summary>
+    /// <summary>
+    /// The shot's aim points with their scores: one, drawn across the goal mouth. The list and its aim are the
+    /// thread's buffers, refilled by the next shot weighed on it.
+    /// </summary>
     public List<ScoreAndTargetPosition> getScoreAndTargetPosition(Player shooter)
     {
+        var shotAim = threadShotAim ??= new ScoreAndTargetPosition();
+        var shotAims = threadShotAims ??= new List<ScoreAndTargetPosition>(1);
         float r = ZMath.random(0, 1);
         shotAim.score = 0.5f;
         shotAim.targetPosition = new Vector2((1f - 2f * r) * Field.halfGoalWidth, shooter.enemyTeam.goal.center.y);
@@ -277,8 +315,10 @@ public partial class Player
         return shotAims;
     }
 
-    private readonly ScoreAndTargetPosition shotAim = new();
-    private readonly List<ScoreAndTargetPosition> shotAims = new(1);
+    [ThreadStatic]
+    private static ScoreAndTargetPosition? threadShotAim;
+    [ThreadStatic]
+    private static List<ScoreAndTargetPosition>? threadShotAims;
 
     public DPSAction getNewShootAction(Vector2 target)
     {
@@ -310,6 +350,7 @@ public partial class Player
 
     private List<CandidateAction> joinCandidates()
     {
+        var joinedCandidates = Player.joinedCandidates;
         joinedCandidates.Clear();
         joinedCandidates.AddRange(candidateDribbleActions);
         joinedCandidates.AddRange(candidatePassActions);
@@ -322,9 +363,13 @@ public partial class Player
 
     public List<CandidateAction> getNHighestScoreActionAndScore(int n) => ZMath.maxn(joinCandidates(), n, CandidateWeight);
 
-    // The catch's look at his best three candidates, refilled catch after catch.
-    private readonly List<CandidateAction> bestCandidates = new();
-    private readonly List<float> bestCandidateScores = new();
+    // The catch's look at the best three candidates, refilled catch after catch: the thread's own, as the offers.
+    [ThreadStatic]
+    private static List<CandidateAction>? threadBestCandidates;
+    [ThreadStatic]
+    private static List<float>? threadBestCandidateScores;
+    private static List<CandidateAction> bestCandidates => threadBestCandidates ??= new List<CandidateAction>(4);
+    private static List<float> bestCandidateScores => threadBestCandidateScores ??= new List<float>(4);
 
     /// <summary>
     /// Takes the best candidate. With nothing to choose from (no clip, team-mate or shot on offer) the carrier keeps
@@ -479,6 +524,7 @@ public partial class Player
     {
         float s = team.getSign();
         Vector2 spot = team.getPenaltyKickPosition();
+        var adjustClips = Player.adjustClips;
         adjustClips.Clear();
         var all = RawConfig.GetRawDataListByTag("CrossLowAdjust");
         for (int i = 0; all is not null && i < all.Count; i++)
@@ -509,6 +555,7 @@ public partial class Player
     {
         float s = team.getSign();
         Vector2 c = enemyTeam.goal.center;
+        var adjustClips = Player.adjustClips;
         adjustClips.Clear();
         var all = RawConfig.GetRawDataListByTag(tag);
         for (int i = 0; all is not null && i < all.Count; i++)
