@@ -155,7 +155,7 @@ public partial class Player
         if (list.Count == 0)
             return false;
         var pick = list[ZMath.randomInt(list.Count, 0)];
-        var action = RecordStock.Action("Dribble");
+        var action = KeptRecords.Action("Dribble");
         action.animation = pick.animation;
         action.animationType = "BreakThrough";
         action.candidateEnemyForBreakThrough = candidateEnemyForBreakThrough;
@@ -217,7 +217,7 @@ public partial class Player
     {
         candidateDribbleActions.Clear();
         var clips = getCandidateMetronomeAnimations();
-        var action = RecordStock.Action("Dribble");
+        var action = KeptRecords.Action("Dribble");
         action.animationType = "Metronome";
         if (clips.Count > 0)
             action.animation = clips[ZMath.randomInt(clips.Count, 0)];

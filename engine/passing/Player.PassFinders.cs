@@ -34,7 +34,7 @@ public partial class Player
             a.ResetAs(name);
             return a;
         }
-        var fresh = RecordStock.Action(name);
+        var fresh = KeptRecords.Action(name);
         chosenActions.Add(fresh);
         return fresh;
     }

@@ -145,7 +145,7 @@ public partial class Player
         realPassInfo = info;
     }
 
-    private RealPassInfo? realPassInfoRecord;
+    private RealPassInfo? realPassInfoRecord = KeptRecords.Keep(KeptRecords.Given<RealPassInfo>() ?? new RealPassInfo());
 
     /// <summary>The arrival speed of an ordinary pass; first-time high balls and throws from the hands have their own.</summary>
     public float getNormalPassSpeed(Vector2 target, Vector2 start, bool firstTimeHigh)
@@ -244,7 +244,8 @@ public partial class Player
     private static InterceptCandidates? threadKeeperClaimCandidates;
     private static InterceptCandidates interceptCandidates => threadInterceptCandidates ??= new();
     private static InterceptCandidates keeperClaimCandidates => threadKeeperClaimCandidates ??= new();
-    private CandidateInterceptKey? selectedInterceptRecord;
+    private CandidateInterceptKey? selectedInterceptRecord =
+        KeptRecords.Keep(KeptRecords.Given<CandidateInterceptKey>() ?? new CandidateInterceptKey());
 
     // The kept interception is a copy: the search's own records are refilled by its next search.
     private void selectIntercept(CandidateInterceptKey key) => selectIntercept(key.athlete, key.interceptPosition, key.isCornerkick, key.isCrossLow);
@@ -326,7 +327,7 @@ public partial class Player
             t.ResetAs(name);
             return t;
         }
-        var fresh = RecordStock.Task(name);
+        var fresh = KeptRecords.Task(name);
         passTasks.Add(fresh);
         return fresh;
     }
@@ -339,8 +340,9 @@ public partial class Player
         return false;
     }
 
-    // The pass, catch and interception statuses' records.
-    private readonly StatusRecords statusRecords = new();
+    // The pass, catch and interception statuses' records. Each is set by his setter alone and nothing changes it while
+    // it is his status, so the records a finished match's footballer left serve the next match's as new ones would.
+    private readonly StatusRecords statusRecords = KeptRecords.Keep(KeptRecords.Given<StatusRecords>() ?? new StatusRecords());
 
     public void updateOutputPassActionStatus()
     {

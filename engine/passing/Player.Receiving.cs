@@ -93,9 +93,7 @@ public partial class Player
         {
             match.cornerKickDefender = null;
             match.wingDirectFreeKickDefender = null;
-            var pass = RecordStock.Take<PassInfo>();
-            pass.passDistance = ZMath.dist(task.startPosition, task.targetPosition);
-            team.passInfoList.Add(pass);
+            team.passInfoList.Add(KeptRecords.Pass(ZMath.dist(task.startPosition, task.targetPosition)));
         }
 
         if (upComingAction != "KickOffPass2" && !intercepted && !willBeOffside

@@ -322,7 +322,7 @@ public partial class Player
 
     public DPSAction getNewShootAction(Vector2 target)
     {
-        var a = RecordStock.Action("Shoot");
+        var a = KeptRecords.Action("Shoot");
         a.targetPosition = target;
         return a;
     }
@@ -383,7 +383,7 @@ public partial class Player
             var clip = RawConfig.RandomSelect("Dribble");
             if (clip is null)
                 return false;
-            var plain = RecordStock.Action("Dribble");
+            var plain = KeptRecords.Action("Dribble");
             plain.animation = clip;
             plain.animationType = "Dribble";
             chosenDPSAction = plain;
