@@ -21,7 +21,8 @@ public static class KeptRecords
             a = RecordStock.Action(name);
         else
             a.ResetAs(name);
-        return Keep(a);
+        Reuse.Note(a, ActionBack);
+        return a;
     }
 
     /// <summary>A display status as <c>new OutputAction(name)</c> makes it.</summary>
@@ -32,7 +33,8 @@ public static class KeptRecords
             a = RecordStock.Status(name);
         else
             a.ResetAs(name);
-        return Keep(a);
+        Reuse.Note(a, StatusBack);
+        return a;
     }
 
     /// <summary>A ball task as <c>new BallAction(name)</c> makes it.</summary>
@@ -43,8 +45,32 @@ public static class KeptRecords
             t = RecordStock.Task(name);
         else
             t.ResetAs(name);
-        return Keep(t);
+        Reuse.Note(t, TaskBack);
+        return t;
     }
+
+    // Handed back, the actions, statuses and tasks let go of the players and clips of their match at once.
+    private static readonly Action<object> ActionBack = static o =>
+    {
+        var a = (DPSAction)o;
+        a.ResetAs("");
+        Spare<DPSAction>.Put(a);
+    };
+
+    private static readonly Action<object> StatusBack = static o =>
+    {
+        var a = (OutputAction)o;
+        a.ResetAs("");
+        Spare<OutputAction>.Put(a);
+    };
+
+    private static readonly Action<object> TaskBack = static o =>
+    {
+        var t = (BallAction)o;
+        t.SetCatch(null, "", null);
+        t.ResetAs("");
+        Spare<BallAction>.Put(t);
+    };
 
     /// <summary>A booked pass as <c>new PassInfo { passDistance = distance }</c> makes it.</summary>
     public static PassInfo Pass(float distance)
@@ -73,8 +99,57 @@ public static class KeptRecords
         [ThreadStatic]
         private static Stack<T>? records;
 
-        public static readonly Action<object> Back = static o => (records ??= new Stack<T>()).Push((T)o);
+        public static readonly Action<object> Back = static o => Put((T)o);
+
+        public static void Put(T record) => (records ??= new Stack<T>()).Push(record);
 
         public static T? Take() => records is { Count: > 0 } s ? s.Pop() : null;
     }
+}
+
+/// <summary>
+/// One footballer's dribble and pass candidate records with the question they ask of their footballer (whether he
+/// may still hold an action read out of them). Handed back with his match, the kit goes to a footballer of the
+/// thread's next match: no action of a given-back match is held by anyone of the next, so every record and action
+/// in it is refilled and given again as the records are within a match, set as a new one would be.
+/// </summary>
+public sealed class CandidateKit
+{
+    private Player? owner;
+
+    /// <summary>The dribble candidates' records, once made.</summary>
+    public CandidateRecords? dribble;
+
+    /// <summary>The pass candidates' records, once made.</summary>
+    public CandidateRecords? pass;
+
+    /// <summary>Whether the kit's footballer may still hold the action: the one delegate his records ask.</summary>
+    public readonly Func<DPSAction, bool> Holds;
+
+    private CandidateKit() => Holds = a => owner!.isHoldingAction(a);
+
+    /// <summary>The kit as the footballer's: its records ask him from now on.</summary>
+    public CandidateKit For(Player player)
+    {
+        owner = player;
+        return this;
+    }
+
+    /// <summary>A kit a given-back match left on the thread, else a new empty one; listed in the current match's ledger.</summary>
+    public static CandidateKit Take()
+    {
+        var kit = (spare is { Count: > 0 } s ? s.Pop() : null) ?? new CandidateKit();
+        Reuse.Note(kit, Back);
+        return kit;
+    }
+
+    [ThreadStatic]
+    private static Stack<CandidateKit>? spare;
+
+    private static readonly Action<object> Back = static o =>
+    {
+        var kit = (CandidateKit)o;
+        kit.owner = null;
+        (spare ??= new Stack<CandidateKit>()).Push(kit);
+    };
 }

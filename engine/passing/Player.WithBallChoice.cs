@@ -257,19 +257,32 @@ public partial class Player
     private static AnimationAndType?[]? threadTopDribbleOffers;
     [ThreadStatic]
     private static bool[]? threadTopDribbleCutting;
-    // The dribble and pass candidates' records, refilled while nobody holds them.
-    private CandidateRecords? dribbleRecordsMade;
-    private CandidateRecords? passRecordsMade;
+    // The dribble and pass candidates' records, refilled while nobody holds them, and whom they ask whether an
+    // action read out may still be held: kept together, and handed on together to a footballer of the thread's next
+    // match once this one's match is given back (see CandidateKit). Whoever reaches them reaches them through him,
+    // so they ask him.
+    private readonly CandidateKit candidateKit = CandidateKit.Take();
+
+    private CandidateRecords? dribbleRecordsMade
+    {
+        get => candidateKit.For(this).dribble;
+        set => candidateKit.For(this).dribble = value;
+    }
+
+    private CandidateRecords? passRecordsMade
+    {
+        get => candidateKit.For(this).pass;
+        set => candidateKit.For(this).pass = value;
+    }
+
     private CandidateRecords dribbleRecords => dribbleRecordsMade ??= new("Dribble", holdsAction);
     private CandidateRecords passRecords => passRecordsMade ??= new("Pass", holdsAction);
 
     /// <summary>
     /// Whether an action read out of his candidates may still be held (<see cref="isHoldingAction"/>), as the one
-    /// delegate of his that both kinds of candidate records ask.
+    /// delegate that both kinds of his candidate records ask.
     /// </summary>
-    internal Func<DPSAction, bool> holdsAction => holdsActionCheck ??= isHoldingAction;
-
-    private Func<DPSAction, bool>? holdsActionCheck;
+    internal Func<DPSAction, bool> holdsAction => candidateKit.For(this).Holds;
 
     /// <summary>
     /// Whether an action read out of his candidates may still be held: it is his chosen action, one of his skill
