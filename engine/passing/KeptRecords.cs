@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Vantor.Engine;
 
 /// <summary>
@@ -78,6 +80,28 @@ public static class KeptRecords
         var p = Spare<PassInfo>.Take() ?? RecordStock.Take<PassInfo>();
         p.passDistance = distance;
         return Keep(p);
+    }
+
+    /// <summary>A candidate as <c>new CandidateAction { key = action, weight = weight }</c> makes it.</summary>
+    public static CandidateAction Candidate(DPSAction action, float weight)
+    {
+        var c = Spare<CandidateAction>.Take() ?? RecordStock.Candidate();
+        c.key = action;
+        c.weight = weight;
+        return Keep(c);
+    }
+
+    /// <summary>A pass target with every field as given, as a new one set so makes it.</summary>
+    public static PassTarget Target(Player? athlete, Vector2 position, string? type, bool isLeadPass, bool isCrossLow, float score)
+    {
+        var t = Spare<PassTarget>.Take() ?? RecordStock.Take<PassTarget>();
+        t.targetAthlete = athlete;
+        t.targetPosition = position;
+        t.type = type;
+        t.isLeadPass = isLeadPass;
+        t.isCrossLow = isCrossLow;
+        t.score = score;
+        return Keep(t);
     }
 
     /// <summary>

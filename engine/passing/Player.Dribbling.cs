@@ -161,7 +161,7 @@ public partial class Player
         action.candidateEnemyForBreakThrough = candidateEnemyForBreakThrough;
         breakThroughAction = action;
         breakThroughRow = pick.config;
-        candidateDribbleActions.Add(RecordStock.Candidate(action, 1f));
+        candidateDribbleActions.Add(KeptRecords.Candidate(action, 1f));
         return true;
     }
 
@@ -221,6 +221,6 @@ public partial class Player
         action.animationType = "Metronome";
         if (clips.Count > 0)
             action.animation = clips[ZMath.randomInt(clips.Count, 0)];
-        candidateDribbleActions.Add(RecordStock.Candidate(action, 1f));
+        candidateDribbleActions.Add(KeptRecords.Candidate(action, 1f));
     }
 }

@@ -324,14 +324,7 @@ public partial class Player
         enemyPlaceCount = -1;
         if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, float.NegativeInfinity, out var best))
             return null;
-        var target = RecordStock.Take<PassTarget>();
-        target.targetAthlete = athlete;
-        target.targetPosition = best.position;
-        target.type = best.type;
-        target.isLeadPass = best.isLeadPass;
-        target.isCrossLow = best.isCrossLow;
-        target.score = best.score;
-        return target;
+        return KeptRecords.Target(athlete, best.position, best.type, best.isLeadPass, best.isCrossLow, best.score);
     }
 
     /// <summary>

@@ -411,12 +411,7 @@ public partial class Player
         }
         if (best is null)
             return null;
-        var target = RecordStock.Take<PassTarget>();
-        target.targetAthlete = best;
-        target.targetPosition = bestPoint;
-        target.type = "High";
-        target.isLeadPass = false;
-        return target;
+        return KeptRecords.Target(best, bestPoint, "High", false, false, 0f);
     }
 
     /// <summary>The first touch: the chosen receiving clip takes over his queue.</summary>

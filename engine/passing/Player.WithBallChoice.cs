@@ -348,7 +348,7 @@ public partial class Player
             return;
         var list = getScoreAndTargetPosition(this);
         for (int i = 0; i < list.Count; i++)
-            candidateShootActions.Add(RecordStock.Candidate(getNewShootAction(list[i].targetPosition), list[i].score * (z ? 10000f : 1f)));
+            candidateShootActions.Add(KeptRecords.Candidate(getNewShootAction(list[i].targetPosition), list[i].score * (z ? 10000f : 1f)));
     }
 
     public void calculateNoAreaConstraintShootAction()

@@ -102,7 +102,7 @@ public partial class PlayerNormalAgent
         var dive = KeptRecords.Action("Dribble");
         dive.animation = RawConfig.RandomSelect("RapidDribble");
         dive.animationType = "Diving";
-        p.candidateDribbleActions.Add(RecordStock.Candidate(dive, 1f));
+        p.candidateDribbleActions.Add(KeptRecords.Candidate(dive, 1f));
         p.candidatePassActions.Clear();
         p.candidateShootActions.Clear();
         p.DPSChoose();

@@ -10,12 +10,13 @@ namespace Engine.Tests.Passing;
 /// </summary>
 public class KeptRecordsTests
 {
-    public static TheoryData<string> Kinds => new() { "action", "status", "task" };
+    public static TheoryData<string> Kinds => new() { "action", "status", "task", "target" };
 
     private static object Take(string kind, string name) => kind switch
     {
         "action" => KeptRecords.Action(name),
         "status" => KeptRecords.Status(name),
+        "target" => KeptRecords.Target(null, Vector2.zero, name, false, false, 0f),
         _ => KeptRecords.Task(name),
     };
 
@@ -23,6 +24,7 @@ public class KeptRecordsTests
     {
         "action" => new DPSAction(name),
         "status" => new OutputAction(name),
+        "target" => new PassTarget { type = name },
         _ => new BallAction(name),
     };
 
@@ -70,6 +72,30 @@ public class KeptRecordsTests
             var taken = KeptRecords.Action("Pass");
             Reuse.Leave(was);
             Assert.NotSame(loose, taken);
+        });
+    }
+
+    [Fact]
+    public void ACandidateHandedOutInAMatch_ComesToTheNextUnread_WithItsNewActionAndWeight()
+    {
+        RunOnThreadOfItsOwn(() =>
+        {
+            var first = Reuse.NewLedger();
+            var was = Reuse.Enter(first);
+            var candidate = KeptRecords.Candidate(new DPSAction("Shoot"), 10000f);
+            Reuse.Leave(was);
+            Assert.NotNull(candidate.key);
+            Assert.True(candidate.HandedOut);
+            Reuse.GiveBack(first);
+
+            was = Reuse.Enter(Reuse.NewLedger());
+            var action = new DPSAction("Dribble");
+            var again = KeptRecords.Candidate(action, 1f);
+            Reuse.Leave(was);
+            Assert.Same(candidate, again);
+            Assert.False(again.HandedOut);
+            Assert.Same(action, again.Unread);
+            Assert.Equal(1f, again.weight);
         });
     }
 
