@@ -211,16 +211,7 @@ public class KeptRecordsTests
         }
     }
 
-    private static void RunOnThreadOfItsOwn(System.Action work)
-    {
-        Exception? fault = null;
-        var thread = new Thread(() =>
-        {
-            try { work(); }
-            catch (Exception e) { fault = e; }
-        });
-        thread.Start();
-        thread.Join();
-        if (fault != null) throw new Xunit.Sdk.XunitException("on its thread: " + fault);
-    }
+    // On a thread of its own (its stock of records starts empty), rethrowing what fails there.
+    private static void RunOnThreadOfItsOwn(System.Action work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).GetAwaiter().GetResult();
 }
