@@ -10,7 +10,7 @@ namespace Vantor.Engine;
 /// <remarks>
 /// A record taken here is set exactly as a new one of its kind and listed, once, in the ledger of the match current
 /// on the thread, which hands it back with the match's containers; with no match current it is only not listed, as
-/// a record from the stock. Nothing of a given-back match is read again, so no two matches share a record while
+/// a record from the stock. Handed back, a record lets go of the players of its match at once. Nothing of a given-back match is read again, so no two matches share a record while
 /// either reads it. Each thread has its own records, as it has its own stock.
 /// </remarks>
 public static class KeptRecords
@@ -51,7 +51,6 @@ public static class KeptRecords
         return t;
     }
 
-    // Handed back, the actions, statuses and tasks let go of the players and clips of their match at once.
     private static readonly Action<object> ActionBack = static o =>
     {
         var a = (DPSAction)o;
@@ -79,7 +78,8 @@ public static class KeptRecords
     {
         var p = Spare<PassInfo>.Take() ?? RecordStock.Take<PassInfo>();
         p.passDistance = distance;
-        return Keep(p);
+        Reuse.Note(p, Spare<PassInfo>.Back);
+        return p;
     }
 
     /// <summary>A candidate as <c>new CandidateAction { key = action, weight = weight }</c> makes it.</summary>
@@ -88,8 +88,52 @@ public static class KeptRecords
         var c = Spare<CandidateAction>.Take() ?? RecordStock.Candidate();
         c.key = action;
         c.weight = weight;
-        return Keep(c);
+        Reuse.Note(c, CandidateBack);
+        return c;
     }
+
+    private static readonly Action<object> CandidateBack = static o =>
+    {
+        var c = (CandidateAction)o;
+        c.key = null;
+        Spare<CandidateAction>.Put(c);
+    };
+
+    /// <summary>
+    /// A footballer's record of his latest pass's timing, for him to set in full before he publishes it; one a
+    /// finished match handed back, else a new one.
+    /// </summary>
+    public static RealPassInfo PassTiming()
+    {
+        var r = Spare<RealPassInfo>.Take() ?? new RealPassInfo();
+        Reuse.Note(r, PassTimingBack);
+        return r;
+    }
+
+    private static readonly Action<object> PassTimingBack = static o =>
+    {
+        var r = (RealPassInfo)o;
+        r.catchAnimation = null;
+        Spare<RealPassInfo>.Put(r);
+    };
+
+    /// <summary>
+    /// A footballer's record of the interception he keeps, for him to set in full before he keeps it; one a finished
+    /// match handed back, else a new one.
+    /// </summary>
+    public static CandidateInterceptKey InterceptKept()
+    {
+        var k = Spare<CandidateInterceptKey>.Take() ?? new CandidateInterceptKey();
+        Reuse.Note(k, InterceptKeptBack);
+        return k;
+    }
+
+    private static readonly Action<object> InterceptKeptBack = static o =>
+    {
+        var k = (CandidateInterceptKey)o;
+        k.athlete = null;
+        Spare<CandidateInterceptKey>.Put(k);
+    };
 
     /// <summary>A pass target with every field as given, as a new one set so makes it.</summary>
     public static PassTarget Target(Player? athlete, Vector2 position, string? type, bool isLeadPass, bool isCrossLow, float score)
@@ -101,21 +145,16 @@ public static class KeptRecords
         t.isLeadPass = isLeadPass;
         t.isCrossLow = isCrossLow;
         t.score = score;
-        return Keep(t);
+        Reuse.Note(t, TargetBack);
+        return t;
     }
 
-    /// <summary>
-    /// A record of the kind a finished match handed back, for a taker who sets it as he would set a new one; null
-    /// when there is none. The taker lists it (<see cref="Keep{T}"/>).
-    /// </summary>
-    public static T? Given<T>() where T : class => Spare<T>.Take();
-
-    /// <summary>Lists the record in the current match's ledger, to be handed back with the match.</summary>
-    public static T Keep<T>(T record) where T : class
+    private static readonly Action<object> TargetBack = static o =>
     {
-        Reuse.Note(record, Spare<T>.Back);
-        return record;
-    }
+        var t = (PassTarget)o;
+        t.targetAthlete = null;
+        Spare<PassTarget>.Put(t);
+    };
 
     // The thread's given-back records of one kind.
     private static class Spare<T> where T : class

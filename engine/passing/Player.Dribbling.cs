@@ -59,7 +59,7 @@ public partial class Player
     {
         if (outputActionStatus is not null)
             return;
-        var o = statusRecords.Dribble();
+        var o = dribbleStatusRecord();
         o.successProbability = dribbleSuccessProbability;
         var task = match.ball.nextTask;
         float now = match.currentTime;

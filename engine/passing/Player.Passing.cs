@@ -145,7 +145,7 @@ public partial class Player
         realPassInfo = info;
     }
 
-    private RealPassInfo? realPassInfoRecord = KeptRecords.Keep(KeptRecords.Given<RealPassInfo>() ?? new RealPassInfo());
+    private RealPassInfo? realPassInfoRecord = KeptRecords.PassTiming();
 
     /// <summary>The arrival speed of an ordinary pass; first-time high balls and throws from the hands have their own.</summary>
     public float getNormalPassSpeed(Vector2 target, Vector2 start, bool firstTimeHigh)
@@ -244,8 +244,7 @@ public partial class Player
     private static InterceptCandidates? threadKeeperClaimCandidates;
     private static InterceptCandidates interceptCandidates => threadInterceptCandidates ??= new();
     private static InterceptCandidates keeperClaimCandidates => threadKeeperClaimCandidates ??= new();
-    private CandidateInterceptKey? selectedInterceptRecord =
-        KeptRecords.Keep(KeptRecords.Given<CandidateInterceptKey>() ?? new CandidateInterceptKey());
+    private CandidateInterceptKey? selectedInterceptRecord = KeptRecords.InterceptKept();
 
     // The kept interception is a copy: the search's own records are refilled by its next search.
     private void selectIntercept(CandidateInterceptKey key) => selectIntercept(key.athlete, key.interceptPosition, key.isCornerkick, key.isCrossLow);
@@ -340,9 +339,27 @@ public partial class Player
         return false;
     }
 
-    // The pass, catch and interception statuses' records. Each is set by his setter alone and nothing changes it while
-    // it is his status, so the records a finished match's footballer left serve the next match's as new ones would.
-    private readonly StatusRecords statusRecords = KeptRecords.Keep(KeptRecords.Given<StatusRecords>() ?? new StatusRecords());
+    // His display-status records of the kinds only their own setters fill (pass, catch, interception, dribble): one of
+    // each, taken when the kind first comes and given again whenever it comes back. A status is held by him alone (its
+    // readers copy its fields out), nothing changes it while it is his status, and it is given again only after it
+    // has been replaced; the pass setter sets every field it ever sets, so each record starts as a new one would.
+    private OutputAction? passStatus;
+    private OutputAction? catchStatus;
+    private OutputAction? interceptStatus;
+    private OutputAction? dribbleStatus;
+
+    private OutputAction passStatusRecord => passStatus ??= KeptRecords.Status("Pass");
+    private OutputAction catchStatusRecord => catchStatus ??= KeptRecords.Status("Catch");
+    private OutputAction interceptStatusRecord => interceptStatus ??= KeptRecords.Status("Intercept");
+
+    // The dribble status, set as a new one: its setter sets its steal and foul fields only when they apply.
+    private OutputAction dribbleStatusRecord()
+    {
+        if (dribbleStatus is null)
+            return dribbleStatus = KeptRecords.Status("Dribble");
+        dribbleStatus.ResetAs("Dribble");
+        return dribbleStatus;
+    }
 
     public void updateOutputPassActionStatus()
     {
@@ -352,7 +369,7 @@ public partial class Player
         var info = realPassInfo;
         if (a is null || info is null)
             return;
-        var o = statusRecords.Pass;
+        var o = passStatusRecord;
         o.targetAthlete = a.targetAthlete;
         o.targetPosition = info.startCatchPosition;
         o.type = a.type ?? "Ground";

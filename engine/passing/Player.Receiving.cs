@@ -434,12 +434,12 @@ public partial class Player
         }
     }
 
-    public void updateOutputCatchActionStatus() => outputActionStatus ??= statusRecords.Catch;
+    public void updateOutputCatchActionStatus() => outputActionStatus ??= catchStatusRecord;
 
     /// <summary>Starts his interception: the flagged receiver is no longer offside, and the side counts the ball won.</summary>
     public void intercept()
     {
-        outputActionStatus ??= statusRecords.Intercept;
+        outputActionStatus ??= interceptStatusRecord;
         isInterceptOrStealBallNoCounterAttack = true;
         castPlannedSkills();
         judgeLRQuorrelSecond();
