@@ -176,6 +176,11 @@ public static class KeptRecords
 /// thread's next match: no action of a given-back match is held by anyone of the next, so every record and action
 /// in it is refilled and given again as the records are within a match, set as a new one would be.
 /// </summary>
+/// <remarks>
+/// Every action the records hold was once handed to their filler, who tells the kit (<see cref="Saw"/>); handed
+/// back, the kit sets each as a new action of its kind, so that nothing in it keeps the players of a finished match.
+/// An action not read out stays as its filling would find a new one; one read out is set anew when given again.
+/// </remarks>
 public sealed class CandidateKit
 {
     private Player? owner;
@@ -185,6 +190,10 @@ public sealed class CandidateKit
 
     /// <summary>The pass candidates' records, once made.</summary>
     public CandidateRecords? pass;
+
+    // Every action the dribble and the pass records have held.
+    private readonly List<DPSAction> dribbleActions = new();
+    private readonly List<DPSAction> passActions = new();
 
     /// <summary>Whether the kit's footballer may still hold the action: the one delegate his records ask.</summary>
     public readonly Func<DPSAction, bool> Holds;
@@ -196,6 +205,16 @@ public sealed class CandidateKit
     {
         owner = player;
         return this;
+    }
+
+    /// <summary>Notes an action that the dribble records (or the pass records) handed to their filler.</summary>
+    public void Saw(DPSAction action, bool dribbleKind)
+    {
+        var seen = dribbleKind ? dribbleActions : passActions;
+        for (int i = seen.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(seen[i], action))
+                return;
+        seen.Add(action);
     }
 
     /// <summary>A kit a given-back match left on the thread, else a new empty one; listed in the current match's ledger.</summary>
@@ -213,6 +232,10 @@ public sealed class CandidateKit
     {
         var kit = (CandidateKit)o;
         kit.owner = null;
+        for (int i = 0; i < kit.dribbleActions.Count; i++)
+            kit.dribbleActions[i].ResetAs("Dribble");
+        for (int i = 0; i < kit.passActions.Count; i++)
+            kit.passActions[i].ResetAs("Pass");
         (spare ??= new Stack<CandidateKit>()).Push(kit);
     };
 }

@@ -77,6 +77,7 @@ public partial class Player
     /// <summary>A cross to a team-mate in the header area, drawn by his shooting and heading worth.</summary>
     public bool judgeCrossLowTeammate(Player? excluded)
     {
+        listScratchWithMatch();
         var kept = threadCrossTargets ??= new List<CandidateTarget>(8);
         kept.Clear();
         var mates = team.athletesAll;

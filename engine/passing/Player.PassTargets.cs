@@ -42,6 +42,51 @@ public partial class Player
     private static List<PassTarget>? threadCandidatePassTargets;
 
     private static PassPoint[] passPoints => threadPassPoints ??= new PassPoint[MaxPassPoints];
+
+    // What the thread's with-ball buffers keep after a search (the targets handed out, the candidates joined and
+    // looked at, the cross's targets, the interceptions found) names players and records of its match until the next
+    // search overwrites it; they are emptied when the match is given back, so that nothing keeps a finished match.
+    [ThreadStatic]
+    private static MatchLedger? scratchListedWith;
+
+    private static readonly object ScratchOfTheThread = new();
+
+    private static void listScratchWithMatch()
+    {
+        if (Reuse.Current is { } ledger && !ReferenceEquals(scratchListedWith, ledger))
+        {
+            Reuse.Note(ScratchOfTheThread, EmptyScratch);
+            scratchListedWith = ledger;
+        }
+    }
+
+    private static readonly Action<object> EmptyScratch = static _ =>
+    {
+        scratchListedWith = null;
+        if (threadPassTargetPool is { } pool)
+            for (int i = 0; i < pool.Length; i++)
+                pool[i].targetAthlete = null;
+        threadCandidatePassTargets?.Clear();
+        if (threadTopAthletes is { } top)
+            Array.Clear(top);
+        threadJoinedCandidates?.Clear();
+        threadBestCandidates?.Clear();
+        threadCrossTargets?.Clear();
+        threadInterceptPassExcluded?.Clear();
+        emptyIntercepts(threadInterceptCandidates);
+        emptyIntercepts(threadKeeperClaimCandidates);
+    };
+
+    // Overwrites every record of the list with an interception by nobody, then empties it.
+    private static void emptyIntercepts(InterceptCandidates? list)
+    {
+        if (list is null)
+            return;
+        list.Clear();
+        for (int i = AIConfig.interceptSearchMost; i > 0; i--)
+            list.Add(null, Vector2.zero, false, false, 0f);
+        list.Clear();
+    }
     private static PassScore[] topScores => threadTopScores ??= new PassScore[3];
     private static Player?[] topAthletes => threadTopAthletes ??= new Player?[3];
 
@@ -67,6 +112,7 @@ public partial class Player
     // The kept best scores, best first, as the pass targets of the search.
     private static List<PassTarget> handOutKeptTargets(int kept)
     {
+        listScratchWithMatch();
         var candidatePassTargets = threadCandidatePassTargets ??= new List<PassTarget>(3);
         var passTargetPool = threadPassTargetPool ??= new PassTarget[] { new(), new(), new() };
         var topScores = Player.topScores;
@@ -1068,6 +1114,7 @@ public partial class Player
             var t = targets[i];
             var candidate = passRecords.Next();
             var action = candidate.Unread!;
+            candidateKit.Saw(action, false);
             action.targetAthlete = t.targetAthlete;
             action.targetPosition = t.targetPosition;
             action.type = t.type ?? "Ground";

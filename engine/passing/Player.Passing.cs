@@ -165,6 +165,7 @@ public partial class Player
         var a = chosenDPSAction!;
         judgeInterceptSkills();
         string model = a.type == "Ground" ? "Ground" : "High";
+        listScratchWithMatch();
         var candidates = interceptCandidates;
         AIConfig.fillCandidateIntercepts(candidates, model, this);
         if (candidates.Count > 0)

@@ -241,6 +241,7 @@ public partial class Player
             var o = topDribbleOffers[k]!;
             var candidate = dribbleRecords.Next();
             var action = candidate.Unread!;
+            candidateKit.Saw(action, true);
             action.animation = o.animation;
             action.animationType = o.type;
             action.isCutting = topDribbleCutting[k];
@@ -363,6 +364,7 @@ public partial class Player
 
     private List<CandidateAction> joinCandidates()
     {
+        listScratchWithMatch();
         var joinedCandidates = Player.joinedCandidates;
         joinedCandidates.Clear();
         joinedCandidates.AddRange(candidateDribbleActions);

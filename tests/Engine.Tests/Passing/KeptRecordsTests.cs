@@ -134,7 +134,13 @@ public class KeptRecordsTests
             var held = new DPSAction("Dribble");
             before.chosenDPSAction = held;
             Assert.True(kit.Holds(held));
+            var filled = records.Next().Unread!;
+            filled.animationType = "Cutting";
+            filled.targetAthlete = before;
+            kit.Saw(filled, true);
             Reuse.GiveBack(first);
+            // Handed back, the records' actions are new ones of their kind: nothing in the kit keeps the match.
+            AssertSameFields(new DPSAction("Dribble"), filled);
 
             was = Reuse.Enter(Reuse.NewLedger());
             var again = CandidateKit.Take().For(after);
