@@ -7,7 +7,11 @@ namespace Vantor.Engine;
 // past one defender, who answers with a timed defend clip, and the metronome.
 public partial class Player
 {
-    private readonly List<RawData> skillDribbleClips = new();
+    // The metronome's clips on offer: filled and read within one decision, and the thread's own, as no decision runs
+    // inside another.
+    [ThreadStatic]
+    private static List<RawData>? threadSkillDribbleClips;
+    private static List<RawData> skillDribbleClips => threadSkillDribbleClips ??= new List<RawData>(4);
 
     /// <summary>Starts the chosen dribble: pushes its clip and records where and when it began.</summary>
     public void startDribble()
@@ -55,7 +59,7 @@ public partial class Player
     {
         if (outputActionStatus is not null)
             return;
-        var o = statusRecords.Dribble();
+        var o = dribbleStatusRecord();
         o.successProbability = dribbleSuccessProbability;
         var task = match.ball.nextTask;
         float now = match.currentTime;
@@ -151,19 +155,19 @@ public partial class Player
         if (list.Count == 0)
             return false;
         var pick = list[ZMath.randomInt(list.Count, 0)];
-        var action = RecordStock.Action("Dribble");
+        var action = KeptRecords.Action("Dribble");
         action.animation = pick.animation;
         action.animationType = "BreakThrough";
         action.candidateEnemyForBreakThrough = candidateEnemyForBreakThrough;
         breakThroughAction = action;
         breakThroughRow = pick.config;
-        candidateDribbleActions.Add(RecordStock.Candidate(action, 1f));
+        candidateDribbleActions.Add(KeptRecords.Candidate(action, 1f));
         return true;
     }
 
     // The breakthrough clips found by his last search, and the records they are kept in.
-    private readonly List<CandidateBreakThroughAnimation> breakThroughFinds = new(8);
-    private readonly List<CandidateBreakThroughAnimation> breakThroughRecords = new(8);
+    private readonly List<CandidateBreakThroughAnimation> breakThroughFinds = Reuse.List<CandidateBreakThroughAnimation>(8);
+    private readonly List<CandidateBreakThroughAnimation> breakThroughRecords = Reuse.List<CandidateBreakThroughAnimation>(8);
 
     // The breakthrough on offer and the row that admitted its clip, for the defender's answer.
     private DPSAction? breakThroughAction;
@@ -193,8 +197,10 @@ public partial class Player
 
     // ---- metronome ----
 
+    /// <summary>The metronome clips that may follow the current one; the list is the thread's buffer, refilled by the next look.</summary>
     public List<RawData> getCandidateMetronomeAnimations()
     {
+        var skillDribbleClips = Player.skillDribbleClips;
         skillDribbleClips.Clear();
         var cur = currentAnimation;
         List<RawData>? source = null;
@@ -211,10 +217,10 @@ public partial class Player
     {
         candidateDribbleActions.Clear();
         var clips = getCandidateMetronomeAnimations();
-        var action = RecordStock.Action("Dribble");
+        var action = KeptRecords.Action("Dribble");
         action.animationType = "Metronome";
         if (clips.Count > 0)
             action.animation = clips[ZMath.randomInt(clips.Count, 0)];
-        candidateDribbleActions.Add(RecordStock.Candidate(action, 1f));
+        candidateDribbleActions.Add(KeptRecords.Candidate(action, 1f));
     }
 }

@@ -22,19 +22,19 @@ public partial class Player
     }
 
     // The records of the actions he chooses outside his candidates (passes, adjusting touches, the receptions' passes):
-    // one is given again, set as a new action of the name, once nothing holds it (see holdsAction).
-    private readonly List<DPSAction> chosenActions = new();
+    // one is given again, set as a new action of the name, once nothing holds it (see isHoldingAction).
+    private readonly List<DPSAction> chosenActions = Reuse.List<DPSAction>();
 
     internal DPSAction freeAction(string name)
     {
         for (int i = 0; i < chosenActions.Count; i++)
         {
             var a = chosenActions[i];
-            if (holdsAction(a)) continue;
+            if (isHoldingAction(a)) continue;
             a.ResetAs(name);
             return a;
         }
-        var fresh = RecordStock.Action(name);
+        var fresh = KeptRecords.Action(name);
         chosenActions.Add(fresh);
         return fresh;
     }
@@ -69,13 +69,16 @@ public partial class Player
         return ZMath.cmpf(k, ZMath.sqrdist(mate.Position, p)) < 0 && ZMath.cmpf(k, 81f) <= 0;
     }
 
-    // The cross's targets of his last look, refilled at each; their records come from the thread's stock.
-    private readonly List<CandidateTarget> crossTargets = new(8);
+    // The cross's targets of a look, refilled at each and read within it: the thread's own, as no look runs inside
+    // another, so every player of every match on the thread shares the list. Their records come from the thread's stock.
+    [ThreadStatic]
+    private static List<CandidateTarget>? threadCrossTargets;
 
     /// <summary>A cross to a team-mate in the header area, drawn by his shooting and heading worth.</summary>
     public bool judgeCrossLowTeammate(Player? excluded)
     {
-        var kept = crossTargets;
+        listScratchWithMatch();
+        var kept = threadCrossTargets ??= new List<CandidateTarget>(8);
         kept.Clear();
         var mates = team.athletesAll;
         for (int i = 0; i < mates.Count; i++)
@@ -84,10 +87,11 @@ public partial class Player
             if (mate == this || mate == excluded || !isOnsideMate(mate))
                 continue;
             int n = fillCandidatePassPoints(mate, false, false);
+            var points = passPoints;
             for (int k = 0; k < n; k++)
             {
-                Vector2 p = passPoints[k].position;
-                bool lead = passPoints[k].isLeadPass;
+                Vector2 p = points[k].position;
+                bool lead = points[k].isLeadPass;
                 if (!Field.isHeaderArea(p, team.getSign()) || ZMath.cmpf(ZMath.sqrdist(Position, p), 225f) < 0
                     || !isCandidatePosition(this, mate, p, lead, "High") || ZMath.cmpf(MathF.Abs(p.y), 50f) > 0
                     || !Field.isInsideEx(p, 1f))
@@ -171,6 +175,7 @@ public partial class Player
             if (!ok || !isOnsideMate(mate))
                 continue;
             int n = fillCandidatePassPoints(mate, kind == SkillPass.ThroughBall, kind != SkillPass.ThroughBall);
+            var points = passPoints;
             float factor = kind switch
             {
                 SkillPass.ThroughBall => mate.getAbilities().shoot,
@@ -179,8 +184,8 @@ public partial class Player
             };
             for (int k = 0; k < n; k++)
             {
-                Vector2 p = passPoints[k].position;
-                bool lead = passPoints[k].isLeadPass;
+                Vector2 p = points[k].position;
+                bool lead = points[k].isLeadPass;
                 float s = ZMath.sqrdist(Position, p);
                 string type = kind == SkillPass.ThroughBall && ZMath.cmpf(s, 756.25f) <= 0 ? "Ground" : "High";
                 bool fits = kind switch

@@ -5,7 +5,9 @@ namespace Vantor.Engine;
 
 // Where a player on the ball can pass to: candidate points around every onside team-mate, rejected when the
 // receiver cannot get there or an opponent would win the ball, scored by geometry, tactics and role. This is the
-// hot loop of the with-ball choice (up to 10 team-mates × 35 points), so it works in the player's own buffers.
+// hot loop of the with-ball choice (up to 10 team-mates × 35 points), so it works in buffers of the thread's own:
+// a search fills them before it reads them and no search runs inside another, so every player of every match on
+// the thread shares one set.
 public partial class Player
 {
     private const int MaxPassPoints = 40;
@@ -26,15 +28,71 @@ public partial class Player
         public float score;
     }
 
-    private readonly PassPoint[] passPoints = new PassPoint[MaxPassPoints];
-    private readonly PassTarget[] passTargetPool = { new(), new(), new() };
-    private readonly List<PassTarget> candidatePassTargets = new(3);
-    private readonly Player?[] topAthletes = new Player?[3];
-    private readonly PassScore[] topScores = new PassScore[3];
+    // The candidate points of the team-mate searched now; the three best found so far and their team-mates; the
+    // targets handed out and their list.
+    [ThreadStatic]
+    private static PassPoint[]? threadPassPoints;
+    [ThreadStatic]
+    private static PassScore[]? threadTopScores;
+    [ThreadStatic]
+    private static Player?[]? threadTopAthletes;
+    [ThreadStatic]
+    private static PassTarget[]? threadPassTargetPool;
+    [ThreadStatic]
+    private static List<PassTarget>? threadCandidatePassTargets;
+
+    private static PassPoint[] passPoints => threadPassPoints ??= new PassPoint[MaxPassPoints];
+
+    // What the thread's with-ball buffers keep after a search (the targets handed out, the candidates joined and
+    // looked at, the cross's targets, the interceptions found) names players and records of its match until the next
+    // search overwrites it; they are emptied when the match is given back, so that nothing keeps a finished match.
+    [ThreadStatic]
+    private static MatchLedger? scratchListedWith;
+
+    private static readonly object ScratchOfTheThread = new();
+
+    private static void listScratchWithMatch()
+    {
+        if (Reuse.Current is { } ledger && !ReferenceEquals(scratchListedWith, ledger))
+        {
+            Reuse.Note(ScratchOfTheThread, EmptyScratch);
+            scratchListedWith = ledger;
+        }
+    }
+
+    private static readonly Action<object> EmptyScratch = static _ =>
+    {
+        scratchListedWith = null;
+        if (threadPassTargetPool is { } pool)
+            for (int i = 0; i < pool.Length; i++)
+                pool[i].targetAthlete = null;
+        threadCandidatePassTargets?.Clear();
+        if (threadTopAthletes is { } top)
+            Array.Clear(top);
+        threadJoinedCandidates?.Clear();
+        threadBestCandidates?.Clear();
+        threadCrossTargets?.Clear();
+        threadInterceptPassExcluded?.Clear();
+        emptyIntercepts(threadInterceptCandidates);
+        emptyIntercepts(threadKeeperClaimCandidates);
+    };
+
+    // Overwrites every record of the list with an interception by nobody, then empties it.
+    private static void emptyIntercepts(InterceptCandidates? list)
+    {
+        if (list is null)
+            return;
+        list.Clear();
+        for (int i = AIConfig.interceptSearchMost; i > 0; i--)
+            list.Add(null, Vector2.zero, false, false, 0f);
+        list.Clear();
+    }
+    private static PassScore[] topScores => threadTopScores ??= new PassScore[3];
+    private static Player?[] topAthletes => threadTopAthletes ??= new Player?[3];
 
     /// <summary>
-    /// The three best targets over the onside team-mates, best first. The list and its targets are this player's
-    /// buffers, refilled by his next search; keep a copy to hold one longer.
+    /// The three best targets over the onside team-mates, best first. The list and its targets are the thread's
+    /// buffers, refilled by the next search of any player on it; keep a copy to hold one longer.
     /// </summary>
     public List<PassTarget> getCandidatePassTargets() => getCandidatePassTargets(float.NegativeInfinity);
 
@@ -52,8 +110,13 @@ public partial class Player
     }
 
     // The kept best scores, best first, as the pass targets of the search.
-    private List<PassTarget> handOutKeptTargets(int kept)
+    private static List<PassTarget> handOutKeptTargets(int kept)
     {
+        listScratchWithMatch();
+        var candidatePassTargets = threadCandidatePassTargets ??= new List<PassTarget>(3);
+        var passTargetPool = threadPassTargetPool ??= new PassTarget[] { new(), new(), new() };
+        var topScores = Player.topScores;
+        var topAthletes = Player.topAthletes;
         candidatePassTargets.Clear();
         for (int k = 0; k < kept; k++)
         {
@@ -96,6 +159,8 @@ public partial class Player
         enemyLeadCount = -1;
         enemyPlaceCount = -1;
         float bandTop = float.IsFinite(least) ? least + LeastBand(least) : float.NegativeInfinity;
+        var topScores = Player.topScores;
+        var topAthletes = Player.topAthletes;
         for (int i = 0; i < mates.Count; i++)
         {
             var mate = mates[i];
@@ -233,6 +298,7 @@ public partial class Player
         float bandTop = final > float.NegativeInfinity ? final + 0.5f * TopBand(final) : float.NegativeInfinity;
         if (float.IsNaN(bandTop))
             return false;
+        var topAthletes = Player.topAthletes;
         // Then the best three in the team's order, as the full search ranks them.
         for (int i = 0; i < mates.Count; i++)
         {
@@ -277,8 +343,10 @@ public partial class Player
     private static float LeastBand(float least) => 12f * MathF.Max(ZMath.Epsilon, MathF.Abs(least) * 1e-6f);
 
     // Keeps the three best, highest first; an equal score stays behind the earlier team-mate.
-    private int insertTop(Player mate, in PassScore s, int kept)
+    private static int insertTop(Player mate, in PassScore s, int kept)
     {
+        var topScores = Player.topScores;
+        var topAthletes = Player.topAthletes;
         int at = kept;
         while (at > 0 && ZMath.cmpf(topScores[at - 1].score, s.score) < 0)
             at--;
@@ -302,14 +370,7 @@ public partial class Player
         enemyPlaceCount = -1;
         if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, float.NegativeInfinity, out var best))
             return null;
-        var target = RecordStock.Take<PassTarget>();
-        target.targetAthlete = athlete;
-        target.targetPosition = best.position;
-        target.type = best.type;
-        target.isLeadPass = best.isLeadPass;
-        target.isCrossLow = best.isCrossLow;
-        target.score = best.score;
-        return target;
+        return KeptRecords.Target(athlete, best.position, best.type, best.isLeadPass, best.isCrossLow, best.score);
     }
 
     /// <summary>
@@ -358,6 +419,7 @@ public partial class Player
         int count = fillCandidatePassPoints(athlete, towardWing, towardGoal);
         if (count == 0)
             return false;
+        var passPoints = Player.passPoints;
 
         float sign = team.getSign();
         Vector2 goal = enemyTeam.goal.center;
@@ -699,6 +761,7 @@ public partial class Player
     public List<CandidateTargetPosition> getCandidateTargetPositionsForOneAthlete(Player athlete, bool towardWing, bool towardGoal)
     {
         int n = fillCandidatePassPoints(athlete, towardWing, towardGoal);
+        var passPoints = Player.passPoints;
         var list = new List<CandidateTargetPosition>(n);
         for (int i = 0; i < n; i++)
             list.Add(new CandidateTargetPosition { targetPosition = passPoints[i].position, isLeadPass = passPoints[i].isLeadPass });
@@ -707,6 +770,7 @@ public partial class Player
 
     private int fillCandidatePassPoints(Player athlete, bool towardWing, bool towardGoal)
     {
+        var points = passPoints;
         int n = 0;
         float sign = team.getSign();
         Vector2 at = athlete.Position;
@@ -718,34 +782,34 @@ public partial class Player
         {
             Vector2 lead = getLeadPassDirection(athlete, run);
             if (lead != Vector2.zero)
-                n = addPassPoints(n, at, lead, 50, 300, true);
+                n = addPassPoints(points, n, at, lead, 50, 300, true);
         }
         else if (towardWing || towardGoal)
         {
             Vector2 aim = towardWing ? new Vector2((Position.x + at.x) * 0.5f, -46f * sign) : goal;
-            n = addPassPoints(n, at, ZMath.norm(ZMath.sub(aim, at)), 50, 300, true);
+            n = addPassPoints(points, n, at, ZMath.norm(ZMath.sub(aim, at)), 50, 300, true);
         }
         else if (athlete.moveStatus == MoveStatus.offTheBall)
         {
             Vector2 lead = getLeadPassDirection(athlete, run);
             if (lead != Vector2.zero)
-                n = addPassPoints(n, at, lead, 25, 200, true);
+                n = addPassPoints(points, n, at, lead, 25, 200, true);
         }
         if (athlete.isSideAthlete && athlete.mainRole != "B")
-            n = addPassPoints(n, at, new Vector2(0f, -sign), 50, 300, true);
-        n = addPassPoints(n, at, run, 0, 100, false);
-        n = addPassPoints(n, at, ZMath.norm(ZMath.sub(Position, at)), 25, 100, false);
-        n = addPassPoints(n, at, ZMath.norm(ZMath.sub(goal, at)), 25, 100, false);
+            n = addPassPoints(points, n, at, new Vector2(0f, -sign), 50, 300, true);
+        n = addPassPoints(points, n, at, run, 0, 100, false);
+        n = addPassPoints(points, n, at, ZMath.norm(ZMath.sub(Position, at)), 25, 100, false);
+        n = addPassPoints(points, n, at, ZMath.norm(ZMath.sub(goal, at)), 25, 100, false);
         return n;
     }
 
     // Distances are whole counts of decimetres in steps of 25, so the points repeat exactly between runs.
-    private int addPassPoints(int n, Vector2 from, Vector2 direction, int firstDm, int lastDm, bool lead)
+    private static int addPassPoints(PassPoint[] points, int n, Vector2 from, Vector2 direction, int firstDm, int lastDm, bool lead)
     {
         for (int dm = firstDm; dm <= lastDm && n < MaxPassPoints; dm += 25)
         {
-            passPoints[n].position = ZMath.add(from, ZMath.mul(ZMath.mul(direction, dm), 0.1f));
-            passPoints[n].isLeadPass = lead;
+            points[n].position = ZMath.add(from, ZMath.mul(ZMath.mul(direction, dm), 0.1f));
+            points[n].isLeadPass = lead;
             n++;
         }
         return n;
@@ -1050,6 +1114,7 @@ public partial class Player
             var t = targets[i];
             var candidate = passRecords.Next();
             var action = candidate.Unread!;
+            candidateKit.Saw(action, false);
             action.targetAthlete = t.targetAthlete;
             action.targetPosition = t.targetPosition;
             action.type = t.type ?? "Ground";

@@ -145,7 +145,7 @@ public partial class Player
         realPassInfo = info;
     }
 
-    private RealPassInfo? realPassInfoRecord;
+    private RealPassInfo? realPassInfoRecord = KeptRecords.PassTiming();
 
     /// <summary>The arrival speed of an ordinary pass; first-time high balls and throws from the hands have their own.</summary>
     public float getNormalPassSpeed(Vector2 target, Vector2 start, bool firstTimeHigh)
@@ -165,6 +165,7 @@ public partial class Player
         var a = chosenDPSAction!;
         judgeInterceptSkills();
         string model = a.type == "Ground" ? "Ground" : "High";
+        listScratchWithMatch();
         var candidates = interceptCandidates;
         AIConfig.fillCandidateIntercepts(candidates, model, this);
         if (candidates.Count > 0)
@@ -235,10 +236,16 @@ public partial class Player
         }
     }
 
-    // The interception searches of his passes, each refilled by its own caller, and the one interception kept.
-    private readonly InterceptCandidates interceptCandidates = new();
-    private readonly InterceptCandidates keeperClaimCandidates = new();
-    private CandidateInterceptKey? selectedInterceptRecord;
+    // The interception searches of a pass, each refilled by its own caller and read only while that caller looks at
+    // it: the thread's own, as no pass is started inside another, so every passer of every match on it shares them.
+    // The interception kept is his own.
+    [ThreadStatic]
+    private static InterceptCandidates? threadInterceptCandidates;
+    [ThreadStatic]
+    private static InterceptCandidates? threadKeeperClaimCandidates;
+    private static InterceptCandidates interceptCandidates => threadInterceptCandidates ??= new();
+    private static InterceptCandidates keeperClaimCandidates => threadKeeperClaimCandidates ??= new();
+    private CandidateInterceptKey? selectedInterceptRecord = KeptRecords.InterceptKept();
 
     // The kept interception is a copy: the search's own records are refilled by its next search.
     private void selectIntercept(CandidateInterceptKey key) => selectIntercept(key.athlete, key.interceptPosition, key.isCornerkick, key.isCrossLow);
@@ -308,7 +315,7 @@ public partial class Player
 
     // His passes' ball tasks. A task is compared by identity (is the ball's task still this pass?), so one is given
     // again, set as a new task, only when it is not the ball's task and no footballer's agent keeps it.
-    private readonly List<BallAction> passTasks = new();
+    private readonly List<BallAction> passTasks = Reuse.List<BallAction>();
 
     private BallAction freePassTask(string name)
     {
@@ -320,7 +327,7 @@ public partial class Player
             t.ResetAs(name);
             return t;
         }
-        var fresh = RecordStock.Task(name);
+        var fresh = KeptRecords.Task(name);
         passTasks.Add(fresh);
         return fresh;
     }
@@ -333,8 +340,27 @@ public partial class Player
         return false;
     }
 
-    // The pass, catch and interception statuses' records.
-    private readonly StatusRecords statusRecords = new();
+    // His display-status records of the kinds only their own setters fill (pass, catch, interception, dribble): one of
+    // each, taken when the kind first comes and given again whenever it comes back. A status is held by him alone (its
+    // readers copy its fields out), nothing changes it while it is his status, and it is given again only after it
+    // has been replaced; the pass setter sets every field it ever sets, so each record starts as a new one would.
+    private OutputAction? passStatus;
+    private OutputAction? catchStatus;
+    private OutputAction? interceptStatus;
+    private OutputAction? dribbleStatus;
+
+    private OutputAction passStatusRecord => passStatus ??= KeptRecords.Status("Pass");
+    private OutputAction catchStatusRecord => catchStatus ??= KeptRecords.Status("Catch");
+    private OutputAction interceptStatusRecord => interceptStatus ??= KeptRecords.Status("Intercept");
+
+    // The dribble status, set as a new one: its setter sets its steal and foul fields only when they apply.
+    private OutputAction dribbleStatusRecord()
+    {
+        if (dribbleStatus is null)
+            return dribbleStatus = KeptRecords.Status("Dribble");
+        dribbleStatus.ResetAs("Dribble");
+        return dribbleStatus;
+    }
 
     public void updateOutputPassActionStatus()
     {
@@ -344,7 +370,7 @@ public partial class Player
         var info = realPassInfo;
         if (a is null || info is null)
             return;
-        var o = statusRecords.Pass;
+        var o = passStatusRecord;
         o.targetAthlete = a.targetAthlete;
         o.targetPosition = info.startCatchPosition;
         o.type = a.type ?? "Ground";

@@ -10,10 +10,17 @@ public partial class Player
 {
     private const float ThirtyDegrees = 0.5235988f;
 
-    private readonly List<WeightProbability> catchSkillRoll = new();
-    private readonly List<RawData> catchClips = new();
-    // Who a first-time ball after an interception may not go to: refilled at each such ball.
-    private readonly List<Player> interceptPassExcluded = new(1);
+    // The skills a reception rolls between, the receiving clips it picks from and who a first-time ball after an
+    // interception may not go to: each refilled and read within one reception, and the thread's own, as no
+    // reception is chosen inside another, so every player of every match on the thread shares them.
+    [ThreadStatic]
+    private static List<WeightProbability>? threadCatchSkillRoll;
+    [ThreadStatic]
+    private static List<RawData>? threadCatchClips;
+    [ThreadStatic]
+    private static List<Player>? threadInterceptPassExcluded;
+    private static List<WeightProbability> catchSkillRoll => threadCatchSkillRoll ??= new List<WeightProbability>(4);
+    private static List<RawData> catchClips => threadCatchClips ??= new List<RawData>(4);
     private AnimationSelectFunc? catchFilter;
     private float catchFilterInAngle;
 
@@ -86,9 +93,7 @@ public partial class Player
         {
             match.cornerKickDefender = null;
             match.wingDirectFreeKickDefender = null;
-            var pass = RecordStock.Take<PassInfo>();
-            pass.passDistance = ZMath.dist(task.startPosition, task.targetPosition);
-            team.passInfoList.Add(pass);
+            team.passInfoList.Add(KeptRecords.Pass(ZMath.dist(task.startPosition, task.targetPosition)));
         }
 
         if (upComingAction != "KickOffPass2" && !intercepted && !willBeOffside
@@ -98,10 +103,11 @@ public partial class Player
         if (intercepted && !ground && role != 25)
         {
             var own = team.getAthleteOfRole(25);
-            var excluded = interceptPassExcluded;
+            var excluded = threadInterceptPassExcluded ??= new List<Player>(1);
             excluded.Clear();
             if (own is not null) excluded.Add(own);
             var t = selectBestInterceptPassTargetInCircle(25f, aIn, excluded);
+            excluded.Clear();
             if (t is not null)
             {
                 var action = freeAction("Pass");
@@ -143,6 +149,7 @@ public partial class Player
                 catchFilterInAngle = aIn;
                 catchFilter ??= catchClipFits;
                 var r = getFilteredAnimationList(tag, catchFilter, false, false);
+                var catchClips = Player.catchClips;
                 catchClips.Clear();
                 catchClips.AddRange(r.filterList.Count > 0 ? r.filterList : allClips(tag));
                 chosen = tag == "MoveCatchGround" ? RandomSelect(catchClips) : selectBestCatchAnimationToOneDirection(toGoal, catchClips);
@@ -173,6 +180,7 @@ public partial class Player
     private bool trySpecialReception(BallAction task, float aIn, float aGoal, bool throughBall, bool high, bool ground, float s)
     {
         // The skill roll draws once even when no skill qualifies.
+        var catchSkillRoll = Player.catchSkillRoll;
         catchSkillRoll.Clear();
         if (!throughBall && high)
         {
@@ -383,9 +391,10 @@ public partial class Player
             if (ZMath.cmpf(ZMath.sqrdist(Position, m.Position), radius * radius) > 0)
                 continue;
             int n = fillCandidatePassPoints(m, false, false);
+            var points = passPoints;
             for (int k = 0; k < n; k++)
             {
-                Vector2 p = passPoints[k].position;
+                Vector2 p = points[k].position;
                 float sq = ZMath.sqrdist(Position, p);
                 if (!Field.isInsideEx(p, 1f) || ZMath.cmpf(sq, 100f) < 0 || ZMath.cmpf(sq, 625f) > 0)
                     continue;
@@ -402,12 +411,7 @@ public partial class Player
         }
         if (best is null)
             return null;
-        var target = RecordStock.Take<PassTarget>();
-        target.targetAthlete = best;
-        target.targetPosition = bestPoint;
-        target.type = "High";
-        target.isLeadPass = false;
-        return target;
+        return KeptRecords.Target(best, bestPoint, "High", false, false, 0f);
     }
 
     /// <summary>The first touch: the chosen receiving clip takes over his queue.</summary>
@@ -430,12 +434,12 @@ public partial class Player
         }
     }
 
-    public void updateOutputCatchActionStatus() => outputActionStatus ??= statusRecords.Catch;
+    public void updateOutputCatchActionStatus() => outputActionStatus ??= catchStatusRecord;
 
     /// <summary>Starts his interception: the flagged receiver is no longer offside, and the side counts the ball won.</summary>
     public void intercept()
     {
-        outputActionStatus ??= statusRecords.Intercept;
+        outputActionStatus ??= interceptStatusRecord;
         isInterceptOrStealBallNoCounterAttack = true;
         castPlannedSkills();
         judgeLRQuorrelSecond();

@@ -9,10 +9,22 @@ public partial class Player
 {
     private const float Pi = MathF.PI;
 
-    private readonly List<AnimationAndType> dribbleOffers = new();
-    private readonly List<AnimationAndType> dribbleOfferPool = new();
-    private readonly List<CandidateAction> joinedCandidates = new();
-    private readonly List<RawData> adjustClips = new();
+    // The dribble clips on offer and the records they are offered in, the three lists joined for the choice and the
+    // adjust clips that fit: the thread's own, as each is filled and read within one decision and no decision runs
+    // inside another, so every player of every match on the thread shares them.
+    [ThreadStatic]
+    private static List<AnimationAndType>? threadDribbleOffers;
+    [ThreadStatic]
+    private static List<AnimationAndType>? threadDribbleOfferPool;
+    [ThreadStatic]
+    private static List<CandidateAction>? threadJoinedCandidates;
+    [ThreadStatic]
+    private static List<RawData>? threadAdjustClips;
+
+    private static List<AnimationAndType> dribbleOffers => threadDribbleOffers ??= new List<AnimationAndType>(16);
+    private static List<AnimationAndType> dribbleOfferPool => threadDribbleOfferPool ??= new List<AnimationAndType>(16);
+    private static List<CandidateAction> joinedCandidates => threadJoinedCandidates ??= new List<CandidateAction>(8);
+    private static List<RawData> adjustClips => threadAdjustClips ??= new List<RawData>(4);
 
     // ---- dribble candidates ----
 
@@ -21,6 +33,8 @@ public partial class Player
     {
         if (clips is null)
             return;
+        var dribbleOffers = Player.dribbleOffers;
+        var dribbleOfferPool = Player.dribbleOfferPool;
         for (int i = 0; i < clips.Count; i++)
         {
             if (leaveOut is not null && clips[i].name == leaveOut)
@@ -43,9 +57,13 @@ public partial class Player
     private void offerFollowUps(string tag) =>
         insertDribbleAnimations(dribbleOffers, getFilteredAnimationList(tag, null, false, true).srcList, tag, null);
 
-    /// <summary>The dribble clips on offer now, in family order. The list is this player's buffer.</summary>
+    /// <summary>
+    /// The dribble clips on offer now, in family order. The list and its offers are the thread's buffers, refilled by
+    /// the next offer of any player on it.
+    /// </summary>
     public List<AnimationAndType> getCandidateDribbleAnimations(bool isPreferCutting)
     {
+        var dribbleOffers = Player.dribbleOffers;
         dribbleOffers.Clear();
         if (isPreferCutting)
         {
@@ -192,6 +210,9 @@ public partial class Player
         var offers = getCandidateDribbleAnimations(cut);
         float leastTurnTime = leastCatchTurnTime();
         // Only the three best become actions; equal scores keep the earlier offer first.
+        var topDribbleScores = threadTopDribbleScores ??= new float[3];
+        var topDribbleOffers = threadTopDribbleOffers ??= new AnimationAndType?[3];
+        var topDribbleCutting = threadTopDribbleCutting ??= new bool[3];
         int kept = 0;
         for (int i = 0; i < offers.Count; i++)
         {
@@ -220,6 +241,7 @@ public partial class Player
             var o = topDribbleOffers[k]!;
             var candidate = dribbleRecords.Next();
             var action = candidate.Unread!;
+            candidateKit.Saw(action, true);
             action.animation = o.animation;
             action.animationType = o.type;
             action.isCutting = topDribbleCutting[k];
@@ -229,23 +251,48 @@ public partial class Player
         }
     }
 
-    private readonly float[] topDribbleScores = new float[3];
-    // The dribble and pass candidates' records, refilled while nobody holds them.
-    private CandidateRecords? dribbleRecordsMade;
-    private CandidateRecords? passRecordsMade;
+    // The three best dribbles of the decision: the thread's own, as the offers.
+    [ThreadStatic]
+    private static float[]? threadTopDribbleScores;
+    [ThreadStatic]
+    private static AnimationAndType?[]? threadTopDribbleOffers;
+    [ThreadStatic]
+    private static bool[]? threadTopDribbleCutting;
+    // The dribble and pass candidates' records, refilled while nobody holds them, and whom they ask whether an
+    // action read out may still be held: kept together, and handed on together to a footballer of the thread's next
+    // match once this one's match is given back (see CandidateKit). Whoever reaches them reaches them through him,
+    // so they ask him.
+    private readonly CandidateKit candidateKit = CandidateKit.Take();
+
+    private CandidateRecords? dribbleRecordsMade
+    {
+        get => candidateKit.For(this).dribble;
+        set => candidateKit.For(this).dribble = value;
+    }
+
+    private CandidateRecords? passRecordsMade
+    {
+        get => candidateKit.For(this).pass;
+        set => candidateKit.For(this).pass = value;
+    }
+
     private CandidateRecords dribbleRecords => dribbleRecordsMade ??= new("Dribble", holdsAction);
     private CandidateRecords passRecords => passRecordsMade ??= new("Pass", holdsAction);
+
+    /// <summary>
+    /// Whether an action read out of his candidates may still be held (<see cref="isHoldingAction"/>), as the one
+    /// delegate that both kinds of his candidate records ask.
+    /// </summary>
+    internal Func<DPSAction, bool> holdsAction => candidateKit.For(this).Holds;
 
     /// <summary>
     /// Whether an action read out of his candidates may still be held: it is his chosen action, one of his skill
     /// passes, his break-through or shot, his status, or the pass that the catch on the ball's next task will play.
     /// </summary>
-    internal bool holdsAction(DPSAction a) =>
+    internal bool isHoldingAction(DPSAction a) =>
         a == chosenDPSAction || a == throughBallAction || a == overHeadBallAction || a == crossLowAction
         || a == breakThroughAction || a == outputActionStatus || a == lastShootAction
         || a == match.ball.nextTask?.catchAnimation?.passAction || a == realPassInfo?.catchAnimation?.passAction;
-    private readonly AnimationAndType?[] topDribbleOffers = new AnimationAndType?[3];
-    private readonly bool[] topDribbleCutting = new bool[3];
 
     private static readonly Func<CandidateAction, float> CandidateWeight = c => c.weight;
 
@@ -266,9 +313,14 @@ public partial class Player
         return ZMath.cmpf(ZMath.angle(ZMath.sub(Position, c), inward), getAbilities().shootAngleLimit) <= 0;
     }
 
-    /// <summary>The shot's aim points with their scores: one, drawn across the goal mouth. The list is this player's buffer.</summary>
+    /// <summary>
+    /// The shot's aim points with their scores: one, drawn across the goal mouth. The list and its aim are the
+    /// thread's buffers, refilled by the next shot weighed on it.
+    /// </summary>
     public List<ScoreAndTargetPosition> getScoreAndTargetPosition(Player shooter)
     {
+        var shotAim = threadShotAim ??= new ScoreAndTargetPosition();
+        var shotAims = threadShotAims ??= new List<ScoreAndTargetPosition>(1);
         float r = ZMath.random(0, 1);
         shotAim.score = 0.5f;
         shotAim.targetPosition = new Vector2((1f - 2f * r) * Field.halfGoalWidth, shooter.enemyTeam.goal.center.y);
@@ -277,12 +329,14 @@ public partial class Player
         return shotAims;
     }
 
-    private readonly ScoreAndTargetPosition shotAim = new();
-    private readonly List<ScoreAndTargetPosition> shotAims = new(1);
+    [ThreadStatic]
+    private static ScoreAndTargetPosition? threadShotAim;
+    [ThreadStatic]
+    private static List<ScoreAndTargetPosition>? threadShotAims;
 
     public DPSAction getNewShootAction(Vector2 target)
     {
-        var a = RecordStock.Action("Shoot");
+        var a = KeptRecords.Action("Shoot");
         a.targetPosition = target;
         return a;
     }
@@ -295,7 +349,7 @@ public partial class Player
             return;
         var list = getScoreAndTargetPosition(this);
         for (int i = 0; i < list.Count; i++)
-            candidateShootActions.Add(RecordStock.Candidate(getNewShootAction(list[i].targetPosition), list[i].score * (z ? 10000f : 1f)));
+            candidateShootActions.Add(KeptRecords.Candidate(getNewShootAction(list[i].targetPosition), list[i].score * (z ? 10000f : 1f)));
     }
 
     public void calculateNoAreaConstraintShootAction()
@@ -310,6 +364,8 @@ public partial class Player
 
     private List<CandidateAction> joinCandidates()
     {
+        listScratchWithMatch();
+        var joinedCandidates = Player.joinedCandidates;
         joinedCandidates.Clear();
         joinedCandidates.AddRange(candidateDribbleActions);
         joinedCandidates.AddRange(candidatePassActions);
@@ -322,9 +378,13 @@ public partial class Player
 
     public List<CandidateAction> getNHighestScoreActionAndScore(int n) => ZMath.maxn(joinCandidates(), n, CandidateWeight);
 
-    // The catch's look at his best three candidates, refilled catch after catch.
-    private readonly List<CandidateAction> bestCandidates = new();
-    private readonly List<float> bestCandidateScores = new();
+    // The catch's look at the best three candidates, refilled catch after catch: the thread's own, as the offers.
+    [ThreadStatic]
+    private static List<CandidateAction>? threadBestCandidates;
+    [ThreadStatic]
+    private static List<float>? threadBestCandidateScores;
+    private static List<CandidateAction> bestCandidates => threadBestCandidates ??= new List<CandidateAction>(4);
+    private static List<float> bestCandidateScores => threadBestCandidateScores ??= new List<float>(4);
 
     /// <summary>
     /// Takes the best candidate. With nothing to choose from (no clip, team-mate or shot on offer) the carrier keeps
@@ -338,7 +398,7 @@ public partial class Player
             var clip = RawConfig.RandomSelect("Dribble");
             if (clip is null)
                 return false;
-            var plain = RecordStock.Action("Dribble");
+            var plain = KeptRecords.Action("Dribble");
             plain.animation = clip;
             plain.animationType = "Dribble";
             chosenDPSAction = plain;
@@ -479,6 +539,7 @@ public partial class Player
     {
         float s = team.getSign();
         Vector2 spot = team.getPenaltyKickPosition();
+        var adjustClips = Player.adjustClips;
         adjustClips.Clear();
         var all = RawConfig.GetRawDataListByTag("CrossLowAdjust");
         for (int i = 0; all is not null && i < all.Count; i++)
@@ -509,6 +570,7 @@ public partial class Player
     {
         float s = team.getSign();
         Vector2 c = enemyTeam.goal.center;
+        var adjustClips = Player.adjustClips;
         adjustClips.Clear();
         var all = RawConfig.GetRawDataListByTag(tag);
         for (int i = 0; all is not null && i < all.Count; i++)
