@@ -22,7 +22,7 @@ public partial class Player
     }
 
     // The records of the actions he chooses outside his candidates (passes, adjusting touches, the receptions' passes):
-    // one is given again, set as a new action of the name, once nothing holds it (see isHoldingAction).
+    // one is given again, set as a new action of the name, once nothing holds it (see holdsAction).
     private readonly List<DPSAction> chosenActions = Reuse.List<DPSAction>();
 
     internal DPSAction freeAction(string name)
@@ -30,7 +30,7 @@ public partial class Player
         for (int i = 0; i < chosenActions.Count; i++)
         {
             var a = chosenActions[i];
-            if (isHoldingAction(a)) continue;
+            if (holdsAction(a)) continue;
             a.ResetAs(name);
             return a;
         }

@@ -73,20 +73,8 @@ public partial class Player
         threadBestCandidates?.Clear();
         threadCrossTargets?.Clear();
         threadInterceptPassExcluded?.Clear();
-        emptyIntercepts(threadInterceptCandidates);
-        emptyIntercepts(threadKeeperClaimCandidates);
     };
 
-    // Overwrites every record of the list with an interception by nobody, then empties it.
-    private static void emptyIntercepts(InterceptCandidates? list)
-    {
-        if (list is null)
-            return;
-        list.Clear();
-        for (int i = AIConfig.interceptSearchMost; i > 0; i--)
-            list.Add(null, Vector2.zero, false, false, 0f);
-        list.Clear();
-    }
     private static PassScore[] topScores => threadTopScores ??= new PassScore[3];
     private static Player?[] topAthletes => threadTopAthletes ??= new Player?[3];
 
@@ -1114,7 +1102,6 @@ public partial class Player
             var t = targets[i];
             var candidate = passRecords.Next();
             var action = candidate.Unread!;
-            candidateKit.Saw(action, false);
             action.targetAthlete = t.targetAthlete;
             action.targetPosition = t.targetPosition;
             action.type = t.type ?? "Ground";

@@ -236,15 +236,10 @@ public partial class Player
         }
     }
 
-    // The interception searches of a pass, each refilled by its own caller and read only while that caller looks at
-    // it: the thread's own, as no pass is started inside another, so every passer of every match on it shares them.
-    // The interception kept is his own.
-    [ThreadStatic]
-    private static InterceptCandidates? threadInterceptCandidates;
-    [ThreadStatic]
-    private static InterceptCandidates? threadKeeperClaimCandidates;
-    private static InterceptCandidates interceptCandidates => threadInterceptCandidates ??= new();
-    private static InterceptCandidates keeperClaimCandidates => threadKeeperClaimCandidates ??= new();
+    // The interception searches of his passes, each refilled by its own caller, and the one interception kept. Their
+    // records come from the record stock and go back with the match, so they are his, not the thread's.
+    private readonly InterceptCandidates interceptCandidates = new();
+    private readonly InterceptCandidates keeperClaimCandidates = new();
     private CandidateInterceptKey? selectedInterceptRecord = KeptRecords.InterceptKept();
 
     // The kept interception is a copy: the search's own records are refilled by its next search.

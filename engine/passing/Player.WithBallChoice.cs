@@ -42,12 +42,15 @@ public partial class Player
             AnimationAndType offer;
             if (list == dribbleOffers && dribbleOffers.Count < dribbleOfferPool.Count)
                 offer = dribbleOfferPool[dribbleOffers.Count];
-            else
+            else if (list == dribbleOffers)
             {
-                offer = RecordStock.Offer();
-                if (list == dribbleOffers)
-                    dribbleOfferPool.Add(offer);
+                // The thread's pool outlives every match on it, so it keeps records of its own, never the stock's
+                // (those go back to the stock with their match).
+                offer = new AnimationAndType();
+                dribbleOfferPool.Add(offer);
             }
+            else
+                offer = RecordStock.Offer();
             offer.animation = clips[i];
             offer.type = type;
             list.Add(offer);
@@ -241,7 +244,6 @@ public partial class Player
             var o = topDribbleOffers[k]!;
             var candidate = dribbleRecords.Next();
             var action = candidate.Unread!;
-            candidateKit.Saw(action, true);
             action.animation = o.animation;
             action.animationType = o.type;
             action.isCutting = topDribbleCutting[k];
@@ -258,38 +260,17 @@ public partial class Player
     private static AnimationAndType?[]? threadTopDribbleOffers;
     [ThreadStatic]
     private static bool[]? threadTopDribbleCutting;
-    // The dribble and pass candidates' records, refilled while nobody holds them, and whom they ask whether an
-    // action read out may still be held: kept together, and handed on together to a footballer of the thread's next
-    // match once this one's match is given back (see CandidateKit). Whoever reaches them reaches them through him,
-    // so they ask him.
-    private readonly CandidateKit candidateKit = CandidateKit.Take();
-
-    private CandidateRecords? dribbleRecordsMade
-    {
-        get => candidateKit.For(this).dribble;
-        set => candidateKit.For(this).dribble = value;
-    }
-
-    private CandidateRecords? passRecordsMade
-    {
-        get => candidateKit.For(this).pass;
-        set => candidateKit.For(this).pass = value;
-    }
-
+    // The dribble and pass candidates' records, refilled while nobody holds them.
+    private CandidateRecords? dribbleRecordsMade;
+    private CandidateRecords? passRecordsMade;
     private CandidateRecords dribbleRecords => dribbleRecordsMade ??= new("Dribble", holdsAction);
     private CandidateRecords passRecords => passRecordsMade ??= new("Pass", holdsAction);
-
-    /// <summary>
-    /// Whether an action read out of his candidates may still be held (<see cref="isHoldingAction"/>), as the one
-    /// delegate that both kinds of his candidate records ask.
-    /// </summary>
-    internal Func<DPSAction, bool> holdsAction => candidateKit.For(this).Holds;
 
     /// <summary>
     /// Whether an action read out of his candidates may still be held: it is his chosen action, one of his skill
     /// passes, his break-through or shot, his status, or the pass that the catch on the ball's next task will play.
     /// </summary>
-    internal bool isHoldingAction(DPSAction a) =>
+    internal bool holdsAction(DPSAction a) =>
         a == chosenDPSAction || a == throughBallAction || a == overHeadBallAction || a == crossLowAction
         || a == breakThroughAction || a == outputActionStatus || a == lastShootAction
         || a == match.ball.nextTask?.catchAnimation?.passAction || a == realPassInfo?.catchAnimation?.passAction;

@@ -119,45 +119,6 @@ public class KeptRecordsTests
     }
 
     [Fact]
-    public void TheCandidateRecordsOfAGivenBackMatch_GoToAFootballerOfTheNext_AndAskHimAlone()
-    {
-        var pitch = new PositioningPitch();
-        var before = pitch.A(11);
-        var after = pitch.A(1);
-        RunOnThreadOfItsOwn(() =>
-        {
-            var first = Reuse.NewLedger();
-            var was = Reuse.Enter(first);
-            var kit = CandidateKit.Take().For(before);
-            var records = kit.dribble = new CandidateRecords("Dribble", kit.Holds);
-            Reuse.Leave(was);
-            var held = new DPSAction("Dribble");
-            before.chosenDPSAction = held;
-            Assert.True(kit.Holds(held));
-            var filled = records.Next().Unread!;
-            filled.animationType = "Cutting";
-            filled.targetAthlete = before;
-            kit.Saw(filled, true);
-            Reuse.GiveBack(first);
-            // Handed back, the records' actions are new ones of their kind: nothing in the kit keeps the match.
-            AssertSameFields(new DPSAction("Dribble"), filled);
-
-            was = Reuse.Enter(Reuse.NewLedger());
-            var again = CandidateKit.Take().For(after);
-            var other = CandidateKit.Take();
-            Reuse.Leave(was);
-            Assert.Same(kit, again);
-            Assert.Same(records, again.dribble);
-            Assert.NotSame(again, other);
-            Assert.Null(other.dribble);
-            // What the footballer of the finished match holds is nothing to the new one's records.
-            Assert.False(again.Holds(held));
-            after.chosenDPSAction = held;
-            Assert.True(again.Holds(held));
-        });
-    }
-
-    [Fact]
     public void OnePassersSearch_LeavesNothingForTheNext_TheFirstFindsHisTargetsAgain()
     {
         var pitch = new PositioningPitch();
