@@ -10,8 +10,9 @@ namespace Vantor.Engine;
 /// <remarks>
 /// A record taken here is set exactly as a new one of its kind and listed, once, in the ledger of the match current
 /// on the thread, which hands it back with the match's containers; with no match current it is only not listed, as
-/// a record from the stock. Handed back, a record lets go of the players of its match at once. Nothing of a given-back match is read again, so no two matches share a record while
-/// either reads it. Each thread has its own records, as it has its own stock.
+/// a record from the stock. Handed back, a record lets go of the players of its match at once. Nothing of a
+/// given-back match is read again, so no two matches share a record while either reads it. Each thread has its own
+/// records, as it has its own stock.
 /// </remarks>
 public static class KeptRecords
 {
