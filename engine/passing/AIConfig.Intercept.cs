@@ -46,18 +46,6 @@ public static partial class AIConfig
 
     public static float getInterceptBounceProbability() => 0.5f;
 
-    /// <summary>The most possible interceptors one search on this thread has found: no list of them holds more records.</summary>
-    internal static int interceptSearchMost => threadInterceptSearchMost;
-
-    [ThreadStatic]
-    private static int threadInterceptSearchMost;
-
-    private static void noteInterceptSearch(int found)
-    {
-        if (found > threadInterceptSearchMost)
-            threadInterceptSearchMost = found;
-    }
-
     public static bool isShortPassSuccess() => false;
 
     /// <summary>The chosen pass's possible interceptors, two at most, nearest first, in a list of their own.</summary>
@@ -137,7 +125,6 @@ public static partial class AIConfig
                 }
             }
         }
-        noteInterceptSearch(into.Count);
         into.KeepNearest(2);
     }
 
@@ -199,7 +186,6 @@ public static partial class AIConfig
                 continue;
             into.Add(e, target, isCornerkick, cross, c);
         }
-        noteInterceptSearch(into.Count);
         into.KeepNearest(2);
     }
 }

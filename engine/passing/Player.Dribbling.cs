@@ -155,13 +155,13 @@ public partial class Player
         if (list.Count == 0)
             return false;
         var pick = list[ZMath.randomInt(list.Count, 0)];
-        var action = KeptRecords.Action("Dribble");
+        var action = RecordStock.Action("Dribble");
         action.animation = pick.animation;
         action.animationType = "BreakThrough";
         action.candidateEnemyForBreakThrough = candidateEnemyForBreakThrough;
         breakThroughAction = action;
         breakThroughRow = pick.config;
-        candidateDribbleActions.Add(KeptRecords.Candidate(action, 1f));
+        candidateDribbleActions.Add(RecordStock.Candidate(action, 1f));
         return true;
     }
 
@@ -217,10 +217,10 @@ public partial class Player
     {
         candidateDribbleActions.Clear();
         var clips = getCandidateMetronomeAnimations();
-        var action = KeptRecords.Action("Dribble");
+        var action = RecordStock.Action("Dribble");
         action.animationType = "Metronome";
         if (clips.Count > 0)
             action.animation = clips[ZMath.randomInt(clips.Count, 0)];
-        candidateDribbleActions.Add(KeptRecords.Candidate(action, 1f));
+        candidateDribbleActions.Add(RecordStock.Candidate(action, 1f));
     }
 }

@@ -34,7 +34,7 @@ public partial class Player
             a.ResetAs(name);
             return a;
         }
-        var fresh = KeptRecords.Action(name);
+        var fresh = RecordStock.Action(name);
         chosenActions.Add(fresh);
         return fresh;
     }

@@ -358,7 +358,7 @@ public partial class Player
         enemyPlaceCount = -1;
         if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, float.NegativeInfinity, out var best))
             return null;
-        return KeptRecords.Target(athlete, best.position, best.type, best.isLeadPass, best.isCrossLow, best.score);
+        return PassRecords.Target(athlete, best.position, best.type, best.isLeadPass, best.isCrossLow, best.score);
     }
 
     /// <summary>

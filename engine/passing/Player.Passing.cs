@@ -145,7 +145,7 @@ public partial class Player
         realPassInfo = info;
     }
 
-    private RealPassInfo? realPassInfoRecord = KeptRecords.PassTiming();
+    private RealPassInfo? realPassInfoRecord = RecordStock.Take<RealPassInfo>();
 
     /// <summary>The arrival speed of an ordinary pass; first-time high balls and throws from the hands have their own.</summary>
     public float getNormalPassSpeed(Vector2 target, Vector2 start, bool firstTimeHigh)
@@ -240,7 +240,7 @@ public partial class Player
     // records come from the record stock and go back with the match, so they are his, not the thread's.
     private readonly InterceptCandidates interceptCandidates = new();
     private readonly InterceptCandidates keeperClaimCandidates = new();
-    private CandidateInterceptKey? selectedInterceptRecord = KeptRecords.InterceptKept();
+    private CandidateInterceptKey? selectedInterceptRecord = RecordStock.Take<CandidateInterceptKey>();
 
     // The kept interception is a copy: the search's own records are refilled by its next search.
     private void selectIntercept(CandidateInterceptKey key) => selectIntercept(key.athlete, key.interceptPosition, key.isCornerkick, key.isCrossLow);
@@ -322,7 +322,7 @@ public partial class Player
             t.ResetAs(name);
             return t;
         }
-        var fresh = KeptRecords.Task(name);
+        var fresh = RecordStock.Task(name);
         passTasks.Add(fresh);
         return fresh;
     }
@@ -344,15 +344,15 @@ public partial class Player
     private OutputAction? interceptStatus;
     private OutputAction? dribbleStatus;
 
-    private OutputAction passStatusRecord => passStatus ??= KeptRecords.Status("Pass");
-    private OutputAction catchStatusRecord => catchStatus ??= KeptRecords.Status("Catch");
-    private OutputAction interceptStatusRecord => interceptStatus ??= KeptRecords.Status("Intercept");
+    private OutputAction passStatusRecord => passStatus ??= RecordStock.Status("Pass");
+    private OutputAction catchStatusRecord => catchStatus ??= RecordStock.Status("Catch");
+    private OutputAction interceptStatusRecord => interceptStatus ??= RecordStock.Status("Intercept");
 
     // The dribble status, set as a new one: its setter sets its steal and foul fields only when they apply.
     private OutputAction dribbleStatusRecord()
     {
         if (dribbleStatus is null)
-            return dribbleStatus = KeptRecords.Status("Dribble");
+            return dribbleStatus = RecordStock.Status("Dribble");
         dribbleStatus.ResetAs("Dribble");
         return dribbleStatus;
     }

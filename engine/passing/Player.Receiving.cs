@@ -93,7 +93,7 @@ public partial class Player
         {
             match.cornerKickDefender = null;
             match.wingDirectFreeKickDefender = null;
-            team.passInfoList.Add(KeptRecords.Pass(ZMath.dist(task.startPosition, task.targetPosition)));
+            team.passInfoList.Add(PassRecords.Pass(ZMath.dist(task.startPosition, task.targetPosition)));
         }
 
         if (upComingAction != "KickOffPass2" && !intercepted && !willBeOffside
@@ -411,7 +411,7 @@ public partial class Player
         }
         if (best is null)
             return null;
-        return KeptRecords.Target(best, bestPoint, "High", false, false, 0f);
+        return PassRecords.Target(best, bestPoint, "High", false, false, 0f);
     }
 
     /// <summary>The first touch: the chosen receiving clip takes over his queue.</summary>

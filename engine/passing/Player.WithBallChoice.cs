@@ -317,7 +317,7 @@ public partial class Player
 
     public DPSAction getNewShootAction(Vector2 target)
     {
-        var a = KeptRecords.Action("Shoot");
+        var a = RecordStock.Action("Shoot");
         a.targetPosition = target;
         return a;
     }
@@ -330,7 +330,7 @@ public partial class Player
             return;
         var list = getScoreAndTargetPosition(this);
         for (int i = 0; i < list.Count; i++)
-            candidateShootActions.Add(KeptRecords.Candidate(getNewShootAction(list[i].targetPosition), list[i].score * (z ? 10000f : 1f)));
+            candidateShootActions.Add(RecordStock.Candidate(getNewShootAction(list[i].targetPosition), list[i].score * (z ? 10000f : 1f)));
     }
 
     public void calculateNoAreaConstraintShootAction()
@@ -379,7 +379,7 @@ public partial class Player
             var clip = RawConfig.RandomSelect("Dribble");
             if (clip is null)
                 return false;
-            var plain = KeptRecords.Action("Dribble");
+            var plain = RecordStock.Action("Dribble");
             plain.animation = clip;
             plain.animationType = "Dribble";
             chosenDPSAction = plain;

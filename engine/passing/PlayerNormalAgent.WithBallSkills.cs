@@ -99,10 +99,10 @@ public partial class PlayerNormalAgent
         }
         p.animationQueueClear();
         p.candidateDribbleActions.Clear();
-        var dive = KeptRecords.Action("Dribble");
+        var dive = RecordStock.Action("Dribble");
         dive.animation = RawConfig.RandomSelect("RapidDribble");
         dive.animationType = "Diving";
-        p.candidateDribbleActions.Add(KeptRecords.Candidate(dive, 1f));
+        p.candidateDribbleActions.Add(RecordStock.Candidate(dive, 1f));
         p.candidatePassActions.Clear();
         p.candidateShootActions.Clear();
         p.DPSChoose();

@@ -266,7 +266,7 @@ public partial class Player
             return;
         if (outputActionStatus is null)
         {
-            var status = KeptRecords.Status("Save");
+            var status = RecordStock.Status("Save");
             status.savePosition = task.savePosition;
             status.savePositionHeight = task.savePositionHeight;
             status.shootResult = task.shootResult;

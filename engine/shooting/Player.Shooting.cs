@@ -48,7 +48,7 @@ public partial class Player
     {
         if (outputActionStatus is null)
         {
-            var status = KeptRecords.Status("PreShoot");
+            var status = RecordStock.Status("PreShoot");
             status.targetPosition = chosenDPSAction?.targetPosition ?? enemyTeam.goal.center;
             status.shootAbility = getAbilities().shoot;
             outputActionStatus = status;
@@ -90,7 +90,7 @@ public partial class Player
 
     public void shootPause()
     {
-        outputActionStatus ??= KeptRecords.Status("ShootPause");
+        outputActionStatus ??= RecordStock.Status("ShootPause");
         match.ball.setOwner(this, true);
     }
 
@@ -135,7 +135,7 @@ public partial class Player
         var flight = predictShotFlight(p, target);
         float f = flight.flyDuration;
         var keeper = enemyTeam.getAthleteOfRole(25);
-        var a = KeptRecords.Action(name);
+        var a = RecordStock.Action(name);
         a.startPosition = p;
         a.targetPosition = target;
         a.targetPositionHeight = targetHeight;
@@ -272,7 +272,7 @@ public partial class Player
         if (!match.isFrozen && cur is not null)
             a.startPosition = ZMath.add(cur.startPosition, ZMath.vyrotate(cur.animationInfo.firstTouchBallPosition, cur.startBodyDirection));
 
-        var task = KeptRecords.Task("ShootAndSave");
+        var task = RecordStock.Task("ShootAndSave");
         task.saver = a.saver;
         task.saveTime = a.saveTime;
         task.flyDuration = a.flyDuration;

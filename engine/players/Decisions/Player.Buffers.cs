@@ -40,8 +40,6 @@ public partial class Player
         acceptedClips.EnsureCapacity(8);
         clipRecords.EnsureCapacity(4);
         animationQueue.EnsureCapacity(4);
-        // the kick clips' filter is one delegate per player, made on its first use; every use sets its point first
-        kickClipFilterTowards(Vector2.zero);
         adjustFilter = adjustClipFits;
         catchFilter = catchClipFits;
         // tackling, marking and skills

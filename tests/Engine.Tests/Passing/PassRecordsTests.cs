@@ -8,16 +8,16 @@ namespace Engine.Tests.Passing;
 /// with the match; the next match's takers get each of them once, set exactly as a new one. The pass searches work in
 /// buffers of the thread, so one footballer's search leaves nothing behind for the next one's.
 /// </summary>
-public class KeptRecordsTests
+public class PassRecordsTests
 {
     public static TheoryData<string> Kinds => new() { "action", "status", "task", "target" };
 
     private static object Take(string kind, string name) => kind switch
     {
-        "action" => KeptRecords.Action(name),
-        "status" => KeptRecords.Status(name),
-        "target" => KeptRecords.Target(null, Vector2.zero, name, false, false, 0f),
-        _ => KeptRecords.Task(name),
+        "action" => RecordStock.Action(name),
+        "status" => RecordStock.Status(name),
+        "target" => PassRecords.Target(null, Vector2.zero, name, false, false, 0f),
+        _ => RecordStock.Task(name),
     };
 
     private static object New(string kind, string name) => kind switch
@@ -64,12 +64,12 @@ public class KeptRecordsTests
         RunOnThreadOfItsOwn(() =>
         {
             Assert.Null(Reuse.Current);
-            var loose = KeptRecords.Action("Pass");
+            var loose = RecordStock.Action("Pass");
             var ledger = Reuse.NewLedger();
             Reuse.GiveBack(ledger);
 
             var was = Reuse.Enter(Reuse.NewLedger());
-            var taken = KeptRecords.Action("Pass");
+            var taken = RecordStock.Action("Pass");
             Reuse.Leave(was);
             Assert.NotSame(loose, taken);
         });
@@ -82,7 +82,7 @@ public class KeptRecordsTests
         {
             var first = Reuse.NewLedger();
             var was = Reuse.Enter(first);
-            var candidate = KeptRecords.Candidate(new DPSAction("Shoot"), 10000f);
+            var candidate = RecordStock.Candidate(new DPSAction("Shoot"), 10000f);
             Reuse.Leave(was);
             Assert.NotNull(candidate.key);
             Assert.True(candidate.HandedOut);
@@ -90,7 +90,7 @@ public class KeptRecordsTests
 
             was = Reuse.Enter(Reuse.NewLedger());
             var action = new DPSAction("Dribble");
-            var again = KeptRecords.Candidate(action, 1f);
+            var again = RecordStock.Candidate(action, 1f);
             Reuse.Leave(was);
             Assert.Same(candidate, again);
             Assert.False(again.HandedOut);
@@ -106,12 +106,12 @@ public class KeptRecordsTests
         {
             var first = Reuse.NewLedger();
             var was = Reuse.Enter(first);
-            var booked = KeptRecords.Pass(31.5f);
+            var booked = PassRecords.Pass(31.5f);
             Reuse.Leave(was);
             Reuse.GiveBack(first);
 
             was = Reuse.Enter(Reuse.NewLedger());
-            var again = KeptRecords.Pass(4f);
+            var again = PassRecords.Pass(4f);
             Reuse.Leave(was);
             Assert.Same(booked, again);
             Assert.Equal(4f, again.passDistance);
