@@ -24,9 +24,15 @@ public static class GeoUtil
         return true;
     }
 
-    // The last opening angle of the sector test, and the cosine and sine of its half.
+    // The last opening angle of the sector test on this thread, and the cosine and sine of its half. Each thread keeps
+    // its own: a test on one thread must never read the cosines another thread is writing for its own angle.
+    [ThreadStatic]
+    private static bool hasCachedAngle;
+    [ThreadStatic]
     private static float cached_inAngle;
-    private static float cached_cos_halfInAngle = 1f;
+    [ThreadStatic]
+    private static float cached_cos_halfInAngle;
+    [ThreadStatic]
     private static float cached_cos_complementary_halfInAngle;
 
     /// <summary>Whether a point lies in the circular sector with its apex at <paramref name="posCenter"/>, opening towards
@@ -35,8 +41,9 @@ public static class GeoUtil
     public static bool CheckIfInSector(Vector2 posChecked, Vector2 posCenter, Vector2 posDirect, float inAngle, float radius)
     {
         if (inAngle < 0f || inAngle > 180f) throw new ArgumentOutOfRangeException(nameof(inAngle), inAngle, "InAngle out of range.");
-        if (inAngle != cached_inAngle)
+        if (!hasCachedAngle || inAngle != cached_inAngle)
         {
+            hasCachedAngle = true;
             cached_inAngle = inAngle;
             cached_cos_halfInAngle = MathF.Cos(inAngle / 2f * MathF.PI / 180f);
             cached_cos_complementary_halfInAngle = MathF.Cos((90f - inAngle / 2f) * MathF.PI / 180f);

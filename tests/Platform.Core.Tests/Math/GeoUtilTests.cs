@@ -69,4 +69,42 @@ public class SectorTests
         var e = Assert.Throws<ArgumentOutOfRangeException>(() => GeoUtil.CheckIfInSector(Vector2.one, Vector2.zero, Vector2.right, angle, 1f));
         Assert.StartsWith("InAngle out of range.", e.Message);
     }
+    [Fact]
+    public void SectorTests_OnSeveralThreadsAtOnce_EachWithItsOwnAngles_AnswerAsOnOneThread()
+    {
+        // Points around the apex, and the answers for each opening angle worked out first on this thread.
+        var points = Enumerable.Range(0, 24).Select(i => new Vector2(8f * MathF.Cos(i * 0.26f), 8f * MathF.Sin(i * 0.26f))).ToArray();
+        float[] angles = { 0f, 30f, 60f, 90f, 120f, 179f };
+        var expected = angles.Select(a => points.Select(p => GeoUtil.CheckIfInSector(p, Vector2.zero, Vector2.right, a, 10f)).ToArray()).ToArray();
+        var wrong = new int[4];
+        var start = new Barrier(4);
+        var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
+        {
+            start.SignalAndWait();
+            for (int round = 0; round < 4000; round++)
+            {
+                int k = (round + t) % angles.Length;
+                int i = round % points.Length;
+                if (GeoUtil.CheckIfInSector(points[i], Vector2.zero, Vector2.right, angles[k], 10f) != expected[k][i]) wrong[t]++;
+            }
+        })).ToArray();
+        foreach (var thread in threads) thread.Start();
+        foreach (var thread in threads) thread.Join();
+        Assert.All(wrong, n => Assert.Equal(0, n));
+    }
+
+    [Fact]
+    public void ASectorTest_AsTheFirstOnAThread_WithNoOpening_SeesOnlyItsAxis()
+    {
+        bool onAxis = false, offAxis = true;
+        var thread = new Thread(() =>
+        {
+            offAxis = GeoUtil.CheckIfInSector(new Vector2(5f, 1f), Vector2.zero, Vector2.right, 0f, 10f);
+            onAxis = GeoUtil.CheckIfInSector(new Vector2(5f, 1f), Vector2.zero, Vector2.right, 90f, 10f);
+        });
+        thread.Start();
+        thread.Join();
+        Assert.False(offAxis);
+        Assert.True(onAxis);
+    }
 }
