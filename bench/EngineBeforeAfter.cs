@@ -15,13 +15,16 @@ namespace Bench;
 /// </summary>
 /// <remarks>
 /// Run with <c>dotnet run -c Release --project bench -- engine --before REV [--rounds N] [--threads N]
-/// [--scaling-rounds N] [--now-only]</c>. The
+/// [--scaling-rounds N] [--now-only] [--warm-at-once]</c>. The
 /// former engine is built from the revision's engine and platform core into a folder of its own and loaded beside
 /// this one in an assembly load context of its own. Its tables and generator are process-wide, so on N threads each
 /// thread gets a copy of it in a context of its own (as many processes would); the engine now plays its N matches
 /// in one context, and the matches played on N threads are checked to report what they report on one. The N
 /// threads live for the whole run and play match after match, as a host that plays on every core keeps its threads;
-/// the engine now gives each finished match back to its thread.
+/// the engine now gives each finished match back to its thread. The threads warm up one after another, each playing its
+/// first matches while the others wait, and the heap is compacted once after it: the containers and records a thread
+/// keeps from match to match then lie together, apart from those of the other threads, instead of interleaved with
+/// them in the one heap and sharing cache lines with them (<c>--warm-at-once</c> warms them all at once instead).
 /// </remarks>
 public static class EngineBeforeAfter
 {
@@ -29,7 +32,7 @@ public static class EngineBeforeAfter
     {
         string? rev = null;
         int rounds = 30, threads = 8, scalingRounds = -1;
-        bool nowOnly = args.Contains("--now-only");
+        bool nowOnly = args.Contains("--now-only"), warmAtOnce = args.Contains("--warm-at-once");
         for (int i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--scaling-rounds") scalingRounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
@@ -81,10 +84,26 @@ public static class EngineBeforeAfter
         string single = now.Play(input);
         using var workers = new Workers(threads);
         // Each copy compiles its own code: warm them all up on their threads, as the engine now is warm.
-        for (int w = 0; w < 6; w++)
+        if (warmAtOnce)
         {
-            if (!nowOnly) workers.Round(t => copies[t].Play(input), null);
-            workers.Round(_ => now.Play(input), single);
+            for (int w = 0; w < 6; w++)
+            {
+                if (!nowOnly) workers.Round(t => copies[t].Play(input), null);
+                workers.Round(_ => now.Play(input), single);
+            }
+        }
+        else
+        {
+            workers.InTurn(t =>
+            {
+                for (int w = 0; w < 6; w++)
+                {
+                    if (!nowOnly) copies[t].Play(input);
+                    if (now.Play(input) != single)
+                        throw new InvalidOperationException("a match played on a worker reported otherwise than alone");
+                }
+            });
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         }
         var parallelBefore = new List<double>();
         var parallelNow = new List<double>();
@@ -98,7 +117,8 @@ public static class EngineBeforeAfter
             parallelNow.Add(workers.Round(_ => now.Play(input), single));
         }
         double a1 = Median(aloneNow), p1 = Median(parallelNow);
-        Console.WriteLine($"Matches on {threads} threads at once against one alone, ms per match (each thread's own time), {perThread} rounds");
+        Console.WriteLine($"Matches on {threads} threads at once against one alone, ms per match (each thread's own time), {perThread} rounds"
+            + (warmAtOnce ? ", threads warmed up all at once" : ", threads warmed up in turn"));
         if (!nowOnly)
         {
             double a0 = Median(aloneBefore), p0 = Median(parallelBefore);
@@ -178,6 +198,16 @@ public static class EngineBeforeAfter
                     }
                 }) { IsBackground = true };
                 threads[t].Start();
+            }
+        }
+
+        // Each thread in turn does the work while the others wait.
+        public void InTurn(Action<int> what)
+        {
+            for (int t = 0; t < threads.Length; t++)
+            {
+                int k = t;
+                Round(i => { if (i == k) what(k); return ""; }, null);
             }
         }
 

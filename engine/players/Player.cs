@@ -37,7 +37,7 @@ namespace Vantor.Engine;
 /// Player.SideSkillHooks.cs (engine/skills/Hooks/): the skill hooks his side's triggers run on him.
 /// </summary>
 /// <remarks>A player lives on the engine thread only.</remarks>
-public sealed partial class Player
+public sealed partial class Player : OwnLines
 {
     // The runtime lays the fields out by kind (references, then 4-byte values, then smaller ones, then structs), each
     // kind in the order of declaration. The fields every tick reads for all 22 players come last in each kind here, so

@@ -48,4 +48,24 @@ public class PlayerLayoutTests
         Assert.Equal(8, Offset(p, ref p.team) - Offset(p, ref p.enemyTeam));
         Assert.Equal(8, Offset(p, ref p.lastMoveDirection) - Offset(p, ref p.Position));
     }
+
+    // Matches on other threads make their players new in the same heap: none of a player's own fields may share the
+    // two cache lines at his head with the end of an object just before him.
+    private sealed class Guarded : OwnLines
+    {
+        public object? reference;
+        public long wide;
+        public int value;
+        public bool flag;
+        public Platform.Vector2 pair;
+    }
+
+    [Fact]
+    public void OwnFields_BeginTwoCacheLinesAfterTheHead()
+    {
+        var g = new Guarded();
+        long At<T>(ref T field) => (long)Unsafe.ByteOffset(ref Unsafe.As<RawObject>(g).first, ref Unsafe.As<T, byte>(ref field));
+        Assert.Equal(128, new[] { At(ref g.reference), At(ref g.wide), At(ref g.value), At(ref g.flag), At(ref g.pair) }.Min());
+        Assert.IsAssignableFrom<OwnLines>(new Player(new Match()));
+    }
 }
