@@ -38,10 +38,6 @@ public static class SkillConfig
         },
     };
 
-    // The class of each known id, found once by its name "Skill" + id; null while no class exists for it.
-    private static readonly Dictionary<string, ConstructorInvoker?> constructors = new();
-    private static readonly Type[] RowArgument = { typeof(SkillLevelData) };
-
     /// <summary>
     /// Reads and indexes both skill tables once. A malformed table or a second row for the same id and level
     /// throws <see cref="TableLoadException"/>; the registry then stays unloaded and keeps no row of that load.
@@ -115,8 +111,7 @@ public static class SkillConfig
         var row = GetSkillLevelDataById(id, level);
         if (row is null || !IsKnownSkillId(id))
             return null;
-        var constructor = FindConstructor(id);
-        return constructor is null ? null : (Skill)constructor.Invoke(row);
+        return SkillClasses.ById.TryGetValue(id, out var make) ? make(row) : null;
     }
 
     public static Skill CreateSkillLongShot() => new SkillLongShot();
@@ -125,22 +120,7 @@ public static class SkillConfig
     /// Whether a class exists for the known id: every player, team and coach skill id has one. The 820 and 830
     /// re-issues of the named bases 35, 37 and 38 have no id, so no class either.
     /// </summary>
-    public static bool HasSkillClass(string id) => IsKnownSkillId(id) && FindConstructor(id) is not null;
-
-    private static ConstructorInvoker? FindConstructor(string id)
-    {
-        // Matches set up on several threads at once share the found constructors.
-        lock (constructors)
-        {
-            if (constructors.TryGetValue(id, out var found))
-                return found;
-            var type = typeof(Skill).Assembly.GetType("Vantor.Engine.Skill" + id, throwOnError: false);
-            var constructor = type is not null && typeof(Skill).IsAssignableFrom(type) ? type.GetConstructor(RowArgument) : null;
-            found = constructor is null ? null : ConstructorInvoker.Create(constructor);
-            constructors[id] = found;
-            return found;
-        }
-    }
+    public static bool HasSkillClass(string id) => IsKnownSkillId(id) && SkillClasses.ById.ContainsKey(id);
 
     private static void Index(Dictionary<string, SkillData> cache, Dictionary<string, SkillLevelData>? rows, bool isTeam, string table)
     {

@@ -18,6 +18,22 @@ public class SkillFactoryTests
         Assert.Equal(35 + 24, ids.Count(id => int.Parse(id) / 1000 is 20 or 50));
     }
 
+    // Every class named "Skill" + id with a row constructor is listed under that id, and every listed id makes exactly
+    // that class: a class added without its line, or a line naming another class, fails here.
+    [Fact]
+    public void ClassList_AgreesWithTheSkillClasses()
+    {
+        var rowOnly = new[] { typeof(SkillLevelData) };
+        var classes = typeof(Skill).Assembly.GetTypes()
+            .Where(t => t.Namespace == "Vantor.Engine" && t.Name.StartsWith("Skill", StringComparison.Ordinal)
+                && typeof(Skill).IsAssignableFrom(t) && t.GetConstructor(rowOnly) is not null)
+            .ToDictionary(t => t.Name["Skill".Length..]);
+        Assert.Equal(classes.Keys.Order(StringComparer.Ordinal), SkillClasses.ById.Keys.Order(StringComparer.Ordinal));
+        Assert.Empty(TableState.LoadContent().Problems);
+        var row = SkillConfig.GetSkillLevelDataById("10001", 1)!;
+        Assert.Empty(SkillClasses.ById.Where(kv => kv.Value(row).GetType() != classes[kv.Key]).Select(kv => kv.Key));
+    }
+
     [Fact]
     public void CreateSkill_BuildsEveryTeamAndCoachSkill_FromItsGeneratedTeamRows()
     {
