@@ -109,10 +109,13 @@ public static class EngineBeforeAfter
         var parallelNow = new List<double>();
         var aloneBefore = new List<double>();
         var aloneNow = new List<double>();
+        var aloneBusy = new List<double>();
         for (int r = 0; r < perThread; r++)
         {
             if (!nowOnly) aloneBefore.Add(Timed(() => before.Play(input)).Ms);
             aloneNow.Add(Timed(() => now.Play(input)).Ms);
+            using (new Counters(threads - 1))
+                aloneBusy.Add(Timed(() => now.Play(input)).Ms);
             if (!nowOnly) parallelBefore.Add(workers.Round(t => copies[t].Play(input), null));
             parallelNow.Add(workers.Round(_ => now.Play(input), single));
         }
@@ -125,6 +128,10 @@ public static class EngineBeforeAfter
             Console.WriteLine($"  {"before (a copy of the engine a thread)",-44} alone {a0:F1}, on {threads} threads {p0:F1}: {100 * a0 / p0:F0} % of linear");
         }
         Console.WriteLine($"  {"now (one engine, one process)",-44} alone {a1:F1}, on {threads} threads {p1:F1}: {100 * a1 / p1:F0} % of linear");
+        // The processor runs one busy core faster than all of them: one match alone while the other cores only count
+        // (no memory, no match, nothing of this process) is the speed of a core when every core is busy.
+        double a2 = Median(aloneBusy);
+        Console.WriteLine($"  {"now, alone beside " + (threads - 1) + " processes that only count",-44} alone {a2:F1}, on {threads} threads {p1:F1}: {100 * a2 / p1:F0} % of linear at the clock of every core busy");
         Console.WriteLine($"  {threads} matches on {threads} threads reported what they report on one thread");
         return 0;
     }
@@ -160,6 +167,34 @@ public static class EngineBeforeAfter
             last = GC.GetAllocatedBytesForCurrentThread();
         });
         return (ticks, clean, bytes, steady, steadyClean, steadyBytes);
+    }
+
+    /// <summary>
+    /// N processes that only count (a shell's empty loop) until disposed: every core busy. Processes, not threads of
+    /// this one: the runtime stops every thread of its own now and then (a collection, its compiler's bookkeeping),
+    /// and a thread busy in a loop of its own would make each such stop wait.
+    /// </summary>
+    private sealed class Counters : IDisposable
+    {
+        private readonly Process[] shells;
+
+        public Counters(int count)
+        {
+            shells = new Process[count];
+            for (int t = 0; t < count; t++)
+                shells[t] = Process.Start(new ProcessStartInfo("sh", new[] { "-c", "while :; do :; done" }) { UseShellExecute = false })!;
+            Thread.Sleep(20);
+        }
+
+        public void Dispose()
+        {
+            foreach (var shell in shells)
+            {
+                shell.Kill();
+                shell.WaitForExit();
+                shell.Dispose();
+            }
+        }
     }
 
     /// <summary>
