@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vantor.Engine;
 
 /// <summary>The static skill registry: the skill tables by id and level, the type of every skill id, the skill groups and the factory.</summary>
