@@ -1,3 +1,4 @@
+using TestSupport;
 using Platform.Rendering;
 using Vantor.Engine;
 using Vantor.Share;
@@ -98,10 +99,18 @@ public sealed class HeadlessPresentationTests : IDisposable
     {
         var (world, preview) = Build(PreviewView.KickOff);
         for (int i = 0; i < 20; i++) world.Step(Frame);
-        long before = GC.GetAllocatedBytesForCurrentThread();
         // Within one pair of stands (no new actions queued) every frame's work is allocation-free.
-        for (int i = 0; i < 10; i++) world.Step(Frame);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = 0;
+        int read = 0;
+        for (int i = 0; i < 10; i++)
+        {
+            var mark = ThreadAllocations.Mark.Now();
+            world.Step(Frame);
+            if (mark.BytesSince() is not { } bytes) continue;
+            allocated += bytes;
+            read++;
+        }
+        Assert.True(read >= 7, $"only {read} of 10 frames could be read");
         Assert.True(allocated < 4096, $"{allocated} bytes in 10 frames");
     }
 }

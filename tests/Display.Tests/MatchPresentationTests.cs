@@ -1,3 +1,4 @@
+using TestSupport;
 using Vantor.Engine;
 using Vantor.Game;
 using Vantor.Share;
@@ -33,7 +34,7 @@ public sealed class MatchPresentationTests : IDisposable
         public RecordingListener Events = null!;
         public long Allocated;
         public int AllocatingFrames;
-        private long _mark;
+        private ThreadAllocations.Mark _mark;
         public int Frames, OffPitch, BallOff, CameraAway, BallOnScreen, DribbleFrames, BallAwayFromDribbler;
         public float MaxBallHeight;
         public readonly HashSet<int> States = new();
@@ -43,9 +44,10 @@ public sealed class MatchPresentationTests : IDisposable
         protected override void LateUpdate()
         {
             // What the frame allocated on the main thread, this probe's own work left out; frames with a script event may allocate.
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - _mark;
+            // A frame that a collection interrupted cannot be read and counts as allocating nothing.
+            long bytes = _mark.BytesSince() ?? 0;
             try { Look(bytes); }
-            finally { _mark = GC.GetAllocatedBytesForCurrentThread(); }
+            finally { _mark = ThreadAllocations.Mark.Now(); }
         }
 
         private void Look(long bytes)

@@ -1,3 +1,4 @@
+using TestSupport;
 using System.Collections;
 using Platform.UI;
 
@@ -35,9 +36,10 @@ public class AllocationTests
         void Draw() => ui.Build(w, 540, 960);
         Action render = Draw;
         for (int i = 0; i < 10; i++) w.Step(1f / 30f, render);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) w.Step(1f / 30f, render);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Measure(() =>
+        {
+            for (int i = 0; i < 300; i++) w.Step(1f / 30f, render);
+        });
         Assert.Equal(0, allocated);
     }
 
@@ -50,9 +52,10 @@ public class AllocationTests
         var shownBefore = screen.Renderer.Items.Count;
         float y0 = screen.Content.anchoredPosition.y;
         float fill0 = ((Image)screen.Graphics[5]).fillAmount;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) screen.Step();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Measure(() =>
+        {
+            for (int i = 0; i < 120; i++) screen.Step();
+        });
         Assert.Equal(0, allocated);
         // The frames did work: rows are drawn and clipped by the mask, and the pointer rests on a button.
         Assert.True(screen.Renderer.Items.Count > 50 && shownBefore > 50, $"only {screen.Renderer.Items.Count} draw items");

@@ -1,3 +1,4 @@
+using TestSupport;
 namespace Platform.Tests;
 
 /// <summary>A two-bone model ("Hips" with an "Arm") and a controller whose clips turn the arm by known angles.</summary>
@@ -266,13 +267,15 @@ public class AnimatorTests
         animator.Play("Turn", 0, 0f);
         animator.Play("Wave", 1, 0f);
         Frames(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        long allocated = ThreadAllocations.Measure(() =>
         {
-            animator.SetFloat("angle", i % 90);
-            if (i % 50 == 0) animator.CrossFade(i % 100 == 0 ? "Kick" : "Kick_d", 0.2f, 0, 0f);
-            world.Step(Frame);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 200; i++)
+            {
+                animator.SetFloat("angle", i % 90);
+                if (i % 50 == 0) animator.CrossFade(i % 100 == 0 ? "Kick" : "Kick_d", 0.2f, 0, 0f);
+                world.Step(Frame);
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 }

@@ -1,3 +1,4 @@
+using TestSupport;
 using Engine.Tests.Core;
 using Engine.Tests.Tables;
 
@@ -107,11 +108,12 @@ public class SkillCastCountTests
         var side = MatchInputs.Started().playerTeam;
         Assert.Same(SkillConfig.GetCastCountIds(), SkillConfig.GetCastCountIds());
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        side.initSkillCount();
-        side.initSkillCountBySuperType();
-        side.initSkillCountBySkilGroup();
-        long built = GC.GetAllocatedBytesForCurrentThread() - before;
+        long built = ThreadAllocations.Measure(() =>
+        {
+            side.initSkillCount();
+            side.initSkillCountBySuperType();
+            side.initSkillCountBySkilGroup();
+        });
 
         // Hundreds of ids and 63 kinds: one entry each would be kilobytes.
         Assert.True(built < 256, built + " bytes");

@@ -1,3 +1,4 @@
+using TestSupport;
 using Engine.Tests.Tables;
 
 namespace Engine.Tests.Skills;
@@ -45,15 +46,14 @@ public class SkillStorageTests
     public void ASkillWithoutRareValues_TakesLessRoomThanOneWithThem()
     {
         new Skill();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        new Skill();
-        long plain = GC.GetAllocatedBytesForCurrentThread() - before;
-        before = GC.GetAllocatedBytesForCurrentThread();
-        var rare = new Skill();
-        rare.addSaveMultiply = 0f;
-        rare.blockBuff = null;
-        rare.onGoal = null;
-        long noughts = GC.GetAllocatedBytesForCurrentThread() - before;
+        long plain = SkillBytes();
+        long noughts = ThreadAllocations.Measure(() =>
+        {
+            var rare = new Skill();
+            rare.addSaveMultiply = 0f;
+            rare.blockBuff = null;
+            rare.onGoal = null;
+        });
 
         // Writing the defaults makes no part; one field for every value would take over 600 bytes.
         Assert.Equal(plain, noughts);
@@ -169,10 +169,5 @@ public class SkillStorageTests
         Assert.All(held.Where((_, i) => i % 2 == 1), s => Assert.NotSame(skill, s));
     }
 
-    private static long SkillBytes()
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        new Skill();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private static long SkillBytes() => ThreadAllocations.Measure(() => new Skill());
 }

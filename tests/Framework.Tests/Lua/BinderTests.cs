@@ -1,3 +1,4 @@
+using TestSupport;
 namespace Framework.Tests;
 
 public class BinderTests
@@ -151,9 +152,7 @@ public class BinderTests
             function Loop(n) local x = 0 for i = 1, n do x = x + c:Scale(i, 1) + Counter.Limit c.Value = i c.K = 1 end return x end");
         using var loop = s.GetFunction("Loop")!;
         loop.Invoke(10.0);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        loop.Invoke(10000.0);
-        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+        long used = ThreadAllocations.Measure(() => loop.Invoke(10000.0));
         Assert.True(used < 1024, $"{used} bytes allocated for 10000 calls");
     }
 }

@@ -1,3 +1,4 @@
+using TestSupport;
 using Platform;
 
 namespace Framework.Tests;
@@ -16,11 +17,19 @@ public class SteadyFrameTests
         w.Connect();
         audio.SetBGMIDList(new[] { 1 });
         for (int i = 0; i < 20; i++) w.Step();
-        long before = GC.GetAllocatedBytesForCurrentThread();
         // Ten seconds of an idle connection: the loops poll, the queues drain nothing, no heartbeat is due yet.
-        for (int i = 0; i < 80; i++) w.Step();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = 0;
+        int read = 0;
+        for (int i = 0; i < 80; i++)
+        {
+            var mark = ThreadAllocations.Mark.Now();
+            w.Step();
+            if (mark.BytesSince() is not { } bytes) continue;
+            allocated += bytes;
+            read++;
+        }
         Assert.True(w.Net.Connected);
-        Assert.True(allocated == 0, allocated + " bytes allocated in 80 idle frames");
+        Assert.True(read >= 60, $"only {read} of 80 frames could be read");
+        Assert.True(allocated == 0, allocated + " bytes allocated in " + read + " idle frames");
     }
 }

@@ -1,3 +1,4 @@
+using TestSupport;
 using Platform.Tweening;
 
 namespace Platform.Tests.Tweening;
@@ -213,8 +214,6 @@ public class TweenTests : IDisposable
             Tweens.To(() => values[k], x => values[k] = x, 1f, 10f).SetLoops(-1, LoopType.Yoyo);
         }
         Run(0.2f, 0.02f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(1f, 0.02f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Measure(() => Run(1f, 0.02f)));
     }
 }

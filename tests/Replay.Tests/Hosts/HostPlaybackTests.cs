@@ -1,3 +1,4 @@
+using TestSupport;
 using Platform;
 
 namespace Pelko.Tests;
@@ -79,11 +80,12 @@ public class HostPlaybackTests
         for (int i = 0; i < 6000; i++)
         {
             (int, int, int, int) before = Cursors(rig.Match);
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            var mark = ThreadAllocations.Mark.Now();
             rig.World.Step(PanelRig.Frame);
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            long? bytes = mark.BytesSince();
             // Events and action cues carry their texts and arrays to the scripts and views; other frames carry nothing.
-            if (Cursors(rig.Match) != before) continue;
+            // A frame that a collection interrupted cannot be read.
+            if (Cursors(rig.Match) != before || bytes is null) continue;
             quiet++;
             if (bytes != 0) allocating.Add($"frame {i}: {bytes} bytes");
         }

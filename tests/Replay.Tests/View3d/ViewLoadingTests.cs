@@ -1,3 +1,4 @@
+using TestSupport;
 using Platform;
 using Platform.Rendering;
 
@@ -294,9 +295,7 @@ public class ViewLoadingTests : IDisposable
         // The match holds: no events, no new frames; the view plays out its buffered second.
         host.StopStadium();
         Step(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(30);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Measure(() => Step(30));
         Assert.True(allocated == 0, $"{allocated} bytes in 30 frames");
         Assert.True(EngineDataMgr.Instance.MyPlayerCache.Values.All(p => p.FrameRunning));
     }

@@ -1,3 +1,4 @@
+using TestSupport;
 using static Engine.Tests.Players.Motion.MotionFixtures;
 
 namespace Engine.Tests.Players.Motion;
@@ -42,10 +43,11 @@ public class MotionAllocationTests
             clock.Step(decide);
         var running = runner.currentAnimation;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
-            clock.Step(decide);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Measure(() =>
+        {
+            for (int i = 0; i < 200; i++)
+                clock.Step(decide);
+        });
         RawConfig.SetClip("X_J001", shortRun);
 
         Assert.Same(running, runner.currentAnimation);    // kept his run at the same speed: nothing new to push
@@ -75,10 +77,11 @@ public class MotionAllocationTests
         for (int i = 0; i < 30; i++)
             clock.Step(decide);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
-            clock.Step(decide);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Measure(() =>
+        {
+            for (int i = 0; i < 300; i++)
+                clock.Step(decide);
+        });
 
         Assert.True(pushes > 100, "clips were pushed again and again");
         // The one playing, the one it blends from, and the one queued behind it: the most he ever holds at once.
