@@ -35,6 +35,9 @@ local BANNER_TIME = 2.5
 -- The pitch frame in 2D, and as the map over the stadium in 3D: left, top and scale.
 local FRAME_2D = { 20, 420, 1 }
 local FRAME_MAP = { 700, 880, 0.34 }
+-- The stadium plays a second behind the replay host (its footballers buffer 60 steps of a sixtieth of a second): while
+-- it shows, the board, the commentary and the banners wait as long, so that they tell what the picture shows.
+local LAG_3D = 1.0
 
 -- The players' display names by id: side and shirt number, from the first round's line-ups.
 local function readNames(rounds)
@@ -65,7 +68,7 @@ end
 
 function ReplayScreen.open(onBack)
     local rounds = require "GameSampleReplay"
-    local self = { names = readNames(rounds), feed = {}, bannerLeft = 0, seconds = 0 }
+    local self = { names = readNames(rounds), feed = {}, bannerLeft = 0, seconds = 0, now = 0, pending = {} }
     local screen = GameUi.screen("ReplayScreen")
     self.screen = screen
     local header = GameUi.box(screen, 0, 0, 1080, 200, C.pitchDark)
@@ -108,6 +111,35 @@ function ReplayScreen.open(onBack)
 
     self.skipButton = GameUi.button(screen, 30, 1600, 1020, 120, T("match.skip"), C.button, function() self:skip() end, 40)
     self.backButton = GameUi.button(screen, 190, 1750, 700, 130, T("replay.back"), C.green, function() onBack() end, 48)
+
+    -- What the host tells: at once on the 2D panel, a lag later while the stadium shows.
+    function self:later(fn)
+        if self.in3d and not self.skipped then
+            table.insert(self.pending, { self.now + LAG_3D, fn })
+        else
+            fn()
+        end
+    end
+
+    function self:flush(upTo)
+        local pending = self.pending
+        while pending[1] ~= nil and (upTo == nil or pending[1][1] <= upTo) do
+            local fn = table.remove(pending, 1)[2]
+            fn()
+        end
+    end
+
+    -- The clock of what the screen shows: the host's, or the stadium's a lag behind it.
+    function self:showClock()
+        local seconds = self.hostSeconds or 0
+        if self.in3d and not self.skipped then seconds = seconds - LAG_3D end
+        self.seconds = math.max(0, seconds)
+        local text = clockText(self.seconds)
+        if text ~= self.clockShown then
+            self.clockShown = text
+            UIHelper.SetLabelText(self.clock, text)
+        end
+    end
 
     function self:say(line)
         table.insert(self.feed, line)
@@ -222,6 +254,9 @@ function ReplayScreen.open(onBack)
             return
         end
         self.in3d = not self.in3d
+        -- Back on the panel, which follows the host: what waited is told now.
+        if not self.in3d then self:flush() end
+        self:showClock()
         local at = self.in3d and FRAME_MAP or FRAME_2D
         camera:SetActive(self.in3d)
         UIHelper.SetColor(self.screen, self.in3d and "00000000" or C.night)
@@ -235,7 +270,9 @@ function ReplayScreen.open(onBack)
 
     function self:skip()
         if self.node == nil or self.skipped then return end
+        self:flush()
         self.skipped = true
+        self:showClock()
         GameUi.show(self.banner, false)
         GameUi.show(self.lull, false)
         self.betweenRounds = false
@@ -254,17 +291,19 @@ function ReplayScreen.open(onBack)
             local name = self:nameOf(id)
             UIHelper.SetTempPlayerName(name ~= "" and name or " ")
         end)
-        UIHelper.RegisterEngineEvent(node, onEvent)
-        UIHelper.RegisterTimeUpdate(node, function(time)
-            self.seconds = time or 0
-            local text = clockText(self.seconds)
-            if text ~= self.clockShown then
-                self.clockShown = text
-                UIHelper.SetLabelText(self.clock, text)
-            end
+        UIHelper.RegisterEngineEvent(node, function(kind, json, team)
+            self:later(function() onEvent(kind, json, team) end)
         end)
-        UIHelper.RegisterScoreUpdate(node, function(home, away) self:showScore(home, away) end)
-        UIHelper.RegisterPenaltyScoreUpdate(node, onPenalties)
+        UIHelper.RegisterTimeUpdate(node, function(time)
+            self.hostSeconds = time or 0
+            self:showClock()
+        end)
+        UIHelper.RegisterScoreUpdate(node, function(home, away)
+            self:later(function() self:showScore(home, away) end)
+        end)
+        UIHelper.RegisterPenaltyScoreUpdate(node, function(json)
+            self:later(function() onPenalties(json) end)
+        end)
         UIHelper.SetMatchInfoEngine(node, rounds)
         UIHelper.StartEngine(node)
         local players = 0
@@ -273,6 +312,8 @@ function ReplayScreen.open(onBack)
     end
 
     function self:update(dt)
+        self.now = self.now + (dt or 0)
+        self:flush(self.now)
         if self.node == nil then
             local node = self.panel.transform:Find("EngineNode")
             if node ~= nil then self:start(node.gameObject) end
@@ -285,6 +326,7 @@ function ReplayScreen.open(onBack)
     end
 
     function self:close()
+        self.pending = {}
         if self.node then
             UIHelper.CloseEngine(self.node)
             UIHelper.ClearMatchEvents()

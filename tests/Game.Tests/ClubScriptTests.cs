@@ -27,12 +27,13 @@ public class ClubScriptTests
         end
         """;
 
-    private static List<string> RunCheck(string dir)
+    /// <summary>Runs a check script with "lua run" beside copies of the game's scripts; its printed lines.</summary>
+    internal static List<string> RunCheck(string dir, string check = Check)
     {
         Directory.CreateDirectory(dir);
         foreach (string f in Directory.GetFiles(Checkout.PathOf("content", "Lua"), "*.lua")) File.Copy(f, Path.Combine(dir, Path.GetFileName(f)), true);
-        string script = Path.Combine(dir, "check-lineups.lua");
-        File.WriteAllText(script, Check);
+        string script = Path.Combine(dir, "check.lua");
+        File.WriteAllText(script, check);
         var o = new StringWriter();
         var e = new StringWriter();
         int rc = new LuaRunCommand().Run(new[] { script }, o, e);

@@ -1,0 +1,83 @@
+namespace Game.Tests;
+
+/// <summary>The replay screen's script against a stand-in of the UI facade and of the replay host: what the host tells
+/// shows at once on the 2D panel and a second later while the stadium, which plays that second behind, shows.</summary>
+public class ReplayScreenScriptTests
+{
+    private const string Check = """
+        local host = {}
+        local function widget(text) return { text = text or "" } end
+        package.loaded.GameSampleReplay = "[]"
+        package.loaded.GameText = { get = function(key) return key end }
+        package.loaded.GameUi = setmetatable({
+            colour = setmetatable({}, { __index = function() return "FFFFFFFF" end }),
+            label = function(parent, x, y, w, h, text) return widget(text) end,
+            piece = function() return { transform = { Find = function(_, name) return name == "EngineNode" and { gameObject = "engine" } or nil end } } end,
+        }, { __index = function() return function() return widget() end end })
+        local camera = { gameObject = { SetActive = function() end } }
+        Platform = { GameObject = { Find = function(name) return name == "3DEngineNode" and { transform = { Find = function() return camera end } } or nil end } }
+        LuaHelper = setmetatable({}, { __index = function() return function() end end })
+        UIHelper = setmetatable({
+            SetLabelText = function(label, text) label.text = text end,
+            GetTextDesc = function(node, id) return "line " .. id end,
+            RegisterEngineEvent = function(node, cb) host.event = cb end,
+            RegisterTimeUpdate = function(node, cb) host.time = cb end,
+            RegisterScoreUpdate = function(node, cb) host.score = cb end,
+            RegisterPenaltyScoreUpdate = function(node, cb) host.penalties = cb end,
+            SkipEngineMatch = function() host.score(5, 1) end,
+            GetMatchAllEvent = function(node, cb) cb("[]") end,
+        }, { __index = function() return function() end end })
+
+        local s = require("ReplayScreen").open(function() end)
+        s:update(0.1)
+        local function board(what) print(what .. "|" .. s.score.text .. "|" .. s.clock.text .. "|" .. s.feedLabels[5].text) end
+        host.time(30.4)
+        host.score(1, 0)
+        host.event(0, '{"args":[7],"players":[]}', 0)
+        board("2D")
+        s:toggleView()
+        board("3D")
+        host.time(31.4)
+        host.score(2, 0)
+        host.event(0, '{"args":[8],"players":[]}', 0)
+        s:update(0.5)
+        board("3D+0.5")
+        s:update(0.6)
+        board("3D+1.1")
+        host.score(3, 0)
+        s:toggleView()
+        board("2D again")
+        s:toggleView()
+        host.score(4, 0)
+        s:skip()
+        s:update(2)
+        board("skipped")
+        """;
+
+    [Fact]
+    public void InTheStadium_TheBoardAndCommentaryWaitTheViewsSecond_AndTheSwitchBackOrASkipTellsWhatWaited()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "football-club-replay-screen-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var lines = ClubScriptTests.RunCheck(dir, Check).Where(l => l.Contains('|')).ToArray();
+            Assert.Equal(new[]
+            {
+                "2D|1 - 0|00:30|00:30  line 7",
+                // The stadium's clock is a second behind the host's; nothing new was told yet.
+                "3D|1 - 0|00:29|00:30  line 7",
+                "3D+0.5|1 - 0|00:30|00:30  line 7",
+                // A second after the host told them, the score and the line show, at the stadium's time.
+                "3D+1.1|2 - 0|00:30|00:30  line 8",
+                // Back on the panel what waited shows at once, and the clock is the host's again.
+                "2D again|3 - 0|00:31|00:30  line 8",
+                // A skip tells what waited, then the match's end; the skipped match's score shows at once.
+                "skipped|5 - 1|00:31|result.noGoals",
+            }, lines);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+}
