@@ -60,8 +60,9 @@ public static class PlayerEffects
             float up = 0.24f + 0.5f * s;
             look.skillTransform = banner.transform;
             for (int b = 0; b < 3; b++) Part(banner, "Bg_" + (b + 1), new Vector3(0.1f, up, 0.01f), new Vector3(1.3f, 0.42f, 1), _quad, _bg[b]);
-            var name = Text(banner, "Name", new Vector3(0.19f, up + 0.075f, -0.01f), 0.095f);
-            var tips = Text(banner, "Tips", new Vector3(0.19f, up - 0.11f, -0.01f), 0.07f);
+            // The name and the tip keep to the banner between the portrait and its right edge, a long one drawn smaller.
+            var name = Text(banner, "Name", new Vector3(0.19f, up + 0.075f, -0.01f), 0.095f, 0.96f);
+            var tips = Text(banner, "Tips", new Vector3(0.19f, up - 0.11f, -0.01f), 0.07f, 0.96f);
             tips.color = new Color(0.9f, 0.92f, 1f);
             var icon = Part(banner, "Icon", new Vector3(-0.52f, up + 0.04f, -0.005f), new Vector3(0.38f, 0.48f, 1), _quad, null);
             var picture = icon.AddComponent<PortraitPicture>();
@@ -86,8 +87,8 @@ public static class PlayerEffects
     }
 
     /// <summary>A text whose letters are <paramref name="height"/> metres high on the banner, and never smaller than
-    /// nine pixels or larger than thirty.</summary>
-    private static TextMesh Text(GameObject parent, string name, Vector3 at, float height)
+    /// nine pixels or larger than thirty, unless it is wider than <paramref name="width"/> metres.</summary>
+    private static TextMesh Text(GameObject parent, string name, Vector3 at, float height, float width)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent.transform, false);
@@ -96,6 +97,7 @@ public static class PlayerEffects
         t.characterSize = height;
         t.minPixels = 9f;
         t.maxPixels = 30f;
+        t.maxWidth = width;
         t.anchor = Platform.UI.TextAnchor.MiddleCenter;
         return t;
     }

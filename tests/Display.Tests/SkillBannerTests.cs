@@ -121,6 +121,38 @@ public sealed class SkillBannerTests : IDisposable
         Assert.True(items.All(i => i.VertexStart + i.VertexCount <= vertices.Count));
     }
 
+    [Theory]
+    [InlineData("Rocket", "tip", 12f)]
+    [InlineData("DimensionReductionBlow III", "射门成功率大幅提升，对方门将扑救能力下降", 12f)]
+    [InlineData("PerpetualMotionMachine III", "The shooter's accuracy rises sharply while the keeper's reach falls", 20f)]
+    public void ABannersNameAndTip_StayBetweenThePortraitAndTheBannersRightEdge(string skillName, string tip, float distance)
+    {
+        var (_, b) = Figure();
+        var camera = new GameObject("Cam").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 2, -distance);
+        var slot = b.transFormList[0]!;
+        slot.GetComponent<SkillLookAtCamera>()!.Face(camera);
+        b.CastSkill(true, tip, new SkillLevelData { skillName = skillName, quality = 1, type = 1, skillId = 10005 });
+        Wait(BannerAnimation.PopSeconds + 0.05f);
+        var items = new List<Platform.UI.UIDrawItem>();
+        var vertices = new List<Platform.UI.UIVertex>();
+        new WorldTexts().Collect(_world, camera, 1280, 720, items, vertices);
+        Assert.Equal(4, items.Count);
+
+        float ScreenX(string part, float x) =>
+            camera.WorldToScreenPoint(slot.transform.Find("PlayerSkill/" + part)!.TransformPoint(new Vector3(x, 0, 0)), 1280, 720).x;
+        float portraitRight = ScreenX("Icon", 0.5f), bannerRight = ScreenX("Bg_1", 0.5f);
+        Assert.True(portraitRight < bannerRight);
+        foreach (var item in new[] { items[1], items[3] })
+        {
+            var xs = vertices.Skip(item.VertexStart).Take(item.VertexCount).Select(v => v.position.x).ToArray();
+            Assert.True(xs.Min() > portraitRight && xs.Max() < bannerRight,
+                $"\"{item.Text}\" at {item.FontSize} px ({item.VertexCount} vertices) spans {xs.Min():F0}-{xs.Max():F0}, the banner between the portrait and its edge {portraitRight:F0}-{bannerRight:F0}");
+        }
+        // A short name keeps its size; a long one is drawn smaller, not cut.
+        if (skillName.Length < 10) Assert.Equal(6 * skillName.Length, items[1].VertexCount);
+    }
+
     [Fact]
     public void AGhostTrailDropsACopyEveryTenthOfASecondAndEachGoesAfterTwoSeconds()
     {

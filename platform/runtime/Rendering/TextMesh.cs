@@ -19,4 +19,8 @@ public sealed class TextMesh : Behaviour
     /// <summary>Smallest and largest drawn height in pixels, so that a far name stays readable and a near one modest.</summary>
     public float minPixels { get; set; } = 14f;
     public float maxPixels { get; set; } = 40f;
+
+    /// <summary>The widest the text may stand, in world units at its object's scale: a longer text is drawn smaller to fit,
+    /// below <see cref="minPixels"/> if need be. 0: no limit.</summary>
+    public float maxWidth { get; set; }
 }

@@ -30,8 +30,10 @@ public sealed class WorldTexts
             if (!t.isActiveAndEnabled || t.text.Length == 0 || t.color.a <= 0f) continue;
             var p = camera.WorldToScreenPoint(t.transform.position, screenWidth, screenHeight);
             if (p.z <= camera.nearClipPlane) continue;
-            float size = t.characterSize * t.transform.lossyScale.y * screenHeight / (2f * tanHalf * p.z);
-            size = Math.Clamp(size, t.minPixels, t.maxPixels);
+            float pixelsPerUnit = t.transform.lossyScale.y * screenHeight / (2f * tanHalf * p.z);
+            float size = Math.Clamp(t.characterSize * pixelsPerUnit, t.minPixels, t.maxPixels);
+            if (t.maxWidth > 0f && UIFonts.WidthEm(t.text) is var em && em * size > t.maxWidth * pixelsPerUnit)
+                size = Math.Max(1f, MathF.Floor(t.maxWidth * pixelsPerUnit / em));
             float w = size * (0.62f * t.text.Length + 1f), h = size * 1.3f;
             float x = p.x - w / 2f, y = p.y - h / 2f;
             // Anchored on the upper or lower edge, the text stands below or above its place.

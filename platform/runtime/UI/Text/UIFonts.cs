@@ -79,6 +79,20 @@ public static class UIFonts
         return m.AdvanceEm(codepoint);
     }
 
+    /// <summary>The width of a one-line plain text as a multiple of the font size, each character from the font that draws it.</summary>
+    public static float WidthEm(string text, bool bold = false)
+    {
+        float em = 0f;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                cp = char.ConvertToUtf32(text[i], text[++i]);
+            em += AdvanceEm(cp, FontOf(cp, bold));
+        }
+        return em;
+    }
+
     /// <summary>Ascent and descent of a font as fractions of the size (descent negative).</summary>
     public static void VerticalEm(int font, out float ascent, out float descent)
     {
