@@ -291,6 +291,22 @@ public static partial class UIHelper
         g.d = x[3];
     }
 
+    /// <summary>The object's mesh becomes the four corners, as the two triangles 0, 1, 2 and 0, 2, 3.</summary>
+    public static void DrawSquare(GameObject? kObj, Vector3[] vector3) => DrawShape(kObj, vector3, s_square);
+
+    /// <summary>The object's mesh becomes the three corners, as one triangle.</summary>
+    public static void DrawTriangle(GameObject? kObj, Vector3[] vector3) => DrawShape(kObj, vector3, s_triangle);
+
+    private static readonly int[] s_square = { 0, 1, 2, 0, 2, 3 };
+    private static readonly int[] s_triangle = { 0, 1, 2 };
+
+    private static void DrawShape(GameObject? kObj, Vector3[] corners, int[] triangles)
+    {
+        if (No(kObj)) return;
+        if (NeedComponent<Platform.Rendering.MeshFilter>(kObj!).mesh is not { } mesh) return;
+        mesh.SetShape(corners, triangles);
+    }
+
     /// <summary>Puts the object and everything below it (children first) on the named layer; an unknown name changes nothing.</summary>
     public static void SetUILayer(GameObject? kObj, string layerStr)
     {

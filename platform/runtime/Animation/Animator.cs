@@ -157,6 +157,11 @@ public sealed class Animator : Behaviour, IAnimatorStates
     public bool GetBool(string name) => GetValue(StringToHash(name), name) != 0f;
     public bool GetBool(int id) => GetValue(id, null) != 0f;
 
+    public void SetInteger(string name, int value) => SetValue(StringToHash(name), name, value, AnimatorControllerParameterType.Int);
+    public void SetInteger(int id, int value) => SetValue(id, null, value, AnimatorControllerParameterType.Int);
+    public int GetInteger(string name) => (int)GetValue(StringToHash(name), name);
+    public int GetInteger(int id) => (int)GetValue(id, null);
+
     /// <summary>Sets a trigger: it stays set until a move of a layer takes it.</summary>
     public void SetTrigger(string name) => SetValue(StringToHash(name), name, 1f, AnimatorControllerParameterType.Trigger);
     public void SetTrigger(int id) => SetValue(id, null, 1f, AnimatorControllerParameterType.Trigger);
@@ -199,6 +204,37 @@ public sealed class Animator : Behaviour, IAnimatorStates
     {
         if (_match.Active && completeMatch) ShiftRoot(1f);
         _match.Active = false;
+    }
+
+    /// <summary>Advances the model at once by <paramref name="deltaTime"/> seconds (times the speed), as a frame does:
+    /// pending plays and fades start, time runs on and the bones are posed.</summary>
+    public void Update(float deltaTime) => Tick(deltaTime);
+
+    /// <summary>Fills the list with the clips of the layer's playing state and their weights (a blend's one or two
+    /// nearest clips); empty when the state poses nothing.</summary>
+    public void GetCurrentAnimatorClipInfo(int layerIndex, List<AnimatorClipInfo> clips)
+    {
+        clips.Clear();
+        if (!Valid(layerIndex)) return;
+        var s = _controller!.layers[layerIndex].states[_layers[layerIndex].Current];
+        switch (s.motion)
+        {
+            case AnimationClip clip:
+                clips.Add(new AnimatorClipInfo(clip, 1f));
+                break;
+            case BlendMotion blend:
+                blend.Weights(s.BlendParameter >= 0 ? _values[s.BlendParameter] : 0f, out int lo, out int hi, out float u);
+                if (hi == lo || u < 1f) clips.Add(new AnimatorClipInfo(blend.Clips[lo], hi == lo ? 1f : 1f - u));
+                if (hi != lo && u > 0f) clips.Add(new AnimatorClipInfo(blend.Clips[hi], u));
+                break;
+        }
+    }
+
+    public AnimatorClipInfo[] GetCurrentAnimatorClipInfo(int layerIndex)
+    {
+        var clips = new List<AnimatorClipInfo>(2);
+        GetCurrentAnimatorClipInfo(layerIndex, clips);
+        return clips.ToArray();
     }
 
     /// <summary>Finds the model's bones again (after the hierarchy below the animator changed).</summary>
@@ -426,7 +462,7 @@ public sealed class Animator : Behaviour, IAnimatorStates
         Array.Clear(posWeight);
     }
 
-    private static void Resolve(Quaternion[] rot, Vector3[] pos, float[] posWeight, Skeleton skeleton, bool posed)
+    internal static void Resolve(Quaternion[] rot, Vector3[] pos, float[] posWeight, Skeleton skeleton, bool posed)
     {
         for (int b = 0; b < rot.Length; b++)
         {
@@ -480,7 +516,7 @@ public sealed class Animator : Behaviour, IAnimatorStates
         for (int i = 0; i < skeleton.BoneCount; i++) _bones[i] = FindBone(transform, skeleton.BoneNames[i]);
     }
 
-    private static Transform? FindBone(Transform t, string boneName)
+    internal static Transform? FindBone(Transform t, string boneName)
     {
         for (int i = 0; i < t.childCount; i++)
         {

@@ -26,11 +26,11 @@ public sealed class Mesh : IAsset
     }
 
     public string name { get; }
-    public Vector3[] vertices { get; }
-    public Vector3[] normals { get; }
-    public Color[] colors { get; }
-    public Vector2[] uv { get; }
-    public int[] triangles { get; }
+    public Vector3[] vertices { get; private set; }
+    public Vector3[] normals { get; private set; }
+    public Color[] colors { get; private set; }
+    public Vector2[] uv { get; private set; }
+    public int[] triangles { get; private set; }
 
     /// <summary>For a mesh that rides on a skeleton: the bone each vertex moves with (an index into its renderer's bones).</summary>
     public float[]? boneIndices { get; }
@@ -41,6 +41,33 @@ public sealed class Mesh : IAsset
     public int version { get; private set; }
 
     public void MarkChanged() => version++;
+
+    /// <summary>Gives the mesh new corners and triangles, as a flat shape: white, facing the way its first triangle does,
+    /// with no texture coordinates. A mesh that rides on a skeleton or was put together from pieces keeps its shape.</summary>
+    public void SetShape(Vector3[] corners, int[] triangleList)
+    {
+        ArgumentNullException.ThrowIfNull(corners);
+        ArgumentNullException.ThrowIfNull(triangleList);
+        if (boneIndices is not null || _subMeshes is not null) throw new InvalidOperationException($"mesh '{name}' is not a plain shape");
+        if (corners.Length > MaxVertices) throw new ArgumentException($"mesh '{name}' would have {corners.Length} vertices; at most {MaxVertices} fit");
+        if (triangleList.Length % 3 != 0) throw new ArgumentException($"mesh '{name}': the triangle list is not a multiple of three");
+        foreach (int i in triangleList)
+            if (i < 0 || i >= corners.Length) throw new ArgumentException($"mesh '{name}' would refer to vertex {i} of {corners.Length}");
+        var facing = Vector3.back;
+        if (triangleList.Length >= 3)
+        {
+            var n = Vector3.Cross(corners[triangleList[1]] - corners[triangleList[0]], corners[triangleList[2]] - corners[triangleList[0]]);
+            if (n.sqrMagnitude > 1e-12f) facing = n.normalized;
+        }
+        vertices = (Vector3[])corners.Clone();
+        triangles = (int[])triangleList.Clone();
+        normals = new Vector3[corners.Length];
+        Array.Fill(normals, facing);
+        colors = new Color[corners.Length];
+        Array.Fill(colors, Color.white);
+        uv = new Vector2[corners.Length];
+        MarkChanged();
+    }
 
     private Mesh[]? _subMeshes;
 

@@ -167,4 +167,34 @@ public sealed class TextsTests : IDisposable
         UIHelper.SetUILayer(a.gameObject, "NoSuchLayer");
         Assert.Equal(5, b.gameObject.layer);
     }
+
+    [Fact]
+    public void ASquareOrATriangle_BecomesTheMeshTheObjectsRendererDraws()
+    {
+        var shape = new GameObject("shape");
+        var renderer = shape.AddComponent<MeshRenderer>();
+        renderer.mesh = new Mesh("shape", new Vector3[3], new Vector3[3], new Color[3], new Vector2[3], new[] { 0, 1, 2 });
+        var filter = shape.AddComponent<MeshFilter>();
+        int version = renderer.mesh.version;
+        var corners = new[] { new Vector3(0, 0, 0), new Vector3(0, 1, 0), new Vector3(1, 1, 0), new Vector3(1, 0, 0) };
+        UIHelper.DrawSquare(shape, corners);
+        Assert.Same(renderer.mesh, filter.mesh);
+        Assert.Equal(corners, renderer.mesh.vertices);
+        Assert.Equal(new[] { 0, 1, 2, 0, 2, 3 }, renderer.mesh.triangles);
+        Assert.Equal(4, renderer.mesh.normals.Length);
+        Assert.Equal(Vector3.back, renderer.mesh.normals[0]);
+        Assert.True(renderer.mesh.version > version);
+
+        UIHelper.DrawTriangle(shape, corners[..3]);
+        Assert.Equal(new[] { 0, 1, 2 }, renderer.mesh.triangles);
+        Assert.Equal(3, renderer.mesh.vertexCount);
+        // Too few corners for the triangles: refused, the shape stays.
+        Assert.ThrowsAny<ArgumentException>(() => UIHelper.DrawSquare(shape, corners[..3]));
+        Assert.Equal(3, renderer.mesh.vertexCount);
+
+        // No object or no mesh: nothing; no mesh filter: a script error.
+        UIHelper.DrawSquare(null, corners);
+        UIHelper.DrawSquare(new GameObject("empty filter", typeof(MeshFilter)), corners);
+        Assert.ThrowsAny<Exception>(() => UIHelper.DrawTriangle(new GameObject("bare"), corners));
+    }
 }
