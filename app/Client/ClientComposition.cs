@@ -4,7 +4,7 @@ namespace App.Client;
 /// <remarks>
 /// The managers after the log manager (asset bundles, resources, data, HTTP, WebSocket, scene loading), the hot
 /// update component, the audio manager, the Lua host and the window view; the full-screen sizing and the template
-/// components of the UI toolkit and the scene helpers.
+/// components of the UI toolkit and the scene helpers; the scripts' line drawers.
 /// </remarks>
 public static class ClientComposition
 {
@@ -18,6 +18,10 @@ public static class ClientComposition
         // Screens built from templates may carry the UI toolkit's and the scene helpers' components.
         Platform.ComponentRegistry.RegisterAssembly(typeof(TweenHelper).Assembly);
         Platform.ComponentRegistry.RegisterAssembly(typeof(UIHelper).Assembly);
+        // The scripts' line drawers are drawn by the scene's screen drawer.
+        LuaHelperServices.CreateLineDrawer = ScreenDrawers.CreateLineDrawer;
+        LuaHelperServices.CreatePolygonDrawer = ScreenDrawers.CreatePolygonDrawer;
+        LuaHelperServices.RemoveLineDrawer = ScreenDrawers.RemoveDrawer;
         // The client's own template component: the replay's pitch panel of a script's screen.
         Platform.ComponentRegistry.RegisterAssembly(typeof(ScriptPitchPanel).Assembly);
     }

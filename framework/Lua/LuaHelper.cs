@@ -595,6 +595,20 @@ public static class LuaHelper
         LuaHelperServices.SendCommand?.Invoke(NotiConst.CREATE_ROOT_WINDOW, data);
     }
 
+    // ---- line drawers (on the scene's screen drawer) ---------------------------------------
+
+    /// <summary>A new line drawer (a red line from StartPos (0, 0, 0) to EndPos (0, 1, 0), both settable) that the screen
+    /// drawer draws over its camera's picture until it is removed; needs the screen drawer.</summary>
+    public static object CreateLineDrawer() => (LuaHelperServices.CreateLineDrawer ?? throw NoScreenDrawer()).Invoke();
+
+    /// <summary>A new polygon drawer on the screen drawer (it draws nothing); needs the screen drawer.</summary>
+    public static object CreatePolygonDrawer() => (LuaHelperServices.CreatePolygonDrawer ?? throw NoScreenDrawer()).Invoke();
+
+    /// <summary>Takes one entry of the drawer off the screen drawer; nothing when there is no screen drawer or the drawer is not on it.</summary>
+    public static void RemoveLineDrawer(object? drawer) => LuaHelperServices.RemoveLineDrawer?.Invoke(drawer);
+
+    static InvalidOperationException NoScreenDrawer() => new("there is no screen drawer to draw on");
+
     // ---- language (fallbacks while no language manager is registered) --------------------
 
     static LanguageManager? Lan => AppFacade.Instance.LanMgr as LanguageManager;

@@ -35,6 +35,15 @@ public static class LuaHelperServices
     /// <summary>The engine's integer random range: from <c>min</c> up to but not including <c>max</c>; <c>min</c> when the range is empty.</summary>
     public static Func<int, int, int> RandomRange { get; set; } = static (min, max) => max <= min ? min : Random.Shared.Next(min, max);
 
+    /// <summary>The screen drawer's line drawers, which the scene helpers provide and the client's composition fills in:
+    /// a new line drawer, or polygon drawer, added to the current screen drawer (failing when there is none), and the
+    /// removal of a drawer from it (nothing when there is none). Unset, the scripts have no screen drawer.</summary>
+    public static Func<object>? CreateLineDrawer { get; set; }
+
+    public static Func<object>? CreatePolygonDrawer { get; set; }
+
+    public static Action<object?>? RemoveLineDrawer { get; set; }
+
     /// <summary>A registered manager by its type name; null when it is not registered.</summary>
     public static Func<string, object?>? FindManager { get; set; } = static name => AppFacade.Instance.GetManager(name);
 }

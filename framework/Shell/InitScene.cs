@@ -25,6 +25,8 @@ public static class InitScene
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.AddComponent<Camera>().backgroundColor = new Color(0.09f, 0.36f, 0.2f, 1f);
         camera.transform.position = new Vector3(0f, 1f, -10f);
+        // The scripts' line drawers draw over this camera's picture, when the client has the screen drawer.
+        if (ComponentRegistry.Find("Screen2DDrawer") is { } drawer) camera.AddComponent(drawer);
 
         GameObject root = BuildRoot();
         var canvasRoot = (RectTransform)root.transform.Find("UIRoot/CanvasRoot")!;

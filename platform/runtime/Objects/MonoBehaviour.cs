@@ -48,7 +48,10 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>The immediate-mode GUI pass of the frame (drawn overlays).</summary>
     protected virtual void OnGUI() { }
 
-    internal bool HasUpdate, HasLateUpdate, HasFixedUpdate, HasOnGUI;
+    /// <summary>A camera on this object has drawn the scene: immediate-mode drawing (<see cref="Platform.Rendering.GL"/>) goes over it.</summary>
+    protected virtual void OnPostRender() { }
+
+    internal bool HasUpdate, HasLateUpdate, HasFixedUpdate, HasOnGUI, HasOnPostRender;
 
     /// <summary>Starts a routine owned by this behaviour; it runs to its first wait before this returns.</summary>
     public Coroutine StartCoroutine(IEnumerator routine)
@@ -73,6 +76,7 @@ public abstract class MonoBehaviour : Behaviour
         HasLateUpdate = Overrides(t, nameof(LateUpdate));
         HasFixedUpdate = Overrides(t, nameof(FixedUpdate));
         HasOnGUI = Overrides(t, nameof(OnGUI));
+        HasOnPostRender = Overrides(t, nameof(OnPostRender));
         World.Current.Register(this);
         if (gameObject.activeInHierarchy) Activate();
     }
@@ -138,6 +142,7 @@ public abstract class MonoBehaviour : Behaviour
     internal void CallLateUpdate() => LateUpdate();
     internal void CallFixedUpdate() => FixedUpdate();
     internal void CallOnGUI() => OnGUI();
+    internal void CallPostRender() => OnPostRender();
     internal void CallFocus(bool focus) => OnApplicationFocus(focus);
     internal void CallPause(bool pause) => OnApplicationPause(pause);
     internal void CallQuit() => OnApplicationQuit();

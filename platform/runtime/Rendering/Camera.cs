@@ -70,6 +70,32 @@ public sealed class Camera : MonoBehaviour
         return t.position + (forward + right * (nx * tanHalf * w / h) + up * (ny * tanHalf)) * screen.z;
     }
 
+    private readonly List<MonoBehaviour> _postRender = new();
+
+    /// <summary>The camera has drawn the scene: the enabled behaviours on its object draw over it in immediate mode,
+    /// in the order of their components; their lines are then in <see cref="GL.Lines"/>.</summary>
+    /// <remarks>The window host calls this within the camera's view, after the scene and before the UI, and draws the
+    /// lines; headless checks call it in the window's place. A behaviour that fails is reported and the next one draws.</remarks>
+    public void RenderImmediate()
+    {
+        GL.BeginPass();
+        try
+        {
+            _postRender.Clear();
+            gameObject.GetComponents(_postRender);
+            for (int i = 0; i < _postRender.Count; i++)
+            {
+                MonoBehaviour b = _postRender[i];
+                if (b.HasOnPostRender && !b.IsDestroyed && b.isActiveAndEnabled) World.Current.Invoke(b, static x => x.CallPostRender());
+            }
+        }
+        finally
+        {
+            _postRender.Clear();
+            GL.EndPass();
+        }
+    }
+
     /// <summary>The camera with the tag "MainCamera", if one is active.</summary>
     public static Camera? main => GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
 }

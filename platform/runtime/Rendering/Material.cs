@@ -99,5 +99,9 @@ public sealed class Material : EngineObject, IAsset
     private static Color ToColor(Vector4 v) => new(v.x, v.y, v.z, v.w);
 
     /// <summary>A copy with the same shader, values and drawing state, under another name.</summary>
+    /// <summary>Makes one of the material's passes the one that the immediate-mode drawing after it uses; true when the
+    /// material has that pass. The materials here have one pass, 0; immediate-mode lines take their vertices' colours.</summary>
+    public bool SetPass(int pass) => pass == 0;
+
     public Material Clone(string name) => new(this) { name = name };
 }

@@ -84,7 +84,20 @@ internal sealed unsafe class SceneDrawer : IDisposable
         for (int i = 0; i < _list.Transparent.Count; i++) DrawItem(_list.Transparent[i]);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
+        DrawImmediate(cam);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>What the camera's behaviours draw over its picture in immediate mode, in the camera's view.</summary>
+    private static void DrawImmediate(Camera cam)
+    {
+        cam.RenderImmediate();
+        IReadOnlyList<ImmediateLine> lines = GL.Lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            ImmediateLine line = lines[i];
+            Raylib.DrawLine3D(M(line.Start), M(line.End), UIDrawer.ToRaylib(line.Color));
+        }
     }
 
     private static NVector3 M(Vector3 v) => new(-v.x, v.y, v.z);

@@ -114,6 +114,29 @@ public class LuaRunCommandTests : IDisposable
         Assert.Contains("stack traceback:", errors);
     }
 
+    [Fact]
+    public void LineDrawers_AreTheScreenDrawers_WhichTheScriptsNeedForANewOne()
+    {
+        var (code, output, errors) = Run("""
+            local ok, e = pcall(LuaHelper.CreateLineDrawer)
+            LuaHelper.RemoveLineDrawer(nil)
+            print(ok, string.find(e, 'no screen drawer', 1, true) ~= nil)
+            """);
+        Assert.True(code == 0, errors);
+        Assert.Equal("false\ttrue\n", output);
+
+        // The client hands the scripts' drawers to the scene's screen drawer on a camera.
+        Screen2DDrawer.Instance = null;
+        new Platform.World();
+        var camera = new Platform.GameObject("Camera").AddComponent<Platform.Rendering.Camera>();
+        camera.gameObject.AddComponent<Screen2DDrawer>();
+        var line = Assert.IsType<LineDrawer>(LuaHelper.CreateLineDrawer());
+        Assert.IsType<PolygonDrawer>(LuaHelper.CreatePolygonDrawer());
+        camera.RenderImmediate();
+        Assert.Equal(line.EndPos, Assert.Single(Platform.Rendering.GL.Lines).End);
+        Screen2DDrawer.Instance = null;
+    }
+
     [Theory]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
