@@ -4,7 +4,8 @@ using Platform.Rendering;
 namespace Vantor.Display;
 
 /// <summary>Puts on a footballer's figure what the dressing and the effects need: the model component, the ball-owner ring
-/// ("FX/Choose"), the own-player marker ("FX/Mine"), the skill banners ("Skill"), the name label ("PlayerName/Skills"),
+/// ("FX/Choose"), the own-player marker ("FX/Mine"), the buff, debuff and tactics effects ("FX/Buff", "FX/DeBuff",
+/// "FX/Skill"), the skill banners ("Skill"), the name label ("PlayerName/Skills"),
 /// the ghost trail and the planar shadow.</summary>
 public static class PlayerEffects
 {
@@ -20,10 +21,34 @@ public static class PlayerEffects
         fx.transform.SetParent(figure.transform, false);
         Child(fx, "Choose", Vector3.up * 0.03f, _ring ??= Ring(), RingMaterial).SetActive(false);
         Child(fx, "Mine", Vector3.up * 2.25f, _marker ??= Marker(), MarkerMaterial).SetActive(false);
+        // A buff: green-gold chevrons rising up the body; a debuff: red ones sinking; a tactics effect: a blue ring at the feet.
+        Effect(fx, "Buff", ParticleShape.ArrowUp, new Color(0.7f, 1f, 0.25f, 1f), 1.05f, 1.1f);
+        Effect(fx, "DeBuff", ParticleShape.ArrowDown, new Color(1f, 0.2f, 0.14f, 1f), 1.05f, 1.1f);
+        Effect(fx, "Skill", ParticleShape.Ring, new Color(0.3f, 0.68f, 1f, 1f), 2.2f, 0.02f);
         Banners(figure);
         NameLabel(figure);
         figure.AddComponent<GhostShadow>();
         return model;
+    }
+
+    public const float EffectSeconds = 1.5f;
+
+    /// <summary>A particle effect that plays once for <see cref="EffectSeconds"/> when asked.</summary>
+    private static void Effect(GameObject fx, string name, ParticleShape shape, Color color, float size, float height)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(fx.transform, false);
+        go.transform.localPosition = new Vector3(0, height, 0);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.shape = shape;
+        ps.startColor = color;
+        ps.startSize = size;
+        ps.duration = EffectSeconds;
+        ps.loop = false;
+        ps.travel = 1.3f;
+        // Made now, so that playing it during the match makes nothing.
+        ps.Play();
+        ps.Stop();
     }
 
     public const int BannerSlots = 3;

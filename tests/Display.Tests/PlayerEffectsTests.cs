@@ -141,4 +141,45 @@ public sealed class PlayerEffectsTests : IDisposable
         Assert.True(name.ScreenRect.y > head, $"the name's lower edge {name.ScreenRect.y:F0} px is under the head at {head:F0} px");
         Assert.InRange(name.FontSize, 11f, 17f);
     }
+
+    private static ParticleSystem Fx(PlayerReplacer model, string name) =>
+        model.transform.Find("FX/" + name)!.gameObject.GetComponent<ParticleSystem>()!;
+
+    [Theory]
+    [InlineData(0, "Buff")]
+    [InlineData(1, "DeBuff")]
+    [InlineData(3, "Buff")]
+    public void ABuffPlaysItsEffectOnceForItsIdAndAgainAfterItWasRemoved(int type, string played)
+    {
+        var model = Figure();
+        string other = played == "Buff" ? "DeBuff" : "Buff";
+        model.AddBuff(type, 11);
+        Assert.True(Fx(model, played).isPlaying && Fx(model, played).IsShowing);
+        Assert.False(Fx(model, other).isPlaying);
+        Wait(0.5f);
+        // The same id again, of any type, neither restarts it nor plays the other.
+        model.AddBuff(1 - Math.Min(type, 1), 11);
+        Assert.True(Fx(model, played).time > 0.4f);
+        Assert.False(Fx(model, other).isPlaying);
+        Wait(1.1f);
+        Assert.False(Fx(model, played).IsShowing);
+        model.RemoveBuff(type, 11);
+        model.AddBuff(type, 11);
+        Assert.True(Fx(model, played).isPlaying);
+    }
+
+    [Fact]
+    public void ABuffOfTypeTwoPlaysNothingAndTheTacticsEffectIsARingAtTheFeet()
+    {
+        var model = Figure();
+        model.AddBuff(2, 12);
+        Assert.False(Fx(model, "Buff").isPlaying || Fx(model, "DeBuff").isPlaying);
+        model.TacticsEffect();
+        var ring = Fx(model, "Skill");
+        Assert.True(ring.isPlaying);
+        Assert.Equal(ParticleShape.Ring, ring.shape);
+        Assert.True(ring.transform.position.y < 0.1f);
+        Wait(PlayerEffects.EffectSeconds + 0.1f);
+        Assert.True(ring.isStopped);
+    }
 }
