@@ -4,7 +4,9 @@ using Platform.Rendering;
 namespace Vantor.Display;
 
 /// <summary>Puts on a footballer's figure what the dressing and the effects need: the model component, the ball-owner ring
-/// ("FX/Choose"), the own-player marker ("FX/Mine"), the skill banners ("Skill"), the ghost trail and the planar shadow.</summary>
+/// ("FX/Choose"), the own-player marker ("FX/Mine"), the buff, debuff and tactics effects ("FX/Buff", "FX/DeBuff",
+/// "FX/Skill"), the skill banners ("Skill"), the name label ("PlayerName/Skills"),
+/// the ghost trail and the planar shadow.</summary>
 public static class PlayerEffects
 {
     private static Mesh? _ring, _marker;
@@ -19,9 +21,34 @@ public static class PlayerEffects
         fx.transform.SetParent(figure.transform, false);
         Child(fx, "Choose", Vector3.up * 0.03f, _ring ??= Ring(), RingMaterial).SetActive(false);
         Child(fx, "Mine", Vector3.up * 2.25f, _marker ??= Marker(), MarkerMaterial).SetActive(false);
+        // A buff: green-gold chevrons rising up the body; a debuff: red ones sinking; a tactics effect: a blue ring at the feet.
+        Effect(fx, "Buff", ParticleShape.ArrowUp, new Color(0.7f, 1f, 0.25f, 1f), 1.05f, 1.1f);
+        Effect(fx, "DeBuff", ParticleShape.ArrowDown, new Color(1f, 0.2f, 0.14f, 1f), 1.05f, 1.1f);
+        Effect(fx, "Skill", ParticleShape.Ring, new Color(0.3f, 0.68f, 1f, 1f), 2.2f, 0.02f);
         Banners(figure);
+        NameLabel(figure);
         figure.AddComponent<GhostShadow>();
         return model;
+    }
+
+    public const float EffectSeconds = 1.5f;
+
+    /// <summary>A particle effect that plays once for <see cref="EffectSeconds"/> when asked.</summary>
+    private static void Effect(GameObject fx, string name, ParticleShape shape, Color color, float size, float height)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(fx.transform, false);
+        go.transform.localPosition = new Vector3(0, height, 0);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.shape = shape;
+        ps.startColor = color;
+        ps.startSize = size;
+        ps.duration = EffectSeconds;
+        ps.loop = false;
+        ps.travel = 1.3f;
+        // Made now, so that playing it during the match makes nothing.
+        ps.Play();
+        ps.Stop();
     }
 
     public const int BannerSlots = 3;
@@ -52,12 +79,13 @@ public static class PlayerEffects
         {
             var slot = new GameObject("Slot" + s);
             slot.transform.SetParent(skill.transform, false);
-            slot.transform.localPosition = new Vector3(0, 2.15f, 0);
+            slot.transform.localPosition = new Vector3(0, LabelHeight, 0);
             var look = slot.AddComponent<SkillLookAtCamera>();
             var banner = new GameObject("PlayerSkill");
             banner.transform.SetParent(slot.transform, false);
-            // Each slot's banner stands above the one below it, and all grow together with the camera's distance.
-            float up = 0.24f + 0.5f * s;
+            // Each slot's banner stands above the one below it, and all grow together with the camera's distance; the
+            // lowest leaves room for the name label under it, which grows alike.
+            float up = BannerBase + 0.5f * s;
             look.skillTransform = banner.transform;
             for (int b = 0; b < 3; b++) Part(banner, "Bg_" + (b + 1), new Vector3(0.1f, up, 0.01f), new Vector3(1.3f, 0.42f, 1), _quad, _bg[b]);
             // The name and the tip keep to the banner between the portrait and its right edge, a long one drawn smaller.
@@ -77,6 +105,41 @@ public static class PlayerEffects
             slot.AddComponent<BannerAnimation>();
             controller.transFormList.Add(slot);
         }
+    }
+
+    /// <summary>Where the name label and the banners grow from: just over the head of a footballer of 1.80 m.</summary>
+    public const float LabelHeight = 1.95f;
+
+    /// <summary>The lowest banner's middle above <see cref="LabelHeight"/>, at a banner's own size: its lower edge 0.33
+    /// above, over the label's line of 0.26.</summary>
+    public const float BannerBase = 0.54f;
+
+    /// <summary>The label's letters at its own size: as tall as the banners' names, and so as readable far and near.</summary>
+    public const float LabelLetters = 0.2f;
+
+    /// <summary>The name label over the head: a text that faces the camera and grows with its distance as the banners do,
+    /// its lower edge just over the head and its upper one under the lowest banner, so that a name and a cast both read.</summary>
+    private static void NameLabel(GameObject figure)
+    {
+        var root = new GameObject("PlayerName");
+        root.transform.SetParent(figure.transform, false);
+        var label = new GameObject("Skills");
+        label.transform.SetParent(root.transform, false);
+        label.transform.localPosition = new Vector3(0, LabelHeight, 0);
+        var look = label.AddComponent<SkillLookAtCamera>();
+        var frame = new GameObject("PlayerSkill");
+        frame.transform.SetParent(label.transform, false);
+        look.skillTransform = frame.transform;
+        var name = new GameObject("Name");
+        name.transform.SetParent(frame.transform, false);
+        name.transform.localPosition = new Vector3(0, 0.02f, 0);
+        var text = name.AddComponent<TextMesh>();
+        text.characterSize = LabelLetters;
+        text.minPixels = 11f;
+        text.maxPixels = 17f;
+        text.anchor = Platform.UI.TextAnchor.LowerCenter;
+        // Added last: it hides the text until a name is shown.
+        label.AddComponent<NameLabelAnimation>();
     }
 
     private static GameObject Part(GameObject parent, string name, Vector3 at, Vector3 scale, Mesh mesh, Material? material)

@@ -91,7 +91,7 @@ public sealed class PlayerManager : MonoBehaviour, IPlayerRoster
 
     public void TacticsEffect(int onfieldId) => Model(onfieldId)?.TacticsEffect();
 
-    public void DisplayName(int onfieldId, string? name, bool islong) { }
+    public void DisplayName(int onfieldId, string? name, bool islong) => Model(onfieldId)?.DisplayName(name, islong, onfieldId <= 10);
 
     public void ShadowEffect(int onfieldId, bool isActive) => Model(onfieldId)?.ShadowEffect(isActive);
 }

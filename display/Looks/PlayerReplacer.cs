@@ -217,6 +217,9 @@ public sealed class PlayerReplacer : MonoBehaviour
     private SkillCastController? _skill;
     private ParticleSystem? _buff, _debuff, _tactics;
     private GhostShadow? _ghost;
+    private GameObject? _label;
+    private TextMesh? _labelText;
+    private NameLabelAnimation? _labelAnimation;
 
     private void FindParts()
     {
@@ -229,6 +232,10 @@ public sealed class PlayerReplacer : MonoBehaviour
         _debuff = transform.Find("FX/DeBuff")?.gameObject.GetComponent<ParticleSystem>();
         _tactics = transform.Find("FX/Skill")?.gameObject.GetComponent<ParticleSystem>();
         _ghost = gameObject.GetComponent<GhostShadow>();
+        var label = transform.Find("PlayerName/Skills");
+        _label = label?.gameObject;
+        _labelText = label?.Find("PlayerSkill/Name")?.gameObject.GetComponent<TextMesh>();
+        _labelAnimation = _label?.GetComponent<NameLabelAnimation>();
     }
 
     public void Highlight(bool highlight)
@@ -263,6 +270,20 @@ public sealed class PlayerReplacer : MonoBehaviour
     {
         FindParts();
         _tactics?.Play();
+    }
+
+    /// <summary>Shows the name label over the head: the name in the colour of the player's side or the opponent's, for a
+    /// moment ("Common") or, for the long form, longer ("Common3").</summary>
+    public void DisplayName(string? name, bool islong, bool isPlayer)
+    {
+        FindParts();
+        if (_label == null) return;
+        if (_labelText != null)
+        {
+            _labelText.text = name ?? "";
+            _labelText.color = isPlayer ? nameColor1 : nameColor2;
+        }
+        _labelAnimation?.Play(islong ? NameLabelAnimation.LongState : NameLabelAnimation.CommonState);
     }
 
     public void DisplaySign(bool isSign)

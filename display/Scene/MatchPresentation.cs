@@ -6,8 +6,8 @@ using Vantor.Share;
 namespace Vantor.Display;
 
 /// <summary>The 3D presentation of a real-time match, added to the match scene: the stadium, the 22 footballers of a match
-/// input in their kits at their kick-off spots, the ball, the broadcast camera and the score bar, each registered with the
-/// scene's hub, which from then on drives them with the engine's frames.</summary>
+/// input in their kits at their kick-off spots, the ball, the broadcast camera, the score bar and the stadium's tactic boards
+/// and arrows, each registered with the scene's hub, which from then on drives them with the engine's frames.</summary>
 public sealed class MatchPresentation
 {
     public MatchHub Hub { get; private set; } = null!;
@@ -21,6 +21,7 @@ public sealed class MatchPresentation
     public ScoreBar ScoreBar { get; private set; } = null!;
     public PlayerManager Roster { get; private set; } = null!;
     public ScreenShot3D Portraits { get; private set; } = null!;
+    public StadiumManager Stadium { get; private set; } = null!;
 
     /// <summary>Builds the presentation beside the loaded match scene's hub. The engine's tables must be loaded (the kick-off
     /// spots are the engine's own); the presentation's tables and footballer assets come from the source.</summary>
@@ -37,6 +38,8 @@ public sealed class MatchPresentation
         LookAssets.Source = source;
         StadiumBuilder.Build(PlayerCreator.LoadClothTexture(input.player?.club ?? 0, 1)?.Color(0) ?? Kits.Home.Shirt,
             PlayerCreator.LoadClothTexture(input.opponent?.club ?? 0, 0)?.Color(0) ?? Kits.Away.Shirt);
+        p.Stadium = StadiumManager.Build();
+        hub.stadiumManager = p.Stadium;
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quaternion.LookRotation(new Vector3(0.42f, -0.72f, -0.55f));
         sun.AddComponent<Light>();
