@@ -87,6 +87,10 @@ public sealed class StadiumManager : MonoBehaviour, IStadiumView
     // ---- the stadium's boards and arrows, made for the match scene
 
     private static readonly string[] Sides = { "LEFT", "CENTRE", "RIGHT" };
+    private static readonly string[] SidesZh = { "左路", "中路", "右路" };
+
+    /// <summary>The screens' language, as the game stores it; the boards speak it.</summary>
+    private static bool English => PlayerPrefs.GetString("DefaultLanguage", "zh_cn") == "en";
 
     /// <summary>Width and height of a tactic board, in metres; the boards hang at the front of the far stand, the attack's
     /// on the left and the defence's on the right as the broadcast camera sees them.</summary>
@@ -105,12 +109,15 @@ public sealed class StadiumManager : MonoBehaviour, IStadiumView
         var edge = new Material("Tactics/BoardEdge") { lit = false, doubleSided = true, color = new Color(1f, 0.86f, 0.35f) };
         var panel = Panel();
         var frame = Frame();
+        bool english = English;
+        string attackWord = english ? "ATTACK" : "进攻", defendWord = english ? "DEFEND" : "防守";
+        var sides = english ? Sides : SidesZh;
         foreach (var (list, name, x, bg, word) in new[]
         {
-            (stadium.north_attack, "north_attack", BoardX, attackBg, "ATTACK"),
-            (stadium.north_defence, "north_defence", -BoardX, defenceBg, "DEFEND"),
-            (stadium.south_attack, "south_attack", BoardX, attackBg, "ATTACK"),
-            (stadium.south_defence, "south_defence", -BoardX, defenceBg, "DEFEND"),
+            (stadium.north_attack, "north_attack", BoardX, attackBg, attackWord),
+            (stadium.north_defence, "north_defence", -BoardX, defenceBg, defendWord),
+            (stadium.south_attack, "south_attack", BoardX, attackBg, attackWord),
+            (stadium.south_defence, "south_defence", -BoardX, defenceBg, defendWord),
         })
         {
             var group = new GameObject(name);
@@ -126,7 +133,7 @@ public sealed class StadiumManager : MonoBehaviour, IStadiumView
                 text.transform.SetParent(board.transform, false);
                 text.transform.localPosition = new Vector3(0, 0, 0.1f);
                 var t = text.AddComponent<TextMesh>();
-                t.text = word + "  " + Sides[level];
+                t.text = word + "  " + sides[level];
                 t.characterSize = 2.1f;
                 t.minPixels = 12f;
                 t.maxPixels = 30f;

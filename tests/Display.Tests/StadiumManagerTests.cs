@@ -34,6 +34,19 @@ public sealed class StadiumManagerTests
         Assert.True(animation.boards!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(null, "进攻  左路", "防守  右路")]
+    [InlineData("zh_cn", "进攻  左路", "防守  右路")]
+    [InlineData("en", "ATTACK  LEFT", "DEFEND  RIGHT")]
+    public void TheBoardsSpeakTheScreensLanguage(string? language, string firstAttack, string lastDefence)
+    {
+        if (language != null) PlayerPrefs.SetString("DefaultLanguage", language);
+        var s = StadiumManager.Build();
+        static string Text(GameObject? board) => board!.transform.Find("Text")!.gameObject.GetComponent<TextMesh>()!.text;
+        Assert.Equal(firstAttack, Text(s.north_attack[0]));
+        Assert.Equal(lastDefence, Text(s.south_defence[2]));
+    }
+
     [Fact]
     public void WithoutItsAnimationTheStadiumShowsNoTip()
     {
