@@ -110,6 +110,25 @@ public sealed class GeneratedContentTests
         Assert.Equal(lead / 60f, contact * s.length, 2);
     }
 
+    [Theory]
+    [InlineData("PlayerController", "idle", "guard")]
+    [InlineData("GoalKeeperController", "idle_gk", "idle_gk")]
+    public void ReplayLocomotion_RunsByTheForwardSpeed_InsideAGuardStanceThatSideStepsByTheSidewaysSpeed(string file, string idle, string stance)
+    {
+        var controller = ViewController(file);
+        var locomotion = controller.layers[0].states[controller.layers[0].IndexOf(AnimatorHash.StringToHash("Base Layer.Locomotion"))];
+        var guard = Assert.IsType<BlendMotion>(locomotion.motion);
+        Assert.Equal("guard", guard.Parameter);
+        Assert.Equal(new[] { 0f, 1f }, guard.Thresholds);
+        var running = Assert.IsType<BlendMotion>(guard.Children[0]);
+        Assert.Equal("fSpeed", running.Parameter);
+        Assert.Contains(running.Children, m => m.name == idle);
+        var steps = Assert.IsType<BlendMotion>(guard.Children[1]);
+        Assert.Equal("lSpeed", steps.Parameter);
+        Assert.Equal(new[] { "shuffle_l", stance, "shuffle_r" }, steps.Children.Select(m => m.name));
+        Assert.True(steps.Thresholds[0] < 0f && steps.Thresholds[1] == 0f && steps.Thresholds[2] > 0f);
+    }
+
     [Fact]
     public void ReplayKeepersController_HasTheClipsItsSavePlannerMeasures_AndTheSaveStates()
     {

@@ -1,7 +1,7 @@
 namespace Platform.Tests;
 
 /// <summary>Triggers and the moves between states (any-state moves, exit times), target matching, and the controller
-/// file's moves, on a model of a root, a hip and a hand.</summary>
+/// file's moves and blends, on a model of a root, a hip and a hand.</summary>
 public class AnimatorMovesTests
 {
     private const float Frame = 1f / 30f;
@@ -157,6 +157,33 @@ public class AnimatorMovesTests
         var e = Assert.Throws<InvalidDataException>(() => Read(Controller(anyState, kickMoves, """,{"name":"Speed","type":"Float"}""")));
         Assert.Contains(expected, e.Message);
         Assert.StartsWith("c: layer 'Base Layer'", e.Message);
+    }
+
+    private static string BlendController(string innerParameter, string innerMotion) => $$$"""
+        {"name":"c","parameters":[{"name":"Lean","type":"Float"},{"name":"Speed","type":"Float"}],
+         "layers":[{"name":"Base Layer","defaultState":"Move","states":[
+           {"name":"Move","loop":true,"blend":{"parameter":"Lean","children":[
+             {"threshold":0,"blend":{"parameter":"{{{innerParameter}}}","children":[{"motion":"idle","threshold":0},{"motion":"{{{innerMotion}}}","threshold":1}]}},
+             {"motion":"reach","threshold":1}]}}]}]}
+        """;
+
+    [Theory]
+    [InlineData("Speed", "reach", null)]
+    [InlineData("Missing", "reach", "'Missing', which the controller does not declare")]
+    [InlineData("Speed", "hop", "state 'Move' plays the unknown motion 'hop'")]
+    public void BlendInsideABlend_InTheFile_IsReadOrItsFaultNamed(string innerParameter, string innerMotion, string? expected)
+    {
+        if (expected is null)
+        {
+            var controller = Read(BlendController(innerParameter, innerMotion));
+            var outer = Assert.IsType<BlendMotion>(controller.layers[0].states[0].motion);
+            Assert.Equal("Speed", Assert.IsType<BlendMotion>(outer.Children[0]).Parameter);
+            Assert.Equal(new[] { "idle", "reach" }, controller.animationClips.Select(c => c.name).ToArray());
+            return;
+        }
+        var e = Assert.Throws<InvalidDataException>(() => Read(BlendController(innerParameter, innerMotion)));
+        Assert.StartsWith("c: ", e.Message);
+        Assert.Contains(expected, e.Message);
     }
 
     [Fact]

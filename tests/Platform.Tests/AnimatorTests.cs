@@ -49,11 +49,15 @@ public class AnimatorTests
             new AnimatorState("Kick", Base, kick, 1f, false),
             new AnimatorState("Kick_d", Base, kick, 1f, false),
             new AnimatorState("Turn", Base, new BlendMotion("turn", "angle", new[] { left, idle, right }, new[] { -90f, 0f, 90f }), 1f, true),
+            // The turn inside a lean: "lean" 0 turns by "angle", 1 holds the wave's 60°.
+            new AnimatorState("Lean", Base, new BlendMotion("lean", "lean",
+                new Motion[] { new BlendMotion("turn", "angle", new[] { left, idle, right }, new[] { -90f, 0f, 90f }), wave }, new[] { 0f, 1f }), 1f, true),
         };
         var upperStates = new[] { new AnimatorState("Empty", Upper, null, 1f, false), new AnimatorState("Wave", Upper, wave, 2f, false) };
         return new RuntimeAnimatorController("test", skeleton,
             new[] { new AnimatorControllerLayer(Base, baseStates, "Y01"), new AnimatorControllerLayer(Upper, upperStates, "Empty", new[] { false, true }) },
-            new[] { new AnimatorControllerParameter("duplicate", AnimatorControllerParameterType.Bool), new AnimatorControllerParameter("angle", AnimatorControllerParameterType.Float) });
+            new[] { new AnimatorControllerParameter("duplicate", AnimatorControllerParameterType.Bool), new AnimatorControllerParameter("angle", AnimatorControllerParameterType.Float),
+                new AnimatorControllerParameter("lean", AnimatorControllerParameterType.Float) });
     }
 
     private void Frames(int n)
@@ -194,6 +198,36 @@ public class AnimatorTests
         Assert.Equal(expectedDegrees, ArmAngle(), 1);
     }
 
+    [Theory]
+    [InlineData(0f, 45f, 20f)]    // the inner blend alone, by its own parameter
+    [InlineData(-1f, -45f, -20f)]
+    [InlineData(1f, 45f, 60f)]    // the other motion alone, whatever the inner parameter
+    [InlineData(2f, 0f, 60f)]
+    [InlineData(0.5f, 0f, 30f)]   // halfway between the inner blend's pose and the other
+    public void BlendInsideABlend_IsSteeredByBothParameters(float lean, float angle, float expectedDegrees)
+    {
+        animator.Play("Lean", 0, 0f);
+        animator.SetFloat("lean", lean);
+        animator.SetFloat("angle", angle);
+        Frames(1);
+        Assert.Equal(expectedDegrees, ArmAngle(), 1);
+        var clips = new List<AnimatorClipInfo>();
+        animator.GetCurrentAnimatorClipInfo(0, clips);
+        Assert.Equal(1f, clips.Sum(c => c.weight), 4);
+    }
+
+    [Fact]
+    public void BlendInsideABlend_SteeredByAnUndeclaredParameter_IsRefused()
+    {
+        var a = Hold("a", 0f);
+        var inner = new BlendMotion("inner", "missing", new[] { a, Hold("b", 10f) }, new[] { 0f, 1f });
+        var state = new AnimatorState("S", "Base Layer", new BlendMotion("outer", "angle", new Motion[] { inner, a }, new[] { 0f, 1f }), 1f, true);
+        var e = Assert.Throws<ArgumentException>(() => new RuntimeAnimatorController("c", skeleton,
+            new[] { new AnimatorControllerLayer("Base Layer", new[] { state }, "S") },
+            new[] { new AnimatorControllerParameter("angle", AnimatorControllerParameterType.Float) }));
+        Assert.Contains("'missing', which the controller does not declare", e.Message);
+    }
+
     [Fact]
     public void Parameters_KeepTheirValues_AndUnknownOnesAreRefusedWithAWarning()
     {
@@ -272,7 +306,9 @@ public class AnimatorTests
             for (int i = 0; i < 200; i++)
             {
                 animator.SetFloat("angle", i % 90);
+                animator.SetFloat("lean", (i % 10) / 9f);
                 if (i % 50 == 0) animator.CrossFade(i % 100 == 0 ? "Kick" : "Kick_d", 0.2f, 0, 0f);
+                if (i % 50 == 25) animator.CrossFade(i % 100 == 25 ? "Lean" : "Turn", 0.2f, 0, 0f);
                 world.Step(Frame);
             }
         });

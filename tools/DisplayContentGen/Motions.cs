@@ -206,7 +206,21 @@ internal static class Motions
         return all;
     }
 
+    /// <summary>The crouch a defender holds in front of the ball carrier, facing him: knees bent, weight low and
+    /// forward, arms out from the body, bobbing a little on the balls of the feet. Only the replay's view plays it.</summary>
+    public static MotionLibraryFile.Motion GuardStance()
+    {
+        var m = new MotionLibraryFile.Motion { name = "guard", length = 0.8f, loop = true, contact = -1 };
+        foreach (var (t, p) in new[] { (0f, Guarding()), (0.5f, Guarding().Trunk(2).Hop(-0.02f).Arm('L', 2, 4, 6).Arm('R', 2, 4, 6)), (1f, Guarding()) })
+            m.keys.Add(p.ToKey(t, RestBall));
+        return m;
+    }
+
     // ---- base poses ----
+
+    private static Pose Guarding() =>
+        new Pose().Leg('L', 42, 78, spread: 20, twist: 10).Leg('R', 42, 78, spread: 20, twist: 10).Trunk(30).Look(-22)
+            .Arm('L', 20, 55, 35).Arm('R', 20, 55, 35);
 
     private static Pose Stand() => new Pose().Leg('L', 3, 6).Leg('R', 3, 6).Arm('L', 3, 9, 12).Arm('R', 3, 9, 12).Trunk(2).Look(3);
 

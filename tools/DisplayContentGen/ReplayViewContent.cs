@@ -54,6 +54,7 @@ internal static class ReplayViewContent
             copy.name = name;
             renamed.Add(copy);
         }
+        renamed.Add(DisplayContentGen.Motions.GuardStance());
         files[Motions + ".json"] = ContentWriter.Lines("{\"frameRate\":30,\"motions\":[", renamed, "]}");
         files[PlayerController + ".json"] = ContentWriter.ControllerText(PlayerControllerFile(byName));
         files[KeeperController + ".json"] = ContentWriter.ControllerText(KeeperControllerFile());
@@ -78,7 +79,30 @@ internal static class ReplayViewContent
     private static AnimatorControllerFile.Transition Move(string to, string trigger = "", float exitTime = -1f, float duration = 0.1f) =>
         new() { to = to, trigger = trigger, exitTime = exitTime, duration = duration };
 
-    private static AnimatorControllerFile.Blend Locomotion(string idle) => new()
+    /// <summary>The footballer's running inside his guard stance: at a "guard" of 0 he runs, walks or stands by "fSpeed"; at 1
+    /// he crouches facing the ball and side-steps by "lSpeed" (signed: right of the line to the ball is positive).</summary>
+    private static AnimatorControllerFile.Blend Locomotion(string idle, string stance) => new()
+    {
+        parameter = "guard",
+        children =
+        {
+            new() { blend = Running(idle), threshold = 0f },
+            new()
+            {
+                blend = new()
+                {
+                    parameter = "lSpeed",
+                    children =
+                    {
+                        new() { motion = "shuffle_l", threshold = -0.1f }, new() { motion = stance, threshold = 0f }, new() { motion = "shuffle_r", threshold = 0.1f },
+                    },
+                },
+                threshold = 1f,
+            },
+        },
+    };
+
+    private static AnimatorControllerFile.Blend Running(string idle) => new()
     {
         parameter = "fSpeed",
         // Thresholds in the smoothed speed (a tenth of the timeline's metres per second, which plays 1.6 times as fast as real time).
@@ -95,7 +119,7 @@ internal static class ReplayViewContent
         foreach (var p in new[] { "fSpeed", "lSpeed", "guard" }) file.parameters.Add(P(p, "Float"));
         foreach (var t in new[] { "PassBall", "ShootBall", "Steal", "turn180" }) file.parameters.Add(P(t, "Trigger"));
         var layer = new AnimatorControllerFile.Layer { name = "Base Layer", defaultState = "Locomotion" };
-        layer.states.Add(new AnimatorControllerFile.State { name = "Locomotion", blend = Locomotion("idle"), length = 0.64f, loop = true });
+        layer.states.Add(new AnimatorControllerFile.State { name = "Locomotion", blend = Locomotion("idle", "guard"), length = 0.64f, loop = true });
         // Each action starts when its mark plays, that many fixed steps (1/60 s) before the event: the motion's contact falls on the event.
         layer.states.Add(Action("3D_Shoot", motions["shoot_r"], 36));
         layer.states.Add(Action("3D_Pass", motions["pass_r"], 21));
@@ -133,7 +157,7 @@ internal static class ReplayViewContent
         foreach (var p in new[] { "fSpeed", "lSpeed", "guard", "SCBallHeight" }) file.parameters.Add(P(p, "Float"));
         foreach (var t in new[] { "Back2Idle", "LTrySideCatch", "RTrySideCatch", "TryStandFrontCatch" }) file.parameters.Add(P(t, "Trigger"));
         var layer = new AnimatorControllerFile.Layer { name = "Base Layer", defaultState = "Locomotion" };
-        layer.states.Add(new AnimatorControllerFile.State { name = "Locomotion", blend = Locomotion("idle_gk"), length = 0.64f, loop = true });
+        layer.states.Add(new AnimatorControllerFile.State { name = "Locomotion", blend = Locomotion("idle_gk", "idle_gk"), length = 0.64f, loop = true });
         // The dives' and catches' arms are out at the share of the play where the save planner expects the catch.
         layer.states.Add(Save("LSideCatch", ("3D_GK_sidecatch_low01", 0.3f), ("3D_GK_sidecatch01", 2.8f), catchAt: 0.18f, contact: 0.33f));
         layer.states.Add(Save("RSideCatch", ("3D_GK_sidecatch_low01_R", 0.3f), ("3D_GK_sidecatch01_R", 2.8f), catchAt: 0.18f, contact: 0.33f));

@@ -126,18 +126,7 @@ public static class AnimationAssets
     private static AnimatorState BuildState(string assetName, string layerName, AnimatorControllerFile.State s, IReadOnlyDictionary<string, AnimationClip> motions)
     {
         Motion? motion = null;
-        if (s.blend is { } blend)
-        {
-            var clips = new AnimationClip[blend.children.Count];
-            var thresholds = new float[clips.Length];
-            for (int i = 0; i < clips.Length; i++)
-            {
-                clips[i] = Find(assetName, s.name, blend.children[i].motion, motions);
-                thresholds[i] = blend.children[i].threshold;
-            }
-            try { motion = new BlendMotion(s.name, blend.parameter, clips, thresholds); }
-            catch (ArgumentException e) { throw new InvalidDataException(assetName + ": " + e.Message, e); }
-        }
+        if (s.blend is { } blend) motion = Blend(assetName, s.name, blend, motions);
         else if (s.motion.Length > 0) motion = Find(assetName, s.name, s.motion, motions);
         (float, float)[]? warp = null;
         if (s.warp is { Count: > 0 })
@@ -150,6 +139,20 @@ public static class AnimationAssets
             }
         }
         try { return new AnimatorState(s.name, layerName, motion, s.length, s.loop, s.cycles, warp); }
+        catch (ArgumentException e) { throw new InvalidDataException(assetName + ": " + e.Message, e); }
+    }
+
+    private static BlendMotion Blend(string assetName, string state, AnimatorControllerFile.Blend blend, IReadOnlyDictionary<string, AnimationClip> motions)
+    {
+        var children = new Motion[blend.children.Count];
+        var thresholds = new float[children.Length];
+        for (int i = 0; i < children.Length; i++)
+        {
+            var child = blend.children[i];
+            children[i] = child.blend is { } inner ? Blend(assetName, state, inner, motions) : Find(assetName, state, child.motion, motions);
+            thresholds[i] = child.threshold;
+        }
+        try { return new BlendMotion(state, blend.parameter, children, thresholds); }
         catch (ArgumentException e) { throw new InvalidDataException(assetName + ": " + e.Message, e); }
     }
 

@@ -217,15 +217,20 @@ public sealed class Animator : Behaviour, IAnimatorStates
         clips.Clear();
         if (!Valid(layerIndex)) return;
         var s = _controller!.layers[layerIndex].states[_layers[layerIndex].Current];
-        switch (s.motion)
+        if (s.motion is { } motion) AddClipInfo(motion, 1f, clips);
+    }
+
+    private void AddClipInfo(Motion motion, float weight, List<AnimatorClipInfo> clips)
+    {
+        switch (motion)
         {
             case AnimationClip clip:
-                clips.Add(new AnimatorClipInfo(clip, 1f));
+                clips.Add(new AnimatorClipInfo(clip, weight));
                 break;
             case BlendMotion blend:
-                blend.Weights(s.BlendParameter >= 0 ? _values[s.BlendParameter] : 0f, out int lo, out int hi, out float u);
-                if (hi == lo || u < 1f) clips.Add(new AnimatorClipInfo(blend.Clips[lo], hi == lo ? 1f : 1f - u));
-                if (hi != lo && u > 0f) clips.Add(new AnimatorClipInfo(blend.Clips[hi], u));
+                blend.Weights(_values[blend.ParameterIndex], out int lo, out int hi, out float u);
+                if (hi == lo || u < 1f) AddClipInfo(blend.Children[lo], hi == lo ? weight : weight * (1f - u), clips);
+                if (hi != lo && u > 0f) AddClipInfo(blend.Children[hi], weight * u, clips);
                 break;
         }
     }
@@ -488,25 +493,24 @@ public sealed class Animator : Behaviour, IAnimatorStates
     private float AddState(AnimatorState s, float normalizedTime, float weight, Quaternion[] rot, Vector3[] pos, float[] posWeight, bool[]? mask)
     {
         if (weight <= 0f || s.motion is null) return 0f;
-        float phase = s.Phase(normalizedTime);
-        switch (s.motion)
+        AddMotion(s.motion, s.Phase(normalizedTime), weight, rot, pos, posWeight, mask);
+        return weight;
+    }
+
+    // A clip at the phase, or a blend's two neighbouring motions around its parameter's value, each at the same phase.
+    private void AddMotion(Motion motion, float phase, float weight, Quaternion[] rot, Vector3[] pos, float[] posWeight, bool[]? mask)
+    {
+        switch (motion)
         {
             case AnimationClip clip:
                 clip.Accumulate(phase * clip.length, weight, rot, pos, posWeight, mask);
                 break;
             case BlendMotion blend:
-                float value = s.BlendParameter >= 0 ? _values[s.BlendParameter] : 0f;
-                blend.Weights(value, out int lo, out int hi, out float u);
-                var a = blend.Clips[lo];
-                a.Accumulate(phase * a.length, weight * (1f - u), rot, pos, posWeight, mask);
-                if (hi != lo)
-                {
-                    var b = blend.Clips[hi];
-                    b.Accumulate(phase * b.length, weight * u, rot, pos, posWeight, mask);
-                }
+                blend.Weights(_values[blend.ParameterIndex], out int lo, out int hi, out float u);
+                if (u < 1f) AddMotion(blend.Children[lo], phase, weight * (1f - u), rot, pos, posWeight, mask);
+                if (hi != lo && u > 0f) AddMotion(blend.Children[hi], phase, weight * u, rot, pos, posWeight, mask);
                 break;
         }
-        return weight;
     }
 
     private void Bind(Skeleton skeleton)

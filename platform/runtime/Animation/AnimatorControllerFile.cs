@@ -72,6 +72,9 @@ public sealed class AnimatorControllerFile
     public sealed class Child
     {
         public string motion = "";
+        /// <summary>A blend of its own in place of the motion, steered by another parameter.</summary>
+        [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+        public Blend? blend;
         public float threshold;
     }
 }

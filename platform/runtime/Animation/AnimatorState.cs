@@ -56,9 +56,6 @@ public sealed class AnimatorState
 
     public float speed { get; }
 
-    /// <summary>Index of the controller parameter that steers a blend motion; -1 otherwise.</summary>
-    internal int BlendParameter = -1;
-
     /// <summary>The moves out of this state, tried in order.</summary>
     public AnimatorTransition[] transitions { get; internal set; } = Array.Empty<AnimatorTransition>();
 

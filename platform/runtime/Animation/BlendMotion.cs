@@ -1,28 +1,36 @@
 namespace Platform;
 
-/// <summary>A one-dimensional blend of clips steered by a float parameter: each clip plays alone at its threshold.</summary>
+/// <summary>A one-dimensional blend of motions steered by a float parameter: each child plays alone at its threshold.</summary>
+/// <remarks>A child may be a blend itself, steered by another parameter, so that two parameters can shape one state
+/// (how fast a footballer runs inside how much he crouches). Every clip of the tree reads the state's own phase.</remarks>
 public sealed class BlendMotion : Motion
 {
-    public BlendMotion(string name, string parameter, AnimationClip[] clips, float[] thresholds) : base(name)
+    public BlendMotion(string name, string parameter, Motion[] children, float[] thresholds) : base(name)
     {
-        if (clips.Length == 0 || clips.Length != thresholds.Length)
-            throw new ArgumentException($"blend '{name}' needs one threshold per clip and at least one clip");
+        if (children.Length == 0 || children.Length != thresholds.Length)
+            throw new ArgumentException($"blend '{name}' needs one threshold per motion and at least one motion");
         for (int i = 1; i < thresholds.Length; i++)
             if (!(thresholds[i] > thresholds[i - 1])) throw new ArgumentException($"blend '{name}' thresholds must rise");
+        foreach (var child in children)
+            if (child is not (AnimationClip or BlendMotion)) throw new ArgumentException($"blend '{name}' holds a motion that is neither a clip nor a blend");
         Parameter = parameter;
-        Clips = clips;
+        Children = children;
         Thresholds = thresholds;
     }
 
     public string Parameter { get; }
 
-    public AnimationClip[] Clips { get; }
+    /// <summary>The blended motions: clips, or blends of their own.</summary>
+    public Motion[] Children { get; }
 
     public float[] Thresholds { get; }
 
-    public override float length => Clips[0].length;
+    public override float length => Children[0].length;
 
-    /// <summary>The two neighbouring clips around a parameter value and the weight of the upper one.</summary>
+    /// <summary>Index of the controller parameter that steers the blend, set when the controller is made; -1 before.</summary>
+    internal int ParameterIndex = -1;
+
+    /// <summary>The two neighbouring motions around a parameter value and the weight of the upper one.</summary>
     internal void Weights(float value, out int lower, out int upper, out float upperWeight)
     {
         var t = Thresholds;

@@ -21,12 +21,7 @@ public sealed class RuntimeAnimatorController : IAsset
                 throw new ArgumentException($"controller '{name}' declares the parameter '{parameters[i].name}' twice");
         foreach (var layer in layers)
             foreach (var state in layer.states)
-                if (state.motion is BlendMotion blend)
-                {
-                    state.BlendParameter = ParameterIndex(AnimatorHash.StringToHash(blend.Parameter));
-                    if (state.BlendParameter < 0)
-                        throw new ArgumentException($"state '{state.name}' is steered by '{blend.Parameter}', which the controller does not declare");
-                }
+                if (state.motion is BlendMotion blend) Steer(state, blend);
         _bodyPartBones = new int[Enum.GetValues<AvatarTarget>().Length];
         Array.Fill(_bodyPartBones, -1);
         if (bodyParts != null)
@@ -38,13 +33,25 @@ public sealed class RuntimeAnimatorController : IAsset
         var clips = new List<AnimationClip>();
         foreach (var layer in layers)
             foreach (var state in layer.states)
-            {
-                if (state.motion is AnimationClip clip && !clips.Contains(clip)) clips.Add(clip);
-                if (state.motion is BlendMotion b)
-                    foreach (var c in b.Clips)
-                        if (!clips.Contains(c)) clips.Add(c);
-            }
+                if (state.motion is { } motion) Collect(motion, clips);
         animationClips = clips.ToArray();
+    }
+
+    // Finds the parameter of a blend and of every blend inside it.
+    private void Steer(AnimatorState state, BlendMotion blend)
+    {
+        blend.ParameterIndex = ParameterIndex(AnimatorHash.StringToHash(blend.Parameter));
+        if (blend.ParameterIndex < 0)
+            throw new ArgumentException($"state '{state.name}' is steered by '{blend.Parameter}', which the controller does not declare");
+        foreach (var child in blend.Children)
+            if (child is BlendMotion inner) Steer(state, inner);
+    }
+
+    private static void Collect(Motion motion, List<AnimationClip> clips)
+    {
+        if (motion is AnimationClip clip && !clips.Contains(clip)) clips.Add(clip);
+        if (motion is BlendMotion blend)
+            foreach (var child in blend.Children) Collect(child, clips);
     }
 
     /// <summary>Every clip the controller's states play, once each, in the order the states name them.</summary>

@@ -140,6 +140,46 @@ public class ViewLoadingTests : IDisposable
         Assert.Equal(guard, defender.Animator!.GetFloat("guard"), 3);
     }
 
+    private static Transform Bone(Component footballer, string name) =>
+        footballer.GetComponentsInChildren<Transform>(true).First(t => t.name == name);
+
+    /// <summary>Poses the footballer's model by the floats at a fixed moment of his cycle; returns the pelvis and the
+    /// right thigh as they stand.</summary>
+    private static (Vector3 Pelvis, Quaternion Thigh) Posed(Footballer3dBase p, float fSpeed, float lSpeed, float guard)
+    {
+        var animator = p.Animator!;
+        animator.SetFloat("fSpeed", fSpeed);
+        animator.SetFloat("lSpeed", lSpeed);
+        animator.SetFloat("guard", guard);
+        animator.Update(0f);
+        return (Bone(p, "Bip001 Pelvis").localPosition, Bone(p, "Bip001 R Thigh").localRotation);
+    }
+
+    [Fact]
+    public void GuardingDefender_CrouchesAndSideSteps_WhileARunnersRunIsUntouched()
+    {
+        StadiumScene.Load();
+        Step(24);
+        var players = EngineDataMgr.Instance.ObjPlayersSelfQue.ToArray();
+        var defender = players[0];
+        defender.Animator!.Update(0.2f);
+        var run = Posed(defender, 0.38f, 0f, 0f);
+        var crouch = Posed(defender, 0f, 0f, 1f);
+        var right = Posed(defender, 0f, 0.1f, 1f);
+        var left = Posed(defender, 0f, -0.1f, 1f);
+        // Lower than a runner; stepping sideways, his legs work apart from the run and differently to each side.
+        Assert.True(crouch.Pelvis.y < run.Pelvis.y - 0.05f, $"crouch {crouch.Pelvis.y}, run {run.Pelvis.y}");
+        Assert.True(Quaternion.Angle(right.Thigh, crouch.Thigh) > 5f);
+        Assert.True(Quaternion.Angle(right.Thigh, run.Thigh) > 10f);
+        Assert.True(Quaternion.Angle(right.Thigh, left.Thigh) > 5f);
+        // Half guarding (moving a little): between the two.
+        var half = Posed(defender, 0.15f, 0f, 0.5f);
+        Assert.InRange(half.Pelvis.y, crouch.Pelvis.y + 0.01f, Posed(defender, 0.15f, 0f, 0f).Pelvis.y - 0.01f);
+        // Out of the guard, the sideways speed leaves the run as it was.
+        var runSideways = Posed(defender, 0.38f, 0.1f, 0f);
+        Assert.True(runSideways.Pelvis == run.Pelvis && Quaternion.Angle(runSideways.Thigh, run.Thigh) < 0.01f);
+    }
+
     [Fact]
     public void Keeper_HasTheSaveVocabulary_MeasuresHisClips_FindsHisPalms_AndWearsGloves()
     {
