@@ -229,6 +229,19 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ABlendSharedByControllers_ThatListItsParameterElsewhere_IsRefused()
+    {
+        var blend = new BlendMotion("shared", "angle", new Motion[] { Hold("a", 0f), Hold("b", 10f) }, new[] { 0f, 1f });
+        RuntimeAnimatorController Make(params string[] parameters) => new("c", skeleton,
+            new[] { new AnimatorControllerLayer("Base Layer", new[] { new AnimatorState("S", "Base Layer", blend, 1f, true) }, "S") },
+            parameters.Select(p => new AnimatorControllerParameter(p, AnimatorControllerParameterType.Float)).ToArray());
+        Make("angle", "lean");
+        Make("angle");
+        var e = Assert.Throws<ArgumentException>(() => Make("lean", "angle"));
+        Assert.Contains("give each controller its own blend", e.Message);
+    }
+
+    [Fact]
     public void Parameters_KeepTheirValues_AndUnknownOnesAreRefusedWithAWarning()
     {
         var warnings = new List<string>();

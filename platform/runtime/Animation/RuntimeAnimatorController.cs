@@ -40,9 +40,13 @@ public sealed class RuntimeAnimatorController : IAsset
     // Finds the parameter of a blend and of every blend inside it.
     private void Steer(AnimatorState state, BlendMotion blend)
     {
-        blend.ParameterIndex = ParameterIndex(AnimatorHash.StringToHash(blend.Parameter));
-        if (blend.ParameterIndex < 0)
+        int index = ParameterIndex(AnimatorHash.StringToHash(blend.Parameter));
+        if (index < 0)
             throw new ArgumentException($"state '{state.name}' is steered by '{blend.Parameter}', which the controller does not declare");
+        // The blend keeps the index of its parameter: a blend shared by controllers must find it at one place in each.
+        if (blend.ParameterIndex >= 0 && blend.ParameterIndex != index)
+            throw new ArgumentException($"blend '{blend.name}' is steered by '{blend.Parameter}' at another place of another controller's parameters; give each controller its own blend");
+        blend.ParameterIndex = index;
         foreach (var child in blend.Children)
             if (child is BlendMotion inner) Steer(state, inner);
     }
