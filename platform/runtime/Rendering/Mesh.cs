@@ -10,12 +10,9 @@ public sealed class Mesh : IAsset
     {
         if (boneIndices is not null && boneIndices.Length != vertices.Length)
             throw new ArgumentException($"mesh '{name}' needs one bone index per vertex");
-        if (vertices.Length > MaxVertices) throw new ArgumentException($"mesh '{name}' has {vertices.Length} vertices; at most {MaxVertices} fit");
         if (normals.Length != vertices.Length || colors.Length != vertices.Length || uv.Length != vertices.Length)
             throw new ArgumentException($"mesh '{name}' needs one normal, colour and texture coordinate per vertex");
-        if (triangles.Length % 3 != 0) throw new ArgumentException($"mesh '{name}': the triangle list is not a multiple of three");
-        foreach (int i in triangles)
-            if (i < 0 || i >= vertices.Length) throw new ArgumentException($"mesh '{name}' refers to vertex {i} of {vertices.Length}");
+        CheckShape(name, vertices.Length, triangles);
         this.name = name;
         this.vertices = vertices;
         this.normals = normals;
@@ -49,10 +46,7 @@ public sealed class Mesh : IAsset
         ArgumentNullException.ThrowIfNull(corners);
         ArgumentNullException.ThrowIfNull(triangleList);
         if (boneIndices is not null || _subMeshes is not null) throw new InvalidOperationException($"mesh '{name}' is not a plain shape");
-        if (corners.Length > MaxVertices) throw new ArgumentException($"mesh '{name}' would have {corners.Length} vertices; at most {MaxVertices} fit");
-        if (triangleList.Length % 3 != 0) throw new ArgumentException($"mesh '{name}': the triangle list is not a multiple of three");
-        foreach (int i in triangleList)
-            if (i < 0 || i >= corners.Length) throw new ArgumentException($"mesh '{name}' would refer to vertex {i} of {corners.Length}");
+        CheckShape(name, corners.Length, triangleList);
         var facing = Vector3.back;
         if (triangleList.Length >= 3)
         {
@@ -67,6 +61,15 @@ public sealed class Mesh : IAsset
         Array.Fill(colors, Color.white);
         uv = new Vector2[corners.Length];
         MarkChanged();
+    }
+
+    // The vertices fit the graphics library's indices and the triangles are whole and refer to them.
+    private static void CheckShape(string name, int vertexCount, int[] triangles)
+    {
+        if (vertexCount > MaxVertices) throw new ArgumentException($"mesh '{name}' has {vertexCount} vertices; at most {MaxVertices} fit");
+        if (triangles.Length % 3 != 0) throw new ArgumentException($"mesh '{name}': the triangle list is not a multiple of three");
+        foreach (int i in triangles)
+            if (i < 0 || i >= vertexCount) throw new ArgumentException($"mesh '{name}' refers to vertex {i} of {vertexCount}");
     }
 
     private Mesh[]? _subMeshes;
