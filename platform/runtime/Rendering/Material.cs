@@ -111,4 +111,13 @@ public sealed class Material : EngineObject, IAsset
     public bool SetPass(int pass) => pass == 0;
 
     public Material Clone(string name) => new(this) { name = name };
+
+    /// <summary>Takes every value and texture of another material, keeping this one's shader, name and drawing state.</summary>
+    public void CopyPropertiesFromMaterial(Material source)
+    {
+        _values.Clear();
+        _textures.Clear();
+        foreach (var kv in source._values) _values[kv.Key] = kv.Value;
+        foreach (var kv in source._textures) _textures[kv.Key] = kv.Value;
+    }
 }
