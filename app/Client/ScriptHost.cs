@@ -94,6 +94,8 @@ public sealed class ScriptHost
                     if (!IsOptionalMiss(line)) _stderr.WriteLine(line);
                 };
                 state.SearchPaths.Add(root);
+                // The script's folder holds plain files a script can write: what it loads from there is source text only.
+                state.LoaderGivesPrecompiled = false;
             };
             ClientContent content = ClientContent.Find();
             var clicks = new ClickInput(Clicks, Drags);

@@ -10,13 +10,13 @@ public sealed class DisplayPreviewCommand : ICommand
 {
     public string Name => "display preview";
 
-    public string Usage => "display preview [input.json] [--view kickoff|close] [--frames N] [--screenshot <file.png>] [--timing]   show the 3D pitch and the 22 footballers of a match input (default: the sample match); --timing draws unthrottled and prints frame times";
+    public string Usage => "display preview [input.json] [--view kickoff|close|create [--parts]] [--frames N] [--screenshot <file.png>] [--timing]   show the 3D pitch and the 22 footballers of a match input (default: the sample match); the creation stage (H the next head, J the next hair) draws its footballer from his parts with --parts; --timing draws unthrottled and prints frame times";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         string? input = null;
         var view = PreviewView.KickOff;
-        bool timing = false;
+        bool timing = false, parts = false;
         var window = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -25,13 +25,15 @@ public sealed class DisplayPreviewCommand : ICommand
                 string v = args[++i];
                 if (v == "kickoff") view = PreviewView.KickOff;
                 else if (v == "close") view = PreviewView.Close;
+                else if (v == "create") view = PreviewView.Create;
                 else
                 {
-                    stderr.WriteLine("display preview: --view is kickoff or close, not '" + v + "'");
+                    stderr.WriteLine("display preview: --view is kickoff, close or create, not '" + v + "'");
                     return 2;
                 }
             }
             else if (args[i] == "--timing") timing = true;
+            else if (args[i] == "--parts") parts = true;
             else if (args[i] is "--frames" or "--screenshot")
             {
                 window.Add(args[i]);
@@ -77,7 +79,8 @@ public sealed class DisplayPreviewCommand : ICommand
         var world = new World(new WorldOptions { StreamingAssetsPath = content, PersistSettings = false });
         try
         {
-            DisplayPreview.Build(data, source, view);
+            if (view == PreviewView.Create) DisplayPreview.BuildCreation(source, combine: !parts);
+            else DisplayPreview.Build(data, source, view);
         }
         catch (AnimationTableException e)
         {
@@ -98,7 +101,7 @@ public sealed class DisplayPreviewCommand : ICommand
             UnlimitedFrameRate = timing,
         });
         int code = host.Run();
-        timer?.Write(stdout, "display preview " + (view == PreviewView.Close ? "close" : "kickoff"), host);
+        timer?.Write(stdout, "display preview " + view.ToString().ToLowerInvariant(), host);
         return code;
     }
 }

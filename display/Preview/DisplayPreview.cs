@@ -65,6 +65,19 @@ public sealed class DisplayPreview
         return preview;
     }
 
+    /// <summary>The character-creation stage in the current world, its footballer merged into one mesh unless
+    /// <paramref name="combine"/> is false; the footballer assets and look meshes come from the source.</summary>
+    /// <exception cref="AnimationTableException">A footballer asset is missing or malformed.</exception>
+    public static CreationStage BuildCreation(ITableTextSource source, bool combine = true)
+    {
+        AnimationTables.Source = source;
+        LookAssets.Source = source;
+        var stage = CreationStage.Build(FootballerAssets.Load(source), combine);
+        var keys = new GameObject("CreationKeys").AddComponent<CreationKeys>();
+        keys.Chooser = stage.Chooser;
+        return stage;
+    }
+
     /// <summary>The home side's outfield players line up across the centre circle, each caught in the middle of a move at
     /// <see cref="CloseViewMoment"/>; a lofted pass flies between two of them; the camera stands low beside them, still.</summary>
     private void PoseCloseView(bool[] used)

@@ -1,8 +1,10 @@
 namespace Vantor.Display;
 
-/// <summary>What the preview shows: the kick-off view of the broadcast camera, or a close view of footballers in motion.</summary>
+/// <summary>What the preview shows: the kick-off view of the broadcast camera, a close view of footballers in motion, or
+/// the character-creation stage.</summary>
 public enum PreviewView
 {
     KickOff,
     Close,
+    Create,
 }

@@ -57,22 +57,17 @@ package.path = ''
 package.loaded.ffi = nil
 package.preload.ffi = function() error('module \'ffi\' is not available to the client\'s scripts', 0) end
 
--- Source text only: a precompiled chunk is not checked by the interpreter, so a damaged one could end the process.
-local load, loadstring, loadfile = load, loadstring, loadfile
-local BINARY = 'precompiled chunks load only from the client\'s own bundles'
-local function binary(chunk) return type(chunk) == 'string' and chunk:byte(1) == 27 end
+-- Source text only: a precompiled chunk is not checked by the interpreter, so a damaged one could reach any memory of
+-- the process. The interpreter itself refuses one in text mode, whether it comes as a string or from a reader
+-- function; nothing here reads the chunk through the string functions a script may have replaced.
+local load, loadfile, find = load, loadfile, string.find
+local BINARY = '__BINARY__'
 local function textOnly(f, e)
-  if f == nil and type(e) == 'string' and e:find('wrong mode', 1, true) then e = BINARY end
+  if f == nil and type(e) == 'string' and find(e, 'wrong mode', 1, true) then e = BINARY end
   return f, e
 end
-_G.load = function(chunk, name, mode, ...)
-  if binary(chunk) then return nil, BINARY end
-  return textOnly(load(chunk, name, 't', ...))
-end
-_G.loadstring = function(chunk, name)
-  if binary(chunk) then return nil, BINARY end
-  return loadstring(chunk, name)
-end
+_G.load = function(chunk, name, mode, ...) return textOnly(load(chunk, name, 't', ...)) end
+_G.loadstring = function(chunk, name) return textOnly(load(chunk, name, 't')) end
 _G.loadfile = function(path, mode, ...)
   if path ~= nil then inside(path, 'loadfile') end
   return textOnly(loadfile(path, 't', ...))
@@ -85,8 +80,24 @@ _G.dofile = function(path)
   return f()
 end
 
+-- A userdata's metatable is read-only for the scripts: a finalizer of their own would run inside the collector, where
+-- an error of it cannot be caught and ends the process, and where no time limit can stop it.
+local getmetatable, setmetatable = getmetatable, setmetatable
+local sealed = setmetatable({}, { __mode = 'k' })
+local function readOnly() error('the metatable of a userdata is read-only', 2) end
+_G.getmetatable = function(v)
+  local mt = getmetatable(v)
+  if type(v) ~= 'userdata' or type(mt) ~= 'table' then return mt end
+  local view = sealed[mt]
+  if view == nil then
+    view = setmetatable({}, { __index = mt, __newindex = readOnly, __metatable = false })
+    sealed[mt] = view
+  end
+  return view
+end
+
 for _, name in pairs({ 'getlocal', 'setlocal', 'getupvalue', 'setupvalue', 'upvalueid', 'upvaluejoin', 'getregistry',
-                       'getmetatable', 'setmetatable', 'getfenv', 'setfenv', 'debug' }) do
+                       'getmetatable', 'setmetatable', 'getfenv', 'setfenv', 'debug', 'sethook', 'gethook' }) do
   if debug[name] ~= nil then debug[name] = refuse('debug.' .. name) end
 end
 ";
@@ -96,7 +107,7 @@ end
     {
         IntPtr L = state.L;
         int top = LuaDLL.lua_gettop(L);
-        byte[] chunk = System.Text.Encoding.UTF8.GetBytes(Chunk);
+        byte[] chunk = System.Text.Encoding.UTF8.GetBytes(Chunk.Replace("__BINARY__", LuaState.PrecompiledRefused.Replace("'", "\\'")));
         if (LuaDLL.luaL_loadbuffer(L, chunk, "=sandbox") != 0) throw new LuaException(LuaState.PopString(L));
         state.PushFunction(new LuaCSDelegate("allowed", l =>
         {
@@ -115,6 +126,35 @@ end
         }
         LuaDLL.lua_settop(L, top);
     }
+
+    /// <summary>
+    /// Whether a member of a C# object stays out of the scripts' reach: the members of reflection, of the runtime's
+    /// own services, of processes and of the file system, which would lead from any object to every type of the
+    /// process (a script holding a Type could read any file or start a program), and the object's GetType and a
+    /// delegate's method and target, which lead there.
+    /// </summary>
+    internal static bool OutOfReach(System.Reflection.MemberInfo m)
+    {
+        Type? owner = m.DeclaringType;
+        if (owner == null) return false;
+        if (owner == typeof(object)) return m.Name == nameof(GetType);
+        return owner == typeof(Delegate) || owner == typeof(MulticastDelegate) || Opaque(owner);
+    }
+
+    /// <summary>Whether objects of the type reach the scripts as bare handles, without members (see <see cref="OutOfReach"/>).</summary>
+    internal static bool Opaque(Type type)
+    {
+        if (typeof(System.Reflection.MemberInfo).IsAssignableFrom(type) || typeof(System.Reflection.Assembly).IsAssignableFrom(type)
+            || typeof(System.Reflection.Module).IsAssignableFrom(type) || type == typeof(AppDomain) || type == typeof(Activator)
+            || type == typeof(Environment))
+            return true;
+        string ns = type.Namespace ?? "";
+        foreach (string closed in s_closedNamespaces)
+            if (ns == closed || ns.StartsWith(closed + ".", StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    static readonly string[] s_closedNamespaces = { "System.Reflection", "System.Runtime", "System.Diagnostics", "System.IO", "System.Security", "System.Net.Sockets" };
 
     /// <summary>Whether a path, resolved, lies inside one of the folders (a path with a NUL never does).</summary>
     public static bool IsInside(string path, IEnumerable<string> folders)

@@ -36,8 +36,7 @@ public static partial class UIHelper
 
     public static void OneArmBanditSetPos(GameObject? obj, int index)
     {
-        if (No(obj)) return;
-        NeedComponent<OneArmBandit>(obj!).SetPosition(index, false);
+        if (Reel(obj) is { } r) r.SetPosition(index, false);
     }
 
     /// <summary>The function gets (cell index, nil) each time another cell comes under the window.</summary>

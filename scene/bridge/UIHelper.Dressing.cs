@@ -4,7 +4,7 @@ using Platform.Rendering;
 
 /// <summary>Model dressing for the scripts: textures, meshes, colours and blend shapes on the renderers of 3D models.</summary>
 /// <remarks>A material slot is one of the renderer's own material instances: the first change copies the renderer's shared
-/// materials for it, so a change affects only that renderer. A mesh renderer has one slot.</remarks>
+/// materials for it, so a change affects only that renderer.</remarks>
 public static partial class UIHelper
 {
     public const string MissingTexture = "Cannot find the sprite or altas'sprite --> ";
@@ -13,34 +13,28 @@ public static partial class UIHelper
     private static readonly ConditionalWeakTable<Texture, Texture2D> s_pictures = new();
 
     /// <summary>The renderer's own material of a slot, or null when the slot is empty or outside its materials.</summary>
-    private static Material? Slot(Behaviour? renderer, int index)
+    private static Material? Slot(Behaviour? renderer, int index) => renderer switch
     {
-        switch (renderer)
+        MeshRenderer mr => OwnSlot(mr, mr.materials, own => mr.materials = own, index),
+        SkinnedMeshRenderer sr => OwnSlot(sr, sr.materials, own => sr.materials = own, index),
+        _ => null,
+    };
+
+    /// <summary>A slot of a renderer's list of materials (its one material when the list is empty), made its own on first use.</summary>
+    private static Material? OwnSlot(Renderer r, Material?[] list, Action<Material?[]> setList, int index)
+    {
+        var slots = list.Length > 0 ? list : new[] { r.sharedMaterial };
+        if (index < 0 || index >= slots.Length || slots[index] == null) return null;
+        if (!s_ownMaterials.TryGetValue(r, out _))
         {
-            case MeshRenderer mr:
-                if (index != 0 || mr.sharedMaterial == null) return null;
-                if (!s_ownMaterials.TryGetValue(mr, out _))
-                {
-                    mr.sharedMaterial = new Material(mr.sharedMaterial);
-                    s_ownMaterials.Add(mr, true);
-                }
-                return mr.sharedMaterial;
-            case SkinnedMeshRenderer sr:
-                var slots = sr.materials.Length > 0 ? sr.materials : new[] { sr.sharedMaterial };
-                if (index < 0 || index >= slots.Length || slots[index] == null) return null;
-                if (!s_ownMaterials.TryGetValue(sr, out _))
-                {
-                    var own = new Material?[slots.Length];
-                    for (int i = 0; i < slots.Length; i++) own[i] = slots[i] == null ? null : new Material(slots[i]!);
-                    if (sr.materials.Length > 0) sr.materials = own;
-                    sr.sharedMaterial = own[0];
-                    s_ownMaterials.Add(sr, true);
-                    slots = own;
-                }
-                return slots[index];
-            default:
-                return null;
+            var own = new Material?[slots.Length];
+            for (int i = 0; i < slots.Length; i++) own[i] = slots[i] == null ? null : new Material(slots[i]!);
+            if (list.Length > 0) setList(own);
+            r.sharedMaterial = own[0];
+            s_ownMaterials.Add(r, true);
+            slots = own;
         }
+        return slots[index];
     }
 
     /// <summary>A texture by resource name as a picture the renderers draw; null, with the warning, when none is found.</summary>

@@ -86,6 +86,16 @@ public static partial class UIHelper
         if (renderer != null) renderer.sharedMaterial = material;
     }
 
+    /// <summary>Copies the stage material "Effect/Enlist/" + <paramref name="met"/> into the second material of the object's mesh renderer (its own copy of that slot).</summary>
+    public static void SetRecruitOBJMeterial(GameObject? kObj, string met)
+    {
+        if (No(kObj)) return;
+        var material = (AppFacade.Instance.ResMgr as ResourceManager)?.LoadMaterial("Effect/Enlist/" + met);
+        var renderer = kObj!.GetComponent<MeshRenderer>();
+        if (renderer == null || renderer.materials.Length < 2 || material == null) return;
+        Slot(renderer, 1)?.CopyPropertiesFromMaterial(material);
+    }
+
     /// <summary>Restarts the smoke from empty in the colour of eight hex digits (red, green, blue, alpha).</summary>
     public static void SetRecruitSmokeColor(GameObject? kObj, string hex)
     {

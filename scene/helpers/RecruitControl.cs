@@ -1,49 +1,161 @@
 using Platform;
+using Platform.UI;
 
-/// <summary>The recruit pager: tabs, pages and dots made from templates, the first page selected.</summary>
+/// <summary>The recruit screen's pager: a row of tag buttons, a horizontally paged list of recruit pages and a row of page dots kept in step.</summary>
+/// <remarks>
+/// A drag of the list turns at most one page, and only when it went at least <see cref="targdiff"/> past the
+/// selected page; at the end of a drag, or after a tag click, the list's scroll bar glides to the selected page at
+/// one whole bar length a second and the tag row's bar follows it.
+/// </remarks>
 public sealed class RecruitControl : MonoBehaviour
 {
-    private readonly List<GameObject> _tabs = new(), _pages = new(), _dots = new();
+    public ScrollRect? tagScroll;
+    public eScrollRect? recrScroll;
+    public GameObject? pointBg;
+    public GameObject? tagItem;
+    public GameObject? recrItem;
+    public GameObject? pointItem;
+    public int choosenIndex;
 
-    public GameObject? tagTemplate;
-    public GameObject? pageTemplate;
-    public GameObject? dotTemplate;
-    public Transform? tagParent;
-    public Transform? pageParent;
-    public Transform? dotParent;
+    /// <summary>Scroll distance (in bar units) past the selected page that turns the page.</summary>
+    public float targdiff;
 
-    public int Selected { get; private set; } = -1;
+    /// <summary>The list's scroll-bar value of each page.</summary>
+    public float[]? indexBarValue;
 
-    public IReadOnlyList<GameObject> Pages => _pages;
+    public GameObject?[]? tagLightGrp;
+    public GameObject?[]? lightGroup;
+    public bool needTween;
+
+    protected override void Start()
+    {
+        if (recrScroll == null) return;
+        recrScroll.BeginDragEvent?.AddListener(onBeginDrag);
+        recrScroll.EndDragEvent?.AddListener(onEndDrag);
+    }
+
+    protected override void Update()
+    {
+        if (needTween) MoveTo();
+    }
 
     public void Initialize(int count)
     {
         if (count <= 0) return;
-        for (int i = 1; i <= count; i++)
+        float step = 1f / (count - 1);
+        targdiff = count > 1 ? step / 5f : 1f;
+        indexBarValue = new float[count];
+        lightGroup = new GameObject?[count];
+        tagLightGrp = new GameObject?[count];
+        for (int i = 0; i < count; i++)
         {
-            _tabs.Add(Make(tagTemplate, tagParent, "tagItem" + i));
-            _pages.Add(Make(pageTemplate, pageParent, "recrItem" + i));
-            _dots.Add(Make(dotTemplate, dotParent, "dot" + i));
+            indexBarValue[i] = count > 1 ? step * i : 0f;
+            var tag = Copy(tagItem, tagScroll?.content, "tagItem" + (i + 1));
+            tag?.GetComponent<tagButton>()?.SetRecrAndIndex(this, i);
+            tagLightGrp[i] = Light(tag, "lightImg");
+            Copy(recrItem, recrScroll?.content, "recrItem" + (i + 1));
+            lightGroup[i] = Light(Copy(pointItem, pointBg?.transform, null), "Image");
         }
-        Select(0);
+        choose(0);
     }
 
-    /// <summary>A tab button of the screen was clicked.</summary>
-    public void onClickTag(int index) => Select(index);
-
-    public void Select(int index)
+    public void choose(int index)
     {
-        Selected = index;
-        for (int i = 0; i < _pages.Count; i++) _pages[i].SetActive(i == index);
+        if (indexBarValue == null || index < 0 || index >= indexBarValue.Length) return;
+        choosenIndex = index;
+        for (int i = 0; i < indexBarValue.Length; i++)
+        {
+            lightGroup![i]?.SetActive(false);
+            tagLightGrp![i]?.SetActive(false);
+        }
+        lightGroup![index]?.SetActive(true);
+        tagLightGrp![index]?.SetActive(true);
     }
 
-    private GameObject Make(GameObject? template, Transform? parent, string name)
+    /// <summary>A tag button was clicked: another page is selected and the list glides to it.</summary>
+    public void onClickTag(int index)
     {
-        var p = parent ?? transform;
-        var go = template != null ? EngineObject.Instantiate(template, p, false) : new GameObject(name, typeof(RectTransform));
-        if (go.transform.parent != p) go.transform.SetParent(p, false);
-        go.name = name;
+        if (index == choosenIndex) return;
+        choose(index);
+        needTween = true;
+    }
+
+    public void onBeginDrag() => needTween = false;
+
+    public void onEndDrag()
+    {
+        onScrollValueChange();
+        needTween = true;
+    }
+
+    public void onScrollValueChange()
+    {
+        if (needTween || indexBarValue == null || ListBar is not { } bar) return;
+        float v = bar.value;
+        if (v > 1f || v < 0f) return;
+        float t = indexBarValue[choosenIndex];
+        float d = MathF.Abs(v - t);
+        if (v > t && d >= targdiff) choose(choosenIndex + 1);
+        else if (v < t && d >= targdiff) choose(choosenIndex - 1);
+    }
+
+    /// <summary>One frame of the glide to the selected page.</summary>
+    public void MoveTo()
+    {
+        if (indexBarValue == null || ListBar is not { } bar)
+        {
+            needTween = false;
+            return;
+        }
+        float t = indexBarValue[choosenIndex];
+        float dt = Time.deltaTime;
+        if (bar.value < t)
+        {
+            bar.value += dt;
+            CopyToTags(bar.value);
+            if (bar.value >= t) Land(bar, t);
+        }
+        if (bar.value > t)
+        {
+            bar.value -= dt;
+            CopyToTags(bar.value);
+            if (bar.value <= t) Land(bar, t);
+        }
+        if (bar.value == t)
+        {
+            CopyToTags(t);
+            needTween = false;
+        }
+    }
+
+    private Scrollbar? ListBar => recrScroll?.horizontalScrollbar;
+
+    private void Land(Scrollbar bar, float t)
+    {
+        bar.value = t;
+        CopyToTags(t);
+        needTween = false;
+    }
+
+    private void CopyToTags(float v)
+    {
+        if (tagScroll?.horizontalScrollbar is { } tags) tags.value = v;
+    }
+
+    private static GameObject? Copy(GameObject? template, Transform? parent, string? name)
+    {
+        if (template == null || parent == null) return null;
+        var go = EngineObject.Instantiate(template, parent, false);
+        go.transform.localScale = Vector3.one;
+        go.name = name ?? template.name;
         go.SetActive(true);
         return go;
+    }
+
+    private static GameObject? Light(GameObject? item, string child)
+    {
+        var light = item?.transform.Find(child)?.gameObject;
+        light?.SetActive(false);
+        return light;
     }
 }

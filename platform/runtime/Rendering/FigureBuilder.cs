@@ -21,12 +21,7 @@ public static class FigureBuilder
         // One mesh for the whole body: each vertex rides on its bone, so the figure is one draw.
         var mb = new MeshBuilder();
         foreach (var part in assets.Model.parts) AddPart(mb, part, skeleton, kit.Slot(part.slot));
-        if (number >= 0)
-            foreach (var place in assets.Model.numbers)
-            {
-                mb.Bone = BoneOf(skeleton, place.bone);
-                PaintNumber(mb, place, number, kit.Number);
-            }
+        if (number >= 0) AddNumbers(mb, assets.Model, skeleton, number, kit.Number);
         var body = root.AddComponent<SkinnedMeshRenderer>();
         body.mesh = mb.Build(name + "/Body");
         body.shadowMesh = ShadowMesh(assets.Model, skeleton, name);
@@ -36,6 +31,16 @@ public static class FigureBuilder
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = assets.Controller;
         return root;
+    }
+
+    /// <summary>Paints the shirt number at every place the model has for it, on the bones of those places.</summary>
+    public static void AddNumbers(MeshBuilder mb, FootballerModelFile model, Skeleton skeleton, int number, Color color)
+    {
+        foreach (var place in model.numbers)
+        {
+            mb.Bone = BoneOf(skeleton, place.bone);
+            PaintNumber(mb, place, number, color);
+        }
     }
 
     /// <summary>The body as pieces, one per material of its renderer: each part goes into the piece its kit slot names
@@ -76,10 +81,12 @@ public static class FigureBuilder
         return b;
     }
 
-    /// <summary>Adds one body part on its bone, painted in one colour.</summary>
-    public static void AddPart(MeshBuilder mb, FootballerModelFile.Part part, Skeleton skeleton, Color color)
+    /// <summary>Adds one body part on its bone, painted in one colour; with <paramref name="onBone"/> false the part is
+    /// added in its bone's frame for a mesh that hangs under the bone's object.</summary>
+    public static void AddPart(MeshBuilder mb, FootballerModelFile.Part part, Skeleton skeleton, Color color, bool onBone = true)
     {
-        mb.Bone = BoneOf(skeleton, part.bone);
+        int bone = BoneOf(skeleton, part.bone);
+        if (onBone) mb.Bone = bone;
         var rot = Quaternion.Euler(part.rotation);
         // Small parts (ears, nose) need few facets; the trunk and the head a few more.
         float extent = Math.Max(part.size.x, Math.Max(part.size.y, part.size.z));

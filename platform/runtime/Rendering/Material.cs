@@ -21,6 +21,10 @@ public sealed class Material : EngineObject, IAsset
     public const string ColorProperty = "_Color";
     public const string MainTextureProperty = "_MainTex";
 
+    /// <summary>The albedo and normal pictures of a character's material; the scene draws the albedo when there is no main picture.</summary>
+    public const string AlbedoMapProperty = "_AlbedoMap";
+    public const string NormalMapProperty = "_NormalMap";
+
     // Colours, numbers and vectors share one bag: a number is a vector's first component.
     private readonly Dictionary<string, Vector4> _values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object?> _textures = new(StringComparer.Ordinal);
@@ -58,6 +62,9 @@ public sealed class Material : EngineObject, IAsset
         get => GetTexture(MainTextureProperty) as Texture2D;
         set => SetTexture(MainTextureProperty, value);
     }
+
+    /// <summary>The picture the scene paints the surface with: the main picture, else the albedo map.</summary>
+    public Texture2D? drawnTexture => mainTexture ?? GetTexture(AlbedoMapProperty) as Texture2D;
 
     /// <summary>Lit by the scene's light (true) or shown in its own colours (false).</summary>
     public bool lit { get; set; } = true;
@@ -104,4 +111,13 @@ public sealed class Material : EngineObject, IAsset
     public bool SetPass(int pass) => pass == 0;
 
     public Material Clone(string name) => new(this) { name = name };
+
+    /// <summary>Takes every value and texture of another material, keeping this one's shader, name and drawing state.</summary>
+    public void CopyPropertiesFromMaterial(Material source)
+    {
+        _values.Clear();
+        _textures.Clear();
+        foreach (var kv in source._values) _values[kv.Key] = kv.Value;
+        foreach (var kv in source._textures) _textures[kv.Key] = kv.Value;
+    }
 }

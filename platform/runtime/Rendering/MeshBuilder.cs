@@ -38,6 +38,16 @@ public sealed class MeshBuilder
         for (int i = from; i < _v.Count; i++) _c[i] = paint(_v[i], _c[i]);
     }
 
+    /// <summary>Gives the vertices added since <paramref name="from"/> one texture coordinate and white: a picture paints them.</summary>
+    public void PaintFrom(int from, Vector2 uv)
+    {
+        for (int i = from; i < _v.Count; i++)
+        {
+            _uv[i] = uv;
+            _c[i] = Color.white;
+        }
+    }
+
     public Mesh Build(string name) => new(name, _v.ToArray(), _n.ToArray(), _c.ToArray(), _uv.ToArray(), _t.ToArray(), _skinned ? _bone.ToArray() : null);
 
     private int Vertex(Vector3 p, Vector3 n, Color c, Vector2 uv)

@@ -53,6 +53,7 @@ public sealed class RenderList
         Transparent.Sort(FarthestFirst);
     }
 
+    // Puts an item among the opaque or, farthest first, the transparent ones (plain and skinned meshes alike).
     private void AddSkinned(Item item, NVector3 cam)
     {
         if (item.Material.isTransparent)
@@ -77,14 +78,18 @@ public sealed class RenderList
         {
             switch (comps[i])
             {
-                case MeshRenderer r when r.enabled && !r.IsDestroyed && r.mesh is { } mesh && r.sharedMaterial is { } mat:
-                    var item = new Item { Mesh = mesh, ShadowMesh = mesh, Material = mat, World = world, CastShadows = r.castShadows, Order = _order++ };
-                    if (mat.isTransparent)
+                case MeshRenderer r when r.enabled && !r.IsDestroyed && r.mesh is { } mesh && r.materials.Length > 0:
+                    int parts = Math.Min(mesh.subMeshCount, r.materials.Length);
+                    for (int k = 0; k < parts; k++)
                     {
-                        item.Depth = NVector3.DistanceSquared(world.Translation, cam);
-                        Transparent.Add(item);
+                        if (r.materials[k] is not { } partMaterial) continue;
+                        var part = mesh.GetSubMesh(k);
+                        if (part.vertexCount == 0) continue;
+                        AddSkinned(new Item { Mesh = part, ShadowMesh = part, Material = partMaterial, World = world, CastShadows = r.castShadows, Order = _order++ }, cam);
                     }
-                    else Opaque.Add(item);
+                    break;
+                case MeshRenderer r when r.enabled && !r.IsDestroyed && r.mesh is { } mesh && r.sharedMaterial is { } mat:
+                    AddSkinned(new Item { Mesh = mesh, ShadowMesh = mesh, Material = mat, World = world, CastShadows = r.castShadows, Order = _order++ }, cam);
                     break;
                 case SkinnedMeshRenderer sr when sr.enabled && !sr.IsDestroyed && sr.mesh is { } skinned:
                     if (sr.materials.Length > 0)

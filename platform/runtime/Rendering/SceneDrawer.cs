@@ -176,7 +176,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             _plain.LitState = lit;
         }
         _litMaterial.Maps[0].Color = ToRaylib(mat.color);
-        _litMaterial.Maps[0].Texture = mat.mainTexture is { } tex ? Texture(tex) : _white;
+        _litMaterial.Maps[0].Texture = mat.drawnTexture is { } tex ? Texture(tex) : _white;
         if (mat.doubleSided) Rlgl.DisableBackfaceCulling();
     }
 

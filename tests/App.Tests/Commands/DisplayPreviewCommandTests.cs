@@ -14,7 +14,7 @@ public sealed class DisplayPreviewCommandTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--view sideways", "--view is kickoff or close")]
+    [InlineData("--view sideways", "--view is kickoff, close or create")]
     [InlineData("--frames 0", "--frames needs a whole number")]
     [InlineData("--screenshot shot.jpg", "must end in .png")]
     [InlineData("a.json b.json", "unexpected argument 'b.json'")]
@@ -111,5 +111,36 @@ public sealed class DisplayPreviewCommandTests : IDisposable
         // The score bar: a dark panel in the top left corner.
         var (pr, pg, pb, _) = img[60, 26];
         Assert.True(pr < 60 && pg < 60 && pb < 90, $"the score bar's panel is ({pr}, {pg}, {pb})");
+    }
+
+    [Fact]
+    public void CreationStage_ShowsTheFootballerWithHisChosenHead_TheSameFromHisMergedMeshAsFromHisParts()
+    {
+        var merged = Path.Combine(_dir, "create.png");
+        var parts = Path.Combine(_dir, "create-parts.png");
+        foreach (var (shot, extra) in new[] { (merged, Array.Empty<string>()), (parts, new[] { "--parts" }) })
+        {
+            var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientDll(), "display", "preview", "--view", "create" }
+                .Concat(extra).Concat(new[] { "--frames", "20", "--screenshot", shot }));
+            Assert.True(code == 0, output);
+        }
+        var a = PngImage.Load(merged);
+        var b = PngImage.Load(parts);
+        int differing = 0, red = 0, skin = 0, hair = 0;
+        for (int y = 0; y < a.Height; y++)
+            for (int x = 0; x < a.Width; x++)
+            {
+                var p = a[x, y];
+                var q = b[x, y];
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 6) differing++;
+                if (p.R > 150 && p.G < 60 && p.B < 60) red++;
+                if (p.R > 170 && p.G > 120 && p.B > 80 && p.R > p.B + 40) skin++;
+                if (y < 150 && p.R < 70 && p.G < 50 && p.B < 40) hair++;
+            }
+        Assert.True(differing < 20, $"{differing} pixels differ between the merged footballer and his parts");
+        // His red shirt and socks, his face and arms, and the chosen hair style over his head.
+        Assert.True(red > 8000, $"only {red} red pixels");
+        Assert.True(skin > 3000, $"only {skin} skin pixels");
+        Assert.True(hair > 400, $"only {hair} dark hair pixels at the top");
     }
 }

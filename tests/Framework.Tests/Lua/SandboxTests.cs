@@ -25,6 +25,9 @@ public sealed class SandboxTests : IDisposable
     {
         var s = new LuaState { FileFolders = new List<string> { _folder } };
         LuaModules.OpenAll(s);
+        s.Binder.RegisterClass(typeof(LuaHelper));
+        s.Binder.RegisterClass(typeof(LuaManager));
+        s.Binder.RegisterClass(typeof(Action), "System", "Action");
         s["IN"] = _folder;
         s["OUT"] = _outside;
         return s;
@@ -63,6 +66,26 @@ public sealed class SandboxTests : IDisposable
         { "debug.getregistry()", "debug.getregistry is not available" },
         { "debug.setlocal(1, 1, 0)", "debug.setlocal is not available" },
         { "debug.setmetatable(1, {})", "debug.setmetatable is not available" },
+        { "debug.sethook(print, 'c')", "debug.sethook is not available" },
+        { "debug.gethook()", "debug.gethook is not available" },
+        // A reader function hands the chunk over in pieces, and the interpreter sees that it is precompiled.
+        { "local c = string.dump(function() return 1 end) assert(loadstring(function() local p = c c = nil return p end))", "precompiled chunks" },
+        { "local c = string.dump(function() return 1 end) local i = 0 assert(loadstring(function() i = i + 1 return c:sub(i, i) end))", "precompiled chunks" },
+        // The scripts' own string functions do not take part in the test.
+        { "string.byte = function() return 65 end assert(loadstring(string.dump(function() return 1 end)))", "precompiled chunks" },
+        { "getmetatable('').__index = { byte = function() return 65 end, find = function() return nil end } assert(load(string.dump(function() return 1 end)))", "precompiled chunks" },
+        { "string.find = function() return nil end assert(loadstring(string.dump(function() return 1 end)))", "precompiled chunks" },
+        // A finalizer of the scripts' own would run where its errors cannot be caught.
+        { "getmetatable(newproxy(true)).__gc = function() error('x') end", "read-only" },
+        { "getmetatable(require('lpeg').P(1)).__gc = function() error('x') end", "read-only" },
+        { "getmetatable(LuaHelper.__cstype).__gc = function() error('x') end", "read-only" },
+        // Reflection would lead from any object to every type of the process, and so to its files and programs.
+        { "return LuaHelper.__cstype:GetType()", "does not exist" },
+        { "return LuaHelper.__cstype.Assembly", "does not exist" },
+        { "return LuaHelper.__cstype:GetMethod('DoFile')", "does not exist" },
+        { "return System.Action(function() end).Method", "does not exist" },
+        { "return System.Action(function() end):DynamicInvoke()", "does not exist" },
+        { "return ('x'):GetType()", "GetType" },
     };
 
     [Theory]
@@ -93,6 +116,7 @@ public sealed class SandboxTests : IDisposable
         { "return require('bit').bor(1, 2) + require('lpeg').match(require('lpeg').P('a'), 'a')", 5.0 },
         { "return type(require('pb').encode) == 'function' and type(require('socket.core').gettime) == 'function'", true },
         { "return io.write ~= nil and io.stdout ~= nil and jit ~= nil", true },
+        { "return getmetatable(require('lpeg').P(1)).__index ~= nil and getmetatable({}) == nil and getmetatable(setmetatable({}, { x = 1 })).x", 1.0 },
     };
 
     [Theory]
@@ -101,6 +125,51 @@ public sealed class SandboxTests : IDisposable
     {
         using LuaState s = Open();
         Assert.Equal(expected, s.DoString(chunk)[0]);
+    }
+
+    /// <summary>A precompiled chunk, damaged in one byte of its first instruction: it loads, and run it ends the process.</summary>
+    private const string Damaged =
+        "local c = string.dump(function(a) local t = { a, 'x', 1.5 } return t[1] end) return c:sub(1, 19) .. '\\255' .. c:sub(21)";
+
+    /// <summary>Every route a script has to a chunk, each given a damaged precompiled one.</summary>
+    public static TheoryData<string> DamagedChunkRoutes => new()
+    {
+        "return load(BAD)",
+        "return loadstring(BAD)",
+        "local done return load(function() if done then return nil end done = true return BAD end)",
+        "local f = assert(io.open(IN .. '/bad.luac', 'wb')) f:write(BAD) f:close() return loadfile(IN .. '/bad.luac')",
+        "local f = assert(io.open(IN .. '/bad.luac', 'wb')) f:write(BAD) f:close() return dofile(IN .. '/bad.luac')",
+        "return require('bad')",
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedChunkRoutes))]
+    public void DamagedPrecompiledChunk_IsRefusedOnEveryScriptRoute_WithACatchableError(string route)
+    {
+        using LuaState s = Open();
+        byte[] bad = Assert.IsType<byte[]>(s.DoString(Damaged)[0]);
+        s["BAD"] = bad;
+        // A loader reading plain files (as under the command-line run) hands them over as source text only.
+        s.LoaderGivesPrecompiled = false;
+        s.Loader = name => name == "bad" ? bad : null;
+        object?[] r = s.DoString("local ok, f, e = pcall(function() " + route + " end) return ok, f, tostring(e)");
+        // Either the route returned nil and the error, or it raised the error: never a loaded chunk.
+        string error = r[0] is true ? (string)r[2]! : (string)r[1]!;
+        Assert.True(r[0] is false || r[1] == null, route);
+        Assert.Contains("precompiled chunks", error);
+        Assert.Equal(2.0, s.DoString("return 1 + 1")[0]);
+    }
+
+    [Fact]
+    public void DoFile_AndDoString_TakeSourceTextOnly_WhereTheLoaderReadsPlainFiles()
+    {
+        using LuaState s = Open();
+        object dumped = s.DoString("return string.dump(function() return 'compiled' end)")[0]!;
+        byte[] compiled = dumped as byte[] ?? System.Text.Encoding.UTF8.GetBytes((string)dumped);
+        s.LoaderGivesPrecompiled = false;
+        s.Loader = name => compiled;
+        Assert.Contains("precompiled chunks", Assert.Throws<LuaException>(() => s.DoFile("Compiled")).Message);
+        Assert.Contains("precompiled chunks", Assert.Throws<LuaException>(() => s.DoString(System.Text.Encoding.Latin1.GetString(compiled))).Message);
     }
 
     [Fact]

@@ -488,7 +488,7 @@ public sealed class AdapterRowsTests : IDisposable
             var l = t.Obj("Line").AddComponent<LineObj>();
             UIHelper.SetLineChangeWithAnim(l.gameObject, 0.1f, fn);
             t._s.StepSeconds(0.5f);
-        }, new[] { "fn()" }),
+        }, new[] { "fn()", "fn()" }),
         ["SetAnimationOnHide"] = ((t, fn) =>
         {
             var r = t.Obj("Pop").AddComponent<AnimEvent>();

@@ -14,13 +14,7 @@ public sealed class WidgetsTests : IDisposable
         _s.Dispose();
     }
 
-    private OneArmBandit Reel()
-    {
-        var reel = _s.Node("reel", Vector2.zero, new Vector2(200f, 120f));
-        var content = Screen.Node("Content", reel, new Vector2(0.5f, 1f), Vector2.zero, new Vector2(200f, 1200f));
-        _ = content;
-        return reel.gameObject.AddComponent<OneArmBandit>();
-    }
+    private OneArmBandit Reel() => OneArmBanditTests.Strip(_s);
 
     [Fact]
     public void Reel_ReportsEachCellChange_WithNoObject_AndFinishesOnItsCell()
@@ -34,7 +28,7 @@ public sealed class WidgetsTests : IDisposable
         Assert.All(cells, c => Assert.EndsWith(",nil)", c));
         Assert.Equal(cells.Count, cells.Distinct().Count());
         Assert.Equal(1, _lua.Count("done"));
-        Assert.Equal(4, reel.CurrentCell);
+        Assert.Equal(4, reel.currentIndex);
     }
 
     [Fact]
