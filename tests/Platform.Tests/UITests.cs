@@ -1,5 +1,6 @@
 using System.Text;
 using Platform.UI;
+using static TestSupport.HeadlessScreen;
 
 namespace Platform.Tests;
 
@@ -18,17 +19,6 @@ public class UITests
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1080f, 1920f);
         return (RectTransform)go.transform;
-    }
-
-    private static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        var rt = (RectTransform)go.transform;
-        rt.SetParent(parent, false);
-        rt.anchorMin = rt.anchorMax = anchor;
-        rt.anchoredPosition = pos;
-        rt.sizeDelta = size;
-        return rt;
     }
 
     [Theory]
