@@ -11,7 +11,7 @@ public sealed class HubPreviewCommand : ICommand
 {
     public string Name => "hub preview";
 
-    public string Usage => "hub preview [--view day|night|recruit] [--frames N] [--screenshot <file.png>]   show the hub with the avatar walking, or the recruit stage";
+    public string Usage => "hub preview [--view day|night|recruit|panel|popup] [--frames N] [--screenshot <file.png>]   show the hub with the avatar walking, or the recruit stage; panel adds a camera's picture on a panel, popup opens a pop-up on the blurred hub";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -25,9 +25,11 @@ public sealed class HubPreviewCommand : ICommand
                 if (v == "day") view = HubPreview.View.Hub;
                 else if (v == "night") view = HubPreview.View.HubNight;
                 else if (v == "recruit") view = HubPreview.View.Recruit;
+                else if (v == "panel") view = HubPreview.View.Panel;
+                else if (v == "popup") view = HubPreview.View.Popup;
                 else
                 {
-                    stderr.WriteLine("hub preview: --view is day, night or recruit, not '" + v + "'");
+                    stderr.WriteLine("hub preview: --view is day, night, recruit, panel or popup, not '" + v + "'");
                     return 2;
                 }
             }

@@ -132,6 +132,11 @@ public sealed class LuaRunCommand : ICommand
             stderr.WriteLine($"client: cannot read '{file}': {e.Message}");
             return 1;
         }
+        if (LuaState.IsPrecompiled(chunk))
+        {
+            stderr.WriteLine($"client: {file}: a precompiled chunk; lua run takes Lua source text");
+            return 2;
+        }
         var host = new ScriptHost(file, options.Frames, stdout, stderr)
         {
             Window = options.Window,

@@ -124,7 +124,7 @@ public sealed class LuaBinder
         }
     }
 
-    static bool Hidden(MemberInfo m) => m.IsDefined(typeof(NoScriptAttribute), true);
+    static bool Hidden(MemberInfo m) => m.IsDefined(typeof(NoScriptAttribute), true) || LuaSandbox.OutOfReach(m);
 
     ClassInfo GetInfo(Type type)
     {
@@ -262,6 +262,8 @@ public sealed class LuaBinder
 
         foreach (var group in type.GetMethods(Inst)
                      .Where(m => (!m.IsSpecialName || m.Name is "get_Item" or "set_Item") && !Hidden(m) && LuaMethodGroup.Bindable(m))
+                     .Concat(type.GetMethods(BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                         .Where(m => m.IsDefined(typeof(ScriptCallbackAttribute), false)))
                      .GroupBy(m => m.Name))
         {
             // A group is bound where one of its overloads is declared; the rest comes through the chain.
@@ -284,6 +286,7 @@ public sealed class LuaBinder
         }
         foreach (EventInfo e in type.GetEvents(Inst | BindingFlags.DeclaredOnly))
         {
+            if (Hidden(e)) continue;
             EventInfo ev = e;
             _state.PushRawFunction(new LuaCSDelegate(owner + "." + e.Name, l =>
             {
@@ -352,6 +355,7 @@ public sealed class LuaBinder
     void BindItemsAndCalls(IntPtr L, Type type, string owner, int getters, int setters)
     {
         MethodInfo? get = null, set = null;
+        if (LuaSandbox.Opaque(type)) return;
         if (type.IsArray && type.GetArrayRank() == 1)
         {
             get = typeof(LuaBinder).GetMethod(nameof(ArrayGet), BindingFlags.NonPublic | BindingFlags.Static);

@@ -112,6 +112,7 @@ public static unsafe class LuaDLL
     [DllImport(LIB)] public static extern int luaL_ref(IntPtr L, int t);
     [DllImport(LIB)] public static extern void luaL_unref(IntPtr L, int t, int r);
     [DllImport(LIB)] public static extern int luaL_loadbuffer(IntPtr L, byte* buff, nuint sz, byte* name);
+    [DllImport(LIB)] public static extern int luaL_loadbufferx(IntPtr L, byte* buff, nuint sz, byte* name, byte* mode);
     [DllImport(LIB)] public static extern void luaL_traceback(IntPtr L, IntPtr L1, byte* msg, int level);
 
     // The macros of lua.h.
@@ -201,14 +202,21 @@ public static unsafe class LuaDLL
         _ => "?",
     };
 
-    public static int luaL_loadbuffer(IntPtr L, ReadOnlySpan<byte> chunk, string name)
+    public static int luaL_loadbuffer(IntPtr L, ReadOnlySpan<byte> chunk, string name) => luaL_loadbuffer(L, chunk, name, sourceOnly: false);
+
+    /// <summary>Loads a chunk; with <paramref name="sourceOnly"/> the interpreter itself refuses a precompiled one.</summary>
+    public static int luaL_loadbuffer(IntPtr L, ReadOnlySpan<byte> chunk, string name, bool sourceOnly)
     {
         Span<byte> buf = stackalloc byte[256];
         byte* n = Utf8Z(name, buf, out byte[]? heap);
         byte dummy = 0;
+        byte* mode = stackalloc byte[3];
+        mode[0] = sourceOnly ? (byte)'t' : (byte)'b';
+        mode[1] = sourceOnly ? (byte)0 : (byte)'t';
+        mode[2] = 0;
         fixed (byte* h = heap)
         fixed (byte* c = chunk)
-            return luaL_loadbuffer(L, c == null ? &dummy : c, (nuint)chunk.Length, heap != null ? h : n);
+            return luaL_loadbufferx(L, c == null ? &dummy : c, (nuint)chunk.Length, heap != null ? h : n, mode);
     }
 
     static byte* Utf8Z(string s, Span<byte> buf, out byte[]? heap)

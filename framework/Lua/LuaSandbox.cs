@@ -15,11 +15,12 @@ local io, os, package, debug = io, os, package, debug
 local function refuse(what)
   return function() error(what .. ' is not available to the client\'s scripts', 2) end
 end
-local function inside(path, what, argument)
+-- A path is judged by where it leads, its links followed; 'itself' for the calls that act on a link, not its target.
+local function inside(path, what, argument, itself)
   if type(path) ~= 'string' then
     error('bad argument #' .. (argument or 1) .. ' to \'' .. what .. '\' (string expected, got ' .. type(path) .. ')', 3)
   end
-  if not allowed(path) then error(what .. ': \'' .. path .. '\' lies outside the client\'s folders', 3) end
+  if not allowed(path, itself == true) then error(what .. ': \'' .. path .. '\' lies outside the client\'s folders', 3) end
   return path
 end
 
@@ -43,8 +44,8 @@ io.popen = refuse('io.popen')
 io.tmpfile = refuse('io.tmpfile')
 
 local remove, rename = os.remove, os.rename
-os.remove = function(path) return remove(inside(path, 'os.remove')) end
-os.rename = function(from, to) return rename(inside(from, 'os.rename'), inside(to, 'os.rename', 2)) end
+os.remove = function(path) return remove(inside(path, 'os.remove', 1, true)) end
+os.rename = function(from, to) return rename(inside(from, 'os.rename', 1, true), inside(to, 'os.rename', 2, true)) end
 os.execute = refuse('os.execute')
 os.exit = refuse('os.exit')
 os.getenv = refuse('os.getenv')
@@ -57,22 +58,17 @@ package.path = ''
 package.loaded.ffi = nil
 package.preload.ffi = function() error('module \'ffi\' is not available to the client\'s scripts', 0) end
 
--- Source text only: a precompiled chunk is not checked by the interpreter, so a damaged one could end the process.
-local load, loadstring, loadfile = load, loadstring, loadfile
-local BINARY = 'precompiled chunks load only from the client\'s own bundles'
-local function binary(chunk) return type(chunk) == 'string' and chunk:byte(1) == 27 end
+-- Source text only: a precompiled chunk is not checked by the interpreter, so a damaged one could reach any memory of
+-- the process. The interpreter itself refuses one in text mode, whether it comes as a string or from a reader
+-- function; nothing here reads the chunk through the string functions a script may have replaced.
+local load, loadfile, find = load, loadfile, string.find
+local BINARY = '__BINARY__'
 local function textOnly(f, e)
-  if f == nil and type(e) == 'string' and e:find('wrong mode', 1, true) then e = BINARY end
+  if f == nil and type(e) == 'string' and find(e, 'wrong mode', 1, true) then e = BINARY end
   return f, e
 end
-_G.load = function(chunk, name, mode, ...)
-  if binary(chunk) then return nil, BINARY end
-  return textOnly(load(chunk, name, 't', ...))
-end
-_G.loadstring = function(chunk, name)
-  if binary(chunk) then return nil, BINARY end
-  return loadstring(chunk, name)
-end
+_G.load = function(chunk, name, mode, ...) return textOnly(load(chunk, name, 't', ...)) end
+_G.loadstring = function(chunk, name) return textOnly(load(chunk, name, 't')) end
 _G.loadfile = function(path, mode, ...)
   if path ~= nil then inside(path, 'loadfile') end
   return textOnly(loadfile(path, 't', ...))
@@ -85,24 +81,41 @@ _G.dofile = function(path)
   return f()
 end
 
+-- A userdata's metatable is read-only for the scripts: a finalizer of their own would run inside the collector, where
+-- an error of it cannot be caught and ends the process, and where no time limit can stop it.
+local getmetatable, setmetatable = getmetatable, setmetatable
+local sealed = setmetatable({}, { __mode = 'k' })
+local function readOnly() error('the metatable of a userdata is read-only', 2) end
+_G.getmetatable = function(v)
+  local mt = getmetatable(v)
+  if type(v) ~= 'userdata' or type(mt) ~= 'table' then return mt end
+  local view = sealed[mt]
+  if view == nil then
+    view = setmetatable({}, { __index = mt, __newindex = readOnly, __metatable = false })
+    sealed[mt] = view
+  end
+  return view
+end
+
 for _, name in pairs({ 'getlocal', 'setlocal', 'getupvalue', 'setupvalue', 'upvalueid', 'upvaluejoin', 'getregistry',
-                       'getmetatable', 'setmetatable', 'getfenv', 'setfenv', 'debug' }) do
+                       'getmetatable', 'setmetatable', 'getfenv', 'setfenv', 'debug', 'sethook', 'gethook' }) do
   if debug[name] ~= nil then debug[name] = refuse('debug.' .. name) end
 end
 ";
 
-    /// <summary>Applies the rules to a new state; <paramref name="allowed"/> says whether a path lies in the client's folders.</summary>
-    public static void Apply(LuaState state, Func<string, bool> allowed)
+    /// <summary>Applies the rules to a new state; <paramref name="allowed"/> says whether a path lies in the client's folders (its second argument: whether a link in the last component is followed).</summary>
+    public static void Apply(LuaState state, Func<string, bool, bool> allowed)
     {
         IntPtr L = state.L;
         int top = LuaDLL.lua_gettop(L);
-        byte[] chunk = System.Text.Encoding.UTF8.GetBytes(Chunk);
+        byte[] chunk = System.Text.Encoding.UTF8.GetBytes(Chunk.Replace("__BINARY__", LuaState.PrecompiledRefused.Replace("'", "\\'")));
         if (LuaDLL.luaL_loadbuffer(L, chunk, "=sandbox") != 0) throw new LuaException(LuaState.PopString(L));
         state.PushFunction(new LuaCSDelegate("allowed", l =>
         {
             // The file functions take the raw bytes: a path that is no UTF-8 text is not judged, it is refused.
             byte[]? raw = LuaDLL.lua_type(l, 1) == LuaDLL.LUA_TSTRING ? LuaDLL.lua_tobytes(l, 1) : null;
-            bool ok = raw != null && System.Text.Unicode.Utf8.IsValid(raw) && allowed(System.Text.Encoding.UTF8.GetString(raw));
+            bool ok = raw != null && System.Text.Unicode.Utf8.IsValid(raw)
+                && allowed(System.Text.Encoding.UTF8.GetString(raw), LuaDLL.lua_toboolean(l, 2) == 0);
             LuaDLL.lua_pushboolean(l, ok ? 1 : 0);
             return 1;
         }));
@@ -116,23 +129,36 @@ end
         LuaDLL.lua_settop(L, top);
     }
 
-    /// <summary>Whether a path, resolved, lies inside one of the folders (a path with a NUL never does).</summary>
-    public static bool IsInside(string path, IEnumerable<string> folders)
+    /// <summary>
+    /// Whether a member of a C# object stays out of the scripts' reach: the members of reflection, of the runtime's
+    /// own services, of processes and of the file system, which would lead from any object to every type of the
+    /// process (a script holding a Type could read any file or start a program), and the object's GetType and a
+    /// delegate's method and target, which lead there.
+    /// </summary>
+    internal static bool OutOfReach(System.Reflection.MemberInfo m)
     {
-        if (path.Length == 0 || path.Contains('\0')) return false;
-        string full;
-        try { full = Path.GetFullPath(path); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
-        foreach (string folder in folders)
-        {
-            if (string.IsNullOrWhiteSpace(folder)) continue;
-            string root;
-            try { root = Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar); }
-            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { continue; }
-            // The file-system root is no client folder: it would let every path through.
-            if (root.Length == 0 || Path.GetPathRoot(root + Path.DirectorySeparatorChar) == root + Path.DirectorySeparatorChar) continue;
-            if (full == root || full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return true;
-        }
+        Type? owner = m.DeclaringType;
+        if (owner == null) return false;
+        if (owner == typeof(object)) return m.Name == nameof(GetType);
+        return owner == typeof(Delegate) || owner == typeof(MulticastDelegate) || Opaque(owner);
+    }
+
+    /// <summary>Whether objects of the type reach the scripts as bare handles, without members (see <see cref="OutOfReach"/>).</summary>
+    internal static bool Opaque(Type type)
+    {
+        if (typeof(System.Reflection.MemberInfo).IsAssignableFrom(type) || typeof(System.Reflection.Assembly).IsAssignableFrom(type)
+            || typeof(System.Reflection.Module).IsAssignableFrom(type) || type == typeof(AppDomain) || type == typeof(Activator)
+            || type == typeof(Environment))
+            return true;
+        string ns = type.Namespace ?? "";
+        foreach (string closed in s_closedNamespaces)
+            if (ns == closed || ns.StartsWith(closed + ".", StringComparison.Ordinal)) return true;
         return false;
     }
+
+    static readonly string[] s_closedNamespaces = { "System.Reflection", "System.Runtime", "System.Diagnostics", "System.IO", "System.Security", "System.Net.Sockets" };
+
+    /// <summary>Whether a path lies inside one of the folders where it really leads, its links followed (a path with a NUL never does).</summary>
+    /// <param name="followLast">False for removing and renaming, which act on a link itself and not on its target.</param>
+    public static bool IsInside(string path, IEnumerable<string> folders, bool followLast = true) => RealPath.IsInside(path, folders, followLast);
 }

@@ -22,6 +22,7 @@ public sealed unsafe class LuaState : IDisposable
     int _wrapRef;
 
     /// <summary>The native state; zero after <see cref="Close"/>.</summary>
+    [NoScript]
     public IntPtr L => _native;
 
     public bool IsClosed => _native == IntPtr.Zero;
@@ -35,28 +36,49 @@ public sealed unsafe class LuaState : IDisposable
     internal ObjectTranslator Translator { get; }
 
     /// <summary>The class binder of this state.</summary>
+    [NoScript]
     public LuaBinder Binder => Translator.Binder;
 
     /// <summary>Reads script files by name for DoFile and require.</summary>
+    [NoScript]
     public ScriptLoader? Loader { get; set; }
 
+    /// <summary>
+    /// Whether <see cref="Loader"/> may hand over precompiled chunks: true for the client's own reader, which reads its
+    /// bundles; false where it reads plain files a script could have written (the script folder of a command-line run).
+    /// </summary>
+    [NoScript]
+    public bool LoaderGivesPrecompiled { get; set; } = true;
+
+    /// <summary>The error of a precompiled chunk on a route that takes source text only.</summary>
+    public const string PrecompiledRefused = "precompiled chunks load only from the client's own bundles";
+
     /// <summary>Where the scripts' print goes; standard output unless the host redirects it.</summary>
+    [NoScript]
     public Action<string> Print { get; set; } = Console.Out.WriteLine;
 
     /// <summary>Where the binding layer logs misses and script errors it does not raise.</summary>
+    [NoScript]
     public Action<string> LogError { get; set; } = Console.Error.WriteLine;
 
     /// <summary>Folders searched by the binding layer's own plain-file lookup (LoadAsString); the scripts may open files in them.</summary>
+    [NoScript]
     public List<string> SearchPaths { get; } = new();
 
     /// <summary>
     /// The client's own folders, the only ones whose files the scripts may open, remove or rename (with
     /// <see cref="SearchPaths"/>); null for the running application's data, package and cache folders.
     /// </summary>
+    [NoScript]
     public List<string>? FileFolders { get; set; }
 
     /// <summary>Whether a script may touch the file at this path.</summary>
-    public bool IsClientPath(string path) => LuaSandbox.IsInside(path, ClientFolders());
+    [NoScript]
+    public bool IsClientPath(string path) => IsClientPath(path, followLast: true);
+
+    /// <summary>Whether a script may touch the path; <paramref name="followLast"/> false for a call that acts on a link itself (remove, rename).</summary>
+    [NoScript]
+    public bool IsClientPath(string path, bool followLast) => LuaSandbox.IsInside(path, ClientFolders(), followLast);
 
     IEnumerable<string> ClientFolders()
     {
@@ -247,13 +269,22 @@ return M
             LuaDLL.lua_pushstring(L, "\n\tcannot open " + path);
             return 1;
         }
-        if (LuaDLL.luaL_loadbuffer(L, StripBom(bytes), "@" + path) != 0)
+        if (!LoaderGivesPrecompiled && IsPrecompiled(bytes))
+            throw new LuaException("error loading module '" + module + "': " + PrecompiledRefused);
+        if (LuaDLL.luaL_loadbuffer(L, StripBom(bytes), "@" + path, !LoaderGivesPrecompiled) != 0)
             throw new LuaException("error loading module '" + module + "': " + PopString(L));
         return 1;
     }
 
     static ReadOnlySpan<byte> StripBom(byte[] b) =>
         b.Length >= 3 && b[0] == 0xEF && b[1] == 0xBB && b[2] == 0xBF ? b.AsSpan(3) : b;
+
+    /// <summary>Whether the bytes are a precompiled chunk (they open with the escape byte of Lua's signature), not source text.</summary>
+    public static bool IsPrecompiled(byte[] chunk)
+    {
+        ReadOnlySpan<byte> text = StripBom(chunk);
+        return text.Length > 0 && text[0] == 0x1B;
+    }
 
     internal static string PopString(IntPtr L)
     {
@@ -349,19 +380,23 @@ return M
 
     // ---- chunks --------------------------------------------------------------------------
 
-    /// <summary>Runs a chunk of source under a chunk name; returns its results. Throws <see cref="LuaException"/>.</summary>
+    /// <summary>Runs a chunk of source text under a chunk name; returns its results. Throws <see cref="LuaException"/>.</summary>
     public object?[] DoString(string chunk, string chunkName = "chunk") =>
-        DoBuffer(System.Text.Encoding.UTF8.GetBytes(chunk), chunkName);
+        Run(System.Text.Encoding.UTF8.GetBytes(chunk), chunkName, sourceOnly: true);
 
-    /// <summary>Runs the bytes of a script under a chunk name; returns its results.</summary>
-    public object?[] DoBuffer(byte[] chunk, string chunkName)
+    /// <summary>Runs the bytes of a script of the client's own, source or precompiled, under a chunk name; returns its results.</summary>
+    [NoScript]
+    public object?[] DoBuffer(byte[] chunk, string chunkName) => Run(chunk, chunkName, sourceOnly: false);
+
+    object?[] Run(byte[] chunk, string chunkName, bool sourceOnly)
     {
         CheckOpen();
+        if (sourceOnly && IsPrecompiled(chunk)) throw new LuaException(chunkName + ": " + PrecompiledRefused);
         IntPtr L = CurrentL;
         DrainUnrefs();
         int top = LuaDLL.lua_gettop(L);
         LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, _tracebackRef);
-        if (LuaDLL.luaL_loadbuffer(L, StripBom(chunk), "@" + chunkName) != 0)
+        if (LuaDLL.luaL_loadbuffer(L, StripBom(chunk), "@" + chunkName, sourceOnly) != 0)
         {
             string msg = PopString(L);
             LuaDLL.lua_settop(L, top);
@@ -376,7 +411,7 @@ return M
         CheckOpen();
         byte[]? bytes = Loader?.Invoke(name);
         if (bytes == null) throw new LuaException("cannot open " + name);
-        return DoBuffer(bytes, name);
+        return Run(bytes, name, sourceOnly: !LoaderGivesPrecompiled);
     }
 
     // ---- protected calls -----------------------------------------------------------------

@@ -31,8 +31,16 @@ public sealed class RapidBlurEffect : MonoBehaviour
 
     static RapidBlurEffect() => Graphics.RegisterPass(DefaultShader, Downsample, BlurAcross, BlurDown);
 
+    private bool _prepared;
+
     protected override void Start()
     {
+        if (!_prepared) Prepare();
+    }
+
+    private void Prepare()
+    {
+        _prepared = true;
         (ChangeValue, ChangeValue2, ChangeValue3) = (DownSampleNum, BlurSpreadSize, BlurIterations);
         CurShader = Graphics.HasShader(ShaderName) ? ShaderName : null;
     }
@@ -62,6 +70,8 @@ public sealed class RapidBlurEffect : MonoBehaviour
     public void Process(PixelView source)
     {
         Processed++;
+        // Enabled in the middle of a frame, the effect may see that frame's end before its first start.
+        if (!_prepared) Prepare();
         if (CurShader == null)
         {
             if (rtOut == null)
@@ -97,11 +107,41 @@ public sealed class RapidBlurEffect : MonoBehaviour
         RenderTexture.ReleaseTemporary(b);
     }
 
-    private static void Downsample(PixelView src, RenderTexture dst, Material m) => Graphics.Copy(src, dst);
+    // The reduced picture is the mean of the block of screen pixels under each of its pixels, so that it does not alias.
+    private static void Downsample(PixelView src, RenderTexture dst, Material m)
+    {
+        int w = dst.width, h = dst.height;
+        if (src.Width == 0 || src.Height == 0) return;
+        for (int y = 0; y < h; y++)
+        {
+            int y0 = y * src.Height / h, y1 = Math.Max(y0 + 1, (y + 1) * src.Height / h);
+            for (int x = 0; x < w; x++)
+            {
+                int x0 = x * src.Width / w, x1 = Math.Max(x0 + 1, (x + 1) * src.Width / w);
+                int r = 0, g = 0, b = 0, a = 0, n = 0;
+                for (int sy = y0; sy < y1; sy++)
+                    for (int sx = x0; sx < x1; sx++)
+                    {
+                        int j = (sy * src.Width + sx) * 4;
+                        r += src.Pixels[j];
+                        g += src.Pixels[j + 1];
+                        b += src.Pixels[j + 2];
+                        a += src.Pixels[j + 3];
+                        n++;
+                    }
+                int i = (y * w + x) * 4;
+                dst.pixels[i] = (byte)(r / n);
+                dst.pixels[i + 1] = (byte)(g / n);
+                dst.pixels[i + 2] = (byte)(b / n);
+                dst.pixels[i + 3] = (byte)(a / n);
+            }
+        }
+    }
 
-    private static void BlurAcross(PixelView src, RenderTexture dst, Material m) => Box(src, dst, (int)MathF.Round(m.GetFloat(SpreadProperty)), true);
+    // Each blur pass reaches three spreads to either side, as a seven-tap kernel at one, two and three spreads would.
+    private static void BlurAcross(PixelView src, RenderTexture dst, Material m) => Box(src, dst, (int)MathF.Round(3f * m.GetFloat(SpreadProperty)), true);
 
-    private static void BlurDown(PixelView src, RenderTexture dst, Material m) => Box(src, dst, (int)MathF.Round(m.GetFloat(SpreadProperty)), false);
+    private static void BlurDown(PixelView src, RenderTexture dst, Material m) => Box(src, dst, (int)MathF.Round(3f * m.GetFloat(SpreadProperty)), false);
 
     // A box blur of the given reach along one axis (the kernel is ours: the shader's is left to the content).
     private static void Box(PixelView src, RenderTexture dst, int reach, bool across)
@@ -129,7 +169,7 @@ public sealed class RapidBlurEffect : MonoBehaviour
 
 /// <summary>The blurred picture behind a pop-up: when the pop-up opens, one blurred frame of the screen is taken from
 /// the UI camera's effect (one pop-up at a time), kept in a picture of at most half the screen, and shown on the raw
-/// image over the whole UI root; low-memory devices show a translucent colour instead.</summary>
+/// image over the whole UI root while the pop-up scales in; low-memory devices show a translucent colour instead.</summary>
 public sealed class GenBlur : MonoBehaviour
 {
     public static bool bClose;
@@ -146,7 +186,12 @@ public sealed class GenBlur : MonoBehaviour
     private CanvasGroup? _cg;
     private RawImage? _ri;
     private RenderTexture? _rt;
-    private Coroutine? _gen;
+
+    /// <summary>The counter-scale that keeps the picture full-size while the parent scales in.</summary>
+    public Vector3 _scale = new(0f, 0f, 1f);
+
+    /// <summary>The parent's pop-in while the counter-scale follows it.</summary>
+    public DOTweenForPop? _doTweenForPop;
 
     public RawImage? Ri => _ri;
 
@@ -163,13 +208,39 @@ public sealed class GenBlur : MonoBehaviour
     protected override void OnEnable()
     {
         if (bClose || (_once && OnlyOnce)) return;
+        _doTweenForPop = transform.parent?.GetComponent<DOTweenForPop>();
+        _scale.x = 0f;
         if (_cg != null) _cg.alpha = 0f;
         Gen();
+        modifyTransform();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_doTweenForPop != null) modifyTransform();
     }
 
     public void Gen()
     {
-        if (!bClose) _gen = StartCoroutine(Capture());
+        if (!bClose) StartCoroutine(Capture());
+    }
+
+    /// <summary>Keeps the picture at full size while the parent grows to scale 1; following stops one frame after it has.</summary>
+    public void modifyTransform()
+    {
+        bool notch = AppConst.IsIphoneX || AppConst.IsBottomUp;
+        if (_scale.x == 1f)
+        {
+            _doTweenForPop = null;
+            if (notch && transform is RectTransform rt) rt.anchoredPosition = FullScreen.v2XCenter;
+            return;
+        }
+        if (transform.parent is not { } parent) return;
+        var s = parent.localScale;
+        _scale.x = 1f / s.x;
+        _scale.y = 1f / s.y;
+        transform.localScale = _scale;
+        if (notch && transform is RectTransform r) r.anchoredPosition = FullScreen.v2XCenter * _scale.y;
     }
 
     private IEnumerator Capture()
@@ -200,15 +271,29 @@ public sealed class GenBlur : MonoBehaviour
             RenderTexture.active = _rt;
             t2d.ReadPixels(new Rect(0, 0, _rt.width, _rt.height), 0, 0);
             RenderTexture.active = was;
-            if (_ri != null) _ri.runtimeTexture = t2d;
+            if (_ri != null)
+            {
+                _ri.runtimeTexture = t2d;
+                if (FullScreen.rtUIRoot is { } root && _ri.transform is RectTransform rt)
+                {
+                    rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, root.sizeDelta.x);
+                    rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, root.sizeDelta.y);
+                }
+            }
+            modifyTransform();
+            if (_cg != null) _cg.alpha = 1f;
             _rbe.enabled = false;
+            if (_guideViewCanvasGroup != null) _guideViewCanvasGroup.alpha = 1f;
             RenderTexture.ReleaseTemporary(_rt);
             _rt = null;
             RenderTexture.ReleaseTemporary(_rbe.rtOut);
             _rbe.rtOut = null;
         }
-        if (_cg != null) _cg.alpha = 1f;
-        if (_guideViewCanvasGroup != null) _guideViewCanvasGroup.alpha = 1f;
+        else
+        {
+            if (_cg != null) _cg.alpha = 1f;
+            if (_guideViewCanvasGroup != null) _guideViewCanvasGroup.alpha = 1f;
+        }
         yield return null;
         ReleaseSlot();
         _once = true;
@@ -229,18 +314,27 @@ public sealed class GenBlur : MonoBehaviour
             ReleaseSlot();
             if (_guideViewCanvasGroup != null) _guideViewCanvasGroup.alpha = 1f;
         }
-        if (_ri != null) _ri.runtimeTexture = null;
-        if (_rbe != null)
-        {
-            _rbe.enabled = false;
-            RenderTexture.ReleaseTemporary(_rbe.rtOut);
-            _rbe.rtOut = null;
-        }
+        ClearPicture();
     }
 
     protected override void OnDestroy()
     {
-        ReleaseSlot();
+        if (_once && OnlyOnce)
+        {
+            if (bSelfGening && _guideViewCanvasGroup != null) _guideViewCanvasGroup.alpha = 1f;
+            ReleaseSlot();
+            ClearPicture();
+        }
+        else ReleaseSlot();
         t2d = null;
+    }
+
+    private void ClearPicture()
+    {
+        if (_ri != null) _ri.runtimeTexture = null;
+        if (_rbe == null) return;
+        _rbe.enabled = false;
+        RenderTexture.ReleaseTemporary(_rbe.rtOut);
+        _rbe.rtOut = null;
     }
 }

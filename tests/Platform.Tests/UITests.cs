@@ -1,5 +1,6 @@
 using System.Text;
 using Platform.UI;
+using static TestSupport.HeadlessScreen;
 
 namespace Platform.Tests;
 
@@ -18,17 +19,6 @@ public class UITests
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1080f, 1920f);
         return (RectTransform)go.transform;
-    }
-
-    private static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        var rt = (RectTransform)go.transform;
-        rt.SetParent(parent, false);
-        rt.anchorMin = rt.anchorMax = anchor;
-        rt.anchoredPosition = pos;
-        rt.sizeDelta = size;
-        return rt;
     }
 
     [Theory]
@@ -78,6 +68,31 @@ public class UITests
         Assert.Equal(15f, r.y, 3);
         Assert.Equal(1905f, r.height, 3);
         Assert.Equal(1920f, r.yMax, 3);
+    }
+
+    public static TheoryData<string, object?, string?> RawImagePictures => new()
+    {
+        { "a camera's target", new Platform.Rendering.RenderTexture(8, 4), "target" },
+        { "a captured picture", new Platform.Rendering.Texture2D("shot", 8, 4, new byte[8 * 4 * 4]), "pixels" },
+        { "nothing made at run time", null, "file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RawImagePictures))]
+    public void RawImage_DrawsAPictureMadeAtRunTime_BeforeItsPictureFile(string what, object? runtime, string? drawn)
+    {
+        var root = Canvas(out _);
+        var raw = Node("panel", root, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(80f, 40f)).gameObject.AddComponent<RawImage>();
+        raw.texture = new TextureFile("/pictures/panel.png", 8, 4);
+        raw.runtimeTexture = runtime;
+        var ui = new UIRenderer();
+        ui.Build(_world, 540, 960);
+        var item = ui.Items.Single();
+        Assert.Equal(UIDrawKind.Picture, item.Kind);
+        string shown = item.Target is not null ? "target" : item.Pixels is not null ? "pixels" : item.TexturePath is not null ? "file" : "none";
+        Assert.True(drawn == shown, what);
+        if (runtime is Platform.Rendering.RenderTexture t) Assert.Same(t, item.Target);
+        if (runtime is Platform.Rendering.Texture2D p) Assert.Same(p, item.Pixels);
     }
 
     [Fact]

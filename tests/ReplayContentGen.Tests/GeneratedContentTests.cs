@@ -31,14 +31,11 @@ public sealed class GeneratedContentTests : IDisposable
             Assert.True(File.Exists(checkedIn), $"{relative} is generated but not checked in; run the generator");
             // A picture is the same when its pixels are: the compressor's bytes may differ between runtimes.
             bool same = relative.EndsWith(".png", StringComparison.Ordinal)
-                ? SamePixels(PngPixels.Read(fresh), PngPixels.Read(checkedIn))
+                ? PngImage.Load(fresh).SamePixelsAs(PngImage.Load(checkedIn))
                 : File.ReadAllBytes(fresh).AsSpan().SequenceEqual(File.ReadAllBytes(checkedIn));
             Assert.True(same, $"{relative} differs from the generator's output; run the generator and commit the result");
         }
     }
-
-    private static bool SamePixels((int W, int H, byte[] Rgba) a, (int W, int H, byte[] Rgba) b) =>
-        a.W == b.W && a.H == b.H && a.Rgba.AsSpan().SequenceEqual(b.Rgba);
 
     [Fact]
     public void SplitFolder_HoldsOnlyGeneratedPieces()

@@ -28,10 +28,15 @@ internal static class Program
             ("Patch/data/AnimationData2", Render(clips.Poses)),
             ("Patch/data/AnimationData3", Render(clips.Next)),
         };
-        int stale = 0;
-        foreach (var (name, text) in tables)
+        var texts = new List<(string Name, string Text)>
         {
-            string path = Path.Combine(root, name + ".json");
+            (SkillTextRows.ChineseTable, SkillTextRows.Table(english: false)),
+            (SkillTextRows.EnglishTable, SkillTextRows.Table(english: true)),
+        };
+        int stale = 0;
+        foreach (var (name, text) in tables.Select(t => (t.Name + ".json", t.Text)).Concat(texts))
+        {
+            string path = Path.Combine(root, name);
             if (check)
             {
                 if (!File.Exists(path) || File.ReadAllText(path) != text)

@@ -50,8 +50,7 @@ internal static class SkillRows
         // A small per-id spread keeps skills of one kind from all reading the same numbers.
         int spread = (id * 7 + 3) % 5;
         var kind = SkillConfig.GetSkillSuperTypeById(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        string kindName = Enum.IsDefined(kind) ? kind.ToString() : "Skill";
-        string name = kindName + " " + Roman(level);
+        string name = SkillTextRows.ChineseName(id);
         var row = new SkillLevelData
         {
             skillId = id,
@@ -106,6 +105,4 @@ internal static class SkillRows
         SkillType.KnifeGuard => 22 + 2 * (level - 1) + spread,
         _ => 10 + 5 * (level - 1) + spread,
     };
-
-    private static string Roman(int level) => level switch { 1 => "I", 2 => "II", 3 => "III", 4 => "IV", _ => "V" };
 }

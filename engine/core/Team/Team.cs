@@ -10,6 +10,7 @@ namespace Vantor.Engine;
 /// Team.SetPieces.cs (engine/setpieces/): the takers' picks of a team-mate at a restart.
 /// Team.Skills.cs (engine/skills/Hooks/): the side's team and coach skills and their cast counts.
 /// Team.PlayerSkillTriggers.cs (engine/skills/Hooks/): the side's triggers of its players' skills (deterrents, rallies, after a switch or a goal).
+/// Team.Goalward.cs (engine/players/Motion/): the way from the ball to each goal, worked out once for a ball and goal position.
 /// </summary>
 public sealed partial class Team
 {

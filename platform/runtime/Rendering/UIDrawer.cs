@@ -29,8 +29,12 @@ void main()
     private readonly FontSet _fonts;
     private readonly Dictionary<string, Raylib_cs.Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<Texture2D, (Raylib_cs.Texture2D Texture, int Version)> _pixelTextures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, Raylib_cs.Texture2D> _targetUploads = new(ReferenceEqualityComparer.Instance);
     private RShader _gray;
     private bool _grayLoaded;
+
+    /// <summary>The window's own picture of a render target that a camera drew into this frame, or none.</summary>
+    public Func<RenderTexture, Raylib_cs.Texture2D?>? GpuTarget { get; set; }
 
     public UIDrawer(FontSet fonts)
     {
@@ -111,9 +115,35 @@ void main()
         return tex;
     }
 
+    /// <summary>The window's copy of a render target filled in code (not by a camera), uploaded each frame it is shown.</summary>
+    private Raylib_cs.Texture2D TargetPixelsOf(RenderTexture t)
+    {
+        if (!_targetUploads.TryGetValue(t, out var tex))
+        {
+            var data = Raylib.MemAlloc((uint)t.pixels.Length);
+            var image = new Raylib_cs.Image { Data = data, Width = t.width, Height = t.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+            _targetUploads[t] = tex;
+        }
+        fixed (byte* p = t.pixels) Raylib.UpdateTexture(tex, p);
+        return tex;
+    }
+
     private void DrawTriangles(in UIDrawItem it, List<UIVertex> vertices, int screenHeight)
     {
-        Raylib_cs.Texture2D? tex = it.Pixels is { } px ? PixelTextureOf(px) : it.TexturePath is { } path ? TextureOf(path) : null;
+        Raylib_cs.Texture2D? tex;
+        // A camera's target lies in the graphics library's order, bottom row first: its pictures are sampled upside down.
+        bool flip = false;
+        if (it.Target is { } target)
+        {
+            tex = GpuTarget?.Invoke(target);
+            if (tex is not null) flip = true;
+            else tex = TargetPixelsOf(target);
+        }
+        else tex = it.Pixels is { } px ? PixelTextureOf(px) : it.TexturePath is { } path ? TextureOf(path) : null;
         uint id = tex?.Id ?? Rlgl.GetTextureIdDefault();
         float tw = tex?.Width ?? 1, th = tex?.Height ?? 1;
         bool pixels = it.UvInPixels && tex is not null;
@@ -135,10 +165,10 @@ void main()
             Rlgl.Begin(DrawMode.Quads);
             for (int k = v; k < v + piece; k += 3)
             {
-                Emit(vertices[k], it.Grayscale, tex is not null, pixels, tw, th, screenHeight);
-                Emit(vertices[k + 1], it.Grayscale, tex is not null, pixels, tw, th, screenHeight);
-                Emit(vertices[k + 2], it.Grayscale, tex is not null, pixels, tw, th, screenHeight);
-                Emit(vertices[k + 2], it.Grayscale, tex is not null, pixels, tw, th, screenHeight);
+                Emit(vertices[k], it.Grayscale, tex is not null, pixels, flip, tw, th, screenHeight);
+                Emit(vertices[k + 1], it.Grayscale, tex is not null, pixels, flip, tw, th, screenHeight);
+                Emit(vertices[k + 2], it.Grayscale, tex is not null, pixels, flip, tw, th, screenHeight);
+                Emit(vertices[k + 2], it.Grayscale, tex is not null, pixels, flip, tw, th, screenHeight);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
@@ -151,13 +181,13 @@ void main()
         }
     }
 
-    private static void Emit(in UIVertex vx, bool gray, bool textured, bool pixels, float tw, float th, int screenHeight)
+    private static void Emit(in UIVertex vx, bool gray, bool textured, bool pixels, bool flip, float tw, float th, int screenHeight)
     {
         var c = gray ? Gray(vx.color) : vx.color;
         Rlgl.Color4ub(B(c.r), B(c.g), B(c.b), B(c.a));
         if (!textured) Rlgl.TexCoord2f(0f, 0f);
         else if (pixels) Rlgl.TexCoord2f(vx.uv0.x / tw, vx.uv0.y / th);
-        else Rlgl.TexCoord2f(vx.uv0.x, vx.uv0.y);
+        else Rlgl.TexCoord2f(vx.uv0.x, flip ? 1f - vx.uv0.y : vx.uv0.y);
         Rlgl.Vertex2f(vx.position.x, screenHeight - vx.position.y);
     }
 
@@ -254,6 +284,8 @@ void main()
         _textures.Clear();
         foreach (var (t, _) in _pixelTextures.Values) Raylib.UnloadTexture(t);
         _pixelTextures.Clear();
+        foreach (var t in _targetUploads.Values) Raylib.UnloadTexture(t);
+        _targetUploads.Clear();
         if (_grayLoaded) Raylib.UnloadShader(_gray);
         _grayLoaded = false;
     }

@@ -14,6 +14,7 @@ public sealed class WindowHost
     private readonly List<GameObject> _roots = new();
     private readonly WorldTexts _worldTexts = new();
     private readonly List<UIDrawItem> _textItems = new();
+    private readonly Dictionary<RenderTexture, RenderTexture2D> _gpuTargets = new(ReferenceEqualityComparer.Instance);
     private FontSet? _fonts;
     private UIDrawer? _drawer;
     private SceneDrawer? _scene;
@@ -55,7 +56,7 @@ public sealed class WindowHost
         // The game itself decides what the Escape (back) key does.
         Raylib.SetExitKey(KeyboardKey.Null);
         _fonts = new FontSet(_options);
-        _drawer = new UIDrawer(_fonts);
+        _drawer = new UIDrawer(_fonts) { GpuTarget = t => _gpuTargets.TryGetValue(t, out var gpu) ? gpu.Texture : null };
         _scene = new SceneDrawer();
         IInputSource input = new RaylibInput();
         _world.Input = _options.WrapInput is { } wrap ? wrap(input) : input;
@@ -99,6 +100,8 @@ public sealed class WindowHost
         }
         finally
         {
+            foreach (var t in _gpuTargets.Values) Raylib.UnloadRenderTexture(t);
+            _gpuTargets.Clear();
             _scene.Dispose();
             _drawer.Dispose();
             _fonts.Dispose();
@@ -145,11 +148,12 @@ public sealed class WindowHost
         // Texts standing in the scene are drawn first, under the canvases.
         _textItems.Clear();
         foreach (var cam in _cameras)
-            if (cam.isActiveAndEnabled) _worldTexts.Collect(_world, cam, w, h, _textItems, _ui.Vertices);
+            if (cam.isActiveAndEnabled && cam.targetTexture is null) _worldTexts.Collect(_world, cam, w, h, _textItems, _ui.Vertices);
         if (_textItems.Count > 0) _ui.Items.InsertRange(0, _textItems);
         _drawer!.Prepare(_ui.Items);
         Raylib.BeginDrawing();
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        DrawTargets();
         DrawCameras();
         long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         _drawer.Draw(_ui.Items, _ui.Vertices, h);
@@ -174,13 +178,39 @@ public sealed class WindowHost
         _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
     }
 
-    private void DrawCameras()
+    // Cameras with a render target draw into the window's picture of that target (made at its size), which panels show.
+    private void DrawTargets()
     {
-        if (_cameras.Count == 0 || _cameras[0].clearFlags != CameraClearFlags.SolidColor)
-            Raylib.ClearBackground(UIDrawer.ToRaylib(_cameras.Count == 0 ? Color.black : _cameras[0].backgroundColor));
         foreach (var cam in _cameras)
         {
-            if (!cam.isActiveAndEnabled) continue;
+            if (!cam.isActiveAndEnabled || cam.targetTexture is not { } target) continue;
+            if (!_gpuTargets.TryGetValue(target, out var gpu))
+            {
+                gpu = Raylib.LoadRenderTexture(target.width, target.height);
+                Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
+                _gpuTargets[target] = gpu;
+            }
+            Raylib.BeginTextureMode(gpu);
+            Raylib.ClearBackground(cam.clearFlags == CameraClearFlags.SolidColor ? UIDrawer.ToRaylib(cam.backgroundColor) : new Raylib_cs.Color(0, 0, 0, 0));
+            _scene!.Draw(_world, cam, cam.backgroundColor);
+            Raylib.EndTextureMode();
+        }
+    }
+
+    private void DrawCameras()
+    {
+        Camera? first = null;
+        foreach (var cam in _cameras)
+            if (cam.targetTexture is null)
+            {
+                first = cam;
+                break;
+            }
+        if (first == null || first.clearFlags != CameraClearFlags.SolidColor)
+            Raylib.ClearBackground(UIDrawer.ToRaylib(first == null ? Color.black : first.backgroundColor));
+        foreach (var cam in _cameras)
+        {
+            if (!cam.isActiveAndEnabled || cam.targetTexture is not null) continue;
             if (cam.clearFlags == CameraClearFlags.SolidColor) Raylib.ClearBackground(UIDrawer.ToRaylib(cam.backgroundColor));
             _scene!.Draw(_world, cam, cam.backgroundColor);
         }

@@ -61,6 +61,38 @@ public class LuaRunCommandTests : IDisposable
         Assert.Equal(2, new LuaRunCommand().Run(Array.Empty<string>(), new StringWriter(), new StringWriter()));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PrecompiledFile_IsRefused_WithAMessageThatTheRunTakesSourceText(bool damaged)
+    {
+        using var make = new LuaState();
+        object dumped = make.DoString("return string.dump(function() print('compiled') end)")[0]!;
+        byte[] chunk = dumped as byte[] ?? System.Text.Encoding.UTF8.GetBytes((string)dumped);
+        if (damaged) chunk[19] = 255;
+        string file = Path.Combine(m_dir, "compiled.luac");
+        File.WriteAllBytes(file, chunk);
+        var o = new StringWriter();
+        var e = new StringWriter();
+        Assert.Equal(2, new LuaRunCommand().Run(new[] { file }, o, e));
+        Assert.Equal("", o.ToString());
+        Assert.Equal($"client: {file}: a precompiled chunk; lua run takes Lua source text" + Environment.NewLine, e.ToString());
+    }
+
+    [Fact]
+    public void PrecompiledModuleWrittenBesideTheScript_IsRefusedByRequire()
+    {
+        var (code, output, errors) = Run("""
+            local f = assert(io.open(SCRIPT_DIR .. '/compiled.lua', 'wb'))
+            f:write(string.dump(function() return 'compiled' end))
+            f:close()
+            print(pcall(require, 'compiled'))
+            """.Replace("SCRIPT_DIR", "'" + m_dir + "'"));
+        Assert.True(code == 0, errors);
+        Assert.StartsWith("false\t", output);
+        Assert.Contains("precompiled chunks load only from the client's own bundles", output);
+    }
+
     [Fact]
     public void Require_StaysInsideTheScriptsFolder()
     {

@@ -25,6 +25,9 @@ public sealed class SandboxTests : IDisposable
     {
         var s = new LuaState { FileFolders = new List<string> { _folder } };
         LuaModules.OpenAll(s);
+        s.Binder.RegisterClass(typeof(LuaHelper));
+        s.Binder.RegisterClass(typeof(LuaManager));
+        s.Binder.RegisterClass(typeof(Action), "System", "Action");
         s["IN"] = _folder;
         s["OUT"] = _outside;
         return s;
@@ -63,6 +66,26 @@ public sealed class SandboxTests : IDisposable
         { "debug.getregistry()", "debug.getregistry is not available" },
         { "debug.setlocal(1, 1, 0)", "debug.setlocal is not available" },
         { "debug.setmetatable(1, {})", "debug.setmetatable is not available" },
+        { "debug.sethook(print, 'c')", "debug.sethook is not available" },
+        { "debug.gethook()", "debug.gethook is not available" },
+        // A reader function hands the chunk over in pieces, and the interpreter sees that it is precompiled.
+        { "local c = string.dump(function() return 1 end) assert(loadstring(function() local p = c c = nil return p end))", "precompiled chunks" },
+        { "local c = string.dump(function() return 1 end) local i = 0 assert(loadstring(function() i = i + 1 return c:sub(i, i) end))", "precompiled chunks" },
+        // The scripts' own string functions do not take part in the test.
+        { "string.byte = function() return 65 end assert(loadstring(string.dump(function() return 1 end)))", "precompiled chunks" },
+        { "getmetatable('').__index = { byte = function() return 65 end, find = function() return nil end } assert(load(string.dump(function() return 1 end)))", "precompiled chunks" },
+        { "string.find = function() return nil end assert(loadstring(string.dump(function() return 1 end)))", "precompiled chunks" },
+        // A finalizer of the scripts' own would run where its errors cannot be caught.
+        { "getmetatable(newproxy(true)).__gc = function() error('x') end", "read-only" },
+        { "getmetatable(require('lpeg').P(1)).__gc = function() error('x') end", "read-only" },
+        { "getmetatable(LuaHelper.__cstype).__gc = function() error('x') end", "read-only" },
+        // Reflection would lead from any object to every type of the process, and so to its files and programs.
+        { "return LuaHelper.__cstype:GetType()", "does not exist" },
+        { "return LuaHelper.__cstype.Assembly", "does not exist" },
+        { "return LuaHelper.__cstype:GetMethod('DoFile')", "does not exist" },
+        { "return System.Action(function() end).Method", "does not exist" },
+        { "return System.Action(function() end):DynamicInvoke()", "does not exist" },
+        { "return ('x'):GetType()", "GetType" },
     };
 
     [Theory]
@@ -93,6 +116,7 @@ public sealed class SandboxTests : IDisposable
         { "return require('bit').bor(1, 2) + require('lpeg').match(require('lpeg').P('a'), 'a')", 5.0 },
         { "return type(require('pb').encode) == 'function' and type(require('socket.core').gettime) == 'function'", true },
         { "return io.write ~= nil and io.stdout ~= nil and jit ~= nil", true },
+        { "return getmetatable(require('lpeg').P(1)).__index ~= nil and getmetatable({}) == nil and getmetatable(setmetatable({}, { x = 1 })).x", 1.0 },
     };
 
     [Theory]
@@ -101,6 +125,140 @@ public sealed class SandboxTests : IDisposable
     {
         using LuaState s = Open();
         Assert.Equal(expected, s.DoString(chunk)[0]);
+    }
+
+    /// <summary>A precompiled chunk, damaged in one byte of its first instruction: it loads, and run it ends the process.</summary>
+    private const string Damaged =
+        "local c = string.dump(function(a) local t = { a, 'x', 1.5 } return t[1] end) return c:sub(1, 19) .. '\\255' .. c:sub(21)";
+
+    /// <summary>Every route a script has to a chunk, each given a damaged precompiled one.</summary>
+    public static TheoryData<string> DamagedChunkRoutes => new()
+    {
+        "return load(BAD)",
+        "return loadstring(BAD)",
+        "local done return load(function() if done then return nil end done = true return BAD end)",
+        "local f = assert(io.open(IN .. '/bad.luac', 'wb')) f:write(BAD) f:close() return loadfile(IN .. '/bad.luac')",
+        "local f = assert(io.open(IN .. '/bad.luac', 'wb')) f:write(BAD) f:close() return dofile(IN .. '/bad.luac')",
+        "return require('bad')",
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedChunkRoutes))]
+    public void DamagedPrecompiledChunk_IsRefusedOnEveryScriptRoute_WithACatchableError(string route)
+    {
+        using LuaState s = Open();
+        byte[] bad = Assert.IsType<byte[]>(s.DoString(Damaged)[0]);
+        s["BAD"] = bad;
+        // A loader reading plain files (as under the command-line run) hands them over as source text only.
+        s.LoaderGivesPrecompiled = false;
+        s.Loader = name => name == "bad" ? bad : null;
+        object?[] r = s.DoString("local ok, f, e = pcall(function() " + route + " end) return ok, f, tostring(e)");
+        // Either the route returned nil and the error, or it raised the error: never a loaded chunk.
+        string error = r[0] is true ? (string)r[2]! : (string)r[1]!;
+        Assert.True(r[0] is false || r[1] == null, route);
+        Assert.Contains("precompiled chunks", error);
+        Assert.Equal(2.0, s.DoString("return 1 + 1")[0]);
+    }
+
+    [Fact]
+    public void DoFile_AndDoString_TakeSourceTextOnly_WhereTheLoaderReadsPlainFiles()
+    {
+        using LuaState s = Open();
+        object dumped = s.DoString("return string.dump(function() return 'compiled' end)")[0]!;
+        byte[] compiled = dumped as byte[] ?? System.Text.Encoding.UTF8.GetBytes((string)dumped);
+        s.LoaderGivesPrecompiled = false;
+        s.Loader = name => compiled;
+        Assert.Contains("precompiled chunks", Assert.Throws<LuaException>(() => s.DoFile("Compiled")).Message);
+        Assert.Contains("precompiled chunks", Assert.Throws<LuaException>(() => s.DoString(System.Text.Encoding.Latin1.GetString(compiled))).Message);
+    }
+
+    /// <summary>What a script tries through links that lead out of a client folder F: reads, writes, renames and removes.</summary>
+    private static readonly string[] s_throughLinks =
+    {
+        "io.open(F .. '/out/secret.txt')",
+        "io.open(F .. '/secret')",
+        "io.lines(F .. '/secret')",
+        "loadfile(F .. '/out/theirs.lua')",
+        "io.open(F .. '/out/written.txt', 'w')",
+        "io.open(F .. '/dangling', 'w')",
+        "io.output(F .. '/dangling')",
+        // The system climbs from the link's target, not from the link: this leads to the outside folder.
+        "io.open(F .. '/out/../' .. OUT:match('[^/]+$') .. '/secret.txt')",
+        "os.remove(F .. '/out/secret.txt')",
+        "os.rename(F .. '/out/secret.txt', F .. '/taken.txt')",
+        "os.rename(F .. '/mine.txt', F .. '/out/moved.txt')",
+    };
+
+    public static TheoryData<int, string> LinksOutOfEachFolder()
+    {
+        var rows = new TheoryData<int, string>();
+        for (int folder = 0; folder < 4; folder++)
+            foreach (string call in s_throughLinks) rows.Add(folder, call);
+        return rows;
+    }
+
+    /// <summary>The data, package and cache folders and the script's own folder, each with links that lead out.</summary>
+    private LuaState OpenWithLinks(int folder, out string f)
+    {
+        var folders = Enumerable.Range(0, 4).Select(i => Path.Combine(_folder, "f" + i)).ToArray();
+        foreach (string d in folders) Directory.CreateDirectory(d);
+        f = folders[folder];
+        File.CreateSymbolicLink(Path.Combine(f, "out"), _outside);
+        File.CreateSymbolicLink(Path.Combine(f, "secret"), Path.Combine(_outside, "secret.txt"));
+        File.CreateSymbolicLink(Path.Combine(f, "dangling"), Path.Combine(_outside, "written.txt"));
+        File.WriteAllText(Path.Combine(f, "mine.txt"), "mine");
+        var s = new LuaState { FileFolders = folders[..3].ToList() };
+        s.SearchPaths.Add(folders[3]);
+        s["F"] = f;
+        s["OUT"] = _outside;
+        return s;
+    }
+
+    [Theory]
+    [MemberData(nameof(LinksOutOfEachFolder))]
+    public void LinkOutOfAClientFolder_IsNotFollowed_ForReadsWritesRenamesAndRemoves(int folder, string call)
+    {
+        using LuaState s = OpenWithLinks(folder, out string f);
+        object?[] r = s.DoString("local ok, e = pcall(function() " + call + " end) return ok, tostring(e)");
+        Assert.Equal(false, r[0]);
+        Assert.Contains("outside the client's folders", (string)r[1]!);
+        Assert.Equal("secret", File.ReadAllText(Path.Combine(_outside, "secret.txt")));
+        Assert.False(File.Exists(Path.Combine(_outside, "written.txt")));
+        Assert.False(File.Exists(Path.Combine(_outside, "moved.txt")));
+        Assert.True(File.Exists(Path.Combine(f, "mine.txt")));
+    }
+
+    [Fact]
+    public void LinksThatStayInside_AndRemovingALink_Work()
+    {
+        using LuaState s = OpenWithLinks(0, out string f);
+        Directory.CreateDirectory(Path.Combine(f, "saves"));
+        File.CreateSymbolicLink(Path.Combine(f, "latest"), Path.Combine(f, "saves"));
+        object?[] r = s.DoString("""
+            local w = assert(io.open(F .. '/latest/slot1.txt', 'w')) w:write('kept') w:close()
+            local text = io.open(F .. '/saves/slot1.txt'):read('*a')
+            return text, os.remove(F .. '/secret')
+            """);
+        Assert.Equal(new object?[] { "kept", true }, r);
+        // Removing the link removed the link, not the file it led to.
+        Assert.False(File.Exists(Path.Combine(f, "secret")));
+        Assert.True(File.Exists(Path.Combine(_outside, "secret.txt")));
+    }
+
+    [Theory]
+    [InlineData("a/b/../c", "{0}/a/c")]
+    [InlineData("up/../x", "{1}/x")]
+    [InlineData("up/.", "{1}/deep")]
+    [InlineData("loop/x", null)]
+    public void RealPath_FollowsLinksComponentByComponent(string path, string? expected)
+    {
+        string root = Path.Combine(_folder, "real");
+        Directory.CreateDirectory(Path.Combine(root, "a", "b"));
+        File.CreateSymbolicLink(Path.Combine(root, "up"), Path.Combine(_outside, "deep"));
+        Directory.CreateDirectory(Path.Combine(_outside, "deep"));
+        File.CreateSymbolicLink(Path.Combine(root, "loop"), "loop");
+        string? want = expected == null ? null : string.Format(expected, RealPath.Resolve(root), RealPath.Resolve(_outside));
+        Assert.Equal(want, RealPath.Resolve(Path.Combine(root, path)));
     }
 
     [Fact]

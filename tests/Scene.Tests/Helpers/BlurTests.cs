@@ -78,4 +78,53 @@ public sealed class BlurTests : IDisposable
         }
         finally { GenBlur.bClose = false; }
     }
+
+    // The pop-in grows the pop-up from a small scale to 1; the picture behind it is counter-scaled so that it stays
+    // full-size, and following stops one frame after the pop-up has reached scale 1.
+    [Theory]
+    [InlineData(new[] { 0.5f, 0.8f, 1f, 1f }, new[] { 2f, 1.25f, 1f, 1f }, new[] { true, true, true, false })]
+    [InlineData(new[] { 1f, 1f }, new[] { 1f, 1f }, new[] { true, false })]
+    public void ThePicture_IsCounterScaled_WhileThePopupScalesIn(float[] parentScales, float[] counter, bool[] following)
+    {
+        var pop = new GameObject("pop", typeof(RectTransform));
+        pop.SetActive(false);
+        var bg = new GameObject("blurBg", typeof(RectTransform));
+        bg.transform.SetParent(pop.transform, false);
+        var blur = bg.AddComponent<GenBlur>();
+        var popIn = pop.AddComponent<DOTweenForPop>();
+        pop.SetActive(true);
+        // The scales are set by hand here, frame by frame.
+        popIn.enabled = false;
+        for (int i = 0; i < parentScales.Length; i++)
+        {
+            pop.transform.localScale = new Vector3(parentScales[i], parentScales[i], 1f);
+            _world.Step(0.02f);
+            Assert.Equal(counter[i], bg.transform.localScale.x, 4);
+            Assert.Equal(counter[i], bg.transform.localScale.y, 4);
+            Assert.Equal(following[i], blur._doTweenForPop != null);
+        }
+    }
+
+    private sealed class Opener : MonoBehaviour
+    {
+        public GameObject? Popup;
+
+        protected override void Update() => Popup?.SetActive(true);
+    }
+
+    [Fact]
+    public void APopupOpenedDuringAFrame_GetsABlurredPicture_FromThatFramesEnd()
+    {
+        var main = new GameObject("GameMain");
+        var cam = new GameObject("UICamera");
+        cam.transform.SetParent(main.transform, false);
+        cam.AddComponent<RapidBlurEffect>().enabled = false;
+        var blur = Popup("pop");
+        var pop = blur.transform.parent!.gameObject;
+        pop.SetActive(false);
+        _world.Step(0.02f);
+        new GameObject("opener").AddComponent<Opener>().Popup = pop;
+        for (int i = 0; i < 6; i++) _world.Step(0.02f);
+        Assert.Equal((16, 8), (blur.t2d!.width, blur.t2d.height));
+    }
 }

@@ -1,4 +1,5 @@
 using Platform.UI;
+using static TestSupport.Curves;
 
 namespace Scene.Tests;
 
@@ -12,19 +13,6 @@ public sealed class CarouselsTests : IDisposable
     {
         _lua.Dispose();
         _s.Dispose();
-    }
-
-    /// <summary>Straight lines through the keys, repeating with period 1.</summary>
-    internal static AnimationCurve Periodic(params (float T, float V)[] keys)
-    {
-        var k = new Keyframe[keys.Length];
-        for (int i = 0; i < keys.Length; i++)
-        {
-            float before = i > 0 ? (keys[i].V - keys[i - 1].V) / (keys[i].T - keys[i - 1].T) : 0f;
-            float after = i + 1 < keys.Length ? (keys[i + 1].V - keys[i].V) / (keys[i + 1].T - keys[i].T) : 0f;
-            k[i] = new Keyframe(keys[i].T, keys[i].V, i > 0 ? before : after, i + 1 < keys.Length ? after : before);
-        }
-        return new AnimationCurve(k) { preWrapMode = WrapMode.Loop, postWrapMode = WrapMode.Loop };
     }
 
     private Turnplate Plate(int items, out GameObject[] objects)

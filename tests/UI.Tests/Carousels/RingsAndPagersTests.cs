@@ -1,4 +1,5 @@
 using Platform.UI;
+using static TestSupport.Curves;
 
 namespace UI.Tests;
 
@@ -20,19 +21,6 @@ public sealed class RingsAndPagersTests : IDisposable
     {
         Debug.logMessageReceived -= _log;
         _s.Dispose();
-    }
-
-    /// <summary>Straight lines through the keys, repeating with period 1.</summary>
-    private static AnimationCurve Periodic(params (float T, float V)[] keys)
-    {
-        var k = new Keyframe[keys.Length];
-        for (int i = 0; i < keys.Length; i++)
-        {
-            float before = i > 0 ? (keys[i].V - keys[i - 1].V) / (keys[i].T - keys[i - 1].T) : 0f;
-            float after = i + 1 < keys.Length ? (keys[i + 1].V - keys[i].V) / (keys[i + 1].T - keys[i].T) : 0f;
-            k[i] = new Keyframe(keys[i].T, keys[i].V, i > 0 ? before : after, i + 1 < keys.Length ? after : before);
-        }
-        return new AnimationCurve(k) { preWrapMode = WrapMode.Loop, postWrapMode = WrapMode.Loop };
     }
 
     // ---- loop ring ----

@@ -47,6 +47,9 @@ public abstract class Graphic : UIBehaviour
     /// <summary>The picture made in code that its triangles sample, when it has one.</summary>
     internal virtual Platform.Rendering.Texture2D? PixelTexture => null;
 
+    /// <summary>A render target whose picture the graphic shows (a camera's), or none.</summary>
+    internal virtual Platform.Rendering.RenderTexture? RenderTarget => null;
+
     internal virtual string? TexturePath(out bool uvInPixels)
     {
         uvInPixels = false;

@@ -23,6 +23,8 @@ public struct UIDrawItem
     public string? TexturePath;
     /// <summary>The picture made in code that its triangles sample (coordinates in fractions), instead of a file.</summary>
     public Platform.Rendering.Texture2D? Pixels;
+    /// <summary>The render target whose picture its triangles sample (coordinates in fractions), instead of a file.</summary>
+    public Platform.Rendering.RenderTexture? Target;
     /// <summary>Whether picture coordinates are pixels (else fractions of the picture).</summary>
     public bool UvInPixels;
     /// <summary>Masks above it clip it to <see cref="Clip"/>.</summary>

@@ -93,7 +93,8 @@ public sealed class UIRenderer
             default:
                 item.TexturePath = g.TexturePath(out item.UvInPixels);
                 item.Pixels = g.PixelTexture;
-                item.Kind = item.TexturePath is null && item.Pixels is null ? UIDrawKind.Rectangle : UIDrawKind.Picture;
+                item.Target = g.RenderTarget;
+                item.Kind = item.TexturePath is null && item.Pixels is null && item.Target is null ? UIDrawKind.Rectangle : UIDrawKind.Picture;
                 if (g is Image img)
                 {
                     item.Sprite = img.overrideSprite ?? img.sprite;

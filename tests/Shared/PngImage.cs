@@ -1,13 +1,20 @@
 using System.IO.Compression;
 
-namespace App.Tests;
+namespace TestSupport;
 
-/// <summary>Reads an 8-bit RGB or RGBA PNG file into pixels, enough to check a screenshot.</summary>
+/// <summary>Reads an 8-bit RGB or RGBA PNG file into pixels, enough to check a screenshot or to compare two pictures
+/// whatever the compressor made of them.</summary>
 public sealed class PngImage
 {
     public int Width { get; private init; }
     public int Height { get; private init; }
     private byte[] _rgba = Array.Empty<byte>();
+
+    /// <summary>The pixels row by row from the top, four bytes each (an RGB file's alpha reads 255).</summary>
+    public ReadOnlySpan<byte> Rgba => _rgba;
+
+    /// <summary>Whether two pictures have the same size and pixels.</summary>
+    public bool SamePixelsAs(PngImage other) => Width == other.Width && Height == other.Height && Rgba.SequenceEqual(other.Rgba);
 
     public (byte R, byte G, byte B, byte A) this[int x, int y]
     {

@@ -1,3 +1,5 @@
+namespace TestSupport;
+
 /// <summary>The repository checkout the tests run from: the folder holding client.sln above the test program.</summary>
 internal static class Checkout
 {

@@ -1,4 +1,4 @@
-namespace Scene.Tests;
+namespace TestSupport;
 
 /// <summary>A Lua state with the script interface, and script functions that record their calls as text: "name(arg,arg)".</summary>
 [Collection("lua host")]
