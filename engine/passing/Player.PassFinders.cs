@@ -84,7 +84,7 @@ public partial class Player
         for (int i = 0; i < mates.Count; i++)
         {
             var mate = mates[i];
-            if (mate == this || mate == excluded || !isOnsideMate(mate))
+            if (mate == this || mate == excluded || !isOnsideMate(mate) || team.wouldOverrunPassLoop(this, mate))
                 continue;
             int n = fillCandidatePassPoints(mate, false, false);
             var points = passPoints;
@@ -162,7 +162,7 @@ public partial class Player
         for (int i = 0; i < mates.Count; i++)
         {
             var mate = mates[i];
-            if (mate == this || mate == excluded)
+            if (mate == this || mate == excluded || team.wouldOverrunPassLoop(this, mate))
                 continue;
             float mateLine = mate.getDistanceToEnemyBottomLine();
             float sq = ZMath.sqrdist(Position, mate.Position);

@@ -122,10 +122,11 @@ public partial class Player
         return candidatePassTargets;
     }
 
-    // Whether a team-mate is onside enough to be passed to: a runner far off needs a margin behind the line.
+    // Whether a team-mate is onside enough to be passed to: a runner far off needs a margin behind the line. The
+    // partner of a passing loop that has run its length is not offered the ball back.
     private bool offersPass(Player mate, bool inCross)
     {
-        if (mate == this)
+        if (mate == this || team.wouldOverrunPassLoop(this, mate))
             return false;
         float sq = ZMath.sqrdist(Position, mate.Position);
         float margin = 0f;

@@ -63,6 +63,7 @@ public partial class Player
             castPassSkills();
         else
             judgeIntercept();
+        team.notePass(this, a.targetAthlete, selectedIntercept is not null);
 
         if (a.type == "High")
         {

@@ -68,7 +68,20 @@ public partial class Player
             {
                 setMark(null);
                 setClosingDown(e);
-                markTargetPosition(e);
+                // Two players who only pass the ball back and forth are pressed, not waited for.
+                if (e.team.isInPassLoop(e))
+                    pressTargetPosition(e);
+                else
+                    markTargetPosition(e);
+                return;
+            }
+            // The carrier's partner in a passing loop is pressed too, so that the ball cannot go back to him unchallenged.
+            if (team.loopPresser == this && e.team.passLoopPartner(e) is { } partner)
+            {
+                setClosingDown(null);
+                setFillingIn(null);
+                setMark(partner);
+                cutPassLane(partner, e);
                 return;
             }
             // The closer has been beaten: he no longer stands between the carrier and the goal.
@@ -243,6 +256,30 @@ public partial class Player
     {
         setMoveStatus(MoveStatus.markHandler);
         markPosition(0f, athlete.Position, default);
+    }
+
+    /// <summary>How far goal-side of a carrier the closer stands when he presses him.</summary>
+    public const float PressDistance = 1f;
+
+    /// <summary>Closes the carrier right down: to a metre goal-side of him, facing him, instead of the marking distance.</summary>
+    public void pressTargetPosition(Player athlete)
+    {
+        setMoveStatus(MoveStatus.markHandler);
+        var p = athlete.Position;
+        var n = markNorm(this, p);
+        predictMoveDefend(Packed(p.x + n.x * PressDistance, p.y + n.y * PressDistance), markFacingPoint(p, n));
+    }
+
+    /// <summary>How far in front of the partner of a passing loop his presser stands, in the lane from the carrier.</summary>
+    public const float LaneCutDistance = 2f;
+
+    /// <summary>Presses the partner of a passing loop from the carrier's side: in the lane of the pass back to him, facing the carrier.</summary>
+    public void cutPassLane(Player partner, Player carrier)
+    {
+        setMoveStatus(MoveStatus.markHandler);
+        var p = partner.Position;
+        var toCarrier = ZMath.norm(ZMath.sub(carrier.Position, p));
+        predictMoveDefend(Packed(p.x + toCarrier.x * LaneCutDistance, p.y + toCarrier.y * LaneCutDistance), carrier.Position);
     }
 
     public void assistMarkTargetPosition(Player athlete) => assistMarkTargetPosition(0f, athlete);

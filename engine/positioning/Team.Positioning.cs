@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 
 // The side's shared positional decisions, refreshed each tick so that eleven players read them instead of
 // working them out eleven times: nearest player to the ball; while attacking the runners and the offside
-// line; while defending the back lines and who closes down, fills in and covers.
+// line; while defending the back lines and who closes down, fills in, covers and presses a passing loop.
 // Every search walks athletesAll in slot order and replaces the best only with a value smaller by at least
 // 0.001, so of equally good players the first in slot order wins. A weight only ever grows a squared distance
 // (4 or 10 times), and a value that does not beat the best by 0.001 is not beaten by a larger one either: a
@@ -35,6 +35,53 @@ public partial class Team
     // The players a run target search leaves out: one buffer for every side on the thread, emptied after each search.
     // Room for a whole side, so that choosing the runners builds nothing.
     [ThreadStatic] private static List<Player>? threadRunnerExclusion;
+
+    // ---- a passing loop ----
+
+    /// <summary>The last pass of this side that went to a team-mate: who played it, to whom, and how many passes in a
+    /// row have gone back and forth between the same two players (0 once the other side has the ball).</summary>
+    public Player? loopPasser, loopReceiver;
+    public int loopPasses;
+
+    /// <summary>From this many passes in a row between the same two players the opponents press them, the closer the
+    /// carrier and the player nearest the carrier's partner the lane back to him: play has stalled into a loop.</summary>
+    public const int PressLoopFrom = 4;
+
+    /// <summary>
+    /// Keeps the run of passes back and forth between two players: a pass returned to the player who played the last
+    /// one lengthens it, any other starts a new one, and an intercepted pass, like any pass of the other side, ends it.
+    /// </summary>
+    public void notePass(Player passer, Player? receiver, bool intercepted)
+    {
+        enemyTeam.loopPasses = 0;
+        if (intercepted || receiver is null)
+        {
+            loopPasses = 0;
+            loopPasser = loopReceiver = null;
+            return;
+        }
+        loopPasses = loopPasses > 0 && loopPasser == receiver && loopReceiver == passer ? loopPasses + 1 : 1;
+        loopPasser = passer;
+        loopReceiver = receiver;
+    }
+
+    /// <summary>The most passes two players of a side play to each other in a row: the one who got the last of them
+    /// does not give the ball back once more, pressed or not.</summary>
+    public const int MaxLoopPasses = 8;
+
+    /// <summary>Whether a pass from the passer to the team-mate would go past <see cref="MaxLoopPasses"/> in a row between them.</summary>
+    public bool wouldOverrunPassLoop(Player passer, Player mate) =>
+        loopPasses >= MaxLoopPasses && passer == loopReceiver && mate == loopPasser;
+
+    /// <summary>Whether the carrier, or the receiver of the ball on its way, is one of a passing loop of this side.</summary>
+    public bool isInPassLoop(Player carrier) => passLoopPartner(carrier) is not null;
+
+    /// <summary>The carrier's partner in a passing loop of this side, or none when he plays in none.</summary>
+    public Player? passLoopPartner(Player carrier) =>
+        loopPasses < PressLoopFrom ? null : carrier == loopReceiver ? loopPasser : carrier == loopPasser ? loopReceiver : null;
+
+    /// <summary>While the opponents pass in a loop, the player of this side who presses the carrier's partner in it.</summary>
+    public Player? loopPresser;
 
     // ---- nearest players ----
 
@@ -114,8 +161,9 @@ public partial class Team
         return best;
     }
 
-    // The filling-in search with at most one player left out: the same weights, order and ties as with a list of him.
-    private Player? nearestAthleteBut(Vector2 position, Player? excluded)
+    // The filling-in search with at most one player left out: the same weights, order and ties as with a list of him;
+    // without the far side weighed, the plain nearest but him.
+    private Player? nearestAthleteBut(Vector2 position, Player? excluded, bool weighFarSide = true)
     {
         var toGoal = ZMath.sub(goal.center, position);
         Player? best = null;
@@ -127,7 +175,7 @@ public partial class Team
             if (ReferenceEquals(p, excluded)) continue;
             float w = ZMath.sqrdist(p.Position, position);
             if (ZMath.cmpf(w, bestW) >= 0) continue;
-            if (!NearSide.within(toGoal, ZMath.sub(p.Position, position)))
+            if (weighFarSide && !NearSide.within(toGoal, ZMath.sub(p.Position, position)))
                 w *= p.isForward() ? 10f : 4f;
             if (ZMath.cmpf(w, bestW) < 0)
             {
@@ -379,6 +427,7 @@ public partial class Team
             else
             {
                 Keep(ref nearestAthleteToMarkEnemyAthleteWithBall, null);
+                Keep(ref loopPresser, null);
                 return;
             }
         }
@@ -386,6 +435,9 @@ public partial class Team
         Keep(ref nearestAthleteToMarkEnemyAthleteWithBall, closer);
         // The closer is the one player the filling-in search leaves out.
         Keep(ref nearestAthleteToFillInEnemyAthleteWithBall, nearestAthleteBut(c.Position, closer));
+        // A passing loop: besides the closer, the player nearest the carrier's partner in it presses the partner.
+        var partner = enemyTeam.passLoopPartner(c);
+        Keep(ref loopPresser, partner is null ? null : nearestAthleteBut(partner.Position, closer, weighFarSide: false));
     }
 
     /// <summary>

@@ -262,6 +262,8 @@ public sealed class LuaBinder
 
         foreach (var group in type.GetMethods(Inst)
                      .Where(m => (!m.IsSpecialName || m.Name is "get_Item" or "set_Item") && !Hidden(m) && LuaMethodGroup.Bindable(m))
+                     .Concat(type.GetMethods(BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                         .Where(m => m.IsDefined(typeof(ScriptCallbackAttribute), false)))
                      .GroupBy(m => m.Name))
         {
             // A group is bound where one of its overloads is declared; the rest comes through the chain.

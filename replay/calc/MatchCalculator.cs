@@ -86,6 +86,9 @@ public class MatchCalculator : IRoundCalculator
 
     private readonly CVector3 clockBall = new();
 
+    /// <summary>Builds the round's whole chain of key players (see <see cref="Utils.GenKeyPlayers"/>); the round flow does not call it.</summary>
+    public void GenKeyPlayers(RoundData rd) => Utils.GenKeyPlayers(this, rd);
+
     public TeamCalculator? GetTeam(TeamEnum team) => team switch
     {
         TeamEnum.Away => away,

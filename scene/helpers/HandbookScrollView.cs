@@ -114,7 +114,7 @@ public sealed class HandbookClub : MonoBehaviour
     }
 }
 
-/// <summary>A vertical list whose items are shifted sideways by their height in the viewport, like the rim of a wheel.</summary>
+/// <summary>A vertical list whose items are shifted sideways by their height in the viewport, like the rim of a wheel; it drops into place when first shown.</summary>
 public sealed class RollerEffect : MonoBehaviour
 {
     public float offX;
@@ -123,6 +123,9 @@ public sealed class RollerEffect : MonoBehaviour
     public RectOffset padding = new();
     public Vector2 spacing;
     public RectTransform? viewRect;
+
+    /// <summary>The scroll view on the same object.</summary>
+    public ScrollRect? scroll;
 
     /// <summary>The sideways shift of an item at a local y of the content.</summary>
     public float calculateOffX(float itemY)
@@ -134,7 +137,26 @@ public sealed class RollerEffect : MonoBehaviour
         return offX * (1f - (-100f - a) / (h - 300f - 100f));
     }
 
-    protected override void Start() => initItems();
+    protected override void Start()
+    {
+        scroll = GetComponent<ScrollRect>();
+        initItems();
+        initAnim();
+    }
+
+    /// <summary>The drop: the content falls from 1000 below into place in 0.5 s, the list free of its bounds meanwhile.</summary>
+    public void initAnim()
+    {
+        if (content?.transform is not RectTransform c) return;
+        var s = scroll;
+        if (s != null) s.movementType = ScrollRect.MovementType.Unrestricted;
+        c.anchoredPosition = new Vector2(0f, -1000f);
+        TweenCallback settled = () =>
+        {
+            if (s != null) s.movementType = ScrollRect.MovementType.Elastic;
+        };
+        c.TweenLocalMoveY(0f, 0.5f).OnComplete(settled).OnKill(settled);
+    }
 
     public void initItems()
     {

@@ -85,4 +85,29 @@ public static partial class UIHelper
 
     /// <summary>The one share-result handler: each share replaces it.</summary>
     private static Action<int, int, int, IReadOnlyDictionary<string, object?>>? s_shareResult;
+
+    // ---- 3D portraits ----
+
+    /// <summary>A portrait of the look in the standing pose "PCSR_Pose1" on the object's image; the function runs before the picture is taken.</summary>
+    public static void ScreenShotThreeD(string lookData, GameObject? imageObj, object? LuaFunc) =>
+        ScreenShotThreeDSpecialPose(lookData, imageObj, "PCSR_Pose1", LuaFunc);
+
+    /// <summary>A portrait of the look posed in the animator state <paramref name="anim"/> on the object's image (a portrait
+    /// picture, or a raw image that takes one); nothing without an image or without the portrait rig.</summary>
+    public static void ScreenShotThreeDSpecialPose(string lookData, GameObject? imageObj, string anim, object? LuaFunc)
+    {
+        if (No(imageObj) || Vantor.Display.ScreenShot3D.Instance is not { } rig) return;
+        var picture = imageObj!.GetComponent<Vantor.Display.PortraitPicture>();
+        if (picture == null)
+        {
+            if (imageObj.GetComponent<Platform.UI.RawImage>() is not { } raw) return;
+            picture = imageObj.AddComponent<Vantor.Display.PortraitPicture>();
+            picture.rawImage = raw;
+        }
+        var f = LuaFunc;
+        rig.Shot(picture, lookData, anim, f == null ? null : () => ScriptCall.Silent(f));
+    }
+
+    /// <summary>The portrait rig's object, "ScreenShot3D", or none.</summary>
+    public static GameObject? GetScreenShot3DNode() => GameObject.Find("ScreenShot3D");
 }

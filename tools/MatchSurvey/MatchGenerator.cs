@@ -37,7 +37,12 @@ public static class MatchGenerator
     /// skills, drawn by a generator of their own, so the line-ups, the players' skills and the seed stay those of
     /// the same match without.
     /// </remarks>
-    public static MatchData Create(int index, float strongerBy = 0f, bool specialStarts = true, bool skills = false, bool teamSkills = false)
+    /// <remarks>
+    /// With <paramref name="teamSkilled"/> one side (the user's in even matches, <see cref="SkilledIsPlayer"/>) carries
+    /// three team skills and two coach skills at level 5 and the other none, drawn by a generator of their own.
+    /// </remarks>
+    public static MatchData Create(int index, float strongerBy = 0f, bool specialStarts = true, bool skills = false, bool teamSkills = false,
+        bool teamSkilled = false)
     {
         var r = new Noise(index * 7919 + 17);
         var skillNoise = skills ? new Noise(index * 104723 + 29) : null;
@@ -66,7 +71,124 @@ public static class MatchGenerator
                 side.coachSkills = Draw(CoachSkillIds, 1 + teamNoise.Int(0, 2), teamNoise);
             }
         }
+        if (teamSkilled)
+        {
+            var noise = new Noise(index * 49979687 + 47);
+            var side = skilledIsPlayer ? data.player! : data.opponent!;
+            side.teamSkills = DrawDifferent(TeamSkillIds, 3, TopLevel, noise);
+            side.coachSkills = DrawDifferent(CoachSkillIds, 2, TopLevel, noise);
+        }
         return data;
+    }
+
+    /// <summary>The level of the team and coach skills of a team-skilled side: the highest.</summary>
+    public const int TopLevel = 5;
+
+    // Exactly that many different ids of the list, all at one level.
+    private static OrderedDictionary<string, int> DrawDifferent(string[] ids, int count, int level, Noise r)
+    {
+        var map = new OrderedDictionary<string, int>();
+        while (map.Count < count)
+            map.TryAdd(ids[r.Int(0, ids.Length)], level);
+        return map;
+    }
+
+    /// <summary>How the abilities of a generated line-up are shaped.</summary>
+    public enum AbilityProfile
+    {
+        /// <summary>Each ability around its line's typical value, as <see cref="Create"/> makes them.</summary>
+        Lines,
+        /// <summary>The lines' shape at a club level of its own, both sides alike: abilities from about 40,000 to 95,000.</summary>
+        Levels,
+        /// <summary>Every ability of a player one value, from 40,000 to 95,000, whatever his line: keepers and forwards alike.</summary>
+        Flat,
+    }
+
+    /// <summary>How good a side's keeper is at keeping, against his line's typical values.</summary>
+    public enum KeeperKind { Usual, Weak, Strong }
+
+    /// <summary>
+    /// The input of match number <paramref name="index"/> as <see cref="Create"/> makes it, with its abilities shaped
+    /// by <see cref="ProfileOf"/> and each side's keeper by <see cref="KeeperOf"/>: line-ups, tactics, skills and seed
+    /// stay those of the same match made by <see cref="Create"/>, from a generator of their own.
+    /// </summary>
+    public static MatchData CreateVaried(int index, float strongerBy = 0f, bool specialStarts = true, bool skills = false,
+        bool teamSkills = false, bool teamSkilled = false)
+    {
+        var data = Create(index, strongerBy, specialStarts, skills, teamSkills, teamSkilled);
+        var r = new Noise(index * 7727 + 53);
+        var profile = ProfileOf(index);
+        // A club level for both sides alike, so that only strongerBy makes them unequal.
+        float level = r.Unit();
+        for (int s = 0; s < 2; s++)
+        {
+            var side = s == 0 ? data.player! : data.opponent!;
+            float scale = s == 0 ? 1f + strongerBy : 1f;
+            float keeper = KeeperOf(index, s) switch { KeeperKind.Weak => WeakKeeper, KeeperKind.Strong => StrongKeeper, _ => 1f };
+            foreach (var p in side.athletes!)
+            {
+                var a = p.abilities!;
+                switch (profile)
+                {
+                    case AbilityProfile.Levels:
+                        Scale(a, LevelLow + (LevelHigh - LevelLow) * level);
+                        break;
+                    case AbilityProfile.Flat:
+                        long v = (long)((FlatLow + (FlatHigh - FlatLow) * level) * scale * (0.95f + 0.1f * r.Unit()));
+                        a.dribble = a.shoot = a.launching = a.composure = a.pass = v;
+                        a.steal = a.save = a.anticipation = a.intercept = a.commanding = v;
+                        break;
+                }
+                if (p.role == 25 && keeper != 1f)
+                {
+                    // The five keeping values; his outfield ones stay.
+                    a.save = (long)(a.save * keeper);
+                    a.anticipation = (long)(a.anticipation * keeper);
+                    a.commanding = (long)(a.commanding * keeper);
+                    a.launching = (long)(a.launching * keeper);
+                    a.composure = (long)(a.composure * keeper);
+                }
+            }
+        }
+        return data;
+    }
+
+    /// <summary>The club levels of <see cref="AbilityProfile.Levels"/>, as factors of the lines' typical values.</summary>
+    public const float LevelLow = 0.85f, LevelHigh = 1.1f;
+    /// <summary>The range of the one value of every ability of <see cref="AbilityProfile.Flat"/>.</summary>
+    public const float FlatLow = 40000f, FlatHigh = 95000f;
+    /// <summary>A weak and a strong keeper's keeping values, as factors of the usual ones.</summary>
+    public const float WeakKeeper = 0.75f, StrongKeeper = 1.15f;
+
+    /// <summary>The ability profile of varied match number <paramref name="index"/>: half of them the lines', a quarter each at a club level and flat.</summary>
+    public static AbilityProfile ProfileOf(int index) => (index / 3 % 4) switch
+    {
+        0 or 2 => AbilityProfile.Lines,
+        1 => AbilityProfile.Levels,
+        _ => AbilityProfile.Flat,
+    };
+
+    /// <summary>The keeper of side <paramref name="side"/> (0 the user's) of varied match number <paramref name="index"/>: one match in
+    /// three has a weak or a strong keeper on a side, in turn.</summary>
+    public static KeeperKind KeeperOf(int index, int side) => ((index / 5 + side * 2) % 6) switch
+    {
+        1 => KeeperKind.Weak,
+        4 => KeeperKind.Strong,
+        _ => KeeperKind.Usual,
+    };
+
+    private static void Scale(PlayerAbilitiesData a, float f)
+    {
+        a.dribble = (long)(a.dribble * f);
+        a.shoot = (long)(a.shoot * f);
+        a.launching = (long)(a.launching * f);
+        a.composure = (long)(a.composure * f);
+        a.pass = (long)(a.pass * f);
+        a.steal = (long)(a.steal * f);
+        a.save = (long)(a.save * f);
+        a.anticipation = (long)(a.anticipation * f);
+        a.intercept = (long)(a.intercept * f);
+        a.commanding = (long)(a.commanding * f);
     }
 
     /// <summary>The team skill ids (the two series) and the coach skill ids.</summary>

@@ -69,6 +69,22 @@ public sealed class MatchProbe
 
     /// <summary>The longest run of passes between the same two players, back and forth.</summary>
     public int LongestPairRun;
+    /// <summary>The most passes two players may play to each other in a row before it is a fault: play has stalled.</summary>
+    public const int MaxPairRun = 8;
+
+    /// <summary>
+    /// The longest stretch of open play, in ticks, in which no player of a side moved towards the ball, the side
+    /// (0 the user's) and when it ended; a side whose players all stand while the ball goes round has stopped playing.
+    /// </summary>
+    public int LongestIdleTicks;
+    public int LongestIdleSide;
+    public float LongestIdleAt;
+    /// <summary>How long a side may stand in open play before it is a fault, s.</summary>
+    public const float MaxIdle = 20f;
+    /// <summary>The speed towards the ball, m/s, from which a player counts as going for it.</summary>
+    public const float TowardsBallSpeed = 1f;
+    private readonly int[] idleRun = new int[2];
+    private readonly Vector2[] lastPositions = new Vector2[23];
     private Player? pairA, pairB;
     private int pairRun;
 
@@ -184,6 +200,35 @@ public sealed class MatchProbe
         }
         lastBall = ball.Position;
 
+        // Who went for the ball this tick: a player whose step took him towards it at walking pace or more.
+        bool towards0 = false, towards1 = false;
+        foreach (var p in m.allAthletes())
+        {
+            int slot = Math.Clamp(p.onfieldId, 0, lastPositions.Length - 1);
+            if (openPlay && lastOpenPlay)
+            {
+                var step = ZMath.sub(p.Position, lastPositions[slot]);
+                var toBall = ZMath.norm(ZMath.sub(ball.Position, p.Position));
+                if (ZMath.dot(step, toBall) >= TowardsBallSpeed * Constants.TIME_STEP)
+                {
+                    if (p.team.isPlayerTeam) towards0 = true;
+                    else towards1 = true;
+                }
+            }
+            lastPositions[slot] = p.Position;
+        }
+        for (int side = 0; side < 2; side++)
+        {
+            bool went = side == 0 ? towards0 : towards1;
+            idleRun[side] = openPlay && !m.isFrozen && !went ? idleRun[side] + 1 : 0;
+            if (idleRun[side] > LongestIdleTicks)
+            {
+                LongestIdleTicks = idleRun[side];
+                LongestIdleSide = side;
+                LongestIdleAt = m.currentTime;
+            }
+        }
+
         foreach (var p in m.allAthletes())
         {
             float off = MathF.Max(MathF.Abs(p.Position.x) - Field.halfWidth, MathF.Abs(p.Position.y) - Field.halfLength);
@@ -282,6 +327,9 @@ public sealed class MatchProbe
     /// <summary>The longest time a loose ball lay still in open play, s.</summary>
     public float LongestStillLoose => LongestStillLooseTicks * Constants.TIME_STEP;
 
+    /// <summary>The longest stretch of open play in which a side's players all kept away from the ball or stood, s.</summary>
+    public float LongestIdle => LongestIdleTicks * Constants.TIME_STEP;
+
     /// <summary>The faults of the match against the open-play rules, empty when it played clean.</summary>
     public List<string> Faults()
     {
@@ -290,6 +338,9 @@ public sealed class MatchProbe
         if (LongestStillLoose > 5f) f.Add($"a loose ball lay still for {LongestStillLoose:0.0} s (until {LongestStillLooseAt:0.0} s)");
         if (FarthestOffPitch > OffPitchMargin) f.Add($"a player stood {FarthestOffPitch:0.0} m outside the lines");
         if (LongestQueue > 12) f.Add($"a clip queue grew to {LongestQueue} clips");
+        if (LongestPairRun > MaxPairRun) f.Add($"two players passed to each other {LongestPairRun} times in a row");
+        if (LongestIdle > MaxIdle)
+            f.Add($"no player of the {(LongestIdleSide == 0 ? "user's side" : "other side")} went for the ball for {LongestIdle:0.0} s (until {LongestIdleAt:0.0} s)");
         return f;
     }
 }

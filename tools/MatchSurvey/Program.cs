@@ -8,20 +8,24 @@ namespace MatchSurvey;
 internal static class Program
 {
     private const string Usage =
-        "MatchSurvey [--count N] [--from I] [--stronger F] [--no-special] [--skills] [--team-skills] [--each]\n" +
-        "  [--write-input FILE]\n" +
+        "MatchSurvey [--count N] [--from I] [--stronger F] [--no-special] [--skills] [--team-skills] [--team-skilled]\n" +
+        "  [--varied] [--threads N] [--each] [--write-input FILE]\n" +
         "  plays N generated matches (default 200) from number I (default 0) and prints the mean and range of their\n" +
         "  figures; --stronger F raises every ability of the user's side by the fraction F; --skills gives one side\n" +
         "  player skills (the user's side in even matches) and the other none, and prints the skilled side's results\n" +
         "  and casts per skill family; --team-skills gives both sides team and coach skills and prints their casts\n" +
-        "  and removals per series; --each prints a line per match; --write-input FILE writes the input of match I\n" +
-        "  as JSON for \"match run\" instead of playing.";
+        "  and removals per series; --team-skilled gives one side (the user's in even matches) three team and two\n" +
+        "  coach skills at level 5 and the other none, and prints that side's results; --varied shapes the abilities\n" +
+        "  by match: the lines', a club level's, flat ones, weak and strong keepers, and prints the figures of each\n" +
+        "  kind; --threads N plays on N threads at once (default 4); --each prints a line per match; --write-input\n" +
+        "  FILE writes the input of match I as JSON for \"match run\" instead of playing.";
 
     private static int Main(string[] args)
     {
         int count = 200, from = 0;
         float stronger = 0f;
-        bool special = true, each = false, skills = false, teamSkills = false;
+        bool special = true, each = false, skills = false, teamSkills = false, teamSkilled = false, varied = false;
+        int threads = 4;
         string? writeInput = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -34,6 +38,9 @@ internal static class Program
                 case "--each": each = true; break;
                 case "--skills": skills = true; break;
                 case "--team-skills": teamSkills = true; break;
+                case "--team-skilled": teamSkilled = true; break;
+                case "--varied": varied = true; break;
+                case "--threads" when i + 1 < args.Length: threads = Math.Max(1, int.Parse(args[++i], CultureInfo.InvariantCulture)); break;
                 case "--write-input" when i + 1 < args.Length: writeInput = args[++i]; break;
                 default:
                     Console.Error.WriteLine(Usage);
@@ -43,9 +50,12 @@ internal static class Program
         if (writeInput is not null)
         {
             // The input of match number I alone, for "match run" and its trace.
-            File.WriteAllText(writeInput, Vantor.Utils.JsonUtils.Object2Json(MatchGenerator.Create(from, stronger, special, skills, teamSkills)));
+            File.WriteAllText(writeInput, Vantor.Utils.JsonUtils.Object2Json(Input(from)));
             return 0;
         }
+        MatchData Input(int k) => varied
+            ? MatchGenerator.CreateVaried(k, stronger, special, skills, teamSkills, teamSkilled)
+            : MatchGenerator.Create(k, stronger, special, skills, teamSkills, teamSkilled);
         // The engine's forced lines (a start of play each match) would drown the table.
         Platform.Debug.writeToConsole = false;
         var report = EngineTables.LoadAll(new ContentTables(Platform.ContentFolder.Require()));
@@ -55,17 +65,47 @@ internal static class Program
             return 1;
         }
 
+        // A match is a pure function of its input: the threads share the tables, read-only, and nothing else.
+        var inputs = new MatchData[count];
+        var probes = new MatchProbe[count];
+        int next = -1, done = 0;
+        var workers = new Thread[Math.Min(threads, Math.Max(1, count))];
+        for (int t = 0; t < workers.Length; t++)
+        {
+            workers[t] = new Thread(() =>
+            {
+                for (int i; (i = Interlocked.Increment(ref next)) < count;)
+                {
+                    var input = Input(from + i);
+                    var probe = new MatchProbe(input);
+                    using (var host = new HeadlessMatchHost(input))
+                        host.Run(probe.Observe);
+                    inputs[i] = input;
+                    probes[i] = probe;
+                    int n = Interlocked.Increment(ref done);
+                    if (n % 100 == 0)
+                        Console.Error.Write($"\r{n} of {count} matches played");
+                }
+            }, 64 << 20);
+            workers[t].Start();
+        }
+        foreach (var w in workers)
+            w.Join();
+        if (count >= 100)
+            Console.Error.WriteLine();
+
         var rows = new List<MatchProbe>();
         int wins = 0, draws = 0, losses = 0, faulty = 0;
         var skilled = new SkillTally();
         var sides = new TeamSkillTally();
+        var teamSkilledSide = new Results();
         for (int k = from; k < from + count; k++)
         {
-            var input = MatchGenerator.Create(k, stronger, special, skills, teamSkills);
-            var probe = new MatchProbe(input);
-            using (var host = new HeadlessMatchHost(input))
-                host.Run(probe.Observe);
+            var input = inputs[k - from];
+            var probe = probes[k - from];
             rows.Add(probe);
+            if (teamSkilled)
+                teamSkilledSide.Add(probe, MatchGenerator.SkilledIsPlayer(k));
             if (skills)
                 skilled.Add(probe, MatchGenerator.SkilledIsPlayer(k));
             if (teamSkills)
@@ -77,7 +117,9 @@ internal static class Program
             if (faults.Count > 0) faulty++;
             if (each || faults.Count > 0)
                 Console.WriteLine($"match {k}: {probe.Goals0}-{probe.Goals1}, {probe.Shots0 + probe.Shots1} shots, {probe.PassesPlayed} passes, possession {probe.Possession0} %, "
-                                  + $"open play {probe.OpenPlayTicks / 10f:0} s" + (faults.Count > 0 ? "; " + string.Join("; ", faults) : ""));
+                                  + $"open play {probe.OpenPlayTicks / 10f:0} s, longest passing pair {probe.LongestPairRun}, formations {input.player!.formation}-{input.opponent!.formation}"
+                                  + (varied ? $", {MatchGenerator.ProfileOf(k)} abilities, keepers {MatchGenerator.KeeperOf(k, 0)}-{MatchGenerator.KeeperOf(k, 1)}" : "")
+                                  + (faults.Count > 0 ? "; " + string.Join("; ", faults) : ""));
         }
 
         // Whole matches only for the football figures: a special start plays the last minutes alone.
@@ -117,6 +159,7 @@ internal static class Program
         Line("longest still loose ball, s", rows, r => r.LongestStillLoose);
         Line("farthest off the pitch, m", rows, r => r.FarthestOffPitch);
         Line("longest clip queue", rows, r => r.LongestQueue);
+        Line("longest side standing, s", rows, r => r.LongestIdle);
         Console.WriteLine("ball held by depth from own line (10 m bands), s: " + string.Join(" ", Enumerable.Range(0, 11).Select(i => (whole.Average(r => r.DepthTicks[i]) / 10f).ToString("0.0", CultureInfo.InvariantCulture))));
         Console.WriteLine("possessions per whole match by the band reached and how they ended: " + string.Join(", ", whole.SelectMany(r => r.Possessions).GroupBy(e => e.Key).OrderByDescending(g => g.Sum(e => e.Value)).Take(12).Select(g => $"{g.Key} {g.Sum(e => e.Value) / (float)whole.Count:0.00}")));
         Console.WriteLine("shots struck in play by distance from goal (5 m bands): struck/goals/saved/wide: " + string.Join("  ", Enumerable.Range(0, 8).Select(b =>
@@ -143,7 +186,35 @@ internal static class Program
                           + $"{rows.Sum(r => r.WingFreeKicks)} wing free kicks ({rows.Sum(r => r.WingFreeKickGoals)}), "
                           + $"{rows.Sum(r => r.CentreFreeKicks)} central free kicks ({rows.Sum(r => r.FreeKickGoals)}), "
                           + $"{rows.Sum(r => r.Penalties)} penalties ({rows.Sum(r => r.PenaltyGoals)})");
+        Console.WriteLine($"longest two-man passing run over all matches: {rows.Max(r => r.LongestPairRun)}; matches with more than {MatchProbe.MaxPairRun}: "
+                          + $"{rows.Count(r => r.LongestPairRun > MatchProbe.MaxPairRun)}; longest stretch a side stood: {rows.Max(r => r.LongestIdle):0.0} s");
+        if (varied)
+        {
+            // The football figures of each kind of line-up, whole matches only.
+            Console.WriteLine("by kind of line-up (whole matches): matches, goals, 0-0 share, shots, saves, user's side won/drawn/lost");
+            var kinds = new List<(string Name, Func<int, bool> Holds)>
+            {
+                ("lines' abilities, usual keepers", k => MatchGenerator.ProfileOf(k) == MatchGenerator.AbilityProfile.Lines && UsualKeepers(k)),
+                ("lines' abilities", k => MatchGenerator.ProfileOf(k) == MatchGenerator.AbilityProfile.Lines),
+                ("a club level's abilities", k => MatchGenerator.ProfileOf(k) == MatchGenerator.AbilityProfile.Levels),
+                ("role-shaped (lines' or a level's)", k => MatchGenerator.ProfileOf(k) != MatchGenerator.AbilityProfile.Flat),
+                ("role-shaped, usual keepers", k => MatchGenerator.ProfileOf(k) != MatchGenerator.AbilityProfile.Flat && UsualKeepers(k)),
+                ("flat abilities", k => MatchGenerator.ProfileOf(k) == MatchGenerator.AbilityProfile.Flat),
+                ("a weak keeper on a side", k => MatchGenerator.KeeperOf(k, 0) == MatchGenerator.KeeperKind.Weak || MatchGenerator.KeeperOf(k, 1) == MatchGenerator.KeeperKind.Weak),
+                ("a strong keeper on a side", k => MatchGenerator.KeeperOf(k, 0) == MatchGenerator.KeeperKind.Strong || MatchGenerator.KeeperOf(k, 1) == MatchGenerator.KeeperKind.Strong),
+            };
+            foreach (var (name, holds) in kinds)
+            {
+                var some = Enumerable.Range(from, count).Where(k => holds(k) && probes[k - from].OpenPlayTicks > 1200).Select(k => probes[k - from]).ToList();
+                if (some.Count == 0) continue;
+                Console.WriteLine($"  {name,-36} {some.Count,5} {some.Average(r => r.Goals0 + r.Goals1),6:0.00} {100f * some.Count(r => r.Goals0 + r.Goals1 == 0) / some.Count,6:0.0} % "
+                                  + $"{some.Average(r => r.Shots0 + r.Shots1),6:0.0} {some.Average(r => r.Saves),5:0.0}  "
+                                  + $"{some.Count(r => r.Goals0 > r.Goals1)}/{some.Count(r => r.Goals0 == r.Goals1)}/{some.Count(r => r.Goals0 < r.Goals1)}");
+            }
+        }
         Console.WriteLine($"user's side: {wins} won, {draws} drawn, {losses} lost" + (stronger > 0f ? $" (abilities {stronger:P0} higher)" : ""));
+        if (teamSkilled)
+            teamSkilledSide.Print($"side with three team and two coach skills at level {MatchGenerator.TopLevel}");
         if (skills)
             skilled.Print();
         if (teamSkills)
@@ -194,6 +265,31 @@ internal static class Program
                 .Take(400).Select(e => $"{e.Key} {e.Value}")));
             var never = MatchGenerator.LineSkills().Where(id => !ids.ContainsKey(id)).ToList();
             Console.WriteLine($"skills of the lines never cast ({never.Count}): " + string.Join(", ", never));
+        }
+    }
+
+    private static bool UsualKeepers(int k) =>
+        MatchGenerator.KeeperOf(k, 0) == MatchGenerator.KeeperKind.Usual && MatchGenerator.KeeperOf(k, 1) == MatchGenerator.KeeperKind.Usual;
+
+    // One side's results over the matches: won, drawn, lost and the goals.
+    private sealed class Results
+    {
+        private int wins, draws, losses, goalsFor, goalsAgainst;
+
+        public void Add(MatchProbe probe, bool sideIsPlayer)
+        {
+            int mine = sideIsPlayer ? probe.Goals0 : probe.Goals1, theirs = sideIsPlayer ? probe.Goals1 : probe.Goals0;
+            goalsFor += mine;
+            goalsAgainst += theirs;
+            if (mine > theirs) wins++;
+            else if (mine == theirs) draws++;
+            else losses++;
+        }
+
+        public void Print(string name)
+        {
+            int n = wins + draws + losses;
+            Console.WriteLine($"{name}: {wins} won ({Percent(wins, n)}), {draws} drawn, {losses} lost ({Percent(losses, n)}); goals {goalsFor}-{goalsAgainst}");
         }
     }
 

@@ -23,12 +23,14 @@ public class GSNetManager : NetManager
     /// <summary>The heartbeat count (for checks).</summary>
     internal int PulseSendCount => m_pulseSendCount;
 
+    [ScriptCallback]
     protected override void Awake()
     {
         m_socket.socketErrorClose = SocketError;
         m_reconnectEvent = ReconnectEvt;
     }
 
+    [ScriptCallback]
     protected override void Update()
     {
         base.Update();

@@ -134,6 +134,7 @@ public abstract class NetManager : MonoBehaviour
     }
 
     /// <summary>The reconnect timer; the engine calls it every frame.</summary>
+    [ScriptCallback]
     protected override void Update()
     {
         if (m_connectingState || m_socket.Connected || m_serverPort <= 0) return;

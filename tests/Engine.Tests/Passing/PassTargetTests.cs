@@ -85,6 +85,36 @@ public class PassTargetTests
         Assert.True(kept || !found);
     }
 
+    [Theory]
+    // passes back and forth between the passer and his partner so far, whether the partner is offered the ball back
+    [InlineData(1, true)]
+    [InlineData(Team.MaxLoopPasses - 1, true)]
+    [InlineData(Team.MaxLoopPasses, false)]
+    public void APartnerOfAPassingLoopThatHasRunItsLength_IsNotOfferedTheBallBack(int passes, bool offered)
+    {
+        var pitch = new PositioningPitch();
+        var passer = pitch.A(20);
+        var partner = pitch.A(21);
+        passer.Position = PositioningPitch.Frame(pitch.attack, -6f, -10f);
+        pitch.GiveBall(passer);
+        partner.Position = PositioningPitch.Frame(pitch.attack, 6f, -10f);
+        partner.TargetPosition = partner.Position;
+        // Everybody else stands on the passer: every point of theirs is gated, the partner's free one is the best.
+        foreach (var m in pitch.attack.athletesAll)
+            if (m != passer && m != partner) { m.Position = passer.Position + new Vector2(1f, 0f); m.TargetPosition = m.Position; }
+        pitch.attack.offsideLine = -60f * pitch.attack.getSign();
+        // The last pass goes to the passer.
+        for (int k = 0; k < passes; k++)
+            pitch.attack.notePass((passes - k) % 2 == 1 ? partner : passer, (passes - k) % 2 == 1 ? passer : partner, false);
+
+        var targets = passer.getCandidatePassTargets();
+        Assert.Equal(offered, targets.Exists(t => t.targetAthlete == partner));
+        if (offered)
+            Assert.Same(partner, targets[0].targetAthlete);
+        else
+            Assert.NotEmpty(targets);
+    }
+
     [Fact]
     public void WhenEveryPointIsGated_TheLeastNegativeTargetsStillComeBack()
     {

@@ -136,6 +136,58 @@ public class DefendingDecisionTests
         Assert.InRange(gap, 1.8f, 4.5f + 0.01f);
     }
 
+    [Theory]
+    // passes back and forth between the carrier and his partner so far, whether they are pressed
+    [InlineData(Team.PressLoopFrom - 1, false)]
+    [InlineData(Team.PressLoopFrom, true)]
+    public void PassingLoop_TheCloserPressesTheCarrier_AndThePartnersPresserStandsInTheLaneBackToHim(int passes, bool pressed)
+    {
+        var t = Pitch();
+        var d = t.defense;
+        // Two attackers passing the ball between them 12 m apart in their own half (y > 0).
+        var carrier = t.A(20);
+        var partner = t.A(21);
+        carrier.Position = V(-6f, 20f);
+        partner.Position = V(6f, 20f);
+        t.GiveBall(carrier);
+        d.enemyAthleteWithBall = carrier;
+        // The last pass goes to the carrier.
+        for (int k = 0; k < passes; k++)
+            t.attack.notePass((passes - k) % 2 == 1 ? partner : carrier, (passes - k) % 2 == 1 ? carrier : partner, false);
+        var closer = t.D(11);
+        closer.Position = V(-6f, 8f);
+        Zone(closer, V(-6f, 8f));
+        d.nearestAthleteToMarkEnemyAthleteWithBall = closer;
+        var presser = t.D(13);
+        presser.Position = V(6f, 8f);
+        Zone(presser, V(6f, 8f));
+        d.loopPresser = pressed ? presser : null;
+
+        closer.nonGkMoveDefendDecide();
+        presser.nonGkMoveDefendDecide();
+
+        Assert.Same(closer, carrier.closedBy);
+        Assert.Equal(MoveStatus.markHandler, closer.moveStatus);
+        // Goal-side of the carrier either way: a metre off him when pressing, the marking distance otherwise (12 m away
+        // the closer's target lies well beyond that).
+        Assert.True(closer.TargetPosition.y < carrier.Position.y);
+        float gap = ZMath.dist(closer.TargetPosition, carrier.Position);
+        if (pressed)
+            Assert.Equal(Player.PressDistance, gap, 0.01f);
+        else
+            Assert.True(gap > 4.5f, $"marking gap {gap}");
+        if (pressed)
+        {
+            // In the lane from the carrier, two metres in front of the partner, marking him.
+            Assert.Same(partner, presser.marking);
+            Assert.Equal(MoveStatus.markHandler, presser.moveStatus);
+            Assert.Equal(partner.Position.x - Player.LaneCutDistance, presser.TargetPosition.x, 0.01f);
+            Assert.Equal(partner.Position.y, presser.TargetPosition.y, 0.01f);
+        }
+        else
+            Assert.NotEqual(MoveStatus.markHandler, presser.moveStatus);
+    }
+
     [Fact]
     public void LockedInAnUninterruptibleClip_HeLosesMarkAndPairs_ButKeepsHisCover()
     {

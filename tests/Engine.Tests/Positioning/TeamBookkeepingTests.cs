@@ -224,6 +224,68 @@ public class TeamBookkeepingTests
         }
     }
 
+    // ---- a passing loop ----
+
+    [Theory]
+    // the passes in order (passer>receiver by the attack's slots, "!" intercepted, "o" a pass of the other side), the run after them
+    [InlineData("1>3", 1)]
+    [InlineData("1>3 3>1 1>3", 3)]
+    [InlineData("1>3 3>1 1>3 3>1 1>3 3>1", 6)]
+    [InlineData("1>3 3>1 1>10", 1)]      // the ball goes to a third player
+    [InlineData("1>3 3>10 10>3", 2)]     // a new pair: 3 and 10
+    [InlineData("1>3 3>1 3>1", 1)]       // the same way twice is not back and forth
+    [InlineData("1>3 3>1 1>3!", 0)]      // intercepted
+    [InlineData("1>3 3>1 o", 0)]         // the other side has the ball
+    [InlineData("1>3 3>1 o 1>3", 1)]
+    public void PassLoop_CountsPassesBackAndForth_AndEndsWithAnInterceptionOrAPassOfTheOtherSide(string passes, int run)
+    {
+        var t = new PositioningPitch();
+        foreach (var pass in passes.Split(' '))
+        {
+            if (pass == "o")
+            {
+                t.defense.notePass(t.D(11), t.D(13), false);
+                continue;
+            }
+            var ends = pass.TrimEnd('!').Split('>');
+            t.attack.notePass(t.A(int.Parse(ends[0])), t.A(int.Parse(ends[1])), pass.EndsWith('!'));
+        }
+        Assert.Equal(run, t.attack.loopPasses);
+    }
+
+    [Theory]
+    // passes back and forth so far, whether the player nearest the carrier's partner presses him
+    [InlineData(Team.PressLoopFrom - 1, false)]
+    [InlineData(Team.PressLoopFrom, true)]
+    [InlineData(Team.MaxLoopPasses, true)]
+    public void PassLoop_FromItsFourthPass_ThePlayerNearestTheCarriersPartnerPressesHim_BesidesTheCloser(int passes, bool pressed)
+    {
+        var t = new PositioningPitch();
+        var d = t.defense;
+        var carrier = t.A(20);
+        var partner = t.A(21);
+        carrier.Position = V(-6f, 20f);
+        carrier.BodyDirection = V(0f, -1f);
+        partner.Position = V(6f, 20f);
+        t.GiveBall(carrier);
+        t.D(11).Position = V(-6f, 15f); // the closer
+        t.D(13).Position = V(6f, 14f);  // nearest the partner but for the closer
+        t.D(17).Position = V(-3f, 10f);
+        // The last pass goes to the carrier.
+        for (int k = 0; k < passes; k++)
+            t.attack.notePass((passes - k) % 2 == 1 ? partner : carrier, (passes - k) % 2 == 1 ? carrier : partner, false);
+
+        d.updateEnemyAthleteWithBall();
+        d.updateNearestAthleteToMarkEnemyAthleteWithBall();
+
+        Assert.Same(t.D(11), d.nearestAthleteToMarkEnemyAthleteWithBall);
+        Assert.Equal(pressed, t.attack.isInPassLoop(carrier));
+        Assert.Same(pressed ? t.D(13) : null, d.loopPresser);
+        // Of a loop that has run its length, the carrier may not give the ball back once more; to anyone else he may.
+        Assert.Equal(passes >= Team.MaxLoopPasses, t.attack.wouldOverrunPassLoop(carrier, partner));
+        Assert.False(t.attack.wouldOverrunPassLoop(carrier, t.A(10)));
+    }
+
     // ---- back lines ----
 
     [Theory]

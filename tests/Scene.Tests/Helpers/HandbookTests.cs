@@ -102,6 +102,30 @@ public sealed class HandbookTests
     }
 
     [Fact]
+    public void TheRoller_DropsIntoPlaceOnItsFirstFrame_FreeOfItsBoundsUntilItLands()
+    {
+        var roller = new GameObject("roller", typeof(RectTransform));
+        var scroll = roller.AddComponent<ScrollRect>();
+        var content = new GameObject("content", typeof(RectTransform));
+        content.transform.SetParent(roller.transform, false);
+        var effect = roller.AddComponent<RollerEffect>();
+        effect.content = content;
+        effect.viewRect = (RectTransform)roller.transform;
+        var seen = new List<(float y, ScrollRect.MovementType movement)>();
+        for (int f = 0; f < 20; f++)
+        {
+            _world.Step(0.05f);
+            seen.Add((content.transform.localPosition.y, scroll.movementType));
+        }
+        // Eased out: the first frame of 0.05 s already covers a fifth of the drop.
+        Assert.InRange(seen[0].y, -1000f, -700f);
+        Assert.Equal(ScrollRect.MovementType.Unrestricted, seen[7].movement);
+        Assert.InRange(seen[7].y, -50f, -0.01f);
+        Assert.Equal((0f, ScrollRect.MovementType.Elastic), seen[11]);
+        Assert.Equal((0f, ScrollRect.MovementType.Elastic), seen[^1]);
+    }
+
+    [Fact]
     public void TheMatchPanel_RestoresTheOptionChosenUnderTheLastTab_Only()
     {
         var panel = new GameObject("panel", typeof(RectTransform));

@@ -103,3 +103,58 @@ public sealed class ScreenShotTests : IDisposable
         finally { PlatformSdks.Share = was; }
     }
 }
+
+/// <summary>3D portraits asked for by the scripts on a screen's raw image.</summary>
+[Collection("lua host")]
+public sealed class PortraitOperationsTests : IDisposable
+{
+    private readonly Screen _s = new();
+    private readonly Script _lua = new();
+
+    public void Dispose()
+    {
+        _lua.Dispose();
+        _s.Dispose();
+    }
+
+    [Fact]
+    public void WithoutTheRig_NothingHappens()
+    {
+        // The rig is the process's one instance: one left by an earlier world goes first.
+        if (Vantor.Display.ScreenShot3D.Instance is { } old) EngineObject.DestroyImmediate(old.gameObject);
+        var raw = _s.Add<Platform.UI.RawImage>("head", Vector2.zero, new Vector2(80f, 80f));
+        UIHelper.ScreenShotThreeD("look1", raw.gameObject, _lua.Recorder("posed"));
+        _s.Step(3);
+        Assert.Null(raw.GetComponent<Vantor.Display.PortraitPicture>());
+        Assert.Equal(0, _lua.Count("posed"));
+        Assert.Null(UIHelper.GetScreenShot3DNode());
+    }
+
+    [Theory]
+    [InlineData(null, "look1_PCSR_Pose1")]
+    [InlineData("PCSR_Pose3", "look1_PCSR_Pose3")]
+    public void ARawImage_TakesThePortrait_InThePose_AfterTheScriptPosedIt_OncePerLook(string? pose, string key)
+    {
+        var rig = new GameObject("ScreenShot3D").AddComponent<Vantor.Display.ScreenShot3D>();
+        rig.PersistentDataPath = null;
+        var raw = _s.Add<Platform.UI.RawImage>("head", Vector2.zero, new Vector2(80f, 80f));
+        void Ask()
+        {
+            if (pose == null) UIHelper.ScreenShotThreeD("look1", raw.gameObject, _lua.Recorder("posed"));
+            else UIHelper.ScreenShotThreeDSpecialPose("look1", raw.gameObject, pose, _lua.Recorder("posed"));
+        }
+        Ask();
+        var picture = raw.GetComponent<Vantor.Display.PortraitPicture>()!;
+        Assert.Equal(key, picture.lookKey);
+        Assert.Equal(0f, raw.color.a);
+        _s.Step(2);
+        Assert.Equal(1, _lua.Count("posed"));
+        Assert.Equal(key.Substring("look1_".Length), rig.animatorStateName);
+        Assert.Equal(1f, raw.color.a);
+        Ask();
+        _s.Step(2);
+        Assert.Equal(1, _lua.Count("posed"));
+        Assert.Same(rig.gameObject, UIHelper.GetScreenShot3DNode());
+        UIHelper.ScreenShotThreeD("look1", null, _lua.Recorder("posed"));
+    }
+}

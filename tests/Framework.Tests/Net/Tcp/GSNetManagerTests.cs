@@ -56,6 +56,24 @@ public class GSNetManagerTests
     }
 
     [Fact]
+    public void TheScripts_CanRunTheCreationAndPerFrameCallbacks_AsTheRegistrationListsThem()
+    {
+        using var w = new TcpWorld();
+        w.Connect();
+        w.Rec.Clear();
+        // 0.125 s a frame: some 240 per-frame calls from the script reach the 30 s heartbeat interval.
+        var r = w.Lua.DoString(@"
+            net:Awake()
+            for i = 1, 220 do net:Update() end
+            return type(net.Update), type(net.Awake)");
+        Assert.Equal(new object?[] { "function", "function" }, r);
+        Assert.Empty(w.Rec.Lines);
+        w.Lua.DoString("for i = 1, 20 do net:Update() end");
+        Assert.Equal(new[] { "heartbeat" }, w.Rec.Lines);
+        Assert.Equal(1, w.GS.PulseSendCount);
+    }
+
+    [Fact]
     public void SevenWaitingPackets_SixReachTheScriptsInOneFrame_TheSeventhInTheNext()
     {
         using var w = new TcpWorld();
