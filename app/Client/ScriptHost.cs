@@ -217,12 +217,11 @@ public sealed class ScriptHost
         return false;
     }
 
-    /// <summary>A module name ("Logic/Common/Util") as a file below the script's folder; never outside it.</summary>
+    /// <summary>A module name ("Logic/Common/Util") as a file below the script's folder; never outside it, by name or by a link.</summary>
     private static byte[]? ReadModule(string root, string module)
     {
-        string full = Path.GetFullPath(Path.Combine(root, module + ".lua"));
-        string rootDir = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
-        if (!full.StartsWith(rootDir, StringComparison.Ordinal) || !File.Exists(full)) return null;
+        string full = Path.Combine(root, module + ".lua");
+        if (!RealPath.IsInside(full, new[] { root }) || !File.Exists(full)) return null;
         return File.ReadAllBytes(full);
     }
 }

@@ -45,9 +45,9 @@ public static class LuaHelper
             string root = Path.GetFullPath(dir);
             foreach (string candidate in new[] { strFileName, strFileName + ".lua" })
             {
-                string full = Path.GetFullPath(Path.Combine(root, candidate));
-                // Only files inside the search folders: a name may not climb out of them.
-                if (!full.StartsWith(root.TrimEnd('/') + "/", StringComparison.Ordinal)) continue;
+                string full = Path.Combine(root, candidate);
+                // Only files inside the search folders, where they really lead: a name or a link may not climb out of them.
+                if (!RealPath.IsInside(full, new[] { root })) continue;
                 if (File.Exists(full)) return File.ReadAllText(full);
             }
         }

@@ -15,11 +15,12 @@ local io, os, package, debug = io, os, package, debug
 local function refuse(what)
   return function() error(what .. ' is not available to the client\'s scripts', 2) end
 end
-local function inside(path, what, argument)
+-- A path is judged by where it leads, its links followed; 'itself' for the calls that act on a link, not its target.
+local function inside(path, what, argument, itself)
   if type(path) ~= 'string' then
     error('bad argument #' .. (argument or 1) .. ' to \'' .. what .. '\' (string expected, got ' .. type(path) .. ')', 3)
   end
-  if not allowed(path) then error(what .. ': \'' .. path .. '\' lies outside the client\'s folders', 3) end
+  if not allowed(path, itself == true) then error(what .. ': \'' .. path .. '\' lies outside the client\'s folders', 3) end
   return path
 end
 
@@ -43,8 +44,8 @@ io.popen = refuse('io.popen')
 io.tmpfile = refuse('io.tmpfile')
 
 local remove, rename = os.remove, os.rename
-os.remove = function(path) return remove(inside(path, 'os.remove')) end
-os.rename = function(from, to) return rename(inside(from, 'os.rename'), inside(to, 'os.rename', 2)) end
+os.remove = function(path) return remove(inside(path, 'os.remove', 1, true)) end
+os.rename = function(from, to) return rename(inside(from, 'os.rename', 1, true), inside(to, 'os.rename', 2, true)) end
 os.execute = refuse('os.execute')
 os.exit = refuse('os.exit')
 os.getenv = refuse('os.getenv')
@@ -102,8 +103,8 @@ for _, name in pairs({ 'getlocal', 'setlocal', 'getupvalue', 'setupvalue', 'upva
 end
 ";
 
-    /// <summary>Applies the rules to a new state; <paramref name="allowed"/> says whether a path lies in the client's folders.</summary>
-    public static void Apply(LuaState state, Func<string, bool> allowed)
+    /// <summary>Applies the rules to a new state; <paramref name="allowed"/> says whether a path lies in the client's folders (its second argument: whether a link in the last component is followed).</summary>
+    public static void Apply(LuaState state, Func<string, bool, bool> allowed)
     {
         IntPtr L = state.L;
         int top = LuaDLL.lua_gettop(L);
@@ -113,7 +114,8 @@ end
         {
             // The file functions take the raw bytes: a path that is no UTF-8 text is not judged, it is refused.
             byte[]? raw = LuaDLL.lua_type(l, 1) == LuaDLL.LUA_TSTRING ? LuaDLL.lua_tobytes(l, 1) : null;
-            bool ok = raw != null && System.Text.Unicode.Utf8.IsValid(raw) && allowed(System.Text.Encoding.UTF8.GetString(raw));
+            bool ok = raw != null && System.Text.Unicode.Utf8.IsValid(raw)
+                && allowed(System.Text.Encoding.UTF8.GetString(raw), LuaDLL.lua_toboolean(l, 2) == 0);
             LuaDLL.lua_pushboolean(l, ok ? 1 : 0);
             return 1;
         }));
@@ -156,23 +158,7 @@ end
 
     static readonly string[] s_closedNamespaces = { "System.Reflection", "System.Runtime", "System.Diagnostics", "System.IO", "System.Security", "System.Net.Sockets" };
 
-    /// <summary>Whether a path, resolved, lies inside one of the folders (a path with a NUL never does).</summary>
-    public static bool IsInside(string path, IEnumerable<string> folders)
-    {
-        if (path.Length == 0 || path.Contains('\0')) return false;
-        string full;
-        try { full = Path.GetFullPath(path); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
-        foreach (string folder in folders)
-        {
-            if (string.IsNullOrWhiteSpace(folder)) continue;
-            string root;
-            try { root = Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar); }
-            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { continue; }
-            // The file-system root is no client folder: it would let every path through.
-            if (root.Length == 0 || Path.GetPathRoot(root + Path.DirectorySeparatorChar) == root + Path.DirectorySeparatorChar) continue;
-            if (full == root || full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return true;
-        }
-        return false;
-    }
+    /// <summary>Whether a path lies inside one of the folders where it really leads, its links followed (a path with a NUL never does).</summary>
+    /// <param name="followLast">False for removing and renaming, which act on a link itself and not on its target.</param>
+    public static bool IsInside(string path, IEnumerable<string> folders, bool followLast = true) => RealPath.IsInside(path, folders, followLast);
 }

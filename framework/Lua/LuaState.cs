@@ -74,7 +74,11 @@ public sealed unsafe class LuaState : IDisposable
 
     /// <summary>Whether a script may touch the file at this path.</summary>
     [NoScript]
-    public bool IsClientPath(string path) => LuaSandbox.IsInside(path, ClientFolders());
+    public bool IsClientPath(string path) => IsClientPath(path, followLast: true);
+
+    /// <summary>Whether a script may touch the path; <paramref name="followLast"/> false for a call that acts on a link itself (remove, rename).</summary>
+    [NoScript]
+    public bool IsClientPath(string path, bool followLast) => LuaSandbox.IsInside(path, ClientFolders(), followLast);
 
     IEnumerable<string> ClientFolders()
     {

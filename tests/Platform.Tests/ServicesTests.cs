@@ -41,6 +41,26 @@ public class ServicesTests : IDisposable
     }
 
     [Fact]
+    public void CacheFolder_LiesUnderTheUsersCacheFolder_AndOnlyItsOwnerMayUseIt()
+    {
+        string cache = Application.temporaryCachePath;
+        Assert.Equal(Application.DefaultCachePath(), cache);
+        Assert.False(cache.StartsWith(Path.GetTempPath(), StringComparison.Ordinal), cache);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(cache));
+    }
+
+    [Fact]
+    public void PrivateFolder_IsMadeForItsOwner_AndAnOpenOneIsClosedToOthers()
+    {
+        string made = Application.PrivateFolder(Path.Combine(_dir, "made", "cache"));
+        Directory.CreateDirectory(Path.Combine(_dir, "open"));
+        File.SetUnixFileMode(Path.Combine(_dir, "open"), (UnixFileMode)0x1FF);
+        string open = Application.PrivateFolder(Path.Combine(_dir, "open"));
+        foreach (string folder in new[] { made, open })
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+    }
+
+    [Fact]
     public void World_KeepsSettingsUnderThePersistentPath()
     {
         var w = new World(new WorldOptions { PersistentDataPath = _dir });

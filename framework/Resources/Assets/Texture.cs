@@ -47,7 +47,7 @@ public sealed class Texture : Asset
         // cache folder under the hash of its bytes.
         if (FilePath == null)
         {
-            string dir = Path.Combine(Path.GetTempPath(), "client-cache", "pictures");
+            string dir = Path.Combine(Application.temporaryCachePath, "pictures");
             Directory.CreateDirectory(dir);
             string path = Path.Combine(dir, Convert.ToHexString(SHA1.HashData(bytes)).ToLowerInvariant() + ".png");
             if (!File.Exists(path))

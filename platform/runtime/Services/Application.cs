@@ -21,7 +21,43 @@ public static class Application
     /// <summary>The folder of the client's own program data.</summary>
     public static string dataPath => W.Options.DataPath;
 
-    public static string temporaryCachePath => Path.Combine(Path.GetTempPath(), "client-cache");
+    /// <summary>
+    /// A folder for files the client can make again (pictures, downloads): under the user's cache folder, readable and
+    /// writable by the user alone, so that no other user of the machine can put files or links in it.
+    /// </summary>
+    public static string temporaryCachePath => s_cachePath ??= PrivateFolder(DefaultCachePath());
+
+    private static string? s_cachePath;
+
+    /// <summary>The cache folder: "football-club-client" under XDG_CACHE_HOME when that names a folder, else under ~/.cache.</summary>
+    public static string DefaultCachePath()
+    {
+        string? root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
+            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "football-club-client");
+    }
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>Makes the folder (and what is missing above it) and leaves it to its owner alone.</summary>
+    public static string PrivateFolder(string path)
+    {
+        try
+        {
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
+            else
+            {
+                Directory.CreateDirectory(path, OwnerOnly);
+                File.SetUnixFileMode(path, OwnerOnly);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be made fails where a file is written into it, with that file's name.
+        }
+        return path;
+    }
 
     public static string version => W.Options.Version;
 

@@ -172,6 +172,95 @@ public sealed class SandboxTests : IDisposable
         Assert.Contains("precompiled chunks", Assert.Throws<LuaException>(() => s.DoString(System.Text.Encoding.Latin1.GetString(compiled))).Message);
     }
 
+    /// <summary>What a script tries through links that lead out of a client folder F: reads, writes, renames and removes.</summary>
+    private static readonly string[] s_throughLinks =
+    {
+        "io.open(F .. '/out/secret.txt')",
+        "io.open(F .. '/secret')",
+        "io.lines(F .. '/secret')",
+        "loadfile(F .. '/out/theirs.lua')",
+        "io.open(F .. '/out/written.txt', 'w')",
+        "io.open(F .. '/dangling', 'w')",
+        "io.output(F .. '/dangling')",
+        // The system climbs from the link's target, not from the link: this leads to the outside folder.
+        "io.open(F .. '/out/../' .. OUT:match('[^/]+$') .. '/secret.txt')",
+        "os.remove(F .. '/out/secret.txt')",
+        "os.rename(F .. '/out/secret.txt', F .. '/taken.txt')",
+        "os.rename(F .. '/mine.txt', F .. '/out/moved.txt')",
+    };
+
+    public static TheoryData<int, string> LinksOutOfEachFolder()
+    {
+        var rows = new TheoryData<int, string>();
+        for (int folder = 0; folder < 4; folder++)
+            foreach (string call in s_throughLinks) rows.Add(folder, call);
+        return rows;
+    }
+
+    /// <summary>The data, package and cache folders and the script's own folder, each with links that lead out.</summary>
+    private LuaState OpenWithLinks(int folder, out string f)
+    {
+        var folders = Enumerable.Range(0, 4).Select(i => Path.Combine(_folder, "f" + i)).ToArray();
+        foreach (string d in folders) Directory.CreateDirectory(d);
+        f = folders[folder];
+        File.CreateSymbolicLink(Path.Combine(f, "out"), _outside);
+        File.CreateSymbolicLink(Path.Combine(f, "secret"), Path.Combine(_outside, "secret.txt"));
+        File.CreateSymbolicLink(Path.Combine(f, "dangling"), Path.Combine(_outside, "written.txt"));
+        File.WriteAllText(Path.Combine(f, "mine.txt"), "mine");
+        var s = new LuaState { FileFolders = folders[..3].ToList() };
+        s.SearchPaths.Add(folders[3]);
+        s["F"] = f;
+        s["OUT"] = _outside;
+        return s;
+    }
+
+    [Theory]
+    [MemberData(nameof(LinksOutOfEachFolder))]
+    public void LinkOutOfAClientFolder_IsNotFollowed_ForReadsWritesRenamesAndRemoves(int folder, string call)
+    {
+        using LuaState s = OpenWithLinks(folder, out string f);
+        object?[] r = s.DoString("local ok, e = pcall(function() " + call + " end) return ok, tostring(e)");
+        Assert.Equal(false, r[0]);
+        Assert.Contains("outside the client's folders", (string)r[1]!);
+        Assert.Equal("secret", File.ReadAllText(Path.Combine(_outside, "secret.txt")));
+        Assert.False(File.Exists(Path.Combine(_outside, "written.txt")));
+        Assert.False(File.Exists(Path.Combine(_outside, "moved.txt")));
+        Assert.True(File.Exists(Path.Combine(f, "mine.txt")));
+    }
+
+    [Fact]
+    public void LinksThatStayInside_AndRemovingALink_Work()
+    {
+        using LuaState s = OpenWithLinks(0, out string f);
+        Directory.CreateDirectory(Path.Combine(f, "saves"));
+        File.CreateSymbolicLink(Path.Combine(f, "latest"), Path.Combine(f, "saves"));
+        object?[] r = s.DoString("""
+            local w = assert(io.open(F .. '/latest/slot1.txt', 'w')) w:write('kept') w:close()
+            local text = io.open(F .. '/saves/slot1.txt'):read('*a')
+            return text, os.remove(F .. '/secret')
+            """);
+        Assert.Equal(new object?[] { "kept", true }, r);
+        // Removing the link removed the link, not the file it led to.
+        Assert.False(File.Exists(Path.Combine(f, "secret")));
+        Assert.True(File.Exists(Path.Combine(_outside, "secret.txt")));
+    }
+
+    [Theory]
+    [InlineData("a/b/../c", "{0}/a/c")]
+    [InlineData("up/../x", "{1}/x")]
+    [InlineData("up/.", "{1}/deep")]
+    [InlineData("loop/x", null)]
+    public void RealPath_FollowsLinksComponentByComponent(string path, string? expected)
+    {
+        string root = Path.Combine(_folder, "real");
+        Directory.CreateDirectory(Path.Combine(root, "a", "b"));
+        File.CreateSymbolicLink(Path.Combine(root, "up"), Path.Combine(_outside, "deep"));
+        Directory.CreateDirectory(Path.Combine(_outside, "deep"));
+        File.CreateSymbolicLink(Path.Combine(root, "loop"), "loop");
+        string? want = expected == null ? null : string.Format(expected, RealPath.Resolve(root), RealPath.Resolve(_outside));
+        Assert.Equal(want, RealPath.Resolve(Path.Combine(root, path)));
+    }
+
     [Fact]
     public void ScriptFolderOfLuaRun_CountsAsTheClients()
     {
