@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Rendering;
 using Vantor.Share;
 
 namespace Vantor.Display;
@@ -47,6 +48,8 @@ public sealed class BallActionExecutor : MonoBehaviour, IBallActionExecutor
     public Vector3 initPosition;
     public bool isInited;
     public Transform? effect;
+    /// <summary>The trail of the ball's child "ball"; none when the ball has no trail.</summary>
+    public TrailRenderer? ballEffect;
     private Vector3 _lastVelocity;
 
     public static BallActionExecutor? GetInstance()
@@ -61,6 +64,7 @@ public sealed class BallActionExecutor : MonoBehaviour, IBallActionExecutor
         instance = this;
         initPosition = transform.position;
         effect = transform.Find("Skill_FX");
+        ballEffect = transform.Find("ball")?.gameObject.GetComponent<TrailRenderer>();
         hub = MatchHub.GetInstance();
         timeline = TimeLine.GetInstance();
         newBallActionHandler = new NewBallActionHandler(this);
@@ -387,8 +391,14 @@ public sealed class BallActionExecutor : MonoBehaviour, IBallActionExecutor
 
     public void ActiveEffect(bool on) => effect?.gameObject.SetActive(on);
 
-    /// <summary>The ball's trail while in play; the ball has none to show.</summary>
-    public void ActiveBallEffect(bool on) { }
+    /// <summary>The ball's trail while in play: a restart of play switches it on, from where the ball is; every other key
+    /// frame off.</summary>
+    public void ActiveBallEffect(bool on)
+    {
+        if (ballEffect == null || ballEffect.enabled == on) return;
+        if (on) ballEffect.Clear();
+        ballEffect.enabled = on;
+    }
 
     public void Reset() => ResetFunction();
 

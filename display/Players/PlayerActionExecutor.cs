@@ -97,8 +97,7 @@ public sealed class PlayerActionExecutor : MonoBehaviour, IPlayerActionExecutor
     {
         var action = stateHandler.currentAction;
         ballHandler.OnFirstTouchBall(action);
-        if (action.playerAction.playerActionType == PlayerAction.ActionType.Shoot) ActionLayerUtils.OnShoot();
-        else if (action.playerAction.playerActionType == PlayerAction.ActionType.Pass) ActionLayerUtils.OnPass();
+        PlayerUpperBodyUtils.OnFirstTouchBall(action);
         // Between the contacts the animation, not the frames, turns the player.
         transformHandler.doFrameRotationLerp = false;
     }

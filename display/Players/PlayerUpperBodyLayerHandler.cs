@@ -5,13 +5,6 @@ namespace Vantor.Display;
 /// <summary>Plays one state on the upper-body layer and returns the layer to its idle state "Empty".</summary>
 public sealed class PlayerUpperBodyLayerHandler : PlayerUpperBodyBaseHandler, IBehaviorScheduler
 {
-    /// <summary>One gesture: a state of the upper-body layer and the share of it after which the layer returns to idle.</summary>
-    public struct UpperBodyLayerAction
-    {
-        public string actionName;
-        public float transitionPercent;
-    }
-
     private const int Layer = 1;
     public UpperBodyLayerAction currentAction;
     private int _hash, _dupHash;

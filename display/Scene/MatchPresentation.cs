@@ -66,6 +66,7 @@ public sealed class MatchPresentation
 
         p.Ball = BallBuilder.Build(MatchHub.GetPlayerNameById(Constants.BallId)!);
         p.Ball.transform.position = ballAt;
+        BallTrail(p.Ball);
         p.BallExecutor = p.Ball.AddComponent<BallActionExecutor>();
 
         var container = new GameObject("CameraContainer");
@@ -86,5 +87,20 @@ public sealed class MatchPresentation
         var awayShirt = PlayerCreator.LoadClothTexture(input.opponent?.club ?? 0, 0)?.Color(0) ?? Kits.Away.Shirt;
         p.ScoreBar = ScoreBar.Build(home, away, homeShirt, awayShirt);
         return p;
+    }
+
+    /// <summary>A faint white ribbon behind the ball in play, as wide as the ball where it is and gone a third of a second
+    /// behind it: long behind a struck ball, short at a dribbler's feet. Off until play starts.</summary>
+    private static void BallTrail(GameObject ball)
+    {
+        var trail = ball.transform.Find("ball")!.gameObject.AddComponent<TrailRenderer>();
+        trail.time = 0.32f;
+        trail.startWidth = 2 * BallBuilder.Radius;
+        trail.endWidth = 0.02f;
+        trail.startColor = new Color(1f, 1f, 1f, 0.55f);
+        trail.endColor = new Color(1f, 1f, 1f, 0f);
+        trail.minVertexDistance = 0.25f;
+        trail.sharedMaterial = new Material("Effects/BallTrail") { lit = false, doubleSided = true, renderQueue = Material.TransparentQueue };
+        trail.enabled = false;
     }
 }

@@ -181,6 +181,26 @@ public sealed class MatchHub : MonoBehaviour
 
     public Transform?[] GetPlayerTransforms() => players;
 
+    // ---- forwards to a player's upper body (head look-at, gestures, blend trees)
+
+    public bool HasCurrentIKAction(int id) => GetPlayerUpperBodyExecutor(id)?.HasCurrentIKAction() ?? false;
+
+    /// <summary>The player's current look-at request while one runs, else an empty one.</summary>
+    public HeadIKAction GetCurrentIKAction(int id) => GetPlayerUpperBodyExecutor(id)?.GetCurrentIKAction() ?? default;
+
+    public void AddIKAction(int id, HeadIKAction action) => GetPlayerUpperBodyExecutor(id)?.AddIKAction(action);
+
+    public void ClearAllIKActions(int id) => GetPlayerUpperBodyExecutor(id)?.ClearAllIKActions();
+
+    /// <summary>Ends a running gesture and queues this one to start at the player's next step.</summary>
+    public void AddUpperBodyLayerAction(int id, UpperBodyLayerAction action) => GetPlayerUpperBodyExecutor(id)?.AddUpperBodyLayerAction(action);
+
+    public void StopUpperBodyLayerAction(int id) => GetPlayerUpperBodyExecutor(id)?.StopUpperBodyLayerAction();
+
+    public bool IsDoingUpperBodyAction(int id) => GetPlayerUpperBodyExecutor(id)?.IsDoingUpperBodyAction() ?? false;
+
+    public void ResetBlendTreeHandler(int id) => GetPlayerUpperBodyExecutor(id)?.ResetBlendTreeHandler();
+
     public IPlayerActionExecutor?[] GetPlayerActionExecutors() => playerActionExecutors;
 
     public IPlayerUpperBodyExecutor?[] GetPlayerUpperBodyExecutors() => playerUpperBodyExecutors;

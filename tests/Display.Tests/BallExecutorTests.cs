@@ -212,4 +212,27 @@ public sealed class BallExecutorTests : IDisposable
     [InlineData(BallPass.BallPassType.PassGroundStraight, PlayerAction.ActionType.Pass, BallAction.BallActionType.Pass)]
     public void PassSegment_ByItsType(BallPass.BallPassType type, PlayerAction.ActionType next, BallAction.BallActionType kind) =>
         Assert.Equal(kind, BallSegment.From(BallAction.Of(new BallPass { passType = type }), PlayerAction.ActionType.None, next).ballActionType);
+
+    [Fact]
+    public void TheTrail_IsOnInPlay_FromWhereTheBallIs_AndOffAtEveryOtherKeyFrame()
+    {
+        var go = BallBuilder.Build("Ball");
+        var trail = go.transform.Find("ball")!.gameObject.AddComponent<TrailRenderer>();
+        trail.enabled = false;
+        var executor = go.AddComponent<BallActionExecutor>();
+        Assert.Same(trail, executor.ballEffect);
+        foreach (var (state, on) in new[] { (MatchStateType.NormalPlayOn, true), (MatchStateType.CornerKick, false), (MatchStateType.NormalPlayOn, true) })
+        {
+            go.transform.position += new Vector3(5, 0, 0);
+            scene.World.Step(1f / 30f);
+            ActionLayerUtils.OnMatchEvent(new MatchKeyFrame { MatchEvent = state, Time = 1f }, MatchStateType.NormalPlayOn);
+            Assert.Equal(on, trail.enabled);
+            // Switched on, it starts at the ball: no streak from where the ball stood before the restart.
+            if (on) Assert.Equal(0, trail.positionCount);
+        }
+        executor.ActiveBallEffect(false);
+        Assert.False(trail.enabled);
+        // A ball without a trail takes the switch and does nothing.
+        exe.ActiveBallEffect(true);
+    }
 }

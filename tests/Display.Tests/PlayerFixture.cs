@@ -45,6 +45,7 @@ internal sealed class PlayerFixture : IDisposable
         Upper.UpdateFunction();
         Note();
         Scene.World.Step(dt);
+        Upper.LateUpdateFunction();
     }
 
     public void Frames(int n, float dt = 1f / 30f)

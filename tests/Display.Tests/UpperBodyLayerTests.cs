@@ -15,11 +15,11 @@ public sealed class UpperBodyLayerTests : IDisposable
     {
         f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f));
         var h = f.Upper.upperBodyLayerHandler;
-        h.AddAction(new PlayerUpperBodyLayerHandler.UpperBodyLayerAction { actionName = "U_Call", transitionPercent = 0.8f });
+        h.AddAction(new UpperBodyLayerAction { actionName = "U_Call", transitionPercent = 0.8f });
         Assert.Equal(PlayerUpperBodyBaseHandler.WorkStatus.Suspend, h.workStatus);
         f.Frames(2);
         Assert.Equal(AnimationHashMap.UpperBodyHash("U_Call"), Upper);
-        h.AddAction(new PlayerUpperBodyLayerHandler.UpperBodyLayerAction { actionName = "U_Call", transitionPercent = 0.8f });
+        h.AddAction(new UpperBodyLayerAction { actionName = "U_Call", transitionPercent = 0.8f });
         f.Frames(2);
         Assert.Equal(AnimationHashMap.UpperBodyDupHash("U_Call"), Upper);
         // 0.8 of a 1.2 s gesture: back to idle.
@@ -33,7 +33,7 @@ public sealed class UpperBodyLayerTests : IDisposable
     {
         f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f));
         var h = f.Upper.upperBodyLayerHandler;
-        h.AddAction(new PlayerUpperBodyLayerHandler.UpperBodyLayerAction { actionName = "U_Point", transitionPercent = 1f });
+        h.AddAction(new UpperBodyLayerAction { actionName = "U_Point", transitionPercent = 1f });
         f.Frames(2);
         h.EndAction(0.4f);
         f.Frames(1);

@@ -67,6 +67,7 @@ public sealed class Animator : Behaviour, IAnimatorStates
             if (ReferenceEquals(value, _controller)) return;
             _controller = value;
             _bound = false;
+            _headBone = _chestBone = -2;
             if (value is null)
             {
                 _layers = Array.Empty<LayerRun>();
@@ -326,6 +327,76 @@ public sealed class Animator : Behaviour, IAnimatorStates
         }
         Pose();
         if (_match.Active) Match();
+        IKPass();
+    }
+
+    // ---- the look-at of the inverse-kinematics pass
+
+    private float _lookWeight, _lookBody, _lookHead, _lookEyes, _lookClamp;
+    private Vector3 _lookAt;
+    private int _headBone = -2, _chestBone = -2;
+
+    /// <summary>How much the model turns to the look-at point in this frame's inverse-kinematics pass: overall, with the
+    /// upper body, the head and the eyes, and the clamp (0 free, 1 no turn at all, 0.5 at most 90 degrees).</summary>
+    /// <remarks>Set during <c>OnAnimatorIK</c>; the pass forgets it at its end, as each frame's pass sets it anew.</remarks>
+    public void SetLookAtWeight(float weight, float bodyWeight = 0f, float headWeight = 1f, float eyesWeight = 0f, float clampWeight = 0.5f)
+    {
+        _lookWeight = Mathf.Clamp01(weight);
+        _lookBody = Mathf.Clamp01(bodyWeight);
+        _lookHead = Mathf.Clamp01(headWeight);
+        _lookEyes = Mathf.Clamp01(eyesWeight);
+        _lookClamp = Mathf.Clamp01(clampWeight);
+    }
+
+    public void SetLookAtPosition(Vector3 lookAtPosition) => _lookAt = lookAtPosition;
+
+    /// <summary>The look-at weights of the pass under way (for checks).</summary>
+    public float lookAtWeight => _lookWeight;
+
+    public Vector3 lookAtPosition => _lookAt;
+
+    /// <summary>The behaviours of the model get their pass, then the head (and, by the body weight, the chest) turns to the
+    /// look-at point. The model's head is its skeleton's bone named "... Head", the chest the one two above it.</summary>
+    private void IKPass()
+    {
+        var comps = gameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is MonoBehaviour { HasOnAnimatorIK: true } b && b.isActiveAndEnabled) b.InvokeAnimatorIK(0);
+        if (_lookWeight <= 0f) return;
+        if (_headBone == -2) FindLookBones();
+        if (_headBone >= 0 && _bones[_headBone] is { } head)
+        {
+            if (_chestBone >= 0 && _bones[_chestBone] is { } chest && _lookBody > 0f) Turn(chest, head.position, 0.4f * _lookBody);
+            Turn(head, head.position, _lookHead);
+        }
+        _lookWeight = 0f;
+    }
+
+    // Turns the bone about its own place so that the model's facing through it points more towards the look-at point.
+    private void Turn(Transform bone, Vector3 eye, float share)
+    {
+        var facing = bone.rotation * Vector3.forward;
+        var to = _lookAt - eye;
+        if (to.sqrMagnitude < 1e-8f) return;
+        var full = Quaternion.FromToRotation(facing, to.normalized);
+        float angle = Quaternion.Angle(Quaternion.identity, full);
+        float limit = 180f * (1f - _lookClamp);
+        float k = _lookWeight * share * (angle > limit && angle > 1e-4f ? limit / angle : 1f);
+        bone.rotation = Quaternion.Slerp(Quaternion.identity, full, k) * bone.rotation;
+    }
+
+    private void FindLookBones()
+    {
+        _headBone = _chestBone = -1;
+        var skeleton = _controller!.skeleton;
+        for (int i = 0; i < skeleton.BoneCount; i++)
+            if (skeleton.BoneNames[i].EndsWith(" Head", StringComparison.Ordinal) || skeleton.BoneNames[i] == "Head")
+            {
+                _headBone = i;
+                int neck = skeleton.Parents[i];
+                _chestBone = neck >= 0 ? skeleton.Parents[neck] : -1;
+                return;
+            }
     }
 
     // The first move of the layer that is ready: the any-state moves, then the playing state's.

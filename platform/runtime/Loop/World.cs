@@ -14,6 +14,7 @@ public sealed class World
     private readonly List<MonoBehaviour> _behaviours = new();
     private readonly List<MonoBehaviour> _startQueue = new();
     private readonly List<Animator> _animators = new();
+    private readonly List<Platform.Rendering.TrailRenderer> _trails = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<GameObject> _rootScratch = new();
     private readonly HashSet<KeyCode> _previouslyHeld = new();
@@ -111,6 +112,7 @@ public sealed class World
         Routines.Resume(endOfFrame: false, fixedStep: false);
         RunAnimators(clock.FrameDelta);
         RunPhase(Phase.Late);
+        NoteTrails();
         ProcessDestroyQueue();
 
         if (render is not null)
@@ -231,6 +233,16 @@ public sealed class World
 
     internal void RegisterAnimator(Animator a) => _animators.Add(a);
 
+    internal void RegisterTrail(Platform.Rendering.TrailRenderer t) => _trails.Add(t);
+
+    // Trails note where their objects ended the frame, after everything that moves them.
+    private void NoteTrails()
+    {
+        float now = Time.time;
+        for (int i = 0; i < _trails.Count; i++)
+            if (!_trails[i].IsDestroyed) _trails[i].Note(now);
+    }
+
     /// <summary>Number of live animators (for checks).</summary>
     public int AnimatorCount => _animators.Count;
 
@@ -321,6 +333,7 @@ public sealed class World
         _compactPending = false;
         _behaviours.RemoveAll(static b => b.IsDestroyed);
         _animators.RemoveAll(static a => a.IsDestroyed);
+        _trails.RemoveAll(static t => t.IsDestroyed);
     }
 
     internal GameObject? FindObject(string name)

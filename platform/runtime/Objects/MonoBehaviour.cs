@@ -48,10 +48,16 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>The immediate-mode GUI pass of the frame (drawn overlays).</summary>
     protected virtual void OnGUI() { }
 
+    /// <summary>The inverse-kinematics pass of the animator on this object, after it posed the bones: the look-at set here
+    /// (<see cref="Animator.SetLookAtWeight"/>, <see cref="Animator.SetLookAtPosition"/>) turns this frame's pose.</summary>
+    protected virtual void OnAnimatorIK(int layerIndex) { }
+
+    internal void InvokeAnimatorIK(int layerIndex) => OnAnimatorIK(layerIndex);
+
     /// <summary>A camera on this object has drawn the scene: immediate-mode drawing (<see cref="Platform.Rendering.GL"/>) goes over it.</summary>
     protected virtual void OnPostRender() { }
 
-    internal bool HasUpdate, HasLateUpdate, HasFixedUpdate, HasOnGUI, HasOnPostRender;
+    internal bool HasUpdate, HasLateUpdate, HasFixedUpdate, HasOnGUI, HasOnPostRender, HasOnAnimatorIK;
 
     /// <summary>Starts a routine owned by this behaviour; it runs to its first wait before this returns.</summary>
     public Coroutine StartCoroutine(IEnumerator routine)
@@ -77,6 +83,7 @@ public abstract class MonoBehaviour : Behaviour
         HasFixedUpdate = Overrides(t, nameof(FixedUpdate));
         HasOnGUI = Overrides(t, nameof(OnGUI));
         HasOnPostRender = Overrides(t, nameof(OnPostRender));
+        HasOnAnimatorIK = Overrides(t, nameof(OnAnimatorIK), typeof(int));
         World.Current.Register(this);
         if (gameObject.activeInHierarchy) Activate();
     }
@@ -147,9 +154,9 @@ public abstract class MonoBehaviour : Behaviour
     internal void CallPause(bool pause) => OnApplicationPause(pause);
     internal void CallQuit() => OnApplicationQuit();
 
-    private static bool Overrides(Type t, string method)
+    private static bool Overrides(Type t, string method, params Type[] parameters)
     {
-        var m = t.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        var m = t.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, parameters);
         return m is not null && m.DeclaringType != typeof(MonoBehaviour);
     }
 }

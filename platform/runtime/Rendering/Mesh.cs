@@ -39,6 +39,10 @@ public sealed class Mesh : IAsset
 
     public void MarkChanged() => version++;
 
+    /// <summary>Only the corners' places and colours change from one frame to the next (a trail): the window writes them
+    /// into the buffers it holds.</summary>
+    internal bool MovingCorners { get; init; }
+
     /// <summary>Gives the mesh new corners and triangles, as a flat shape: white, facing the way its first triangle does,
     /// with no texture coordinates. A mesh that rides on a skeleton or was put together from pieces keeps its shape.</summary>
     public void SetShape(Vector3[] corners, int[] triangleList)

@@ -113,6 +113,14 @@ public sealed class RenderList
                         AddSkinned(new Item { Mesh = skinned, ShadowMesh = sr.shadowMesh ?? skinned, Material = smat, World = world, CastShadows = sr.castShadows, Skin = sr.Skin, Order = _order++ }, cam);
                     }
                     break;
+                case TrailRenderer tr when tr.enabled && !tr.IsDestroyed && tr.sharedMaterial is { } tmat:
+                    if (tr.Ribbon(new Vector3(cam.X, cam.Y, cam.Z), Time.time) is { } ribbon)
+                        Transparent.Add(new Item
+                        {
+                            Mesh = ribbon, ShadowMesh = ribbon, Material = tmat, World = NMatrix.Identity, Order = _order++,
+                            Depth = NVector3.DistanceSquared(new NVector3(tr.transform.position.x, tr.transform.position.y, tr.transform.position.z), cam),
+                        });
+                    break;
                 case Light l when Light is null && l.enabled && !l.IsDestroyed:
                     Light = l;
                     break;

@@ -224,18 +224,26 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private RMesh Upload(Mesh mesh)
     {
+        bool refill = false;
+        RMesh m;
+        int n = mesh.vertexCount;
         if (_meshes.TryGetValue(mesh, out var held))
         {
             if (held.Version == mesh.version) return held.Mesh;
-            Raylib.UnloadMesh(held.Mesh);
+            // A mesh whose corners move but keep their number (a trail) is written into the buffers it has.
+            refill = mesh.MovingCorners && held.Mesh.VertexCount == n && held.Mesh.TriangleCount == mesh.triangles.Length / 3;
+            if (!refill) Raylib.UnloadMesh(held.Mesh);
         }
-        int n = mesh.vertexCount;
-        var m = new RMesh { VertexCount = n, TriangleCount = mesh.triangles.Length / 3 };
-        m.Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-        m.Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-        m.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
-        m.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
-        m.Indices = (ushort*)Raylib.MemAlloc((uint)(mesh.triangles.Length * sizeof(ushort)));
+        if (refill) m = held.Mesh;
+        else
+        {
+            m = new RMesh { VertexCount = n, TriangleCount = mesh.triangles.Length / 3 };
+            m.Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
+            m.Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
+            m.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
+            m.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
+            m.Indices = (ushort*)Raylib.MemAlloc((uint)(mesh.triangles.Length * sizeof(ushort)));
+        }
         for (int i = 0; i < n; i++)
         {
             var v = mesh.vertices[i];
@@ -246,6 +254,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
             m.Normals[i * 3] = nn.x; m.Normals[i * 3 + 1] = nn.y; m.Normals[i * 3 + 2] = nn.z;
             m.TexCoords[i * 2] = uv.x; m.TexCoords[i * 2 + 1] = uv.y;
             m.Colors[i * 4] = B(c.r); m.Colors[i * 4 + 1] = B(c.g); m.Colors[i * 4 + 2] = B(c.b); m.Colors[i * 4 + 3] = B(c.a);
+        }
+        if (refill)
+        {
+            Raylib.UpdateMeshBuffer<float>(m, 0, new ReadOnlySpan<float>(m.Vertices, n * 3), 0);
+            Raylib.UpdateMeshBuffer<float>(m, 1, new ReadOnlySpan<float>(m.TexCoords, n * 2), 0);
+            Raylib.UpdateMeshBuffer<float>(m, 2, new ReadOnlySpan<float>(m.Normals, n * 3), 0);
+            Raylib.UpdateMeshBuffer<byte>(m, 3, new ReadOnlySpan<byte>(m.Colors, n * 4), 0);
+            _meshes[mesh] = (m, mesh.version);
+            return m;
         }
         for (int i = 0; i < mesh.triangles.Length; i++) m.Indices[i] = (ushort)mesh.triangles[i];
         Raylib.UploadMesh(ref m, false);

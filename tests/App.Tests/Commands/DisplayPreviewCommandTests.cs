@@ -143,4 +143,23 @@ public sealed class DisplayPreviewCommandTests : IDisposable
         Assert.True(skin > 3000, $"only {skin} skin pixels");
         Assert.True(hair > 400, $"only {hair} dark hair pixels at the top");
     }
+
+    [Fact]
+    public void CloseView_TheLoftedBall_DrawsAFaintTrailBehindIt()
+    {
+        var shot = Path.Combine(_dir, "close.png");
+        var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientDll(), "display", "preview", "--view", "close", "--frames", "45", "--screenshot", shot });
+        Assert.True(code == 0, output);
+        var img = PngImage.Load(shot);
+        // Behind the ball (at about 435, 328 in flight to the right), the grass shows through a pale ribbon.
+        int pale = 0, grass = 0;
+        for (int y = 318; y < 338; y++)
+            for (int x = 450; x < 600; x++)
+            {
+                var (r, g, b, _) = img[x, y];
+                if (r > 130 && b > 110 && g > r && r < 235) pale++;
+                else if (g > r + 40 && g > b + 40) grass++;
+            }
+        Assert.True(pale > 800, $"only {pale} pale pixels behind the ball ({grass} of plain grass)");
+    }
 }

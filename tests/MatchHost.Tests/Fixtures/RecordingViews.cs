@@ -60,6 +60,15 @@ public sealed class RecordingUpperBody : IPlayerUpperBodyExecutor
     public void LateUpdateFunction() => j.Add("upperLate" + id);
     public void FixedUpdateFunction() => j.Add("upperFixed" + id);
     public void OnMatchEvent(MatchKeyFrame frame) => j.Add("upperEvent" + id);
+    public bool Looking;
+    public bool HasCurrentIKAction() => Looking;
+    public HeadIKAction GetCurrentIKAction() => new() { targetId = Looking ? 8000 : 0 };
+    public void AddIKAction(HeadIKAction action) => j.Add("look" + id + ":" + action.targetId);
+    public void ClearAllIKActions() => j.Add("clearLook" + id);
+    public void AddUpperBodyLayerAction(UpperBodyLayerAction action) => j.Add("gesture" + id + ":" + action.actionName);
+    public void StopUpperBodyLayerAction() => j.Add("stopGesture" + id);
+    public bool IsDoingUpperBodyAction() => Looking;
+    public void ResetBlendTreeHandler() => j.Add("resetBlend" + id);
 }
 
 public sealed class RecordingBall : IBallActionExecutor
