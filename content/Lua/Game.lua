@@ -4,6 +4,7 @@ local GameUi = require "GameUi"
 local GameClubs = require "GameClubs"
 local HomeScreen = require "HomeScreen"
 local SettingsPanel = require "SettingsPanel"
+local GameText = require "GameText"
 
 local Game = {}
 
@@ -30,6 +31,7 @@ function Game.openSettings()
     overlay = SettingsPanel.open(function()
         overlay:close()
         overlay = nil
+        GameClubs.localize(input, GameText.language())
         openHome()
         Game.openSettings()
     end, function()
@@ -76,7 +78,7 @@ local function start()
     GameUi.init()
     local update = LuaHelper.Find(UPDATE_SCREEN)
     if update then update:SetActive(false) end
-    input = GameClubs.load()
+    input = GameClubs.localize(GameClubs.load(), GameText.language())
     LuaHelper.PlayBGM(1)
     if not SettingsPanel.soundOn() then LuaHelper.SetBGMVolume(0) end
     openHome()

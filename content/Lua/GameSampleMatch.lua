@@ -1,4 +1,5 @@
--- The sample match's input (content/samples/match-default.json, kept equal to it): the two clubs of the home screen.
+-- The sample match's input (content/samples/match-default.json, written with it by tools/ClientContentGen): the two
+-- clubs of the home screen.
 return [==[
 {
  "matchId": "sample-default",
@@ -9,7 +10,7 @@ return [==[
  "home": 1,
  "isReplay": false,
  "player": {
-  "power": 1250000,
+  "power": 557790,
   "role": 1,
   "nickname": "Harbour",
   "formation": 9,
@@ -19,9 +20,9 @@ return [==[
    {
     "id": 1000,
     "onfieldId": 0,
-    "number": 1,
+    "number": 9,
     "role": 1,
-    "name": "Harbour 1",
+    "name": "Diego Sutton",
     "abilities": {
      "dribble": 60000,
      "shoot": 96000,
@@ -44,9 +45,9 @@ return [==[
    {
     "id": 1001,
     "onfieldId": 0,
-    "number": 2,
+    "number": 10,
     "role": 3,
-    "name": "Harbour 2",
+    "name": "Kieran Wilde",
     "abilities": {
      "dribble": 61200,
      "shoot": 97900,
@@ -69,9 +70,9 @@ return [==[
    {
     "id": 1002,
     "onfieldId": 0,
-    "number": 3,
+    "number": 11,
     "role": 10,
-    "name": "Harbour 3",
+    "name": "Liam Blake",
     "abilities": {
      "dribble": 55400,
      "shoot": 81200,
@@ -94,9 +95,9 @@ return [==[
    {
     "id": 1003,
     "onfieldId": 0,
-    "number": 4,
+    "number": 8,
     "role": 11,
-    "name": "Harbour 4",
+    "name": "Kyle Shaw",
     "abilities": {
      "dribble": 56600,
      "shoot": 82800,
@@ -119,9 +120,9 @@ return [==[
    {
     "id": 1004,
     "onfieldId": 0,
-    "number": 5,
+    "number": 6,
     "role": 13,
-    "name": "Harbour 5",
+    "name": "Connor Carter",
     "abilities": {
      "dribble": 54900,
      "shoot": 80400,
@@ -144,9 +145,9 @@ return [==[
    {
     "id": 1005,
     "onfieldId": 0,
-    "number": 6,
+    "number": 7,
     "role": 14,
-    "name": "Harbour 6",
+    "name": "Rafael Ellison",
     "abilities": {
      "dribble": 56000,
      "shoot": 82000,
@@ -169,9 +170,9 @@ return [==[
    {
     "id": 1006,
     "onfieldId": 0,
-    "number": 7,
+    "number": 3,
     "role": 20,
-    "name": "Harbour 7",
+    "name": "Lucas Webb",
     "abilities": {
      "dribble": 51000,
      "shoot": 55100,
@@ -194,9 +195,9 @@ return [==[
    {
     "id": 1007,
     "onfieldId": 0,
-    "number": 8,
+    "number": 4,
     "role": 21,
-    "name": "Harbour 8",
+    "name": "Theo Stone",
     "abilities": {
      "dribble": 49500,
      "shoot": 53500,
@@ -219,9 +220,9 @@ return [==[
    {
     "id": 1008,
     "onfieldId": 0,
-    "number": 9,
+    "number": 5,
     "role": 23,
-    "name": "Harbour 9",
+    "name": "Erik Booth",
     "abilities": {
      "dribble": 50500,
      "shoot": 54500,
@@ -244,9 +245,9 @@ return [==[
    {
     "id": 1009,
     "onfieldId": 0,
-    "number": 10,
+    "number": 2,
     "role": 24,
-    "name": "Harbour 10",
+    "name": "Oscar Pearce",
     "abilities": {
      "dribble": 49000,
      "shoot": 52900,
@@ -271,7 +272,7 @@ return [==[
     "onfieldId": 0,
     "number": 1,
     "role": 25,
-    "name": "Harbour 11",
+    "name": "Paul Morgan",
     "abilities": {
      "dribble": 30000,
      "shoot": 30000,
@@ -317,7 +318,7 @@ return [==[
   "userSkin": ""
  },
  "opponent": {
-  "power": 1250000,
+  "power": 554900,
   "role": 1,
   "nickname": "Quarry",
   "formation": 14,
@@ -327,9 +328,9 @@ return [==[
    {
     "id": 2000,
     "onfieldId": 0,
-    "number": 1,
+    "number": 11,
     "role": 1,
-    "name": "Quarry 1",
+    "name": "Diego Hendry",
     "abilities": {
      "dribble": 60000,
      "shoot": 96000,
@@ -352,9 +353,9 @@ return [==[
    {
     "id": 2001,
     "onfieldId": 0,
-    "number": 2,
+    "number": 9,
     "role": 2,
-    "name": "Quarry 2",
+    "name": "Erik Silva",
     "abilities": {
      "dribble": 61200,
      "shoot": 97900,
@@ -377,9 +378,9 @@ return [==[
    {
     "id": 2002,
     "onfieldId": 0,
-    "number": 3,
+    "number": 7,
     "role": 3,
-    "name": "Quarry 3",
+    "name": "Luke Marsh",
     "abilities": {
      "dribble": 59400,
      "shoot": 95000,
@@ -402,9 +403,9 @@ return [==[
    {
     "id": 2003,
     "onfieldId": 0,
-    "number": 4,
+    "number": 8,
     "role": 11,
-    "name": "Quarry 4",
+    "name": "Jack Tate",
     "abilities": {
      "dribble": 56600,
      "shoot": 82800,
@@ -427,9 +428,9 @@ return [==[
    {
     "id": 2004,
     "onfieldId": 0,
-    "number": 5,
+    "number": 10,
     "role": 13,
-    "name": "Quarry 5",
+    "name": "Max Drake",
     "abilities": {
      "dribble": 54900,
      "shoot": 80400,
@@ -454,7 +455,7 @@ return [==[
     "onfieldId": 0,
     "number": 6,
     "role": 17,
-    "name": "Quarry 6",
+    "name": "Lewis Frost",
     "abilities": {
      "dribble": 50000,
      "shoot": 54000,
@@ -477,9 +478,9 @@ return [==[
    {
     "id": 2006,
     "onfieldId": 0,
-    "number": 7,
+    "number": 3,
     "role": 20,
-    "name": "Quarry 7",
+    "name": "Marco Lane",
     "abilities": {
      "dribble": 51000,
      "shoot": 55100,
@@ -502,9 +503,9 @@ return [==[
    {
     "id": 2007,
     "onfieldId": 0,
-    "number": 8,
+    "number": 4,
     "role": 21,
-    "name": "Quarry 8",
+    "name": "Harry Dawson",
     "abilities": {
      "dribble": 49500,
      "shoot": 53500,
@@ -527,9 +528,9 @@ return [==[
    {
     "id": 2008,
     "onfieldId": 0,
-    "number": 9,
+    "number": 5,
     "role": 23,
-    "name": "Quarry 9",
+    "name": "Hugo Cole",
     "abilities": {
      "dribble": 50500,
      "shoot": 54500,
@@ -552,9 +553,9 @@ return [==[
    {
     "id": 2009,
     "onfieldId": 0,
-    "number": 10,
+    "number": 2,
     "role": 24,
-    "name": "Quarry 10",
+    "name": "Scott Hughes",
     "abilities": {
      "dribble": 49000,
      "shoot": 52900,
@@ -579,7 +580,7 @@ return [==[
     "onfieldId": 0,
     "number": 1,
     "role": 25,
-    "name": "Quarry 11",
+    "name": "Rhys Parker",
     "abilities": {
      "dribble": 30000,
      "shoot": 30000,

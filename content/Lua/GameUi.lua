@@ -54,6 +54,14 @@ function GameUi.panel(parent, x, y, w, h, colour)
     return go
 end
 
+--- A picture of the content ("Image/UI/..."), shown in its own colours.
+function GameUi.picture(parent, x, y, w, h, path)
+    local go = piece("Box", parent, x, y, w, h)
+    UIHelper.SetColor(go, "FFFFFFFF")
+    if path then UIHelper.SetImage(go, path) end
+    return go
+end
+
 --- A text line or block.
 function GameUi.label(parent, x, y, w, h, text, size, colour, align)
     local go = piece("Label", parent, x, y, w, h)

@@ -63,15 +63,14 @@ function HomeScreen.open(input, handlers)
 
     -- The match card: both clubs, their strength and the kick-off.
     local card = GameUi.panel(screen, 30, 175, 1020, 270, C.panel)
-    local function club(x, team, colour, align)
-        local crest = GameUi.panel(card, x, 30, 120, 120, colour)
-        GameUi.label(crest, 0, 0, 120, 120, team.nickname:sub(1, 1), 64, align == GameUi.LEFT and C.white or C.night, GameUi.CENTER)
+    local function club(x, team, align)
+        GameUi.picture(card, x, 30, 120, 120, GameClubs.crest(team))
         local tx = align == GameUi.LEFT and x + 140 or x - 300
         GameUi.label(card, tx, 40, 280, 60, team.nickname, 48, C.white, align)
-        GameUi.label(card, tx, 100, 280, 44, T("home.power", team.power), 30, C.grey, align)
+        GameUi.label(card, tx, 100, 280, 44, T("home.power", GameClubs.powerText(team.power)), 30, C.grey, align)
     end
-    club(40, home, C.home, GameUi.LEFT)
-    club(860, away, C.away, GameUi.RIGHT)
+    club(40, home, GameUi.LEFT)
+    club(860, away, GameUi.RIGHT)
     GameUi.label(card, 440, 40, 140, 100, T("home.vs"), 64, C.gold, GameUi.CENTER)
     local ready = GameUi.box(card, 0, 190, 1020, 80, "00000040")
     self.readyLine = GameUi.label(ready, 0, 0, 1020, 80, "", 32, C.grey, GameUi.CENTER)

@@ -1,9 +1,12 @@
 -- The real-time match: the scene "Match" with the display hub, the match started through MatchManager with the
--- home screen's line-ups and tactics, the scoreboard and clock, commentary and banners from the match's events,
--- and the controls: pause, fast forward, tactics during play, skip (the engine plays the rest at once) and surrender.
+-- home screen's line-ups and tactics, the scoreboard with its clock and status line, commentary and banners from the
+-- match's events (read by MatchFeed), a moment at half time and at the final whistle, and the controls: pause, fast
+-- forward, tactics during play, skip (the engine plays the rest at once) and surrender.
 local GameUi = require "GameUi"
 local GameText = require "GameText"
 local GameJson = require "GameJson"
+local GameSkills = require "GameSkills"
+local MatchFeed = require "MatchFeed"
 local TacticsPanel = require "TacticsPanel"
 local ResultScreen = require "ResultScreen"
 
@@ -14,10 +17,16 @@ local T = GameText.get
 
 MatchScreen.SCENE = "Match"
 
--- Seconds a banner stays.
+-- Seconds a banner stays; skill banners, which often come several at once, take turns a little quicker.
 local BANNER_TIME = 2.5
+local SKILL_BANNER_TIME = 1.6
+local SKILL_BANNERS_WAITING = 4
 -- Commentary lines shown.
 local FEED_LINES = 3
+
+local BANNER_COLOUR = { goal = C.gold, away = C.away, skill = C.blue, tactics = C.green, whistle = C.panelLight }
+-- Dark writing on the light banners, white on the dark ones.
+local LIGHT_BANNERS = { [C.gold] = true, [C.away] = true }
 
 local function copy4(list)
     local out = GameJson.array()
@@ -27,13 +36,13 @@ end
 
 --- Opens the match screen and starts the match of the input; onBack runs when the result screen is left.
 function MatchScreen.open(input, onBack)
-    local self = { input = input, feed = {}, bannerLeft = 0, ended = false, skillsSeen = {} }
+    local self = { input = input, feed = {}, bannerLeft = 0, ended = false, bannerQueue = {} }
     local home, away = input.player, input.opponent
     local screen = GameUi.screen("MatchScreen", "00000000")
     UIHelper.SetImageRaycastTargetValue(screen, false)
     self.screen = screen
 
-    -- The scoreboard: both clubs, the score and the match clock.
+    -- The scoreboard: both clubs, the score, the match clock and where the match stands.
     local board = GameUi.panel(screen, 30, 30, 1020, 210, C.panel)
     GameUi.box(board, 0, 0, 510, 8, C.home)
     GameUi.box(board, 510, 0, 510, 8, C.away)
@@ -44,7 +53,7 @@ function MatchScreen.open(input, onBack)
     self.status = GameUi.label(board, 30, 134, 330, 56, T("match.loading"), 30, C.grey)
     self.speedMark = GameUi.label(board, 660, 134, 330, 56, "", 30, C.gold, GameUi.RIGHT)
 
-    -- A banner across the pitch for goals, skills and the big moments.
+    -- A banner across the pitch for goals, skills, tactics and the whistles.
     self.banner = GameUi.panel(screen, 90, 560, 900, 170, C.gold)
     self.bannerText = GameUi.label(self.banner, 20, 0, 860, 170, "", 52, C.night, GameUi.CENTER)
     GameUi.show(self.banner, false)
@@ -64,7 +73,7 @@ function MatchScreen.open(input, onBack)
     self.surrenderButton = GameUi.button(screen, 555, 1750, 495, 120, T("match.surrender"), C.red, function() self:surrender() end, 38)
 
     function self:say(line)
-        table.insert(self.feed, string.format("%s  %s", self.minute or "00'", line))
+        table.insert(self.feed, string.format("%02d'  %s", self.matchFeed and self.matchFeed.minute or 0, line))
         while #self.feed > FEED_LINES do table.remove(self.feed, 1) end
         for i = 1, FEED_LINES do
             local text = self.feed[#self.feed - FEED_LINES + i]
@@ -72,15 +81,46 @@ function MatchScreen.open(input, onBack)
         end
     end
 
-    function self:showBanner(text, colour)
+    function self:showBanner(text, colour, seconds)
         UIHelper.SetLabelText(self.bannerText, text)
         UIHelper.SetColor(self.banner, colour or C.gold)
+        UIHelper.SetColor(self.bannerText, LIGHT_BANNERS[colour or C.gold] and C.night or C.white)
         GameUi.show(self.banner, true)
-        self.bannerLeft = BANNER_TIME
+        self.bannerLeft = seconds or BANNER_TIME
+    end
+
+    -- A skill banner waits while another banner shows; the oldest waiting ones give way when too many wait.
+    function self:queueBanner(text, colour)
+        if self.bannerLeft <= 0 then
+            self:showBanner(text, colour, SKILL_BANNER_TIME)
+            return
+        end
+        table.insert(self.bannerQueue, { text, colour })
+        while #self.bannerQueue > SKILL_BANNERS_WAITING do table.remove(self.bannerQueue, 1) end
+    end
+
+    -- The half-time moment: the match stands still a few seconds, unless the user pauses or leaves it meanwhile.
+    function self:hold(seconds)
+        if self.ended or self.paused then
+            self.matchFeed:event("HoldOver")
+            return
+        end
+        MatchManager.PauseMatch()
+        self.holdLeft = seconds
+        print("Game: match half time")
+    end
+
+    function self:endHold(resume)
+        if not self.holdLeft then return end
+        self.holdLeft = nil
+        if resume then MatchManager.ResumeMatch() end
+        self.matchFeed:event("HoldOver")
     end
 
     function self:togglePause()
         if self.ended then return end
+        -- A pause during the half-time moment takes it over; a resume ends it.
+        self:endHold(false)
         self.paused = not self.paused
         if self.paused then MatchManager.PauseMatch() else MatchManager.ResumeMatch() end
         GameUi.caption(self.pauseButton, T(self.paused and "match.resume" or "match.pause"))
@@ -99,16 +139,17 @@ function MatchScreen.open(input, onBack)
     function self:skip()
         if self.ended then return end
         self:closeTactics()
+        self:endHold(true)
         self.ended = true
         MatchManager.SkipMatch(true)
-        self:showBanner(T("match.skipping"), C.panelLight)
-        self.bannerLeft = 1e9
+        self:showBanner(T("match.skipping"), C.panelLight, 1e9)
         print("Game: match skipped")
     end
 
     function self:surrender()
         if self.ended then return end
         self:closeTactics()
+        self:endHold(true)
         self.ended = true
         print("Game: match surrendered")
         MatchManager.SurrenderMatch()
@@ -116,18 +157,23 @@ function MatchScreen.open(input, onBack)
         if not self.result then self:finish("surrender", nil) end
     end
 
-    -- Tactics during play: the panel over the pitch, the choices handed over on "apply".
+    -- Tactics during play: the panel over the pitch, the choices handed over on "apply" when they differ from the
+    -- team's current ones.
     function self:openTactics()
         if self.ended or self.tacticsOverlay then return end
-        local current = GameJson.decode(MatchManager.GetTactics()).playerTactics
+        local current = copy4(GameJson.decode(MatchManager.GetTactics()).playerTactics)
         local pending = copy4(current)
         local overlay = GameUi.screen("MatchTactics", C.dim)
         local panel = TacticsPanel.build(overlay, 285, 560, function() return pending end, function(row, v) pending[row] = v end)
         GameUi.button(overlay, 285, 1140, 245, 110, T("match.close"), C.button, function() self:closeTactics() end, 38)
         GameUi.button(overlay, 550, 1140, 245, 110, T("match.apply"), C.green, function()
             local json = GameJson.encode(pending)
-            print("Game: tactics change " .. json)
-            MatchManager.ChangeTactics(json)
+            if json == GameJson.encode(current) then
+                print("Game: tactics unchanged")
+            else
+                print("Game: tactics change " .. json)
+                MatchManager.ChangeTactics(json)
+            end
             self:closeTactics()
         end, 38)
         self.tacticsOverlay = overlay
@@ -140,14 +186,26 @@ function MatchScreen.open(input, onBack)
         self.tacticsOverlay = nil
     end
 
+    -- The result screen, at once or after the final whistle's moment.
+    function self:finishIn(kind, report, seconds)
+        self.ended = true
+        self:closeTactics()
+        if seconds and seconds > 0 then
+            self.finishing = { kind, report, seconds }
+        else
+            self:finish(kind, report)
+        end
+    end
+
     function self:finish(kind, report)
         if self.result then return end
         self.ended = true
+        self.finishing = nil
         self:closeTactics()
         print("Game: match " .. kind .. " report " .. tostring(report))
         MatchManager.RemoveEventListener()
         GameUi.show(self.screen, false)
-        self.result = ResultScreen.open(self.input, kind, report, function() self:leave() end)
+        self.result = ResultScreen.open(self.input, kind, report, function() self:leave() end, self.matchFeed.goals)
     end
 
     function self:leave()
@@ -165,71 +223,62 @@ function MatchScreen.open(input, onBack)
     function self:update(dt)
         if self.bannerLeft > 0 then
             self.bannerLeft = self.bannerLeft - dt
-            if self.bannerLeft <= 0 then GameUi.show(self.banner, false) end
+            if self.bannerLeft <= 0 then
+                local nextBanner = not self.ended and table.remove(self.bannerQueue, 1)
+                if nextBanner then
+                    self:showBanner(nextBanner[1], nextBanner[2], SKILL_BANNER_TIME)
+                else
+                    GameUi.show(self.banner, false)
+                end
+            end
+        end
+        if self.holdLeft then
+            self.holdLeft = self.holdLeft - dt
+            if self.holdLeft <= 0 then self:endHold(true) end
+        end
+        if self.finishing then
+            local f = self.finishing
+            f[3] = f[3] - dt
+            if f[3] <= 0 then self:finish(f[1], f[2]) end
         end
     end
 
-    -- The match's events.
-    local function nameOf(side, scorer)
-        return side == 1 and home.nickname or away.nickname
+    -- What the match feed asks of the screen.
+    local view = {}
+    function view.status(_, text) UIHelper.SetLabelText(self.status, text) end
+    function view.score(_, h, a) UIHelper.SetLabelText(self.score, string.format("%d - %d", h, a)) end
+    function view.banner(_, text, kind)
+        if kind == "skill" then
+            self:queueBanner(text, BANNER_COLOUR[kind])
+        else
+            self:showBanner(text, BANNER_COLOUR[kind], kind == "whistle" and MatchFeed.HALF_TIME_HOLD or nil)
+        end
     end
-    local handlers = {
-        OnMatchStart = function()
-            UIHelper.SetLabelText(self.status, T("match.kickoff"))
-            self:say(T("match.kickoff"))
-            LuaHelper.PlayEventAudio(1)
-        end,
-        ScoreChange = function(h, a)
-            UIHelper.SetLabelText(self.score, string.format("%d - %d", h, a))
-        end,
-        UpdateTimer = function(t)
-            local m = math.floor(t / 2)
-            self.minute = string.format("%02d'", m)
-            UIHelper.SetLabelText(self.clock, self.minute)
-        end,
-        OnGoal = function(side, scorer, time)
-            local m = math.floor(time / 2)
-            self:showBanner(T("match.goal", scorer, m), side == 1 and C.gold or C.away)
-            self:say(T("match.goal", scorer, m) .. " · " .. nameOf(side))
-            LuaHelper.PlayEventAudio(2)
-        end,
-        onHalfTime = function()
-            UIHelper.SetLabelText(self.status, T("match.halftime"))
-            self:say(T("match.halftime"))
-            LuaHelper.PlayEventAudio(1)
-        end,
-        OnFoul = function() self:say(T("match.foul")) end,
-        OnOffside = function() self:say(T("match.offside")) end,
-        OnCornerKick = function() self:say(T("match.corner")) end,
-        DeployWait = function()
-            self:say(T("match.waiting"))
-        end,
-        Deployed = function(json)
-            local frame = GameJson.decode(json)
-            if frame.home == 1 and frame.type ~= 0 then
-                local tick = math.floor(frame.Time * 10 + 0.5)
-                print(string.format("Game: tactics deployed at tick %d %s", tick, GameJson.encode(frame.playerTactics)))
-                self:showBanner(T("match.deployed"), C.green)
-                self:say(T("match.deployed"))
-            end
-        end,
-        TeamSkill = function(team, skillId, state)
-            -- Each side's skill is told when it first takes effect; later casts of it pass quietly.
-            local seen = team .. ":" .. skillId
-            if state ~= 0 or self.skillsSeen[seen] then return end
-            self.skillsSeen[seen] = true
-            local line = T("match.skill", team == 1 and home.nickname or away.nickname, skillId)
-            self:showBanner(line, C.blue)
-            self:say(line)
-        end,
-        MatchEnd = function(report) self:finish("end", report) end,
-        MatchSkip = function(report) self:finish("skip", report) end,
-        MatchSurrender = function(report) self:finish("surrender", report) end,
-    }
+    function view.say(_, line) self:say(line) end
+    function view.hold(_, seconds) self:hold(seconds) end
+    function view.finish(_, kind, report, seconds) self:finishIn(kind, report, seconds) end
+
+    self.matchFeed = MatchFeed.new({
+        view = view, text = T, home = home.nickname, away = away.nickname,
+        skillName = GameSkills.name, ability = GameSkills.ability, tactics = copy4(home.strategy),
+    })
 
     local function onEvent(name, ...)
-        local h = handlers[name]
-        if h then h(...) end
+        if name == "UpdateTimer" then
+            local t = ...
+            local minute = string.format("%02d'", math.floor((tonumber(t) or 0) / 2))
+            if minute ~= self.minuteShown then
+                self.minuteShown = minute
+                UIHelper.SetLabelText(self.clock, minute)
+            end
+        elseif name == "OnMatchStart" then
+            LuaHelper.PlayEventAudio(1)
+        elseif name == "OnGoal" then
+            LuaHelper.PlayEventAudio(2)
+        elseif name == "onHalfTime" or name == "MatchEnd" then
+            LuaHelper.PlayEventAudio(1)
+        end
+        self.matchFeed:event(name, ...)
     end
 
     LuaHelper.LoadSceneAsynWithCb(MatchScreen.SCENE, function()

@@ -1,12 +1,15 @@
 -- The replay screen: a match the server decided (the sample rounds, GameSampleReplay) played back on the 2D pitch
 -- panel through the UI facade's match-view bridge. The panel builds itself on its first frame; the screen then wakes
 -- its replay host, registers for the replay's events, clock, scores and player names, hands it the rounds and starts
--- it. The players' tokens carry their names, the board shows score, clock and period, the commentary under the pitch
--- tells the match's moments, and skip plays the rest at once and lists the goals. The 3D button shows the same replay
+-- it. The sides and their players carry the sample replay's generated names (GameClubs.replay), the board shows both
+-- crests, the score, clock and period, the commentary under the pitch tells the match's moments (from the Chinese match
+-- texts in every language, which the other languages say), and skip plays the rest at once and lists the goals; at the
+-- final whistle the clock shows the full time and there is nothing left to skip. The 3D button shows the same replay
 -- in the stadium, with the panel small in its corner as the map; the 2D button brings the panel back.
 local GameUi = require "GameUi"
 local GameText = require "GameText"
 local GameJson = require "GameJson"
+local GameClubs = require "GameClubs"
 
 local ReplayScreen = {}
 
@@ -39,19 +42,21 @@ local FRAME_MAP = { 700, 880, 0.34 }
 -- it shows, the board, the commentary and the banners wait as long, so that they tell what the picture shows.
 local LAG_3D = 1.0
 
--- The players' display names by id: side and shirt number, from the first round's line-ups.
-local function readNames(rounds)
+-- The players' display names by id: the generated names of the sample replay's sides, or side and shirt number
+-- for a player the names do not know, from the first round's line-ups.
+local function readNames(rounds, homeName, awayName, known)
     local names = {}
     local ok, list = pcall(GameJson.decode, rounds)
     if not ok or type(list) ~= "table" then return names end
     for _, round in ipairs(list) do
         if type(round) == "table" and round.ri == 0 then
-            for side, team in pairs({ h = T("replay.home"), a = T("replay.away") }) do
+            for side, team in pairs({ h = homeName, a = awayName }) do
                 local data = round[side]
                 for _, key in ipairs({ "of", "sb" }) do
                     for _, p in ipairs(type(data) == "table" and type(data[key]) == "table" and data[key] or {}) do
                         if type(p) == "table" and p.id ~= nil and type(p.n) == "number" then
-                            names[tostring(p.id)] = T("replay.player", team, p.n)
+                            local id = tostring(p.id)
+                            names[id] = known[id] or T("replay.player", team, p.n)
                         end
                     end
                 end
@@ -68,7 +73,8 @@ end
 
 function ReplayScreen.open(onBack)
     local rounds = require "GameSampleReplay"
-    local self = { names = readNames(rounds), feed = {}, bannerLeft = 0, seconds = 0, now = 0, pending = {} }
+    local homeClub, awayClub, known = GameClubs.replay(GameText.language())
+    local self = { names = readNames(rounds, homeClub.name, awayClub.name, known), feed = {}, bannerLeft = 0, seconds = 0, now = 0, pending = {} }
     local screen = GameUi.screen("ReplayScreen")
     self.screen = screen
     local header = GameUi.box(screen, 0, 0, 1080, 200, C.pitchDark)
@@ -81,8 +87,10 @@ function ReplayScreen.open(onBack)
     local board = GameUi.panel(screen, 30, 230, 1020, 170, C.panel)
     GameUi.box(board, 0, 0, 510, 8, C.home)
     GameUi.box(board, 510, 0, 510, 8, C.away)
-    GameUi.label(board, 30, 30, 330, 80, T("replay.home"), 44, C.white)
-    GameUi.label(board, 660, 30, 330, 80, T("replay.away"), 44, C.white, GameUi.RIGHT)
+    GameUi.picture(board, 24, 26, 76, 76, homeClub.crest)
+    GameUi.picture(board, 920, 26, 76, 76, awayClub.crest)
+    GameUi.label(board, 110, 30, 250, 80, homeClub.name, 40, C.white)
+    GameUi.label(board, 660, 30, 250, 80, awayClub.name, 40, C.white, GameUi.RIGHT)
     self.score = GameUi.label(board, 360, 14, 300, 100, "0 - 0", 72, C.white, GameUi.CENTER)
     self.clock = GameUi.label(board, 360, 110, 300, 50, "00:00", 34, C.gold, GameUi.CENTER)
     self.period = GameUi.label(board, 30, 110, 330, 50, T("match.loading"), 30, C.grey)
@@ -104,9 +112,16 @@ function ReplayScreen.open(onBack)
 
     -- The commentary.
     local feed = GameUi.panel(screen, 30, 1160, 1020, 410, C.panel)
+    -- The replay's commentary comes from its Chinese match texts in every language: the other languages say so at the
+    -- panel's top, the lines a little closer below.
+    local top, step = 18, 76
+    if GameText.language() ~= "zh_cn" then
+        GameUi.label(feed, 30, 8, 960, 36, T("replay.chineseCommentary"), 24, C.gold, GameUi.RIGHT)
+        top, step = 44, 72
+    end
     self.feedLabels = {}
     for i = 1, FEED_LINES do
-        self.feedLabels[i] = GameUi.label(feed, 30, 18 + (i - 1) * 76, 960, 74, "", 30, i == FEED_LINES and C.white or C.grey)
+        self.feedLabels[i] = GameUi.label(feed, 30, top + (i - 1) * step, 960, 72, "", 30, i == FEED_LINES and C.white or C.grey)
     end
 
     self.skipButton = GameUi.button(screen, 30, 1600, 1020, 120, T("match.skip"), C.button, function() self:skip() end, 40)
@@ -131,6 +146,7 @@ function ReplayScreen.open(onBack)
 
     -- The clock of what the screen shows: the host's, or the stadium's a lag behind it.
     function self:showClock()
+        if self.finalClock then return end
         local seconds = self.hostSeconds or 0
         if self.in3d and not self.skipped then seconds = seconds - LAG_3D end
         self.seconds = math.max(0, seconds)
@@ -191,9 +207,22 @@ function ReplayScreen.open(onBack)
         UIHelper.SetColor(self.period, colour or C.grey)
     end
 
+    -- At the final whistle the clock shows the end of the time played (90:00, or 120:00 after extra time) and
+    -- there is nothing left to skip.
+    function self:ended()
+        if self.over then return end
+        self.over = true
+        self.finalClock = true
+        UIHelper.SetLabelText(self.clock, self.extraTime and "120:00" or "90:00")
+        GameUi.show(self.skipButton, false)
+        print("Game: replay ended")
+    end
+
     local function onEvent(kind, json, team)
         if self.skipped and kind ~= EV.MatchEnd then return end
         if PERIOD[kind] then setPeriod(PERIOD[kind], kind == EV.MatchEnd and C.gold) end
+        if kind == EV.ExtraFirstStart then self.extraTime = true end
+        if kind == EV.MatchEnd then self:ended() end
         -- In a shoot-out the panel fades between kicks instead of hiding its tokens.
         if kind == EV.PenaltyStart then self.shootout = true end
         if kind == EV.EntitiesHide or kind == EV.EntitiesShow or kind == EV.MatchEnd then
@@ -226,16 +255,18 @@ function ReplayScreen.open(onBack)
         local goals = 0
         if ok and type(list) == "table" then
             for _, e in ipairs(list) do
+                if type(e) == "table" and e.type == EV.ExtraFirstStart then self.extraTime = true end
                 if type(e) == "table" and e.type == EV.Goal then
                     goals = goals + 1
                     local ids = type(e.players) == "table" and e.players or {}
                     local minute = math.floor((tonumber(e.gameTime) or 0) / 60) + 1
-                    self:say(T("match.goal", self:nameOf(ids[1]), minute))
+                    self:say(T("replay.goalLine", minute, self:nameOf(ids[1]), e.team == 2 and awayClub.name or homeClub.name))
                 end
             end
         end
         if goals == 0 then self:say(T("result.noGoals")) end
         setPeriod("result.title", C.gold)
+        self:ended()
         print("Game: replay goals " .. goals)
     end
 
@@ -269,7 +300,7 @@ function ReplayScreen.open(onBack)
     end
 
     function self:skip()
-        if self.node == nil or self.skipped then return end
+        if self.node == nil or self.skipped or self.over then return end
         self:flush()
         self.skipped = true
         self:showClock()

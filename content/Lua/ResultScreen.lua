@@ -3,6 +3,7 @@
 local GameUi = require "GameUi"
 local GameText = require "GameText"
 local GameJson = require "GameJson"
+local GameClubs = require "GameClubs"
 
 local ResultScreen = {}
 
@@ -21,8 +22,16 @@ local function playerName(input, id)
     return tostring(id)
 end
 
+-- A goal's minute from the report's time (the match clock's seconds × 30, the clock starting 3.7 s before the
+-- kick-off, two seconds to a minute), for a goal the match screen did not tell before a skip.
+local function reportMinute(time)
+    return math.max(0, math.min(120, math.floor(((tonumber(time) or 0) / 30 - 3.7) / 2)))
+end
+
 --- Opens the screen for the report (JSON text; nil when the match ended before any report); onBack on its button.
-function ResultScreen.open(input, kind, reportJson, onBack)
+--- seen lists the goals the match screen told, with the minutes it showed; the report's goals after them get theirs
+--- from the report.
+function ResultScreen.open(input, kind, reportJson, onBack, seen)
     local self = {}
     local report = reportJson and GameJson.decode(reportJson) or nil
     local home, away = input.player, input.opponent
@@ -34,15 +43,13 @@ function ResultScreen.open(input, kind, reportJson, onBack)
     GameUi.label(header, 0, 30, 1080, 80, T(title), 52, C.gold, GameUi.CENTER)
     local hs = report and report.result.atkScore or 0
     local as = report and report.result.defScore or 0
-    local homeCrest = GameUi.panel(header, 60, 140, 110, 110, C.home)
-    GameUi.label(homeCrest, 0, 0, 110, 110, home.nickname:sub(1, 1), 60, C.white, GameUi.CENTER)
-    local awayCrest = GameUi.panel(header, 910, 140, 110, 110, C.away)
-    GameUi.label(awayCrest, 0, 0, 110, 110, away.nickname:sub(1, 1), 60, C.night, GameUi.CENTER)
+    GameUi.picture(header, 60, 140, 110, 110, GameClubs.crest(home))
+    GameUi.picture(header, 910, 140, 110, 110, GameClubs.crest(away))
     GameUi.label(header, 190, 140, 250, 110, home.nickname, 44, C.white)
     GameUi.label(header, 640, 140, 250, 110, away.nickname, 44, C.white, GameUi.RIGHT)
     self.score = GameUi.label(header, 390, 120, 300, 150, string.format("%d - %d", hs, as), 96, C.white, GameUi.CENTER)
     -- A surrender keeps the score of the moment; the screen's title tells the result.
-    local verdict = kind == "surrender" and "" or hs > as and home.nickname .. " ✓" or hs < as and away.nickname .. " ✓" or "="
+    local verdict = kind == "surrender" and "" or hs > as and T("result.win", home.nickname) or hs < as and T("result.win", away.nickname) or T("result.draw")
     GameUi.label(header, 0, 290, 1080, 60, verdict, 34, C.grey, GameUi.CENTER)
 
     -- The goals, in the order they fell.
@@ -56,7 +63,7 @@ function ResultScreen.open(input, kind, reportJson, onBack)
         if i > 6 then break end
         local y = 80 + (i - 1) * 56
         local homeGoal = g[2] == 1
-        local minute = math.floor(g[3] / 60) + 1
+        local minute = seen and seen[i] and seen[i].minute or reportMinute(g[3])
         GameUi.label(goals, homeGoal and 30 or 530, y, 460, 56, string.format("%d'  %s", minute, playerName(input, g[1])), 32,
             C.white, homeGoal and GameUi.LEFT or GameUi.RIGHT)
     end

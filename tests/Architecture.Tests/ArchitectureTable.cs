@@ -17,7 +17,8 @@ public static class ArchitectureTable
         new("Replay.View", "replay", Uses: ["Replay", "Platform", "Framework"]),
         new("MatchHost", "match_host", Uses: ["Engine", "Platform", "Framework"]),
         new("Display", "display", Uses: ["MatchHost", "Engine", "Platform", "Framework"]),
-        new("UI", "ui", Uses: ["Framework", "Platform"]),
+        // StbImageSharp: the kept JPEG decoder of the web images (their issue names it).
+        new("UI", "ui", Uses: ["Framework", "Platform"], Packages: ["StbImageSharp"]),
         new("Scene", "scene", Uses: [], UsesEverythingBefore: true),
         new("App", "app", Uses: [], UsesEverythingBefore: true),
     };

@@ -72,7 +72,7 @@ public class ClubScriptTests
                 var roles = player["athletes"]!.AsArray().Select(a => a!["role"]!.GetValue<int>()).OrderBy(r => r).ToArray();
                 Assert.True(slots.SequenceEqual(roles), $"{head}: roles {string.Join(",", roles)}, the formation's slots {string.Join(",", slots)}");
                 // The goalkeeper stays in goal and the set-piece takers move with their players.
-                Assert.Equal(25, player["athletes"]!.AsArray().Single(a => a!["name"]!.GetValue<string>() == "Harbour 11")!["role"]!.GetValue<int>());
+                Assert.Equal(25, player["athletes"]!.AsArray().Single(a => a!["id"]!.GetValue<int>() == 1010)!["role"]!.GetValue<int>());
                 foreach (string key in new[] { "captain", "leftCorner", "rightCorner", "penalty", "freeKickShoot", "freeKickPass" })
                     Assert.Contains(player["keys"]![key]!.GetValue<int>(), roles);
                 Assert.Equal("[3,2,2,1]", player["strategy"]!.ToJsonString());

@@ -5,14 +5,15 @@ using Xunit.Abstractions;
 
 namespace Game.Tests;
 
-/// <summary>The client as a player uses it, in its window under xvfb with clicks injected: start-up, the home screen, a
-/// match in 3D with one tactics change played fast and then skipped to its result, back home, a replay on the 2D pitch
-/// panel with its names, clock and commentary, switched to 3D and back, skipped to its end and its goals, back home; a
-/// screenshot of every screen, and the match's report against "match run" of the same input and tactics tick.</summary>
+/// <summary>The client as a player uses it, in its window under xvfb with clicks injected, in Chinese (the language it
+/// starts in) and in English (chosen in the settings): start-up, the home screen, a match in 3D with one tactics change
+/// played fast and then skipped to its result (in English after its half-time moment), back home, a replay on the 2D
+/// pitch panel with its names, clock and commentary, switched to 3D and back, skipped to its end and its goals, back
+/// home; a screenshot of every screen, and the match's report against "match run" of the same input and tactics tick.</summary>
 public class GameWalkTests
 {
     // The window is 540 by 960 pixels: the UI's 1080 by 1920 units at half size.
-    private static readonly (int Frame, string What, string Arg)[] Walk =
+    private static readonly (int Frame, string What, string Arg)[] ChineseWalk =
     {
         (110, "shot", "01-home"),
         (120, "click", "240,585"),   // the next formation
@@ -44,54 +45,105 @@ public class GameWalkTests
         (1555, "shot", "12-the-end"),
     };
 
-    private const int Frames = 1565;
+    // The same walk after choosing English; the match plays fast to its half-time moment before the skip.
+    private static readonly (int Frame, string What, string Arg)[] EnglishWalk =
+    {
+        (110, "shot", "01-home"),
+        (120, "click", "240,585"),   // the next formation
+        (125, "click", "476,600"),   // attack through the right
+        (135, "shot", "02-home-picked"),
+        (140, "click", "457,37"),    // settings
+        (165, "click", "370,422"),   // English
+        (178, "shot", "03-settings"),
+        (180, "click", "270,612"),   // close
+        (185, "shot", "03b-home-english"),
+        (190, "click", "270,852"),   // play the match
+        (300, "shot", "04-match"),
+        (320, "click", "445,830"),   // tactics
+        (335, "shot", "05-tactics"),
+        (345, "click", "191,414"),   // short passing
+        (355, "click", "336,597"),   // apply
+        (370, "click", "270,830"),   // fast forward
+        (700, "shot", "06-match-fast"),
+        (2300, "shot", "07-half-time"),
+        (2450, "click", "138,905"),  // skip to the end
+        (2600, "shot", "08-result"),
+        (2620, "click", "270,902"),  // back to the club
+        (2640, "shot", "09-home-again"),
+        (2650, "click", "270,920"),  // the replay
+        (2770, "shot", "10-replay"),
+        (2775, "click", "465,50"),   // the 3D view
+        (2810, "shot", "10b-replay-3d"),
+        (2815, "click", "465,50"),   // back to the 2D panel
+        (2825, "click", "270,830"),  // skip to its end
+        (2865, "shot", "11-replay-end"),
+        (2885, "click", "270,907"),  // back to the club
+        (2905, "shot", "12-the-end"),
+    };
 
     private readonly ITestOutputHelper output;
 
     public GameWalkTests(ITestOutputHelper output) => this.output = output;
 
     /// <summary>Where the walk's screenshots are kept, to be looked at: a folder of its own for each run.</summary>
-    private string ShotFolder { get; } = Path.Combine(Path.GetTempPath(), "football-club-walk", DateTime.UtcNow.ToString("yyyyMMdd-HHmmss") + "-" + Environment.ProcessId);
+    private string ShotFolder { get; set; } = "";
 
-    [Fact]
-    public void AWalkThroughTheGame_ShowsEveryScreen_AndTheMatchReportsAsMatchRun()
+    [Theory]
+    [InlineData("zh_cn")]
+    [InlineData("en")]
+    public void AWalkThroughTheGame_ShowsEveryScreen_AndTheMatchReportsAsMatchRun(string language)
     {
+        bool english = language == "en";
+        var walk = english ? EnglishWalk : ChineseWalk;
+        ShotFolder = Path.Combine(Path.GetTempPath(), "football-club-walk", DateTime.UtcNow.ToString("yyyyMMdd-HHmmss") + "-" + Environment.ProcessId + "-" + language);
         Directory.CreateDirectory(ShotFolder);
         output.WriteLine("screenshots in " + ShotFolder);
         string data = Path.Combine(ShotFolder, "data");
-        var args = new List<string> { "--frames", Frames.ToString(), "--data", data };
-        foreach (var (frame, what, arg) in Walk)
+        var args = new List<string> { "--frames", (walk[^1].Frame + 10).ToString(), "--data", data };
+        foreach (var (frame, what, arg) in walk)
         {
             args.Add(what == "shot" ? "--shot" : "--click");
             args.Add(what == "shot" ? $"{frame}:{Shot(arg)}" : $"{arg}@{frame}");
         }
-        var (code, stdout, stderr) = ClientWindow.Run(Path.Combine(ShotFolder, "xdg"), 240, args.ToArray());
+        var (code, stdout, stderr) = ClientWindow.Run(Path.Combine(ShotFolder, "xdg"), 420, args.ToArray());
         // The client's console goes to the error stream (the scripts' print among it).
         File.WriteAllText(Path.Combine(ShotFolder, "console.txt"), stdout + stderr);
         Assert.True(code == 0, $"the client ended with {code}: {stderr}");
 
-        // The screens in the order the player met them.
+        // The screens in the order the player met them, the clubs named in the screens' language.
         string[] game = (stdout + "\n" + stderr).Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.StartsWith("Game: ", StringComparison.Ordinal)).ToArray();
-        string[] order =
+        string clubs = english ? "Harbour v Quarry" : "海港 v 石场";
+        var order = new List<string> { "Game: home screen 海港 v 石场", "Game: settings" };
+        if (english) order.AddRange(new[] { "Game: language en", "Game: home screen Harbour v Quarry" });
+        order.AddRange(new[]
         {
-            "Game: home screen Harbour v Quarry", "Game: settings", "Game: match screen", "Game: match started Harbour v Quarry",
-            "Game: tactics change [3,1,2,2]", "Game: match fast forward on", "Game: tactics deployed at tick ", "Game: match skipped",
-            "Game: match skip report ", "Game: result screen Harbour ", "Game: home screen again", "Game: replay screen", "Game: replay started with 32 named players", "Game: replay commentary ", "Game: replay skipped",
-            "Game: replay goals ", "Game: home screen again",
-        };
+            "Game: match screen", "Game: match started " + clubs,
+            "Game: tactics change [3,1,2,2]", "Game: match fast forward on", "Game: tactics deployed at tick ",
+        });
+        if (english) order.Add("Game: match half time");
+        order.AddRange(new[]
+        {
+            "Game: match skipped", "Game: match skip report ", "Game: result screen " + clubs.Split(" v ")[0] + " ", "Game: home screen again",
+            "Game: replay screen", "Game: replay started with 32 named players", "Game: replay commentary ", "Game: replay skipped",
+            "Game: replay ended", "Game: replay goals ", "Game: home screen again",
+        });
         int at = 0;
         foreach (string line in game)
-            if (at < order.Length && line.StartsWith(order[at], StringComparison.Ordinal)) at++;
-        Assert.True(at == order.Length, $"missing \"{(at < order.Length ? order[at] : "")}\" after: {string.Join(" | ", game.Select(l => l.Length > 90 ? l[..90] : l))}");
+            if (at < order.Count && line.StartsWith(order[at], StringComparison.Ordinal)) at++;
+        Assert.True(at == order.Count, $"missing \"{(at < order.Count ? order[at] : "")}\" after: {string.Join(" | ", game.Select(l => l.Length > 90 ? l[..90] : l))}");
+        // Only the change the player made is told as new tactics on the pitch.
+        Assert.Single(game, l => l.StartsWith("Game: tactics deployed at tick ", StringComparison.Ordinal));
 
         // Every screen was drawn: its own colours stand where its pieces are.
         AssertColour("01-home", 60, 852, 0x31A30D);       // the play button
+        AssertColour("01-home", 47, 132, 0xD94141, tolerance: 40); // the home side's crest, drawn in its red
         AssertColour("02-home-picked", 446, 600, 0xF5C542); // the chosen attack flank is lit
         AssertColour("03-settings", 180, 612, 0x31A30D);   // the close button
         AssertColour("04-match", 290, 905, 0xDC2626);      // surrender
         AssertGrass("04-match", 270, 600);                 // the 3D pitch between the scoreboard and the commentary
         AssertColour("05-tactics", 282, 597, 0x31A30D);    // apply
         AssertColour("06-match-fast", 375, 830, 0x31A30D); // the tactics button
+        if (english) AssertColour("07-half-time", 60, 300, 0x1A2A3D, tolerance: 30); // the half-time banner
         AssertColour("08-result", 120, 902, 0x31A30D);     // back to the club
         AssertColour("09-home-again", 60, 852, 0x31A30D);
         AssertColour("10-replay", 30, 450, 0x3E8A40, tolerance: 40);      // the pitch panel
@@ -100,7 +152,7 @@ public class GameWalkTests
         AssertGrass("10b-replay-3d", 120, 400);                           // the stadium's grass where the panel stood
         AssertMostlyGrass("10b-replay-3d", 380, 460, 500, 540);           // the panel, small, as the map
         AssertColour("10b-replay-3d", 5, 590, 0x0A1522, same: false);    // the stadium shows where the screen's ground was
-        AssertColour("11-replay-end", 60, 830, 0x23344A);                 // skip
+        AssertColour("11-replay-end", 60, 830, 0x23344A, same: false);    // no skip after the end
         AssertColour("12-the-end", 60, 852, 0x31A30D);
 
         // The switch showed the replay in 3D and brought the 2D panel back.
@@ -114,9 +166,11 @@ public class GameWalkTests
         Assert.Equal($"Game: replay score {score[0]} - {score[1]}", game.Last(l => l.StartsWith("Game: replay score ", StringComparison.Ordinal)));
         // After the skip the commentary lists every goal of that score; the sample goes to no shoot-out.
         Assert.Equal($"Game: replay goals {(int)score[0]! + (int)score[1]!}", game.Single(l => l.StartsWith("Game: replay goals ", StringComparison.Ordinal)));
-        // The commentary names its players by side and shirt number, with no placeholder left over.
+        // The commentary (Chinese in either language) names its players by their names in the screens' language, with
+        // no placeholder left over.
         string told = After(game, "Game: replay commentary ");
-        Assert.Matches(@"(主队|客队)\d+号", told);
+        Assert.Matches(english ? @"[A-Z][a-z]+ [A-Z][a-z]+" : @"\p{IsCJKUnifiedIdeographs}+·\p{IsCJKUnifiedIdeographs}+", told);
+        Assert.DoesNotMatch(@"(主队|客队)\d+号", told);
         Assert.DoesNotContain("{", told);
 
         // The match the client played is the match "match run" plays from its input with the change at the same tick.
@@ -132,6 +186,10 @@ public class GameWalkTests
         var e = new StringWriter();
         Assert.Equal(0, new MatchRunCommand().Run(new[] { inputFile, "--tactics", tacticsFile }, o, e));
         Assert.Equal(o.ToString().TrimEnd('\n', '\r'), report);
+        // The players the match names are the clubs' generated players in the screens' language.
+        var keeper = Regex.Match(File.ReadAllText(Checkout.PathOf("content", "Lua", "GameSquads.lua")), @"\[1010\] = \{ number = 1, en = ""([^""]+)"", zh = ""([^""]+)""");
+        Assert.True(keeper.Success, "GameSquads.lua names no keeper 1010 with the number 1");
+        Assert.Contains($"\"name\":\"{keeper.Groups[english ? 1 : 2].Value}\"", input);
     }
 
     private string Shot(string name) => Path.Combine(ShotFolder, name + ".png");

@@ -1,14 +1,15 @@
 namespace Game.Tests;
 
 /// <summary>The replay screen's script against a stand-in of the UI facade and of the replay host: what the host tells
-/// shows at once on the 2D panel and a second later while the stadium, which plays that second behind, shows.</summary>
+/// shows at once on the 2D panel and a second later while the stadium, which plays that second behind, shows; the end
+/// shows the full time on the clock.</summary>
 public class ReplayScreenScriptTests
 {
     private const string Check = """
         local host = {}
         local function widget(text) return { text = text or "" } end
         package.loaded.GameSampleReplay = "[]"
-        package.loaded.GameText = { get = function(key) return key end }
+        package.loaded.GameText = { get = function(key) return key end, language = function() return "zh_cn" end }
         package.loaded.GameUi = setmetatable({
             colour = setmetatable({}, { __index = function() return "FFFFFFFF" end }),
             label = function(parent, x, y, w, h, text) return widget(text) end,
@@ -71,8 +72,9 @@ public class ReplayScreenScriptTests
                 "3D+1.1|2 - 0|00:30|00:30  line 8",
                 // Back on the panel what waited shows at once, and the clock is the host's again.
                 "2D again|3 - 0|00:31|00:30  line 8",
-                // A skip tells what waited, then the match's end; the skipped match's score shows at once.
-                "skipped|5 - 1|00:31|result.noGoals",
+                // A skip tells what waited, then the match's end; the skipped match's score shows at once, the clock
+                // the end of the time played.
+                "skipped|5 - 1|90:00|result.noGoals",
             }, lines);
         }
         finally

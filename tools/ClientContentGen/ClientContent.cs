@@ -13,8 +13,25 @@ public static class ClientContent
         files.Add(("Audio/AudioCfg.json", Utf8(Sounds.Config())));
         foreach (var (name, template) in WindowTemplates.All()) files.Add(("Prefabs/UI/" + name + ".prefab.json", Utf8(template)));
         files.Add(("Prefabs/UI/Game/Kit.prefab.json", Utf8(GameKit.Json())));
+        foreach (var (name, png) in Crests.All()) files.Add((name, png));
+        // The clubs' names and numbers, written into the match samples, which the game's sample match copies.
+        string root = Platform.ContentFolder.Require();
+        var rosters = Squads.Build(root);
+        files.Add(("Lua/GameSquads.lua", Utf8(Squads.Lua(rosters))));
+        foreach (string sample in Directory.GetFiles(Path.Combine(root, "samples"), "match-*.json").Order(StringComparer.Ordinal))
+        {
+            string name = "samples/" + Path.GetFileName(sample);
+            string text = Squads.Sample(File.ReadAllText(sample), rosters);
+            files.Add((name, Utf8(text)));
+            if (name == "samples/match-default.json")
+                files.Add(("Lua/GameSampleMatch.lua", Utf8(SampleMatchHeader + "return [==[\n" + text + "]==]\n")));
+        }
         return files;
     }
+
+    private const string SampleMatchHeader =
+        "-- The sample match's input (content/samples/match-default.json, written with it by tools/ClientContentGen): the two\n" +
+        "-- clubs of the home screen.\n";
 
     private static byte[] Utf8(string text) => new UTF8Encoding(false).GetBytes(text.Replace("\r\n", "\n"));
 

@@ -6,7 +6,8 @@ using Platform.UI;
 /// <summary>Puts a picture from a web address into an image, with a disk cache: the first time a URL is shown the picture is downloaded, kept as PNG under the persistent data's "ImageCache" folder and shown; later it is read from there.</summary>
 /// <remarks>
 /// While it loads, the image shows the placeholder and stays transparent. Only http and https addresses are fetched.
-/// A failed download, or a reply that is no PNG picture, is neither kept nor shown: the image keeps its placeholder.
+/// Pictures arrive as PNG or JPEG; a JPEG is kept as the PNG of its pixels. A failed download, or a reply that is no
+/// such picture, is neither kept nor shown: the image keeps its placeholder.
 /// The cache files are named by the URL's 32-bit text hash, as the resource layer names its own.
 /// </remarks>
 public sealed class AsyncImageDownload : MonoBehaviour
@@ -64,7 +65,7 @@ public sealed class AsyncImageDownload : MonoBehaviour
         var get = Fetch(url);
         while (!get.IsCompleted) yield return null;
         if (image == null) yield break;
-        var data = get.Result;
+        var data = get.Result == null ? null : WebPicture.ToPng(get.Result);
         var tex = data == null ? null : Texture.FromPng(Path.GetFileName(file), data);
         if (tex == null)
         {

@@ -160,14 +160,16 @@ public sealed class MatchWatchCommandTests : IDisposable
             banner = v.Screen.GoalBannerShown;
         }
         Assert.True(banner, "no goal banner in the match");
-        // The score counts the goal with its banner, not only at the restart seconds later, and counts it once.
+        // The score counts the goal with its banner, not only at the restart seconds later, and counts it once,
+        // whichever side scored it.
         v.Step();
-        Assert.Equal((1, 0), v.Presentation.ScoreBar.Shown);
+        var first = v.Presentation.ScoreBar.Shown;
+        Assert.Contains(first, new[] { (1, 0), (0, 1) });
         var hub = MatchHub.GetInstance()!;
-        for (int i = 0; i < 600 && hub.matchInfo.PlayerScore == 0; i++) v.Step();
-        Assert.Equal(1, hub.matchInfo.PlayerScore);
+        for (int i = 0; i < 600 && hub.matchInfo.PlayerScore + hub.matchInfo.OpponentScore == 0; i++) v.Step();
+        Assert.Equal(first, (hub.matchInfo.PlayerScore, hub.matchInfo.OpponentScore));
         v.Step();
-        Assert.Equal((1, 0), v.Presentation.ScoreBar.Shown);
+        Assert.Equal(first, v.Presentation.ScoreBar.Shown);
     }
 
     private static string ClientDll()

@@ -54,6 +54,65 @@ public sealed class WebImageTests : IDisposable
         Assert.Equal(1, _server.Requests);
     }
 
+    private static (byte R, byte G, byte B) Quarter(int x, int y) => (x, y) switch
+    {
+        (0, 0) => (200, 30, 30),
+        (1, 0) => (30, 160, 60),
+        (0, 1) => (40, 60, 190),
+        _ => (240, 240, 240),
+    };
+
+    [Fact]
+    public void AJpegPicture_IsShown_AndCachedAsThePngOfItsPixels()
+    {
+        _server.Body = TinyJpeg.Encode(2, 2, Quarter);
+        var loader = AsyncImageDownload.GetInstance();
+        string url = _server.Url("crest.jpg");
+        var img = NewImage();
+        loader.SetAsyncImage(url, img);
+        StepUntil(() => img.color.a == 1f);
+        Assert.Equal(1f, img.color.a);
+        Assert.Equal((16f, 16f), (img.sprite!.rect.width, img.sprite.rect.height));
+        byte[] cached = File.ReadAllBytes(loader.CacheFile(url));
+        Assert.True(WebPicture.IsPng(cached));
+        var picture = Platform.Rendering.Texture2D.FromPng("cached", cached);
+        var rgba = picture.pixels;
+        Assert.Equal((16, 16), (picture.width, picture.height));
+        foreach (var (x, y) in new[] { (3, 3), (12, 3), (3, 12), (12, 12) })
+        {
+            var want = Quarter(x / 8, y / 8);
+            int i = (y * 16 + x) * 4;
+            Assert.InRange(Math.Abs(rgba[i] - want.R), 0, 3);
+            Assert.InRange(Math.Abs(rgba[i + 1] - want.G), 0, 3);
+            Assert.InRange(Math.Abs(rgba[i + 2] - want.B), 0, 3);
+        }
+        var again = NewImage("again");
+        loader.SetAsyncImage(url, again);
+        StepUntil(() => again.color.a == 1f);
+        Assert.Equal(1, _server.Requests);
+    }
+
+    [Theory]
+    [InlineData("png", true)]
+    [InlineData("jpeg", true)]
+    [InlineData("huge jpeg", false)]
+    [InlineData("broken jpeg", false)]
+    [InlineData("text", false)]
+    public void OnlyPngAndReadableJpegPictures_AreTaken(string kind, bool taken)
+    {
+        byte[] data = kind switch
+        {
+            "png" => PictureServer.Png(4, 4, 10, 20, 30),
+            "jpeg" => TinyJpeg.Encode(1, 1, (_, _) => (10, 20, 30)),
+            "huge jpeg" => TinyJpeg.Encode(1, 1, (_, _) => (10, 20, 30), claimedWidth: 20000, claimedHeight: 20000),
+            "broken jpeg" => TinyJpeg.Encode(2, 2, Quarter)[..40],
+            _ => System.Text.Encoding.UTF8.GetBytes("<html>a page</html>"),
+        };
+        byte[]? png = WebPicture.ToPng(data);
+        Assert.Equal(taken, png != null);
+        if (png != null) Assert.True(WebPicture.IsPng(png));
+    }
+
     [Theory]
     // reply status, reply is a picture
     [InlineData(404, true)]

@@ -1,0 +1,37 @@
+using Platform.Rendering;
+using StbImageSharp;
+
+/// <summary>A picture as a web server sends it, turned into the PNG bytes the image cache keeps: PNG as it came, JPEG
+/// decoded and written again as PNG; anything else is no picture.</summary>
+internal static class WebPicture
+{
+    /// <summary>The largest picture taken, in pixels a side; a bigger one would take the memory of many screens.</summary>
+    public const int MaxSide = 8192;
+
+    public static bool IsPng(ReadOnlySpan<byte> data) =>
+        data.Length >= 8 && data[0] == 0x89 && data[1] == (byte)'P' && data[2] == (byte)'N' && data[3] == (byte)'G';
+
+    public static bool IsJpeg(ReadOnlySpan<byte> data) => data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF;
+
+    /// <summary>The PNG bytes of the picture, or null when the data is no PNG or JPEG picture that can be read.</summary>
+    public static byte[]? ToPng(byte[] data)
+    {
+        if (IsPng(data)) return data;
+        if (!IsJpeg(data)) return null;
+        try
+        {
+            using (var probe = new MemoryStream(data, writable: false))
+            {
+                var info = ImageInfo.FromStream(probe);
+                if (info is not { } i || i.Width <= 0 || i.Height <= 0 || i.Width > MaxSide || i.Height > MaxSide) return null;
+            }
+            var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
+            return PngEncoder.Encode(image.Width, image.Height, image.Data, alpha: false);
+        }
+        catch (Exception)
+        {
+            // The bytes come from outside: whatever the decoder makes of a broken picture, it is no picture.
+            return null;
+        }
+    }
+}
