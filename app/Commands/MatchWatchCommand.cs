@@ -42,6 +42,8 @@ public sealed class MatchWatchCommand : ICommand
         }
         var source = new MatchTableFiles(content);
         MatchCommandInput.LoadTables();
+        // The banners' skill names come from the content's text tables, as the client reads them through its resources.
+        SkillTexts.Source = source.LoadTextTable;
 
         bool console = HostConsole.Enabled;
         HostConsole.Enabled = false;
