@@ -20,7 +20,7 @@ public sealed class MatchWatchCommand : ICommand
     {
         if (!MatchWatchOptions.TryParse(args, out var options, out string error))
         {
-            stderr.WriteLine("match watch: " + error + " (usage: client " + Usage + ")");
+            stderr.WriteLine("match watch: " + error + " (usage: " + CommandTable.ProgramName + " " + Usage + ")");
             return 2;
         }
         Vantor.Share.MatchData data;
@@ -42,6 +42,8 @@ public sealed class MatchWatchCommand : ICommand
         }
         var source = new MatchTableFiles(content);
         MatchCommandInput.LoadTables();
+        // The banners' skill names come from the content's text tables, as the client reads them through its resources.
+        SkillTexts.Source = source.LoadTextTable;
 
         bool console = HostConsole.Enabled;
         HostConsole.Enabled = false;
