@@ -20,7 +20,7 @@ public sealed class MatchWatchCommand : ICommand
     {
         if (!MatchWatchOptions.TryParse(args, out var options, out string error))
         {
-            stderr.WriteLine("match watch: " + error + " (usage: client " + Usage + ")");
+            stderr.WriteLine("match watch: " + error + " (usage: " + CommandTable.ProgramName + " " + Usage + ")");
             return 2;
         }
         Vantor.Share.MatchData data;

@@ -275,7 +275,8 @@ public static class HubScenes
         return js;
     }
 
-    private static RectTransform Node(Transform parent, string name, Vector2 at, Vector2 size)
+    /// <summary>A UI rectangle of the size at the place, below the parent.</summary>
+    internal static RectTransform Node(Transform parent, string name, Vector2 at, Vector2 size)
     {
         var go = new GameObject(name, typeof(RectTransform));
         var rt = (RectTransform)go.transform;
