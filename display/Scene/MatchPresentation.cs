@@ -7,7 +7,8 @@ namespace Vantor.Display;
 
 /// <summary>The 3D presentation of a real-time match, added to the match scene: the stadium, the 22 footballers of a match
 /// input in their kits at their kick-off spots, the ball, the broadcast camera, the score bar and the stadium's tactic boards
-/// and arrows, each registered with the scene's hub, which from then on drives them with the engine's frames.</summary>
+/// and arrows, each registered with the scene's hub, which from then on drives them with the engine's frames; and the match
+/// debug panel, which F12 opens.</summary>
 public sealed class MatchPresentation
 {
     public MatchHub Hub { get; private set; } = null!;
@@ -18,6 +19,9 @@ public sealed class MatchPresentation
     public BallActionExecutor BallExecutor { get; private set; } = null!;
     public Camera Camera { get; private set; } = null!;
     public CameraCtrl CameraCtrl { get; private set; } = null!;
+    public OverheadLabels Labels { get; private set; } = null!;
+    /// <summary>F12 opens the match debug panel.</summary>
+    public MatchDebugKey DebugKey { get; private set; } = null!;
     public ScoreBar ScoreBar { get; private set; } = null!;
     public PlayerManager Roster { get; private set; } = null!;
     public ScreenShot3D Portraits { get; private set; } = null!;
@@ -46,6 +50,9 @@ public sealed class MatchPresentation
 
         ModelConfig.Source = source;
         LookAssets.Source = source;
+        SkillIcon.Source = source as IPictureSource;
+        BannerTexts.Reset();
+        LoadSkillIcons(input);
         var roster = new GameObject("PlayerManager").AddComponent<PlayerManager>();
         p.Portraits = new GameObject("ScreenShot3D").AddComponent<ScreenShot3D>();
         p.Roster = roster;
@@ -77,6 +84,10 @@ public sealed class MatchPresentation
         p.Camera.fieldOfView = CameraCtrlUtils.kickoffFieldOfView;
         p.Camera.backgroundColor = new Color(0.6f, 0.72f, 0.86f);
         p.CameraCtrl = camObject.AddComponent<CameraCtrl>();
+        // After the footballers: the labels over their heads have faced the camera when it lays them out.
+        p.Labels = camObject.AddComponent<OverheadLabels>();
+        p.Labels.Camera = p.Camera;
+        p.Labels.Track(roster.players.Concat(roster.opponents).ToArray());
         hub.cameraDirector = new CameraDirector();
         // The display is reset: the broadcast camera stands behind the centre spot, where the kick-off shows the match.
         CameraCtrlUtils.ResetCamera();
@@ -86,7 +97,33 @@ public sealed class MatchPresentation
         var homeShirt = PlayerCreator.LoadClothTexture(input.player?.club ?? 0, 1)?.Color(0) ?? Kits.Home.Shirt;
         var awayShirt = PlayerCreator.LoadClothTexture(input.opponent?.club ?? 0, 0)?.Color(0) ?? Kits.Away.Shirt;
         p.ScoreBar = ScoreBar.Build(home, away, homeShirt, awayShirt);
+        p.DebugKey = MatchDebugKey.Attach();
         return p;
+    }
+
+    /// <summary>Reads the icons of every skill the sides bring and makes their names in the screen's language, so that no
+    /// cast reads a picture or makes a name during play.</summary>
+    private static void LoadSkillIcons(MatchData input)
+    {
+        foreach (var team in new[] { input.player, input.opponent })
+        {
+            if (team == null) continue;
+            LoadIcons(team.teamSkills);
+            LoadIcons(team.coachSkills);
+            if (team.athletes == null) continue;
+            foreach (var a in team.athletes) LoadIcons(a.skills);
+        }
+    }
+
+    private static void LoadIcons(System.Collections.Generic.OrderedDictionary<string, int>? skills)
+    {
+        if (skills == null) return;
+        foreach (var (id, level) in skills)
+            if (SkillConfig.GetSkillLevelDataById(id, level) is { } row)
+            {
+                SkillIcon.Get(row.GetIcon());
+                BannerTexts.Name(row, SkillTexts.ScreenLanguage());
+            }
     }
 
     /// <summary>A faint white ribbon behind the ball in play, as wide as the ball where it is and gone a third of a second

@@ -1,6 +1,6 @@
 namespace Vantor.Engine;
 
-/// <summary>A footballer's effective abilities with the team bonus applied, kept until marked dirty.</summary>
+/// <summary>A footballer's effective abilities with the team bonus and his team and coach skills' shares applied, kept until marked dirty.</summary>
 public sealed class CachedAbilities : PlayerAbilities
 {
     public bool isDirty;

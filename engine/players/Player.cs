@@ -72,6 +72,9 @@ public sealed partial class Player : OwnLines
     public string shootSkillId = "";
     // Made with the player, with room for every ability key, so that his first look at his abilities builds nothing.
     private readonly CachedAbilities abilitiesRecord = PresizedAbilities();
+    // Where each team or coach skill buff's share is worked out when a player's abilities are rebuilt: one map for the
+    // thread, made as its first footballer is, with room for every ability key.
+    [ThreadStatic] private static PlayerAbilities? threadTeamShares;
     // The searches' buffers, made with the player with room for a whole side and more.
     private readonly List<Player> circleFinds = Reuse.List<Player>(16);
     private readonly List<Player> frontFinds = Reuse.List<Player>(16);
@@ -181,6 +184,14 @@ public sealed partial class Player : OwnLines
         outputEndBuffs = new(this);
         AI = AI.For(this);
         presizeDecisionBuffers();
+        threadTeamShares ??= NewShares();
+    }
+
+    private static PlayerAbilities NewShares()
+    {
+        var shares = new PlayerAbilities();
+        shares.abilities.EnsureCapacity(PlayerAbilities.KeeperKeys.Length + PlayerAbilities.OutfieldKeys.Length);
+        return shares;
     }
 
     /// <summary>The match he was created for, which is his team's: a side's players are made with its match.</summary>
@@ -235,7 +246,10 @@ public sealed partial class Player : OwnLines
 
     // ---- attributes ----
 
-    /// <summary>The effective abilities: base times (1 + team bonus), rebuilt only after a dirty mark or a reset.</summary>
+    /// <summary>
+    /// The effective abilities: base times (1 + team bonus), plus the shares his team and coach skills' buffs stand
+    /// for (<see cref="calcTeamSkillBonus"/>); rebuilt only after a dirty mark or a reset.
+    /// </summary>
     /// <remarks>The rebuild refills the one record he keeps: the values of a rebuild are read, never kept, by his callers.</remarks>
     public CachedAbilities getAbilities()
     {
@@ -246,6 +260,7 @@ public sealed partial class Player : OwnLines
         cache.setAbilities(abilities);
         // The same values as the bonus applied to a copy which is then copied unchanged (times 1 is exact).
         cache.setPlayerAbilities(baseInitAbilities, team.getBonus());
+        addTeamSkillBonus(cache, threadTeamShares ??= NewShares());
         cache.isDirty = false;
         return cache;
     }

@@ -99,13 +99,20 @@ internal static class Program
         var skilled = new SkillTally();
         var sides = new TeamSkillTally();
         var teamSkilledSide = new Results();
+        var bySkill = new SortedDictionary<string, Results>(StringComparer.Ordinal);
         for (int k = from; k < from + count; k++)
         {
             var input = inputs[k - from];
             var probe = probes[k - from];
             rows.Add(probe);
             if (teamSkilled)
-                teamSkilledSide.Add(probe, MatchGenerator.SkilledIsPlayer(k));
+            {
+                bool sideIsPlayer = MatchGenerator.SkilledIsPlayer(k);
+                teamSkilledSide.Add(probe, sideIsPlayer);
+                var side = sideIsPlayer ? input.player! : input.opponent!;
+                foreach (var id in side.teamSkills!.Keys.Concat(side.coachSkills!.Keys))
+                    (bySkill.TryGetValue(id, out var r) ? r : bySkill[id] = new Results()).Add(probe, sideIsPlayer);
+            }
             if (skills)
                 skilled.Add(probe, MatchGenerator.SkilledIsPlayer(k));
             if (teamSkills)
@@ -214,7 +221,12 @@ internal static class Program
         }
         Console.WriteLine($"user's side: {wins} won, {draws} drawn, {losses} lost" + (stronger > 0f ? $" (abilities {stronger:P0} higher)" : ""));
         if (teamSkilled)
+        {
             teamSkilledSide.Print($"side with three team and two coach skills at level {MatchGenerator.TopLevel}");
+            Console.WriteLine("  by the skills it carried:");
+            foreach (var (id, r) in bySkill)
+                r.Print($"    {id}");
+        }
         if (skills)
             skilled.Print();
         if (teamSkills)

@@ -134,23 +134,30 @@ public partial class Player
     /// The share of abilities that his team and coach skills' buffs stand for: each such buff's modifier turns a
     /// copy of his base abilities into its share, and the shares are added up key by key.
     /// </summary>
-    /// <remarks>No contest weighs this sum: the effective abilities are the base ones times the side's bonus.</remarks>
+    /// <remarks>The effective abilities the contests read (<see cref="getAbilities"/>) are the base ones times the
+    /// side's bonus plus this sum, so what a team or coach skill's banner promises is what happens.</remarks>
     public PlayerAbilities calcTeamSkillBonus()
     {
         var sum = new PlayerAbilities();
+        addTeamSkillBonus(sum, new PlayerAbilities());
+        return sum;
+    }
+
+    /// <summary>Adds the shares of his team and coach skill buffs to the map key by key, working each out in the scratch map.</summary>
+    private void addTeamSkillBonus(PlayerAbilities into, PlayerAbilities scratch)
+    {
         for (int i = 0; i < buffs.Count; i++)
         {
             var group = buffs[i];
-            if (!group.type.skill.isTeamSkill || group.type.abilitiesModifier is null)
+            if (!group.type.skill.isTeamSkill || group.type.abilitiesModifier is not { } modifier)
                 continue;
-            var share = new PlayerAbilities();
+            scratch.abilities.Clear();
             if (initAbilities is not null)
-                share.setPlayerAbilities(initAbilities, 0f);
-            group.type.abilitiesModifier(share, group.caster, this);
-            foreach (var (key, value) in share.abilities)
-                sum[key] = sum[key] + value;
+                scratch.setPlayerAbilities(initAbilities, 0f);
+            modifier(scratch, group.caster, this);
+            foreach (var (key, value) in scratch.abilities)
+                into[key] = into[key] + value;
         }
-        return sum;
     }
 
     public void castPlannedSkills()

@@ -5,7 +5,8 @@ namespace Engine.Tests.Generated;
 /// <summary>
 /// The figures of generated matches read like football: between equal sides two or three goals a match, most
 /// passes arriving, possession shared, goalless draws the exception, and shots, saves, steals and fouls in them;
-/// a side whose every ability is a fifth higher wins clearly more often than it loses.
+/// a side whose every ability is a fifth higher, a side whose players carry skills and a side with team and coach
+/// skills win clearly more often than they lose.
 /// </summary>
 /// <remarks>
 /// The matches are whole ones (no special start), the same two hundred every run, so a figure moves only when
@@ -95,6 +96,53 @@ public class FootballFiguresTests
         // between the same two players for long but in a very few matches.
         Assert.True(matches.Average(m => m.GoalKicks) >= 1.0, "goal kicks per match");
         Assert.True(Share(matches, m => m.LongestPairRun >= 20) <= 0.05f, "matches with 20 passes or more between two players");
+    }
+
+    // Whole matches of the inputs, on a few threads at once: each match is a pure function of its input.
+    private static List<MatchProbe> PlayAll(int count, Func<int, MatchData> input)
+    {
+        var probes = new MatchProbe[count];
+        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, k =>
+        {
+            var data = input(k);
+            var probe = new MatchProbe(data);
+            using (var host = new HeadlessMatchHost(data))
+                host.Run(probe.Observe);
+            probes[k] = probe;
+        });
+        return probes.ToList();
+    }
+
+    // The results of the side that carries the skills: the user's side in even matches.
+    private static (int Won, int Lost) SkilledSideResults(List<MatchProbe> matches)
+    {
+        int won = 0, lost = 0;
+        for (int k = 0; k < matches.Count; k++)
+        {
+            var m = matches[k];
+            int mine = MatchGenerator.SkilledIsPlayer(k) ? m.Goals0 : m.Goals1, theirs = MatchGenerator.SkilledIsPlayer(k) ? m.Goals1 : m.Goals0;
+            if (mine > theirs) won++;
+            else if (mine < theirs) lost++;
+        }
+        return (won, lost);
+    }
+
+    private const int SkilledMatches = 120;
+
+    [Fact]
+    public void ASideWithThreeTeamAndTwoCoachSkillsAtTheirTopLevel_WinsAtLeastHalfItsMatches_AndLosesAtMostAFifth()
+    {
+        var (won, lost) = SkilledSideResults(PlayAll(SkilledMatches, k => MatchGenerator.Create(k, specialStarts: false, teamSkilled: true)));
+
+        Assert.True(won >= SkilledMatches / 2 && lost <= SkilledMatches / 5, $"won {won}, lost {lost} of {SkilledMatches}");
+    }
+
+    [Fact]
+    public void ASideWhosePlayersCarrySkills_BeatsTheSameSideWithout()
+    {
+        var (won, lost) = SkilledSideResults(PlayAll(SkilledMatches, k => MatchGenerator.Create(k, specialStarts: false, skills: true)));
+
+        Assert.True(won >= 1.5f * lost && won > SkilledMatches / 3, $"won {won}, lost {lost} of {SkilledMatches}");
     }
 
     [Fact]

@@ -7,8 +7,9 @@ namespace Engine.Tests.Generated;
 /// <summary>
 /// A few hundred generated matches (every formation against others, many seeds and tactics, every kind of
 /// special start, equal sides) checked as a football fan would watch them: the ball never lies below the grass
-/// or loose and still for long, nobody wanders off the pitch, nobody's clips pile up, the sides' blocks move with
-/// the ball and keep their shape, and the ball goes round.
+/// or loose and still for long, nobody wanders off the pitch, nobody's clips pile up, no two players pass to each
+/// other more than eight times in a row, neither side stands while the ball goes round, the sides' blocks move
+/// with the ball and keep their shape, and the ball goes round.
 /// </summary>
 public class GeneratedMatchTests
 {
@@ -88,6 +89,26 @@ public class GeneratedMatchTests
         float linked = follow.Count(r => r > 0.4f) / (float)follow.Count;
         Assert.True(linked > 0.95f, $"only {linked:P0} of the blocks follow the ball with r above 0.4");
         Assert.InRange(spread.Average(), 18f, 40f);
+    }
+
+    // Line-ups of every shape (a club level's abilities, flat ones, weak and strong keepers), played on a few threads:
+    // the same open-play rules hold, and no two players pass to each other without end.
+    [Fact]
+    public void VariedLineUps_PlayCleanOpenPlay()
+    {
+        const int Varied = 120;
+        var faults = new string?[Varied];
+        Parallel.For(0, Varied, new ParallelOptions { MaxDegreeOfParallelism = 4 }, k =>
+        {
+            var input = MatchGenerator.CreateVaried(k);
+            var probe = new MatchProbe(input);
+            using (var host = new HeadlessMatchHost(input))
+                host.Run(probe.Observe);
+            var f = probe.Faults();
+            faults[k] = f.Count == 0 ? null : $"match {k} ({MatchGenerator.ProfileOf(k)} abilities): " + string.Join("; ", f);
+        });
+        var found = faults.Where(f => f is not null).ToList();
+        Assert.True(found.Count == 0, string.Join("\n", found.Take(10)));
     }
 
     private static string Trace(MatchData input)

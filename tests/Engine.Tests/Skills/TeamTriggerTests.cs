@@ -242,8 +242,45 @@ public class TeamTriggerTests
         Assert.Equal(1000f * (-0.05f + 0.1f), bonus.shoot, 2);
         Assert.Equal(1000f * (0.1f + 0.1f), bonus.steal, 2);
         Assert.Equal(1000f * (0.1f + 0.1f), bonus.commanding, 2);
-        // No contest reads the sum: the effective abilities are what they were before the skills.
-        Assert.Equal(before, forward.getAbilities().shoot);
+        // The contests read the sum: the effective abilities are those before the skills with the shares added.
+        Assert.Equal(before + bonus.shoot, forward.getAbilities().shoot, 2);
+        Assert.Equal(bonus.steal, forward.getAbilities().steal - forward.baseInitAbilities.steal * (1f + forward.team.getBonus()), 2);
+    }
+
+    [Theory]
+    // skill, its effect and effect-more in %, the script (the abilities are read, as a contest would, at each "|"),
+    // whose first player is read, the ability, its factor at the end
+    [InlineData(20001, 20, 5, "kickoff", "home", "steal", 1.2f)]                    // the own defence for 30 minutes
+    [InlineData(20001, 20, 5, "kickoff", "home", "shoot", 1f)]
+    [InlineData(20001, 20, 5, "kickoff; at 31", "home", "steal", 1f)]               // and no longer
+    [InlineData(20005, 20, 5, "kickoff; goal away", "away", "steal", 0.8f)]        // behind: the opponents' defence weakened
+    [InlineData(20026, 20, 5, "kickoff; at 3", "home", "shoot", 1.15f)]            // the attack climbs a step a minute
+    [InlineData(20026, 20, 5, "kickoff; at 3 | goal away", "home", "shoot", 1f)]    // and falls back at a goal
+    [InlineData(50024, 20, 5, "kickoff; catch home | catch home", "home", "shoot", 1.4f)] // a stack a ball received
+    [InlineData(50024, 20, 5, "kickoff; catch home; catch home | miss home", "home", "shoot", 1f)] // a missed shot takes them away
+    public void TheSharesOfTeamAndCoachSkills_AreInTheEffectiveAbilities_AndFollowTheirSteps(int id, int addValue, int addMore,
+        string script, string side, string ability, float factor)
+    {
+        var s = new TeamSkillScript();
+        foreach (var team in new[] { s.Home, s.Away })
+        {
+            team.athletesAll.ForEach(p => p.InitAbilities(new PlayerAbilitiesData { dribble = 50000, shoot = 50000, pass = 50000, steal = 50000, intercept = 50000 }));
+            team.updateInitAbilities();
+        }
+        var player = s.Side(side).athletesAll[0];
+        float plain = player.getAbilities()[ability];
+        s.Give(s.Home, id, addValue, addMore);
+        if (s.Match.attackTeam != s.Home)
+            s.Match.switchRole();
+
+        foreach (var part in script.Split('|'))
+        {
+            s.Run(part);
+            foreach (var p in s.Match.allAthletes())
+                p.getAbilities();
+        }
+
+        Assert.Equal(plain * factor, player.getAbilities()[ability], 1);
     }
 
     [Fact]

@@ -129,4 +129,23 @@ public sealed class OneArmBanditTests : IDisposable
         Assert.Equal(0, reel.currentIndex);
         Assert.Null(reel.animTween);
     }
+
+    [Fact]
+    public void EndlessTurns_RunUntilStopped_AndAllocateNothingFrameByFrame()
+    {
+        var reel = Strip(_s);
+        // times 0 with no range of turns: -2 turns, which repeat until the reel is stopped.
+        reel.times = 0;
+        reel.minTimes = reel.maxTimes = 4;
+        int reports = 0;
+        reel.updateCallback = (_, _) => reports++;
+        reel.Play(5);
+        _s.StepSeconds(2f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _s.StepSeconds(3f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(reports > 20);
+        reel.Stop();
+        Assert.Null(reel.animTween);
+    }
 }

@@ -64,6 +64,8 @@ public class Skill50024 : Skill
         onShootMiss = team =>
         {
             skillStartTime = Minute(team);
+            // The stacks' share goes with them: the side's abilities are worked out again.
+            team.setCachedAbilitiesDirty();
             count = 0;
             ownTeamScore = team.score;
             Refresh(team, ex1Buff);

@@ -45,6 +45,8 @@ public class Skill20026 : Skill
         // A goal of either side starts the climb again from nothing.
         onGoal = team =>
         {
+            // The climb's share falls back with it: the side's abilities are worked out again.
+            team.setCachedAbilitiesDirty();
             count = 0;
             addRatio = 0f;
             skillStartTime = Minute(team);

@@ -8,8 +8,9 @@ namespace Vantor.Engine;
 /// </summary>
 /// <remarks>
 /// A team or coach skill's buff carries no value; the share of abilities it stands for is written by its
-/// modifier into a copy of the holder's base abilities (<see cref="Player.calcTeamSkillBonus"/>), which no
-/// contest reads. The display is told through the side's cast and removal records.
+/// modifier into a copy of the holder's base abilities (<see cref="Player.calcTeamSkillBonus"/>) and added to
+/// the effective abilities the contests read, so a skill whose factor moves marks its players' abilities to be
+/// worked out again. The display is told through the side's cast and removal records.
 /// </remarks>
 public static class TeamSkillParts
 {
