@@ -7,7 +7,8 @@ namespace Vantor.Display;
 
 /// <summary>The 3D presentation of a real-time match, added to the match scene: the stadium, the 22 footballers of a match
 /// input in their kits at their kick-off spots, the ball, the broadcast camera, the score bar and the stadium's tactic boards
-/// and arrows, each registered with the scene's hub, which from then on drives them with the engine's frames.</summary>
+/// and arrows, each registered with the scene's hub, which from then on drives them with the engine's frames; and the match
+/// debug panel, which F12 opens.</summary>
 public sealed class MatchPresentation
 {
     public MatchHub Hub { get; private set; } = null!;
@@ -19,6 +20,8 @@ public sealed class MatchPresentation
     public Camera Camera { get; private set; } = null!;
     public CameraCtrl CameraCtrl { get; private set; } = null!;
     public OverheadLabels Labels { get; private set; } = null!;
+    /// <summary>F12 opens the match debug panel.</summary>
+    public MatchDebugKey DebugKey { get; private set; } = null!;
     public ScoreBar ScoreBar { get; private set; } = null!;
     public PlayerManager Roster { get; private set; } = null!;
     public ScreenShot3D Portraits { get; private set; } = null!;
@@ -94,6 +97,7 @@ public sealed class MatchPresentation
         var homeShirt = PlayerCreator.LoadClothTexture(input.player?.club ?? 0, 1)?.Color(0) ?? Kits.Home.Shirt;
         var awayShirt = PlayerCreator.LoadClothTexture(input.opponent?.club ?? 0, 0)?.Color(0) ?? Kits.Away.Shirt;
         p.ScoreBar = ScoreBar.Build(home, away, homeShirt, awayShirt);
+        p.DebugKey = MatchDebugKey.Attach();
         return p;
     }
 

@@ -275,7 +275,8 @@ public static class HubScenes
         return js;
     }
 
-    private static RectTransform Node(Transform parent, string name, Vector2 at, Vector2 size)
+    /// <summary>A UI rectangle of the size at the place, below the parent.</summary>
+    internal static RectTransform Node(Transform parent, string name, Vector2 at, Vector2 size)
     {
         var go = new GameObject(name, typeof(RectTransform));
         var rt = (RectTransform)go.transform;
@@ -363,41 +364,5 @@ public static class HubScenes
         l.ambientSky = new Color(0.45f, 0.35f, 0.6f);
         l.ambientGround = new Color(0.2f, 0.14f, 0.26f);
         return root;
-    }
-}
-
-/// <summary>The walk of the hub's footballer figures: the walk clip while the avatar moves, the standing clip otherwise.</summary>
-public sealed class HubAvatarLook : MonoBehaviour
-{
-    public const string Idle = "Y02";
-    public const string Walk = "X_J041";
-
-    public PlayerControl? Source;
-    public OtherPlayerControl? Other;
-    private bool _walking;
-
-    protected override void Update()
-    {
-        float v = Source != null ? Source.vdis : Other != null ? Other.AnimValue : 0f;
-        bool walking = v > 0.1f;
-        if (walking == _walking) return;
-        _walking = walking;
-        GetComponent<Animator>()?.CrossFade(walking ? Walk : Idle, 0.15f);
-    }
-}
-
-/// <summary>The recruit card turns slowly and bobs above the podium.</summary>
-public sealed class CardSpin : MonoBehaviour
-{
-    private Vector3 _home;
-    private float _t;
-
-    protected override void Start() => _home = transform.localPosition;
-
-    protected override void Update()
-    {
-        _t += Time.deltaTime;
-        transform.localPosition = _home + new Vector3(0f, 0.12f * MathF.Sin(_t * 1.6f), 0f);
-        transform.localRotation = Quaternion.Euler(0f, -20f + 25f * MathF.Sin(_t * 0.7f), 8f);
     }
 }
