@@ -366,39 +366,3 @@ public static class HubScenes
         return root;
     }
 }
-
-/// <summary>The walk of the hub's footballer figures: the walk clip while the avatar moves, the standing clip otherwise.</summary>
-public sealed class HubAvatarLook : MonoBehaviour
-{
-    public const string Idle = "Y02";
-    public const string Walk = "X_J041";
-
-    public PlayerControl? Source;
-    public OtherPlayerControl? Other;
-    private bool _walking;
-
-    protected override void Update()
-    {
-        float v = Source != null ? Source.vdis : Other != null ? Other.AnimValue : 0f;
-        bool walking = v > 0.1f;
-        if (walking == _walking) return;
-        _walking = walking;
-        GetComponent<Animator>()?.CrossFade(walking ? Walk : Idle, 0.15f);
-    }
-}
-
-/// <summary>The recruit card turns slowly and bobs above the podium.</summary>
-public sealed class CardSpin : MonoBehaviour
-{
-    private Vector3 _home;
-    private float _t;
-
-    protected override void Start() => _home = transform.localPosition;
-
-    protected override void Update()
-    {
-        _t += Time.deltaTime;
-        transform.localPosition = _home + new Vector3(0f, 0.12f * MathF.Sin(_t * 1.6f), 0f);
-        transform.localRotation = Quaternion.Euler(0f, -20f + 25f * MathF.Sin(_t * 0.7f), 8f);
-    }
-}
