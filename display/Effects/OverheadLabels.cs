@@ -18,6 +18,10 @@ public sealed class OverheadLabels : MonoBehaviour
     public const float Margin = 6f;
     public const float Gap = 3f;
 
+    /// <summary>The tallest a banner stands on a 720-pixel-high screen: a narrow view (a penalty's, a shot's) would blow the
+    /// banners up over the play, so a taller one is drawn smaller (its texts stay readable).</summary>
+    public const float MaxBannerHeight = 84f;
+
     /// <summary>The screen the labels are laid out on; the window's unless set (for checks).</summary>
     public int ScreenWidth, ScreenHeight;
 
@@ -31,6 +35,8 @@ public sealed class OverheadLabels : MonoBehaviour
         public readonly Transform?[] Roots = new Transform?[Elements];
         public readonly Vector3[] Base = new Vector3[Elements];
         public readonly TextMesh?[][] Texts = new TextMesh?[Elements][];
+        /// <summary>Each banner's part that takes its size from the camera's distance ("PlayerSkill").</summary>
+        public readonly Transform?[] Sized = new Transform?[Elements];
         public readonly Renderer?[][] Quads = new Renderer?[Elements][];
         public NameLabelAnimation? Name;
         public readonly BannerAnimation?[] Banners = new BannerAnimation?[PlayerEffects.BannerSlots];
@@ -71,6 +77,7 @@ public sealed class OverheadLabels : MonoBehaviour
                 s.Texts[e] = root?.gameObject.GetComponentsInChildren<TextMesh>(true) ?? Array.Empty<TextMesh>();
                 // A banner's measured extent is its backgrounds and its icon; a name label's its text.
                 s.Quads[e] = root == null ? Array.Empty<Renderer>() : Backgrounds(root);
+                if (e > 0) s.Sized[e] = root?.Find("PlayerSkill");
             }
             list.Add(s);
         }
@@ -157,6 +164,12 @@ public sealed class OverheadLabels : MonoBehaviour
             root.localPosition = s.Base[e];
             bool shown = e == 0 ? s.Name?.Shown ?? false : s.Banners[e - 1]?.Shown ?? false;
             if (!shown || !Extent(s, e, cam, w, h, out var r)) continue;
+            float tallest = MaxBannerHeight * h / 720f;
+            if (e > 0 && r.height > tallest && s.Sized[e] is { } sized)
+            {
+                sized.localScale *= tallest / r.height;
+                if (!Extent(s, e, cam, w, h, out r)) continue;
+            }
             // Each shown label stands clear above the one under it.
             if (r.y < top + Gap) s.Lift[e] = top + Gap - r.y;
             r.y += s.Lift[e];

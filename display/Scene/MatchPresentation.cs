@@ -25,6 +25,9 @@ public sealed class MatchPresentation
     public ScoreBar ScoreBar { get; private set; } = null!;
     public PlayerManager Roster { get; private set; } = null!;
     public ScreenShot3D Portraits { get; private set; } = null!;
+
+    /// <summary>How far the broadcast camera's lens stands above its container, along the container's own up.</summary>
+    public const float CameraBoom = 3f;
     public StadiumManager Stadium { get; private set; } = null!;
 
     /// <summary>Builds the presentation beside the loaded match scene's hub. The engine's tables must be loaded (the kick-off
@@ -76,14 +79,8 @@ public sealed class MatchPresentation
         BallTrail(p.Ball);
         p.BallExecutor = p.Ball.AddComponent<BallActionExecutor>();
 
-        var container = new GameObject("CameraContainer");
-        var camObject = new GameObject("MatchCamera");
-        camObject.transform.SetParent(container.transform, false);
-        camObject.tag = "MainCamera";
-        p.Camera = camObject.AddComponent<Camera>();
-        p.Camera.fieldOfView = CameraCtrlUtils.kickoffFieldOfView;
-        p.Camera.backgroundColor = new Color(0.6f, 0.72f, 0.86f);
-        p.CameraCtrl = camObject.AddComponent<CameraCtrl>();
+        (p.Camera, p.CameraCtrl) = BuildCamera();
+        var camObject = p.Camera.gameObject;
         // After the footballers: the labels over their heads have faced the camera when it lays them out.
         p.Labels = camObject.AddComponent<OverheadLabels>();
         p.Labels.Camera = p.Camera;
@@ -99,6 +96,23 @@ public sealed class MatchPresentation
         p.ScoreBar = ScoreBar.Build(home, away, homeShirt, awayShirt);
         p.DebugKey = MatchDebugKey.Attach();
         return p;
+    }
+
+    /// <summary>The broadcast camera: its container, which the director moves and turns, and under it the camera with its
+    /// controller.</summary>
+    public static (Camera Camera, CameraCtrl Ctrl) BuildCamera()
+    {
+        var container = new GameObject("CameraContainer");
+        var camObject = new GameObject("MatchCamera");
+        camObject.transform.SetParent(container.transform, false);
+        // The lens rides on a boom above the container's point, looking the same way: the ball the director aims at sits a
+        // little below the middle of the picture, with the play it runs into above it and less empty grass under it.
+        camObject.transform.localPosition = new Vector3(0f, CameraBoom, 0f);
+        camObject.tag = "MainCamera";
+        var camera = camObject.AddComponent<Camera>();
+        camera.fieldOfView = CameraCtrlUtils.kickoffFieldOfView;
+        camera.backgroundColor = new Color(0.6f, 0.72f, 0.86f);
+        return (camera, camObject.AddComponent<CameraCtrl>());
     }
 
     /// <summary>Reads the icons of every skill the sides bring and makes their names in the screen's language, so that no

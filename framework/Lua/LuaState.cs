@@ -22,6 +22,8 @@ public sealed unsafe class LuaState : IDisposable
     int _tracebackRef;
     int _bootRef;
     int _wrapRef;
+    int _wrap1Ref;
+    int _wrap0Ref;
 
     /// <summary>The native state; zero after <see cref="Close"/>.</summary>
     [NoScript]
@@ -138,6 +140,20 @@ local function check(...)
 end
 local M = {}
 function M.wrap(f) return function(...) return check(f(...)) end end
+-- The same for a function of one result or none, without the handling of many: the interpreter's cheapest call.
+function M.wrap1(f)
+  return function(...)
+    local a, msg, placed = f(...)
+    if a == ERR then error(msg, placed and 0 or 2) end
+    return a
+  end
+end
+function M.wrap0(f)
+  return function(...)
+    local a, msg, placed = f(...)
+    if a == ERR then error(msg, placed and 0 or 2) end
+  end
+end
 function M.traceback(msg)
   if type(msg) ~= 'string' then msg = tostring(msg) end
   return traceback(msg, 2)
@@ -235,6 +251,10 @@ return M
         _tracebackRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         LuaDLL.lua_rawgetfield(L, -1, "wrap");
         _wrapRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        LuaDLL.lua_rawgetfield(L, -1, "wrap1");
+        _wrap1Ref = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        LuaDLL.lua_rawgetfield(L, -1, "wrap0");
+        _wrap0Ref = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         _bootRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         LuaDLL.lua_settop(L, top);
         _guard.InstallHook(L, l =>
@@ -332,7 +352,7 @@ return M
         int fid = _functions.Count;
         if (fid >= 1 << 24) throw new InvalidOperationException("too many C# functions in one Lua state");
         _functions.Add(fn);
-        if (wrap) LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, _wrapRef);
+        if (wrap) LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, fn.Results switch { 0 => _wrap0Ref, 1 => _wrap1Ref, _ => _wrapRef });
         LuaDLL.lua_pushnumber(L, (double)_id * (1 << 24) + fid);
         LuaDLL.lua_pushcclosure(L, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int>)&Dispatch, 1);
         if (wrap) LuaDLL.lua_call(L, 1, 1);

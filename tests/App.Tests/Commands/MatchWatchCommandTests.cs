@@ -163,9 +163,8 @@ public sealed class MatchWatchCommandTests : IDisposable
             banner = v.Screen.GoalBannerShown;
         }
         Assert.True(banner, "no goal banner in the match");
-        // The score counts the goal with its banner, not only at the restart seconds later, and counts it once,
-        // whichever side scored it.
-        v.Step();
+        // The score counts the goal in the frame its banner shows, not only at the restart seconds later, and counts it
+        // once, whichever side scored it.
         var first = v.Presentation.ScoreBar.Shown;
         Assert.Contains(first, new[] { (1, 0), (0, 1) });
         var hub = MatchHub.GetInstance()!;

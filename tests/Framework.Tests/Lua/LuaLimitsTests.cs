@@ -5,7 +5,8 @@ namespace Framework.Tests;
 /// <summary>
 /// Scripts that would take the machine: an endless loop is stopped with an error naming the function the client
 /// called, and memory past the bound fails with "not enough memory"; the client goes on either way. The limits are
-/// small here (a fraction of a second, 64 MB): the waits are the stop's own, real time on purpose.
+/// small here (a fraction of a second, 64 MB): the waits are the stop's own, real time on purpose. Checks that must
+/// not be stopped take a long limit, so that a loaded machine cannot turn them into a time stop.
 /// </summary>
 [Collection("lua host")]
 public sealed class LuaLimitsTests : IDisposable
@@ -19,6 +20,8 @@ public sealed class LuaLimitsTests : IDisposable
     }
 
     public void Dispose() => (LuaLimits.TimeLimit, LuaLimits.MemoryLimit) = _saved;
+
+    private static void NoTimeStop() => LuaLimits.TimeLimit = TimeSpan.FromSeconds(60);
 
     /// <summary>Loops in the entry functions the client calls; each runs once, then the frames go on.</summary>
     public static TheoryData<string, string> EndlessLoops => new()
@@ -62,6 +65,7 @@ public sealed class LuaLimitsTests : IDisposable
     [Fact]
     public void CallsWithinTheirTime_AreNotStopped()
     {
+        NoTimeStop();
         using var w = new ScriptedWorld();
         w.StartScripts("local n = 0 function Main() end function Update() n = n + 1 local s = 0 for i = 1, 10000 do s = s + i end rec:Add('frame ' .. s) end");
         w.Step(10);
@@ -82,6 +86,7 @@ public sealed class LuaLimitsTests : IDisposable
     [Fact]
     public void AllocationsPastTheBound_FailWithNotEnoughMemory_AndTheScriptGoesOn()
     {
+        NoTimeStop();
         using var s = new LuaState();
         LuaScriptInterface.Register(s);
         // At most 300 MB even if the bound did not hold: the test fails rather than taking the machine.
@@ -104,6 +109,7 @@ public sealed class LuaLimitsTests : IDisposable
     [Fact]
     public void AllocationLoopInUpdate_FailsEachFrame_AndTheClientGoesOn()
     {
+        NoTimeStop();
         using var w = new ScriptedWorld();
         w.StartScripts("""
             local n = 0
