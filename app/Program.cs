@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Platform.Rendering.WindowHost.CommandLine = string.Join(' ', new[] { CommandTable.ProgramName }.Concat(args.Select(Quoted)));
         if (args.Length > 0 && args[0] is "--help" or "-h" or "help")
         {
             CommandTable.PrintHelp(Console.Out);
@@ -17,9 +18,14 @@ public static class Program
         var cmd = CommandTable.Find(args, out int consumed);
         if (cmd == null)
         {
-            Console.Error.WriteLine($"client: unknown command '{string.Join(' ', args)}' (see client --help)");
+            string program = CommandTable.ProgramName;
+            Console.Error.WriteLine($"{program}: unknown command '{string.Join(' ', args)}' (see {program} --help)");
             return 2;
         }
         return cmd.Run(args[consumed..], Console.Out, Console.Error);
     }
+
+    // An argument as a shell takes it back: quoted when it holds a blank or a shell character.
+    private static string Quoted(string a) =>
+        a.Length > 0 && a.All(c => char.IsAsciiLetterOrDigit(c) || "-_./,:@=+%".Contains(c)) ? a : "'" + a.Replace("'", "'\\''") + "'";
 }

@@ -4,7 +4,7 @@ namespace App.Client;
 /// <remarks>
 /// The managers after the log manager (asset bundles, resources, data, HTTP, WebSocket, scene loading), the hot
 /// update component, the audio manager, the Lua host and the window view; the full-screen sizing and the template
-/// components of the UI toolkit and the scene helpers; the scripts' line drawers.
+/// components of the UI toolkit and the scene helpers; the scripts' line drawers; the touch-point effect.
 /// </remarks>
 public static class ClientComposition
 {
@@ -22,6 +22,8 @@ public static class ClientComposition
         LuaHelperServices.CreateLineDrawer = ScreenDrawers.CreateLineDrawer;
         LuaHelperServices.CreatePolygonDrawer = ScreenDrawers.CreatePolygonDrawer;
         LuaHelperServices.RemoveLineDrawer = ScreenDrawers.RemoveDrawer;
+        // The touch-point effect on the start-up object's UI root, which the scripts switch on and off.
+        Platform.ComponentRegistry.Register(typeof(Vantor.Display.PointEffect));
         // The client's own template component: the replay's pitch panel of a script's screen.
         Platform.ComponentRegistry.RegisterAssembly(typeof(ScriptPitchPanel).Assembly);
     }

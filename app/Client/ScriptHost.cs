@@ -15,7 +15,8 @@ namespace App.Client;
 /// as in the client; in a window the world steps once per drawn frame by the same time. Clicks can be injected
 /// at given frames, at window pixels counted from the top-left corner (headless too, on a screen of the window's
 /// size). The run ends when the script quits the application, after the given number of frames, at the first
-/// script error (also one raised later in a call-back), or when the window is closed. As in the client, "Update"
+/// script error that nothing caught (also one raised later in a call-back), or when the window is closed; the
+/// client's own error lines (a refused frame, a failed connection) go to standard error and the run goes on. As in the client, "Update"
 /// is called only once "Main" has run; a script without them ends after its start, unless frames were asked
 /// for: then its screen lives on for them (tweens, delayed calls, pointer events).
 /// </remarks>
@@ -69,11 +70,14 @@ public sealed class ScriptHost
         var saved = (LuaManager.LoadLua, LuaManager.MainScript, LuaManager.ConfigureState, LuaManager.RegisterClasses, LuaManager.BaseScripts,
             ShellServices.Current, Platform.Debug.writeToConsole);
         ResourceHost savedResources = ResourceHost.Current;
+        // The client's own warnings and errors are printed and the run goes on, as the client goes on; a script error
+        // that nothing caught ends it (the callers that go on report those, and the frame loop's own catch logs them
+        // as exceptions of the script layer).
         Action<string, string, LogType> toStderr = (msg, _, type) =>
         {
             if (type == LogType.Log) return;
             _stderr.WriteLine(msg);
-            if (type is LogType.Error or LogType.Exception or LogType.Assert) _failed = true;
+            if (type == LogType.Exception && msg.StartsWith(nameof(LuaException) + ":", StringComparison.Ordinal)) _failed = true;
         };
         Action<LuaException> onError = _ => _failed = true;
         Platform.Debug.writeToConsole = false;

@@ -62,8 +62,10 @@ internal sealed class ScriptMatchPresentation : IPlayerRoster
     public void ShadowEffect(int onfieldId, bool isActive) { }
 
     /// <summary>The presentation's tables and footballer assets by name through the resource layer.</summary>
-    private sealed class ResourceTables : ITableTextSource
+    private sealed class ResourceTables : ITableTextSource, IPictureSource
     {
         public string? LoadText(string name) => (AppFacade.Instance.ResMgr as ResourceManager)?.LoadText(name);
+
+        public byte[]? LoadPicture(string name) => (AppFacade.Instance.ResMgr as ResourceManager)?.LoadTexture(name)?.bytes;
     }
 }

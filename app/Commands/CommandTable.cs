@@ -17,9 +17,16 @@ public static class CommandTable
         new HubPreviewCommand(),
     };
 
+    /// <summary>
+    /// The program's name as the user typed it, for usage lines and hints: "./run" when the run script started it (it
+    /// says so in CLIENT_PROGRAM_NAME), else "client".
+    /// </summary>
+    public static string ProgramName =>
+        Environment.GetEnvironmentVariable("CLIENT_PROGRAM_NAME") is { Length: > 0 } name ? name : "client";
+
     public static void PrintHelp(TextWriter w)
     {
-        w.WriteLine("usage: client [command] [options]");
+        w.WriteLine("usage: " + ProgramName + " [command] [options]");
         w.WriteLine();
         w.WriteLine("Without a command the client starts in a window.");
         w.WriteLine();

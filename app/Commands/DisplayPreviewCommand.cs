@@ -42,7 +42,7 @@ public sealed class DisplayPreviewCommand : ICommand
             else if (input == null && !args[i].StartsWith("--", StringComparison.Ordinal)) input = args[i];
             else
             {
-                stderr.WriteLine("display preview: unexpected argument '" + args[i] + "' (usage: client " + Usage + ")");
+                stderr.WriteLine("display preview: unexpected argument '" + args[i] + "' (usage: " + CommandTable.ProgramName + " " + Usage + ")");
                 return 2;
             }
         }
@@ -70,7 +70,7 @@ public sealed class DisplayPreviewCommand : ICommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine(input + ": cannot read the file (" + e.Message + ")");
+            stderr.WriteLine(input + ": " + InputFile.CannotRead(e));
             return 2;
         }
         var source = new MatchTableFiles(content);

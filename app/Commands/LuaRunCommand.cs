@@ -118,7 +118,7 @@ public sealed class LuaRunCommand : ICommand
         if (!TryParse(args, out var options, out var error))
         {
             stderr.WriteLine("client: " + error);
-            stderr.WriteLine("usage: client " + Usage);
+            stderr.WriteLine("usage: " + CommandTable.ProgramName + " " + Usage);
             return 2;
         }
         string file = options.File;

@@ -17,12 +17,12 @@ internal static class MatchCommandInput
             else if (input == null && !args[i].StartsWith("--", StringComparison.Ordinal)) input = args[i];
             else
             {
-                stderr.WriteLine(command + ": unexpected argument '" + args[i] + "' (usage: client " + usage + ")");
+                stderr.WriteLine(command + ": unexpected argument '" + args[i] + "' (usage: " + CommandTable.ProgramName + " " + usage + ")");
                 return false;
             }
         }
         if (input != null) return true;
-        stderr.WriteLine(command + ": no input file (usage: client " + usage + ")");
+        stderr.WriteLine(command + ": no input file (usage: " + CommandTable.ProgramName + " " + usage + ")");
         return false;
     }
 
@@ -124,7 +124,7 @@ internal static class MatchCommandInput
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new MatchInputError(path, "$", "cannot read the file (" + e.Message + ")");
+            throw new MatchInputError(path, "", InputFile.CannotRead(e));
         }
     }
 }

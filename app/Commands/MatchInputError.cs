@@ -7,7 +7,8 @@ public sealed class MatchInputError : Exception
     public string Field { get; }
     public string Problem { get; }
 
-    public MatchInputError(string file, string field, string problem) : base(file + ": " + field + ": " + problem)
+    /// <param name="field">The JSON path of the field at fault; empty when the fault is the file's as a whole (it cannot be read).</param>
+    public MatchInputError(string file, string field, string problem) : base(file + ": " + (field.Length > 0 ? field + ": " : "") + problem)
     {
         File = file;
         Field = field;

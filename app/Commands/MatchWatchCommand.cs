@@ -14,13 +14,13 @@ public sealed class MatchWatchCommand : ICommand
     public string Name => "match watch";
 
     public string Usage =>
-        "match watch <input.json> [--tactics <changes.json>] [--frames N] [--screenshot <file.png> [--at S]] [--speed X] [--timing]   play a match in the 3D window (space pause, F faster, S skip, Esc leave); --at keeps the screenshot at S seconds of display time, --timing draws unthrottled and prints frame times";
+        "match watch <input.json> [--tactics <changes.json>] [--frames N] [--screenshot <file.png> [--at S]] [--speed X] [--timing] [--key NAME@FRAME]...   play a match in the 3D window (space pause, F faster, S skip, F12 debug panel, Esc leave); --at keeps the screenshot at S seconds of display time, --timing draws unthrottled and prints frame times, --key presses a key in a frame";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         if (!MatchWatchOptions.TryParse(args, out var options, out string error))
         {
-            stderr.WriteLine("match watch: " + error + " (usage: client " + Usage + ")");
+            stderr.WriteLine("match watch: " + error + " (usage: " + CommandTable.ProgramName + " " + Usage + ")");
             return 2;
         }
         Vantor.Share.MatchData data;
@@ -42,6 +42,8 @@ public sealed class MatchWatchCommand : ICommand
         }
         var source = new MatchTableFiles(content);
         MatchCommandInput.LoadTables();
+        // The banners' skill names come from the content's text tables, as the client reads them through its resources.
+        SkillTexts.Source = source.LoadTextTable;
 
         bool console = HostConsole.Enabled;
         HostConsole.Enabled = false;
@@ -80,6 +82,7 @@ public sealed class MatchWatchCommand : ICommand
                 Antialiasing = true,
                 FixedFrameTime = fixedStep ? HeadlessMatchDisplay.FrameTime : 0f,
                 UnlimitedFrameRate = options.Timing,
+                WrapInput = options.Keys.Count == 0 ? null : input => new App.Client.KeyPressInput(options.Keys, input),
             });
             int code = host.Run();
             timer?.Write(stdout, "match watch", host);

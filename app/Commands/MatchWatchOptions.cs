@@ -1,5 +1,6 @@
 using System.Globalization;
 using App.Client;
+using Platform;
 
 namespace App.Commands;
 
@@ -7,6 +8,9 @@ namespace App.Commands;
 /// window reads them), the moment of the screenshot, the speed and the timing run.</summary>
 public sealed record MatchWatchOptions(string Input, string? Tactics, int Frames, string? Screenshot, float? At, float Speed, bool Timing)
 {
+    /// <summary>Keys a check run presses, each in its frame.</summary>
+    public IReadOnlyList<(KeyCode Key, int Frame)> Keys { get; init; } = Array.Empty<(KeyCode, int)>();
+
     public const float MinSpeed = 0.25f;
     public const float MaxSpeed = 16f;
 
@@ -18,6 +22,7 @@ public sealed record MatchWatchOptions(string Input, string? Tactics, int Frames
         float? at = null;
         bool timing = false;
         var window = new List<string>();
+        var keys = new List<(KeyCode, int)>();
         options = new MatchWatchOptions("", null, 0, null, null, 1f, false);
         error = "";
         for (int i = 0; i < args.Length; i++)
@@ -60,6 +65,15 @@ public sealed record MatchWatchOptions(string Input, string? Tactics, int Frames
                 case "--timing":
                     timing = true;
                     break;
+                case "--key":
+                    if (i + 1 >= args.Length || !KeyPressInput.TryParse(args[i + 1], out var press))
+                    {
+                        error = "--key needs NAME@FRAME (a key such as F12 or Space, and a frame from 1)";
+                        return false;
+                    }
+                    keys.Add(press);
+                    i++;
+                    break;
                 default:
                     if (arg.StartsWith("--", StringComparison.Ordinal))
                     {
@@ -86,7 +100,7 @@ public sealed record MatchWatchOptions(string Input, string? Tactics, int Frames
             error = "--at names the moment of the screenshot: give --screenshot too";
             return false;
         }
-        options = new MatchWatchOptions(input, tactics, shown.Frames, shown.Screenshot, at, speed, timing);
+        options = new MatchWatchOptions(input, tactics, shown.Frames, shown.Screenshot, at, speed, timing) { Keys = keys };
         return true;
     }
 }

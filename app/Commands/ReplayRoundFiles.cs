@@ -15,7 +15,7 @@ internal static class ReplayRoundFiles
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                stderr.WriteLine(file + ": cannot read the file (" + e.Message + ")");
+                stderr.WriteLine(file + ": " + InputFile.CannotRead(e));
                 return false;
             }
         }

@@ -17,14 +17,14 @@ public sealed class ReplayRunCommand : ICommand
         {
             if (arg.StartsWith("--", StringComparison.Ordinal))
             {
-                stderr.WriteLine("replay run: unexpected argument '" + arg + "' (usage: client " + Usage + ")");
+                stderr.WriteLine("replay run: unexpected argument '" + arg + "' (usage: " + CommandTable.ProgramName + " " + Usage + ")");
                 return 2;
             }
             files.Add(arg);
         }
         if (files.Count == 0)
         {
-            stderr.WriteLine("replay run: no round file (usage: client " + Usage + ")");
+            stderr.WriteLine("replay run: no round file (usage: " + CommandTable.ProgramName + " " + Usage + ")");
             return 2;
         }
 

@@ -17,7 +17,7 @@ public sealed class ReplayWatchCommand : ICommand
     {
         if (!ReplayWatchOptions.TryParse(args, out ReplayWatchOptions options, out string error))
         {
-            stderr.WriteLine("replay watch: " + error + " (usage: client " + Usage + ")");
+            stderr.WriteLine("replay watch: " + error + " (usage: " + CommandTable.ProgramName + " " + Usage + ")");
             return 2;
         }
         if (!ReplayRoundFiles.TryRead(options.Files, stderr, out List<string> pieces)) return 2;

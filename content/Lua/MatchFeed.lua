@@ -171,11 +171,17 @@ function handlers.TeamSkill(self, team, skillId, state, target, level, count, ra
     self.view:say(line)
 end
 
-function handlers.MatchEnd(self, report)
-    if self.phase == "over" then return end
+-- The match is over: the final score from its report, once.
+local function over(self, report)
+    if self.phase == "over" then return false end
     self.phase = "over"
     local h, a = scoreOf(report)
     if h then handlers.ScoreChange(self, h, a) end
+    return true
+end
+
+function handlers.MatchEnd(self, report)
+    if not over(self, report) then return end
     self:setStatus("result.title")
     self.view:banner(self.T("match.fulltimeScore", self.shown[1], self.shown[2]), "whistle")
     self.view:say(self.T("match.fulltimeLine", self.home, self.shown[1], self.shown[2], self.away))
@@ -183,14 +189,12 @@ function handlers.MatchEnd(self, report)
 end
 
 function handlers.MatchSkip(self, report)
-    if self.phase == "over" then return end
-    self.phase = "over"
-    local h, a = scoreOf(report)
-    if h then handlers.ScoreChange(self, h, a) end
+    if not over(self, report) then return end
     self:setStatus("result.title")
     self.view:finish("skip", report, 0)
 end
 
+-- A surrender keeps the score of its moment.
 function handlers.MatchSurrender(self, report)
     if self.phase == "over" then return end
     self.phase = "over"

@@ -31,8 +31,12 @@ local PERIOD = {
     [EV.MatchEnd] = "result.title",
 }
 
--- Commentary lines shown, newest last.
+-- Commentary lines shown, newest last: all five on the 2D panel's screen, the last three over the stadium, where the
+-- commentary panel (its top and height) sits lower.
 local FEED_LINES = 5
+local FEED_LINES_3D = 3
+local FEED_2D = { 1160, 410 }
+local FEED_3D = { 1320, 260 }
 -- Seconds a goal banner stays.
 local BANNER_TIME = 2.5
 -- The pitch frame in 2D, and as the map over the stadium in 3D: left, top and scale.
@@ -111,7 +115,8 @@ function ReplayScreen.open(onBack)
     GameUi.show(self.banner, false)
 
     -- The commentary.
-    local feed = GameUi.panel(screen, 30, 1160, 1020, 410, C.panel)
+    local feed = GameUi.panel(screen, 30, FEED_2D[1], 1020, FEED_2D[2], C.panel)
+    self.feedPanel = feed
     -- The replay's commentary comes from its Chinese match texts in every language: the other languages say so at the
     -- panel's top, the lines a little closer below.
     local top, step = 18, 76
@@ -122,6 +127,17 @@ function ReplayScreen.open(onBack)
     self.feedLabels = {}
     for i = 1, FEED_LINES do
         self.feedLabels[i] = GameUi.label(feed, 30, top + (i - 1) * step, 960, 72, "", 30, i == FEED_LINES and C.white or C.grey)
+    end
+    -- Over the stadium the commentary keeps its last lines low on the screen, so that the picture's middle shows play.
+    function self:layFeed(in3d)
+        local at = in3d and FEED_3D or FEED_2D
+        LuaHelper.SetAnchoredPosition(feed, 30, -at[1])
+        LuaHelper.SetSizeDelta(feed, 1020, at[2])
+        local hidden = in3d and FEED_LINES - FEED_LINES_3D or 0
+        for i = 1, FEED_LINES do
+            GameUi.show(self.feedLabels[i], i > hidden)
+            LuaHelper.SetAnchoredPosition(self.feedLabels[i], 30, -(top + (i - 1 - hidden) * (in3d and 62 or step)))
+        end
     end
 
     self.skipButton = GameUi.button(screen, 30, 1600, 1020, 120, T("match.skip"), C.button, function() self:skip() end, 40)
@@ -295,6 +311,7 @@ function ReplayScreen.open(onBack)
         LuaHelper.SetAnchoredPosition(self.frame, at[1], -at[2])
         LuaHelper.SetLoaclScale(self.frame, at[3], at[3], 1)
         GameUi.show(self.lull, self.betweenRounds and not self.in3d)
+        self:layFeed(self.in3d)
         GameUi.caption(self.viewButton, T(self.in3d and "replay.view2d" or "replay.view3d"))
         print("Game: replay view " .. (self.in3d and "3D" or "2D"))
     end

@@ -6,8 +6,10 @@ namespace Vantor.Display;
 /// <remarks>
 /// Every curve is a pure function. A flight of no duration (the display standing still) arrives at once instead of
 /// dividing by zero, so no curve gives an infinite or undefined position.
+/// Ball/BallEaseType.cs: the ball's own curves and their parameters.
+/// Ball/BallEaseType.Standard.cs: the standard easing set beside them, which no flight uses.
 /// </remarks>
-public static class BallEaseType
+public static partial class BallEaseType
 {
     public static readonly float PROJECTILE_RETARD_FACTOR = 2f;
     public static readonly float FIXED_GRAVITY = 19.6f;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform;
+using Platform.UI;
 using Vantor.Engine;
 using Vantor.Game;
 using Vantor.Share;
@@ -10,10 +11,20 @@ namespace Vantor.Display;
 /// <summary>The developer's match panel: it pauses the display and edits the match input side by side and player by
 /// player (seed, tactics factor, nickname, power, factor, formation, team skills, tactics, abilities, skills), then
 /// restarts the match with it, uploads or downloads inputs, makes a default one, or ends the match as a win, loss or draw.</summary>
-/// <remarks>Each widget is known by its tag; <see cref="Texts"/> holds what each text input shows. A failed edit (a number
-/// that is not whole, a skills text naming a skill twice or with a level that is not whole) keeps the former value.</remarks>
+/// <remarks>Each widget is known by its tag, the name of its field; <see cref="Texts"/> holds what each text input shows,
+/// and the widgets show it after every change. A failed edit (a number that is not whole, a skills text naming a skill
+/// twice or with a level that is not whole) keeps the former value. <see cref="MatchDebugPanel"/> builds the widgets.</remarks>
 public sealed class MatchDebugView : MonoBehaviour
 {
+    // ---- the widgets (set by the panel's builder; any may be missing)
+
+    public InputField? inputFind, inputSeed, inputTacticsFactor, inputNickname, inputPower, inputFactor, inputSkills, inputTitle, inputDesc, inputTactics, inputTeamSkills;
+    public InputField? inputDribble, inputShoot, inputPass, inputSteal, inputIntercept, inputSave, inputAnticipation, inputCommanding, inputLaunching, inputComposure;
+    public Toggle? toggleHome, toggleAway;
+    public Dropdown? dropPlayer, dropFormation;
+    public Button? buttonUp, buttonDown, buttonAll, buttonTeamSkillsAll, buttonTeamSkillsClean;
+    public Button? buttonFind, buttonCreate, buttonUpload, buttonRestart, buttonUploadAndRestart, buttonWin, buttonFail, buttonDraw, buttonClose;
+
     public const string LazyDescription = "这个家伙很懒，什么都没写";
     public const string AllTeamSkills = "20001-3,20002-3,20003-3,20004-3,20005-3,20006-3,20007-3,20008-3,20009-3,20010-3,20011-3,20012-3";
 
@@ -35,10 +46,117 @@ public sealed class MatchDebugView : MonoBehaviour
 
     public string Text(string tag) => Texts.TryGetValue(tag, out var t) ? t : "";
 
+    /// <summary>The ability input of index i, in the order dribble, shoot, pass, steal, intercept, save, anticipation,
+    /// commanding, launching, composure.</summary>
+    public void SetAbilityInput(int i, InputField field)
+    {
+        switch (i)
+        {
+            case 0: inputDribble = field; break;
+            case 1: inputShoot = field; break;
+            case 2: inputPass = field; break;
+            case 3: inputSteal = field; break;
+            case 4: inputIntercept = field; break;
+            case 5: inputSave = field; break;
+            case 6: inputAnticipation = field; break;
+            case 7: inputCommanding = field; break;
+            case 8: inputLaunching = field; break;
+            default: inputComposure = field; break;
+        }
+    }
+
+    private IEnumerable<(string Tag, InputField? Field)> Inputs()
+    {
+        yield return ("inputFind", inputFind);
+        yield return ("inputSeed", inputSeed);
+        yield return ("inputTacticsFactor", inputTacticsFactor);
+        yield return ("inputNickname", inputNickname);
+        yield return ("inputPower", inputPower);
+        yield return ("inputFactor", inputFactor);
+        yield return ("inputDribble", inputDribble);
+        yield return ("inputShoot", inputShoot);
+        yield return ("inputPass", inputPass);
+        yield return ("inputSteal", inputSteal);
+        yield return ("inputIntercept", inputIntercept);
+        yield return ("inputSave", inputSave);
+        yield return ("inputAnticipation", inputAnticipation);
+        yield return ("inputCommanding", inputCommanding);
+        yield return ("inputLaunching", inputLaunching);
+        yield return ("inputComposure", inputComposure);
+        yield return ("inputSkills", inputSkills);
+        yield return ("inputTitle", inputTitle);
+        yield return ("inputDesc", inputDesc);
+        yield return ("inputTactics", inputTactics);
+        yield return ("inputTeamSkills", inputTeamSkills);
+    }
+
+    private bool _bound;
+
+    /// <summary>Every widget to its handler, with its tag.</summary>
+    protected override void Start() => Bind();
+
+    internal void Bind()
+    {
+        if (_bound) return;
+        _bound = true;
+        foreach (var (tag, field) in Inputs())
+            field?.onEndEdit.AddListener(text =>
+            {
+                OnInput(tag, text);
+                Refresh();
+            });
+        // The side switched off as the other comes on shows nothing yet: the one that comes on does.
+        toggleHome?.onValueChanged.AddListener(on => { OnToggle("toggleHome", on); if (on) Refresh(); });
+        toggleAway?.onValueChanged.AddListener(on => { OnToggle("toggleAway", on); if (on) Refresh(); });
+        dropPlayer?.onValueChanged.AddListener(i => { OnDropDown("dropPlayer", i); Refresh(); });
+        dropFormation?.onValueChanged.AddListener(i => { OnDropDown("dropFormation", i); Refresh(); });
+        foreach (var (tag, button) in new[] { ("buttonUp", buttonUp), ("buttonDown", buttonDown), ("buttonAll", buttonAll),
+                     ("buttonTeamSkillsAll", buttonTeamSkillsAll), ("buttonTeamSkillsClean", buttonTeamSkillsClean) })
+            button?.onClick.AddListener(() => { OnButton(tag); Refresh(); });
+        buttonFind?.onClick.AddListener(OnFind);
+        buttonCreate?.onClick.AddListener(() => { OnCreate(); Refresh(); });
+        buttonUpload?.onClick.AddListener(OnUpload);
+        buttonRestart?.onClick.AddListener(() => OnRestart());
+        buttonUploadAndRestart?.onClick.AddListener(OnUploadAndRestart);
+        buttonWin?.onClick.AddListener(OnWin);
+        buttonFail?.onClick.AddListener(OnFail);
+        buttonDraw?.onClick.AddListener(OnDraw);
+        buttonClose?.onClick.AddListener(OnClose);
+    }
+
+    /// <summary>The widgets show the input being edited: each text input its text, the drop-downs their entries and
+    /// choice, the toggles the side shown.</summary>
+    public void Refresh()
+    {
+        foreach (var (tag, field) in Inputs())
+            if (field != null && field.text != Text(tag)) field.SetTextWithoutNotify(Text(tag));
+        toggleHome?.SetIsOnWithoutNotify(isHome);
+        toggleAway?.SetIsOnWithoutNotify(!isHome);
+        if (dropPlayer != null)
+        {
+            dropPlayer.options.Clear();
+            foreach (var p in _playerList) dropPlayer.options.Add(new Dropdown.OptionData("[" + p.id.ToString(CultureInfo.InvariantCulture) + "]" + p.name));
+            dropPlayer.SetValueWithoutNotify(_playerIndex);
+            dropPlayer.RefreshShownValue();
+        }
+        if (dropFormation != null && _formationList != null)
+        {
+            if (dropFormation.options.Count != _formationList.Count)
+            {
+                dropFormation.options.Clear();
+                foreach (var f in _formationList)
+                    dropFormation.options.Add(new Dropdown.OptionData("[" + f.formationId.ToString(CultureInfo.InvariantCulture) + "]" + f.formationName));
+            }
+            dropFormation.SetValueWithoutNotify(FormationIndex);
+            dropFormation.RefreshShownValue();
+        }
+    }
+
     protected override void OnEnable()
     {
         Platform.Debug.Log("开启调试面板");
         OnEnter();
+        Refresh();
     }
 
     public void OnEnter()
@@ -268,7 +386,11 @@ public sealed class MatchDebugView : MonoBehaviour
         MatchManager.DownloadMatch(Text("inputFind"), json =>
         {
             if (string.IsNullOrEmpty(json)) return;
-            if (JsonUtils.Json2Object<MatchData>(json) is { } data) UpdateMatchData(data);
+            if (JsonUtils.Json2Object<MatchData>(json) is { } data)
+            {
+                UpdateMatchData(data);
+                Refresh();
+            }
         });
 #endif
     }

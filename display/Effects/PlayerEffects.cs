@@ -21,10 +21,11 @@ public static class PlayerEffects
         fx.transform.SetParent(figure.transform, false);
         Child(fx, "Choose", Vector3.up * 0.03f, _ring ??= Ring(), RingMaterial).SetActive(false);
         Child(fx, "Mine", Vector3.up * 2.25f, _marker ??= Marker(), MarkerMaterial).SetActive(false);
-        // A buff: green-gold chevrons rising up the body; a debuff: red ones sinking; a tactics effect: a blue ring at the feet.
-        Effect(fx, "Buff", ParticleShape.ArrowUp, new Color(0.7f, 1f, 0.25f, 1f), 1.05f, 1.1f);
-        Effect(fx, "DeBuff", ParticleShape.ArrowDown, new Color(1f, 0.2f, 0.14f, 1f), 1.05f, 1.1f);
-        Effect(fx, "Skill", ParticleShape.Ring, new Color(0.3f, 0.68f, 1f, 1f), 2.2f, 0.02f);
+        // A buff: a pair of small green chevrons rising beside him; a debuff: red ones sinking; a tactics effect: a blue ring
+        // at the feet. The chevrons are a hand's width and translucent, so that they tell the change without hiding him.
+        Effect(fx, "Buff", ParticleShape.ArrowUp, new Color(0.55f, 1f, 0.4f, 0.7f), 0.36f, new Vector3(0.42f, 1.15f, 0f), 1.2f, 0.8f);
+        Effect(fx, "DeBuff", ParticleShape.ArrowDown, new Color(1f, 0.3f, 0.25f, 0.7f), 0.36f, new Vector3(0.42f, 1.15f, 0f), 1.2f, 0.8f);
+        Effect(fx, "Skill", ParticleShape.Ring, new Color(0.3f, 0.68f, 1f, 1f), 2.2f, new Vector3(0f, 0.02f, 0f), EffectSeconds, 1.3f);
         Banners(figure);
         NameLabel(figure);
         figure.AddComponent<GhostShadow>();
@@ -33,19 +34,19 @@ public static class PlayerEffects
 
     public const float EffectSeconds = 1.5f;
 
-    /// <summary>A particle effect that plays once for <see cref="EffectSeconds"/> when asked.</summary>
-    private static void Effect(GameObject fx, string name, ParticleShape shape, Color color, float size, float height)
+    /// <summary>A particle effect that plays once for its seconds when asked, moving by its travel.</summary>
+    private static void Effect(GameObject fx, string name, ParticleShape shape, Color color, float size, Vector3 at, float seconds, float travel)
     {
         var go = new GameObject(name);
         go.transform.SetParent(fx.transform, false);
-        go.transform.localPosition = new Vector3(0, height, 0);
+        go.transform.localPosition = at;
         var ps = go.AddComponent<ParticleSystem>();
         ps.shape = shape;
         ps.startColor = color;
         ps.startSize = size;
-        ps.duration = EffectSeconds;
+        ps.duration = seconds;
         ps.loop = false;
-        ps.travel = 1.3f;
+        ps.travel = travel;
         // Made now, so that playing it during the match makes nothing.
         ps.Play();
         ps.Stop();
@@ -81,18 +82,20 @@ public static class PlayerEffects
             slot.transform.SetParent(skill.transform, false);
             slot.transform.localPosition = new Vector3(0, LabelHeight, 0);
             var look = slot.AddComponent<SkillLookAtCamera>();
+            look.srcScale = Vector3.one * BannerScale;
             var banner = new GameObject("PlayerSkill");
             banner.transform.SetParent(slot.transform, false);
             // Each slot's banner stands above the one below it, and all grow together with the camera's distance; the
-            // lowest leaves room for the name label under it, which grows alike.
+            // lowest leaves room for the name label under it.
             float up = BannerBase + 0.5f * s;
             look.skillTransform = banner.transform;
-            for (int b = 0; b < 3; b++) Part(banner, "Bg_" + (b + 1), new Vector3(0.1f, up, 0.01f), new Vector3(1.3f, 0.42f, 1), _quad, _bg[b]);
-            // The name and the tip keep to the banner between the portrait and its right edge, a long one drawn smaller.
-            var name = Text(banner, "Name", new Vector3(0.19f, up + 0.075f, -0.01f), 0.095f, 0.96f);
-            var tips = Text(banner, "Tips", new Vector3(0.19f, up - 0.11f, -0.01f), 0.07f, 0.96f);
+            for (int b = 0; b < 3; b++) Part(banner, "Bg_" + (b + 1), new Vector3(0.15f, up, 0.01f), new Vector3(1.6f, 0.44f, 1), _quad, _bg[b]);
+            // The name and the tip keep to the banner between the icon and its right edge, a long one drawn smaller, never
+            // below a readable size.
+            var name = Text(banner, "Name", new Vector3(0.33f, up + 0.08f, -0.01f), 0.1f, 1.2f);
+            var tips = Text(banner, "Tips", new Vector3(0.33f, up - 0.11f, -0.01f), 0.08f, 1.2f);
             tips.color = new Color(0.9f, 0.92f, 1f);
-            var icon = Part(banner, "Icon", new Vector3(-0.52f, up + 0.04f, -0.005f), new Vector3(0.38f, 0.48f, 1), _quad, null);
+            var icon = Part(banner, "Icon", new Vector3(-0.45f, up, -0.005f), new Vector3(0.38f, 0.38f, 1), _quad, null);
             var picture = icon.AddComponent<PortraitPicture>();
             picture.material = icon.GetComponent<MeshRenderer>()!.sharedMaterial;
             // The inputs a cast writes exist from the start, so that a cast adds none.
@@ -110,9 +113,16 @@ public static class PlayerEffects
     /// <summary>Where the name label and the banners grow from: just over the head of a footballer of 1.80 m.</summary>
     public const float LabelHeight = 1.95f;
 
-    /// <summary>The lowest banner's middle above <see cref="LabelHeight"/>, at a banner's own size: its lower edge 0.33
-    /// above, over the label's line of 0.26.</summary>
-    public const float BannerBase = 0.54f;
+    /// <summary>The lowest banner's middle above <see cref="LabelHeight"/>, at a banner's own size: its lower edge just
+    /// over the name label's line.</summary>
+    public const float BannerBase = 0.4f;
+
+    /// <summary>A banner's size against the name label's: large enough that its name and tip read at 14 pixels or more
+    /// from the broadcast camera's distances.</summary>
+    public const float BannerScale = 2.4f;
+
+    /// <summary>The smallest letter height of the texts over the heads, in pixels.</summary>
+    public const float ReadablePixels = 14f;
 
     /// <summary>The label's letters at its own size: as tall as the banners' names, and so as readable far and near.</summary>
     public const float LabelLetters = 0.2f;
@@ -135,8 +145,8 @@ public static class PlayerEffects
         name.transform.localPosition = new Vector3(0, 0.02f, 0);
         var text = name.AddComponent<TextMesh>();
         text.characterSize = LabelLetters;
-        text.minPixels = 11f;
-        text.maxPixels = 17f;
+        text.minPixels = ReadablePixels;
+        text.maxPixels = 18f;
         text.anchor = Platform.UI.TextAnchor.LowerCenter;
         // Added last: it hides the text until a name is shown.
         label.AddComponent<NameLabelAnimation>();
@@ -150,7 +160,8 @@ public static class PlayerEffects
     }
 
     /// <summary>A text whose letters are <paramref name="height"/> metres high on the banner, and never smaller than
-    /// nine pixels or larger than thirty, unless it is wider than <paramref name="width"/> metres.</summary>
+    /// <see cref="ReadablePixels"/> or larger than 24 pixels; one wider than <paramref name="width"/> metres is drawn
+    /// smaller, down to the readable size.</summary>
     private static TextMesh Text(GameObject parent, string name, Vector3 at, float height, float width)
     {
         var go = new GameObject(name);
@@ -158,8 +169,8 @@ public static class PlayerEffects
         go.transform.localPosition = at;
         var t = go.AddComponent<TextMesh>();
         t.characterSize = height;
-        t.minPixels = 9f;
-        t.maxPixels = 30f;
+        t.minPixels = ReadablePixels;
+        t.maxPixels = 24f;
         t.maxWidth = width;
         t.anchor = Platform.UI.TextAnchor.MiddleCenter;
         return t;

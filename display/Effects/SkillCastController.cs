@@ -5,8 +5,8 @@ using Vantor.Engine;
 namespace Vantor.Display;
 
 /// <summary>Shows a skill-cast banner over a footballer when one of his skills fires: the banners stack from slot 0 upward,
-/// each slot busy for 1.5 s of game time; the banner shows the skill's name (gold for high quality), its tip, the
-/// background of its type, and the footballer's portrait with a glow for a high-quality skill.</summary>
+/// each slot busy for 1.5 s of game time; the banner shows the skill's name (gold for high quality) and its tip in the
+/// screen's language, the background of its type, and the skill's icon with a glow for a high-quality skill.</summary>
 public sealed class SkillCastController : MonoBehaviour
 {
     public const float BusySeconds = 1.5f;
@@ -101,18 +101,21 @@ public sealed class SkillCastController : MonoBehaviour
         if (slot == null) return;
         int quality = levelData.GetQuality();
         bool cloth = levelData.IsClothSkill();
+        // The name and the tip in the screen's language, from the skill's own text tables.
+        string language = SkillTexts.ScreenLanguage();
         if (slot.Name != null)
         {
-            slot.Name.text = levelData.GetName() ?? "";
+            slot.Name.text = BannerTexts.Name(levelData, language);
             slot.Name.color = quality < 2 ? Color.white : skillQualityColor2;
         }
         for (int b = 0; b < 3; b++) slot.Bg[b]?.SetActive(b + 1 == levelData.GetSkillType());
-        if (slot.Tips != null) slot.Tips.text = skillTip ?? "";
-        // The footballer's portrait, made when he was dressed, stands in the skill icon's place.
-        if (slot.Icon != null && Portrait != null)
+        if (slot.Tips != null) slot.Tips.text = BannerTexts.Tip(skillTip, language);
+        if (slot.Icon != null)
         {
-            slot.Icon.Show(Portrait.texture);
-            slot.Icon.SetAlpha(Portrait.texture != null ? 1 : 0);
+            // The skill's icon; the footballer's portrait stands in for an icon the content lacks.
+            var icon = SkillIcon.Get(levelData.GetIcon()) ?? Portrait?.texture;
+            slot.Icon.Show(icon);
+            slot.Icon.SetAlpha(icon != null ? 1 : 0);
         }
         slot.High?.SetActive(quality > 1 && !cloth);
         slot.High2?.SetActive(quality > 1 && cloth);

@@ -100,8 +100,9 @@ public sealed class DisplayPreview
         DataHub.BallFrameEnqueue(new BallFrame { Time = CloseViewMoment + 0.45f, Type = BallFrameType.Internal, Owner = -1, Position = to });
         DataHub.BallFrameEnqueue(new BallFrame { Time = CloseViewMoment + 10f, Type = BallFrameType.Internal, Owner = -1, Position = to });
         BallExecutor.ResetBallPosition(from);
-        // A posed view: nobody directs the camera.
+        // A posed view: nobody directs the camera, and the lens stands where the view puts it, off its boom.
         Presentation.Hub.cameraDirector = null;
+        Camera.transform.localPosition = Vector3.zero;
         CameraCtrl.ResetCamera(new Vector3(1.8f, 1.7f, 13.5f), new Vector3(0.2f, 0.95f, 3.5f), 42f);
     }
 }

@@ -7,7 +7,8 @@ namespace Vantor.Display;
 
 /// <summary>The 3D presentation of a real-time match, added to the match scene: the stadium, the 22 footballers of a match
 /// input in their kits at their kick-off spots, the ball, the broadcast camera, the score bar and the stadium's tactic boards
-/// and arrows, each registered with the scene's hub, which from then on drives them with the engine's frames.</summary>
+/// and arrows, each registered with the scene's hub, which from then on drives them with the engine's frames; and the match
+/// debug panel, which F12 opens.</summary>
 public sealed class MatchPresentation
 {
     public MatchHub Hub { get; private set; } = null!;
@@ -18,9 +19,15 @@ public sealed class MatchPresentation
     public BallActionExecutor BallExecutor { get; private set; } = null!;
     public Camera Camera { get; private set; } = null!;
     public CameraCtrl CameraCtrl { get; private set; } = null!;
+    public OverheadLabels Labels { get; private set; } = null!;
+    /// <summary>F12 opens the match debug panel.</summary>
+    public MatchDebugKey DebugKey { get; private set; } = null!;
     public ScoreBar ScoreBar { get; private set; } = null!;
     public PlayerManager Roster { get; private set; } = null!;
     public ScreenShot3D Portraits { get; private set; } = null!;
+
+    /// <summary>How far the broadcast camera's lens stands above its container, along the container's own up.</summary>
+    public const float CameraBoom = 3f;
     public StadiumManager Stadium { get; private set; } = null!;
 
     /// <summary>Builds the presentation beside the loaded match scene's hub. The engine's tables must be loaded (the kick-off
@@ -46,6 +53,9 @@ public sealed class MatchPresentation
 
         ModelConfig.Source = source;
         LookAssets.Source = source;
+        SkillIcon.Source = source as IPictureSource;
+        BannerTexts.Reset();
+        LoadSkillIcons(input);
         var roster = new GameObject("PlayerManager").AddComponent<PlayerManager>();
         p.Portraits = new GameObject("ScreenShot3D").AddComponent<ScreenShot3D>();
         p.Roster = roster;
@@ -69,14 +79,12 @@ public sealed class MatchPresentation
         BallTrail(p.Ball);
         p.BallExecutor = p.Ball.AddComponent<BallActionExecutor>();
 
-        var container = new GameObject("CameraContainer");
-        var camObject = new GameObject("MatchCamera");
-        camObject.transform.SetParent(container.transform, false);
-        camObject.tag = "MainCamera";
-        p.Camera = camObject.AddComponent<Camera>();
-        p.Camera.fieldOfView = CameraCtrlUtils.kickoffFieldOfView;
-        p.Camera.backgroundColor = new Color(0.6f, 0.72f, 0.86f);
-        p.CameraCtrl = camObject.AddComponent<CameraCtrl>();
+        (p.Camera, p.CameraCtrl) = BuildCamera();
+        var camObject = p.Camera.gameObject;
+        // After the footballers: the labels over their heads have faced the camera when it lays them out.
+        p.Labels = camObject.AddComponent<OverheadLabels>();
+        p.Labels.Camera = p.Camera;
+        p.Labels.Track(roster.players.Concat(roster.opponents).ToArray());
         hub.cameraDirector = new CameraDirector();
         // The display is reset: the broadcast camera stands behind the centre spot, where the kick-off shows the match.
         CameraCtrlUtils.ResetCamera();
@@ -86,7 +94,50 @@ public sealed class MatchPresentation
         var homeShirt = PlayerCreator.LoadClothTexture(input.player?.club ?? 0, 1)?.Color(0) ?? Kits.Home.Shirt;
         var awayShirt = PlayerCreator.LoadClothTexture(input.opponent?.club ?? 0, 0)?.Color(0) ?? Kits.Away.Shirt;
         p.ScoreBar = ScoreBar.Build(home, away, homeShirt, awayShirt);
+        p.DebugKey = MatchDebugKey.Attach();
         return p;
+    }
+
+    /// <summary>The broadcast camera: its container, which the director moves and turns, and under it the camera with its
+    /// controller.</summary>
+    public static (Camera Camera, CameraCtrl Ctrl) BuildCamera()
+    {
+        var container = new GameObject("CameraContainer");
+        var camObject = new GameObject("MatchCamera");
+        camObject.transform.SetParent(container.transform, false);
+        // The lens rides on a boom above the container's point, looking the same way: the ball the director aims at sits a
+        // little below the middle of the picture, with the play it runs into above it and less empty grass under it.
+        camObject.transform.localPosition = new Vector3(0f, CameraBoom, 0f);
+        camObject.tag = "MainCamera";
+        var camera = camObject.AddComponent<Camera>();
+        camera.fieldOfView = CameraCtrlUtils.kickoffFieldOfView;
+        camera.backgroundColor = new Color(0.6f, 0.72f, 0.86f);
+        return (camera, camObject.AddComponent<CameraCtrl>());
+    }
+
+    /// <summary>Reads the icons of every skill the sides bring and makes their names in the screen's language, so that no
+    /// cast reads a picture or makes a name during play.</summary>
+    private static void LoadSkillIcons(MatchData input)
+    {
+        foreach (var team in new[] { input.player, input.opponent })
+        {
+            if (team == null) continue;
+            LoadIcons(team.teamSkills);
+            LoadIcons(team.coachSkills);
+            if (team.athletes == null) continue;
+            foreach (var a in team.athletes) LoadIcons(a.skills);
+        }
+    }
+
+    private static void LoadIcons(System.Collections.Generic.OrderedDictionary<string, int>? skills)
+    {
+        if (skills == null) return;
+        foreach (var (id, level) in skills)
+            if (SkillConfig.GetSkillLevelDataById(id, level) is { } row)
+            {
+                SkillIcon.Get(row.GetIcon());
+                BannerTexts.Name(row, SkillTexts.ScreenLanguage());
+            }
     }
 
     /// <summary>A faint white ribbon behind the ball in play, as wide as the ball where it is and gone a third of a second

@@ -48,7 +48,9 @@ public sealed class ScoreBar : MonoBehaviour
         return letters.Length == 0 ? "---" : letters.ToUpperInvariant();
     }
 
-    protected override void Update()
+    // Late in the frame: a goal comes with the shot's end, which a routine hands out after the frame's updates, and the score
+    // shows it in the frame its banner does.
+    protected override void LateUpdate()
     {
         var hub = MatchHub.GetInstance();
         if (hub is null) return;

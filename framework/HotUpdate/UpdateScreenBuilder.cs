@@ -43,7 +43,8 @@ public static class UpdateScreenBuilder
         slider.fillRect = fill;
         slider.value = 0f;
         ui.m_ProgressBar = slider;
-        ui.m_ProgressBarLbl = AddText(Node("ProgressLbl", screen, new Vector2(0.5f, 0f), new Vector2(470f, 290f), new Vector2(120f, 60f)), "0", 40, TextAnchor.MiddleLeft, Color.white);
+        // The number beside the bar belongs to it: it shows and hides with the bar, never alone.
+        ui.m_ProgressBarLbl = AddText(Node("ProgressLbl", bar, new Vector2(0.5f, 0.5f), new Vector2(510f, 0f), new Vector2(120f, 60f)), "0", 40, TextAnchor.MiddleLeft, Color.white);
 
         BuildDialog(screen, ui);
         ui.m_Dialog2 = BuildTwoButtonDialog(screen, "Dialog2").gameObject;

@@ -15,7 +15,8 @@ public class FileLogActor : ILogActor
 
     public override bool Log(string strLogText)
     {
-        m_write?.WriteLine(strLogText);
+        // The console's own lines may arrive from any thread.
+        lock (this) m_write?.WriteLine(strLogText);
         return true;
     }
 
@@ -23,7 +24,10 @@ public class FileLogActor : ILogActor
 
     public override void UnInit()
     {
-        m_write?.Dispose();
-        m_write = null;
+        lock (this)
+        {
+            m_write?.Dispose();
+            m_write = null;
+        }
     }
 }

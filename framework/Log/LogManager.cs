@@ -1,8 +1,14 @@
 using Platform;
 
 /// <summary>The framework's log front: information, warning and error lines to the console, the screen view and this run's file.</summary>
+/// <remarks>
+/// While the file is open it also keeps the warnings and errors that reach the console another way, whole, with their
+/// stacks, and the console shows the first line of each: a stack trace is for the file, not for the player's terminal.
+/// </remarks>
 public class LogManager : Manager
 {
+    private bool _consoleWasFirstLineOnly;
+
     private FileLogActor? m_kFileActor;
     private readonly LogProcessor m_kLogProcessor = new();
     private bool m_bLogEnable = true;
@@ -36,6 +42,9 @@ public class LogManager : Manager
             m_kFileActor = new FileLogActor(path);
             m_kLogProcessor.RegisterLogActor(m_kFileActor);
             LogFilePath = path;
+            Debug.logMessageReceived += KeepConsoleLine;
+            _consoleWasFirstLineOnly = Debug.consoleFirstLineOnly;
+            Debug.consoleFirstLineOnly = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,9 +56,19 @@ public class LogManager : Manager
     protected override void OnDestroy()
     {
         if (m_kFileActor is null) return;
+        Debug.logMessageReceived -= KeepConsoleLine;
+        Debug.consoleFirstLineOnly = _consoleWasFirstLineOnly;
         m_kLogProcessor.UnRegisterLogActor(m_kFileActor);
         m_kFileActor.UnInit();
         m_kFileActor = null;
+    }
+
+    // A warning or error that reached the console without the pipeline (the engine's, the channels'), kept in the file whole.
+    private void KeepConsoleLine(string text, string stack, LogType type)
+    {
+        if (type == LogType.Log || ConsoleLogActor.Writing || m_kFileActor is not { } file) return;
+        string whole = stack.Length > 0 ? text + "\n" + stack.TrimEnd() : text;
+        file.Log(m_kLogProcessor.BuildLine(type == LogType.Warning ? ELogLevel.ELL_WRN : ELogLevel.ELL_CRI, whole));
     }
 
     public void Log(string text) { if (m_bLogEnable) m_kLogProcessor.Log(ELogLevel.ELL_INF, (ushort)ELogType.ELType_COMMON, false, text, null); }

@@ -102,6 +102,10 @@ public class LogProcessor
         else _RecordLog(line);
     }
 
+    /// <summary>A line built as the pipeline builds its own (level text, location, message, time stamp), for a line that reaches the log another way.</summary>
+    public string BuildLine(ELogLevel level, string message) =>
+        _GetLogMsg(m_oLogPrefix.GetLogPrefix("", 0, "", _GetLogLevelString(level)), m_kLogPostfix.GetLogPostfix(), message, null);
+
     private void _RecordLog(string line)
     {
         lock (m_oLogLock) m_oVecLogMsgs.Add(line);

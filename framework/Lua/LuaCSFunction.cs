@@ -12,4 +12,7 @@ public abstract class LuaCSFunction
 
     /// <summary>Runs with the call's arguments at stack slots 1..top; returns how many results it pushed.</summary>
     public abstract int Invoke(IntPtr L);
+
+    /// <summary>How many results it always pushes (0 or 1 lets the script-side wrapper skip its handling of many), or null when that varies.</summary>
+    public virtual int? Results => null;
 }

@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 
 /// <summary>The Lua 5.1 C interface of LuaJIT, as the script host calls it.</summary>
 /// <remarks>
+/// Only calls that never allocate skip the runtime's GC transition: the state's allocator is managed code
+/// (<see cref="LuaGuard"/>), which must not be entered from a call that skipped it, and a push may grow the stack.
 /// The library is opened with RTLD_GLOBAL before the first call, so that the native script modules
 /// (lpeg, bit, socket.core), which leave the Lua symbols unresolved, find them in it; and it is opened in
 /// free address space (<see cref="LuaJitPlacement"/>), so that its machine code always finds room.
@@ -29,6 +31,12 @@ public static unsafe class LuaDLL
 
     public const int LUA_GCCOLLECT = 2;
     public const int LUA_GCCOUNT = 3;
+    public const int LUA_GCCOUNTB = 4;
+
+    public const int LUA_MASKCOUNT = 8;
+
+    public const int LUAJIT_MODE_ENGINE = 0;
+    public const int LUAJIT_MODE_OFF = 0x0000;
 
     public const int LUA_REFNIL = -1;
     public const int LUA_NOREF = -2;
@@ -61,10 +69,15 @@ public static unsafe class LuaDLL
     [DllImport(LIB)] public static extern IntPtr luaL_newstate();
     [DllImport(LIB)] public static extern void lua_close(IntPtr L);
     [DllImport(LIB)] public static extern void luaL_openlibs(IntPtr L);
+    [DllImport(LIB)] public static extern IntPtr lua_getallocf(IntPtr L, IntPtr* ud);
+    [DllImport(LIB)] public static extern void lua_setallocf(IntPtr L, IntPtr f, IntPtr ud);
+    [DllImport(LIB)] public static extern int lua_sethook(IntPtr L, IntPtr func, int mask, int count);
+    [DllImport(LIB)] public static extern IntPtr lua_gethook(IntPtr L);
+    [DllImport(LIB)] public static extern int luaJIT_setmode(IntPtr L, int idx, int mode);
 
     [DllImport(LIB), SuppressGCTransition] public static extern int lua_gettop(IntPtr L);
-    [DllImport(LIB), SuppressGCTransition] public static extern void lua_settop(IntPtr L, int idx);
-    [DllImport(LIB), SuppressGCTransition] public static extern void lua_pushvalue(IntPtr L, int idx);
+    [DllImport(LIB)] public static extern void lua_settop(IntPtr L, int idx);
+    [DllImport(LIB)] public static extern void lua_pushvalue(IntPtr L, int idx);
     [DllImport(LIB), SuppressGCTransition] public static extern void lua_remove(IntPtr L, int idx);
     [DllImport(LIB), SuppressGCTransition] public static extern void lua_insert(IntPtr L, int idx);
     [DllImport(LIB), SuppressGCTransition] public static extern void lua_replace(IntPtr L, int idx);
@@ -78,22 +91,24 @@ public static unsafe class LuaDLL
     [DllImport(LIB), SuppressGCTransition] public static extern long lua_tointeger(IntPtr L, int idx);
     [DllImport(LIB), SuppressGCTransition] public static extern int lua_toboolean(IntPtr L, int idx);
     [DllImport(LIB)] public static extern byte* lua_tolstring(IntPtr L, int idx, nuint* len);
-    [DllImport(LIB), SuppressGCTransition] public static extern nuint lua_objlen(IntPtr L, int idx);
+    [DllImport(LIB)] public static extern nuint lua_objlen(IntPtr L, int idx);
+    /// <summary>lua_objlen of a userdata (which never allocates, unlike that of a number).</summary>
+    [DllImport(LIB, EntryPoint = "lua_objlen"), SuppressGCTransition] public static extern nuint lua_userdatalen(IntPtr L, int idx);
     [DllImport(LIB), SuppressGCTransition] public static extern void* lua_touserdata(IntPtr L, int idx);
     [DllImport(LIB), SuppressGCTransition] public static extern IntPtr lua_topointer(IntPtr L, int idx);
 
-    [DllImport(LIB), SuppressGCTransition] public static extern void lua_pushnil(IntPtr L);
-    [DllImport(LIB), SuppressGCTransition] public static extern void lua_pushnumber(IntPtr L, double n);
-    [DllImport(LIB), SuppressGCTransition] public static extern void lua_pushinteger(IntPtr L, long n);
+    [DllImport(LIB)] public static extern void lua_pushnil(IntPtr L);
+    [DllImport(LIB)] public static extern void lua_pushnumber(IntPtr L, double n);
+    [DllImport(LIB)] public static extern void lua_pushinteger(IntPtr L, long n);
     [DllImport(LIB)] public static extern void lua_pushlstring(IntPtr L, byte* s, nuint len);
     [DllImport(LIB)] public static extern void lua_pushcclosure(IntPtr L, IntPtr fn, int n);
-    [DllImport(LIB), SuppressGCTransition] public static extern void lua_pushboolean(IntPtr L, int b);
-    [DllImport(LIB), SuppressGCTransition] public static extern void lua_pushlightuserdata(IntPtr L, IntPtr p);
+    [DllImport(LIB)] public static extern void lua_pushboolean(IntPtr L, int b);
+    [DllImport(LIB)] public static extern void lua_pushlightuserdata(IntPtr L, IntPtr p);
 
     [DllImport(LIB)] public static extern void lua_gettable(IntPtr L, int idx);
     [DllImport(LIB)] public static extern void lua_getfield(IntPtr L, int idx, byte* k);
     [DllImport(LIB)] public static extern void lua_rawget(IntPtr L, int idx);
-    [DllImport(LIB), SuppressGCTransition] public static extern void lua_rawgeti(IntPtr L, int idx, int n);
+    [DllImport(LIB)] public static extern void lua_rawgeti(IntPtr L, int idx, int n);
     [DllImport(LIB)] public static extern void lua_createtable(IntPtr L, int narr, int nrec);
     [DllImport(LIB)] public static extern void* lua_newuserdata(IntPtr L, nuint sz);
     [DllImport(LIB)] public static extern int lua_getmetatable(IntPtr L, int idx);

@@ -66,7 +66,7 @@ public class LuaExtension : MonoBehaviour
         }
         catch (LuaException e)
         {
-            Debug.LogError(e.Message);
+            LuaManager.ReportScriptError(e);
         }
     }
 
@@ -80,7 +80,7 @@ public class LuaExtension : MonoBehaviour
         }
         catch (LuaException e)
         {
-            Debug.LogError(e.Message);
+            LuaManager.ReportScriptError(e);
         }
     }
 }

@@ -3,6 +3,9 @@ public sealed class LuaFunction : LuaRef
 {
     internal LuaFunction(LuaState state, int reference) : base(state, reference) { }
 
+    /// <summary>The global path the function was found at ("Update"), which names it when a call of it is stopped; null for a call-back.</summary>
+    internal string? Name { get; init; }
+
     /// <summary>Calls the function with the arguments; returns its results. Throws <see cref="LuaException"/> on a script error.</summary>
     public object?[] Call(params object?[] args) => State.PCall(this, args);
 

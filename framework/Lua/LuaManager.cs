@@ -58,11 +58,15 @@ public class LuaManager : Manager, ILuaHost
         ScriptErrorRaised?.Invoke(e);
     }
 
-    static void ReportShort(LuaException e)
+    /// <summary>Logs a script error caught by a caller that goes on, in one line (what it was doing, then the message), and reports it.</summary>
+    [NoScript]
+    public static void ReportScriptError(LuaException e, string? doing = null)
     {
-        Debug.LogError(e.Message);
+        Debug.LogError(doing == null ? e.Message : doing + ": " + e.Message);
         ScriptErrorRaised?.Invoke(e);
     }
+
+    static void ReportShort(LuaException e) => ReportScriptError(e);
 
     /// <summary>The host of the running client, for the helpers that reach it; null while none has started.</summary>
     public static LuaManager? Instance { get; private set; }

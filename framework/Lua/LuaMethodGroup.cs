@@ -44,7 +44,17 @@ internal sealed class LuaMethodGroup : LuaCSFunction
         _translator = t;
         _instance = instance;
         _overloads = methods.Select(m => new Overload(m)).OrderBy(o => o.Params.Length).ToArray();
+        int[] counts = methods.Select(ResultCount).Distinct().ToArray();
+        _results = counts.Length == 1 ? counts[0] : null;
     }
+
+    readonly int? _results;
+
+    public override int? Results => _results;
+
+    // The return value (a constructor's object) and each out or ref parameter, as the compiled call pushes them.
+    static int ResultCount(MethodBase m) =>
+        (m is MethodInfo { ReturnType: var r } && r == typeof(void) ? 0 : 1) + m.GetParameters().Count(p => p.ParameterType.IsByRef);
 
     public override int Invoke(IntPtr L)
     {

@@ -52,6 +52,9 @@ os.getenv = refuse('os.getenv')
 os.setlocale = refuse('os.setlocale')
 os.tmpname = refuse('os.tmpname')
 
+-- The scripts run interpreted, where a call past its time limit can be stopped; a compiled loop could not be.
+if jit ~= nil then jit.on = refuse('jit.on') end
+
 package.loadlib = refuse('package.loadlib')
 package.cpath = ''
 package.path = ''

@@ -15,11 +15,15 @@ public sealed unsafe class LuaState : IDisposable
 
     IntPtr _native;
     readonly int _id;
+    readonly LuaGuard _guard;
+    readonly LuaGuard.Block* _marks;
     readonly List<LuaCSFunction> _functions = new();
     readonly ConcurrentQueue<int> _pendingUnrefs = new();
     int _tracebackRef;
     int _bootRef;
     int _wrapRef;
+    int _wrap1Ref;
+    int _wrap0Ref;
 
     /// <summary>The native state; zero after <see cref="Close"/>.</summary>
     [NoScript]
@@ -107,6 +111,8 @@ public sealed unsafe class LuaState : IDisposable
         LuaDLL.LoadGlobal();
         _native = LuaDLL.luaL_newstate();
         if (_native == IntPtr.Zero) throw new InvalidOperationException("LuaJIT could not create a state (out of memory)");
+        _guard = new LuaGuard(this, _native, LuaLimits.TimeLimit, LuaLimits.MemoryLimit);
+        _marks = _guard.Native;
         lock (s_statesLock)
         {
             int id = s_states.IndexOf(null);
@@ -115,6 +121,7 @@ public sealed unsafe class LuaState : IDisposable
             _id = id;
         }
         LuaDLL.luaL_openlibs(_native);
+        _guard.StopCompiler(_native);
         Translator = new ObjectTranslator(this);
         Boot();
     }
@@ -125,7 +132,7 @@ public sealed unsafe class LuaState : IDisposable
         // The wrapper turns the error marker of a C# function into a Lua error at the script's call.
         const string boot = @"
 local ERR, tostring, error, setmetatable, rawget, type = ...
-local traceback = debug.traceback
+local traceback, sethook, getinfo = debug.traceback, debug.sethook, debug.getinfo
 local function check(...)
   local a, msg, placed = ...
   if a == ERR then error(msg, placed and 0 or 2) end
@@ -133,9 +140,39 @@ local function check(...)
 end
 local M = {}
 function M.wrap(f) return function(...) return check(f(...)) end end
+-- The same for a function of one result or none, without the handling of many: the interpreter's cheapest call.
+function M.wrap1(f)
+  return function(...)
+    local a, msg, placed = f(...)
+    if a == ERR then error(msg, placed and 0 or 2) end
+    return a
+  end
+end
+function M.wrap0(f)
+  return function(...)
+    local a, msg, placed = f(...)
+    if a == ERR then error(msg, placed and 0 or 2) end
+  end
+end
 function M.traceback(msg)
   if type(msg) ~= 'string' then msg = tostring(msg) end
   return traceback(msg, 2)
+end
+-- The stop of a call past its time: the hook, once turned on, asks on each instruction whether the call is overdue
+-- and raises the error from the script's side. The handler that adds the traceback is never stopped.
+function M.watch(overdue)
+  local handler = M.traceback
+  sethook(function()
+    local running = getinfo(2, 'f')
+    if running ~= nil and running.func == handler then return end
+    local due, name, fn, limit = overdue()
+    if not due then return end
+    if name == nil then
+      local at = type(fn) == 'function' and getinfo(fn, 'S') or nil
+      name = at and ('the function defined at ' .. at.short_src .. ':' .. at.linedefined) or 'a script call'
+    end
+    error(name .. ' ran longer than ' .. limit .. ' s and was stopped', 2)
+  end, '', 1e9)
 end
 -- Accessors are raw C# functions: their error marker is turned into an error here, at the script's line.
 function M.index(methods, getters, cname)
@@ -214,8 +251,19 @@ return M
         _tracebackRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         LuaDLL.lua_rawgetfield(L, -1, "wrap");
         _wrapRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        LuaDLL.lua_rawgetfield(L, -1, "wrap1");
+        _wrap1Ref = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
+        LuaDLL.lua_rawgetfield(L, -1, "wrap0");
+        _wrap0Ref = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         _bootRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
         LuaDLL.lua_settop(L, top);
+        _guard.InstallHook(L, l =>
+        {
+            PushBootField("watch");
+            LuaDLL.lua_pushnumber(l, _id);
+            LuaDLL.lua_pushcclosure(l, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int>)&Overdue, 1);
+            LuaDLL.lua_call(l, 1, 0);
+        });
 
         // print goes to the host, not to the C library's buffered stdout.
         PushFunction(new LuaCSDelegate("print", PrintImpl));
@@ -304,7 +352,7 @@ return M
         int fid = _functions.Count;
         if (fid >= 1 << 24) throw new InvalidOperationException("too many C# functions in one Lua state");
         _functions.Add(fn);
-        if (wrap) LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, _wrapRef);
+        if (wrap) LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, fn.Results switch { 0 => _wrap0Ref, 1 => _wrap1Ref, _ => _wrapRef });
         LuaDLL.lua_pushnumber(L, (double)_id * (1 << 24) + fid);
         LuaDLL.lua_pushcclosure(L, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int>)&Dispatch, 1);
         if (wrap) LuaDLL.lua_call(L, 1, 1);
@@ -321,14 +369,19 @@ return M
             long code = (long)LuaDLL.lua_tonumber(L, LuaDLL.lua_upvalueindex(1));
             LuaState state = s_states[(int)(code >> 24)]!;
             IntPtr prev = state._current;
+            LuaGuard.Block* marks = state._marks;
+            int scriptsRan = marks->ScriptsRun;
             state._current = L;
             state._depth++;
+            // C# runs now: no script error may be raised until it returns.
+            marks->ScriptsRun = 0;
             try
             {
                 return state._functions[(int)(code & 0xFFFFFF)].Invoke(L);
             }
             finally
             {
+                marks->ScriptsRun = scriptsRan;
                 state._depth--;
                 state._current = prev;
             }
@@ -349,6 +402,35 @@ return M
                 return 0;
             }
         }
+    }
+
+    // The stop's question from the hook (see LuaGuard): a raw C function that never raises.
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    static int Overdue(IntPtr L)
+    {
+        try
+        {
+            LuaState? state = s_states[(int)LuaDLL.lua_tonumber(L, LuaDLL.lua_upvalueindex(1))];
+            if (state != null) return state._guard.PushOverdue(L);
+        }
+        catch
+        {
+            // Nothing may leave a C function: the call simply is not stopped at this instruction.
+        }
+        return 0;
+    }
+
+    /// <summary>A protected call from the client: the outermost one is watched for its time, and the scripts' code may fail inside it.</summary>
+    int ProtectedCall(IntPtr L, int nargs, int nresults, int errfunc, string? name, LuaRef? fn)
+    {
+        bool outer = _depth == 0;
+        if (outer) _guard.Begin(name, fn);
+        int scriptsRan = _marks->ScriptsRun;
+        _marks->ScriptsRun = 1;
+        int rc = LuaDLL.lua_pcall(L, nargs, nresults, errfunc);
+        _marks->ScriptsRun = scriptsRan;
+        if (outer) _guard.End(L);
+        return rc;
     }
 
     static Exception Unwrap(Exception e)
@@ -402,7 +484,7 @@ return M
             LuaDLL.lua_settop(L, top);
             throw new LuaException(msg);
         }
-        return FinishPCall(top, 0);
+        return FinishPCall(top, 0, "the script '" + chunkName + "'", null);
     }
 
     /// <summary>Runs the script file of that name, read through <see cref="Loader"/>; returns its results.</summary>
@@ -422,7 +504,7 @@ return M
         IntPtr L = CurrentL;
         if (LuaDLL.lua_checkstack(L, args.Length + 1) == 0) throw new LuaException("stack overflow (too many arguments)");
         for (int i = 0; i < args.Length; i++) Translator.Push(L, args[i]);
-        return FinishPCall(top, args.Length);
+        return FinishPCall(top, args.Length, (fn as LuaFunction)?.Name, fn);
     }
 
     /// <summary>Pushes the traceback handler and the function; returns the stack top to restore.</summary>
@@ -435,21 +517,28 @@ return M
         LuaDLL.lua_checkstack(L, 8);
         LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, _tracebackRef);
         fn.Push(L);
+        _calling = fn;
         return top;
     }
+
+    // The function of the call begun last, for the name of a call that is stopped.
+    LuaRef? _calling;
 
     internal void EndPCallNoResults(int top, int nargs)
     {
         IntPtr L = CurrentL;
-        if (LuaDLL.lua_pcall(L, nargs, 0, top + 1) != 0) ThrowPCallError(top);
+        LuaRef? fn = _calling;
+        _calling = null;
+        if (ProtectedCall(L, nargs, 0, top + 1, (fn as LuaFunction)?.Name, fn) != 0) ThrowPCallError(top);
         LuaDLL.lua_settop(L, top);
         CloseIfPending();
     }
 
-    object?[] FinishPCall(int top, int nargs)
+    object?[] FinishPCall(int top, int nargs, string? name, LuaRef? fn)
     {
         IntPtr L = CurrentL;
-        if (LuaDLL.lua_pcall(L, nargs, LuaDLL.LUA_MULTRET, top + 1) != 0) ThrowPCallError(top);
+        _calling = null;
+        if (ProtectedCall(L, nargs, LuaDLL.LUA_MULTRET, top + 1, name, fn) != 0) ThrowPCallError(top);
         int n = LuaDLL.lua_gettop(L) - (top + 1);
         var results = n == 0 ? Array.Empty<object?>() : new object?[n];
         for (int i = 0; i < n; i++) results[i] = Translator.ToObject(L, top + 2 + i);
@@ -545,7 +634,7 @@ return M
             if (logMiss) LogError("Lua function " + path + " not exists");
             return null;
         }
-        return new LuaFunction(this, LuaDLL.luaL_ref(CurrentL, LuaDLL.LUA_REGISTRYINDEX));
+        return new LuaFunction(this, LuaDLL.luaL_ref(CurrentL, LuaDLL.LUA_REGISTRYINDEX)) { Name = path };
     }
 
     /// <summary>The table at a dotted global path, or null.</summary>
@@ -640,8 +729,10 @@ return M
     {
         _closePending = false;
         IntPtr L = _native;
+        _guard.Close();
         LuaDLL.lua_close(L);
         _native = IntPtr.Zero;
+        _guard.Free();
         lock (s_statesLock) s_states[_id] = null;
         Translator.Clear();
     }

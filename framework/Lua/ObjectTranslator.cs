@@ -150,7 +150,7 @@ internal sealed unsafe class ObjectTranslator
     int HandleIndex(IntPtr L, int idx)
     {
         if (LuaDLL.lua_type(L, idx) != LuaDLL.LUA_TUSERDATA) return 0;
-        if (LuaDLL.lua_objlen(L, idx) != (nuint)sizeof(Handle)) return 0;
+        if (LuaDLL.lua_userdatalen(L, idx) != (nuint)sizeof(Handle)) return 0;
         Handle* h = (Handle*)LuaDLL.lua_touserdata(L, idx);
         return h->Magic == Magic ? h->Index : 0;
     }

@@ -46,6 +46,8 @@ public static class InitScene
         var root = new GameObject("GameMain") { tag = "GameMain" };
         var uiRoot = MakeCanvas(root, "UIRoot", 0);
         var canvasRoot = Rect("CanvasRoot", uiRoot);
+        // The touch-point effect, when the client has it.
+        if (ComponentRegistry.Find("PointEffect") is { } pointEffect) uiRoot.gameObject.AddComponent(pointEffect);
         Rect("UIAttach", canvasRoot);
         Rect("UIAttach", MakeCanvas(root, "UIRoot_Perspective", -1));
         var events = new GameObject("EventSystem");

@@ -111,7 +111,7 @@ public class ExpSupport : MonoBehaviour
         }
         catch (LuaException e)
         {
-            Debug.LogError(e.Message);
+            LuaManager.ReportScriptError(e);
         }
     }
 }

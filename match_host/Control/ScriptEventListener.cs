@@ -19,7 +19,7 @@ internal sealed class ScriptEventListener : IMatchEventListener
         catch (LuaException e)
         {
             // A failure inside the script is the script's: the host reports it and the match goes on.
-            Platform.Debug.LogError("match event " + name + ": " + e.Message);
+            LuaManager.ReportScriptError(e, "match event " + name);
         }
     }
 }

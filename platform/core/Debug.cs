@@ -12,6 +12,12 @@ public static class Debug
     /// <summary>When false, lines reach only the listeners, not standard error.</summary>
     public static bool writeToConsole = true;
 
+    /// <summary>
+    /// When true, standard error gets the first line of each line alone, without its stack: a host that keeps a log
+    /// file (the client, whose log writes the whole line there) sets it, so that the console stays readable.
+    /// </summary>
+    public static bool consoleFirstLineOnly;
+
     /// <summary>Whether a line logged now reaches anyone (standard error or a listener): a caller may skip
     /// building a line nobody would read.</summary>
     public static bool IsHeard => writeToConsole || logMessageReceived != null;
@@ -31,6 +37,12 @@ public static class Debug
         if (!condition) Write(LogType.Assert, message ?? "Assertion failed");
     }
 
+    private static string FirstLine(string text)
+    {
+        int end = text.IndexOf('\n');
+        return end < 0 ? text : text[..end].TrimEnd('\r');
+    }
+
     private static string Format(string format, object?[] args) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args);
 
@@ -47,8 +59,12 @@ public static class Debug
                     LogType.Error or LogType.Exception or LogType.Assert => "error: ",
                     _ => "",
                 };
-                Console.Error.WriteLine(prefix + text);
-                if (stack.Length > 0) Console.Error.WriteLine(stack);
+                if (consoleFirstLineOnly) Console.Error.WriteLine(prefix + FirstLine(text));
+                else
+                {
+                    Console.Error.WriteLine(prefix + text);
+                    if (stack.Length > 0) Console.Error.WriteLine(stack);
+                }
             }
         }
         logMessageReceived?.Invoke(text, stack, type);

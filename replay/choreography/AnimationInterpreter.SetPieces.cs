@@ -87,9 +87,9 @@ public static partial class AnimationInterpreter
         if (freeKick)
         {
             InitWallPos(mc, kd, kd, defs);
-            InitSupportPos(mc, k, atks);
+            InitSupportPos(mc, k, atks, r1, r2);
         }
-        InitScramblePosition(mc, atks, defs);
+        InitScramblePosition(mc, atks, defs, !freeKick, r1, r2);
 
         mc.calStep += 15;
         k.step = mc.calStep;
@@ -151,11 +151,14 @@ public static partial class AnimationInterpreter
         if (dk != null) PlaceAt(mc, dk, defPoint, Unit(defPoint, mc.ballPosition));
     }
 
-    /// <summary>Three or four defenders in a line 10 m from the ball towards the keeper.</summary>
+    /// <summary>The wall: three or four defenders shoulder to shoulder across the line from the ball to the keeper, the
+    /// ten yards (9.15 m) from the ball the laws ask, facing it.</summary>
     public static List<PlayerCalculator> InitWallPos(MatchCalculator mc, PlayerCalculator baller, PlayerCalculator keeper,
         List<PlayerCalculator> defs)
     {
-        CVector3 w = mc.ballPosition + Unit(mc.ballPosition, keeper.position) * 10f;
+        CVector3 toGoal = Unit(mc.ballPosition, keeper.position);
+        CVector3 w = mc.ballPosition + toGoal * WallDistance;
+        var across = new CVector3(-toGoal.Y, toGoal.X, 0f);
         int count = Draw() > 0.5f ? 3 : 4;
         var wall = new List<PlayerCalculator>();
         for (int j = 0; j < count; j++)
@@ -165,55 +168,104 @@ public static partial class AnimationInterpreter
                 throw new InvalidOperationException($"round {mc.RoundIndex}: too few defenders for a free-kick wall");
             PlayerCalculator d = defs[(int)(r * defs.Count)];
             defs.Remove(d);
-            var at = new CVector3(w.X, w.Y + j - 1, 0f);
+            CVector3 at = w + across * ((j - (count - 1) / 2f) * SetPieceCrowd.Apart);
             PlaceAt(mc, d, at, Unit(at, mc.ballPosition));
             wall.Add(d);
         }
         return wall;
     }
 
-    /// <summary>Two or three team-mates standing about 4 m from the kicker.</summary>
-    public static List<PlayerCalculator> InitSupportPos(MatchCalculator mc, PlayerCalculator baller, List<PlayerCalculator> atks)
+    /// <summary>The distance of a free kick's wall from the ball.</summary>
+    public const float WallDistance = 9.15f;
+
+    /// <summary>Two or three team-mates by the ball: one on each side of the kicker's run, a third behind for a lay-off;
+    /// a receiver among them stands where his pass is planned from (about 4 m from the kicker).</summary>
+    public static List<PlayerCalculator> InitSupportPos(MatchCalculator mc, PlayerCalculator baller, List<PlayerCalculator> atks,
+        PlayerCalculator? keepA = null, PlayerCalculator? keepB = null)
     {
         int count = Draw() > 0.5f ? 3 : 2;
         var supporters = new List<PlayerCalculator>();
+        CVector3 ball = mc.ballPosition;
+        CVector3 run = Unit(baller.position, ball);
+        var side = new CVector3(-run.Y, run.X, 0f);
         for (int i = 0; i < count; i++)
         {
             float r1 = Draw(), r2 = Draw(), r3 = Draw();
-            CVector3 u = new CVector3(1f, 0f, 0f).RotateByDegree(360f * r1);
-            CVector3 p = baller.position + u * 4f;
-            p.X = baller.position.X + 2f * r2 - 1f;
             if (atks.Count == 0)
                 throw new InvalidOperationException($"round {mc.RoundIndex}: too few attackers to support a free kick");
             PlayerCalculator s = atks[(int)(r3 * atks.Count)];
             atks.Remove(s);
+            CVector3 p;
+            if (s == keepA || s == keepB)
+            {
+                CVector3 u = new CVector3(1f, 0f, 0f).RotateByDegree(360f * r1);
+                p = baller.position + u * 4f;
+                p.X = baller.position.X + 2f * r2 - 1f;
+            }
+            else
+            {
+                (float back, float wide) = i switch { 0 => (1.2f, 2.3f), 1 => (1.2f, -2.3f), _ => (6.5f, 2f) };
+                p = ball - run * (back + 0.6f * (r2 - 0.5f)) + side * (wide + 0.6f * (r1 - 0.5f));
+            }
+            p = new CVector3(Math.Clamp(p.X, 0.5f, FieldConfig.FIELD_X - 0.5f), Math.Clamp(p.Y, 0.5f, FieldConfig.FIELD_Y - 0.5f), 0f);
             PlaceAt(mc, s, p, Unit(p, s.Team!.atkGoalPosition));
             supporters.Add(s);
         }
         return supporters;
     }
 
-    /// <summary>The crowd in the area: pairs 10 to 12 m from the goal attacked, 2 m apart from y = 30 upwards.</summary>
-    public static void InitScramblePosition(MatchCalculator mc, List<PlayerCalculator> atks, List<PlayerCalculator> defs)
+    /// <summary>The crowd in and around the box, placed as footballers stand at a corner or a free kick
+    /// (<see cref="SetPieceCrowd"/>); the receivers of the set piece's passes stand where their passes are planned from,
+    /// in pairs 10 to 12 m from the goal attacked, 2 m apart from y = 30 upwards.</summary>
+    public static void InitScramblePosition(MatchCalculator mc, List<PlayerCalculator> atks, List<PlayerCalculator> defs,
+        bool corner = true, PlayerCalculator? keepA = null, PlayerCalculator? keepB = null)
     {
         List<PlayerCalculator> lead = atks.Count > defs.Count ? atks : defs;
         List<PlayerCalculator> other = lead == atks ? defs : atks;
         bool home = mc.atkTeam.TeamId == TeamEnum.Home;
+        // Two draws for each place of the leading list and two for its partner, in that order, as the pairs have
+        // always drawn them: they plan the receivers' places and give everyone a small offset.
+        var planned = new Dictionary<PlayerCalculator, CVector3>();
+        var jitter = new Dictionary<PlayerCalculator, (float X, float Y)>();
         for (int i = 0; i < lead.Count; i++)
         {
-            CVector3 at = ScramblePoint(i, home);
-            CVector3 facing = Unit(at, mc.ballPosition);
-            PlaceAt(mc, lead[i], at, facing);
-            if (i < other.Count) PlaceAt(mc, other[i], ScramblePoint(i, home), facing);
+            Plan(lead[i], i);
+            if (i < other.Count) Plan(other[i], i);
         }
+        void Plan(PlayerCalculator p, int i)
+        {
+            var (at, rx, ry) = ScramblePoint(i, home);
+            planned[p] = at;
+            jitter[p] = (0.6f * (rx - 0.5f), 0.6f * (ry - 0.5f));
+        }
+
+        var kept = new List<(PlayerCalculator Player, CVector3 At)>();
+        foreach (PlayerCalculator? r in new[] { keepA, keepB })
+            if (r != null && atks.Contains(r) && !kept.Exists(k => k.Player == r)) kept.Add((r, planned[r]));
+        CVector3 goal = mc.defTeam.defGoalPosition;
+        var crowdAtk = atks.Where(a => !kept.Exists(k => k.Player == a)).OrderBy(a => GoalDistance(a, goal)).ThenBy(a => a.PlayerId, StringComparer.Ordinal).ToList();
+        var crowdDef = defs.OrderBy(d => GoalDistance(d, goal)).ThenBy(d => d.PlayerId, StringComparer.Ordinal).ToList();
+        var standing = new List<(bool Attacker, CVector3 At)>();
+        foreach (PlayerCalculator p in mc.atkTeam.Players)
+            if (!atks.Contains(p)) standing.Add((true, p.position.Clone()));
+        foreach (PlayerCalculator p in mc.defTeam.Players)
+            if (!defs.Contains(p)) standing.Add((false, p.position.Clone()));
+
+        foreach (var (p, at) in kept) PlaceAt(mc, p, at, Unit(at, mc.ballPosition));
+        foreach (var (p, at) in SetPieceCrowd.Places(mc.ballPosition, home, corner, crowdAtk, crowdDef, jitter, kept, standing))
+            PlaceAt(mc, p, at, Unit(at, mc.ballPosition));
     }
 
-    private static CVector3 ScramblePoint(int i, bool home)
+    private static float GoalDistance(PlayerCalculator p, CVector3 goal) => (Vec3.Of(p.position) - Vec3.Of(goal)).Mag();
+
+    private static (CVector3 At, float Rx, float Ry) ScramblePoint(int i, bool home)
     {
-        float x = 10f + 2f * Draw();
+        float rx = Draw();
+        float x = 10f + 2f * rx;
         if (home) x = FieldConfig.FIELD_X - x;
-        float y = 2f * i + 30f + (2f * Draw() - 1f);
-        return new CVector3(x, y, 0f);
+        float ry = Draw();
+        float y = 2f * i + 30f + (2f * ry - 1f);
+        return (new CVector3(x, y, 0f), rx, ry);
     }
 
     /// <summary>One set-piece pass: the receiver moves towards goal while the ball flies to where he will be.</summary>

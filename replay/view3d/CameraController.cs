@@ -4,8 +4,13 @@ using Platform.Rendering;
 namespace Pelko;
 
 /// <summary>The broadcast camera of the 3D view: every fixed step it turns about the vertical and slides along the side of
-/// the pitch so that the ball (in a corner from the far side, the penalty spot) stands at a fixed point of the screen,
-/// seen from the half of the side in possession; in a shoot-out it takes one of two fixed poses.</summary>
+/// the pitch so that the ball stands at a fixed point of the screen, seen from the half of the side in possession; in a
+/// shoot-out it takes one of two fixed poses.</summary>
+/// <remarks>At a corner it aims at the penalty spot of the goal attacked, from either side: a corner from the near
+/// touchline stands too close below the camera to be framed, and aiming at it showed grass; from the far side the taker
+/// is in the picture with the box. At a corner or a free kick it may slide nearer the goal lines than in open play, so that a free kick by the box
+/// stands at its screen point, and when one begins, or its ball is put down, it cuts to its place at once instead of
+/// sliding there over empty grass.</remarks>
 public class CameraController : MonoBehaviour
 {
     public const float _COURTMID_X = 55f;
@@ -71,15 +76,25 @@ public class CameraController : MonoBehaviour
             t.localRotation = Quaternion.Euler(leftGoal ? leftlocalAngle_PSO : rightlocalAngle_PSO);
             return;
         }
-        var target = relay.IsInCorner && transTarget.position.z > _COURTMID_Z ? getPenaltyPotPos() : transTarget.position;
         var keeper = relay.TeamInControlId == TeamEnum.Home ? _transBKSelf : _transBKOppo;
         bool fromLeft = keeper.localPosition.x <= _COURTMID_X;
+        // At a corner: the penalty spot of the goal the side in control attacks, the one away from its keeper, whether
+        // the ball has been put down at the flag yet or not.
+        var target = relay.IsInCorner
+            ? new Vector3(fromLeft ? _LENGTH_X - dis_goal_penaltyPot : dis_goal_penaltyPot, 0f, _COURTMID_Z)
+            : transTarget.position;
+        bool setPiece = relay.IsInCorner || relay.IsInFreeKick;
+        // A set piece begins, or its ball is put down at its place: the camera cuts there.
+        bool cut = setPiece && (!_inSetPiece || (target - _lastTarget).magnitude > CutDistance);
+        _inSetPiece = setPiece;
+        _lastTarget = target;
 
         float dt = Time.fixedDeltaTime;
         float wanted = CaculateAngleY(target, fromLeft);
         var angles = t.localEulerAngles;
         float current = GeoUtil.ClampAngle_minus180_180(angles.y);
-        float yaw = Mathf.SmoothDamp(current, wanted, ref rotateCurVelocity, _rotateSmoothTime, maxRotateSpeed, dt);
+        float yaw = cut ? wanted : Mathf.SmoothDamp(current, wanted, ref rotateCurVelocity, _rotateSmoothTime, maxRotateSpeed, dt);
+        if (cut) rotateCurVelocity = 0f;
         t.localEulerAngles = new Vector3(angles.x, yaw, angles.z);
 
         // A camera that looks level (or up) sees no ground at its screen point: it holds its place until it looks down again.
@@ -87,10 +102,25 @@ public class CameraController : MonoBehaviour
         var d = target - onGround;
         var local = t.localPosition;
         _v3Pos = local + new Vector3(d.x, 0f, d.z);
-        _v3Pos.x = Mathf.Clamp(_v3Pos.x, GameConfig.CameraPosXMin, GameConfig.CameraPosXMax);
+        _v3Pos.x = setPiece
+            ? Mathf.Clamp(_v3Pos.x, GameConfig.SetPieceCameraPosXMin, GameConfig.SetPieceCameraPosXMax)
+            : Mathf.Clamp(_v3Pos.x, GameConfig.CameraPosXMin, GameConfig.CameraPosXMax);
+        if (cut)
+        {
+            _moveCurVelocity = Vector3.zero;
+            t.localPosition = new Vector3(_v3Pos.x, fixY, Math.Max(_v3Pos.z, minZ));
+            return;
+        }
         var smoothed = Vector3.SmoothDamp(local, _v3Pos, ref _moveCurVelocity, moveSmoothTime, float.PositiveInfinity, dt);
         t.localPosition = new Vector3(smoothed.x, fixY, Math.Max(smoothed.z, minZ));
     }
+
+    // Whether the last step was at a corner or a free kick, and where the camera aimed.
+    private bool _inSetPiece;
+    private Vector3 _lastTarget;
+
+    /// <summary>A jump of the aimed point farther than this in one step (a ball put down for a set piece) is cut to.</summary>
+    public const float CutDistance = 10f;
 
     /// <summary>The yaw, in degrees, that keeps the target at its screen point.</summary>
     public float CaculateAngleY(Vector3 targetPos) => CaculateAngleY(targetPos, FromLeftHalf());

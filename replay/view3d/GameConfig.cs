@@ -11,6 +11,9 @@ public static class GameConfig
     public const float BallRotateAngle = 10f;
     public const float CameraPosXMax = 80f;
     public const float CameraPosXMin = 30f;
+    /// <summary>The camera's wider bounds at a corner or a free kick, so that it can frame a free kick near the box.</summary>
+    public const float SetPieceCameraPosXMax = 105f;
+    public const float SetPieceCameraPosXMin = 5f;
     /// <summary>Look-ahead, in frames, of a pass's animation.</summary>
     public const int PassDelayFrame = 20;
     /// <summary>Look-ahead of the keeper's save.</summary>

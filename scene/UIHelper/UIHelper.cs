@@ -23,7 +23,7 @@ using Platform.UI;
 /// UIHelper.Layers.cs: the canvas layers, the top window, hiding and restoring the window layer, canvas orders;
 /// UIHelper.Screen.cs: screen metrics, the safe area, the notch edge and UI following a 3D object;
 /// UIHelper.Resources.cs: the delayed release, card materials, gradient and shadow colours, link texts, small switches.
-/// Its parts beside the scene helpers they drive, in scene/bridge/, scene/hub/ and scene/helpers/:
+/// Its parts beside the scene components they drive, in their folders:
 /// UIHelper.MatchView.cs (scene/bridge/): the replayed match on the 2D pitch panel, the headless replay, the 3D match node;
 /// UIHelper.Sdk.cs (scene/bridge/): the phone-side SDKs the scripts start, the icon badge, the messaging-app query;
 /// UIHelper.Dressing.cs (scene/bridge/): textures, meshes, colours and blend shapes on the renderers of 3D models;
@@ -31,9 +31,9 @@ using Platform.UI;
 /// UIHelper.HubCamera.cs (scene/hub/): the hub's taps and touch camera, and the camera rigs;
 /// UIHelper.Ground.cs (scene/hub/): the day and night grounds and the world nodes;
 /// UIHelper.KickBall.cs (scene/hub/): the kick-ball game;
-/// UIHelper.Sequences.cs (scene/helpers/): timeline stepping, animator sequences and plain linear motions;
-/// UIHelper.ScreenShot.cs (scene/helpers/): screenshots of a screen's element, kept as files and in the gallery, and shared;
-/// Recruit.cs (scene/helpers/): the recruit stages, shown, hidden and recoloured.
+/// UIHelper.Sequences.cs (scene/sequences/): timeline stepping, animator sequences and plain linear motions;
+/// UIHelper.ScreenShot.cs (scene/screenshots/): screenshots of a screen's element, kept as files and in the gallery, and shared;
+/// UIHelper.Recruit.cs (scene/recruit/): the recruit stages, shown, hidden and recoloured.
 /// </remarks>
 public static partial class UIHelper
 {

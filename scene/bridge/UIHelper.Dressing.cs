@@ -126,4 +126,20 @@ public static partial class UIHelper
     {
         if (!No(kObj)) kObj!.name = name;
     }
+
+    // ---- merging a character's skinned meshes ----
+
+    private static Vantor.Display.SkinMeshCombine? Combiner(GameObject? kObj) => Get<Vantor.Display.SkinMeshCombine>(kObj);
+
+    /// <summary>Merges the listed parts of the object's character into one skinned mesh under <paramref name="key"/> (a frame later).</summary>
+    public static void CombineSkinMesh(GameObject? kObj, string key) => Combiner(kObj)?.Combine(key);
+
+    public static void SkinMeshCombineClearList(GameObject? kObj) => Combiner(kObj)?.CombineTargets.Clear();
+
+    /// <summary>Lists the skinned-mesh renderer of <paramref name="tObj"/> among the parts to merge (twice when added twice).</summary>
+    public static void SkinMeshCombineAddList(GameObject? kObj, GameObject? tObj)
+    {
+        if (Combiner(kObj) is not { } combine || Get<SkinnedMeshRenderer>(tObj) is not { } part) return;
+        combine.CombineTargets.Add(part);
+    }
 }

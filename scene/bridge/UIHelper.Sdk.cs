@@ -43,19 +43,3 @@ public static partial class UIHelper
 
     public static bool HasWeChatClient() => PlatformHelper.GetWechatInstalled();
 }
-
-/// <summary>The push SDK's receiver on the start-up object: starts the SDK on its first frame, naming its own object as
-/// the receiver of the SDK's messages.</summary>
-public sealed class PushReceiver : MonoBehaviour
-{
-    protected override void Start()
-    {
-        PlatformSdks.Push.Init(gameObject.name);
-        Debug.Log("push sdk " + PlatformSdks.Push.Version + ", push on: " + (!PlatformSdks.Push.IsPushStopped ? "true" : "false"));
-    }
-}
-
-/// <summary>The analytics SDK's component on the start-up object (the SDK itself is reached through the platform).</summary>
-public sealed class AnalyticsComponent : MonoBehaviour
-{
-}

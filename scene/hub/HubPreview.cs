@@ -78,9 +78,9 @@ public sealed class HubPreview : MonoBehaviour
         cam.fieldOfView = 45f;
         cam.backgroundColor = new Color(0.1f, 0.14f, 0.12f, 1f);
         cam.targetTexture = new RenderTexture(400, 300) { name = "PanelTarget" };
-        var frame = Node(screen, "panelFrame", new Vector2(430f, 170f), new Vector2(384f, 292f));
+        var frame = HubScenes.Node(screen, "panelFrame", new Vector2(430f, 170f), new Vector2(384f, 292f));
         frame.gameObject.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0.85f);
-        var panel = Node(frame, "panel", Vector2.zero, new Vector2(372f, 280f));
+        var panel = HubScenes.Node(frame, "panel", Vector2.zero, new Vector2(372f, 280f));
         panel.gameObject.AddComponent<RawImage>();
         UIHelper.Set3DPanelTexture(panel.gameObject, cam);
     }
@@ -92,45 +92,35 @@ public sealed class HubPreview : MonoBehaviour
         var uiCamera = new GameObject("UICamera");
         uiCamera.transform.SetParent(main.transform, false);
         uiCamera.AddComponent<RapidBlurEffect>().enabled = false;
-        var pop = Node(screen, "ShopPopup", Vector2.zero, new Vector2(1280f, 720f));
+        var pop = HubScenes.Node(screen, "ShopPopup", Vector2.zero, new Vector2(1280f, 720f));
         pop.gameObject.SetActive(false);
-        var bg = Node(pop, "blurBg", Vector2.zero, Vector2.zero);
+        var bg = HubScenes.Node(pop, "blurBg", Vector2.zero, Vector2.zero);
         bg.anchorMin = Vector2.zero;
         bg.anchorMax = Vector2.one;
         bg.gameObject.AddComponent<GenBlur>();
-        var window = Node(pop, "window", Vector2.zero, new Vector2(520f, 300f));
+        var window = HubScenes.Node(pop, "window", Vector2.zero, new Vector2(520f, 300f));
         var back = window.gameObject.AddComponent<Image>();
         back.color = new Color(0.96f, 0.96f, 0.93f, 1f);
         back.cornerRadius = 18f;
-        var title = Node(window, "title", new Vector2(0f, 90f), new Vector2(480f, 60f)).gameObject.AddComponent<Text>();
+        var title = HubScenes.Node(window, "title", new Vector2(0f, 90f), new Vector2(480f, 60f)).gameObject.AddComponent<Text>();
         title.text = "俱乐部商店";
         title.fontSize = 34;
         title.alignment = TextAnchor.MiddleCenter;
         title.color = new Color(0.1f, 0.2f, 0.15f, 1f);
-        var line = Node(window, "line", new Vector2(0f, -10f), new Vector2(440f, 80f)).gameObject.AddComponent<Text>();
+        var line = HubScenes.Node(window, "line", new Vector2(0f, -10f), new Vector2(440f, 80f)).gameObject.AddComponent<Text>();
         line.text = "Kits, boots and the club scarf";
         line.fontSize = 24;
         line.alignment = TextAnchor.MiddleCenter;
         line.color = new Color(0.25f, 0.3f, 0.28f, 1f);
-        var button = Node(window, "enter", new Vector2(0f, -100f), new Vector2(200f, 56f));
+        var button = HubScenes.Node(window, "enter", new Vector2(0f, -100f), new Vector2(200f, 56f));
         var face = button.gameObject.AddComponent<Image>();
         face.color = new Color(0.15f, 0.55f, 0.3f, 1f);
         face.cornerRadius = 14f;
-        var label = Node(button, "label", Vector2.zero, new Vector2(200f, 56f)).gameObject.AddComponent<Text>();
+        var label = HubScenes.Node(button, "label", Vector2.zero, new Vector2(200f, 56f)).gameObject.AddComponent<Text>();
         label.text = "Enter";
         label.fontSize = 26;
         label.alignment = TextAnchor.MiddleCenter;
         label.color = Color.white;
         return pop.gameObject;
-    }
-
-    private static RectTransform Node(Transform parent, string name, Vector2 at, Vector2 size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        var rt = (RectTransform)go.transform;
-        rt.SetParent(parent, false);
-        rt.sizeDelta = size;
-        rt.anchoredPosition = at;
-        return rt;
     }
 }

@@ -64,7 +64,14 @@ public static class HubScenes
         mb.AddCylinder(new Vector3(0f, 0.72f, 0f), Quaternion.identity, new Vector3(4.3f, 0.06f, 4.3f), new Color(0.3f, 0.55f, 0.8f), 32);
         mb.AddCylinder(new Vector3(0f, 1.4f, 0f), Quaternion.identity, new Vector3(0.5f, 1.4f, 0.5f), new Color(0.7f, 0.68f, 0.64f), 16);
         mb.AddEllipsoid(new Vector3(0f, 2.3f, 0f), Quaternion.identity, new Vector3(0.7f, 0.7f, 0.7f), new Color(0.95f, 0.95f, 0.95f));
-        Part(ground, "Fountain", mb, new Material("Fountain") { color = tint });
+        var fountain = Part(ground, "Fountain", mb, new Material("Fountain") { color = tint });
+        var basin = fountain.AddComponent<NavMeshObstacle>();
+        basin.shape = NavMeshObstacle.Shape.Capsule;
+        basin.radius = 2.5f;
+        // The walkers' ground: the plaza and its lawns, round the buildings, the fountain and the trees.
+        var surface = ground.AddComponent<NavMeshSurface>();
+        surface.min = new Vector2(-40f, -40f);
+        surface.max = new Vector2(40f, 40f);
 
         Building(ground, "ClubHouse", new Vector3(-12f, 0f, 14f), new Vector3(10f, 6f, 7f), new Color(0.82f, 0.26f, 0.22f), tint, night);
         Building(ground, "Shop", new Vector3(12f, 0f, 11f), new Vector3(7f, 4.5f, 6f), new Color(0.98f, 0.78f, 0.25f), tint, night);
@@ -79,6 +86,12 @@ public static class HubScenes
             float r = 27f + (float)rng.NextDouble() * 8f;
             var at = new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r);
             mb.AddCylinder(at + new Vector3(0f, 0.9f, 0f), Quaternion.identity, new Vector3(0.35f, 1.8f, 0.35f), new Color(0.45f, 0.3f, 0.18f), 8);
+            var trunk = new GameObject("Tree" + i);
+            trunk.transform.SetParent(ground.transform, false);
+            trunk.transform.localPosition = at;
+            var t = trunk.AddComponent<NavMeshObstacle>();
+            t.shape = NavMeshObstacle.Shape.Capsule;
+            t.radius = 0.25f;
             float s = 2.2f + (float)rng.NextDouble() * 1.2f;
             mb.AddEllipsoid(at + new Vector3(0f, 2.4f + s * 0.4f, 0f), Quaternion.identity, new Vector3(s, s * 1.2f, s), new Color(0.2f, 0.48f + (float)rng.NextDouble() * 0.12f, 0.2f));
         }
@@ -148,6 +161,9 @@ public static class HubScenes
         var box = hit.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, size.y * 0.5f, 0f);
         box.size = size;
+        var obstacle = root.AddComponent<NavMeshObstacle>();
+        obstacle.center = box.center;
+        obstacle.size = size;
     }
 
     private static GameObject Part(GameObject parent, string name, MeshBuilder mb, Material material, bool shadows = false)
@@ -187,6 +203,13 @@ public static class HubScenes
         var scout = Figure(figures, plaza, "Scout", Casual with { Shirt = new Color(0.85f, 0.3f, 0.3f) }, 7, new Vector3(6.5f, 0f, 3f), 220f);
         scout.tag = "NPC";
         scout.AddComponent<SphereCollider>().radius = 0.6f;
+        // The characters stand where they are: the avatars walk round them.
+        foreach (var npc in new[] { coach, scout })
+        {
+            var o = npc.AddComponent<NavMeshObstacle>();
+            o.shape = NavMeshObstacle.Shape.Capsule;
+            o.radius = 0.35f;
+        }
         var other = Figure(figures, plaza, "OtherPlayer_1", Casual with { Shirt = new Color(0.95f, 0.85f, 0.2f) }, 23, new Vector3(3f, 0f, -4f), 300f);
         other.tag = "OtherPlayer";
         other.AddComponent<NavMeshAgent>();
@@ -252,7 +275,8 @@ public static class HubScenes
         return js;
     }
 
-    private static RectTransform Node(Transform parent, string name, Vector2 at, Vector2 size)
+    /// <summary>A UI rectangle of the size at the place, below the parent.</summary>
+    internal static RectTransform Node(Transform parent, string name, Vector2 at, Vector2 size)
     {
         var go = new GameObject(name, typeof(RectTransform));
         var rt = (RectTransform)go.transform;
@@ -340,41 +364,5 @@ public static class HubScenes
         l.ambientSky = new Color(0.45f, 0.35f, 0.6f);
         l.ambientGround = new Color(0.2f, 0.14f, 0.26f);
         return root;
-    }
-}
-
-/// <summary>The walk of the hub's footballer figures: the walk clip while the avatar moves, the standing clip otherwise.</summary>
-public sealed class HubAvatarLook : MonoBehaviour
-{
-    public const string Idle = "Y02";
-    public const string Walk = "X_J041";
-
-    public PlayerControl? Source;
-    public OtherPlayerControl? Other;
-    private bool _walking;
-
-    protected override void Update()
-    {
-        float v = Source != null ? Source.vdis : Other != null ? Other.AnimValue : 0f;
-        bool walking = v > 0.1f;
-        if (walking == _walking) return;
-        _walking = walking;
-        GetComponent<Animator>()?.CrossFade(walking ? Walk : Idle, 0.15f);
-    }
-}
-
-/// <summary>The recruit card turns slowly and bobs above the podium.</summary>
-public sealed class CardSpin : MonoBehaviour
-{
-    private Vector3 _home;
-    private float _t;
-
-    protected override void Start() => _home = transform.localPosition;
-
-    protected override void Update()
-    {
-        _t += Time.deltaTime;
-        transform.localPosition = _home + new Vector3(0f, 0.12f * MathF.Sin(_t * 1.6f), 0f);
-        transform.localRotation = Quaternion.Euler(0f, -20f + 25f * MathF.Sin(_t * 0.7f), 8f);
     }
 }

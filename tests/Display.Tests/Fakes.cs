@@ -151,13 +151,26 @@ internal sealed class FakeTables : ITableTextSource
 }
 
 /// <summary>The content folder's tables, for tests that use the generated footballer content.</summary>
-internal sealed class ContentTables : ITableTextSource
+internal sealed class ContentTables : ITableTextSource, IPictureSource
 {
     public static readonly ContentTables Instance = new();
     public string? LoadText(string name)
     {
         string path = Path.Combine(ContentFolder.Require(), name + ".json");
         return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    /// <summary>A text table's ".txt" file (the skill names).</summary>
+    public string? LoadTextTable(string name)
+    {
+        string path = Path.Combine(ContentFolder.Require(), name + ".txt");
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    public byte[]? LoadPicture(string name)
+    {
+        string path = Path.Combine(ContentFolder.Require(), name + ".png");
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 }
 

@@ -95,4 +95,78 @@ public sealed class MatchDebugViewTests
         for (int i = 0; i < 11; i++) Assert.Equal(f.roles![i], panel._playerList[i].role);
         Assert.Equal((f.cornerKickTargetRole, f.wingFreeKickTargetRole), (panel._teamData.keys!.leftCorner, panel._teamData.keys.penalty));
     }
+
+    /// <summary>The panel as the match screen builds it, over the sample match's input held by the match manager.</summary>
+    private static MatchDebugView Built()
+    {
+        var input = Vantor.Utils.JsonUtils.Json2Object<MatchData>(File.ReadAllText(ContentFolder.PathOf("samples", "match-default.json")))!;
+        MatchManager.InitMatchData(input);
+        var panel = MatchDebugPanel.Build();
+        Assert.False(panel.gameObject.activeSelf);
+        panel.gameObject.SetActive(true);
+        World.Current.Step(0.02f);
+        return panel;
+    }
+
+    [Fact]
+    public void ThePanelsWidgets_ShowTheMatchInput_SideAndPlayer()
+    {
+        var panel = Built();
+        Assert.Equal("20261227", panel.inputSeed!.text);
+        Assert.Equal("sample-default", panel.inputTitle!.text);
+        Assert.Equal(panel._matchData!.player!.nickname, panel.inputNickname!.text);
+        Assert.True(panel.toggleHome!.isOn);
+        Assert.False(panel.toggleAway!.isOn);
+        Assert.Equal(11, panel.dropPlayer!.options.Count);
+        var first = panel._playerList[0];
+        Assert.Equal("[" + first.id + "]" + first.name, panel.dropPlayer.options[0].text);
+        Assert.Equal(FormationConfig.GetFormationDatas().Count, panel.dropFormation!.options.Count);
+        Assert.StartsWith("[" + panel._matchData.player.formation + "]", panel.dropFormation.options[panel.dropFormation.value].text);
+        Assert.Equal(first.abilities!.shoot.ToString(), panel.inputShoot!.text);
+        // Every widget a handler and a field of its own name.
+        foreach (var name in new[] { "inputFind", "toggleAway", "dropPlayer", "buttonTeamSkillsClean", "inputComposure", "buttonDraw", "buttonClose" })
+            Assert.NotNull(panel.transform.Find("Sheet/" + name));
+    }
+
+    [Fact]
+    public void EditingAField_ChangesTheInput_AndAFailedEditShowsTheFormerValueAgain()
+    {
+        var panel = Built();
+        panel.inputSeed!.onEndEdit.Invoke("77");
+        Assert.Equal(77, panel._matchData!.randSeed);
+        panel.inputSeed.text = "7x";
+        panel.inputSeed.onEndEdit.Invoke("7x");
+        Assert.Equal(77, panel._matchData.randSeed);
+        Assert.Equal("77", panel.inputSeed.text);
+        // Another side and player through the widgets.
+        panel.toggleAway!.isOn = true;
+        Assert.False(panel.isHome);
+        Assert.Equal(panel._matchData.opponent!.nickname, panel.inputNickname!.text);
+        panel.dropPlayer!.value = 4;
+        Assert.Equal(4, panel._playerIndex);
+        Assert.Equal(panel._playerList[4].abilities!.pass.ToString(), panel.inputPass!.text);
+    }
+
+    [Fact]
+    public void F12_OpensThePanel_PausingTheMatch_AndClosesIt_ResumingIt()
+    {
+        var input = new ScriptedInput();
+        var world = new World(new WorldOptions { PersistSettings = false, Input = input });
+        world.MakeCurrent();
+        EngineTables.LoadAll(ContentTables.Instance);
+        MatchManager.InitMatchData(Vantor.Utils.JsonUtils.Json2Object<MatchData>(File.ReadAllText(ContentFolder.PathOf("samples", "match-default.json"))));
+        var key = MatchDebugKey.Attach();
+        world.Step(0.02f);
+        Assert.False(key.Open);
+        input.Press(MatchDebugKey.Key);
+        world.Step(0.02f);
+        input.Release(MatchDebugKey.Key);
+        Assert.True(key.Open);
+        world.Step(0.02f);
+        Assert.True(key.Open);
+        input.Press(MatchDebugKey.Key);
+        world.Step(0.02f);
+        input.Release(MatchDebugKey.Key);
+        Assert.False(key.Open);
+    }
 }

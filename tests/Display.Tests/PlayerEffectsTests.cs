@@ -139,7 +139,7 @@ public sealed class PlayerEffectsTests : IDisposable
         Assert.True(name.ScreenRect.y + name.ScreenRect.height < bannerBottom,
             $"the name {name.ScreenRect.y:F0}-{name.ScreenRect.y + name.ScreenRect.height:F0} px reaches the banner's lower edge at {bannerBottom:F0} px");
         Assert.True(name.ScreenRect.y > head, $"the name's lower edge {name.ScreenRect.y:F0} px is under the head at {head:F0} px");
-        Assert.InRange(name.FontSize, 11f, 17f);
+        Assert.InRange(name.FontSize, PlayerEffects.ReadablePixels, 18f);
     }
 
     private static ParticleSystem Fx(PlayerReplacer model, string name) =>

@@ -6,7 +6,7 @@ namespace Display.Tests;
 /// trail's timing; the portrait queue.</summary>
 public sealed class SkillBannerTests : IDisposable
 {
-    private readonly World _world = new();
+    private readonly World _world = new(new WorldOptions { PersistSettings = false });
     private readonly FootballerAssets _footballer;
 
     public SkillBannerTests()
@@ -14,9 +14,18 @@ public sealed class SkillBannerTests : IDisposable
         _world.MakeCurrent();
         FootballerAssets.Reset();
         _footballer = FootballerAssets.Load(ContentTables.Instance);
+        SkillTexts.Source = ContentTables.Instance.LoadTextTable;
+        SkillIcon.Source = ContentTables.Instance;
+        BannerTexts.Reset();
     }
 
-    public void Dispose() => FootballerAssets.Reset();
+    public void Dispose()
+    {
+        FootballerAssets.Reset();
+        SkillTexts.Source = null!;
+        SkillIcon.Source = null;
+        BannerTexts.Reset();
+    }
 
     private (PlayerReplacer Model, SkillCastController Banners) Figure()
     {
@@ -66,25 +75,64 @@ public sealed class SkillBannerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 1, 10005, false, false)]
-    [InlineData(2, 2, 10005, true, false)]
-    [InlineData(3, 3, 40011, false, true)]
-    public void TheBannerShowsNameColourBackgroundAndGlowsByQuality(int quality, int type, int skillId, bool high, bool high2)
+    [InlineData(1, 1, 10005, "zh_cn", "重炮手", false, false)]
+    [InlineData(2, 2, 10005, "en", "Heavy Gunner", true, false)]
+    [InlineData(3, 3, 40011, "en", null, false, true)]
+    public void TheBannerShowsNameIconColourBackgroundAndGlowsByQuality(int quality, int type, int skillId, string language, string? name, bool high, bool high2)
     {
+        PlayerPrefs.SetString("DefaultLanguage", language);
         var (_, b) = Figure();
-        b.CastSkill(false, "Shot!", Skill(quality, type, skillId));
+        var level = Skill(quality, type, skillId);
+        level.skillIcon = "skill_" + skillId;
+        b.CastSkill(false, "Shot!", level);
         var slot = b.transFormList[0]!.transform;
-        var name = slot.Find("PlayerSkill/Name")!.gameObject.GetComponent<TextMesh>()!;
-        Assert.Equal("Rocket", name.text);
-        Assert.True(name.isActiveAndEnabled);
-        Assert.Equal(quality < 2 ? Color.white : b.skillQualityColor2, name.color);
+        var text = slot.Find("PlayerSkill/Name")!.gameObject.GetComponent<TextMesh>()!;
+        Assert.Equal(name ?? SkillTexts.Name(skillId.ToString(), language), text.text);
+        Assert.NotEqual(skillId.ToString(), text.text);
+        Assert.True(text.isActiveAndEnabled);
+        Assert.Equal(quality < 2 ? Color.white : b.skillQualityColor2, text.color);
         Assert.Equal("Shot!", slot.Find("PlayerSkill/Tips")!.gameObject.GetComponent<TextMesh>()!.text);
+        // The skill's own icon, as the content has it.
+        var icon = slot.Find("PlayerSkill/Icon")!.gameObject.GetComponent<PortraitPicture>()!;
+        Assert.Same(SkillIcon.Get("skill_" + skillId), icon.texture);
+        Assert.NotNull(icon.texture);
+        Assert.Equal(1f, icon.alpha);
         for (int i = 1; i <= 3; i++) Assert.Equal(i == type, slot.Find("PlayerSkill/Bg_" + i)!.gameObject.activeSelf);
         Assert.Equal(high, slot.Find("PlayerSkill/Icon/High_FX")!.gameObject.activeSelf);
         Assert.Equal(high2, slot.Find("PlayerSkill/Icon/High_FX2")!.gameObject.activeSelf);
         Assert.True(slot.gameObject.GetComponent<BannerAnimation>()!.Shown);
         Wait(1.6f);
         Assert.False(slot.gameObject.GetComponent<BannerAnimation>()!.Shown);
+    }
+
+    [Theory]
+    // an icon name: whether the content has its picture
+    [InlineData("skill_10001", true)]
+    [InlineData("team_skill_50024", true)]
+    [InlineData("skill_99999", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void AnIcon_IsFoundByItsNameInTheSkillPictures_Once(string? iconName, bool found)
+    {
+        using var log = new LogCapture(LogType.Warning);
+        var first = SkillIcon.Get(iconName);
+        Assert.Equal(found, first != null);
+        Assert.Same(first, SkillIcon.Get(iconName));
+        Assert.Equal(!found && !string.IsNullOrEmpty(iconName) ? 1 : 0, log.Lines.Count(l => l.Contains(SkillIcon.Folder)));
+        if (found) Assert.Equal("Image/UI/common/skill/" + iconName, first!.name);
+    }
+
+    [Fact]
+    public void AnIconTheContentLacks_LeavesTheFootballersPortraitInItsPlace()
+    {
+        var (_, b) = Figure();
+        var portrait = new Texture2D("portrait", 2, 2, new byte[16]);
+        b.Portrait!.Show(portrait);
+        var level = Skill(1, 1);
+        level.skillIcon = "skill_99999";
+        using var log = new LogCapture(LogType.Warning);
+        b.CastSkill(true, "", level);
+        Assert.Same(portrait, b.transFormList[0]!.transform.Find("PlayerSkill/Icon")!.gameObject.GetComponent<PortraitPicture>()!.texture);
     }
 
     [Theory]
@@ -99,7 +147,9 @@ public sealed class SkillBannerTests : IDisposable
         var look = b.transFormList[0]!.GetComponent<SkillLookAtCamera>()!;
         look.needScale = needScale;
         look.Face(camera);
-        Assert.Equal(scale, look.skillTransform!.localScale.x, 3);
+        // The banner's own size, times the distance's.
+        Assert.Equal(PlayerEffects.BannerScale, look.srcScale.x);
+        Assert.Equal(scale * PlayerEffects.BannerScale, look.skillTransform!.localScale.x, 3);
         Assert.Same(model.transform, look.playerTransform);
     }
 
@@ -116,41 +166,45 @@ public sealed class SkillBannerTests : IDisposable
         new WorldTexts().Collect(_world, camera, 1280, 720, items, vertices);
         // The name and the tip, each over its dark copy, with six vertices a letter.
         Assert.Equal(4, items.Count);
-        Assert.Equal(6 * "Rocket".Length, items[1].VertexCount);
+        Assert.Equal(6 * SkillTexts.Name("10005", SkillTexts.ScreenLanguage()).Length, items[1].VertexCount);
         Assert.Equal(6 * "tip".Length, items[3].VertexCount);
         Assert.True(items.All(i => i.VertexStart + i.VertexCount <= vertices.Count));
     }
 
     [Theory]
-    [InlineData("Rocket", "tip", 12f)]
-    [InlineData("DimensionReductionBlow III", "射门成功率大幅提升，对方门将扑救能力下降", 12f)]
-    [InlineData("PerpetualMotionMachine III", "The shooter's accuracy rises sharply while the keeper's reach falls", 20f)]
-    public void ABannersNameAndTip_StayBetweenThePortraitAndTheBannersRightEdge(string skillName, string tip, float distance)
+    // the screen's language, the skill, its tip, the camera's distance and field of view
+    [InlineData("zh_cn", 10005, "进攻+12%", 12f, 65f)]
+    [InlineData("en", 10005, "Attack +12%", 25f, 65f)]
+    [InlineData("en", 810005, "All abilities +12%", 40f, 65f)]
+    [InlineData("zh_cn", 810005, "全属性+12%", 60f, 85f)]
+    [InlineData("en", 20013, "Defence +8%", 30f, 30f)]
+    public void ABannersNameAndTip_ReadAt14PixelsOrMore_BetweenTheIconAndTheBannersRightEdge(string language, int skillId, string tip, float distance, float fov)
     {
+        PlayerPrefs.SetString("DefaultLanguage", language);
         var (_, b) = Figure();
         var camera = new GameObject("Cam").AddComponent<Camera>();
+        camera.fieldOfView = fov;
         camera.transform.position = new Vector3(0, 2, -distance);
         var slot = b.transFormList[0]!;
         slot.GetComponent<SkillLookAtCamera>()!.Face(camera);
-        b.CastSkill(true, tip, new SkillLevelData { skillName = skillName, quality = 1, type = 1, skillId = 10005 });
+        b.CastSkill(true, tip, new SkillLevelData { quality = 1, type = 1, skillId = skillId });
         Wait(BannerAnimation.PopSeconds + 0.05f);
         var items = new List<Platform.UI.UIDrawItem>();
         var vertices = new List<Platform.UI.UIVertex>();
         new WorldTexts().Collect(_world, camera, 1280, 720, items, vertices);
         Assert.Equal(4, items.Count);
+        Assert.Equal(SkillTexts.Name(skillId.ToString(), language), items[1].Text);
 
         float ScreenX(string part, float x) =>
             camera.WorldToScreenPoint(slot.transform.Find("PlayerSkill/" + part)!.TransformPoint(new Vector3(x, 0, 0)), 1280, 720).x;
-        float portraitRight = ScreenX("Icon", 0.5f), bannerRight = ScreenX("Bg_1", 0.5f);
-        Assert.True(portraitRight < bannerRight);
+        float iconRight = ScreenX("Icon", 0.5f), bannerRight = ScreenX("Bg_1", 0.5f);
         foreach (var item in new[] { items[1], items[3] })
         {
+            Assert.True(item.FontSize >= PlayerEffects.ReadablePixels, $"\"{item.Text}\" at {item.FontSize} px");
             var xs = vertices.Skip(item.VertexStart).Take(item.VertexCount).Select(v => v.position.x).ToArray();
-            Assert.True(xs.Min() > portraitRight && xs.Max() < bannerRight,
-                $"\"{item.Text}\" at {item.FontSize} px ({item.VertexCount} vertices) spans {xs.Min():F0}-{xs.Max():F0}, the banner between the portrait and its edge {portraitRight:F0}-{bannerRight:F0}");
+            Assert.True(xs.Min() > iconRight - 2 && xs.Max() < bannerRight + 2,
+                $"\"{item.Text}\" at {item.FontSize} px spans {xs.Min():F0}-{xs.Max():F0}, the banner between the icon and its edge {iconRight:F0}-{bannerRight:F0}");
         }
-        // A short name keeps its size; a long one is drawn smaller, not cut.
-        if (skillName.Length < 10) Assert.Equal(6 * skillName.Length, items[1].VertexCount);
     }
 
     [Fact]

@@ -12,74 +12,54 @@ namespace Game.Tests;
 /// home; a screenshot of every screen, and the match's report against "match run" of the same input and tactics tick.</summary>
 public class GameWalkTests
 {
-    // The window is 540 by 960 pixels: the UI's 1080 by 1920 units at half size.
-    private static readonly (int Frame, string What, string Arg)[] ChineseWalk =
+    // The window is 540 by 960 pixels: the UI's 1080 by 1920 units at half size. The walk in Chinese, the language the
+    // game starts in; in English the settings choose English first, and the match plays fast to its half-time moment
+    // before the skip. What follows the skip comes at the same frames after it in both.
+    private static (int Frame, string What, string Arg)[] Walk(bool english)
     {
-        (110, "shot", "01-home"),
-        (120, "click", "240,585"),   // the next formation
-        (125, "click", "476,600"),   // attack through the right
-        (135, "shot", "02-home-picked"),
-        (140, "click", "457,37"),    // settings
-        (160, "shot", "03-settings"),
-        (170, "click", "270,612"),   // close
-        (190, "click", "270,852"),   // play the match
-        (300, "shot", "04-match"),
-        (320, "click", "445,830"),   // tactics
-        (335, "shot", "05-tactics"),
-        (345, "click", "191,414"),   // short passing
-        (355, "click", "336,597"),   // apply
-        (370, "click", "270,830"),   // fast forward
-        (700, "shot", "06-match-fast"),
-        (1100, "click", "138,905"),  // skip to the end
-        (1250, "shot", "08-result"),
-        (1270, "click", "270,902"),  // back to the club
-        (1290, "shot", "09-home-again"),
-        (1300, "click", "270,920"),  // the replay
-        (1420, "shot", "10-replay"),
-        (1425, "click", "465,50"),   // the 3D view
-        (1460, "shot", "10b-replay-3d"),
-        (1465, "click", "465,50"),   // back to the 2D panel
-        (1475, "click", "270,830"),  // skip to its end
-        (1515, "shot", "11-replay-end"),
-        (1535, "click", "270,907"),  // back to the club
-        (1555, "shot", "12-the-end"),
-    };
-
-    // The same walk after choosing English; the match plays fast to its half-time moment before the skip.
-    private static readonly (int Frame, string What, string Arg)[] EnglishWalk =
-    {
-        (110, "shot", "01-home"),
-        (120, "click", "240,585"),   // the next formation
-        (125, "click", "476,600"),   // attack through the right
-        (135, "shot", "02-home-picked"),
-        (140, "click", "457,37"),    // settings
-        (165, "click", "370,422"),   // English
-        (178, "shot", "03-settings"),
-        (180, "click", "270,612"),   // close
-        (185, "shot", "03b-home-english"),
-        (190, "click", "270,852"),   // play the match
-        (300, "shot", "04-match"),
-        (320, "click", "445,830"),   // tactics
-        (335, "shot", "05-tactics"),
-        (345, "click", "191,414"),   // short passing
-        (355, "click", "336,597"),   // apply
-        (370, "click", "270,830"),   // fast forward
-        (700, "shot", "06-match-fast"),
-        (2300, "shot", "07-half-time"),
-        (2450, "click", "138,905"),  // skip to the end
-        (2600, "shot", "08-result"),
-        (2620, "click", "270,902"),  // back to the club
-        (2640, "shot", "09-home-again"),
-        (2650, "click", "270,920"),  // the replay
-        (2770, "shot", "10-replay"),
-        (2775, "click", "465,50"),   // the 3D view
-        (2810, "shot", "10b-replay-3d"),
-        (2815, "click", "465,50"),   // back to the 2D panel
-        (2825, "click", "270,830"),  // skip to its end
-        (2865, "shot", "11-replay-end"),
-        (2885, "click", "270,907"),  // back to the club
-        (2905, "shot", "12-the-end"),
-    };
+        var walk = new List<(int, string, string)>
+        {
+            (110, "shot", "01-home"),
+            (120, "click", "240,585"),   // the next formation
+            (125, "click", "476,600"),   // attack through the right
+            (135, "shot", "02-home-picked"),
+            (140, "click", "457,37"),    // settings
+        };
+        walk.AddRange(english
+            ? new[] { (165, "click", "370,422"), (178, "shot", "03-settings"), (180, "click", "270,612"), (185, "shot", "03b-home-english") } // English, close
+            : new[] { (160, "shot", "03-settings"), (170, "click", "270,612") });                                                            // close
+        walk.AddRange(new[]
+        {
+            (190, "click", "270,852"),   // play the match
+            (300, "shot", "04-match"),
+            (320, "click", "445,830"),   // tactics
+            (335, "shot", "05-tactics"),
+            (345, "click", "191,414"),   // short passing
+            (355, "click", "336,597"),   // apply
+            (370, "click", "270,830"),   // fast forward
+            (700, "shot", "06-match-fast"),
+        });
+        if (english) walk.Add((2300, "shot", "07-half-time"));
+        int skip = english ? 2450 : 1100;
+        foreach (var (after, what, arg) in new[]
+        {
+            (0, "click", "138,905"),     // skip to the end
+            (150, "shot", "08-result"),
+            (170, "click", "270,902"),   // back to the club
+            (190, "shot", "09-home-again"),
+            (200, "click", "270,920"),   // the replay
+            (320, "shot", "10-replay"),
+            (325, "click", "465,50"),    // the 3D view
+            (360, "shot", "10b-replay-3d"),
+            (365, "click", "465,50"),    // back to the 2D panel
+            (375, "click", "270,830"),   // skip to its end
+            (415, "shot", "11-replay-end"),
+            (435, "click", "270,907"),   // back to the club
+            (455, "shot", "12-the-end"),
+        })
+            walk.Add((skip + after, what, arg));
+        return walk.ToArray();
+    }
 
     private readonly ITestOutputHelper output;
 
@@ -94,7 +74,7 @@ public class GameWalkTests
     public void AWalkThroughTheGame_ShowsEveryScreen_AndTheMatchReportsAsMatchRun(string language)
     {
         bool english = language == "en";
-        var walk = english ? EnglishWalk : ChineseWalk;
+        var walk = Walk(english);
         ShotFolder = Path.Combine(Path.GetTempPath(), "football-club-walk", DateTime.UtcNow.ToString("yyyyMMdd-HHmmss") + "-" + Environment.ProcessId + "-" + language);
         Directory.CreateDirectory(ShotFolder);
         output.WriteLine("screenshots in " + ShotFolder);

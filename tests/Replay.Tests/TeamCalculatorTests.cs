@@ -5,7 +5,7 @@ namespace Pelko.Tests;
 public class TeamCalculatorTests
 {
     /// <summary>A side with a player in each given slot; player ids are "p" + slot.</summary>
-    private static TeamCalculator Side(params int[] slots)
+    internal static TeamCalculator Side(params int[] slots)
     {
         var team = new TeamCalculator { TeamId = TeamEnum.Home };
         for (int line = 0; line < 6; line++)

@@ -98,4 +98,27 @@ public sealed class UpdateHostTests : IAsyncLifetime
         JsonNode entry = JsonNode.Parse(offer.Manifest)!["assets"]![name]!;
         Assert.Equal(((string)entry["md5"]!, (int)entry["size"]!), (Convert.ToHexString(MD5.HashData(body)).ToLowerInvariant(), body.Length));
     }
+
+    public static TheoryData<string?, bool, int, string, int, string> Announcements => new()
+    {
+        // notice, full package: serverStatus, noticeDesc, has, what the log says
+        { null, false, 1, "", 0, "offers 1.0.2" },
+        { "维护中，预计18:00开服", false, 0, "维护中，预计18:00开服", 0, "servers down" },
+        { null, true, 1, "", 1, "full package 1.0.2" },
+        { "维护中", true, 0, "维护中", 1, "servers down" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Announcements))]
+    public async Task UpdateInfo_AnnouncesServerDownAndAFullPackage_WhenAsked(string? notice, bool full, int serverStatus, string noticeDesc, int has, string logged)
+    {
+        await using UpdateHost host = await UpdateHost.StartAsync(s_offer.Value, 0, _log, announce: new UpdateAnnouncements(notice, full));
+        using var content = new StringContent(Request("1.0.0", 1), Encoding.UTF8, "application/json");
+        using HttpResponseMessage r = await _http.PostAsync(host.BaseUrl + "/getUpdateInfo", content);
+        JsonNode data = JsonNode.Parse(XXTEA.DecryptBase64StringToString(await r.Content.ReadAsStringAsync(), AppConst.EncryptKey)!)!["data"]!;
+        Assert.Equal((serverStatus, noticeDesc, has), ((int)data["serverStatus"]!, (string)data["noticeDesc"]!, (int)data["has"]!));
+        Assert.Equal(full ? host.BaseUrl + "Android/package/1.0.2.apk" : "", (string)data["url"]!);
+        Assert.Equal(full ? UpdateAnnouncements.FullPackageDesc : "", (string)data["updateDesc"]!);
+        Assert.Contains("client 1.0.0 patch 1: " + logged, Log());
+    }
 }

@@ -1,6 +1,6 @@
 namespace DisplayContentGen;
 
-/// <summary>Writes the presentation's generated content into the content folder, byte for byte the same on every run.</summary>
+/// <summary>Writes the presentation's generated content (and the skill icons) into the content folder, byte for byte the same on every run.</summary>
 internal static class Program
 {
     /// <summary>
@@ -13,6 +13,7 @@ internal static class Program
         int rootArg = check ? 1 : 0;
         string root = args.Length > rootArg ? args[rootArg] : Platform.ContentFolder.Require();
         var files = ContentWriter.Generate(root);
+        var pictures = SkillIcons.Files(root);
         if (check)
         {
             int stale = 0;
@@ -25,10 +26,25 @@ internal static class Program
                     stale++;
                 }
             }
+            foreach (var (relative, bytes) in pictures)
+            {
+                string path = Path.Combine(root, relative);
+                if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+                {
+                    Console.Error.WriteLine(path + ": differs from the generator's output; run tools/DisplayContentGen");
+                    stale++;
+                }
+            }
             return stale == 0 ? 0 : 1;
         }
         ContentWriter.WriteAll(root, root);
-        Console.WriteLine("wrote " + files.Count + " files into " + root);
+        foreach (var (relative, bytes) in pictures)
+        {
+            string path = Path.Combine(root, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, bytes);
+        }
+        Console.WriteLine("wrote " + (files.Count + pictures.Count) + " files into " + root);
         return 0;
     }
 }

@@ -5,17 +5,19 @@ namespace UpdateServer;
 
 /// <summary>
 /// Serves a newer version of the content for the client's hot update, on 127.0.0.1:
-/// `UpdateServer --port PORT [--content DIR] [--note TEXT] [--patch N]`; stops on Ctrl+C.
+/// `UpdateServer --port PORT [--content DIR] [--note TEXT] [--patch N] [--server-down TEXT] [--full-package]`; stops on Ctrl+C.
 /// </summary>
 public static class Program
 {
-    private const string Usage = "UpdateServer --port PORT [--content DIR] [--note TEXT] [--patch N]   serve a newer version of the content on 127.0.0.1:PORT";
+    private const string Usage = "UpdateServer --port PORT [--content DIR] [--note TEXT] [--patch N] [--server-down TEXT] [--full-package]   serve a newer version of the content on 127.0.0.1:PORT; --server-down announces that the servers are down with that notice, --full-package that a full package must be fetched";
 
     public static async Task<int> Main(string[] args)
     {
         int port = -1, patch = Packer.ContentPacker.DefaultSmallVersion + 1;
         string? content = null;
         string note = UpdateOffer.DefaultNote;
+        string? serverDown = null;
+        bool fullPackage = false;
         try
         {
             for (int i = 0; i < args.Length; i++)
@@ -27,6 +29,11 @@ public static class Program
                     case "--content": content = Value(); break;
                     case "--note": note = Value(); break;
                     case "--patch": patch = Number(Value(), "--patch", Packer.ContentPacker.DefaultSmallVersion + 1, int.MaxValue); break;
+                    case "--server-down":
+                        serverDown = Value();
+                        if (serverDown.Length == 0) throw new ArgumentException("--server-down: the notice is empty");
+                        break;
+                    case "--full-package": fullPackage = true; break;
                     case "-h" or "--help":
                         Console.WriteLine(Usage);
                         return 0;
@@ -37,9 +44,12 @@ public static class Program
             content ??= ContentFolder.Require();
 
             UpdateOffer offer = UpdateOffer.Make(content, note, patch);
-            await using UpdateHost host = await UpdateHost.StartAsync(offer, port, Console.Out);
+            var announce = new UpdateAnnouncements(serverDown, fullPackage);
+            await using UpdateHost host = await UpdateHost.StartAsync(offer, port, Console.Out, announce: announce);
             Console.WriteLine($"update server on {host.BaseUrl} offers content {offer.Folder} ({offer.Files.Count} files, {offer.TotalBytes / 1024} KB)");
             Console.WriteLine($"its status line: {note}");
+            if (serverDown != null) Console.WriteLine($"it announces that the servers are down: {serverDown}");
+            if (fullPackage) Console.WriteLine("it announces a full package update");
             Console.WriteLine($"start the client against it:  ./run --update-server {host.BaseUrl.TrimEnd('/')} --data <a new folder>");
             Console.WriteLine("Ctrl+C stops the server");
             await host.WaitForShutdownAsync();

@@ -13,7 +13,8 @@ namespace UpdateServer;
 /// <summary>
 /// An update server on 127.0.0.1 serving one <see cref="UpdateOffer"/> as the client's hot update asks for it: the
 /// encrypted POST "/getUpdateInfo" and its reply, then "Android/project.manifest" and "Android/VERSION/NAME" below the
-/// download address the reply names (the server itself).
+/// download address the reply names (the server itself). It can also announce that the game's servers are down, or
+/// that a full package must be fetched from the channel (<see cref="UpdateAnnouncements"/>).
 /// </summary>
 public sealed class UpdateHost : IAsyncDisposable
 {
@@ -27,13 +28,15 @@ public sealed class UpdateHost : IAsyncDisposable
     private readonly UpdateOffer _offer;
     private readonly TextWriter _log;
     private readonly string _key;
+    private readonly UpdateAnnouncements _announce;
 
-    private UpdateHost(WebApplication app, UpdateOffer offer, TextWriter log, string key)
+    private UpdateHost(WebApplication app, UpdateOffer offer, TextWriter log, string key, UpdateAnnouncements announce)
     {
         _app = app;
         _offer = offer;
         _log = log;
         _key = key;
+        _announce = announce;
     }
 
     /// <summary>The server's base address, ending in "/" (what the client's "--update-server" names).</summary>
@@ -42,13 +45,14 @@ public sealed class UpdateHost : IAsyncDisposable
     public int Port { get; private set; }
 
     /// <summary>Starts serving on 127.0.0.1:<paramref name="port"/> (0: a free port); every request is logged to <paramref name="log"/>.</summary>
-    public static async Task<UpdateHost> StartAsync(UpdateOffer offer, int port, TextWriter log, string? key = null)
+    /// <param name="announce">A server-down notice or a full package to announce in every reply (none by default).</param>
+    public static async Task<UpdateHost> StartAsync(UpdateOffer offer, int port, TextWriter log, string? key = null, UpdateAnnouncements? announce = null)
     {
         WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, port));
         WebApplication app = builder.Build();
-        var host = new UpdateHost(app, offer, log, key ?? AppConst.EncryptKey);
+        var host = new UpdateHost(app, offer, log, key ?? AppConst.EncryptKey, announce ?? UpdateAnnouncements.None);
         app.Run(host.Handle);
         await app.StartAsync();
         var bound = new Uri(app.Urls.First());
@@ -108,17 +112,18 @@ public sealed class UpdateHost : IAsyncDisposable
         PatchVersion? client = plain == null ? null : ClientVersion(plain);
         if (client == null) return new Reply(400, TextType, Encoding.UTF8.GetBytes("not an update request"), "refused: not an update request");
         bool older = Compare(client, _offer.Version) < 0;
+        bool down = _announce.ServerDown != null, full = _announce.FullPackage;
         var reply = new JsonObject
         {
             ["code"] = 200,
             ["data"] = new JsonObject
             {
-                ["noticeDesc"] = "",
-                ["serverStatus"] = 1,
+                ["noticeDesc"] = _announce.ServerDown ?? "",
+                ["serverStatus"] = down ? 0 : 1,
                 ["version"] = _offer.Version.LargeVersion,
-                ["has"] = 0,
-                ["url"] = "",
-                ["updateDesc"] = "",
+                ["has"] = full ? 1 : 0,
+                ["url"] = full ? BaseUrl + UpdateAnnouncements.FullPackagePath(_offer.Folder) : "",
+                ["updateDesc"] = full ? UpdateAnnouncements.FullPackageDesc : "",
                 ["hasPkg"] = older ? 1 : 0,
                 ["pkgUrl"] = BaseUrl,
                 ["pkgVer"] = _offer.Version.SmallVersion,
@@ -128,7 +133,8 @@ public sealed class UpdateHost : IAsyncDisposable
             },
         };
         byte[] sealedReply = Encoding.UTF8.GetBytes(XXTEA.EncryptToBase64String(reply.ToJsonString(), _key));
-        return new Reply(200, TextType, sealedReply, $"client {Describe(client)}: {(older ? "offers " + _offer.Folder : "has the newest")}");
+        string answer = down ? "servers down" : full ? "full package " + _offer.Folder : older ? "offers " + _offer.Folder : "has the newest";
+        return new Reply(200, TextType, sealedReply, $"client {Describe(client)}: {answer}");
     }
 
     private static string Describe(PatchVersion v) => v.LargeVersion + " patch " + v.SmallVersion;

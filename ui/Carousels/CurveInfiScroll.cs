@@ -1,12 +1,5 @@
 using Platform;
 
-/// <summary>Which axis a carousel scrolls along.</summary>
-public enum ScrollDir
-{
-    Horizontal = 0,
-    Vertical = 1,
-}
-
 /// <summary>The endless curve carousel: a ring of <see cref="VisibleItemCount"/> slots laid out along authored curves shows a longer list of <see cref="MaxItemCount"/> data entries by relabelling the slots as they wrap round.</summary>
 /// <remarks>
 /// The ring position runs in [0, 1); slot s stands at curve parameter position + interval × s, and the slot at the peak

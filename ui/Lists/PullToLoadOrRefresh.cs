@@ -1,25 +1,6 @@
 using Platform;
 using Platform.UI;
 
-/// <summary>Which tips a pull-to-refresh list has.</summary>
-public enum LoadingType
-{
-    None = 0,
-    PullUpLoadMore = 1,
-    PullDownRefresh = 2,
-    ALL = 3,
-}
-
-/// <summary>The state of a pull tip.</summary>
-public enum LoadingTipStatus
-{
-    None = 0,
-    WaitContinureDrag = 1,
-    WaitRelease = 2,
-    WaitLoad = 3,
-    Loaded = 4,
-}
-
 /// <summary>Pull down to refresh and pull up to load more on a recycling list: the list has two rows more than the data, a refresh tip in front and a load-more tip behind, each driven through a small state machine by how far the list is pulled past its ends.</summary>
 /// <remarks>
 /// Refresh tip: None → (pulled past its height) WaitRelease → (let go there) WaitLoad, and the scripts are asked to

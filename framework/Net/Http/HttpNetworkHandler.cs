@@ -7,7 +7,9 @@ using Platform;
 /// POST bodies are JSON, encrypted (XXTEA, then Base64) or plain. The cookie of the last reply that set one
 /// goes with later POSTs to the host that set it, and to no other. A failed GET is tried again up to three
 /// times; a failed POST only when it never reached the server, since a POST the server may have acted on
-/// must not be repeated blindly. The scripts hear when the queue has run empty.
+/// must not be repeated blindly. Every request ends in exactly one call of its callback: the reply's text, or
+/// for a failure (given up, too large, a redirect that cannot be followed) its error and no text, so that a
+/// script can tell a failure from waiting. The scripts hear when the queue has run empty.
 /// </remarks>
 public class HttpNetworkHandler : MonoBehaviour
 {
@@ -34,10 +36,10 @@ public class HttpNetworkHandler : MonoBehaviour
     [NoScript]
     public static HttpClient Http { get; set; } = NewClient();
 
-    /// <summary>A client that keeps no cookies of its own (the queue keeps the one cookie) and follows redirects.</summary>
+    /// <summary>A client that keeps no cookies of its own (the queue keeps the one cookie) and leaves redirects to the request, which follows them only to http and https.</summary>
     [NoScript]
-    public static HttpClient NewClient(bool useProxy = true) =>
-        new(new SocketsHttpHandler { UseCookies = false, UseProxy = useProxy, AllowAutoRedirect = true }) { Timeout = TimeSpan.FromSeconds(100) };
+    public static HttpClient NewClient(bool useProxy = true, TimeSpan? timeout = null) =>
+        new(new SocketsHttpHandler { UseCookies = false, UseProxy = useProxy, AllowAutoRedirect = false }) { Timeout = timeout ?? TimeSpan.FromSeconds(100) };
 
     private Pool<WWWRequest> mRequestPool = null!;
     private readonly LinkedList<WWWRequest> mRequestList = new();
@@ -153,28 +155,36 @@ public class HttpNetworkHandler : MonoBehaviour
             mRequestPool.Recyle(rec);
             return;
         }
-        if (reply.TooLarge)
+        // Every request ends in one call of its callback: a failure with its error and no text.
+        if (reply.Final)
         {
-            Debug.LogError(reply.Error);
+            Debug.LogError("HTTP " + www.Method + " to " + www.Url.Host + ": " + reply.Error);
+            Fail(rec, reply.Error!);
             return;
         }
         // A GET may be repeated; a POST only when it never left: the server may have acted on it.
         bool repeatable = www.Method == HttpMethod.Get || reply.FailedBeforeSending;
+        string error = reply.Error ?? "a reply without headers";
         if (!repeatable)
         {
-            Debug.LogWarning("HTTP " + www.Method + " to " + www.Url.Host + " failed (" + reply.Error + "); a POST that may have reached the server is not sent again");
+            Debug.LogWarning("HTTP " + www.Method + " to " + www.Url.Host + " failed (" + error + "); a POST that may have reached the server is not sent again");
+            Fail(rec, error);
             return;
         }
         rec.mRetryCount++;
         if (rec.mRetryCount > rec.mMaxRetryCount)
         {
             // Counted before it is repeated: a request goes out at most four times.
-            Debug.LogWarning("HTTP " + www.Method + " to " + www.Url.Host + " given up after " + rec.mRetryCount + " tries: " + reply.Error);
+            string givenUp = "given up after " + rec.mRetryCount + " tries: " + error;
+            Debug.LogWarning("HTTP " + www.Method + " to " + www.Url.Host + " " + givenUp);
+            Fail(rec, givenUp);
             return;
         }
         rec.mWWW = www.Repeat(Http);
         mRequestList.AddFirst(rec);
     }
+
+    private void Fail(WWWRequest rec, string error) => Deliver(rec, error, null);
 
     private void WWWHandler(WWWRequest rec, WebReply reply)
     {
@@ -198,6 +208,12 @@ public class HttpNetworkHandler : MonoBehaviour
                 Debug.LogWarning("HTTP reply from " + rec.mWWW!.Url.Host + ": " + error);
             }
         }
+        Deliver(rec, error, text);
+    }
+
+    // The request's callback, or the scripts' "Network.OnHttpRequestCb" for a request without one.
+    private void Deliver(WWWRequest rec, string? error, string? text)
+    {
         if (rec.mCallbackFunc is LuaFunction fn)
         {
             if (!fn.IsAlive) return;

@@ -3,19 +3,22 @@ using System.Text;
 /// <summary>What came back for a <see cref="WebRequest"/>: the error text (none for a success), the reply headers and body.</summary>
 public sealed class WebReply
 {
-    internal WebReply(string? error, List<KeyValuePair<string, string>> headers, byte[] body, Uri? answeredBy, bool beforeSending, bool tooLarge)
+    internal WebReply(string? error, List<KeyValuePair<string, string>> headers, byte[] body, Uri? answeredBy, bool beforeSending, bool final)
     {
         Error = error;
         Headers = headers;
         Body = body;
         AnsweredBy = answeredBy;
         FailedBeforeSending = beforeSending;
-        TooLarge = tooLarge;
+        Final = final;
     }
 
     internal static WebReply Failed(string error, bool beforeSending) => new(error, new(), Array.Empty<byte>(), null, beforeSending, false);
 
     internal static WebReply Oversized(string error) => new(error, new(), Array.Empty<byte>(), null, false, true);
+
+    /// <summary>The server's answer cannot be followed (a redirect loop, a redirect off http and https): asking again gets the same.</summary>
+    internal static WebReply Refused(string error) => new(error, new(), Array.Empty<byte>(), null, false, true);
 
     /// <summary>The transport failure or HTTP error status, or null.</summary>
     public string? Error { get; }
@@ -30,8 +33,8 @@ public sealed class WebReply
     /// <summary>The request never reached a server (name lookup, connect or secure channel failed): it is safe to send again.</summary>
     public bool FailedBeforeSending { get; }
 
-    /// <summary>The reply was larger than the client accepts.</summary>
-    public bool TooLarge { get; }
+    /// <summary>The reply was larger than the client accepts, or its redirects could not be followed: it is not asked for again.</summary>
+    public bool Final { get; }
 
     /// <summary>A usable reply: at least one header and no error.</summary>
     public bool Ok => Error == null && Headers.Count > 0;

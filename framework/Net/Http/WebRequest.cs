@@ -47,45 +47,81 @@ public sealed class WebRequest
     /// <summary>The same request again (same address, method, body and headers), started now.</summary>
     public WebRequest Repeat(HttpClient http) => new(http, Method, Url, Body, Headers);
 
+    /// <summary>How many redirects one request follows.</summary>
+    public const int MaxRedirects = 5;
+
+    private static bool IsRedirect(int status) => status is 301 or 302 or 303 or 307 or 308;
+
     private static async Task<WebReply> Exchange(HttpClient http, HttpMethod method, Uri url, byte[]? body, KeyValuePair<string, string>[] headers)
     {
+        Uri at = url;
         try
         {
-            using var request = new HttpRequestMessage(method, url);
-            if (body != null) request.Content = new ByteArrayContent(body);
-            foreach (var (name, value) in headers)
+            for (int hop = 0; ; hop++)
             {
-                if (request.Content != null && name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase))
-                    request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(value);
-                else request.Headers.TryAddWithoutValidation(name, value);
+                using var request = new HttpRequestMessage(method, at);
+                if (body != null) request.Content = new ByteArrayContent(body);
+                foreach (var (name, value) in headers)
+                {
+                    // The cookie goes only where it was set, never on to the host a redirect names.
+                    if (name.Equals("Cookie", StringComparison.OrdinalIgnoreCase) && !at.Host.Equals(url.Host, StringComparison.OrdinalIgnoreCase)) continue;
+                    if (request.Content != null && name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase))
+                        request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(value);
+                    else request.Headers.TryAddWithoutValidation(name, value);
+                }
+                using HttpResponseMessage response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+                int status = (int)response.StatusCode;
+                if (IsRedirect(status) && response.Headers.Location is { } location)
+                {
+                    Uri next = location.IsAbsoluteUri ? location : new Uri(at, location);
+                    // Only http and https: a redirect is the server's word, and it may not send the client elsewhere.
+                    if (next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps)
+                        return WebReply.Refused($"{at}: redirect to '{next}' refused (only http and https are followed)");
+                    if (hop >= MaxRedirects) return WebReply.Refused($"{at}: more than {MaxRedirects} redirects");
+                    // As browsers do: a See Other, and a moved POST, go on as a GET without the body.
+                    if (status == 303 || (status is 301 or 302 && method == HttpMethod.Post))
+                    {
+                        method = HttpMethod.Get;
+                        body = null;
+                    }
+                    at = next;
+                    continue;
+                }
+                return await Read(response, at).ConfigureAwait(false);
             }
-            using HttpResponseMessage response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
-            var replyHeaders = new List<KeyValuePair<string, string>>();
-            foreach (var (name, values) in response.Headers)
-                foreach (string v in values) replyHeaders.Add(new(name, v));
-            foreach (var (name, values) in response.Content.Headers)
-                foreach (string v in values) replyHeaders.Add(new(name, v));
-            Uri answered = response.RequestMessage?.RequestUri ?? url;
-            string peer = answered.Host + ":" + answered.Port;
-            if (response.Content.Headers.ContentLength is long announced && announced > NetLimits.MaxMessageBytes)
-                return WebReply.Oversized(NetLimits.TooLarge("a reply", peer, announced));
-            byte[]? data = await ReadBounded(response.Content).ConfigureAwait(false);
-            if (data == null) return WebReply.Oversized(NetLimits.TooLarge("a reply", peer, NetLimits.MaxMessageBytes + 1L));
-            string? error = response.IsSuccessStatusCode ? null
-                : "HTTP/" + response.Version + " " + (int)response.StatusCode + " " + response.ReasonPhrase;
-            return new WebReply(error, replyHeaders, data, answered, false, false);
         }
         catch (HttpRequestException e)
         {
             // Only a failure to reach the server at all is sure to have left the request unsent.
-            bool unsent = e.HttpRequestError is HttpRequestError.NameResolutionError or HttpRequestError.ConnectionError
+            bool unsent = at == url && e.HttpRequestError is HttpRequestError.NameResolutionError or HttpRequestError.ConnectionError
                 or HttpRequestError.SecureConnectionError or HttpRequestError.ProxyTunnelError;
-            return WebReply.Failed(e.Message, unsent);
+            return WebReply.Failed(at.Host + ":" + at.Port + ": " + e.Message, unsent);
         }
-        catch (Exception e) when (e is TaskCanceledException or IOException or InvalidOperationException or WebException)
+        catch (TaskCanceledException)
         {
-            return WebReply.Failed(e.Message, beforeSending: false);
+            return WebReply.Failed($"{at.Host}:{at.Port}: no reply within {http.Timeout.TotalSeconds:0.###} s", beforeSending: false);
         }
+        catch (Exception e) when (e is IOException or InvalidOperationException or WebException)
+        {
+            return WebReply.Failed(at.Host + ":" + at.Port + ": " + e.Message, beforeSending: false);
+        }
+    }
+
+    private static async Task<WebReply> Read(HttpResponseMessage response, Uri answered)
+    {
+        var replyHeaders = new List<KeyValuePair<string, string>>();
+        foreach (var (name, values) in response.Headers)
+            foreach (string v in values) replyHeaders.Add(new(name, v));
+        foreach (var (name, values) in response.Content.Headers)
+            foreach (string v in values) replyHeaders.Add(new(name, v));
+        string peer = answered.Host + ":" + answered.Port;
+        if (response.Content.Headers.ContentLength is long announced && announced > NetLimits.MaxMessageBytes)
+            return WebReply.Oversized(NetLimits.TooLarge("a reply", peer, announced));
+        byte[]? data = await ReadBounded(response.Content).ConfigureAwait(false);
+        if (data == null) return WebReply.Oversized(NetLimits.TooLarge("a reply", peer, NetLimits.MaxMessageBytes + 1L));
+        string? error = response.IsSuccessStatusCode ? null
+            : "HTTP/" + response.Version + " " + (int)response.StatusCode + " " + response.ReasonPhrase;
+        return new WebReply(error, replyHeaders, data, answered, false, false);
     }
 
     // The body up to the limit; null when it is longer (the rest is not read).

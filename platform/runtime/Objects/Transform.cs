@@ -96,6 +96,17 @@ public class Transform : Component
 
     public Vector3 InverseTransformDirection(Vector3 d) => Quaternion.Inverse(rotation) * d;
 
+    /// <summary>A vector of this transform's own frame in the world, scaled and turned as the transform is.</summary>
+    public Vector3 TransformVector(Vector3 v) => rotation * Vector3.Scale(lossyScale, v);
+
+    /// <summary>A world vector in this transform's own frame, its turn and scale taken out.</summary>
+    public Vector3 InverseTransformVector(Vector3 v)
+    {
+        var local = Quaternion.Inverse(rotation) * v;
+        var s = lossyScale;
+        return new Vector3(s.x != 0f ? local.x / s.x : 0f, s.y != 0f ? local.y / s.y : 0f, s.z != 0f ? local.z / s.z : 0f);
+    }
+
     public void Translate(Vector3 delta) => position += rotation * delta;
 
     public void Rotate(Vector3 euler) => _localRotation = _localRotation * Quaternion.Euler(euler);

@@ -19,6 +19,7 @@ internal sealed class RaylibInput : IInputSource
         foreach (var (key, code) in Keys) frame.SetHeld(code, Raylib.IsKeyDown(key));
         for (int i = 0; i < 26; i++) frame.SetHeld(KeyCode.A + i, Raylib.IsKeyDown(KeyboardKey.A + i));
         for (int i = 0; i < 10; i++) frame.SetHeld(KeyCode.Alpha0 + i, Raylib.IsKeyDown(KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) frame.SetHeld(KeyCode.F1 + i, Raylib.IsKeyDown(KeyboardKey.F1 + i));
         frame.SetHeld(KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left));
         frame.SetHeld(KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right));
         frame.SetHeld(KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle));

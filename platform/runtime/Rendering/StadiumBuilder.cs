@@ -3,8 +3,10 @@ namespace Platform.Rendering;
 /// <summary>Builds the match's stadium in the display's pitch frame: the striped pitch with its markings, both goals
 /// with posts, bar and net, corner flags, advertising boards, four stands full of spectators, floodlights and the sky.</summary>
 /// <remarks>The pitch is 74 m by 110 m (touchlines at x = ±37, goal lines at z = ±55); goals are 7.32 m wide and 2.44 m high.
-/// The broadcast camera works from the positive-z end, at times from up to 30 m behind that goal: the stand there begins
-/// further back (<see cref="NearStandFront"/>), and a low tier of seats in front of it stays under the camera's view of the goal.</remarks>
+/// The stands keep clear of every place the broadcast camera stands: it works from the positive-z end, up to 30 m behind
+/// that goal (the stand there begins at <see cref="NearStandFront"/>), beside the corner flags 13.6 m outside the
+/// touchlines, and 30 m behind the ball on the line from the far goal for a free kick or a shot from out wide, up to
+/// 30 m outside a touchline (the side stands begin <see cref="SideStandGap"/> off the touchlines, beyond a running track).</remarks>
 public static class StadiumBuilder
 {
     public const float HalfWidth = 37f;
@@ -15,13 +17,21 @@ public static class StadiumBuilder
     public const float PostRadius = 0.06f;
     private const float LineHeight = 0.006f;
 
-    /// <summary>Where the stand behind the near goal (z = +55) begins; the far end's and the sides' stand 10 m and 9 m off the lines.</summary>
+    /// <summary>Where the stand behind the near goal (z = +55) begins, beyond the camera 30 m behind that goal; the far end's
+    /// and the sides' stands begin <see cref="FarStandGap"/> and <see cref="SideStandGap"/> off the lines.</summary>
     public const float NearStandFront = HalfLength + NearStandBehind;
     private const float NearStandBehind = 36f;
 
-    // The near end's low tier: from a 1 m wall 10 m behind the goal line up to 5.2 m at 30 m behind it, just under the line
-    // from a camera 6.7 m up there to the foot of the goal.
-    private const float LowTierFront = 10f, LowTierBack = 31f, LowTierLow = 1f, LowTierHigh = 5.2f;
+    /// <summary>How far the side stands begin off the touchlines: beyond the widest line camera, 30 m behind a ball at the
+    /// touchline on the line from the far goal.</summary>
+    public const float SideStandGap = 34f;
+
+    /// <summary>How far the far end's stand begins behind its goal line.</summary>
+    public const float FarStandGap = 20f;
+
+    private const int TrackLanes = 8;
+    private const float TrackLaneWidth = 1.22f;
+
 
     private static readonly Color LineWhite = new(0.93f, 0.95f, 0.93f);
 
@@ -36,6 +46,7 @@ public static class StadiumBuilder
         var root = new GameObject("Stadium");
         Add(root, "Surround", Surround(size), new Material("Surround") { mainTexture = ProceduralTextures.Grass(), color = new Color(0.78f, 0.82f, 0.74f) });
         Add(root, "Pitch", Stripes(size), new Material("Pitch") { mainTexture = ProceduralTextures.Grass() });
+        Add(root, "Track", Track(size), new Material("Track"));
         Add(root, "Markings", Markings(size), new Material("Markings"));
         var frame = new Material("GoalFrame");
         var net = NetMaterial();
@@ -103,6 +114,28 @@ public static class StadiumBuilder
         mb.AddGround(-outer, -z, -x, near, -0.02f, Color.white, 4f);
         mb.AddGround(x, -z, outer, near, -0.02f, Color.white, 4f);
         return mb.Build("Surround");
+    }
+
+    /// <summary>The running track's straights along both sides, between the boards and the side stands, with their lanes.</summary>
+    private static Mesh Track(Size size)
+    {
+        var mb = new MeshBuilder();
+        var track = new Color(0.66f, 0.3f, 0.22f);
+        var lane = new Color(0.92f, 0.9f, 0.88f);
+        const float line = 0.05f;
+        float z0 = -size.L - FarStandGap + 1f, z1 = size.NearStandFront - 1f;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float inner = size.W + SideStandGap - 4f - TrackLanes * TrackLaneWidth;
+            float a = side * inner, b = side * (inner + TrackLanes * TrackLaneWidth);
+            mb.AddGround(Math.Min(a, b), z0, Math.Max(a, b), z1, 0.004f, track);
+            for (int i = 0; i <= TrackLanes; i++)
+            {
+                float x = side * (inner + i * TrackLaneWidth);
+                mb.AddGround(x - line / 2, z0, x + line / 2, z1, 0.008f, lane);
+            }
+        }
+        return mb.Build("Track");
     }
 
     private static readonly Vector3 Right = Vector3.right, Ahead = Vector3.forward;
@@ -220,7 +253,7 @@ public static class StadiumBuilder
         {
             float len = (to - from).magnitude;
             mb.AddQuad(from, to, to + new Vector3(0, h, 0), from + new Vector3(0, h, 0), c, new Vector2(0, 1), new Vector2(len / 16f, 0));
-            var back = new Color(0.2f, 0.2f, 0.22f);
+            var back = new Color(0.42f, 0.43f, 0.46f);
             mb.AddQuad(to, from, from + new Vector3(0, h, 0), to + new Vector3(0, h, 0), back, Vector2.zero, Vector2.zero);
         }
         Run(new Vector3(-bx, 0, bz), new Vector3(-bx, 0, -bz));
@@ -235,7 +268,7 @@ public static class StadiumBuilder
 
     private static IEnumerable<(Vector3 A, Vector3 B, Vector3 Out)> StandFronts(Size size)
     {
-        float sx = size.W + 9f, sz = size.L + 10f, nz = size.NearStandFront;
+        float sx = size.W + SideStandGap, sz = size.L + FarStandGap, nz = size.NearStandFront;
         yield return (new Vector3(-sx, 0, nz + 0.01f), new Vector3(-sx, 0, -sz), Vector3.left);
         yield return (new Vector3(sx, 0, -sz), new Vector3(sx, 0, nz + 0.01f), Vector3.right);
         yield return (new Vector3(-sx - 0.01f, 0, -sz), new Vector3(sx, 0, -sz), Vector3.back);
@@ -255,10 +288,6 @@ public static class StadiumBuilder
             var ext = (b - a).normalized * (StandDepth * 0.98f);
             mb.AddQuad(a + lo, b + lo, b + ext + hi, a - ext + hi, Color.white, new Vector2(0, slope / 8f), new Vector2(len / 16f, 0));
         }
-        float x = size.W + 9f, rise = new Vector2(LowTierBack - LowTierFront, LowTierHigh - LowTierLow).magnitude;
-        float front = size.L + LowTierFront, back = size.L + LowTierBack;
-        mb.AddQuad(new Vector3(x, LowTierLow, front), new Vector3(-x, LowTierLow, front), new Vector3(-x, LowTierHigh, back),
-            new Vector3(x, LowTierHigh, back), Color.white, new Vector2(0, rise / 4f), new Vector2(2 * x / 8f, 0));
         return mb.Build("Crowd");
     }
 
@@ -268,8 +297,6 @@ public static class StadiumBuilder
         var wall = new Color(0.55f, 0.56f, 0.58f);
         var roof = new Color(0.78f, 0.8f, 0.82f);
         var steel = new Color(0.3f, 0.32f, 0.36f);
-        float lx = size.W + 9f, front = size.L + LowTierFront;
-        mb.AddQuad(new Vector3(-lx, 0, front), new Vector3(lx, 0, front), new Vector3(lx, LowTierLow, front), new Vector3(-lx, LowTierLow, front), wall);
         foreach (var (a, b, outward) in StandFronts(size))
         {
             var up = new Vector3(0, StandFront, 0);
@@ -347,4 +374,31 @@ public static class StadiumBuilder
     }
 
     private static Color Lerp(Color a, Color b, float t) => new(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, 1f);
+
+    /// <summary>How high the match stadium's stands stand over a point of the ground: the seats' surface (the back wall's
+    /// top behind them), or NaN where there is no stand.</summary>
+    public static float StandHeightAt(float x, float z) => StandHeightAt(new Size(HalfWidth, HalfLength), x, z);
+
+    private static float StandHeightAt(Size size, float x, float z)
+    {
+        float best = float.NaN;
+        var p = new Vector3(x, 0, z);
+        foreach (var (a, b, outward) in StandFronts(size))
+        {
+            var dir = b - a;
+            float len = dir.magnitude;
+            dir /= len;
+            float d = Vector3.Dot(p - a, outward);
+            if (d < 0f || d > StandDepth + 0.5f) continue;
+            // The terraces spread past the ends as they rise, to meet the neighbouring stand at the corners.
+            float along = Vector3.Dot(p - a, dir), spread = Math.Min(d, StandDepth) * 0.98f;
+            if (along < -spread || along > len + spread) continue;
+            float h = d >= StandDepth ? StandTop + 1f : StandFront + (StandTop - StandFront) * d / StandDepth;
+            if (!(best >= h)) best = h;
+        }
+        return best;
+    }
+
+    /// <summary>The advertising boards' line: 4.5 m off the touchlines and 5 m behind the goal lines, 0.9 m high.</summary>
+    public const float BoardsOffTouchline = 4.5f, BoardsBehindGoalLine = 5f, BoardHeight = 0.9f;
 }

@@ -39,9 +39,18 @@ public sealed class WindowHost
 
     private double _frameMs, _sceneMs, _uiMs, _presentMs;
 
+    /// <summary>The command line as the user typed it, for the advice when there is no display; the executable sets it.</summary>
+    public static string CommandLine { get; set; } = "client";
+
     /// <summary>Opens the window and runs until it is closed, the game quits or the frame limit is reached; returns the exit code.</summary>
+    /// <remarks>Without a display it says so, with how to run under a virtual display, and returns 1 before the graphics library is touched.</remarks>
     public int Run()
     {
+        if (DisplayCheck.Missing() is { } reason)
+        {
+            Console.Error.WriteLine(DisplayCheck.Advice(reason, CommandLine));
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.UnlimitedFrameRate) flags |= ConfigFlags.VSyncHint;

@@ -68,7 +68,10 @@ public sealed class DesktopJavaBridge : IJavaBridge
         switch (method)
         {
             case "getFileMd5": return PackageDigest();
-            case "cdnUpdate": Debug.LogWarning("a full package update is needed; download the new client"); return null;
+            case "cdnUpdate":
+                string from = args.Length > 1 && args[1] is string url && url.Length > 0 ? " from " + url : "";
+                Debug.LogWarning("a full package update is needed; download the new client" + from);
+                return null;
             case "serverDown": return null;
             default: throw new InvalidOperationException($"activity method {method} is not available on the desktop");
         }

@@ -165,4 +165,30 @@ public sealed class ClientHotUpdateTests : IAsyncLifetime
         Assert.Empty(ServerLines());
         Assert.False(Directory.Exists(Path.Combine(Data, "1.0.1")));
     }
+
+    private bool Logged(string part) { lock (_log) return _log.Any(l => l.Contains(part, StringComparison.Ordinal)); }
+
+    // The client asks, hears the announcement and stays on the update screen: the server-down panel with the notice
+    // (it wins over a full package), or the channel's full update; nothing is downloaded and the scripts never start.
+    [Theory]
+    [InlineData("维护中，预计18:00开服", false)]
+    [InlineData("维护中", true)]
+    [InlineData(null, true)]
+    public async Task AnAnnouncingServer_KeepsTheClientOnTheUpdateScreen(string? notice, bool fullPackage)
+    {
+        await using UpdateHost host = await UpdateHost.StartAsync(_offer, 0, _serverLog, announce: new UpdateAnnouncements(notice, fullPackage));
+        Start(host.BaseUrl);
+        bool down = notice != null;
+        string channelCall = "a full package update is needed; download the new client from " + host.BaseUrl + "Android/package/1.0.2.apk";
+        StepUntil(() => down ? Screen.m_ServerDown!.activeSelf : Logged(channelCall), down ? "server-down panel" : "channel's full update");
+        for (int i = 0; i < 30; i++) _world!.Step(FrameTime);
+
+        Assert.False(ScriptsRan);
+        Assert.Empty(Fetched());
+        Assert.Single(ServerLines());
+        Assert.Equal(down, Screen.m_ServerDown!.activeSelf);
+        if (down) Assert.Equal(notice, Screen.m_ServerDownTip!.text);
+        else Assert.Equal(HotupdateUI.State.Download_Version, Screen.CurrentState);
+        Assert.False(File.Exists(Path.Combine(Data, "1.0.2", "lua.abpk")));
+    }
 }

@@ -79,6 +79,26 @@ public class LuaRunCommandTests : IDisposable
         Assert.Equal($"client: {file}: a precompiled chunk; lua run takes Lua source text" + Environment.NewLine, e.ToString());
     }
 
+    [Theory]
+    [InlineData("function Main() end function Update(dt) while true do end end", "Update ran longer than 0.2 s and was stopped")]
+    [InlineData("function Main() while true do end end", "Main ran longer than 0.2 s and was stopped")]
+    [InlineData("while true do end", "the script 'main.lua' ran longer than 0.2 s and was stopped")]
+    public void EndlessLoop_IsStopped_AndTheRunExits1_WithTheFunctionNamed(string script, string message)
+    {
+        TimeSpan saved = LuaLimits.TimeLimit;
+        LuaLimits.TimeLimit = TimeSpan.FromSeconds(0.2);
+        try
+        {
+            var (code, _, errors) = RunWith(new[] { "--frames", "30" }, script);
+            Assert.Equal(1, code);
+            Assert.Contains(message, errors);
+        }
+        finally
+        {
+            LuaLimits.TimeLimit = saved;
+        }
+    }
+
     [Fact]
     public void PrecompiledModuleWrittenBesideTheScript_IsRefusedByRequire()
     {
@@ -144,6 +164,28 @@ public class LuaRunCommandTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains(message, errors);
         Assert.Contains("stack traceback:", errors);
+    }
+
+    [Fact]
+    public void ClientErrorLines_GoToStandardError_AndTheRunGoesOn_SoTheScriptSeesWhatFollows()
+    {
+        // A reply above the client's size bound: the client logs an error line, and the script's callback hears of it.
+        using var http = new Framework.Tests.LoopbackHttpServer(_ => new Framework.Tests.LoopbackHttpServer.Response
+        {
+            Body = new byte[16], DeclaredLength = NetLimits.MaxMessageBytes + 1L, SendOnly = 16,
+        });
+        var (code, output, errors) = Run($$"""
+            function Main()
+              LuaHelper.DoGetNoEncry('{{http.BaseUrl}}squad', function(err, text)
+                print('failed: ' .. tostring(err ~= nil) .. ' ' .. tostring(text))
+                PlatformHelper.quitGame()
+              end)
+            end
+            function Update(dt) end
+            """);
+        Assert.True(code == 0, errors);
+        Assert.Contains("exceeds the limit of " + NetLimits.MaxMessageBytes, errors);
+        Assert.Equal("failed: true nil\n", output);
     }
 
     [Fact]

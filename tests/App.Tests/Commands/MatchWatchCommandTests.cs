@@ -35,6 +35,9 @@ public sealed class MatchWatchCommandTests : IDisposable
     [InlineData(new[] { "a.json", "b.json" }, false, 0, null, null, 0f)]
     [InlineData(new[] { "a.json", "--fps", "3" }, false, 0, null, null, 0f)]
     [InlineData(new string[0], false, 0, null, null, 0f)]
+    [InlineData(new[] { "a.json", "--key", "F12@40" }, true, 0, null, null, 1f)]
+    [InlineData(new[] { "a.json", "--key", "F13@40" }, false, 0, null, null, 0f)]
+    [InlineData(new[] { "a.json", "--key", "F12@0" }, false, 0, null, null, 0f)]
     public void Options_Table(string[] args, bool ok, int frames, string? shot, float? at, float speed)
     {
         Assert.Equal(ok, MatchWatchOptions.TryParse(args, out var o, out string error));
@@ -160,9 +163,8 @@ public sealed class MatchWatchCommandTests : IDisposable
             banner = v.Screen.GoalBannerShown;
         }
         Assert.True(banner, "no goal banner in the match");
-        // The score counts the goal with its banner, not only at the restart seconds later, and counts it once,
-        // whichever side scored it.
-        v.Step();
+        // The score counts the goal in the frame its banner shows, not only at the restart seconds later, and counts it
+        // once, whichever side scored it.
         var first = v.Presentation.ScoreBar.Shown;
         Assert.Contains(first, new[] { (1, 0), (0, 1) });
         var hub = MatchHub.GetInstance()!;
@@ -255,5 +257,29 @@ public sealed class MatchWatchCommandTests : IDisposable
         var (code, stdout, stderr) = Run(ContentFolder.PathOf("samples", "match-default.json"), "--speed", "16");
         Assert.True(code == 0, stdout + stderr);
         Assert.Equal(expected, stdout.TrimEnd('\n', '\r').Split('\n')[^1]);
+    }
+
+    [Fact]
+    public void F12_OpensTheDebugPanel_OverTheStandingMatch()
+    {
+        var shot = Path.Combine(_dir, "debug.png");
+        var (code, stdout, stderr) = Run(ContentFolder.PathOf("samples", "match-default.json"), "--frames", "60", "--key", "F12@40", "--screenshot", shot);
+        Assert.True(code == 0, stdout + stderr);
+        Assert.Contains("开启调试面板", stdout + stderr);
+        var img = PngImage.Load(shot);
+        // The panel's dark sheet over most of the screen, its gold title, its blue buttons and its fields.
+        int sheet = 0, gold = 0, blue = 0, samples = 0;
+        for (int y = 40; y < 680; y += 4)
+            for (int x = 50; x < 1230; x += 4)
+            {
+                var (r, g, b, _) = img[x, y];
+                samples++;
+                if (r < 40 && g < 45 && b > 30 && b < 80) sheet++;
+                if (r > 220 && g > 170 && b < 100) gold++;
+                if (r < 80 && g > 80 && g < 130 && b > 170) blue++;
+            }
+        Assert.True(sheet > samples / 3, $"only {sheet} of {samples} samples are the panel's sheet");
+        Assert.True(gold > 40, $"only {gold} gold samples: no title?");
+        Assert.True(blue > 400, $"only {blue} blue samples: no buttons?");
     }
 }

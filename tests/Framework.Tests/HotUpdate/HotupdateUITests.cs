@@ -34,6 +34,17 @@ public class HotupdateUITests : ShellWorld
         Assert.Equal("更新完成", ui.m_TipsL!.text);
     }
 
+    [Fact]
+    public void TheProgressNumber_ShowsOnlyWithItsBar()
+    {
+        var ui = Screen();
+        ui.SetState(HotupdateUI.State.Text, null, new object?[] { "本地内容已就绪" });
+        Assert.False(ui.m_ProgressBarLbl!.gameObject.activeInHierarchy);
+        ui.SetState(HotupdateUI.State.Download_Asset, null, new object?[] { 10f, 1f, 1f, 0.5f });
+        Assert.True(ui.m_ProgressBarLbl.gameObject.activeInHierarchy);
+        Assert.Equal("10", ui.m_ProgressBarLbl.text);
+    }
+
     [Theory]
     [InlineData(1f, "1.0M/10.0M  512.0K/S")]
     [InlineData(0f, "1.0M/10.0M")]

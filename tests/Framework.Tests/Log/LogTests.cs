@@ -113,6 +113,46 @@ public class LogTests : ShellWorld
         Assert.Equal(new[] { LogType.Log, LogType.Warning, LogType.Error }, Console.Select(l => l.Type));
     }
 
+    [Theory]
+    [InlineData("<color=green>[INF]信息</color> (0) :  -  \uFF1A \nNo Need Update\n2024-01-31 09:05:07:1234 ", "[INF]信息 No Need Update")]
+    [InlineData("<color=green>[INF]信息</color> (0) :  -  \uFF1A \n<color=red>goal</color>\n2024-01-31 09:05:07:1234 ", "[INF]信息 goal")]
+    [InlineData("<color=red>[CRI]错误</color> (0) :  -  \uFF1A \nframe refused\n   at NetManager.Handle()\n2024-01-31 09:05:07:1234 ", "[CRI]错误 frame refused")]
+    [InlineData("[DBG] (0) :  -  \uFF1A \nx\n2024-01-31 09:05:07:1234 ", "[DBG] x")]
+    [InlineData("<color=yellow>[WRN]警告</color> a line of its own\nshape", "[WRN]警告 a line of its own shape")]
+    public void Console_ShowsEachLinePlain_OnOneLine(string line, string shown) => Assert.Equal(shown, ConsoleLogActor.PlainLine(line));
+
+    [Fact]
+    public void Manager_KeepsTheConsolesErrorsWholeInTheFile_AndTheConsoleShowsTheirFirstLine()
+    {
+        bool before = Platform.Debug.consoleFirstLineOnly;
+        new GameObject("GameMain") { tag = "GameMain" };
+        var log = AppFacade.Instance.AddManager<LogManager>();
+        TextWriter saved = System.Console.Error;
+        var console = new StringWriter();
+        System.Console.SetError(console);
+        Platform.Debug.writeToConsole = true;
+        try
+        {
+            log.Log("ready");
+            Platform.Debug.LogError("frame of 9999999 bytes refused\n   at NetManager.Handle()");
+            Platform.Debug.LogException(new InvalidOperationException("peer sent garbage"));
+        }
+        finally
+        {
+            Platform.Debug.writeToConsole = false;
+            System.Console.SetError(saved);
+        }
+        string file = File.ReadAllText(log.LogFilePath);
+        EngineObject.DestroyImmediate(log);
+        Assert.Equal(new[] { "[INF]信息 ready", "error: frame of 9999999 bytes refused", "error: InvalidOperationException: peer sent garbage" },
+            console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("\nready\n", file.Replace("\r", ""));
+        Assert.Contains("<color=red>[CRI]错误</color> (0) :  -  \uFF1A \nframe of 9999999 bytes refused\n   at NetManager.Handle()\n", file.Replace("\r", ""));
+        Assert.Contains("peer sent garbage", file);
+        Assert.Equal(2, file.Split("ready").Length);
+        Assert.Equal(before, Platform.Debug.consoleFirstLineOnly);
+    }
+
     [Fact]
     public void Manager_WritesToThisRunsFile_AndTwoStartsInOneSecondShareIt()
     {

@@ -59,6 +59,9 @@ public class BinderTests
     [InlineData("return Counter.Sum()", 0.0)]
     [InlineData("return Counter.Limit", 16.0)]
     [InlineData("local ok, h = Counter.TryHalf(7) return h", 3.0)]
+    // However many results a method has, the scripts get exactly those: none, one, or the value and each out parameter.
+    [InlineData("local c = Counter.New(2) return select('#', c:Raise()) * 100 + select('#', c:Add(1)) * 10 + select('#', Counter.TryHalf(8))", 12.0)]
+    [InlineData("return select('#', Counter.New(1)) + select('#', Counter.Sum(1, 2))", 2.0)]
     [InlineData("return Kind.Fade", 1.0)]
     [InlineData("return Kind.IntToEnum(1)", 1.0)]
     [InlineData("local c = Counter.New() c.K = Kind.Fade return c.K", 1.0)]

@@ -30,6 +30,8 @@ public sealed class LoopbackHttpServer : IDisposable
         public string? Location { get; init; }
         /// <summary>Extra reply headers, in order.</summary>
         public List<(string Name, string Value)> Headers { get; init; } = new();
+        /// <summary>Bytes sent as the whole reply in place of a well-formed one (a broken server), then the connection closes.</summary>
+        public byte[]? Raw { get; init; }
 
         public static Response Text(string text, int status = 200) => new() { Status = status, Body = Encoding.UTF8.GetBytes(text) };
     }
@@ -103,6 +105,11 @@ public sealed class LoopbackHttpServer : IDisposable
                 var req = new Request(first[0], first[1], body) { Headers = headers };
                 lock (_lock) Requests.Add(req);
                 Response resp = Handler(req);
+                if (resp.Raw != null)
+                {
+                    await s.WriteAsync(resp.Raw);
+                    return;
+                }
                 long declared = resp.DeclaredLength ?? resp.Body.Length;
                 var sb = new StringBuilder($"HTTP/1.1 {resp.Status} X\r\nConnection: close\r\n");
                 if (declared >= 0) sb.Append($"Content-Length: {declared}\r\n");

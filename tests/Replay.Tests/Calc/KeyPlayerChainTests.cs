@@ -5,26 +5,7 @@ namespace Pelko.Tests;
 public class KeyPlayerChainTests
 {
     /// <summary>The home side with a player in each given slot, attacking in a calculator of its own.</summary>
-    private static MatchCalculator Calculator(params int[] slots)
-    {
-        var team = new TeamCalculator { TeamId = TeamEnum.Home };
-        for (int line = 0; line < 6; line++)
-            for (int slot = 0; slot < 5; slot++)
-            {
-                var grid = new GridCalculator();
-                grid.SetPos(line, slot);
-                team.Grids[grid.PosId] = grid;
-            }
-        foreach (int s in slots)
-        {
-            var p = new PlayerCalculator("p" + s) { Team = team };
-            team.PlayersMap[p.PlayerId] = p;
-            team.Grids[s].SetPlayer(p);
-            team.Players.Add(p);
-        }
-        team.Init();
-        return new MatchCalculator(new Match()) { home = team };
-    }
+    private static MatchCalculator Calculator(params int[] slots) => new(new Match()) { home = TeamCalculatorTests.Side(slots) };
 
     private static RoundData Round(FinishedType finished, float preformTime, params int[][] duelsBottomFirst)
     {

@@ -46,17 +46,20 @@ public class CameraControllerTests
     }
 
     [Theory]
-    [InlineData(100f, 40f, 98.5f, 37.5f)]
-    [InlineData(100f, 30f, 100f, 30f)]
-    [InlineData(10f, 50f, 11.5f, 37.5f)]
-    public void InACorner_FromTheFarSide_ItAimsAtThePenaltySpot(float x, float z, float tx, float tz)
+    [InlineData(100f, 40f, TeamEnum.Home, 98.5f)]
+    [InlineData(100f, 30f, TeamEnum.Home, 98.5f)]
+    [InlineData(10f, 50f, TeamEnum.Away, 11.5f)]
+    // The ball not yet put down at the flag: still the goal attacked.
+    [InlineData(40f, 20f, TeamEnum.Home, 98.5f)]
+    public void InACorner_FromEitherSide_ItAimsAtThePenaltySpotOfTheGoalAttacked(float x, float z, TeamEnum inControl, float tx)
     {
         ball.position = new Vector3(x, 0f, z);
+        RealTimeMatchMgr.Instance.Notify(EventType.EntitiesShow, View3dRig.Args(EventType.EntitiesShow, inControl));
         RealTimeMatchMgr.Instance.Notify(EventType.Corner, null);
         for (int i = 0; i < 600; i++) camera.CameraUpdate();
         // The yaw settles on the one that keeps the aimed point on the screen.
         float yaw = GeoUtil.ClampAngle_minus180_180(camera.transform.localEulerAngles.y);
-        Assert.Equal(camera.CaculateAngleY(new Vector3(tx, 0f, tz)), yaw, 1);
+        Assert.Equal(camera.CaculateAngleY(new Vector3(tx, 0f, 37.5f)), yaw, 1);
     }
 
     [Fact]
@@ -68,6 +71,35 @@ public class CameraControllerTests
         var s = cam.WorldToScreenPoint(ball.position);
         Assert.Equal(0.4f * Screen.width, s.x, 0);
         Assert.Equal(0.5f * Screen.height, s.y, 0);
+    }
+
+    [Theory]
+    [InlineData(EventType.FreeKick, 80f, 30f, true)]
+    [InlineData(EventType.FreeKick, 30f, 50f, true)]
+    [InlineData(EventType.Corner, 110f, 75f, true)]
+    [InlineData(EventType.Corner, 110f, 0f, false)]
+    public void WhenASetPieceBegins_ItCutsToIt_WithTheBallInThePicture(EventType kind, float x, float z, bool ballSeen)
+    {
+        ball.position = new Vector3(55f, 0f, 37.5f);
+        for (int i = 0; i < 600; i++) camera.CameraUpdate();
+        RealTimeMatchMgr.Instance.Notify(kind, null);
+        camera.CameraUpdate();
+        // The ball is put down at its place a little later: the camera cuts to it again.
+        for (int i = 0; i < 20; i++) camera.CameraUpdate();
+        ball.position = new Vector3(x, 0f, z);
+        camera.CameraUpdate();
+        // One step later the ball is in the picture (at a corner the penalty spot stands at the screen point, and the
+        // ball with it but for a corner under the camera's own touchline): no slide over empty grass.
+        var cam = camera.GetComponent<Camera>()!;
+        if (kind == EventType.Corner)
+        {
+            var spot = cam.WorldToScreenPoint(new Vector3(98.5f, 0f, 37.5f));
+            Assert.Equal(0.4f * Screen.width, spot.x, 0);
+            Assert.Equal(0.5f * Screen.height, spot.y, 0);
+        }
+        var s = cam.WorldToScreenPoint(ball.position);
+        bool seen = s.x > 0.05f * Screen.width && s.x < 0.95f * Screen.width && s.y > 0.05f * Screen.height && s.y < 0.95f * Screen.height;
+        Assert.True(ballSeen == seen, $"the ball at {x},{z} shows at {s.x:F0},{s.y:F0} of {Screen.width} by {Screen.height}");
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Platform.UI;
 using Platform.Rendering;
 
 namespace Scene.Tests;
@@ -44,5 +45,98 @@ public sealed class DressingTests
         Assert.Equal(0.6f, a.GetBlendShapeWeight(3));
         UIHelper.SetObjectName(a.gameObject, "Avatar");
         Assert.Equal("Avatar", a.gameObject.name);
+    }
+}
+
+/// <summary>The merge list of a character's skinned meshes, and the creation screen's head and hair buttons.</summary>
+[Collection("lua host")]
+public sealed class CharacterCreationOpsTests
+{
+    private readonly World _world = new(new WorldOptions { PersistSettings = false });
+
+    [Fact]
+    public void TheMergeList_TakesSkinnedRenderersOnly_TwiceWhenAddedTwice_AndEmpties()
+    {
+        var body = new GameObject("body").AddComponent<Vantor.Display.SkinMeshCombine>();
+        var shirt = new GameObject("shirt").AddComponent<SkinnedMeshRenderer>();
+        var plain = new GameObject("plain").AddComponent<MeshRenderer>();
+        UIHelper.SkinMeshCombineAddList(body.gameObject, shirt.gameObject);
+        UIHelper.SkinMeshCombineAddList(body.gameObject, shirt.gameObject);
+        UIHelper.SkinMeshCombineAddList(body.gameObject, plain.gameObject);
+        UIHelper.SkinMeshCombineAddList(body.gameObject, null);
+        UIHelper.SkinMeshCombineAddList(plain.gameObject, shirt.gameObject);
+        Assert.Equal(new SkinnedMeshRenderer?[] { shirt, shirt }, body.CombineTargets);
+        UIHelper.CombineSkinMesh(body.gameObject, "look7");
+        Assert.Equal("look7", body.mCurKey);
+        UIHelper.SkinMeshCombineClearList(body.gameObject);
+        Assert.Empty(body.CombineTargets);
+        UIHelper.CombineSkinMesh(null, "look8");
+        UIHelper.SkinMeshCombineClearList(plain.gameObject);
+    }
+
+    private static GameObject Head(string name, int hairs)
+    {
+        var head = new GameObject(name);
+        for (int i = 0; i <= hairs; i++) new GameObject(i == 0 ? "own" : "hair" + i).transform.SetParent(head.transform, false);
+        return head;
+    }
+
+    private static Button Outlined(string name)
+    {
+        var b = new GameObject(name, typeof(RectTransform)).AddComponent<Button>();
+        b.gameObject.AddComponent<Outline>();
+        return b;
+    }
+
+    private static bool[] Outlines(params Button?[] group) => group.Select(b => b!.GetComponent<Outline>()!.enabled).ToArray();
+
+    [Fact]
+    public void TheButtons_DriveTheHeadChooser_AndOutlineTheChosenHeadAndHair()
+    {
+        var stage = new GameObject("stage");
+        var chooser = stage.AddComponent<Vantor.Display.CPlayerControl>();
+        chooser.head_Default = new GameObject("head_Default");
+        chooser.headDefault_Hairs = Enumerable.Range(1, 3).Select(i => (GameObject?)new GameObject("default hair" + i)).ToArray();
+        chooser.head01 = Head("head01", 3);
+        chooser.head02 = Head("head02", 3);
+        chooser.head03 = Head("head03", 3);
+        var ui = new GameObject("CreateUI").AddComponent<CPUIControl>();
+        ui.button_HeadDefault = Outlined("headDefault");
+        ui.button_Head01 = Outlined("head1");
+        ui.button_Head02 = Outlined("head2");
+        ui.button_Head03 = Outlined("head3");
+        ui.button_HairDefault = Outlined("hairDefault");
+        ui.button_Hair01 = Outlined("hair1");
+        ui.button_Hair02 = Outlined("hair2");
+        ui.button_Hair03 = Outlined("hair3");
+        ui.button_Next = new GameObject("next", typeof(RectTransform)).AddComponent<Button>();
+        _world.Step(0.02f);
+        Assert.Same(ui, CPUIControl.Instance);
+        Assert.Equal(new[] { true, false, false, false }, Outlines(ui.button_HeadDefault, ui.button_Head01, ui.button_Head02, ui.button_Head03));
+        Assert.Equal(new[] { true, false, false, false }, Outlines(ui.button_HairDefault, ui.button_Hair01, ui.button_Hair02, ui.button_Hair03));
+
+        ui.button_Head03.onClick.Invoke();
+        ui.button_Hair02.onClick.Invoke();
+        Assert.Equal(3, ui.currentHeadState);
+        Assert.True(chooser.head03.activeSelf);
+        Assert.Equal(new[] { false, true, false }, Enumerable.Range(1, 3).Select(i => chooser.head03.transform.GetChild(i).gameObject.activeSelf));
+        Assert.Equal(new[] { false, false, false, true }, Outlines(ui.button_HeadDefault, ui.button_Head01, ui.button_Head02, ui.button_Head03));
+        Assert.Equal(new[] { false, false, true, false }, Outlines(ui.button_HairDefault, ui.button_Hair01, ui.button_Hair02, ui.button_Hair03));
+
+        // Another head puts the hair buttons back to the default hair, through the chooser.
+        ui.button_Head01.onClick.Invoke();
+        Assert.Equal(new[] { true, false, false, false }, Outlines(ui.button_HairDefault, ui.button_Hair01, ui.button_Hair02, ui.button_Hair03));
+        ui.button_Hair01.onClick.Invoke();
+        Assert.True(chooser.head01.transform.GetChild(1).gameObject.activeSelf);
+
+        ui.button_HeadDefault.onClick.Invoke();
+        Assert.Equal(0, ui.currentHeadState);
+        Assert.True(chooser.head_Default.activeSelf);
+        Assert.False(chooser.head01.activeSelf);
+        ui.button_Hair03.onClick.Invoke();
+        Assert.Equal(new[] { false, false, true }, chooser.headDefault_Hairs.Select(h => h!.activeSelf));
+        ui.button_Next.onClick.Invoke();
+        EngineObject.DestroyImmediate(ui.gameObject);
+        Assert.Null(Vantor.Display.CPlayerControl.DefaultStateHair);
     }
 }

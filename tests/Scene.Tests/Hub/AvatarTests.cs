@@ -63,6 +63,54 @@ public sealed class AvatarTests
         }
     }
 
+    /// <summary>A plaza with the walkers' ground and a building of 6 by 4 (x by z) standing at the origin.</summary>
+    private static void PlazaWithBuilding()
+    {
+        var ground = new GameObject("ground").AddComponent<NavMeshSurface>();
+        ground.min = new Vector2(-20f, -20f);
+        ground.max = new Vector2(20f, 20f);
+        new GameObject("Shop").AddComponent<NavMeshObstacle>().size = new Vector3(6f, 4f, 4f);
+    }
+
+    private static bool InBuilding(Vector3 p) => Math.Abs(p.x) < 3f && Math.Abs(p.z) < 2f;
+
+    [Fact]
+    public void TheAvatar_WalksRoundTheBuilding_ToItsOtherSide_WithoutEnteringIt()
+    {
+        PlazaWithBuilding();
+        var (go, player, agent) = Avatar<PlayerControl>();
+        go.transform.position = new Vector3(0f, 0f, -6f);
+        bool? arrived = null;
+        Assert.True(player.GoTo(new Vector3(0f, 0f, 6f), 3f, (int)PCTRMoveType.MoveToPoint, a => arrived = a));
+        Assert.True(agent.pathPending);
+        float closest = float.MaxValue;
+        for (int f = 0; f < 100 && arrived == null; f++)
+        {
+            Step();
+            var p = go.transform.position;
+            Assert.False(InBuilding(p), $"in the shop at {p}");
+            closest = Math.Min(closest, Math.Max(Math.Abs(p.x) - 3f, Math.Abs(p.z) - 2f));
+        }
+        Assert.True(arrived);
+        // Arrived within 0.7 of the other side's point, having passed the building's corner at the walker's reach.
+        Assert.InRange(Vector3.Distance(go.transform.position, new Vector3(0f, 0f, 6f)), 0f, 0.7f);
+        Assert.InRange(closest, 0.3f, 0.6f);
+    }
+
+    [Fact]
+    public void AWalkIntoTheBuilding_EndsAtTheNearestPointItCanReach()
+    {
+        PlazaWithBuilding();
+        var (go, player, agent) = Avatar<PlayerControl>();
+        go.transform.position = new Vector3(-1f, 0f, -7f);
+        bool? arrived = null;
+        player.GoTo(new Vector3(-1f, 0f, -0.5f), 2f, (int)PCTRMoveType.MoveToPoint, a => arrived = a);
+        for (int f = 0; f < 100 && arrived == null; f++) Step();
+        Assert.True(arrived);
+        Assert.InRange(agent.destination.z, -2.8f, -2.4f);
+        Assert.False(InBuilding(go.transform.position));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

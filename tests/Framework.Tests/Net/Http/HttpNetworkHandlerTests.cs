@@ -18,9 +18,9 @@ public sealed class HttpWorld : ScriptedWorld
     public readonly LoopbackHttpServer Server;
     public readonly NetworkManager Manager;
 
-    public HttpWorld(Func<LoopbackHttpServer.Request, Response> handler, string scripts = Scripts)
+    public HttpWorld(Func<LoopbackHttpServer.Request, Response> handler, string scripts = Scripts, TimeSpan? timeout = null)
     {
-        HttpNetworkHandler.Http = HttpNetworkHandler.NewClient(useProxy: false);
+        HttpNetworkHandler.Http = HttpNetworkHandler.NewClient(useProxy: false, timeout);
         Server = new LoopbackHttpServer(handler);
         Manager = (NetworkManager)AppFacade.Instance.AddManager(typeof(NetworkManager));
         StartScripts(scripts);
@@ -100,19 +100,19 @@ public class HttpNetworkHandlerTests
         Assert.Equal(3, w.Rec.Lines.Count(l => l == "cb nil ok"));
     }
 
-    public static TheoryData<string, int, int, bool> Retries => new()
+    public static TheoryData<string, int, int, string> Retries => new()
     {
-        // method, failures before a success (99: always fails), requests the server sees, whether the scripts get the reply
-        { "GET", 2, 3, true },
-        { "GET", 3, 4, true },
-        { "GET", 99, 4, false },
-        { "POST", 1, 1, false },
-        { "POST", 99, 1, false },
+        // method, failures before a success (99: always fails), requests the server sees, what the callback gets
+        { "GET", 2, 3, "r nil done" },
+        { "GET", 3, 4, "r nil done" },
+        { "GET", 99, 4, "r given up after 4 tries: HTTP/1.1 500 X nil" },
+        { "POST", 1, 1, "r HTTP/1.1 500 X nil" },
+        { "POST", 99, 1, "r HTTP/1.1 500 X nil" },
     };
 
     [Theory]
     [MemberData(nameof(Retries))]
-    public void FailedRequests_AreRetried_OnlyWhereRepeatingIsSafe(string method, int failures, int seen, bool answered)
+    public void FailedRequests_AreRetried_OnlyWhereRepeatingIsSafe(string method, int failures, int seen, string answer)
     {
         int calls = 0;
         using var w = new HttpWorld(r => Interlocked.Increment(ref calls) <= failures ? Response.Text("busy", 500) : Response.Text("done"));
@@ -120,7 +120,7 @@ public class HttpNetworkHandlerTests
         w.Run(call);
         w.Drain();
         Assert.Equal(seen, w.Server.Requests.Count);
-        Assert.Equal(answered ? new[] { "r nil done", "empty" } : new[] { "empty" }, w.Rec.Lines);
+        Assert.Equal(new[] { answer, "empty" }, w.Rec.Lines);
     }
 
     [Fact]
@@ -132,7 +132,9 @@ public class HttpNetworkHandlerTests
         w.Drain();
         // Four tries of the refused POST (none reached a server), then the request behind it.
         Assert.True(w.Logged("given up after 4 tries"));
-        Assert.Equal(new[] { "next nil fine", "empty" }, w.Rec.Lines);
+        Assert.Equal(2, w.Rec.Lines.Count(l => l != "empty"));
+        Assert.StartsWith($"lost given up after 4 tries: 127.0.0.1:{closed.Port}: ", w.Rec.Lines[0]);
+        Assert.Equal(new[] { "next nil fine", "empty" }, w.Rec.Lines[1..]);
     }
 
     [Fact]
@@ -188,7 +190,85 @@ public class HttpNetworkHandlerTests
         w.Run($"LuaHelper.DoGetNoEncry('{w.Url("big")}', reply('big'))");
         w.Drain();
         Assert.Single(w.Server.Requests);
-        Assert.Equal(new[] { "empty" }, w.Rec.Lines);
-        Assert.Contains(w.Lines(LogType.Error), l => l.Contains("exceeds the limit of " + NetLimits.MaxMessageBytes));
+        Assert.Equal(2, w.Rec.Lines.Count);
+        Assert.Contains("exceeds the limit of " + NetLimits.MaxMessageBytes, w.Rec.Lines[0]);
+        Assert.EndsWith(" nil", w.Rec.Lines[0]);
+        Assert.Equal("empty", w.Rec.Lines[1]);
+    }
+
+    /// <summary>A server that answers badly, and what the one callback of the request says.</summary>
+    public static TheoryData<string, string, int> Failures => new()
+    {
+        // server's behaviour, a word of the error the callback gets, requests the server sees
+        { "loop", "more than 5 redirects", 6 },
+        { "ftp", "redirect to 'ftp://127.0.0.1/x' refused (only http and https are followed)", 1 },
+        { "file", "redirect to 'file:///etc/passwd' refused", 1 },
+        { "status line", "given up after 4 tries", 4 },
+        { "garbage", "given up after 4 tries", 4 },
+        { "header flood", "given up after 4 tries", 4 },
+        { "silent", "no reply within 0.2 s", 4 },
+        { "post error", "HTTP/1.1 503 X", 1 },
+    };
+
+    private static Response Misbehave(string how, LoopbackHttpServer.Request r, ManualResetEventSlim hold) => how switch
+    {
+        "loop" => new Response { Status = 302, Location = "/again" + r.Path.Length },
+        "ftp" => new Response { Status = 301, Location = "ftp://127.0.0.1/x" },
+        "file" => new Response { Status = 307, Location = "file:///etc/passwd" },
+        "status line" => new Response { Raw = Encoding.ASCII.GetBytes("HTTP/1.1 two hundred OK\r\n\r\n") },
+        "garbage" => new Response { Raw = Encoding.ASCII.GetBytes("\u0001\u0002 no HTTP here\r\n\r\n") },
+        "header flood" => new Response { Raw = Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\n" + string.Concat(Enumerable.Repeat("X-Flood: aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa\r\n", 2000)) + "\r\n") },
+        "silent" => Hold(hold),
+        _ => Response.Text("down", 503),
+    };
+
+    private static Response Hold(ManualResetEventSlim hold)
+    {
+        hold.Wait(TimeSpan.FromSeconds(30));
+        return Response.Text("late");
+    }
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void EveryFailedRequest_EndsInExactlyOneCallback_WithItsError(string how, string error, int seen)
+    {
+        using var hold = new ManualResetEventSlim();
+        using var w = new HttpWorld(r => Misbehave(how, r, hold), timeout: TimeSpan.FromSeconds(0.2));
+        string call = how == "post error" ? $"LuaHelper.DoPostNoEncry('{w.Url("x")}', '{{}}', reply('r'))" : $"LuaHelper.DoGetNoEncry('{w.Url("x")}', reply('r'))";
+        // The same through the scripts' reply function, for a request without a callback.
+        string plain = call.Replace(", reply('r'))", ", nil)");
+        w.Run(call + " " + plain);
+        w.Drain();
+        hold.Set();
+        Assert.Equal(3, w.Rec.Lines.Count);
+        Assert.StartsWith("r ", w.Rec.Lines[0]);
+        Assert.Contains(error, w.Rec.Lines[0]);
+        Assert.EndsWith(" nil", w.Rec.Lines[0]);
+        Assert.StartsWith("cb ", w.Rec.Lines[1]);
+        Assert.Contains(error, w.Rec.Lines[1]);
+        Assert.Equal("empty", w.Rec.Lines[2]);
+        Assert.Equal(2 * seen, w.Server.Requests.Count);
+    }
+
+    [Fact]
+    public void Redirect_IsFollowed_AndTheCookieStaysWithTheHostThatSetIt()
+    {
+        using var w = new HttpWorld(r => r.Path switch
+        {
+            "/login" => new Response { Body = Encoding.UTF8.GetBytes("in"), Headers = { ("Set-Cookie", "session=abc123; Path=/") } },
+            "/moved" => new Response { Status = 307, Location = "/here" },
+            "/away" => new Response { Status = 307, Location = $"http://localhost:{r.Host.Split(':')[1]}/there" },
+            "/seeother" => new Response { Status = 303, Location = "/result" },
+            _ => Response.Text(r.Method + " " + r.Path),
+        });
+        w.Run($"LuaHelper.DoPostNoEncry('{w.Url("login")}', '{{}}', reply('login'))");
+        w.Drain();
+        w.Run($"LuaHelper.DoPostNoEncry('{w.Url("moved")}', '{{}}', reply('a')) LuaHelper.DoPostNoEncry('{w.Url("away")}', '{{}}', reply('b')) " +
+              $"LuaHelper.DoPostNoEncry('{w.Url("seeother")}', '{{}}', reply('c'))");
+        w.Drain();
+        Assert.Equal(new[] { "login nil in", "empty", "a nil POST /here", "b nil POST /there", "c nil GET /result", "empty" }, w.Rec.Lines);
+        var seen = w.Server.Requests.ToDictionary(r => r.Path);
+        Assert.Equal("session=abc123", seen["/here"].Headers["Cookie"]);
+        Assert.False(seen["/there"].Headers.ContainsKey("Cookie"));
     }
 }

@@ -1,0 +1,28 @@
+using Platform;
+
+namespace Vantor.Display;
+
+/// <summary>Opens the match debug panel over the match with F12 and closes it again (the match goes on as it was).</summary>
+public sealed class MatchDebugKey : MonoBehaviour
+{
+    public const KeyCode Key = KeyCode.F12;
+
+    public MatchDebugView? Panel;
+
+    /// <summary>The panel, hidden, and its key, in the scene being built.</summary>
+    public static MatchDebugKey Attach()
+    {
+        var key = new GameObject("MatchDebugKey").AddComponent<MatchDebugKey>();
+        key.Panel = MatchDebugPanel.Build();
+        return key;
+    }
+
+    public bool Open => Panel != null && Panel.gameObject.activeSelf;
+
+    protected override void Update()
+    {
+        if (Panel == null || !Input.GetKeyDown(Key)) return;
+        if (Panel.gameObject.activeSelf) Panel.OnClose();
+        else Panel.gameObject.SetActive(true);
+    }
+}

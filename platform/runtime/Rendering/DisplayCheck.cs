@@ -1,0 +1,58 @@
+using System.Net.Sockets;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// Whether there is a display to open a window on, found out before the graphics library is touched: without one
+/// the library's window layer fails deep inside and takes the process with it.
+/// </summary>
+/// <remarks>
+/// The window is an X11 window: it needs DISPLAY, and for a display of this machine (":0") an X server that answers
+/// on its socket. A display on another machine ("host:10", as over ssh) is left to the library to reach.
+/// </remarks>
+public static class DisplayCheck
+{
+    /// <summary>Why no window can be opened, or null when a display is there.</summary>
+    public static string? Missing() => Missing(Environment.GetEnvironmentVariable, CanConnect);
+
+    /// <summary>Why no window can be opened with this environment, or null; <paramref name="answers"/> says whether an X server answers at a local display number.</summary>
+    public static string? Missing(Func<string, string?> environment, Func<int, bool> answers)
+    {
+        string? display = environment("DISPLAY");
+        if (string.IsNullOrWhiteSpace(display)) return "DISPLAY is not set";
+        int colon = display.LastIndexOf(':');
+        if (colon < 0) return $"DISPLAY '{display}' names no display";
+        string host = display[..colon];
+        if (host.Length > 0 && host != "unix") return null;
+        string number = display[(colon + 1)..];
+        int dot = number.IndexOf('.');
+        if (dot >= 0) number = number[..dot];
+        if (!int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n))
+            return $"DISPLAY '{display}' names no display";
+        return answers(n) ? null : $"no X server answers at DISPLAY {display}";
+    }
+
+    /// <summary>The line a command prints when there is no display: what is missing and how to run under a virtual display.</summary>
+    public static string Advice(string reason, string commandLine) =>
+        $"client: no display was found ({reason}); to run without one, start it under a virtual display: xvfb-run -a {commandLine}";
+
+    // An X server of this machine listens on "/tmp/.X11-unix/X<n>", as a file and, on Linux, in the abstract namespace.
+    private static bool CanConnect(int display)
+    {
+        string path = "/tmp/.X11-unix/X" + display.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (string endpoint in new[] { "\0" + path, path })
+        {
+            if (endpoint == path && !File.Exists(path)) continue;
+            try
+            {
+                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Connect(new UnixDomainSocketEndPoint(endpoint));
+                return true;
+            }
+            catch (Exception e) when (e is SocketException or IOException or ArgumentException or PlatformNotSupportedException)
+            {
+            }
+        }
+        return false;
+    }
+}

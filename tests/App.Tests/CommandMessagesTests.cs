@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using App.Commands;
+
+namespace App.Tests;
+
+/// <summary>What the commands say to a new user who gets something wrong: one plain line naming what is wrong, and how to go on.</summary>
+public class CommandMessagesTests
+{
+    /// <summary>Runs the built client as "./run" starts it, with DISPLAY as given (null: unset); its exit code and standard error.</summary>
+    private static (int Code, string Stderr) RunClient(string? display, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(ClientWindow.ClientDll());
+        foreach (string a in args) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        if (display != null) psi.Environment["DISPLAY"] = display;
+        psi.Environment["CLIENT_PROGRAM_NAME"] = "./run";
+        psi.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "messages-" + Guid.NewGuid().ToString("N"));
+        using Process p = Process.Start(psi)!;
+        Task<string> stderr = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEndAsync();
+        // A guard against a hang, not a measure of speed.
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(true);
+            Assert.Fail("the client did not end within 120 s");
+        }
+        return (p.ExitCode, stderr.Result);
+    }
+
+    [Theory]
+    [InlineData(null, new string[0], "no display was found (DISPLAY is not set); to run without one, start it under a virtual display: xvfb-run -a ./run")]
+    [InlineData(":4242", new[] { "--frames", "5" }, "no display was found (no X server answers at DISPLAY :4242); to run without one, start it under a virtual display: xvfb-run -a ./run --frames 5")]
+    public void WithoutADisplay_TheClientSaysHowToRunUnderXvfb_AndExits1(string? display, string[] args, string message)
+    {
+        var (code, stderr) = RunClient(display, args);
+        Assert.Equal(1, code);
+        Assert.Contains("client: " + message, stderr);
+        Assert.DoesNotContain("GLFW", stderr);
+    }
+
+    [Fact]
+    public void UnknownCommand_IsNamedAsTyped()
+    {
+        var (code, stderr) = RunClient(null, "foo", "bar");
+        Assert.Equal(2, code);
+        Assert.Equal("./run: unknown command 'foo bar' (see ./run --help)", stderr.Trim());
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData("nonsense", "DISPLAY 'nonsense' names no display")]
+    [InlineData(":x", "DISPLAY ':x' names no display")]
+    [InlineData(":1", "no X server answers at DISPLAY :1")]
+    [InlineData(":0", null)]
+    [InlineData(":0.0", null)]
+    [InlineData("unix:0", null)]
+    [InlineData("localhost:10.0", null)]
+    public void DisplayCheck_Table(string? display, string? missing)
+    {
+        // Display 0 answers here, display 1 does not; a display on another host is not checked.
+        Assert.Equal(missing, Platform.Rendering.DisplayCheck.Missing(name => name == "DISPLAY" ? display : null, n => n == 0));
+    }
+
+    [Fact]
+    public void MissingInputFile_IsOneLineNamingTheFile_WithoutAFieldPath()
+    {
+        string missing = Path.Combine(Path.GetTempPath(), "nothere-" + Guid.NewGuid().ToString("N") + ".json");
+        foreach (App.Commands.ICommand command in new App.Commands.ICommand[] { new MatchRunCommand(), new ReplayRunCommand() })
+        {
+            var e = new StringWriter();
+            Assert.Equal(2, command.Run(new[] { missing }, new StringWriter(), e));
+            Assert.Equal(missing + ": cannot read the file (no such file)" + Environment.NewLine, e.ToString());
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using Vantor.Engine;
+
+namespace Display.Tests;
+
+/// <summary>The texts over the footballers' heads on a 1280 by 720 screen: names and banners of footballers standing
+/// together do not cover one another, and none leaves the screen.</summary>
+public sealed class OverheadLabelsTests : IDisposable
+{
+    private readonly World _world = new(new WorldOptions { PersistSettings = false });
+    private readonly FootballerAssets _footballer;
+    private readonly Camera _camera;
+    private readonly OverheadLabels _labels;
+    private readonly List<PlayerReplacer> _models = new();
+
+    public OverheadLabelsTests()
+    {
+        _world.MakeCurrent();
+        FootballerAssets.Reset();
+        BannerTexts.Reset();
+        _footballer = FootballerAssets.Load(ContentTables.Instance);
+        var cam = new GameObject("Cam");
+        cam.tag = "MainCamera";
+        _camera = cam.AddComponent<Camera>();
+        _camera.fieldOfView = 65f;
+        _labels = cam.AddComponent<OverheadLabels>();
+        _labels.ScreenWidth = 1280;
+        _labels.ScreenHeight = 720;
+    }
+
+    public void Dispose()
+    {
+        FootballerAssets.Reset();
+        BannerTexts.Reset();
+    }
+
+    /// <summary>Footballers at the given places (x, z), seen by the broadcast camera 6.7 m up and 22.5 m behind the first.</summary>
+    private void Stand(params (float X, float Z)[] places)
+    {
+        for (int i = 0; i < places.Length; i++)
+        {
+            var figure = FigureBuilder.Build(_footballer, MatchHub.GetPlayerNameById(i)!, Kits.For(i, false), 5);
+            var model = PlayerEffects.Attach(figure, _footballer);
+            figure.transform.position = new Vector3(places[i].X, 0, places[i].Z);
+            _models.Add(model);
+        }
+        var look = new Vector3(places[0].X, 0, places[0].Z);
+        _camera.transform.position = new Vector3(Math.Clamp(look.x, -37, 37), 6.7f, look.z + 22.5f);
+        _camera.transform.rotation = Quaternion.LookRotation(look - _camera.transform.position);
+        _labels.Track(_models);
+        _world.Step(1f / 30f);
+    }
+
+    private void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) _world.Step(1f / 30f);
+    }
+
+    /// <summary>The drawn texts' rectangles and the banners' rectangles, as the window would draw them.</summary>
+    private List<Rect> Drawn(out List<float> sizes)
+    {
+        var items = new List<Platform.UI.UIDrawItem>();
+        new WorldTexts().Collect(_world, _camera, 1280, 720, items);
+        sizes = new List<float>();
+        var rects = new List<Rect>();
+        // Every second item is a text over its dark copy.
+        for (int i = 1; i < items.Count; i += 2)
+        {
+            rects.Add(items[i].ScreenRect);
+            sizes.Add(items[i].FontSize);
+        }
+        return rects;
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
+
+    public static TheoryData<string, (float, float)[], int[], bool> Scenes => new()
+    {
+        // what: the footballers' places; which of them cast a skill; whether names show
+        { "two footballers crossing", new[] { (0f, 0f), (0.6f, 0.3f) }, Array.Empty<int>(), true },
+        { "three in a knot, one casting", new[] { (0f, 0f), (0.5f, -0.4f), (-0.4f, 0.5f) }, new[] { 1 }, true },
+        { "two casting side by side", new[] { (0f, 0f), (1.2f, 0f), (-1f, -2f) }, new[] { 0, 1 }, true },
+        { "one casting twice at the touchline", new[] { (35f, 0f), (36.5f, 1f) }, new[] { 0, 0 }, true },
+        { "a cast far off", new[] { (0f, 0f), (4f, -40f) }, new[] { 1 }, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void TextsOverTheHeads_NeitherCoverOneAnother_NorLeaveTheScreen(string what, (float, float)[] places, int[] casts, bool names)
+    {
+        Stand(places);
+        if (names)
+            foreach (var m in _models) m.DisplayName(m.name == "player1" ? "Ferreira" : "Nakamura " + m.name, true, true);
+        foreach (int c in casts)
+            _models[c].CastSkill(true, "进攻+12%", new SkillLevelData { quality = 2, type = 1, skillId = 10005, skillIcon = "skill_10005" });
+        Frames(8);
+        var rects = Drawn(out var sizes);
+        Assert.True(rects.Count >= places.Length, what);
+        var boxes = Boxes();
+        Assert.Equal(places.Length + casts.Length, boxes.Count);
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var r = boxes[i];
+            Assert.True(r.x >= 0 && r.y >= 0 && r.x + r.width <= 1280 && r.y + r.height <= 720, $"{what}: label {i} at {r} leaves the screen");
+            for (int j = 0; j < i; j++) Assert.False(Overlap(r, boxes[j]), $"{what}: labels {i} {r} and {j} {boxes[j]} overlap");
+        }
+        var laidOut = new List<Rect>();
+        _labels.ShownRects(laidOut);
+        Assert.Equal(boxes.Count, laidOut.Count);
+        Assert.All(sizes, s => Assert.True(s >= PlayerEffects.ReadablePixels, $"{what}: a text of {s} px"));
+    }
+
+    /// <summary>Each shown name label's text, and each shown banner's backgrounds, icon and texts, where they are drawn.</summary>
+    private List<Rect> Boxes()
+    {
+        var boxes = new List<Rect>();
+        foreach (var m in _models)
+        {
+            var label = m.transform.Find("PlayerName/Skills")!;
+            if (label.gameObject.GetComponent<NameLabelAnimation>()!.Shown
+                && WorldTexts.Measure(label.Find("PlayerSkill/Name")!.gameObject.GetComponent<TextMesh>()!, _camera, 1280, 720, out var nr, out _))
+                boxes.Add(nr);
+            for (int k = 0; k < PlayerEffects.BannerSlots; k++)
+            {
+                var slot = m.transform.Find("Skill/Slot" + k)!;
+                if (!slot.gameObject.GetComponent<BannerAnimation>()!.Shown) continue;
+                Rect? box = null;
+                foreach (var t in slot.gameObject.GetComponentsInChildren<TextMesh>())
+                    if (t.text.Length > 0 && WorldTexts.Measure(t, _camera, 1280, 720, out var tr, out _)) box = Union(box, tr);
+                foreach (var part in new[] { "Bg_1", "Bg_2", "Bg_3", "Icon" })
+                {
+                    var q = slot.Find("PlayerSkill/" + part)!;
+                    if (!q.gameObject.activeSelf) continue;
+                    foreach (var (u, v) in new[] { (-0.5f, -0.5f), (0.5f, 0.5f), (-0.5f, 0.5f), (0.5f, -0.5f) })
+                    {
+                        var p = _camera.WorldToScreenPoint(q.TransformPoint(new Vector3(u, v, 0)), 1280, 720);
+                        box = Union(box, new Rect(p.x, p.y, 0, 0));
+                    }
+                }
+                boxes.Add(box!.Value);
+            }
+        }
+        return boxes;
+    }
+
+    private static Rect Union(Rect? a, Rect b)
+    {
+        if (a is not { } r) return b;
+        float x0 = Math.Min(r.x, b.x), y0 = Math.Min(r.y, b.y);
+        return new Rect(x0, y0, Math.Max(r.x + r.width, b.x + b.width) - x0, Math.Max(r.y + r.height, b.y + b.height) - y0);
+    }
+
+    [Fact]
+    public void ALonelyName_StaysWhereItStands_OverTheHead()
+    {
+        Stand((0f, 0f));
+        var label = _models[0].transform.Find("PlayerName/Skills")!;
+        var before = label.localPosition;
+        _models[0].DisplayName("Ferreira", false, true);
+        Frames(3);
+        Assert.Equal(before, label.localPosition);
+    }
+}

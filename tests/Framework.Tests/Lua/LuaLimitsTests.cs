@@ -1,0 +1,129 @@
+using Platform;
+
+namespace Framework.Tests;
+
+/// <summary>
+/// Scripts that would take the machine: an endless loop is stopped with an error naming the function the client
+/// called, and memory past the bound fails with "not enough memory"; the client goes on either way. The limits are
+/// small here (a fraction of a second, 64 MB): the waits are the stop's own, real time on purpose. Checks that must
+/// not be stopped take a long limit, so that a loaded machine cannot turn them into a time stop.
+/// </summary>
+[Collection("lua host")]
+public sealed class LuaLimitsTests : IDisposable
+{
+    private readonly (TimeSpan Time, long Memory) _saved = (LuaLimits.TimeLimit, LuaLimits.MemoryLimit);
+
+    public LuaLimitsTests()
+    {
+        LuaLimits.TimeLimit = TimeSpan.FromSeconds(0.25);
+        LuaLimits.MemoryLimit = 64L << 20;
+    }
+
+    public void Dispose() => (LuaLimits.TimeLimit, LuaLimits.MemoryLimit) = _saved;
+
+    private static void NoTimeStop() => LuaLimits.TimeLimit = TimeSpan.FromSeconds(60);
+
+    /// <summary>Loops in the entry functions the client calls; each runs once, then the frames go on.</summary>
+    public static TheoryData<string, string> EndlessLoops => new()
+    {
+        { "function Main() rec:Add('main') while true do end end function Update() rec:Add('frame') end", "Main ran longer than 0.25 s and was stopped" },
+        { "local n = 0 function Main() end function Update() n = n + 1 rec:Add('frame') if n == 1 then while true do end end end", "Update ran longer than 0.25 s and was stopped" },
+        // A loop that makes garbage, and one that calls into C# on every turn.
+        { "local n = 0 function Main() end function Update() n = n + 1 rec:Add('frame') if n == 1 then repeat local t = { n } until false end end", "Update ran longer" },
+        { "local n = 0 function Main() end function Update() n = n + 1 rec:Add('frame') if n == 1 then while true do LuaHelper.IsClicked() end end end", "Update ran longer" },
+        // A script that catches the error goes on being stopped until the client's call has ended.
+        { "local n = 0 function Main() end function Update() n = n + 1 rec:Add('frame') if n == 1 then while true do pcall(function() while true do end end) end end end", "Update ran longer" },
+        { "local n = 0 function Main() end function Update() n = n + 1 rec:Add('frame') if n == 1 then while true do xpcall(function() while true do end end, function(e) return e end) end end end", "Update ran longer" },
+        // A second endless loop in a later frame is stopped as well.
+        { "local n = 0 function Main() end function Update() n = n + 1 rec:Add('frame') if n <= 2 then while true do end end end", "Update ran longer" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndlessLoops))]
+    public void EndlessLoopInAnEntryFunction_IsStopped_WithItsName_AndTheFramesGoOn(string main, string message)
+    {
+        using var w = new ScriptedWorld();
+        w.StartScripts(main);
+        w.Step(4);
+        Assert.Contains(w.Lines(LogType.Error), l => l.Contains(message, StringComparison.Ordinal));
+        Assert.True(w.Rec.Lines.Count(l => l == "frame") >= 3, string.Join(", ", w.Rec.Lines));
+        Assert.Equal(2.0, w.Lua.DoString("return 1 + 1")[0]);
+    }
+
+    [Fact]
+    public void EndlessLoopInACallBack_IsStopped_NamingWhereTheFunctionIsDefined()
+    {
+        using var w = new ScriptedWorld();
+        w.StartScripts("function Main()\n  onReply = function(text)\n    while true do end\n  end\nend");
+        var callback = Assert.IsType<LuaFunction>(w.Lua["onReply"]);
+        var e = Assert.Throws<LuaException>(() => callback.Call("reply"));
+        Assert.Contains("the function defined at Main:2 ran longer than 0.25 s and was stopped", e.Message);
+        Assert.StartsWith("Main:3:", e.Message);
+        Assert.Equal(2.0, w.Lua.DoString("return 1 + 1")[0]);
+    }
+
+    [Fact]
+    public void CallsWithinTheirTime_AreNotStopped()
+    {
+        NoTimeStop();
+        using var w = new ScriptedWorld();
+        w.StartScripts("local n = 0 function Main() end function Update() n = n + 1 local s = 0 for i = 1, 10000 do s = s + i end rec:Add('frame ' .. s) end");
+        w.Step(10);
+        Assert.DoesNotContain(w.Lines(LogType.Error), l => l.Contains("ran longer", StringComparison.Ordinal));
+        Assert.Equal(10, w.Rec.Lines.Count(l => l == "frame 50005000"));
+    }
+
+    [Fact]
+    public void TheScriptsCannotTurnTheCompilerBackOn()
+    {
+        using var s = new LuaState();
+        object?[] r = s.DoString("local ok, e = pcall(jit.on) return ok, e, jit.status()");
+        Assert.Equal(false, r[0]);
+        Assert.Contains("jit.on is not available", (string)r[1]!);
+        Assert.Equal(false, r[2]);
+    }
+
+    [Fact]
+    public void AllocationsPastTheBound_FailWithNotEnoughMemory_AndTheScriptGoesOn()
+    {
+        NoTimeStop();
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        // At most 300 MB even if the bound did not hold: the test fails rather than taking the machine.
+        object?[] r = s.DoString("""
+            kept = {}
+            local ok, e = pcall(function() for i = 1, 300 do kept[i] = string.rep('x', 2^20) .. i end end)
+            return ok, e, #kept
+            """);
+        Assert.Equal(false, r[0]);
+        Assert.Equal("not enough memory", r[1]);
+        Assert.InRange((double)r[2]!, 30, 64);
+        r = s.DoString("local ok, e = pcall(string.rep, 'x', 2^30) return ok, e");
+        Assert.Equal(new object?[] { false, "not enough memory" }, r);
+        // A call the client makes for the script is not refused: the script's own next allocation is.
+        r = s.DoString("local ok, e = pcall(function() local b = LuaHelper.ConvertStringToBytes(kept[1]) return #b .. string.rep('y', 2^22) end) return ok, e");
+        Assert.Equal(new object?[] { false, "not enough memory" }, r);
+        Assert.Equal(1048576.0, s.DoString("kept = nil collectgarbage() return #string.rep('y', 2^20)")[0]);
+    }
+
+    [Fact]
+    public void AllocationLoopInUpdate_FailsEachFrame_AndTheClientGoesOn()
+    {
+        NoTimeStop();
+        using var w = new ScriptedWorld();
+        w.StartScripts("""
+            local n = 0
+            function Main() end
+            function Update()
+              n = n + 1
+              rec:Add('frame')
+              local t = {}
+              for i = 1, 300 do t[i] = string.rep('x', 2^20) .. i end
+            end
+            """);
+        w.Step(3);
+        Assert.True(w.Lines(LogType.Error).Count(l => l.Contains("not enough memory", StringComparison.Ordinal)) >= 3);
+        Assert.True(w.Rec.Lines.Count >= 3);
+        Assert.InRange(w.Lua.MemoryKB, 0, 64 << 10);
+    }
+}
