@@ -45,7 +45,7 @@ public partial class Team
 
     /// <summary>From this many passes in a row between the same two players the opponents press them, the closer the
     /// carrier and the player nearest the carrier's partner the lane back to him: play has stalled into a loop.</summary>
-    public const int PressLoopFrom = 4;
+    public const int PressLoopFrom = 5;
 
     /// <summary>
     /// Keeps the run of passes back and forth between two players: a pass returned to the player who played the last
@@ -56,13 +56,19 @@ public partial class Team
         enemyTeam.loopPasses = 0;
         if (intercepted || receiver is null)
         {
-            loopPasses = 0;
-            loopPasser = loopReceiver = null;
+            endPassLoop();
             return;
         }
         loopPasses = loopPasses > 0 && loopPasser == receiver && loopReceiver == passer ? loopPasses + 1 : 1;
         loopPasser = passer;
         loopReceiver = receiver;
+    }
+
+    /// <summary>No run of passes goes on past a stop of play.</summary>
+    public void endPassLoop()
+    {
+        loopPasses = 0;
+        loopPasser = loopReceiver = null;
     }
 
     /// <summary>The most passes two players of a side play to each other in a row: the one who got the last of them

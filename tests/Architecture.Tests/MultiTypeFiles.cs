@@ -34,7 +34,6 @@ public static class MultiTypeFiles
         ("platform/runtime/Sdk/IPushSdk.cs", 6),
         ("platform/runtime/Timeline/PlayableDirector.cs", 3),
         ("platform/runtime/UI/Layout/ILayoutElement.cs", 5),
-        ("platform/runtime/UI/Lists/RecyclingListView.cs", 2),
         ("platform/runtime/UI/Mesh/UIDrawItem.cs", 2),
         ("platform/runtime/UI/Text/Text.cs", 3),
         ("platform/runtime/UI/Text/TextLayout.cs", 4),

@@ -197,6 +197,9 @@ public sealed class MatchProbe
             lastOpenPlay = false;
             lastInChance = false;
             stillRun = 0;
+            // A stop of play ends a run of passes between two players.
+            if (state != MatchStateType.NormalPlayOn)
+                pairRun = 0;
         }
         lastBall = ball.Position;
 

@@ -237,20 +237,16 @@ internal static class Program
     // The skilled side's results and its casts per family, and what the plain side cast.
     private sealed class SkillTally
     {
-        private int wins, draws, losses, goalsFor, goalsAgainst, shotsFor, shotsAgainst, plainCasts, plainLongShots, longShots;
+        private int shotsFor, shotsAgainst, plainCasts, plainLongShots, longShots;
+        private readonly Results results = new();
         private readonly Dictionary<string, int> families = MatchGenerator.SkillFamilies.ToDictionary(f => f.Family, _ => 0);
         private readonly Dictionary<string, int> ids = new();
 
         public void Add(MatchProbe probe, bool skilledIsPlayer)
         {
-            int mine = skilledIsPlayer ? probe.Goals0 : probe.Goals1, theirs = skilledIsPlayer ? probe.Goals1 : probe.Goals0;
-            goalsFor += mine;
-            goalsAgainst += theirs;
+            results.Add(probe, skilledIsPlayer);
             shotsFor += skilledIsPlayer ? probe.Shots0 : probe.Shots1;
             shotsAgainst += skilledIsPlayer ? probe.Shots1 : probe.Shots0;
-            if (mine > theirs) wins++;
-            else if (mine == theirs) draws++;
-            else losses++;
             foreach (var (id, n) in probe.Casts[skilledIsPlayer ? 0 : 1])
             {
                 if (id == SkillConfig.SkillLongShotId) { longShots += n; continue; }
@@ -268,7 +264,8 @@ internal static class Program
         public void Print()
         {
             Console.WriteLine();
-            Console.WriteLine($"skilled side: {wins} won, {draws} drawn, {losses} lost; goals {goalsFor}-{goalsAgainst}, shots {shotsFor}-{shotsAgainst}");
+            results.Print("skilled side");
+            Console.WriteLine($"  shots {shotsFor}-{shotsAgainst}");
             Console.WriteLine($"long shots: skilled side {longShots}, plain side {plainLongShots}; other casts of the plain side: {plainCasts}");
             Console.WriteLine("casts of the skilled side per family:");
             foreach (var (family, n) in families)

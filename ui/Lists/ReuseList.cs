@@ -40,9 +40,10 @@ public sealed class ReuseList : MonoBehaviour
     /// <summary>The active cells by section and index within it (section in the high half of the key).</summary>
     private readonly Dictionary<long, GameObject> _usedMap = new();
 
-    private readonly Queue<GameObject> _unUsedQueue = new();
+    /// <summary>Every cell object made, by view index, and the hidden ones waiting to be used again.</summary>
+    private readonly RecyclingPool<GameObject> _unUsedQueue;
+
     private readonly List<GameObject> _titleList = new();
-    private readonly List<GameObject> _itemList = new();
     private readonly List<long> _gone = new();
     private bool _started;
 
@@ -52,6 +53,8 @@ public sealed class ReuseList : MonoBehaviour
     public VoidDelegate? onUpdateItem;
     public VoidDelegate? onUpdateTitle;
 
+    public ReuseList() => _unUsedQueue = new RecyclingPool<GameObject>(MakeCell);
+
     private static long Key(int section, int index) => ((long)section << 32) | (uint)index;
 
     /// <summary>The key as the scripts' list writes it: section and index within it.</summary>
@@ -60,7 +63,7 @@ public sealed class ReuseList : MonoBehaviour
     public int ShownCount => _usedMap.Count;
 
     /// <summary>Every cell object made so far, by view index.</summary>
-    public IReadOnlyList<GameObject> Items => _itemList;
+    public IReadOnlyList<GameObject> Items => _unUsedQueue.Made;
 
     /// <summary>The active cell of a section's index, when it is shown.</summary>
     public GameObject? Shown(int section, int index) => _usedMap.TryGetValue(Key(section, index), out var go) ? go : null;
@@ -180,22 +183,23 @@ public sealed class ReuseList : MonoBehaviour
         {
             long key = Key(index, k);
             if (_usedMap.ContainsKey(key)) continue;
-            GameObject cell;
-            if (_unUsedQueue.Count > 0) cell = _unUsedQueue.Dequeue();
-            else
-            {
-                cell = itemTemp != null ? EngineObject.Instantiate(itemTemp, c, false) : new GameObject("Item", typeof(RectTransform));
-                if (cell.transform.parent != c) cell.transform.SetParent(c, false);
-                cell.transform.localScale = Vector3.one;
-                if (cell.transform is RectTransform crt) TopLeft(crt);
-                _itemList.Add(cell);
-            }
+            var cell = _unUsedQueue.Take();
             if (cell.transform is RectTransform rt)
                 rt.anchoredPosition = new Vector2((cellSize.width + spacing.x) * (k % lineCount) + padding.left, l.posY - p * (k / lineCount));
             cell.SetActive(true);
             _usedMap[key] = cell;
-            onUpdateItem?.Invoke(index, k, _itemList.IndexOf(cell), cell);
+            onUpdateItem?.Invoke(index, k, _unUsedQueue.NumberOf(cell), cell);
         }
+    }
+
+    private GameObject MakeCell(int _)
+    {
+        var c = Content!;
+        var cell = itemTemp != null ? EngineObject.Instantiate(itemTemp, c, false) : new GameObject("Item", typeof(RectTransform));
+        if (cell.transform.parent != c) cell.transform.SetParent(c, false);
+        cell.transform.localScale = Vector3.one;
+        if (cell.transform is RectTransform crt) TopLeft(crt);
+        return cell;
     }
 
     /// <summary>Hides and queues every active cell wholly above the view or below its bottom.</summary>
@@ -215,7 +219,7 @@ public sealed class ReuseList : MonoBehaviour
         {
             var cell = _usedMap[_gone[i]];
             cell.SetActive(false);
-            _unUsedQueue.Enqueue(cell);
+            _unUsedQueue.Give(cell);
             _usedMap.Remove(_gone[i]);
         }
         _gone.Clear();
@@ -227,7 +231,7 @@ public sealed class ReuseList : MonoBehaviour
         foreach (var cell in _usedMap.Values)
         {
             cell.SetActive(false);
-            _unUsedQueue.Enqueue(cell);
+            _unUsedQueue.Give(cell);
         }
         _usedMap.Clear();
         foreach (var t in _titleList) t.SetActive(false);

@@ -1,7 +1,7 @@
 using Platform;
 
 /// <summary>A view of a <see cref="UIMultiScroller"/>: the data index it shows (setting it places, names and shows the view) and the index it was made for.</summary>
-public sealed class UIMultiScrollIndex : MonoBehaviour
+public sealed class UIMultiScrollIndex : MonoBehaviour, IScrollerView
 {
     public UIMultiScroller? _scroller;
     public int _index;

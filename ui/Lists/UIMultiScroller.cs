@@ -35,7 +35,9 @@ public sealed class UIMultiScroller : MonoBehaviour
     public RectTransform? _content;
     public int _index = -1;
     public List<UIMultiScrollIndex>? _itemList;
-    public Queue<UIMultiScrollIndex>? _unUsedQueue;
+
+    /// <summary>The views made since the last full reset; those out of sight wait here, hidden, to be bound again.</summary>
+    public RecyclingPool<UIMultiScrollIndex>? _unUsedQueue;
     private int _dataCount;
     public bool firstSet = true;
     public bool forceUpdate;
@@ -80,7 +82,8 @@ public sealed class UIMultiScroller : MonoBehaviour
             content.anchoredPosition = _movement == Arrangement.Vertical ? new Vector2(p.x, 0f) : new Vector2(0f, p.y);
             _index = -1;
             _itemList = new List<UIMultiScrollIndex>();
-            _unUsedQueue = new Queue<UIMultiScrollIndex>();
+            if (_unUsedQueue == null) _unUsedQueue = new RecyclingPool<UIMultiScrollIndex>(MakeView);
+            else _unUsedQueue.Clear();
             DataCount = count;
             OnValueChange(Vector2.zero);
             return;
@@ -118,7 +121,7 @@ public sealed class UIMultiScroller : MonoBehaviour
             var v = _itemList[i];
             if (v.Index >= from && v.Index <= to) continue;
             _itemList.RemoveAt(i);
-            _unUsedQueue.Enqueue(v);
+            _unUsedQueue.Give(v);
             v.gameObject.SetActive(false);
         }
         for (int k = Math.Max(0, from); k <= to && k <= _dataCount - 1; k++)
@@ -132,25 +135,25 @@ public sealed class UIMultiScroller : MonoBehaviour
 
     private void CreateItem(int k)
     {
-        UIMultiScrollIndex view;
-        if (_unUsedQueue!.Count > 0)
-        {
-            view = _unUsedQueue.Dequeue();
-            view.gameObject.SetActive(true);
-        }
+        if (_unUsedQueue!.TryReuse(out var view)) view.gameObject.SetActive(true);
         else
         {
-            var go = itemPrefab != null ? EngineObject.Instantiate(itemPrefab, Content, false) : new GameObject("item", typeof(RectTransform));
-            if (go.transform.parent != Content) go.transform.SetParent(Content, false);
-            go.layer = Content!.gameObject.layer;
-            go.SetActive(true);
-            view = go.GetComponent<UIMultiScrollIndex>() ?? go.AddComponent<UIMultiScrollIndex>();
+            view = _unUsedQueue.Make();
             view.RealIndex = k;
         }
         view.Scroller = this;
         view.Index = k;
         _itemList!.Add(view);
         onUpdateItem?.Invoke(k, view.RealIndex, view.gameObject);
+    }
+
+    private UIMultiScrollIndex MakeView(int _)
+    {
+        var go = itemPrefab != null ? EngineObject.Instantiate(itemPrefab, Content, false) : new GameObject("item", typeof(RectTransform));
+        if (go.transform.parent != Content) go.transform.SetParent(Content, false);
+        go.layer = Content!.gameObject.layer;
+        go.SetActive(true);
+        return go.GetComponent<UIMultiScrollIndex>() ?? go.AddComponent<UIMultiScrollIndex>();
     }
 
     public Vector3 GetPosition(int i)
@@ -185,15 +188,7 @@ public sealed class UIMultiScroller : MonoBehaviour
     /// <summary>Inserts a data item before <paramref name="index"/>, keeping the views in place.</summary>
     public void AddItem(int index)
     {
-        if (_itemList == null) return;
-        if (index > _dataCount)
-        {
-            Debug.LogError("添加错误:" + index);
-            return;
-        }
-        _dataCount++;
-        foreach (var v in _itemList)
-            if (v.Index >= index) v.Index = v.Index + 1;
+        if (_itemList == null || !ScrollerEdits.Insert(_itemList, index, ref _dataCount)) return;
         CreateItem(index);
         UpdateTotalWidth();
     }
@@ -202,24 +197,7 @@ public sealed class UIMultiScroller : MonoBehaviour
     public void DelItem(int index)
     {
         Debug.Log("-------");
-        if (_itemList == null) return;
-        if (index < 0 || index > _dataCount - 1)
-        {
-            Debug.LogError("删除错误:" + index);
-            return;
-        }
-        int m = -1;
-        for (int i = _itemList.Count - 1; i >= 0; i--)
-        {
-            var v = _itemList[i];
-            m = Math.Max(m, v.Index);
-            if (v.Index == index)
-            {
-                _itemList.RemoveAt(i);
-                EngineObject.DestroyImmediate(v.gameObject);
-            }
-            else if (v.Index > index) v.Index = v.Index - 1;
-        }
+        if (_itemList == null || !ScrollerEdits.Delete(_itemList, index, _dataCount, out int m)) return;
         if (m < _dataCount - 1) CreateItem(m);
         _dataCount--;
         UpdateTotalWidth();

@@ -2,7 +2,7 @@ using Platform;
 using Platform.UI;
 
 /// <summary>A view of the demonstration <see cref="UIScroller"/>: shows its index, is named "Scroll" and its index in two digits, and adds or deletes an item with its buttons.</summary>
-public sealed class UIScrollIndex : MonoBehaviour
+public sealed class UIScrollIndex : MonoBehaviour, IScrollerView
 {
     public Text? _textIndex;
     public Text? _textOld;

@@ -19,8 +19,12 @@ public sealed class UIScroller : MonoBehaviour
     public RectTransform? _content;
     public int _index = -1;
     public List<UIScrollIndex> _itemList = new();
-    public Queue<UIScrollIndex> _unUsedQueue = new();
+
+    /// <summary>The views made; those out of sight wait here (still shown) to be bound again.</summary>
+    public RecyclingPool<UIScrollIndex> _unUsedQueue;
     private int _dataCount;
+
+    public UIScroller() => _unUsedQueue = new RecyclingPool<UIScrollIndex>(MakeView);
 
     public int DataCount
     {
@@ -37,7 +41,7 @@ public sealed class UIScroller : MonoBehaviour
     protected override void Start()
     {
         _itemList = new List<UIScrollIndex>();
-        _unUsedQueue = new Queue<UIScrollIndex>();
+        _unUsedQueue.Clear();
         DataCount = 100;
         if (GetComponent<ScrollRect>() is { } scroll) scroll.onValueChanged.AddListener(OnValueChange);
         OnValueChange(Vector2.zero);
@@ -53,7 +57,7 @@ public sealed class UIScroller : MonoBehaviour
             var v = _itemList[i];
             if (v.Index >= w && v.Index < w + viewCount) continue;
             _itemList.RemoveAt(i);
-            _unUsedQueue.Enqueue(v);
+            _unUsedQueue.Give(v);
         }
         for (int k = w; k < w + viewCount && k < _dataCount; k++)
         {
@@ -66,18 +70,18 @@ public sealed class UIScroller : MonoBehaviour
 
     private void CreateItem(int k)
     {
-        UIScrollIndex view;
-        if (_unUsedQueue.Count > 0) view = _unUsedQueue.Dequeue();
-        else
-        {
-            var go = itemPrefab != null ? EngineObject.Instantiate(itemPrefab, Content, false) : new GameObject("Scroll", typeof(RectTransform));
-            if (go.transform.parent != Content) go.transform.SetParent(Content, false);
-            go.SetActive(true);
-            view = go.GetComponent<UIScrollIndex>() ?? go.AddComponent<UIScrollIndex>();
-        }
+        var view = _unUsedQueue.Take();
         view.Scroller = this;
         view.Index = k;
         _itemList.Add(view);
+    }
+
+    private UIScrollIndex MakeView(int _)
+    {
+        var go = itemPrefab != null ? EngineObject.Instantiate(itemPrefab, Content, false) : new GameObject("Scroll", typeof(RectTransform));
+        if (go.transform.parent != Content) go.transform.SetParent(Content, false);
+        go.SetActive(true);
+        return go.GetComponent<UIScrollIndex>() ?? go.AddComponent<UIScrollIndex>();
     }
 
     public Vector3 GetPosition(int i) => _movement == Arrangement.Vertical
@@ -102,37 +106,14 @@ public sealed class UIScroller : MonoBehaviour
 
     public void AddItem(int index)
     {
-        if (index > _dataCount)
-        {
-            Debug.LogError("添加错误:" + index);
-            return;
-        }
-        _dataCount++;
-        foreach (var v in _itemList)
-            if (v.Index >= index) v.Index = v.Index + 1;
+        if (!ScrollerEdits.Insert(_itemList, index, ref _dataCount)) return;
         CreateItem(index);
         UpdateTotalWidth();
     }
 
     public void DelItem(int index)
     {
-        if (index < 0 || index > _dataCount - 1)
-        {
-            Debug.LogError("删除错误:" + index);
-            return;
-        }
-        int m = -1;
-        for (int i = _itemList.Count - 1; i >= 0; i--)
-        {
-            var v = _itemList[i];
-            m = Math.Max(m, v.Index);
-            if (v.Index == index)
-            {
-                _itemList.RemoveAt(i);
-                EngineObject.DestroyImmediate(v.gameObject);
-            }
-            else if (v.Index > index) v.Index = v.Index - 1;
-        }
+        if (!ScrollerEdits.Delete(_itemList, index, _dataCount, out int m)) return;
         if (m < _dataCount - 1) CreateItem(m);
         _dataCount--;
         UpdateTotalWidth();

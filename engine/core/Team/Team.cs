@@ -241,6 +241,7 @@ public sealed partial class Team
         isStolenInOwnArea = false;
         continuousCatchPassCount = 0;
         passTimesBeforeGoal = 0;
+        endPassLoop();
         foreach (var p in athletesAll) p.resetOnChangeToAbnormalMatchState();
     }
 

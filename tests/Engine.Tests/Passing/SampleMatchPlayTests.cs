@@ -2,19 +2,26 @@ using Engine.Tests.Host;
 
 namespace Engine.Tests.Passing;
 
-/// <summary>Over all sample matches play flows: passes are played, cut out and flagged offside at football rates.</summary>
+/// <summary>
+/// Over all sample matches and a few generated ones play flows: passes are played, cut out and flagged offside at
+/// football rates (an offside comes about once in five matches, so ten samples alone may hold none).
+/// </summary>
 public class SampleMatchPlayTests
 {
     // Report columns of a side.
     private const int Intercepts = 4, Steals = 5, Passes = 7, Offsides = 9;
+    private const int Generated = 20;
 
     [Fact]
     public void OverTheSamples_PassesInterceptionsAndOffsidesHappen_AndMostPassesArrive()
     {
         int passes = 0, intercepts = 0, steals = 0, offsides = 0;
-        foreach (var file in SampleMatches.Files())
+        var reports = SampleMatches.Files().Select(file => SampleMatches.Run(file))
+            .Concat(Enumerable.Range(0, Generated).Select(k => new HeadlessMatchHost(MatchSurvey.MatchGenerator.Create(k, specialStarts: false)).Run()))
+            .ToList();
+        foreach (var report in reports)
         {
-            var s = SampleMatches.Run(file).statistics!;
+            var s = report.statistics!;
             foreach (var side in new[] { s.atk!, s.def! })
             {
                 passes += side[Passes];

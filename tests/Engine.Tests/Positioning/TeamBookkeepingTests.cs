@@ -227,7 +227,8 @@ public class TeamBookkeepingTests
     // ---- a passing loop ----
 
     [Theory]
-    // the passes in order (passer>receiver by the attack's slots, "!" intercepted, "o" a pass of the other side), the run after them
+    // the passes in order (passer>receiver by the attack's slots, "!" intercepted, "o" a pass of the other side, "stop"
+    // play stopped), the run after them
     [InlineData("1>3", 1)]
     [InlineData("1>3 3>1 1>3", 3)]
     [InlineData("1>3 3>1 1>3 3>1 1>3 3>1", 6)]
@@ -237,6 +238,7 @@ public class TeamBookkeepingTests
     [InlineData("1>3 3>1 1>3!", 0)]      // intercepted
     [InlineData("1>3 3>1 o", 0)]         // the other side has the ball
     [InlineData("1>3 3>1 o 1>3", 1)]
+    [InlineData("1>3 3>1 stop 1>3", 1)]  // a stop of play: the run starts again
     public void PassLoop_CountsPassesBackAndForth_AndEndsWithAnInterceptionOrAPassOfTheOtherSide(string passes, int run)
     {
         var t = new PositioningPitch();
@@ -245,6 +247,11 @@ public class TeamBookkeepingTests
             if (pass == "o")
             {
                 t.defense.notePass(t.D(11), t.D(13), false);
+                continue;
+            }
+            if (pass == "stop")
+            {
+                t.attack.resetOnChangeToAbnormalMatchState();
                 continue;
             }
             var ends = pass.TrimEnd('!').Split('>');
@@ -258,7 +265,7 @@ public class TeamBookkeepingTests
     [InlineData(Team.PressLoopFrom - 1, false)]
     [InlineData(Team.PressLoopFrom, true)]
     [InlineData(Team.MaxLoopPasses, true)]
-    public void PassLoop_FromItsFourthPass_ThePlayerNearestTheCarriersPartnerPressesHim_BesidesTheCloser(int passes, bool pressed)
+    public void PassLoop_OnceLongEnough_ThePlayerNearestTheCarriersPartnerPressesHim_BesidesTheCloser(int passes, bool pressed)
     {
         var t = new PositioningPitch();
         var d = t.defense;

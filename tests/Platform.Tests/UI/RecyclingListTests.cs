@@ -114,4 +114,64 @@ public class RecyclingListTests
         Assert.Equal(4, pages.CurrentIndex);
         Assert.Equal(4, changed[^1]);
     }
+
+    [Fact]
+    public void Pool_NumbersItemsInTheOrderMade_AndHandsBackTheLongestFreedFirst()
+    {
+        _ = new UIScreen();
+        var made = new List<int>();
+        var pool = new RecyclingPool<GameObject>(n =>
+        {
+            made.Add(n);
+            return new GameObject("cell" + n);
+        });
+        var a = pool.Take();
+        var b = pool.Take();
+        var c = pool.Take();
+        pool.Give(b);
+        pool.Give(a);
+
+        Assert.Same(b, pool.Take());
+        Assert.Same(a, pool.Take());
+        var d = pool.Take();
+        Assert.Equal(new[] { 0, 1, 2, 3 }, made);
+        Assert.Equal(new[] { a, b, c, d }, pool.Made);
+        Assert.Equal(new[] { 0, 1, 2, 3 }, new[] { a, b, c, d }.Select(pool.NumberOf));
+        Assert.Equal(-1, pool.NumberOf(new GameObject("stranger")));
+    }
+
+    [Fact]
+    public void Pool_NeverHandsOutAnItemDestroyedWhileItWaited_AndAClearNumbersFromZeroAgain()
+    {
+        _ = new UIScreen();
+        var pool = new RecyclingPool<GameObject>(n => new GameObject("cell" + n));
+        var a = pool.Take();
+        var b = pool.Take();
+        pool.Give(a);
+        pool.Give(b);
+        EngineObject.DestroyImmediate(a);
+
+        Assert.True(pool.TryReuse(out var reused));
+        Assert.Same(b, reused);
+        Assert.False(pool.TryReuse(out _));
+        pool.Give(a);
+        Assert.Equal(0, pool.FreeCount);
+
+        pool.Clear();
+        Assert.Empty(pool.Made);
+        Assert.Equal("cell0", pool.Take().name);
+    }
+
+    [Fact]
+    public void List_RefilledInPlace_ShowsEachRowOnTheItemObjectThatShowedIt()
+    {
+        var s = new UIScreen();
+        var (list, _) = List(s);
+        list.InitListView(50, (l, i) => l.NewListViewItem("ItemPrefab"));
+        var before = Enumerable.Range(0, 7).Select(i => list.GetShownItemByItemIndex(i)!.ItemId).ToList();
+
+        list.RefreshAllShownItem();
+
+        Assert.Equal(before, Enumerable.Range(0, 7).Select(i => list.GetShownItemByItemIndex(i)!.ItemId));
+    }
 }

@@ -7,7 +7,7 @@ public sealed class RecyclingGridView : UIBehaviour
 {
     private readonly List<RecyclingListItem> _shown = new();
     private readonly List<RecyclingListItem> _scratch = new();
-    private Dictionary<string, RecyclingItemPool>? _pools;
+    private Dictionary<string, RecyclingTemplate>? _templates;
     private Func<RecyclingGridView, int, int, int, RecyclingListItem?>? _provider;
     private int _count;
 
@@ -31,13 +31,13 @@ public sealed class RecyclingGridView : UIBehaviour
     {
         _provider = onGetItemByRowColumn;
         var content = ScrollRect?.content ?? throw new InvalidOperationException($"'{name}' needs a scroll view with a content for its grid");
-        if (_pools is null)
+        if (_templates is null)
         {
-            _pools = RecyclingItemPool.FromContent(content, content);
+            _templates = RecyclingTemplate.FromContent(content, content);
             foreach (var t in itemTemplates)
-                if (t is not null && !_pools.ContainsKey(t.name)) _pools[t.name] = new RecyclingItemPool(t.name, t, content);
+                if (t is not null && !_templates.ContainsKey(t.name)) _templates[t.name] = new RecyclingTemplate(t.name, t, content);
             if (cellSize == Vector2.zero)
-                foreach (var p in _pools.Values)
+                foreach (var p in _templates.Values)
                 {
                     cellSize = p.TemplateSize;
                     break;
@@ -53,8 +53,8 @@ public sealed class RecyclingGridView : UIBehaviour
 
     public RecyclingListItem? NewListViewItem(string itemPrefabName)
     {
-        if (_pools is null || !_pools.TryGetValue(itemPrefabName, out var pool)) return null;
-        return pool.Take();
+        if (_templates is null || !_templates.TryGetValue(itemPrefabName, out var template)) return null;
+        return template.Take();
     }
 
     public void SetListItemCount(int itemCount, bool resetPos = true)
@@ -106,7 +106,7 @@ public sealed class RecyclingGridView : UIBehaviour
 
     private void Recycle(RecyclingListItem item)
     {
-        if (_pools is not null && _pools.TryGetValue(item.ItemPrefabName, out var pool)) pool.Give(item);
+        if (_templates is not null && _templates.TryGetValue(item.ItemPrefabName, out var template)) template.Give(item);
         else item.gameObject.SetActive(false);
     }
 

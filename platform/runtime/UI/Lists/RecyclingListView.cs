@@ -21,7 +21,7 @@ public sealed class RecyclingListView : UIBehaviour, IDragHandler, IEndDragHandl
     private readonly List<float> _positions = new();
     private readonly List<RecyclingListItem> _shown = new();
     private readonly List<RecyclingListItem> _scratch = new();
-    private Dictionary<string, RecyclingItemPool>? _pools;
+    private Dictionary<string, RecyclingTemplate>? _templates;
     private Func<RecyclingListView, int, RecyclingListItem?>? _provider;
     private int _count;
     private bool _layoutDirty = true;
@@ -87,12 +87,12 @@ public sealed class RecyclingListView : UIBehaviour, IDragHandler, IEndDragHandl
         var scroll = ScrollRect;
         var content = scroll?.content;
         if (content is null) throw new InvalidOperationException($"'{name}' needs a scroll view with a content for its list");
-        if (_pools is null)
+        if (_templates is null)
         {
-            _pools = RecyclingItemPool.FromContent(content, content);
+            _templates = RecyclingTemplate.FromContent(content, content);
             foreach (var t in itemTemplates)
-                if (t is not null && !_pools.ContainsKey(t.name)) _pools[t.name] = new RecyclingItemPool(t.name, t, content);
-            foreach (var p in _pools.Values)
+                if (t is not null && !_templates.ContainsKey(t.name)) _templates[t.name] = new RecyclingTemplate(t.name, t, content);
+            foreach (var p in _templates.Values)
             {
                 _defaultSize = Vertical ? p.TemplateSize.y : p.TemplateSize.x;
                 break;
@@ -110,8 +110,8 @@ public sealed class RecyclingListView : UIBehaviour, IDragHandler, IEndDragHandl
     /// <summary>An item from the named template's pool (reused or new), for the provider to fill.</summary>
     public RecyclingListItem? NewListViewItem(string itemPrefabName)
     {
-        if (_pools is null || !_pools.TryGetValue(itemPrefabName, out var pool)) return null;
-        return pool.Take();
+        if (_templates is null || !_templates.TryGetValue(itemPrefabName, out var template)) return null;
+        return template.Take();
     }
 
     /// <summary>Sets the count; the shown items are filled again; with <paramref name="resetPos"/> the list goes back to its start.</summary>
@@ -245,7 +245,7 @@ public sealed class RecyclingListView : UIBehaviour, IDragHandler, IEndDragHandl
 
     private void Recycle(RecyclingListItem item)
     {
-        if (_pools is not null && _pools.TryGetValue(item.ItemPrefabName, out var pool)) pool.Give(item);
+        if (_templates is not null && _templates.TryGetValue(item.ItemPrefabName, out var template)) template.Give(item);
         else item.gameObject.SetActive(false);
     }
 
@@ -329,13 +329,4 @@ public sealed class RecyclingListView : UIBehaviour, IDragHandler, IEndDragHandl
         }
         Refresh(false);
     }
-}
-
-/// <summary>A corner of a list item.</summary>
-public enum ItemCornerEnum
-{
-    LeftBottom = 0,
-    LeftTop = 1,
-    RightTop = 2,
-    RightBottom = 3,
 }

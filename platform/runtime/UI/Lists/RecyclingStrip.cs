@@ -12,7 +12,7 @@ public abstract class RecyclingStrip : UIBehaviour, IBeginDragHandler, IDragHand
 {
     private readonly List<RecyclingListItem> _shown = new();
     private readonly List<RecyclingListItem> _scratch = new();
-    private RecyclingItemPool? _pool;
+    private RecyclingTemplate? _pool;
     private float _offset;
     private float _target;
     private bool _gliding;
@@ -48,7 +48,7 @@ public abstract class RecyclingStrip : UIBehaviour, IBeginDragHandler, IDragHand
 
     private RectTransform Holder => content ?? View;
 
-    private RecyclingItemPool? Pool
+    private RecyclingTemplate? Pool
     {
         get
         {
@@ -57,7 +57,7 @@ public abstract class RecyclingStrip : UIBehaviour, IBeginDragHandler, IDragHand
             Transform? template = holder.Find("ItemPrefab");
             if (template is null && holder.childCount > 0) template = holder.GetChild(0);
             if (template is null) return null;
-            _pool = new RecyclingItemPool(template.name, template.gameObject, holder);
+            _pool = new RecyclingTemplate(template.name, template.gameObject, holder);
             return _pool;
         }
     }
