@@ -11,7 +11,7 @@ public static class GeneratedCode
     {
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var engine = SourceFiles.Under(root, "engine");
-        foreach (var (path, text) in CompositeWriter.Files().Concat(AgentCallWriter.Files(engine)))
+        foreach (var (path, text) in CompositeWriter.Files().Concat(AgentCallWriter.Files(engine)).Concat(SkillClassWriter.Files(engine)))
             files.Add(path, text);
         return files;
     }
