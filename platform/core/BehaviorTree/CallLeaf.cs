@@ -8,12 +8,6 @@ public sealed class CallLeaf<TCall> : ActionLeaf where TCall : struct, IAgentCal
 {
     public CallLeaf(string name) : base(name) { }
 
-    internal override BehaviorStatus Tick(Agent agent, int depth)
-    {
-        agent.ReachedLeaf();
-        var status = default(TCall).Invoke(agent);
-        if (status == BehaviorStatus.Running)
-            agent.RecordRunningLeaf(depth);
-        return status;
-    }
+    // The typed trees' leaf, inlined: a leaf object and a leaf type tick alike.
+    internal override BehaviorStatus Tick(Agent agent, int depth) => Typed.Leaf<TCall>.Tick(agent, depth);
 }
