@@ -21,9 +21,9 @@ public sealed class GeneratedCodeTests : IDisposable
     // right (the stale one removed); a file that is not generated code is left alone, however it is named.
     [Theory]
     [InlineData("a/One.g.cs", "one\n", "", "one\n")]
-    [InlineData("a/One.g.cs", null, "a/One.g.cs is generated but missing", "one\n")]
-    [InlineData("a/One.g.cs", "one, edited\n", "a/One.g.cs differs from the generator's output", "one\n")]
-    [InlineData("a/Old.g.cs", "old\n", "a/Old.g.cs is no longer generated", null)]
+    [InlineData("a/One.g.cs", null, ": differs from the generator's output; run tools/CodeGen", "one\n")]
+    [InlineData("a/One.g.cs", "one, edited\n", ": differs from the generator's output; run tools/CodeGen", "one\n")]
+    [InlineData("a/Old.g.cs", "old\n", ": no longer generated; run tools/CodeGen, which removes it", null)]
     [InlineData("a/obj/Release/Built.g.cs", "built\n", "", "built\n")]
     [InlineData("a/One.cs", "hand-written\n", "", "hand-written\n")]
     public void Check_NamesEachFileThatDiffers_AndWritingPutsItRight(string path, string? onDisk, string fault, string? written)
@@ -45,7 +45,7 @@ public sealed class GeneratedCodeTests : IDisposable
         if (fault.Length == 0)
             Assert.Empty(faults);
         else
-            Assert.StartsWith(fault, Assert.Single(faults));
+            Assert.Equal(full + fault, Assert.Single(faults));
         Assert.Empty(GeneratedCode.Faults(temp, files));
         Assert.Equal(written, File.Exists(full) ? File.ReadAllText(full) : null);
     }

@@ -56,6 +56,27 @@ public sealed class GeneratedFilesTests : IDisposable
         Assert.Equal(0, GeneratedFiles.Check(root, new[] { Table, Picture }, "tools/SomeGen", TextWriter.Null));
     }
 
+    // A file already as generated keeps its time (so nothing is built again for it); one that differs, if only by a
+    // byte order mark, is written again.
+    [Theory]
+    [InlineData("as generated", false)]
+    [InlineData("text changed", true)]
+    [InlineData("text with a byte order mark", true)]
+    public void Write_LeavesAFileAsGeneratedAsItIs_AndRewritesOneThatDiffers(string onDisk, bool rewritten)
+    {
+        string table = Path.Combine(root, "Tables", "rows.json");
+        GeneratedFiles.Write(root, new[] { Table });
+        if (onDisk == "text changed") File.WriteAllText(table, "{\"a\":\"e\"}\n");
+        if (onDisk == "text with a byte order mark") File.WriteAllText(table, Table.Text, new UTF8Encoding(true));
+        var longAgo = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(table, longAgo);
+
+        GeneratedFiles.Write(root, new[] { Table });
+
+        Assert.Equal(rewritten, File.GetLastWriteTimeUtc(table) != longAgo);
+        Assert.Equal(Encoding.UTF8.GetBytes(Table.Text!), File.ReadAllBytes(table));
+    }
+
     [Theory]
     [InlineData(new[] { "--check", "/some/content" }, true, "/some/content")]
     [InlineData(new[] { "/some/content" }, false, "/some/content")]

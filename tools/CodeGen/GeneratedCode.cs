@@ -1,3 +1,5 @@
+using GeneratedContent;
+
 namespace CodeGen;
 
 /// <summary>
@@ -26,22 +28,16 @@ public static class GeneratedCode
         "#nullable enable\n";
 
     /// <summary>
-    /// What differs between the checkout and the generator's output, a line each: a generated file missing or
-    /// changed, or a "*.g.cs" file that the generator no longer writes.
+    /// What differs between the checkout and the generator's output, a line each, as the content generators name it:
+    /// a generated file missing or changed, or a "*.g.cs" file that the generator no longer writes.
     /// </summary>
     public static List<string> Faults(string root, IReadOnlyDictionary<string, string> files)
     {
-        var faults = new List<string>();
-        foreach (var (path, text) in files)
-        {
-            string full = Path.Combine(root, path);
-            if (!File.Exists(full))
-                faults.Add(path + " is generated but missing: run tools/CodeGen");
-            else if (File.ReadAllText(full) != text)
-                faults.Add(path + " differs from the generator's output: run tools/CodeGen and commit the result");
-        }
+        var errors = new StringWriter();
+        GeneratedFiles.Check(root, AsGenerated(files), Tool, errors);
+        var faults = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
         foreach (string path in OnDisk(root).Where(p => !files.ContainsKey(p)))
-            faults.Add(path + " is no longer generated: run tools/CodeGen, which removes it");
+            faults.Add(Path.Combine(root, path) + ": no longer generated; run " + Tool + ", which removes it");
         return faults;
     }
 
@@ -53,15 +49,14 @@ public static class GeneratedCode
     {
         foreach (string path in OnDisk(root).Where(p => !files.ContainsKey(p)))
             File.Delete(Path.Combine(root, path));
-        foreach (var (path, text) in files)
-        {
-            string full = Path.Combine(root, path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            if (!File.Exists(full) || File.ReadAllText(full) != text)
-                File.WriteAllText(full, text);
-        }
+        GeneratedFiles.Write(root, AsGenerated(files));
         return files.Count;
     }
+
+    private const string Tool = "tools/CodeGen";
+
+    private static IEnumerable<GeneratedFile> AsGenerated(IReadOnlyDictionary<string, string> files) =>
+        files.Select(f => GeneratedFile.OfText(f.Key, f.Value));
 
     // The checked-in generated files: "*.g.cs" anywhere in the checkout but build output and git's own folder.
     private static IEnumerable<string> OnDisk(string root)

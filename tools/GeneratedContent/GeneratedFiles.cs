@@ -47,15 +47,17 @@ public static class GeneratedFiles
         return stale;
     }
 
-    /// <summary>Writes every file below <paramref name="root"/>, making the folders it needs.</summary>
+    /// <summary>Writes every file below <paramref name="root"/>, making the folders it needs. A file that already holds
+    /// exactly what would be written is left as it is, with its time: nothing is built or packed again for it.</summary>
     public static void Write(string root, IEnumerable<GeneratedFile> files)
     {
         foreach (var file in files)
         {
             string path = PathOf(root, file);
+            byte[] bytes = file.Bytes ?? Utf8.GetBytes(file.Text!);
+            if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) continue;
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            if (file.Text != null) File.WriteAllText(path, file.Text, Utf8);
-            else File.WriteAllBytes(path, file.Bytes!);
+            File.WriteAllBytes(path, bytes);
         }
     }
 
