@@ -10,15 +10,20 @@ public static class GeneratedCode
     public static SortedDictionary<string, string> Files(string root)
     {
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (path, text) in CompositeWriter.Files())
+        var engine = SourceFiles.Under(root, "engine");
+        foreach (var (path, text) in CompositeWriter.Files().Concat(AgentCallWriter.Files(engine)))
             files.Add(path, text);
         return files;
     }
 
-    /// <summary>The opening lines of a generated file: who wrote it from what, and how to change it.</summary>
+    /// <summary>
+    /// The opening lines of a generated file: who wrote it from what, and how to change it. The compiler takes a
+    /// "*.g.cs" file for generated code, which it checks for nullable references only when the file asks.
+    /// </summary>
     public static string Header(string writer, string from) =>
         $"// Written by tools/CodeGen ({writer}) from {from}.\n" +
-        "// Change the writer or what it reads and run `dotnet run --project tools/CodeGen`; never edit this file.\n";
+        "// Change the writer or what it reads and run `dotnet run --project tools/CodeGen`; never edit this file.\n" +
+        "#nullable enable\n";
 
     /// <summary>
     /// What differs between the checkout and the generator's output, a line each: a generated file missing or

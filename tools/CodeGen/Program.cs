@@ -23,14 +23,25 @@ internal static class Program
             Console.Error.WriteLine(root + ": not a checkout (no client.sln)");
             return 2;
         }
+        SortedDictionary<string, string> files;
+        try
+        {
+            files = GeneratedCode.Files(root);
+        }
+        catch (InvalidDataException fault)
+        {
+            // What a writer reads is the checkout's own code: a leaf without its test, a test without its leaf ...
+            Console.Error.WriteLine(fault.Message);
+            return 2;
+        }
         if (check)
         {
-            var faults = GeneratedCode.Faults(root, GeneratedCode.Files(root));
+            var faults = GeneratedCode.Faults(root, files);
             foreach (string fault in faults)
                 Console.Error.WriteLine(fault);
             return faults.Count == 0 ? 0 : 1;
         }
-        Console.WriteLine("wrote " + GeneratedCode.Write(root, GeneratedCode.Files(root)) + " generated files into " + root);
+        Console.WriteLine("wrote " + GeneratedCode.Write(root, files) + " generated files into " + root);
         return 0;
     }
 }

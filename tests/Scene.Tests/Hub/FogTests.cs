@@ -6,8 +6,7 @@ namespace Scene.Tests;
 public sealed class FogTests : IDisposable
 {
     private readonly World _world = new(new WorldOptions { PersistSettings = false });
-    private readonly (bool, Color, FogMode, float, float) _was =
-        (RenderSettings.fog, RenderSettings.fogColor, RenderSettings.fogMode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance);
+    private readonly (bool, Color, FogMode, float, float) _was = Now();
 
     public void Dispose() =>
         (RenderSettings.fog, RenderSettings.fogColor, RenderSettings.fogMode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance) = _was;

@@ -1,5 +1,6 @@
 // Written by tools/CodeGen (CompositeWriter.cs) from one pattern, written out for each count of children.
 // Change the writer or what it reads and run `dotnet run --project tools/CodeGen`; never edit this file.
+#nullable enable
 using System.Runtime.CompilerServices;
 using static Platform.BehaviorTree.BehaviorStatus;
 
