@@ -92,8 +92,3 @@ public abstract class Procedural<TPeriod> where TPeriod : class, ITimelinePeriod
         maxValidTime = 0f;
     }
 }
-
-/// <summary>A timeline of rounds of time-stamped items: the match's events and its action cues.</summary>
-public abstract class BaseProcedural<T> : Procedural<SortableList<T>>, IProcedural<T> where T : Sortable
-{
-}
