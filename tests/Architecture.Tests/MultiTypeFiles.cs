@@ -34,8 +34,6 @@ public static class MultiTypeFiles
         ("platform/runtime/UI/Mesh/UIDrawItem.cs", 2),
         ("platform/runtime/UI/Text/Text.cs", 3),
         ("platform/runtime/UI/Text/TextLayout.cs", 4),
-        ("replay/core/BaseProcedural.cs", 2),
-        ("tools/ReplayContentGen/Picture.cs", 2),
     };
 
     public static readonly IReadOnlyDictionary<string, int> Allowed = Entries.ToDictionary(e => e.Path, e => e.Types, StringComparer.Ordinal);
