@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using App.Commands;
+using App.Screens;
 using Platform;
 using Vantor.Display;
 using Vantor.Engine;
