@@ -14,8 +14,8 @@ namespace Bench;
 /// </summary>
 /// <remarks>
 /// Run with <c>dotnet run -c Release --project bench -- replay --before REV [--rounds N]</c>. The former replay
-/// engine is built from the revision into a folder of its own and loaded beside this one in an assembly load context
-/// of its own; it shares this program's platform and framework.
+/// engine (with its headless host) is built from the revision into a folder of its own and loaded beside this one in an
+/// assembly load context of its own; it shares this program's platform and framework.
 /// </remarks>
 public static class ReplayBeforeAfter
 {
@@ -106,6 +106,8 @@ public static class ReplayBeforeAfter
     private static double ThreadCpuMs() =>
         ClockGetTime(3, out TimeSpec t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : double.NaN;
 
+    private const string ViewProject = "replay/view/Replay.View.csproj";
+
     // The revision's replay engine built into a folder of its own (kept between runs).
     private static string BuildRevision(string root, string rev)
     {
@@ -116,8 +118,10 @@ public static class ReplayBeforeAfter
         Directory.CreateDirectory(dir);
         EngineBeforeAfter.Capture(root, "bash", "-c",
             $"git archive {sha} replay platform framework Directory.Build.props Directory.Packages.props | tar -x -C '{dir}'");
+        // Since the replay's split its hosts are built with its views; before it, the one project held them.
+        string project = File.Exists(Path.Combine(dir, ViewProject)) ? ViewProject : "replay/Replay.csproj";
         Console.WriteLine($"Building the replay engine at {rev} into {output}");
-        EngineBeforeAfter.Capture(dir, "dotnet", "build", "replay/Replay.csproj", "-c", "Release", "-nologo", "-v", "q",
+        EngineBeforeAfter.Capture(dir, "dotnet", "build", project, "-c", "Release", "-nologo", "-v", "q",
             "-clp:ErrorsOnly", "-o", output);
         return output;
     }
@@ -158,7 +162,9 @@ public static class ReplayBeforeAfter
                 return;
             }
             var context = new FolderContext(folder);
-            var replay = context.LoadFromAssemblyPath(Path.Combine(folder, "Replay.dll"));
+            // The headless host and what it loads by name: in the views' assembly since the split, in the one before.
+            string views = Path.Combine(folder, "Replay.View.dll");
+            var replay = context.LoadFromAssemblyPath(File.Exists(views) ? views : Path.Combine(folder, "Replay.dll"));
             object source = EngineBeforeAfter.ContentTexts.For(replay.GetType("Pelko.ITextAssets", true)!);
             replay.GetType("Pelko.StanceLibrary", true)!.GetMethod("GetOrLoad")!.Invoke(null, new[] { source });
             var hostType = replay.GetType("EmptyEngineObj", true)!;
@@ -214,7 +220,7 @@ public static class ReplayBeforeAfter
         protected override Assembly? Load(AssemblyName name)
         {
             string path = Path.Combine(folder, name.Name + ".dll");
-            return name.Name == "Replay" && File.Exists(path) ? LoadFromAssemblyPath(path) : null;
+            return name.Name is "Replay" or "Replay.View" && File.Exists(path) ? LoadFromAssemblyPath(path) : null;
         }
     }
 

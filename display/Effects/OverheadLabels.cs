@@ -22,6 +22,9 @@ public sealed class OverheadLabels : MonoBehaviour
     /// banners up over the play, so a taller one is drawn smaller (its texts stay readable).</summary>
     public const float MaxBannerHeight = 84f;
 
+    /// <summary>The widest a banner stands, as a share of the screen's width (a narrow screen held upright).</summary>
+    public const float MaxBannerWidth = 0.5f;
+
     /// <summary>The screen the labels are laid out on; the window's unless set (for checks).</summary>
     public int ScreenWidth, ScreenHeight;
 
@@ -164,10 +167,10 @@ public sealed class OverheadLabels : MonoBehaviour
             root.localPosition = s.Base[e];
             bool shown = e == 0 ? s.Name?.Shown ?? false : s.Banners[e - 1]?.Shown ?? false;
             if (!shown || !Extent(s, e, cam, w, h, out var r)) continue;
-            float tallest = MaxBannerHeight * h / 720f;
-            if (e > 0 && r.height > tallest && s.Sized[e] is { } sized)
+            float tallest = MaxBannerHeight * h / 720f, widest = MaxBannerWidth * w;
+            if (e > 0 && (r.height > tallest || r.width > widest) && s.Sized[e] is { } sized)
             {
-                sized.localScale *= tallest / r.height;
+                sized.localScale *= Math.Min(tallest / r.height, widest / r.width);
                 if (!Extent(s, e, cam, w, h, out r)) continue;
             }
             // Each shown label stands clear above the one under it.

@@ -219,6 +219,30 @@ public sealed class SkinMeshCombine : MonoBehaviour
         return new Vector2(u * w + x, v * h + y);
     }
 
+    /// <summary>A readable copy of a picture, through a render target of its size.</summary>
+    public static Texture2D DeCompress(Texture2D source)
+    {
+        var target = RenderTexture.GetTemporary(source.width, source.height);
+        Buffer.BlockCopy(source.pixels, 0, target.pixels, 0, source.pixels.Length);
+        var before = RenderTexture.active;
+        RenderTexture.active = target;
+        var copy = new Texture2D(source.name, source.width, source.height, new byte[source.pixels.Length], source.repeat, source.mipmaps);
+        copy.ReadPixels(new Rect(0, 0, source.width, source.height), 0, 0);
+        copy.Apply();
+        RenderTexture.active = before;
+        RenderTexture.ReleaseTemporary(target);
+        return copy;
+    }
+
+    /// <summary>Writes the two atlases as "1.png" and "2.png" into "/RoleImage/" under the persistent data folder, to look at.</summary>
+    public static void DebugSave(Texture2D? DiffuseTexPack, Texture2D? NormalTexPack)
+    {
+        string folder = Application.persistentDataPath + "/RoleImage/";
+        Directory.CreateDirectory(folder);
+        if (DiffuseTexPack != null) File.WriteAllBytes(folder + "1.png", DeCompress(DiffuseTexPack).EncodeToPNG());
+        if (NormalTexPack != null) File.WriteAllBytes(folder + "2.png", DeCompress(NormalTexPack).EncodeToPNG());
+    }
+
     private void HideTargets()
     {
         foreach (var t in CombineTargets)

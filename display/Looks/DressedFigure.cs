@@ -13,7 +13,6 @@ public sealed class DressedFigure
     public const int Cell = 4;
 
     private static readonly Material PieceMaterial = new("Footballer/Piece") { lit = true };
-    private static readonly Color Eye = new(0.08f, 0.06f, 0.05f);
 
     public GameObject Root { get; private init; } = null!;
     public Transform Head { get; private init; } = null!;
@@ -25,14 +24,7 @@ public sealed class DressedFigure
     {
         var root = new GameObject(name);
         var skeleton = assets.Skeleton;
-        var bones = new Transform[skeleton.BoneCount];
-        for (int i = 0; i < skeleton.BoneCount; i++)
-        {
-            var bone = new GameObject(skeleton.BoneNames[i]).transform;
-            bone.SetParent(skeleton.Parents[i] < 0 ? root.transform : bones[skeleton.Parents[i]], false);
-            bone.localPosition = skeleton.RestPositions[i];
-            bones[i] = bone;
-        }
+        var bones = FigureBuilder.Bones(root, skeleton);
         int head = skeleton.IndexOf(PlayerReplacer.HeadBone);
         // The skin below the head and the boots; the outfit over them.
         var body = Part(root, "body", assets, bones, kit, p => p.slot is "skin" or "forearm" or "hand" or "boots" && p.bone != PlayerReplacer.HeadBone, -1);
@@ -118,19 +110,7 @@ public sealed class DressedFigure
             foreach (var part in assets.Model.parts)
                 if (part.bone == PlayerReplacer.HeadBone && part.slot == "skin") FigureBuilder.AddPart(mb, part, assets.Skeleton, skin, onBone: false);
         if (look != null)
-            foreach (var part in look.parts)
-            {
-                Color c = part.slot switch
-                {
-                    "hair" => hair,
-                    "brow" => new Color(hair.r * 0.8f, hair.g * 0.8f, hair.b * 0.8f),
-                    "eye" => Eye,
-                    "beard" => new Color(hair.r * 0.9f, hair.g * 0.9f, hair.b * 0.9f),
-                    "lip" => new Color(skin.r * 0.78f, skin.g * 0.55f, skin.b * 0.5f),
-                    _ => skin,
-                };
-                FigureBuilder.AddPart(mb, part, assets.Skeleton, c, onBone: false);
-            }
+            foreach (var part in look.parts) FigureBuilder.AddPart(mb, part, assets.Skeleton, FigurePainter.PieceColor(part.slot, skin, hair), onBone: false);
         var go = new GameObject(pieceName);
         go.transform.SetParent(head, false);
         var r = go.AddComponent<MeshRenderer>();

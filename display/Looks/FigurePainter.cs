@@ -77,19 +77,21 @@ public static class FigurePainter
     {
         foreach (var part in mesh.parts)
         {
-            Color c = part.slot switch
-            {
-                "hair" => hair,
-                "brow" => new Color(hair.r * 0.8f, hair.g * 0.8f, hair.b * 0.8f),
-                "eye" => Eye,
-                "beard" => new Color(hair.r * 0.9f, hair.g * 0.9f, hair.b * 0.9f),
-                "lip" => new Color(skin.r * 0.78f, skin.g * 0.55f, skin.b * 0.5f),
-                _ => skin,
-            };
             if (part.slot == "beard" && material.GetFloat("_IsHairless") > 0.5f) continue;
-            FigureBuilder.AddPart(mb, part, skeleton, c);
+            FigureBuilder.AddPart(mb, part, skeleton, PieceColor(part.slot, skin, hair));
         }
     }
+
+    /// <summary>The colour of a face or hair piece's part by its slot: hair, brows and beard from the hair, lips from the skin.</summary>
+    public static Color PieceColor(string slot, Color skin, Color hair) => slot switch
+    {
+        "hair" => hair,
+        "brow" => new Color(hair.r * 0.8f, hair.g * 0.8f, hair.b * 0.8f),
+        "eye" => Eye,
+        "beard" => new Color(hair.r * 0.9f, hair.g * 0.9f, hair.b * 0.9f),
+        "lip" => new Color(skin.r * 0.78f, skin.g * 0.55f, skin.b * 0.5f),
+        _ => skin,
+    };
 
     private static FootballerModelFile.Part Build(FootballerModelFile.Part part, LookBody? body)
     {

@@ -32,8 +32,6 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
     [ThreadStatic] private static int readIndex;
     [ThreadStatic] private static Command read;
 
-    private float endTime;
-    private int seqIndex;
     private Entry[] entries;
     private int count;
     private Command[] whole;
@@ -47,23 +45,15 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
 
     public CommandList(int seqIndex, float endTime = 0f)
     {
-        this.seqIndex = seqIndex;
-        this.endTime = endTime;
+        Index = seqIndex;
+        EndTime = endTime;
         entries = Array.Empty<Entry>();
         whole = Array.Empty<Command>();
     }
 
-    public float EndTime
-    {
-        get => endTime;
-        set => endTime = value;
-    }
+    public float EndTime { get; set; }
 
-    public int Index
-    {
-        get => seqIndex;
-        set => seqIndex = value;
-    }
+    public int Index { get; set; }
 
     public int Count => count;
 
@@ -110,8 +100,8 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
     /// <summary>Empties the list for another round, keeping its room.</summary>
     public void Restart(int seqIndex)
     {
-        this.seqIndex = seqIndex;
-        endTime = 0f;
+        Index = seqIndex;
+        EndTime = 0f;
         count = 0;
         wholeCount = 0;
         index = -1;
@@ -121,7 +111,7 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
     /// <summary>A copy of the commands so far in a list of exactly their size, ending at <paramref name="endTime"/>.</summary>
     public CommandList Pack(float endTime)
     {
-        var packed = new CommandList(seqIndex, endTime);
+        var packed = new CommandList(Index, endTime);
         if (count > 0)
         {
             packed.entries = entries.AsSpan(0, count).ToArray();
@@ -248,7 +238,7 @@ public sealed class CommandList : IEnumerable<Command>, ITimelinePeriod
     /// own.</remarks>
     public void Release()
     {
-        Restart(seqIndex);
+        Restart(Index);
         if (entriesPooled) ArrayPool<Entry>.Shared.Return(entries);
         if (wholePooled) ArrayPool<Command>.Shared.Return(whole);
         entries = Array.Empty<Entry>();

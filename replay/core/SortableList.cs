@@ -5,8 +5,6 @@ namespace Pelko;
 /// <summary>One round's worth of timeline items, handed out in order as playback reaches them.</summary>
 public class SortableList<T> : IEnumerable<T>, ITimelinePeriod where T : Sortable
 {
-    private float endTime;
-    private int seqIndex;
     private readonly List<T> list;
     // Position of the last item handed out; -1 before the first.
     private int index = -1;
@@ -15,31 +13,23 @@ public class SortableList<T> : IEnumerable<T>, ITimelinePeriod where T : Sortabl
 
     public SortableList(int seqIndex, float endTime = 0f)
     {
-        this.seqIndex = seqIndex;
-        this.endTime = endTime;
+        Index = seqIndex;
+        EndTime = endTime;
         list = new List<T>();
     }
 
     private SortableList(int seqIndex, List<T> list)
     {
-        this.seqIndex = seqIndex;
+        Index = seqIndex;
         this.list = list;
     }
 
     /// <summary>An empty list of a round that holds <paramref name="capacity"/> items before it grows.</summary>
     public static SortableList<T> WithRoom(int seqIndex, int capacity) => new(seqIndex, new List<T>(capacity));
 
-    public float EndTime
-    {
-        get => endTime;
-        set => endTime = value;
-    }
+    public float EndTime { get; set; }
 
-    public int Index
-    {
-        get => seqIndex;
-        set => seqIndex = value;
-    }
+    public int Index { get; set; }
 
     public int Count => list.Count;
 
@@ -53,14 +43,14 @@ public class SortableList<T> : IEnumerable<T>, ITimelinePeriod where T : Sortabl
     /// <summary>Empties the list for another round, keeping its room.</summary>
     public void Restart(int seqIndex)
     {
-        this.seqIndex = seqIndex;
-        endTime = 0f;
+        Index = seqIndex;
+        EndTime = 0f;
         list.Clear();
         index = -1;
     }
 
     /// <summary>A copy of the items so far in a list of exactly their size, ending at <paramref name="endTime"/>.</summary>
-    public SortableList<T> Pack(float endTime) => new(seqIndex, new List<T>(list)) { endTime = endTime };
+    public SortableList<T> Pack(float endTime) => new(Index, new List<T>(list)) { EndTime = endTime };
 
     public void Reset() => index = -1;
 

@@ -16,7 +16,5 @@ public class BindEvent : Event
         match.InitModels();
     }
 
-    public override void Text(Match match) { }
-
     public override void DoEvent(Match match) { }
 }

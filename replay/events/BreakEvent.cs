@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>The ball carrier dribbles past a defender.</summary>
-public class BreakEvent : Event
+public class BreakEvent : CommentaryEvent
 {
     public BreakEvent(float time, float gameTime, TeamEnum team, string? defender, string? ballCarrier)
     {
@@ -11,14 +11,4 @@ public class BreakEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
-
-    public override string? ToTextString(Match match) => args!.ToString();
-
-    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

@@ -11,7 +11,5 @@ public class CanNotMoveEvent : Event
 
     public override void Process(Match match) => PlayerOf(match).injury = true;
 
-    public override void Text(Match match) { }
-
     public override void DoEvent(Match match) { }
 }

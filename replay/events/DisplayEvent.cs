@@ -11,6 +11,4 @@ public class DisplayEvent : Event
         match.DisplayStateChanged = true;
         match.AnimationOn();
     }
-
-    public override void Text(Match match) { }
 }

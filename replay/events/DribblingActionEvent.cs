@@ -1,33 +1,25 @@
 namespace Pelko;
 
 /// <summary>Cue for a player's view to dribble; lives on the action list.</summary>
-public class DribblingActionEvent : Event
+public class DribblingActionEvent : ActionCueEvent
 {
     /// <summary>Timeline seconds a dribble touch takes.</summary>
     public const float deltaTime = 0.3f;
 
-    public TeamEnum teamId;
-    public string playerId;
     public CVector3 ballPoint;
     public CVector3 speed;
 
     public DribblingActionEvent(float time, TeamEnum teamId, string playerId, CVector3 ballPoint, CVector3 speed)
+        : base(time, teamId, playerId)
     {
-        this.time = time;
-        this.teamId = teamId;
-        this.playerId = playerId;
         this.ballPoint = ballPoint;
         this.speed = speed;
     }
 
     public override void Process(Match match)
     {
-        PlayerModel? view = ViewMirror.ViewOf(match, teamId, playerId);
+        PlayerModel? view = ViewOf(match);
         // The dribble is handed over unmirrored, whatever the ends.
         view?.Dribbling(deltaTime / FieldConfig.TIME_SCALE, ViewMirror.Point3(ballPoint, false), ViewMirror.Direction3(speed, false));
     }
-
-    public override void Text(Match match) { }
-
-    public override void DoEvent(Match match) { }
 }

@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>The whistle that ends a half, a half of extra time or the match; after the first half of normal and of extra time the sides change ends.</summary>
-public class EndEvent : Event
+public class EndEvent : CommentaryEvent
 {
     public bool fieldChange;
 
@@ -25,14 +25,4 @@ public class EndEvent : Event
     {
         match.FieldChanged = fieldChange;
     }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
-
-    public override string? ToTextString(Match match) => args!.ToString();
-
-    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

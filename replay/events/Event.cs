@@ -14,8 +14,9 @@ public abstract class Event : Sortable
     /// <summary>Applies the event to the match; runs again on every seek, from the state it finds.</summary>
     public abstract void Process(Match match);
 
-    /// <summary>Re-sends a commentary event under <see cref="EventType.Text"/>.</summary>
-    public abstract void Text(Match match);
+    /// <summary>Re-sends a commentary event under <see cref="EventType.Text"/>; an event that is no commentary
+    /// (<see cref="CommentaryEvent"/>) is not re-sent.</summary>
+    public virtual void Text(Match match) { }
 
     public virtual void DoEvent(Match match)
     {

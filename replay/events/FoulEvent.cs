@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>A foul on the ball carrier.</summary>
-public class FoulEvent : Event
+public class FoulEvent : CommentaryEvent
 {
     public FoulEvent(string? player, string? ballCarrier, TeamEnum team, float time, float gameTime)
     {
@@ -11,14 +11,4 @@ public class FoulEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
-
-    public override string? ToTextString(Match match) => args!.ToString();
-
-    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

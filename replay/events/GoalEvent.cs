@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>A goal: scorer, beaten keeper and the supporting player; raises the side's score.</summary>
-public class GoalEvent : Event
+public class GoalEvent : CommentaryEvent
 {
     public GoalEvent(string? scorer, string? keeper, string? supporter, TeamEnum team, float time, float gameTime)
     {
@@ -14,14 +14,4 @@ public class GoalEvent : Event
     {
         match.AddScore(args!.teamId);
     }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
-
-    public override string? ToTextString(Match match) => args!.ToString();
-
-    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

@@ -11,6 +11,4 @@ public class HideEvent : Event
         match.DisplayStateChanged = true;
         match.AnimationOff();
     }
-
-    public override void Text(Match match) { }
 }

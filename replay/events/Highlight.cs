@@ -17,6 +17,4 @@ public class Highlight : Event
         string? id = args.playerIds![0];
         foreach (Player p in side.Players) p.highLighted = p.PlayerData.PlayerID == id;
     }
-
-    public override void Text(Match match) { }
 }

@@ -17,6 +17,4 @@ public class MarkEvent : Event
         foreach (Player p in side.Players) p.marked = p.PlayerData.PlayerID == id;
         foreach (Player p in match.GetTheOtherTeam(args.teamId)!.Players) p.marked = false;
     }
-
-    public override void Text(Match match) { }
 }

@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>A pass from one player to another.</summary>
-public class PassEvent : Event
+public class PassEvent : CommentaryEvent
 {
     public PassType passType;
 
@@ -14,14 +14,4 @@ public class PassEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
-
-    public override string? ToTextString(Match match) => args!.ToString();
-
-    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>A shoot-out kick's outcome: kicker, keeper and round, marked on the kicking side's shoot-out record.</summary>
-public abstract class PenaltyKickEvent : Event
+public abstract class PenaltyKickEvent : CommentaryEvent
 {
     // What the side's record holds for this kick: 1 scored, 2 missed or saved.
     private readonly int mark;
@@ -27,14 +27,4 @@ public abstract class PenaltyKickEvent : Event
         };
         if (scores != null) scores[^1] = mark;
     }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
-
-    public override string? ToTextString(Match match) => args!.ToString();
-
-    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>A new round of the shoot-out: both sides' kicks of the round are not yet taken.</summary>
-public class PenaltyRoundStart : Event
+public class PenaltyRoundStart : ToldEvent
 {
     public PenaltyRoundStart(int round, float time, float gameTime)
     {
@@ -14,10 +14,4 @@ public class PenaltyRoundStart : Event
         match.HomePenaltyScore.Add(0);
         match.AwayPenaltyScore.Add(0);
     }
-
-    public override void Text(Match match) { }
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

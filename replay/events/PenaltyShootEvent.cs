@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>A kick of the shoot-out is taken.</summary>
-public class PenaltyShootEvent : Event
+public class PenaltyShootEvent : ToldEvent
 {
     public PenaltyShootEvent(TeamEnum team, float time, float gameTime, string? shooter, string? keeper)
     {
@@ -10,10 +10,4 @@ public class PenaltyShootEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) { }
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

@@ -15,6 +15,4 @@ public class PlaceKickStartEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) { }
 }

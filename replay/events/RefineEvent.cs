@@ -19,7 +19,5 @@ public class RefineEvent : Event
         (match.GetTeam(team) ?? throw new InvalidOperationException($"a refinement names no side (team {(int)team})"))
             .RedefinePlayer(playerId, posId);
 
-    public override void Text(Match match) { }
-
     public override void DoEvent(Match match) { }
 }

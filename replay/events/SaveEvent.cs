@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>A save by the keeper.</summary>
-public class SaveEvent : Event
+public class SaveEvent : CommentaryEvent
 {
     public SaveEvent(string? keeper, TeamEnum team, float time, float gameTime)
     {
@@ -11,14 +11,4 @@ public class SaveEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
-
-    public override string? ToTextString(Match match) => args!.ToString();
-
-    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

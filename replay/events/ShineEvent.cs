@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>Makes a player's view flash.</summary>
-public class ShineEvent : Event
+public class ShineEvent : ToldEvent
 {
     public int shine;
     public int color;
@@ -15,10 +15,4 @@ public class ShineEvent : Event
     }
 
     public override void Process(Match match) => PlayerOf(match).Model?.Shine(shine, color);
-
-    public override void Text(Match match) { }
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>A shot that misses the goal.</summary>
-public class ShootAsideEvent : Event
+public class ShootAsideEvent : CommentaryEvent
 {
     public ShootAsideType type;
 
@@ -14,14 +14,4 @@ public class ShootAsideEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
-
-    public override string? ToTextString(Match match) => args!.ToString();
-
-    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

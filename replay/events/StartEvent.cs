@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>The whistle for the kick-off of a half, of extra time or of the shoot-out.</summary>
-public class StartEvent : Event
+public class StartEvent : CommentaryEvent
 {
     public StartEvent(StartType startType, float time, float gameTime)
     {
@@ -19,14 +19,4 @@ public class StartEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
-
-    public override string? ToTextString(Match match) => args!.ToString();
-
-    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

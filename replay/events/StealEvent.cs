@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>A defender wins the ball from the ball carrier.</summary>
-public class StealEvent : Event
+public class StealEvent : CommentaryEvent
 {
     public StealEvent(float time, float gameTime, TeamEnum team, string? stealer, string? ballCarrier)
     {
@@ -11,14 +11,4 @@ public class StealEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
-
-    public override string? ToTextString(Match match) => args!.ToString();
-
-    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

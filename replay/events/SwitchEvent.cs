@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>A side's substitutions of one round: on[i] comes on for off[i].</summary>
-public class SwitchEvent : Event
+public class SwitchEvent : CommentaryEvent
 {
     public string[] on;
     public string[] off;
@@ -26,14 +26,4 @@ public class SwitchEvent : Event
         int[] counts = args.teamId == TeamEnum.Home ? match.HomeSwitchCount : match.AwaySwitchCount;
         counts[1] -= on.Length;
     }
-
-    public override void Text(Match match) => SendText(match);
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
-
-    public override string? ToTextString(Match match) => args!.ToString();
-
-    internal override bool AppendText(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

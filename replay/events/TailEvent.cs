@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>Switches the ball's trail on or off.</summary>
-public class TailEvent : Event
+public class TailEvent : ToldEvent
 {
     public bool tail;
 
@@ -15,10 +15,4 @@ public class TailEvent : Event
     {
         if (match.Ball != null) match.Ball.tail = tail;
     }
-
-    public override void Text(Match match) { }
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

@@ -9,6 +9,4 @@ public class UpdateFormationEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) { }
 }

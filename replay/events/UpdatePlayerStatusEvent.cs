@@ -10,6 +10,4 @@ public class UpdatePlayerStatusEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) { }
 }

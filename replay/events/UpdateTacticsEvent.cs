@@ -38,8 +38,6 @@ public class UpdateTacticsEvent : Event
         }
     }
 
-    public override void Text(Match match) { }
-
     private int ParseTactic(Instruction instruction, int i)
     {
         string text = instruction.DataText(i);

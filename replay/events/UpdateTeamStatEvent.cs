@@ -9,6 +9,4 @@ public class UpdateTeamStatEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) { }
 }

@@ -1,7 +1,7 @@
 namespace Pelko;
 
 /// <summary>A duel between an attacker and a defender with the properties compared.</summary>
-public class VersusEvent : Event
+public class VersusEvent : ToldEvent
 {
     public VersusEvent(float time, float gameTime, TeamEnum atkTeam, string atkPlayer, List<VersusProperty> atkProperties, TeamEnum defTeam, string defPlayer, List<VersusProperty> defProperties, int chance)
     {
@@ -20,10 +20,4 @@ public class VersusEvent : Event
     }
 
     public override void Process(Match match) { }
-
-    public override void Text(Match match) { }
-
-    public override string? ToJsonString(Match match) => args!.ToString();
-
-    internal override bool AppendJson(Match match, System.Text.StringBuilder to) => AppendArgs(to);
 }

@@ -14,7 +14,7 @@ public static class ArchitectureTable
         new("Engine", "engine", Uses: ["Platform.Core"]),
         new("Framework", "framework", Uses: ["Platform"], Packages: ["Google.Protobuf", "SharpCompress"]),
         new("Replay", "replay", Uses: ["Platform.Core"]),
-        new("Replay.View", "replay", Uses: ["Replay", "Platform", "Framework"]),
+        new("Replay.View", "replay/view", Uses: ["Replay", "Platform", "Framework"]),
         new("MatchHost", "match_host", Uses: ["Engine", "Platform", "Framework"]),
         new("Display", "display", Uses: ["MatchHost", "Engine", "Platform", "Framework"]),
         // StbImageSharp: the kept JPEG decoder of the web images (their issue names it).
@@ -22,12 +22,6 @@ public static class ArchitectureTable
         new("Scene", "scene", Uses: [], UsesEverythingBefore: true),
         new("App", "app", Uses: [], UsesEverythingBefore: true),
     };
-
-    /// <summary>The one exception, for now: the replay is still a single project that holds its engine (calc, core,
-    /// intake, choreography, events) together with its hosts and views, so Replay uses what Replay.View may use.
-    /// Splitting the replay into Replay and Replay.View removes this exception; the test says when it is no longer
-    /// needed.</summary>
-    public static readonly (string Project, string[] AlsoUses) ReplayNotYetSplit = ("Replay", ["Platform", "Framework"]);
 
     /// <summary>Test projects whose name does not say what they test: the project each tests, or null for none.</summary>
     public static readonly IReadOnlyDictionary<string, string?> TestedProjectOf = new Dictionary<string, string?>(StringComparer.Ordinal)

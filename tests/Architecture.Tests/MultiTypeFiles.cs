@@ -23,9 +23,6 @@ public static class MultiTypeFiles
         ("engine/skills/Model/SkillCastCounts.cs", 3),
         ("framework/Resources/Assets/ShapeAssets.cs", 3),
         ("match_host/Records/BallAction.cs", 5),
-        ("platform/core/BehaviorTree/CallLeaf.cs", 3),
-        ("platform/core/BehaviorTree/TypedComposites.cs", 24),
-        ("platform/core/BehaviorTree/TypedTree.cs", 6),
         ("platform/runtime/Physics/Collider2D.cs", 3),
         ("platform/runtime/Rendering/Camera.cs", 2),
         ("platform/runtime/Rendering/GL.cs", 2),
@@ -37,8 +34,6 @@ public static class MultiTypeFiles
         ("platform/runtime/UI/Mesh/UIDrawItem.cs", 2),
         ("platform/runtime/UI/Text/Text.cs", 3),
         ("platform/runtime/UI/Text/TextLayout.cs", 4),
-        ("replay/core/BaseProcedural.cs", 2),
-        ("tools/ReplayContentGen/Picture.cs", 2),
     };
 
     public static readonly IReadOnlyDictionary<string, int> Allowed = Entries.ToDictionary(e => e.Path, e => e.Types, StringComparer.Ordinal);

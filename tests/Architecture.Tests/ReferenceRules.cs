@@ -21,7 +21,6 @@ public static class ReferenceRules
                 default: ToolFaults(project, byPath, faults); break;
             }
         }
-        ExceptionFaults(projects, faults);
         return faults;
     }
 
@@ -73,8 +72,6 @@ public static class ReferenceRules
         if (!project.Path.StartsWith(row.Folder + "/", StringComparison.Ordinal))
             faults.Add($"{project.Path}: the table of projects puts {project.Name} in {row.Folder}/: move it there.");
         var allowed = ArchitectureTable.MayUse(project.Name);
-        var exception = ArchitectureTable.ReplayNotYetSplit;
-        if (project.Name == exception.Project) allowed.UnionWith(exception.AlsoUses);
         foreach (string reference in project.ProjectReferences.Distinct(StringComparer.Ordinal))
         {
             if (!byPath.TryGetValue(reference, out var used))
@@ -158,21 +155,5 @@ public static class ReferenceRules
             foreach (string r in next.ProjectReferences) open.Push(r);
         }
         return seen;
-    }
-
-    /// <summary>The replay's exception lasts only while it is needed.</summary>
-    private static void ExceptionFaults(IReadOnlyList<ProjectFile> projects, List<string> faults)
-    {
-        var (name, alsoUses) = ArchitectureTable.ReplayNotYetSplit;
-        if (projects.FirstOrDefault(p => p.Name == "Replay.View" && KindOf(p) == Kind.Product) is { } view)
-        {
-            faults.Add($"{view.Path} exists, so the replay is split: remove ReplayNotYetSplit from {Table}.");
-            return;
-        }
-        if (projects.FirstOrDefault(p => p.Name == name && KindOf(p) == Kind.Product) is not { } replay) return;
-        var usedNames = replay.ProjectReferences.Select(r => projects.FirstOrDefault(p => p.Path == r)?.Name).ToHashSet(StringComparer.Ordinal);
-        foreach (string extra in alsoUses)
-            if (!usedNames.Contains(extra))
-                faults.Add($"{replay.Path} no longer references {extra}: take {extra} out of ReplayNotYetSplit in {Table} (and remove the exception once it is empty).");
     }
 }

@@ -6,6 +6,7 @@ public sealed class ReferenceRulesTests
 {
     private const string Core = "platform/core/Platform.Core.csproj", Platform = "platform/runtime/Platform.csproj",
         Engine = "engine/Engine.csproj", Framework = "framework/Framework.csproj", Replay = "replay/Replay.csproj",
+        ReplayView = "replay/view/Replay.View.csproj",
         MatchHost = "match_host/MatchHost.csproj", Display = "display/Display.csproj", UI = "ui/UI.csproj",
         Scene = "scene/Scene.csproj", App = "app/App.csproj", Packer = "tools/Packer/Packer.csproj",
         EngineTests = "tests/Engine.Tests/Engine.Tests.csproj";
@@ -16,11 +17,12 @@ public sealed class ReferenceRulesTests
         new(Platform, [Core], ["Raylib-cs"]),
         new(Engine, [Core], []),
         new(Framework, [Platform], ["Google.Protobuf", "SharpCompress"]),
-        new(Replay, [Core, Platform, Framework], []),
+        new(Replay, [Core], []),
+        new(ReplayView, [Replay, Platform, Framework], []),
         new(MatchHost, [Core, Platform, Engine, Framework], []),
         new(Display, [MatchHost], []),
         new(UI, [Framework], []),
-        new(Scene, [UI, Replay, Display], []),
+        new(Scene, [UI, ReplayView, Display], []),
         new(App, [Scene], []),
         new(Packer, [Framework], []),
         new("bench/Bench.csproj", [App, Packer], []),
@@ -28,6 +30,7 @@ public sealed class ReferenceRulesTests
         new("tests/Framework.Tests/Framework.Tests.csproj", [Framework, Packer], []),
         new("tests/Game.Tests/Game.Tests.csproj", [App], []),
         new("tests/Packer.Tests/Packer.Tests.csproj", [Packer, Platform], []),
+        new("tests/Replay.Tests/Replay.Tests.csproj", [Replay], []),
     };
 
     [Theory]
@@ -43,11 +46,14 @@ public sealed class ReferenceRulesTests
     [InlineData(Engine, new[] { "engine/Gone.csproj" }, "engine/Engine.csproj references engine/Gone.csproj, which does not exist")]
     [InlineData("engine/Extra.csproj", new[] { Engine }, "engine/Extra.csproj: Extra is not in ARCHITECTURE.md's table of projects")]
     [InlineData("ui/Engine.csproj", new[] { Core }, "ui/Engine.csproj: the table of projects puts Engine in engine/")]
-    // the replay, one project until it is split, may use what its views use, and only that
-    [InlineData(Replay, new[] { Core, Platform, Framework }, "")]
-    [InlineData(Replay, new[] { Core, Platform, Framework, Display }, "replay/Replay.csproj references display/Display.csproj (Display): Replay may use Framework, Platform, Platform.Core")]
-    [InlineData(Replay, new[] { Core, Platform }, "replay/Replay.csproj no longer references Framework: take Framework out of ReplayNotYetSplit")]
-    [InlineData("replay/view/Replay.View.csproj", new[] { Replay, Framework }, "replay/view/Replay.View.csproj exists, so the replay is split: remove ReplayNotYetSplit")]
+    // the replay engine is pure as the match engine; its hosts and views use the platform and the framework
+    [InlineData(Replay, new[] { Core }, "")]
+    [InlineData(Replay, new[] { Core, Platform }, "replay/Replay.csproj references platform/runtime/Platform.csproj (Platform): Replay may use Platform.Core")]
+    [InlineData(Replay, new[] { ReplayView }, "replay/Replay.csproj references replay/view/Replay.View.csproj (Replay.View): Replay may use Platform.Core")]
+    [InlineData(ReplayView, new[] { Replay, Platform, Framework }, "")]
+    [InlineData(ReplayView, new[] { Replay, Framework, Display }, "replay/view/Replay.View.csproj references display/Display.csproj (Display): Replay.View may use Framework, Platform, Platform.Core, Replay")]
+    [InlineData("replay/Replay.View.csproj", new[] { Replay, Framework }, "replay/Replay.View.csproj: the table of projects puts Replay.View in replay/view/")]
+    [InlineData("tests/Replay.Tests/Replay.Tests.csproj", new[] { Replay, ReplayView }, "tests/Replay.Tests/Replay.Tests.csproj references replay/view/Replay.View.csproj (Replay.View): a test project uses the project it tests (Replay), what that may use and the tools; put the test in Replay.View.Tests")]
     // test projects: the project they test, what it may use, and the tools
     [InlineData(EngineTests, new[] { Engine, Core, Packer }, "")]
     [InlineData(EngineTests, new[] { Engine, Display }, "tests/Engine.Tests/Engine.Tests.csproj references display/Display.csproj (Display): a test project uses the project it tests (Engine), what that may use and the tools; put the test in Display.Tests")]

@@ -73,6 +73,33 @@ public sealed class BroadcastViewTests : IDisposable
         Look($"a shot from ({x}, {z})");
     }
 
+    [Theory]
+    // a pass of open play ending at (x, z)
+    [InlineData(0f, 0f)]
+    [InlineData(-20f, -30f)]
+    [InlineData(30f, 35f)]
+    [InlineData(-36f, -50f)]
+    public void OpenPlay_ShowsTheBallBelowTheMiddle_WithThePlayRoundItFillingThePicture(float x, float z)
+    {
+        scene.DownToUp = true;
+        var end = new Vector3(x, 0.11f, z);
+        ball.Position = end;
+        var p = CameraCtrlUtils.getCameraDestPosition(end);
+        ctrl.EnqueueCameraMoveAction(p, p, end, end, 0.1f, 0f, CameraCtrlUtils.defaultFieldOfView);
+        Frames(3);
+        var b = camera.WorldToScreenPoint(end, 1280, 720);
+        // Rows from the top: the ball a little below the middle, and the ground 10 m short of it (towards the camera)
+        // near the bottom, so that little of the picture is grass nearer than the play.
+        float ballRow = 1f - b.y / 720f;
+        Assert.InRange(ballRow, 0.55f, 0.66f);
+        var nearer = camera.WorldToScreenPoint(end + new Vector3(0, 0, 10f), 1280, 720);
+        float nearerRow = 1f - nearer.y / 720f;
+        Assert.True(nearerRow > 0.8f, $"the ground 10 m short of the ball is {nearerRow:0.00} of the way down");
+        var sight = PitchView.Look(camera.transform.position, camera.transform.rotation, camera.fieldOfView);
+        Assert.False(sight.InStand);
+        Assert.True(sight.GroundShare >= 0.75f, $"only {sight.GroundShare:0.00} of the lower half is ground");
+    }
+
     private void Look(string what)
     {
         var t = camera.transform;

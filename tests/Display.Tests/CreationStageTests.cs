@@ -192,4 +192,28 @@ public sealed class CreationStageTests : IDisposable
         }
         finally { CPlayerControl.DefaultStateHair = null; }
     }
+
+    [Fact]
+    public void TheAtlases_CanBeWrittenOut_ToLookAt()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "atlas-" + Guid.NewGuid().ToString("N"));
+        var world = new World(new WorldOptions { PersistSettings = false, PersistentDataPath = data });
+        world.MakeCurrent();
+        try
+        {
+            var f = DressedFigure.Build(_footballer, "Dressed", Kits.Home, 3);
+            f.Combiner.Combine("k");
+            world.Step(1f / 30f);
+            SkinMeshCombine.DebugSave(f.Combiner.DiffuseTexPack, f.Combiner.NormalTexPack);
+            var diffuse = Texture2D.FromPng("1", File.ReadAllBytes(Path.Combine(data, "RoleImage", "1.png")));
+            Assert.Equal((f.Combiner.DiffuseTexPack!.width, f.Combiner.DiffuseTexPack.height), (diffuse.width, diffuse.height));
+            Assert.Equal(f.Combiner.DiffuseTexPack.pixels, diffuse.pixels);
+            Assert.True(File.Exists(Path.Combine(data, "RoleImage", "2.png")));
+        }
+        finally
+        {
+            _world.MakeCurrent();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
 }

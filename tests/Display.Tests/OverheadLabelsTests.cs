@@ -151,6 +151,25 @@ public sealed class OverheadLabelsTests : IDisposable
     }
 
     [Fact]
+    public void OnAScreenHeldUpright_ABannerTakesAtMostHalfItsWidth_AndStaysReadable()
+    {
+        _labels.ScreenWidth = 540;
+        _labels.ScreenHeight = 960;
+        Stand((0f, 0f), (1f, 1f));
+        _models[0].CastSkill(true, "进攻+12%", new SkillLevelData { quality = 2, type = 1, skillId = 10005, skillIcon = "skill_10005" });
+        _models[1].DisplayName("Nakamura", true, true);
+        Frames(8);
+        var items = new List<Platform.UI.UIDrawItem>();
+        new WorldTexts().Collect(_world, _camera, 540, 960, items);
+        var boxes = new List<Rect>();
+        _labels.ShownRects(boxes);
+        Assert.Equal(2, boxes.Count);
+        Assert.All(boxes, b => Assert.True(b.width <= 540 * OverheadLabels.MaxBannerWidth + 1 && b.x >= 0 && b.x + b.width <= 540, $"a label at {b}"));
+        Assert.False(Overlap(boxes[0], boxes[1]));
+        Assert.All(items, i => Assert.True(i.FontSize >= PlayerEffects.ReadablePixels));
+    }
+
+    [Fact]
     public void ALonelyName_StaysWhereItStands_OverTheHead()
     {
         Stand((0f, 0f));

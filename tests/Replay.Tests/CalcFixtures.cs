@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Pelko.Tests;
 
-/// <summary>The checked-in replay content, and a headless run of a round text through the headless host.</summary>
+/// <summary>The checked-in replay content, and a headless run of a round text through a stadium.</summary>
 internal static class Content
 {
     public static string Root { get; } = Platform.ContentFolder.Require();
@@ -11,45 +11,65 @@ internal static class Content
 
     public static string Text(string relative) => File.ReadAllText(PathOf(relative));
 
-    public static readonly ITextAssets Assets = new FolderAssets();
-
-    private sealed class FolderAssets : ITextAssets
+    /// <summary>The sample matches, each as the files that hand it in: whole, with a shoot-out, and in three pieces.</summary>
+    public static readonly TheoryData<string[]> Samples = new()
     {
-        public string? LoadText(string name)
+        new[] { "samples/replay-full.json" },
+        new[] { "samples/replay-shootout.json" },
+        new[] { "samples/replay-split/01-rounds-00-06.json", "samples/replay-split/02-rounds-07-12.json",
+            "samples/replay-split/03-rounds-13-18.json" },
+    };
+
+    /// <summary>The named asset's text as the hosts load it by resource name ("Localization/stancedata"), or null.</summary>
+    public static string? LoadText(string name)
+    {
+        foreach (string ext in new[] { ".json", ".txt" })
         {
-            foreach (string ext in new[] { ".json", ".txt" })
-            {
-                string path = PathOf(name + ext);
-                if (File.Exists(path)) return File.ReadAllText(path);
-            }
-            return null;
+            string path = PathOf(name + ext);
+            if (File.Exists(path)) return File.ReadAllText(path);
         }
+        return null;
     }
+
+    private static readonly Lazy<StanceCollection> stances = new(() =>
+    {
+        var sc = new StanceCollection();
+        sc.Deserialize(Text("Localization/stancedata.json"));
+        return sc;
+    });
+
+    /// <summary>The shipped stance library, read once and shared as the hosts share theirs.</summary>
+    public static StanceCollection Stances => stances.Value;
 }
 
-/// <summary>What the headless host handed out for a round text.</summary>
+/// <summary>What a round text worked out at once hands out, as the headless host tells it: the events, the final
+/// statistics and both formations (the hosts' tests check that the headless host tells exactly this).</summary>
 internal sealed class HeadlessRun
 {
-    public readonly EmptyEngineObj Host = new(Content.Assets);
+    public readonly Stadium Stadium = new(CalculationMode.SingleThread);
     public string Events = "";
     public string Statistics = "";
     public readonly List<(int type, string json, int team)> Formations = new();
 
-    public HeadlessRun()
+    public HeadlessRun() => Stadium.SetStanceData(Content.Stances);
+
+    /// <summary>Reads and calculates the text, jumps to the end of what is calculated and takes the results.</summary>
+    public void SetMatchInfo(string text)
     {
-        Host.getAllEventCb = json => Events = json;
-        Host.updateStatisticsCb = json => Statistics = json;
-        Host.updateFormationCb = (type, json, team) => Formations.Add((type, json, team));
+        Stadium.SetMatchInfo(text);
+        Stadium.Skip();
+        if (Stadium.GetEvents() is { } events) Events = events;
+        Statistics = Stadium.Statistics();
+        foreach (TeamEnum team in new[] { TeamEnum.Home, TeamEnum.Away })
+            Formations.Add(((int)EventType.UpdateFormation, Stadium.Formation(team), (int)team));
     }
 
     public static HeadlessRun Of(params string[] texts)
     {
         var run = new HeadlessRun();
-        foreach (string text in texts) run.Host.SetMatchInfo(text);
+        foreach (string text in texts) run.SetMatchInfo(text);
         return run;
     }
-
-    public Stadium Stadium => Host.Stadium!;
 
     public Match Match => Stadium.Match;
 

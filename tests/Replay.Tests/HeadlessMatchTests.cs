@@ -23,16 +23,8 @@ public class HeadlessMatchTests
         return (home, away);
     }
 
-    public static readonly TheoryData<string[]> Samples = new()
-    {
-        new[] { "samples/replay-full.json" },
-        new[] { "samples/replay-shootout.json" },
-        new[] { "samples/replay-split/01-rounds-00-06.json", "samples/replay-split/02-rounds-07-12.json",
-            "samples/replay-split/03-rounds-13-18.json" },
-    };
-
     [Theory]
-    [MemberData(nameof(Samples))]
+    [MemberData(nameof(Content.Samples), MemberType = typeof(Content))]
     public void Sample_CalculatesToTheEnd_WithTheScoreOfItsRounds(string[] files)
     {
         HeadlessRun run = HeadlessRun.Of(files.Select(Content.Text).ToArray());

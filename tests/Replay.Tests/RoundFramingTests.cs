@@ -116,7 +116,7 @@ public class RoundFramingTests
     {
         string c = ",\"c\":[{\"t\":0,\"d\":[51,\"h12\"],\"tm\":1}]";
         var run = new HeadlessRun();
-        var e = Assert.Throws<RoundCalculationException>(() => run.Host.SetMatchInfo(Plays.Match(Plays.Play(1),
+        var e = Assert.Throws<RoundCalculationException>(() => run.SetMatchInfo(Plays.Match(Plays.Play(1),
             Plays.Play(2, attacker: 2, extra: c), Plays.Play(3, last: true))));
         Assert.Equal(2, e.RoundIndex);
     }

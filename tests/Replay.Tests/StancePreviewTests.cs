@@ -6,7 +6,7 @@ public class StancePreviewTests
     private static Stadium Preview()
     {
         var stadium = new Stadium(CalculationMode.SingleThread);
-        stadium.SetStanceData(StanceLibrary.GetOrLoad(Content.Assets));
+        stadium.SetStanceData(Content.Stances);
         stadium.SetAnimationModel();
         return stadium;
     }
@@ -15,7 +15,7 @@ public class StancePreviewTests
     public void NineStances_PlayAsOneRound_WithAStealAtTheSeventhAndAGoalAtTheNinth()
     {
         Stadium stadium = Preview();
-        StanceCollection sc = StanceLibrary.GetOrLoad(Content.Assets);
+        StanceCollection sc = Content.Stances;
         Stance[] stances = sc.Nodes.Where(n => n.Stances.Count > 0).Take(9).Select(n => n.Stances[0]).ToArray();
         Assert.Equal(9, stances.Length);
         stadium.PlayStances(stances);
@@ -34,7 +34,7 @@ public class StancePreviewTests
     public void SingleStance_OnlyPlacesThePlayers()
     {
         Stadium stadium = Preview();
-        StanceCollection sc = StanceLibrary.GetOrLoad(Content.Assets);
+        StanceCollection sc = Content.Stances;
         stadium.PlayStances(new[] { sc.GetStance(14, 127)! });
         List<Event> round = stadium.Match.GetPeriod(0).ToList();
         Assert.Equal(2, round.Count);

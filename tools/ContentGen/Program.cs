@@ -1,4 +1,5 @@
 using System.Text;
+using GeneratedContent;
 using Vantor.Utils;
 
 namespace ContentGen;
@@ -10,11 +11,8 @@ internal static class Program
     /// ContentGen [content folder] writes the tables; ContentGen --check [content folder] only compares them
     /// with the checked-in files and fails when one differs or is missing.
     /// </summary>
-    private static int Main(string[] args)
+    private static int Main(string[] args) => GeneratedFiles.Run(args, "tools/ContentGen", root =>
     {
-        bool check = args.Length > 0 && args[0] == "--check";
-        int rootArg = check ? 1 : 0;
-        string root = args.Length > rootArg ? args[rootArg] : Platform.ContentFolder.Require();
         var clips = ClipCatalog.Build();
         var tables = new List<(string Name, string Text)>
         {
@@ -28,32 +26,11 @@ internal static class Program
             ("Patch/data/AnimationData2", Render(clips.Poses)),
             ("Patch/data/AnimationData3", Render(clips.Next)),
         };
-        var texts = new List<(string Name, string Text)>
-        {
-            (SkillTextRows.ChineseTable, SkillTextRows.Table(english: false)),
-            (SkillTextRows.EnglishTable, SkillTextRows.Table(english: true)),
-        };
-        int stale = 0;
-        foreach (var (name, text) in tables.Select(t => (t.Name + ".json", t.Text)).Concat(texts))
-        {
-            string path = Path.Combine(root, name);
-            if (check)
-            {
-                if (!File.Exists(path) || File.ReadAllText(path) != text)
-                {
-                    Console.Error.WriteLine(path + ": differs from the generator's output; run tools/ContentGen");
-                    stale++;
-                }
-                continue;
-            }
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text, new UTF8Encoding(false));
-        }
-        if (check)
-            return stale == 0 ? 0 : 1;
-        Console.WriteLine("wrote " + clips.Clips.Count + " clips, " + clips.Tags.Count + " tags into " + root);
-        return 0;
-    }
+        var files = tables.Select(t => GeneratedFile.OfText(t.Name + ".json", t.Text)).ToList();
+        files.Add(GeneratedFile.OfText(SkillTextRows.ChineseTable, SkillTextRows.Table(english: false)));
+        files.Add(GeneratedFile.OfText(SkillTextRows.EnglishTable, SkillTextRows.Table(english: true)));
+        return (files, "wrote " + clips.Clips.Count + " clips, " + clips.Tags.Count + " tags into " + root);
+    });
 
     /// <summary>One member per line so that a change to one record shows as one changed line.</summary>
     private static string Render<T>(OrderedDictionary<string, T> table)

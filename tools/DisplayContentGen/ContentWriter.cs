@@ -42,19 +42,6 @@ public static class ContentWriter
         return files;
     }
 
-    /// <summary>Writes every file; returns their paths under the content folder.</summary>
-    public static IReadOnlyList<string> WriteAll(string contentRoot, string outputRoot)
-    {
-        var files = Generate(contentRoot);
-        foreach (var (relative, text) in files)
-        {
-            string path = Path.Combine(outputRoot, relative);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text, new UTF8Encoding(false));
-        }
-        return files.Keys.ToList();
-    }
-
     internal static string ControllerText(Platform.AnimatorControllerFile c)
     {
         var text = new StringBuilder();

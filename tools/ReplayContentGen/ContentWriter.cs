@@ -1,4 +1,4 @@
-using System.Text;
+using GeneratedContent;
 
 namespace ReplayContentGen;
 
@@ -34,11 +34,19 @@ public static class ContentWriter
         return files;
     }
 
+    /// <summary>Every generated file, texts then pictures.</summary>
+    public static List<GeneratedFile> Files()
+    {
+        var files = Generate().Select(f => GeneratedFile.OfText(f.Key, f.Value)).ToList();
+        foreach ((string relative, Picture picture) in PanelPictures.All().Concat(KitTextures.All()))
+            files.Add(GeneratedFile.OfBytes(relative, Png.Encode(picture)));
+        return files;
+    }
+
     /// <summary>Writes every generated file under <paramref name="contentRoot"/>; returns the paths written.</summary>
     public static IReadOnlyList<string> WriteAll(string contentRoot)
     {
-        SortedDictionary<string, string> files = Generate();
-        var encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+        List<GeneratedFile> files = Files();
 
         // The split folder is ours alone: pieces of an earlier split must not linger.
         string splitDir = Path.Combine(contentRoot, SplitFolder);
@@ -47,28 +55,14 @@ public static class ContentWriter
             foreach (string stale in Directory.GetFiles(splitDir))
             {
                 string relative = SplitFolder + "/" + Path.GetFileName(stale);
-                if (!files.ContainsKey(relative))
+                if (!files.Exists(f => f.Path == relative))
                 {
                     File.Delete(stale);
                 }
             }
         }
 
-        var written = new List<string>();
-        foreach ((string relative, string text) in files)
-        {
-            string path = Path.Combine(contentRoot, relative.Replace('/', Path.DirectorySeparatorChar));
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text, encoding);
-            written.Add(relative);
-        }
-        foreach ((string relative, Picture picture) in PanelPictures.All().Concat(KitTextures.All()))
-        {
-            string path = Path.Combine(contentRoot, relative.Replace('/', Path.DirectorySeparatorChar));
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, Png.Encode(picture));
-            written.Add(relative);
-        }
-        return written;
+        GeneratedFiles.Write(contentRoot, files);
+        return files.ConvertAll(f => f.Path);
     }
 }

@@ -35,8 +35,9 @@ public sealed class RadialLayout : LayoutGroup, IBeginDragHandler, IDragHandler,
         {
             if (t.GetChild(i) is not RectTransform child) continue;
             float r = a * MathF.PI / 180f;
-            child.localPosition = new Vector3(MathF.Cos(r), MathF.Sin(r), 0f) * fDistance;
+            // Anchored at the centre first: moving the anchors afterwards would carry the child off its place.
             child.pivot = child.anchorMin = child.anchorMax = new Vector2(0.5f, 0.5f);
+            child.localPosition = new Vector3(MathF.Cos(r), MathF.Sin(r), 0f) * fDistance;
             a += step;
         }
     }

@@ -14,6 +14,9 @@ public sealed class AsyncImageDownload : MonoBehaviour
 {
     private static AsyncImageDownload? _instance;
 
+    /// <summary>The downloads whose replies the loader has not yet taken (main thread only).</summary>
+    private readonly List<Task> _fetches = new();
+
     public Sprite? placeholder;
 
     public static AsyncImageDownload Instance => GetInstance();
@@ -37,6 +40,11 @@ public sealed class AsyncImageDownload : MonoBehaviour
         if (placeholder == null && AppFacade.Instance.ResMgr is ResourceManager res) placeholder = res.LoadSprite("placeholder");
         return true;
     }
+
+    /// <summary>Completes once every download started so far has its reply or has failed; the pictures show in the
+    /// frames after. A host that must wait for the network (the tests on a loopback server) waits on it rather than
+    /// on the clock.</summary>
+    internal Task Replies => Task.WhenAll(_fetches);
 
     /// <summary>The cache file of a URL.</summary>
     public string CacheFile(string url) => path + ResourceManager.UrlHash(url).ToString(CultureInfo.InvariantCulture);
@@ -63,7 +71,9 @@ public sealed class AsyncImageDownload : MonoBehaviour
     {
         Debug.Log("downloading new image:" + file);
         var get = Fetch(url);
+        _fetches.Add(get);
         while (!get.IsCompleted) yield return null;
+        _fetches.Remove(get);
         if (image == null) yield break;
         var data = get.Result == null ? null : WebPicture.ToPng(get.Result);
         var tex = data == null ? null : Texture.FromPng(Path.GetFileName(file), data);

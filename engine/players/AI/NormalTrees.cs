@@ -4,7 +4,12 @@ using static Vantor.Engine.NormalTrees.Calls;
 
 namespace Vantor.Engine;
 
-/// <summary>The footballers' behaviour trees, built in code: "Normal_AI", "Normal_SelectOneSkill" and the one-leaf trees they refer to.</summary>
+/// <summary>
+/// The footballers' behaviour trees, built in code: "Normal_AI", "Normal_SelectOneSkill" and the one-leaf trees they refer to.
+/// Parts, beside this file:
+/// NormalTrees.Calls.g.cs: the agent's leaves as types and the leaf of a method by its name, written by tools/CodeGen from PlayerNormalAgent's leaf methods and tests.
+/// NormalTrees.Prepare.cs: the trees' code compiled on a worker thread while the tables load.
+/// </summary>
 public static partial class NormalTrees
 {
     public const string SelectOneSkill = "Normal_SelectOneSkill";

@@ -107,7 +107,9 @@ public sealed partial class PlayerNormalAgent : Agent
     private BallAction? task => ownBall.nextTask;
 
     // ---- conditions ----
-    // Each condition is a test (XHolds) that the tree asks straight, and a leaf method answering it as a status.
+    // Each condition is a test (XHolds) that the typed trees ask straight (Cond<X>), and a leaf method XCondition
+    // answering it as a status. tools/CodeGen reads both and writes the types the trees name them by
+    // (NormalTrees.Calls.g.cs): a new condition is the two written here, then the generator run.
 
     internal bool EnterFieldHolds() => !mPlayer.isEntryModifierExecuted;
     internal bool IsAttackRoleHolds() => mPlayer.team.isAttackRole();
@@ -135,25 +137,42 @@ public sealed partial class PlayerNormalAgent : Agent
         CenterDirectFreeKick = "CenterDirectFreeKick", WingDirectFreeKick = "WingDirectFreeKick", ThrowIn = "ThrowIn",
         CornerKick = "CornerKick", PenaltyKick = "PenaltyKick";
 
-    public BehaviorStatus PreKickOffCondition() => When(UpComing(PreKickOff));
-    public BehaviorStatus KickOffCondition() => When(UpComing(KickOff));
-    public BehaviorStatus KickOffPass2Condition() => When(UpComing(KickOffPass2));
-    public BehaviorStatus ContinePassCondition() => When(UpComing(ContinePass));
-    public BehaviorStatus GoalKickCondition() => When(UpComing(GoalKick));
-    public BehaviorStatus IndirectFreeKickCondition() => When(UpComing(IndirectFreeKick));
-    public BehaviorStatus CenterDirectFreeKickCondition() => When(UpComing(CenterDirectFreeKick));
-    public BehaviorStatus WingDirectFreeKickCondition() => When(UpComing(WingDirectFreeKick));
-    public BehaviorStatus ThrowInCondition() => When(UpComing(ThrowIn));
-    public BehaviorStatus CornerKickCondition() => When(UpComing(CornerKick));
-    public BehaviorStatus PenaltyKickCondition() => When(UpComing(PenaltyKick));
+    internal bool PreKickOffHolds() => UpComing(PreKickOff);
+    internal bool KickOffHolds() => UpComing(KickOff);
+    internal bool KickOffPass2Holds() => UpComing(KickOffPass2);
+    internal bool ContinePassHolds() => UpComing(ContinePass);
+    internal bool GoalKickHolds() => UpComing(GoalKick);
+    internal bool IndirectFreeKickHolds() => UpComing(IndirectFreeKick);
+    internal bool CenterDirectFreeKickHolds() => UpComing(CenterDirectFreeKick);
+    internal bool WingDirectFreeKickHolds() => UpComing(WingDirectFreeKick);
+    internal bool ThrowInHolds() => UpComing(ThrowIn);
+    internal bool CornerKickHolds() => UpComing(CornerKick);
+    internal bool PenaltyKickHolds() => UpComing(PenaltyKick);
 
-    public BehaviorStatus JudgeTacticsState() => Success;
+    public BehaviorStatus PreKickOffCondition() => When(PreKickOffHolds());
+    public BehaviorStatus KickOffCondition() => When(KickOffHolds());
+    public BehaviorStatus KickOffPass2Condition() => When(KickOffPass2Holds());
+    public BehaviorStatus ContinePassCondition() => When(ContinePassHolds());
+    public BehaviorStatus GoalKickCondition() => When(GoalKickHolds());
+    public BehaviorStatus IndirectFreeKickCondition() => When(IndirectFreeKickHolds());
+    public BehaviorStatus CenterDirectFreeKickCondition() => When(CenterDirectFreeKickHolds());
+    public BehaviorStatus WingDirectFreeKickCondition() => When(WingDirectFreeKickHolds());
+    public BehaviorStatus ThrowInCondition() => When(ThrowInHolds());
+    public BehaviorStatus CornerKickCondition() => When(CornerKickHolds());
+    public BehaviorStatus PenaltyKickCondition() => When(PenaltyKickHolds());
+
+    internal bool JudgeTacticsStateHolds() => true;
+    public BehaviorStatus JudgeTacticsState() => When(JudgeTacticsStateHolds());
 
     internal bool ChosenActionIs(string name) => mPlayer.chosenDPSAction?.name == name;
 
-    public BehaviorStatus DribbleCondition() => When(ChosenActionIs("Dribble"));
-    public BehaviorStatus PassCondition() => When(ChosenActionIs("Pass"));
-    public BehaviorStatus ShootCondition() => When(ChosenActionIs("Shoot"));
+    internal bool DribbleHolds() => ChosenActionIs("Dribble");
+    internal bool PassHolds() => ChosenActionIs("Pass");
+    internal bool ShootHolds() => ChosenActionIs("Shoot");
+
+    public BehaviorStatus DribbleCondition() => When(DribbleHolds());
+    public BehaviorStatus PassCondition() => When(PassHolds());
+    public BehaviorStatus ShootCondition() => When(ShootHolds());
 
     internal bool BallNextTaskHolds() => task is not null;
     internal bool BallPassHolds() => task?.name == "Pass";
@@ -203,13 +222,21 @@ public sealed partial class PlayerNormalAgent : Agent
 
     internal bool SelectedSkillIs(SkillType type) => AIConfig.isSkillIdCorrespondSkill(mPlayer.selectedSkillId, type);
 
-    public BehaviorStatus HeavyGunnerCondition() => When(SelectedSkillIs(SkillType.HeavyGunner));
-    public BehaviorStatus ThroughBallCondition() => When(SelectedSkillIs(SkillType.ThroughBall));
-    public BehaviorStatus OverHeadBallCondition() => When(SelectedSkillIs(SkillType.OverHeadBall));
-    public BehaviorStatus CrossLowCondition() => When(SelectedSkillIs(SkillType.CrossLow));
-    public BehaviorStatus DivingCondition() => When(SelectedSkillIs(SkillType.Diving));
-    public BehaviorStatus BreakThroughCondition() => When(SelectedSkillIs(SkillType.BreakThrough));
-    public BehaviorStatus MetronomeCondition() => When(SelectedSkillIs(SkillType.Metronome));
+    internal bool HeavyGunnerHolds() => SelectedSkillIs(SkillType.HeavyGunner);
+    internal bool ThroughBallHolds() => SelectedSkillIs(SkillType.ThroughBall);
+    internal bool OverHeadBallHolds() => SelectedSkillIs(SkillType.OverHeadBall);
+    internal bool CrossLowHolds() => SelectedSkillIs(SkillType.CrossLow);
+    internal bool DivingHolds() => SelectedSkillIs(SkillType.Diving);
+    internal bool BreakThroughHolds() => SelectedSkillIs(SkillType.BreakThrough);
+    internal bool MetronomeHolds() => SelectedSkillIs(SkillType.Metronome);
+
+    public BehaviorStatus HeavyGunnerCondition() => When(HeavyGunnerHolds());
+    public BehaviorStatus ThroughBallCondition() => When(ThroughBallHolds());
+    public BehaviorStatus OverHeadBallCondition() => When(OverHeadBallHolds());
+    public BehaviorStatus CrossLowCondition() => When(CrossLowHolds());
+    public BehaviorStatus DivingCondition() => When(DivingHolds());
+    public BehaviorStatus BreakThroughCondition() => When(BreakThroughHolds());
+    public BehaviorStatus MetronomeCondition() => When(MetronomeHolds());
 
     // ---- simple tasks ----
 

@@ -10,14 +10,7 @@ public static class FigureBuilder
     {
         var root = new GameObject(name);
         var skeleton = assets.Skeleton;
-        var bones = new Transform[skeleton.BoneCount];
-        for (int i = 0; i < skeleton.BoneCount; i++)
-        {
-            var bone = new GameObject(skeleton.BoneNames[i]).transform;
-            bone.SetParent(skeleton.Parents[i] < 0 ? root.transform : bones[skeleton.Parents[i]], false);
-            bone.localPosition = skeleton.RestPositions[i];
-            bones[i] = bone;
-        }
+        var bones = Bones(root, skeleton);
         // One mesh for the whole body: each vertex rides on its bone, so the figure is one draw.
         var mb = new MeshBuilder();
         foreach (var part in assets.Model.parts) AddPart(mb, part, skeleton, kit.Slot(part.slot));
@@ -31,6 +24,20 @@ public static class FigureBuilder
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = assets.Controller;
         return root;
+    }
+
+    /// <summary>The skeleton's bones as objects under the root, each at its rest place, in the skeleton's order.</summary>
+    public static Transform[] Bones(GameObject root, Skeleton skeleton)
+    {
+        var bones = new Transform[skeleton.BoneCount];
+        for (int i = 0; i < skeleton.BoneCount; i++)
+        {
+            var bone = new GameObject(skeleton.BoneNames[i]).transform;
+            bone.SetParent(skeleton.Parents[i] < 0 ? root.transform : bones[skeleton.Parents[i]], false);
+            bone.localPosition = skeleton.RestPositions[i];
+            bones[i] = bone;
+        }
+        return bones;
     }
 
     /// <summary>Paints the shirt number at every place the model has for it, on the bones of those places.</summary>

@@ -18,6 +18,33 @@ public class AgentTests
         Assert.Null(NormalTrees.Build("Normal_NoSuchTask"));
     }
 
+    // The leaf types are written by tools/CodeGen from the agent's source: every leaf method the compiled agent has is
+    // a leaf by its name, of the type named after it, and exactly those whose agent has their test are conditions the
+    // typed trees can ask for a bool. A method the generator missed or a test it paired wrongly fails here.
+    [Fact]
+    public void EveryLeafMethodOfTheAgent_IsALeafByItsName_AndEachWithItsTestIsACondition()
+    {
+        var agent = typeof(PlayerNormalAgent);
+        var methods = agent.GetMethods(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public)
+            .Where(m => m.ReturnType == typeof(BehaviorStatus) && m.GetParameters().Length == 0 && m.GetBaseDefinition().DeclaringType == agent)
+            .ToList();
+        var faults = new List<string>();
+        foreach (var method in methods)
+        {
+            var leaf = NormalTrees.LeafOf(method.Name);
+            var call = leaf?.GetType() is { IsGenericType: true } t && t.GetGenericTypeDefinition() == typeof(CallLeaf<>) ? t.GetGenericArguments()[0] : null;
+            string stem = method.Name.EndsWith("Condition", StringComparison.Ordinal) ? method.Name[..^"Condition".Length] : method.Name;
+            bool hasTest = agent.GetMethod(stem + "Holds", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.ReturnType == typeof(bool);
+            if (call?.Name != method.Name)
+                faults.Add(method.Name + ": no leaf of its own type");
+            else if (typeof(IAgentTest).IsAssignableFrom(call) != hasTest)
+                faults.Add(method.Name + (hasTest ? ": its test is not asked" : ": asked as a test it does not have"));
+        }
+        Assert.Empty(faults);
+        Assert.Equal(methods.Count, typeof(NormalTrees).GetNestedType("Calls", System.Reflection.BindingFlags.NonPublic)!.GetNestedTypes().Length);
+        Assert.Null(NormalTrees.LeafOf(nameof(PlayerNormalAgent.btexec)));
+    }
+
     // The trees read their agent as a footballer's without asking at every test: any other agent is turned away
     // at the root with a clear fault, before a leaf runs.
     [Theory]

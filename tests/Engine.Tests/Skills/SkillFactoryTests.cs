@@ -19,7 +19,8 @@ public class SkillFactoryTests
     }
 
     // Every class named "Skill" + id with a row constructor is listed under that id, and every listed id makes exactly
-    // that class: a class added without its line, or a line naming another class, fails here.
+    // that class: the list is written by tools/CodeGen from the classes' source, and a class it missed, or a line
+    // naming another class, fails here.
     [Fact]
     public void ClassList_AgreesWithTheSkillClasses()
     {

@@ -58,4 +58,28 @@ public sealed class TextureEffectTests
         gen.GenHead(icon, 2);
         Assert.NotSame(first, icon.material);
     }
+
+    private static UIVertex V(float u, float v) => new() { uv0 = new Vector2(u, v), color = Color.white };
+
+    [Fact]
+    public void UVFlip_TurnsTheQuadsPictureUpsideDown()
+    {
+        _ = new World(new WorldOptions { PersistSettings = false });
+        var mesh = new UIMeshBuilder();
+        mesh.AddQuad(V(0f, 0f), V(64f, 0f), V(64f, 32f), V(0f, 32f));
+        new GameObject("badge", typeof(RectTransform)).AddComponent<UVFlip>().ModifyMesh(mesh);
+        // Upper left, upper right, lower right, lower right, lower left, upper left.
+        Assert.Equal(new[] { 32f, 32f, 0f, 0f, 0f, 32f }, Enumerable.Range(0, mesh.Count).Select(i => mesh[i].uv0.y));
+        Assert.Equal(new[] { 0f, 64f, 64f, 64f, 0f, 0f }, Enumerable.Range(0, mesh.Count).Select(i => mesh[i].uv0.x));
+    }
+
+    [Fact]
+    public void UVFlip_LeavesAGraphicOfFewerThanFourVerticesAsItIs()
+    {
+        _ = new World(new WorldOptions { PersistSettings = false });
+        var mesh = new UIMeshBuilder();
+        mesh.AddTriangle(V(0f, 0f), V(1f, 0f), V(0f, 1f));
+        new GameObject("tip", typeof(RectTransform)).AddComponent<UVFlip>().ModifyMesh(mesh);
+        Assert.Equal(new[] { 0f, 0f, 1f }, Enumerable.Range(0, mesh.Count).Select(i => mesh[i].uv0.y));
+    }
 }

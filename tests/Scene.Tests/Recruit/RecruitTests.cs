@@ -34,30 +34,38 @@ public sealed class RecruitTests
     [InlineData(6, "Effect/CardMaterials/Self.CardsMaterial_02")]
     public void CardMaterials_ByQuality(int quality, string material) => Assert.Equal(material, UIHelper.RecruitCardMaterial(quality));
 
-    [Fact]
-    public void TheStageLoadsBesideTheOpenScenes_ShowsAndHides_AndTheSmokeRestartsInItsColour()
+    [Theory]
+    // the cheerleaders' stage or the recruit stage: its scene and the root object it brings
+    [InlineData(false, "Recruit", "RecruitNode")]
+    [InlineData(true, "Recruit_Girl", "RecruitGirlNode")]
+    public void TheStageLoadsBesideTheOpenScenes_ShowsAndHides_AndTheSmokeRestartsInItsColour(bool cheerleaders, string scene, string rootName)
     {
-        SceneManager.RegisterScene("Recruit", _ =>
+        SceneManager.RegisterScene(scene, _ =>
         {
-            var root = new GameObject("RecruitNode");
+            var root = new GameObject(rootName);
             var node = new GameObject("Node");
             node.transform.SetParent(root.transform, false);
             node.AddComponent<ParticleSystem>();
             node.SetActive(false);
         });
-        new GameObject("loader").AddComponent<RecruitSceneLoader>();
-        Assert.Null(UIHelper.OpenRecruitObj());
+        GameObject? Open() => cheerleaders ? UIHelper.OpenRecruitGirlObj() : UIHelper.OpenRecruitObj();
+        var loader = new GameObject("loader");
+        if (cheerleaders) loader.AddComponent<CheerleadersRecruitSceneLoader>();
+        else loader.AddComponent<RecruitSceneLoader>();
+        Assert.Null(Open());
         for (int i = 0; i < 4; i++) _world.Step(0.02f);
-        var node = UIHelper.OpenRecruitObj();
+        var node = Open();
         Assert.NotNull(node);
         Assert.True(node!.activeSelf);
         UIHelper.SetRecruitSmokeColor(node, "FF000080");
         var ps = node.GetComponent<ParticleSystem>()!;
         Assert.Equal((1f, 0f, 128f / 255f, true), (ps.startColor.r, ps.startColor.g, ps.startColor.a, ps.isPlaying));
-        UIHelper.CloseRecruitObj();
+        if (cheerleaders) UIHelper.CloseRecruitGirlObj();
+        else UIHelper.CloseRecruitObj();
         Assert.False(node.activeSelf);
-        RecruitSceneLoader.Instance!.UnLoadRecruitScene();
+        if (cheerleaders) CheerleadersRecruitSceneLoader.Instance!.UnLoadCheerleadersRecruitScene();
+        else RecruitSceneLoader.Instance!.UnLoadRecruitScene();
         for (int i = 0; i < 3; i++) _world.Step(0.02f);
-        Assert.Null(SceneManager.GetSceneByName("Recruit"));
+        Assert.Null(SceneManager.GetSceneByName(scene));
     }
 }

@@ -131,4 +131,33 @@ public sealed class SmallAnimationTests : IDisposable
         Assert.Equal(35f, tilted.transform.localPosition.x, 2);
         Input.gyro.supported = false;
     }
+
+    [Theory]
+    // selected, the factor taken: the size grows by it and the scale too, so the picture grows by its square
+    [InlineData(true, 1.2f)]
+    [InlineData(false, 0.9f)]
+    public void ToggleScale_GivesTheSizeAndTheScaleItsFactor(bool selected, float s)
+    {
+        var tab = _s.Node("tab", Vector2.zero, new Vector2(200f, 100f));
+        var scale = tab.gameObject.AddComponent<ToggleScale>();
+        scale.initScale = 0.9f;
+        scale.selectScale = 1.2f;
+        _s.Step();
+        scale.UpdateScale(selected);
+        Assert.Equal(new Vector2(200f * s, 100f * s), tab.sizeDelta);
+        Assert.Equal(new Vector3(s, s, 0f), tab.localScale);
+        scale.UpdateScale(!selected);
+        scale.UpdateScale(selected);
+        Assert.Equal(new Vector2(200f * s, 100f * s), tab.sizeDelta);
+    }
+
+    [Fact]
+    public void AnAnimationsHideEvent_HidesOnlyItsOwnObject()
+    {
+        var panel = _s.Node("panel", Vector2.zero, new Vector2(200f, 100f)).gameObject;
+        var badge = Screen.Node("badge", panel.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(50f, 50f)).gameObject;
+        badge.AddComponent<onAnimOverHide>().HideThis();
+        Assert.False(badge.activeSelf);
+        Assert.True(panel.activeSelf);
+    }
 }

@@ -334,4 +334,82 @@ public sealed class RingsAndPagersTests : IDisposable
         Assert.Equal(270f, ((e.angles[front] % 360f) + 360f) % 360f, 1);
         Assert.Equal(6, e.indexList[front]);
     }
+
+    // ---- the turnplate's lit item and the radial layout ----
+
+    [Theory]
+    // with light and grey objects, live, in the middle: the image's colour, light shown, grey shown, button live
+    [InlineData(false, true, true, 1f, true, false, true)]
+    [InlineData(false, true, false, 0.5f, false, true, false)]
+    [InlineData(true, true, true, 0.8f, true, false, true)]
+    [InlineData(true, true, false, 0.8f, false, true, false)]
+    [InlineData(true, false, true, 0.8f, false, true, false)]
+    [InlineData(true, false, false, 0.8f, true, false, true)]
+    public void ATurnplateItem_LightsInTheMiddle_AndGreysAside(bool withGray, bool live, bool middle, float colour, bool light, bool gray, bool button)
+    {
+        var item = _s.Node("card", Vector2.zero, new Vector2(200f, 300f)).gameObject;
+        item.SetActive(false);
+        var image = item.AddComponent<Image>();
+        image.color = new Color(0.8f, 0.8f, 0.8f, 1f);
+        var plateItem = item.AddComponent<MyTurnplateItem>();
+        var lit = Screen.Node("light", item.transform, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.one).gameObject;
+        var grey = Screen.Node("gray", item.transform, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.one).gameObject;
+        plateItem.light = lit;
+        if (withGray) plateItem.gray = grey;
+        plateItem.controlBtn = item.AddComponent<Button>();
+        plateItem.isActive = live;
+        item.SetActive(true);
+        Assert.Same(image, plateItem.rawImage);
+
+        plateItem.IsCenter = middle;
+
+        Assert.Equal(colour, image.color.r);
+        Assert.Equal(light, lit.activeSelf);
+        Assert.Equal(withGray ? gray : true, grey.activeSelf);
+        Assert.Equal(button, plateItem.controlBtn.enabled);
+        Assert.Equal(middle, _warnings.Contains("OnCenter"));
+    }
+
+    [Theory]
+    // children, arc from, arc to, start angle: where each child stands at a distance of 100
+    [InlineData(4, 0f, 360f, 0f, new[] { 100f, 0f, 0f, 100f, -100f, 0f, 0f, -100f })]
+    [InlineData(3, 0f, 180f, 90f, new[] { 0f, 100f, -86.6025f, 50f, -86.6025f, -50f })]
+    public void TheRadialLayout_SpreadsItsChildrenOverItsArc_InactiveOnesToo(int n, float min, float max, float start, float[] xy)
+    {
+        var ring = _s.Node("ring", Vector2.zero, new Vector2(300f, 300f));
+        ring.gameObject.SetActive(false);
+        var children = Enumerable.Range(0, n).Select(i => Screen.Node("c" + i, ring, Vector2.zero, Vector2.zero, new Vector2(40f, 40f))).ToArray();
+        children[^1].gameObject.SetActive(false);
+        var layout = ring.gameObject.AddComponent<RadialLayout>();
+        (layout.fDistance, layout.MinAngle, layout.MaxAngle, layout.StartAngle) = (100f, min, max, start);
+        ring.gameObject.SetActive(true);
+        for (int i = 0; i < n; i++)
+        {
+            Assert.Equal(xy[2 * i], children[i].localPosition.x, 3);
+            Assert.Equal(xy[2 * i + 1], children[i].localPosition.y, 3);
+            Assert.Equal(new Vector2(0.5f, 0.5f), children[i].pivot);
+        }
+    }
+
+    [Fact]
+    public void TheRadialLayout_TurnsWithTheFinger_WhileItsChildrenStayUpright()
+    {
+        var ring = _s.Node("ring", Vector2.zero, new Vector2(300f, 300f));
+        var children = Enumerable.Range(0, 4).Select(i => Screen.Node("c" + i, ring, Vector2.zero, Vector2.zero, new Vector2(40f, 40f))).ToArray();
+        var layout = ring.gameObject.AddComponent<RadialLayout>();
+        layout.fDistance = 100f;
+        layout.MaxAngle = 360f;
+        var centre = RectTransformUtility.WorldToScreenPoint(null, ring.position);
+        // A finger right of the centre moving up turns the ring anticlockwise by the angle it swept about the centre.
+        layout.OnDrag(new PointerEventData { position = centre + new Vector2(100f, 0f), delta = new Vector2(0f, 10f) });
+        Assert.Equal(MathF.Atan2(10f, 100f) * 180f / MathF.PI, Angle(ring.rotation), 2);
+        Assert.All(children, c => Assert.Equal(0f, Angle(c.rotation), 2));
+    }
+
+    /// <summary>A rotation about the screen axis in degrees, −180 to 180.</summary>
+    private static float Angle(Quaternion q)
+    {
+        float z = q.eulerAngles.z;
+        return z > 180f ? z - 360f : z;
+    }
 }

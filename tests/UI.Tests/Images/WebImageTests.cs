@@ -20,14 +20,15 @@ public sealed class WebImageTests : IDisposable
 
     private Image NewImage(string name = "pic") => _s.Add<Image>(name, Vector2.zero, new Vector2(100f, 100f));
 
-    /// <summary>Steps frames until the condition holds (or about ten seconds of waiting for the loopback reply pass).</summary>
-    private void StepUntil(Func<bool> done)
+    /// <summary>How long a reply from the loopback server may take before the test fails.</summary>
+    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(10);
+
+    /// <summary>Waits for the loader's downloads to have their replies (failing after <see cref="Bound"/>), then steps
+    /// the frames in which it shows them.</summary>
+    private void StepPastReplies(AsyncImageDownload loader, int frames = 3)
     {
-        for (int i = 0; i < 1000 && !done(); i++)
-        {
-            _s.Step();
-            Thread.Sleep(10);
-        }
+        Assert.True(loader.Replies.Wait(Bound), "the loopback server did not answer in time");
+        _s.Step(frames);
     }
 
     private static string[] Cached(AsyncImageDownload l) => !Directory.Exists(l.path) ? Array.Empty<string>() : Directory.GetFiles(l.path).Where(f => !f.EndsWith(".part", StringComparison.Ordinal)).ToArray();
@@ -41,7 +42,7 @@ public sealed class WebImageTests : IDisposable
         var first = NewImage();
         loader.SetAsyncImage(url, first);
         Assert.Equal(0f, first.color.a);
-        StepUntil(() => first.color.a == 1f);
+        StepPastReplies(loader);
         Assert.Equal(1f, first.color.a);
         Assert.Equal(4f, first.sprite!.rect.width);
         Assert.Equal(new[] { loader.CacheFile(url) }, Cached(loader));
@@ -49,7 +50,7 @@ public sealed class WebImageTests : IDisposable
 
         var second = NewImage("again");
         loader.SetAsyncImage(url, second);
-        StepUntil(() => second.color.a == 1f);
+        StepPastReplies(loader);
         Assert.Equal(1f, second.color.a);
         Assert.Equal(1, _server.Requests);
     }
@@ -70,7 +71,7 @@ public sealed class WebImageTests : IDisposable
         string url = _server.Url("crest.jpg");
         var img = NewImage();
         loader.SetAsyncImage(url, img);
-        StepUntil(() => img.color.a == 1f);
+        StepPastReplies(loader);
         Assert.Equal(1f, img.color.a);
         Assert.Equal((16f, 16f), (img.sprite!.rect.width, img.sprite.rect.height));
         byte[] cached = File.ReadAllBytes(loader.CacheFile(url));
@@ -88,7 +89,8 @@ public sealed class WebImageTests : IDisposable
         }
         var again = NewImage("again");
         loader.SetAsyncImage(url, again);
-        StepUntil(() => again.color.a == 1f);
+        StepPastReplies(loader);
+        Assert.Equal(1f, again.color.a);
         Assert.Equal(1, _server.Requests);
     }
 
@@ -124,8 +126,8 @@ public sealed class WebImageTests : IDisposable
         var loader = AsyncImageDownload.GetInstance();
         var img = NewImage();
         loader.SetAsyncImage(_server.Url("missing.png"), img);
-        StepUntil(() => _server.Requests == 1);
-        _s.Step(30);
+        StepPastReplies(loader, 30);
+        Assert.Equal(1, _server.Requests);
         Assert.Equal(0f, img.color.a);
         Assert.Same(loader.placeholder, img.sprite);
         Assert.Empty(Cached(loader));
@@ -153,13 +155,11 @@ public sealed class WebImageTests : IDisposable
         var img = NewImage();
         _server.Hold();
         loader.SetAsyncImage(_server.Url("late.png"), img);
-        StepUntil(() => _server.Requests == 1);
+        Assert.True(_server.WaitForRequest(Bound), "the request did not reach the loopback server in time");
         EngineObject.Destroy(img.gameObject);
         _s.Step();
         _server.Release();
-        _s.Step(60);
-        Thread.Sleep(100);
-        _s.Step(10);
+        StepPastReplies(loader);
         Assert.Empty(Cached(loader));
     }
 }

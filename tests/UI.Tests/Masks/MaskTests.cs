@@ -140,4 +140,20 @@ public sealed class MaskTests : IDisposable
         // A graphic collected at alpha 0 comes back fully opaque.
         Assert.Equal(1f, hidden.color.a);
     }
+
+    [Theory]
+    // switched on, the alpha it asks for, the image's hit threshold after the first frame
+    [InlineData(true, 0.1f, 0.1f)]
+    [InlineData(true, 0.6f, 0.6f)]
+    [InlineData(false, 0.6f, 0f)]
+    public void AnIrregularImage_CatchesThePointerOnlyWhereItIsOpaqueEnough_WhenSwitchedOn(bool open, float alpha, float threshold)
+    {
+        var image = _s.Add<Image>("badge", Vector2.zero, new Vector2(100f, 100f));
+        var flag = image.gameObject.AddComponent<IrregularFlag>();
+        flag.openFlag = open;
+        flag.alphaValue = alpha;
+        Assert.Equal(0f, image.alphaHitTestMinimumThreshold);
+        _s.Step();
+        Assert.Equal(threshold, image.alphaHitTestMinimumThreshold);
+    }
 }

@@ -99,4 +99,19 @@ public sealed class SortingTests : IDisposable
         g.Delete();
         Assert.Null(arrow.GetComponent<Canvas>());
     }
+
+    [Fact]
+    public void AnEffectOrder_DrawsItsRenderersOneAboveItsWindow_WithoutACanvasOfItsOwn()
+    {
+        var layer = Layer();
+        var windows = new[] { "A", "B" }.Select(n => Screen.Node(n, layer, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(100f, 100f))).ToArray();
+        var glow = Screen.Node("glow", windows[1], new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(10f, 10f)).gameObject;
+        var renderer = glow.AddComponent<MeshRenderer>();
+        var order = glow.AddComponent<UIEffectOrder>();
+        Assert.Equal(1, order.orderPlus);
+        _s.Step();
+        AppFacade.Instance.SendCommand("ResortUI", null);
+        Assert.Equal(11, renderer.sortingOrder);
+        Assert.Null(glow.GetComponent<Canvas>());
+    }
 }

@@ -11,6 +11,7 @@ public sealed class PictureServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private readonly ManualResetEventSlim _open = new(true);
+    private readonly SemaphoreSlim _arrived = new(0);
     private int _requests;
 
     public PictureServer()
@@ -25,6 +26,9 @@ public sealed class PictureServer : IDisposable
     public int Status { get; set; } = 200;
     public byte[] Body { get; set; } = Array.Empty<byte>();
     public int Requests => Volatile.Read(ref _requests);
+
+    /// <summary>Waits, at most <paramref name="bound"/>, until the next request has arrived; false when none came.</summary>
+    public bool WaitForRequest(TimeSpan bound) => _arrived.Wait(bound);
 
     /// <summary>Replies wait until <see cref="Release"/>.</summary>
     public void Hold() => _open.Reset();
@@ -56,6 +60,7 @@ public sealed class PictureServer : IDisposable
                     state = (b == '\r' || b == '\n') ? state + 1 : 0;
                 }
                 Interlocked.Increment(ref _requests);
+                _arrived.Release();
                 _open.Wait(_stop.Token);
                 var body = Body;
                 var head = Encoding.ASCII.GetBytes($"HTTP/1.1 {Status} X\r\nContent-Type: image/png\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");

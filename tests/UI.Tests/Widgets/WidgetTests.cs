@@ -20,6 +20,32 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(expected, NestedDrag.Classify(NestedDrag.ClockwiseAngle(new Vector2(x, y))));
 
     [Fact]
+    public void ANestedDragHelper_HandsItsDragsToTheInnerScroll_SoTheOuterViewFollowsAndTheTurnIsReported()
+    {
+        var outerView = _s.Add<Image>("outer", Vector2.zero, new Vector2(800f, 600f));
+        var outer = outerView.gameObject.AddComponent<ScrollRect>();
+        outer.vertical = false;
+        outer.inertia = false;
+        outer.movementType = ScrollRect.MovementType.Unrestricted;
+        outer.content = Screen.Node("pages", outerView.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(2400f, 600f));
+        var inner = _s.Add<Image>("inner", Vector2.zero, new Vector2(800f, 600f)).gameObject.AddComponent<NestedDrag>();
+        inner.anotherScrollRect = outer;
+        int ups = 0, downs = 0;
+        inner.event1.AddListener(() => ups++);
+        inner.event2.AddListener(() => downs++);
+        var handle = _s.Add<Image>("handle", new Vector2(0f, -250f), new Vector2(800f, 100f)).gameObject.AddComponent<NestedDragHelper>();
+        handle.HelpTag = inner;
+
+        _s.Drag(Screen.At(200f, -250f), Screen.At(-100f, -250f));
+
+        Assert.Equal(-300f, outer.content.anchoredPosition.x, 0);
+        Assert.Equal(NestedDrag.Direction.Left, inner.dragDirection);
+        Assert.Equal((0, 0), (ups, downs));
+        _s.Drag(Screen.At(0f, -280f), Screen.At(0f, -200f));
+        Assert.Equal((1, 0), (ups, downs));
+    }
+
+    [Fact]
     public void ClickListener_DropsClicksWhileTwoFingersAreDown_ButNotPresses()
     {
         var img = _s.Add<Image>("badge", Vector2.zero, new Vector2(300f, 300f));

@@ -8,7 +8,7 @@ namespace Pelko.Tests;
 public class HostPlaybackTests
 {
     [Theory]
-    [MemberData(nameof(HeadlessMatchTests.Samples), MemberType = typeof(HeadlessMatchTests))]
+    [MemberData(nameof(Content.Samples), MemberType = typeof(Content))]
     public void Sample_PlaysToItsEnd_WithTheHeadlessEventsAndScore(string[] files)
     {
         string[] pieces = files.Select(Content.Text).ToArray();

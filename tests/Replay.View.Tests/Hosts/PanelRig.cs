@@ -7,7 +7,7 @@ internal sealed class PanelAssets : IReplayAssets
 {
     public readonly List<string> Loaded = new();
 
-    public string? LoadText(string name) => Content.Assets.LoadText(name);
+    public string? LoadText(string name) => Content.LoadText(name);
 
     public Sprite? LoadSprite(string name)
     {

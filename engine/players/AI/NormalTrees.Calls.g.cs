@@ -1,3 +1,6 @@
+// Written by tools/CodeGen (AgentCallWriter.cs) from the leaf methods and tests of PlayerNormalAgent.
+// Change the writer or what it reads and run `dotnet run --project tools/CodeGen`; never edit this file.
+#nullable enable
 using System.Runtime.CompilerServices;
 using Platform.BehaviorTree;
 
@@ -6,7 +9,7 @@ namespace Vantor.Engine;
 public static partial class NormalTrees
 {
     /// <summary>A leaf calling the agent method of that name; null when the agent has no such leaf.</summary>
-    private static ActionLeaf? LeafOf(string method) => method switch
+    public static ActionLeaf? LeafOf(string method) => method switch
     {
         "AddPowerfulHeaderBuffTask" => new CallLeaf<Calls.AddPowerfulHeaderBuffTask>(method),
         "AddVolleyShootBuffTask" => new CallLeaf<Calls.AddVolleyShootBuffTask>(method),
@@ -203,7 +206,7 @@ public static partial class NormalTrees
         public struct BreakThroughCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BreakThroughCondition();
-            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.BreakThrough);
+            public bool Holds(Agent a) => Footballer(a).BreakThroughHolds();
         }
         public struct BreakThroughDefendTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BreakThroughDefendTask(); }
         public struct BreakThroughSuccessBuffAddingTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BreakThroughSuccessBuffAddingTask(); }
@@ -225,27 +228,27 @@ public static partial class NormalTrees
         public struct CenterDirectFreeKickCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CenterDirectFreeKickCondition();
-            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.CenterDirectFreeKick);
+            public bool Holds(Agent a) => Footballer(a).CenterDirectFreeKickHolds();
         }
         public struct CenterDirectFreeKickPrepareTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CenterDirectFreeKickPrepareTask(); }
         public struct ClearWithBallSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ClearWithBallSkillTask(); }
         public struct ContinePassCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ContinePassCondition();
-            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.ContinePass);
+            public bool Holds(Agent a) => Footballer(a).ContinePassHolds();
         }
         public struct ContinePassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ContinePassTask(); }
         public struct CornerKickCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CornerKickCondition();
-            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.CornerKick);
+            public bool Holds(Agent a) => Footballer(a).CornerKickHolds();
         }
         public struct CornerKickDecisionTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CornerKickDecisionTask(); }
         public struct CornerKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CornerKickTask(); }
         public struct CrossLowCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CrossLowCondition();
-            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.CrossLow);
+            public bool Holds(Agent a) => Footballer(a).CrossLowHolds();
         }
         public struct CrossLowTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).CrossLowTask(); }
         public struct DPSAdjustTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DPSAdjustTask(); }
@@ -253,7 +256,7 @@ public static partial class NormalTrees
         public struct DivingCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DivingCondition();
-            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.Diving);
+            public bool Holds(Agent a) => Footballer(a).DivingHolds();
         }
         public struct DoDribbleTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DoDribbleTask(); }
         public struct DoPassTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DoPassTask(); }
@@ -261,7 +264,7 @@ public static partial class NormalTrees
         public struct DribbleCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).DribbleCondition();
-            public bool Holds(Agent a) => Footballer(a).ChosenActionIs("Dribble");
+            public bool Holds(Agent a) => Footballer(a).DribbleHolds();
         }
         public struct EnterFieldCondition : IAgentCall, IAgentTest
         {
@@ -283,7 +286,7 @@ public static partial class NormalTrees
         public struct GoalKickCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GoalKickCondition();
-            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.GoalKick);
+            public bool Holds(Agent a) => Footballer(a).GoalKickHolds();
         }
         public struct GoalKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).GoalKickTask(); }
         public struct HasBallCondition : IAgentCall, IAgentTest
@@ -295,13 +298,13 @@ public static partial class NormalTrees
         public struct HeavyGunnerCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HeavyGunnerCondition();
-            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.HeavyGunner);
+            public bool Holds(Agent a) => Footballer(a).HeavyGunnerHolds();
         }
         public struct HeavyGunnerTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).HeavyGunnerTask(); }
         public struct IndirectFreeKickCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IndirectFreeKickCondition();
-            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.IndirectFreeKick);
+            public bool Holds(Agent a) => Footballer(a).IndirectFreeKickHolds();
         }
         public struct IndirectFreeKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).IndirectFreeKickTask(); }
         public struct InterceptMoveToTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).InterceptMoveToTask(); }
@@ -341,25 +344,25 @@ public static partial class NormalTrees
         public struct JudgeTacticsState : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeTacticsState();
-            public bool Holds(Agent a) => Footballer(a).JudgeTacticsState() == BehaviorStatus.Success;
+            public bool Holds(Agent a) => Footballer(a).JudgeTacticsStateHolds();
         }
         public struct JudgeWithBallSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).JudgeWithBallSkillTask(); }
         public struct KickOffCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffCondition();
-            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.KickOff);
+            public bool Holds(Agent a) => Footballer(a).KickOffHolds();
         }
         public struct KickOffPass2Condition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffPass2Condition();
-            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.KickOffPass2);
+            public bool Holds(Agent a) => Footballer(a).KickOffPass2Holds();
         }
         public struct KickOffPass2Task : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffPass2Task(); }
         public struct KickOffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).KickOffTask(); }
         public struct MetronomeCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).MetronomeCondition();
-            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.Metronome);
+            public bool Holds(Agent a) => Footballer(a).MetronomeHolds();
         }
         public struct MetronomeSkillTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).MetronomeSkillTask(); }
         public struct MoveAttackDecideTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).MoveAttackDecideTask(); }
@@ -377,18 +380,18 @@ public static partial class NormalTrees
         public struct OverHeadBallCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).OverHeadBallCondition();
-            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.OverHeadBall);
+            public bool Holds(Agent a) => Footballer(a).OverHeadBallHolds();
         }
         public struct OverHeadBallTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).OverHeadBallTask(); }
         public struct PassCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PassCondition();
-            public bool Holds(Agent a) => Footballer(a).ChosenActionIs("Pass");
+            public bool Holds(Agent a) => Footballer(a).PassHolds();
         }
         public struct PenaltyKickCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PenaltyKickCondition();
-            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.PenaltyKick);
+            public bool Holds(Agent a) => Footballer(a).PenaltyKickHolds();
         }
         public struct PenaltyKickPrepareTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PenaltyKickPrepareTask(); }
         public struct PostSavePassCondition : IAgentCall, IAgentTest
@@ -405,7 +408,7 @@ public static partial class NormalTrees
         public struct PreKickOffCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PreKickOffCondition();
-            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.PreKickOff);
+            public bool Holds(Agent a) => Footballer(a).PreKickOffHolds();
         }
         public struct PreKickOffTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PreKickOffTask(); }
         public struct PuntKickSkillCondition : IAgentCall, IAgentTest
@@ -424,7 +427,7 @@ public static partial class NormalTrees
         public struct ShootCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ShootCondition();
-            public bool Holds(Agent a) => Footballer(a).ChosenActionIs("Shoot");
+            public bool Holds(Agent a) => Footballer(a).ShootHolds();
         }
         public struct StaggerTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StaggerTask(); }
         public struct StartDribbleTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).StartDribbleTask(); }
@@ -434,13 +437,13 @@ public static partial class NormalTrees
         public struct ThroughBallCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThroughBallCondition();
-            public bool Holds(Agent a) => Footballer(a).SelectedSkillIs(SkillType.ThroughBall);
+            public bool Holds(Agent a) => Footballer(a).ThroughBallHolds();
         }
         public struct ThroughBallTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThroughBallTask(); }
         public struct ThrowInCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThrowInCondition();
-            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.ThrowIn);
+            public bool Holds(Agent a) => Footballer(a).ThrowInHolds();
         }
         public struct ThrowInTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ThrowInTask(); }
         public struct VolleyShootCondition : IAgentCall, IAgentTest
@@ -451,7 +454,7 @@ public static partial class NormalTrees
         public struct WingDirectFreeKickCondition : IAgentCall, IAgentTest
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).WingDirectFreeKickCondition();
-            public bool Holds(Agent a) => Footballer(a).UpComing(PlayerNormalAgent.WingDirectFreeKick);
+            public bool Holds(Agent a) => Footballer(a).WingDirectFreeKickHolds();
         }
         public struct WingDirectFreeKickDecisionTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).WingDirectFreeKickDecisionTask(); }
         public struct WingDirectFreeKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).WingDirectFreeKickTask(); }

@@ -1,10 +1,13 @@
+// Written by tools/CodeGen (SkillClassWriter.cs) from the skill classes' row constructors in engine/skills/.
+// Change the writer or what it reads and run `dotnet run --project tools/CodeGen`; never edit this file.
+#nullable enable
 namespace Vantor.Engine;
 
 /// <summary>
 /// The class of every skill id, by the id its name carries ("Skill" + id): each made straight from its row, so that
 /// no constructor is looked up or called through reflection (which compiles a call stub for every class at its first
-/// skill, a few milliseconds each in the first match of a process). A class added with a row constructor is listed
-/// here too; a test checks that the list and the classes agree.
+/// skill, a few milliseconds each in the first match of a process). A class with a row constructor is listed here
+/// once tools/CodeGen has run; a test checks that the list and the classes agree.
 /// </summary>
 public static class SkillClasses
 {

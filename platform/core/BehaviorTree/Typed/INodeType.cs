@@ -1,0 +1,34 @@
+using System.Runtime.CompilerServices;
+
+namespace Platform.BehaviorTree.Typed;
+
+/// <summary>
+/// A tree node whose shape is its type: a struct naming its children (or its agent method) by type parameters.
+/// </summary>
+/// <remarks>
+/// A tree written this way is walked through code of its own, made for its shape: every child is called straight
+/// and small ones are inlined into their parent, where a tree of node objects asks each child for its kind. It
+/// walks exactly as the same tree of <see cref="Sequence"/>, <see cref="Selector"/>, <see cref="AlwaysSuccess"/>,
+/// <see cref="TreeReference"/> and <see cref="CallLeaf{TCall}"/> objects does: the same leaves in the same order,
+/// the same answers, and the same place kept on the agent for a running leaf. <see cref="TypedNode{T}"/> puts such
+/// a tree where a node object is wanted. The sequences and selectors of 2 to 13 children (Seq2.g.cs ... Sel13.g.cs
+/// beside this file) are one pattern written out by tools/CodeGen.
+/// </remarks>
+public interface INodeType
+{
+    /// <summary>Runs the node for the agent at that depth on the path from the root.</summary>
+    static abstract BehaviorStatus Tick(Agent agent, int depth);
+
+    /// <summary>
+    /// Whether the node never answers running: a test, or a composite of nodes that never run. Such a node keeps no
+    /// place on the agent and is never on a running leaf's path, so it is never entered while a tick resumes.
+    /// </summary>
+    static virtual bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => false;
+    }
+
+    /// <summary>For a node that never runs: runs it and answers whether it succeeded, as its tick would.</summary>
+    static virtual bool Passes(Agent agent) => throw NodeType.CanRun();
+}

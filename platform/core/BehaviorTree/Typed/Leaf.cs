@@ -1,0 +1,23 @@
+using System.Runtime.CompilerServices;
+
+namespace Platform.BehaviorTree.Typed;
+
+/// <summary>A leaf calling the agent method that <typeparamref name="TCall"/> names, as <see cref="CallLeaf{TCall}"/> does.</summary>
+public struct Leaf<TCall> : INodeType where TCall : struct, IAgentCall
+{
+    public static bool NeverRuns
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static BehaviorStatus Tick(Agent agent, int depth)
+    {
+        agent.ReachedLeaf();
+        var status = default(TCall).Invoke(agent);
+        if (status == BehaviorStatus.Running)
+            agent.RecordRunningLeaf(depth);
+        return status;
+    }
+}
