@@ -14,7 +14,7 @@ namespace Vantor.Engine;
 /// Player.WithBallChoice.cs (engine/passing/): the carrier's choice between dribbling, passing and shooting.
 /// Player.PassFinders.cs (engine/passing/): the team-mate searches of the pass skills and the throw-in.
 /// Player.Passing.cs (engine/passing/): a pass from the decision to the kick, its interception and offside; the pass clip.
-/// Player.Receiving.cs (engine/passing/): how he meets a pass.
+/// Player.Receiving.cs (engine/passing/): the first touch, the start of an interception, the heading duel.
 /// Player.Dribbling.cs (engine/passing/): carrying a dribble out, the breakthrough and the metronome.
 /// Player.AttackDistance.cs (engine/passing/): how far the ball is from hurting the opponent; the flank wanted.
 /// Player.OffBall.cs (engine/positioning/): where an attacker without the ball goes.
@@ -37,6 +37,7 @@ namespace Vantor.Engine;
 /// What he owns, each a class of its own with its fields and buffers, which his parts call (the design's names stay
 /// on him as calls through):
 /// PassSearch (engine/passing/PassSearch.cs): the points he can pass to, checked and scored, and his pass candidates.
+/// Reception (engine/passing/Reception.cs): how he meets a pass: the receiving clip, or a first-time shot, header or pass.
 /// </summary>
 /// <remarks>A player lives on the engine thread only.</remarks>
 public sealed partial class Player : OwnLines
@@ -105,6 +106,8 @@ public sealed partial class Player : OwnLines
     // ---- what he owns: each with its own fields and buffers ----
     /// <summary>His search for where to pass.</summary>
     public PassSearch passSearch { get; }
+    /// <summary>His choice of how to meet a pass.</summary>
+    public Reception reception { get; }
 
     // ---- 4-byte values read now and then ----
     public int id;
@@ -190,6 +193,7 @@ public sealed partial class Player : OwnLines
         outputEndBuffs = new(this);
         AI = AI.For(this);
         passSearch = new PassSearch(this);
+        reception = new Reception(this);
         presizeDecisionBuffers();
         threadTeamShares ??= NewShares();
     }
