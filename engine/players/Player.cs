@@ -21,7 +21,7 @@ namespace Vantor.Engine;
 /// Player.Defending.cs (engine/positioning/): where a defender goes; the wall, the blocks, the keeper's steps.
 /// Player.Marking.cs (engine/positioning/): who marks, covers, closes down and fills in against whom.
 /// Player.Runs.cs (engine/positioning/): attacking runs and the force field that shapes them.
-/// Player.Tackling.cs (engine/tackling/): steals, sliding tackles and fouls against a dribble.
+/// Player.Tackling.cs (engine/tackling/): the tackler's side of a steal or foul.
 /// Player.Buffers.cs (engine/players/Decisions/): the room his decisions' buffers need, made with him.
 /// Player.Shooting.cs (engine/shooting/): a shot from its preparation to the goal.
 /// Player.Saving.cs (engine/shooting/): the keeper's answer to a shot: the save point, the save clip, the catch or parry.
@@ -38,6 +38,7 @@ namespace Vantor.Engine;
 /// on him as calls through):
 /// PassSearch (engine/passing/PassSearch.cs): the points he can pass to, checked and scored, and his pass candidates.
 /// Reception (engine/passing/Reception.cs): how he meets a pass: the receiving clip, or a first-time shot, header or pass.
+/// TackleContest (engine/tackling/TackleContest.cs): the judgement of his dribble's steals, sliding tackles and fouls.
 /// </summary>
 /// <remarks>A player lives on the engine thread only.</remarks>
 public sealed partial class Player : OwnLines
@@ -108,6 +109,8 @@ public sealed partial class Player : OwnLines
     public PassSearch passSearch { get; }
     /// <summary>His choice of how to meet a pass.</summary>
     public Reception reception { get; }
+    /// <summary>The contest of his dribble: who slides in, steals or fouls.</summary>
+    public TackleContest tackleContest { get; }
 
     // ---- 4-byte values read now and then ----
     public int id;
@@ -194,6 +197,7 @@ public sealed partial class Player : OwnLines
         AI = AI.For(this);
         passSearch = new PassSearch(this);
         reception = new Reception(this);
+        tackleContest = new TackleContest(this);
         presizeDecisionBuffers();
         threadTeamShares ??= NewShares();
     }

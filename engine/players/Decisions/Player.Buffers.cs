@@ -37,10 +37,7 @@ public partial class Player
         clipRecords.EnsureCapacity(4);
         animationQueue.EnsureCapacity(4);
         adjustFilter = adjustClipFits;
-        // tackling, marking and skills
-        stealCandidates.EnsureCapacity(4);
-        foulCandidates.EnsureCapacity(4);
-        foulOptions.EnsureCapacity(4);
+        // marking and skills
         markedBy.EnsureCapacity(4);
         coveredBy.EnsureCapacity(4);
         toBeCastedSkills.EnsureCapacity(4);
