@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Screens;
 using Platform;
 using Platform.Rendering;
 using Vantor.Display;

@@ -1,3 +1,4 @@
+using App.Screens;
 using Pelko;
 using Platform;
 using Platform.Rendering;

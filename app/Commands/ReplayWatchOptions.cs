@@ -1,5 +1,6 @@
 using System.Globalization;
 using App.Client;
+using App.Screens;
 
 namespace App.Commands;
 

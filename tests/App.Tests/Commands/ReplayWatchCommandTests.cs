@@ -1,4 +1,5 @@
 using App.Commands;
+using App.Screens;
 using Platform;
 
 namespace App.Tests.Commands;

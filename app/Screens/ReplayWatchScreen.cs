@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
+using App.Commands;
 using Pelko;
 using Platform;
 using Platform.UI;
 
-namespace App.Commands;
+namespace App.Screens;
 
 /// <summary>The match screen of "replay watch", in the place of the scripts: the score bar with the clock, the 2D pitch
 /// panel, the commentary line under it, a goal banner and the final whistle; space pauses, F plays faster, S skips to

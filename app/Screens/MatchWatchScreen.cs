@@ -5,7 +5,7 @@ using Platform.UI;
 using Vantor.Display;
 using Vantor.Game;
 
-namespace App.Commands;
+namespace App.Screens;
 
 /// <summary>The screen of "match watch", in the place of the scripts: what the match's events show over the 3D
 /// presentation (a goal banner, the final whistle with the score), the speed, and the viewer's keys: space pauses,
