@@ -255,15 +255,15 @@ public partial class Player
             bool passesAlone = candidateDribbleActions.Count == 0 && candidateShootActions.Count == 0;
             bool quickRestart = isInterceptOrStealBallNoCounterAttack;
             if (passesAlone)
-                calculatePass(float.NegativeInfinity, true, 3);
+                passSearch.calculatePass(float.NegativeInfinity, true, 3);
             else
-                calculatePassAboveDribbles();
+                passSearch.calculatePassAboveDribbles();
             var best = bestCandidates;
             ZMath.maxn(joinCandidates(), 3, CandidateWeight, best, bestCandidateScores);
             int from = 0;
             if (tryCatchPass(task, aIn, ground, best, ref from))
                 return true;
-            if (passesAlone && passSearchLeftSomeOut && from >= 0)
+            if (passesAlone && passSearch.leftSomeOut && from >= 0)
             {
                 // The search in full ranks the same targets first; the catch goes on past them.
                 isInterceptOrStealBallNoCounterAttack = quickRestart;
@@ -390,8 +390,8 @@ public partial class Player
                 continue;
             if (ZMath.cmpf(ZMath.sqrdist(Position, m.Position), radius * radius) > 0)
                 continue;
-            int n = fillCandidatePassPoints(m, false, false);
-            var points = passPoints;
+            int n = passSearch.fillCandidatePassPoints(m, false, false);
+            var points = passSearch.points;
             for (int k = 0; k < n; k++)
             {
                 Vector2 p = points[k].position;

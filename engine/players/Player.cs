@@ -12,9 +12,8 @@ namespace Vantor.Engine;
 /// Player.Animation.cs (engine/players/Motion/): the clip queue: pushing, selecting, playing and switching clips.
 /// Player.Locomotion.cs (engine/players/Motion/): a wish to move turned into a turn, run, shuffle or stand clip.
 /// Player.WithBallChoice.cs (engine/passing/): the carrier's choice between dribbling, passing and shooting.
-/// Player.PassTargets.cs (engine/passing/): the points he can pass to, checked and scored.
 /// Player.PassFinders.cs (engine/passing/): the team-mate searches of the pass skills and the throw-in.
-/// Player.Passing.cs (engine/passing/): a pass from the decision to the kick, its interception and offside.
+/// Player.Passing.cs (engine/passing/): a pass from the decision to the kick, its interception and offside; the pass clip.
 /// Player.Receiving.cs (engine/passing/): how he meets a pass.
 /// Player.Dribbling.cs (engine/passing/): carrying a dribble out, the breakthrough and the metronome.
 /// Player.AttackDistance.cs (engine/passing/): how far the ball is from hurting the opponent; the flank wanted.
@@ -35,6 +34,9 @@ namespace Vantor.Engine;
 /// Player.PassSkillHooks.cs (engine/skills/Hooks/): the skill hooks of passing, interception and catching.
 /// Player.ShotSkillHooks.cs (engine/skills/Hooks/): the skill hooks around a shot, its evaluation, goals and saves.
 /// Player.SideSkillHooks.cs (engine/skills/Hooks/): the skill hooks his side's triggers run on him.
+/// What he owns, each a class of its own with its fields and buffers, which his parts call (the design's names stay
+/// on him as calls through):
+/// PassSearch (engine/passing/PassSearch.cs): the points he can pass to, checked and scored, and his pass candidates.
 /// </summary>
 /// <remarks>A player lives on the engine thread only.</remarks>
 public sealed partial class Player : OwnLines
@@ -99,6 +101,10 @@ public sealed partial class Player : OwnLines
     public Team team = null!;
     private readonly Match initialMatch;
     public AI AI;
+
+    // ---- what he owns: each with its own fields and buffers ----
+    /// <summary>His search for where to pass.</summary>
+    public PassSearch passSearch { get; }
 
     // ---- 4-byte values read now and then ----
     public int id;
@@ -183,6 +189,7 @@ public sealed partial class Player : OwnLines
         outputStartBuffs = new(this);
         outputEndBuffs = new(this);
         AI = AI.For(this);
+        passSearch = new PassSearch(this);
         presizeDecisionBuffers();
         threadTeamShares ??= NewShares();
     }
