@@ -23,8 +23,8 @@ public static class RecordStock
 {
     // Somewhat under twice the most that one match took of each in the sample, generated and benchmark matches (185
     // actions, 90 statuses, 43 tasks, 126 candidates, 67 clip records, 238 offers, 76 interceptions, 144 passes and
-    // 10 steals booked, 71 steal and 11 foul candidates, 19 pass targets, 892 skill casts, 1,395 buffs): a match that
-    // takes more builds the rest.
+    // 10 steals booked, 71 steal and 11 foul candidates, 19 pass targets and the three each footballer's pass search
+    // hands out, 892 skill casts, 1,395 buffs): a match that takes more builds the rest.
     internal const int ActionLevel = 320;
     internal const int StatusLevel = 160;
     internal const int TaskLevel = 80;
@@ -37,7 +37,7 @@ public static class RecordStock
     internal const int EventLevel = 32;
     internal const int StealLevel = 128;
     internal const int FoulLevel = 64;
-    internal const int PassTargetLevel = 64;
+    internal const int PassTargetLevel = 160;
     internal const int SkillCastLevel = 1600;
     internal const int BuffLevel = 2048;
     internal const int SkillChoiceLevel = 160;

@@ -100,9 +100,9 @@ public sealed class MatchWatchCommandTests : IDisposable
 
         public float Clock => TimeLine.GetInstance().TLTime();
 
-        public void Step(int frames = 1)
+        public void Step(int frames = 1, float frameTime = HeadlessMatchDisplay.FrameTime)
         {
-            for (int i = 0; i < frames && !World.QuitRequested; i++) World.Step(HeadlessMatchDisplay.FrameTime);
+            for (int i = 0; i < frames && !World.QuitRequested; i++) World.Step(frameTime);
         }
 
         public void Dispose()
@@ -173,6 +173,32 @@ public sealed class MatchWatchCommandTests : IDisposable
         Assert.Equal(first, (hub.matchInfo.PlayerScore, hub.matchInfo.OpponentScore));
         v.Step();
         Assert.Equal(first, v.Presentation.ScoreBar.Shown);
+    }
+
+    // A slow window draws few frames a second: a goal's restart can then come in the frame that shows the goal.
+    [Theory]
+    [InlineData(0.25f)]
+    public void TheScore_OverAWholeMatch_GoesUpOneGoalAtATime_InTheReportsOrder(float frameTime)
+    {
+        using var v = new Viewer(Sample());
+        var changes = new List<bool>();
+        var last = (Home: 0, Away: 0);
+        for (int i = 0; i < 40_000 && !v.World.QuitRequested; i++)
+        {
+            v.Step(1, frameTime);
+            var shown = v.Presentation.ScoreBar.Shown;
+            if (shown == last || shown == (-1, -1)) continue;
+            // Never a goal counted twice, never one taken back.
+            Assert.True(shown == (last.Home + 1, last.Away) || shown == (last.Home, last.Away + 1),
+                $"the score went from {last} to {shown} at {v.Clock:0.0} s");
+            changes.Add(shown.Home == last.Home + 1);
+            last = shown;
+        }
+        Assert.NotNull(v.Session.Report);
+        using var report = System.Text.Json.JsonDocument.Parse(v.Session.Report!);
+        var goals = report.RootElement.GetProperty("statistics").GetProperty("goal").EnumerateArray()
+            .Select(g => g[1].GetInt32() == 1).ToList();
+        Assert.Equal(goals, changes);
     }
 
     private static string ClientDll()
