@@ -16,7 +16,8 @@ namespace Bench;
 /// Run with <c>dotnet run -c Release --project bench -- fresh [lua|match|start] [--launches N]</c>. The
 /// processes it times are this program in a probe mode (<see cref="Probe"/>) and the client itself. With
 /// <c>fresh match --before REV</c> the match is timed with the published client and probe of a revision and of
-/// now in turns. <c>probe matches N</c> plays N matches in one process and prints how long each took.
+/// now in turns. <c>probe matches N</c> plays N matches in one process and prints how long each took; <c>probe phases</c>
+/// times the steps of one fresh "match run" (the input, each group of tables, the first tick, the match, the report).
 /// </remarks>
 internal static class FreshProcesses
 {
@@ -252,8 +253,9 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
                 case "lua": return LuaCall(args.Length > 1 && args[1] == "plain");
                 case "first-match": return FirstMatch();
                 case "matches": return Matches(int.Parse(args[1], CultureInfo.InvariantCulture));
+                case "phases": return Phases();
                 default:
-                    Console.Error.WriteLine("probe: lua [plain|placed] | first-match | matches N");
+                    Console.Error.WriteLine("probe: lua [plain|placed] | first-match | matches N | phases");
                     return 2;
             }
         }
@@ -299,6 +301,41 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
                 line.Append(FormattableString.Invariant($" match{i}-ms={clock.Elapsed.TotalMilliseconds:F1} first-tick-ms={first:F1}"));
             }
             Console.WriteLine(line);
+            return 0;
+        }
+
+        /// <summary>The steps of a fresh "match run" one by one: the input, each group of tables, the collection, the match, the report.</summary>
+        private static int Phases()
+        {
+            var line = new System.Text.StringBuilder();
+            var clock = Stopwatch.StartNew();
+            void Step(string name, Action step)
+            {
+                double start = clock.Elapsed.TotalMilliseconds;
+                step();
+                line.Append(FormattableString.Invariant($" {name}-ms={clock.Elapsed.TotalMilliseconds - start:F1}"));
+            }
+            string path = Platform.ContentFolder.PathOf("samples", "match-default.json");
+            MatchData input = null!;
+            Step("input", () => input = App.Commands.MatchInputReader.ReadMatch(path, File.ReadAllText(path)));
+            Vantor.Engine.TableTexts.Source = BenchTables.Content();
+            Step("trees-start", Vantor.Engine.NormalTrees.PrepareCodeInBackground);
+            Step("guide", Vantor.Engine.GuideConfig.Load);
+            Step("conditions", Vantor.Engine.ConditionConfig.Load);
+            Step("skills", Vantor.Engine.SkillConfig.Load);
+            Step("clips", Vantor.Engine.RawConfig.Load);
+            Step("settle", App.Commands.MatchCommandInput.SettleTables);
+            HostConsole.Enabled = false;
+            ReportData report = null!;
+            double firstTick = -1, matchStart = 0;
+            Step("match", () =>
+            {
+                matchStart = clock.Elapsed.TotalMilliseconds;
+                report = HeadlessSkipRun.Run(input, null, _ => { if (firstTick < 0) firstTick = clock.Elapsed.TotalMilliseconds - matchStart; });
+            });
+            Step("report", () => App.Commands.MatchReportWriter.Write(report));
+            line.Append(FormattableString.Invariant($" first-tick-ms={firstTick:F1} total-ms={clock.Elapsed.TotalMilliseconds:F1} process-ms={(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0}"));
+            Console.WriteLine(line.ToString().TrimStart());
             return 0;
         }
 

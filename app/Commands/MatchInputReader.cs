@@ -14,6 +14,10 @@ public static class MatchInputReader
 
     public static MatchData ReadMatch(string file, string text)
     {
+        // A well-formed input with every required field is read in one pass; the general reader and the tree take
+        // anything else, and name what is wrong with it.
+        if (MatchInputReaders.TryRead(text, MatchInputReaders.Match) is { } quick && JsonDuplicateKeys.Find(text) is null)
+            return Check(file, quick, null);
         JsonNode? root = ParseTree(file, text);
         if (root is not JsonObject top) throw new MatchInputError(file, "$", "the match input must be a JSON object");
         MatchData data;
@@ -25,10 +29,16 @@ public static class MatchInputReader
         {
             throw new MatchInputError(file, e.Path ?? "$", "wrong type of value (" + FirstLine(e.Message) + ")");
         }
+        return Check(file, data, top);
+    }
+
+    /// <summary>Checks what was read; the tree (null when the quick reader read the input) is asked for what must be there.</summary>
+    private static MatchData Check(string file, MatchData data, JsonObject? top)
+    {
         Require(file, top, "player", "$");
         Require(file, top, "opponent", "$");
-        CheckTeam(file, (JsonObject)top["player"]!, data.player!, "$.player");
-        CheckTeam(file, (JsonObject)top["opponent"]!, data.opponent!, "$.opponent");
+        CheckTeam(file, (JsonObject?)top?["player"], data.player!, "$.player");
+        CheckTeam(file, (JsonObject?)top?["opponent"], data.opponent!, "$.opponent");
         if (data.player!.field == data.opponent!.field)
             throw new MatchInputError(file, "$.opponent.field", "both teams defend the \"" + data.player.field + "\" half");
         if (data.guideId < 0) throw new MatchInputError(file, "$.guideId", "must not be negative");
@@ -50,6 +60,8 @@ public static class MatchInputReader
 
     public static List<TacticsChange> ReadTactics(string file, string text)
     {
+        if (MatchInputReaders.TryReadList(text, MatchInputReaders.TacticsChange) is { } quick && JsonDuplicateKeys.Find(text) is null)
+            return Check(file, quick, null);
         JsonNode? root = ParseTree(file, text);
         if (root is not JsonArray list) throw new MatchInputError(file, "$", "the tactics changes must be a JSON list");
         List<TacticsChange> changes;
@@ -61,10 +73,16 @@ public static class MatchInputReader
         {
             throw new MatchInputError(file, e.Path ?? "$", "wrong type of value (" + FirstLine(e.Message) + ")");
         }
+        return Check(file, changes, list);
+    }
+
+    private static List<TacticsChange> Check(string file, List<TacticsChange> changes, JsonArray? list)
+    {
         for (int i = 0; i < changes.Count; i++)
         {
             string at = $"$[{i}]";
-            if (list[i] is not JsonObject o) throw new MatchInputError(file, at, "must be an object");
+            JsonObject? o = null;
+            if (list != null && (o = list[i] as JsonObject) == null) throw new MatchInputError(file, at, "must be an object");
             Require(file, o, "tick", at);
             Require(file, o, "strategy", at);
             if (changes[i].tick < 1) throw new MatchInputError(file, at + ".tick", "must be 1 or more");
@@ -90,7 +108,7 @@ public static class MatchInputReader
         return root;
     }
 
-    private static void CheckTeam(string file, JsonObject node, TeamData team, string at)
+    private static void CheckTeam(string file, JsonObject? node, TeamData team, string at)
     {
         foreach (var key in new[] { "formation", "field", "athletes", "keys" }) Require(file, node, key, at);
         var formation = FormationConfig.GetForamtionByID(team.formation)
@@ -100,13 +118,14 @@ public static class MatchInputReader
         var athletes = team.athletes!;
         if (athletes.Count != Constants.MAX_ATHLETE_COUNT)
             throw new MatchInputError(file, at + ".athletes", "has " + athletes.Count + " players, a team needs 11");
-        var athleteNodes = (JsonArray)node["athletes"]!;
+        var athleteNodes = (JsonArray?)node?["athletes"];
         var seen = new HashSet<int>();
         var ids = new Dictionary<int, int>();
         for (int i = 0; i < athletes.Count; i++)
         {
             string pat = $"{at}.athletes[{i}]";
-            if (athleteNodes[i] is not JsonObject pnode) throw new MatchInputError(file, pat, "must be an object");
+            JsonObject? pnode = null;
+            if (athleteNodes != null && (pnode = athleteNodes[i] as JsonObject) == null) throw new MatchInputError(file, pat, "must be an object");
             Require(file, pnode, "id", pat);
             Require(file, pnode, "role", pat);
             // The goal, assist and steal events name a player by id and side: two players of one side may not share one.
@@ -122,7 +141,7 @@ public static class MatchInputReader
                               a.steal < 0 || a.save < 0 || a.anticipation < 0 || a.intercept < 0 || a.commanding < 0))
                 throw new MatchInputError(file, pat + ".abilities", "abilities must not be negative");
         }
-        var keysNode = node["keys"] as JsonObject ?? throw new MatchInputError(file, at + ".keys", "must be an object");
+        var keysNode = node == null ? null : node["keys"] as JsonObject ?? throw new MatchInputError(file, at + ".keys", "must be an object");
         var keys = team.keys!;
         int[] values = { keys.captain, keys.leftCorner, keys.rightCorner, keys.penalty, keys.freeKickShoot, keys.freeKickPass };
         for (int k = 0; k < RequiredKeys.Length; k++)
@@ -148,9 +167,9 @@ public static class MatchInputReader
             if (strategy[i] is < 1 or > 3) throw new MatchInputError(file, $"{at}[{i}]", "must be 1, 2 or 3");
     }
 
-    private static void CheckTactics(string file, JsonObject teamNode, TacticsData t, string at)
+    private static void CheckTactics(string file, JsonObject? teamNode, TacticsData t, string at)
     {
-        var node = (JsonObject)teamNode["tactics"]!;
+        var node = (JsonObject?)teamNode?["tactics"];
         foreach (var side in new[] { "sideTactic", "sideGuardTactic", "sideMidFieldTactic" }) Require(file, node, side, at);
         (string name, int value)[] levels =
         {
@@ -173,8 +192,10 @@ public static class MatchInputReader
         if (s.opponentScore < 0) throw new MatchInputError(file, at + ".opponentScore", "must not be negative");
     }
 
-    private static void Require(string file, JsonObject node, string key, string at)
+    /// <summary>The key must be there and not null; without a tree (null) the quick reader has seen to it.</summary>
+    private static void Require(string file, JsonObject? node, string key, string at)
     {
+        if (node == null) return;
         if (!node.TryGetPropertyValue(key, out var value) || value == null)
             throw new MatchInputError(file, at + "." + key, "is missing");
     }

@@ -17,7 +17,7 @@ public sealed class MatchRunCommand : ICommand
         return MatchCommandInput.Play(input!, options["--tactics"], options["--trace"], "trace", stdout, stderr, (data, changes, trace) =>
         {
             var writer = trace != null ? new MatchTraceWriter(trace) : null;
-            return MatchReportJsonContext.Write(HeadlessSkipRun.Run(data, changes, writer == null ? null : writer.Write));
+            return MatchReportWriter.Write(HeadlessSkipRun.Run(data, changes, writer == null ? null : writer.Write));
         });
     }
 }

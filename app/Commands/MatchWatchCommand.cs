@@ -41,6 +41,12 @@ public sealed class MatchWatchCommand : ICommand
             stderr.WriteLine("match watch: no content folder (content/TableConfig) found; set " + ContentFolder.EnvironmentVariable);
             return 2;
         }
+        // Without a display the window cannot open: say so before the engine starts playing a match no one can see.
+        if (DisplayCheck.Missing() is { } noDisplay)
+        {
+            stderr.WriteLine(DisplayCheck.Advice(noDisplay, WindowHost.CommandLine));
+            return 1;
+        }
         var source = new MatchTableFiles(content);
         MatchCommandInput.LoadTables();
         // The banners' skill names come from the content's text tables, as the client reads them through its resources.

@@ -12,30 +12,24 @@ namespace Vantor.Engine;
 /// </summary>
 public sealed class LeadPassCones
 {
-    [ThreadStatic]
-    private static LeadPassCones? ofThisThread;
+    // Room for a whole side of opponents and more; the arrays come back to the thread with the match.
+    private const int Room = Constants.MAX_ATHLETE_COUNT + 4;
 
-    /// <summary>
-    /// The cones of this thread, refilled by each search: a match plays on one thread and a search fills and reads
-    /// them at once, so the players of every match share one set instead of building their own each match.
-    /// </summary>
-    public static LeadPassCones OfThisThread => ofThisThread ??= new LeadPassCones();
-
-    private readonly Vector2[] centres = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
-    private readonly float[] halves = new float[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly Vector2[] centres = Reuse.Array<Vector2>(Room);
+    private readonly float[] halves = Reuse.Array<float>(Room);
     // A cosine below which a direction's cosine to a cone's centre line puts it clearly outside the cone, and
     // whether the centre line is a unit vector that this may be told by.
-    private readonly float[] outsideCosines = new float[Constants.MAX_ATHLETE_COUNT + 4];
-    private readonly bool[] centred = new bool[Constants.MAX_ATHLETE_COUNT + 4];
-    private readonly Vector2[] starts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
-    private readonly Vector2[] ends = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
-    private readonly Vector2[] unitStarts = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
-    private readonly Vector2[] unitEnds = new Vector2[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly float[] outsideCosines = Reuse.Array<float>(Room);
+    private readonly bool[] centred = Reuse.Array<bool>(Room);
+    private readonly Vector2[] starts = Reuse.Array<Vector2>(Room);
+    private readonly Vector2[] ends = Reuse.Array<Vector2>(Room);
+    private readonly Vector2[] unitStarts = Reuse.Array<Vector2>(Room);
+    private readonly Vector2[] unitEnds = Reuse.Array<Vector2>(Room);
     // Each cone's width between its edges; NaN until a test needs it.
-    private readonly float[] widths = new float[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly float[] widths = Reuse.Array<float>(Room);
     // Which of a cone's edges (and their unit vectors) are made: most tests settle on the first edge, so each is
     // made, by the same rotation of the cone's centre line, when a test first needs it.
-    private readonly byte[] made = new byte[Constants.MAX_ATHLETE_COUNT + 4];
+    private readonly byte[] made = Reuse.Array<byte>(Room);
     private const byte StartMade = 1, UnitStartMade = 2, EndMade = 4, UnitEndMade = 8;
     private int count;
 

@@ -69,16 +69,13 @@ public partial class Player
         return ZMath.cmpf(k, ZMath.sqrdist(mate.Position, p)) < 0 && ZMath.cmpf(k, 81f) <= 0;
     }
 
-    // The cross's targets of a look, refilled at each and read within it: the thread's own, as no look runs inside
-    // another, so every player of every match on the thread shares the list. Their records come from the thread's stock.
-    [ThreadStatic]
-    private static List<CandidateTarget>? threadCrossTargets;
+    // The cross's targets of a look, refilled at each and read within it. Their records come from the thread's stock.
+    private readonly List<CandidateTarget> crossTargets = Reuse.List<CandidateTarget>(8);
 
     /// <summary>A cross to a team-mate in the header area, drawn by his shooting and heading worth.</summary>
     public bool judgeCrossLowTeammate(Player? excluded)
     {
-        listScratchWithMatch();
-        var kept = threadCrossTargets ??= new List<CandidateTarget>(8);
+        var kept = crossTargets;
         kept.Clear();
         var mates = team.athletesAll;
         for (int i = 0; i < mates.Count; i++)
@@ -86,14 +83,14 @@ public partial class Player
             var mate = mates[i];
             if (mate == this || mate == excluded || !isOnsideMate(mate) || team.wouldOverrunPassLoop(this, mate))
                 continue;
-            int n = fillCandidatePassPoints(mate, false, false);
-            var points = passPoints;
+            int n = passSearch.fillCandidatePassPoints(mate, false, false);
+            var points = passSearch.points;
             for (int k = 0; k < n; k++)
             {
                 Vector2 p = points[k].position;
                 bool lead = points[k].isLeadPass;
                 if (!Field.isHeaderArea(p, team.getSign()) || ZMath.cmpf(ZMath.sqrdist(Position, p), 225f) < 0
-                    || !isCandidatePosition(this, mate, p, lead, "High") || ZMath.cmpf(MathF.Abs(p.y), 50f) > 0
+                    || !PassSearch.isCandidatePosition(this, mate, p, lead, "High") || ZMath.cmpf(MathF.Abs(p.y), 50f) > 0
                     || !Field.isInsideEx(p, 1f))
                     continue;
                 var at = RecordStock.Take<CandidateTargetPosition>();
@@ -174,8 +171,8 @@ public partial class Player
             };
             if (!ok || !isOnsideMate(mate))
                 continue;
-            int n = fillCandidatePassPoints(mate, kind == SkillPass.ThroughBall, kind != SkillPass.ThroughBall);
-            var points = passPoints;
+            int n = passSearch.fillCandidatePassPoints(mate, kind == SkillPass.ThroughBall, kind != SkillPass.ThroughBall);
+            var points = passSearch.points;
             float factor = kind switch
             {
                 SkillPass.ThroughBall => mate.getAbilities().shoot,
@@ -194,7 +191,7 @@ public partial class Player
                     SkillPass.OverHeadBall => !keeperNearer(mate, p) && Field.isInVolleyShootArea(p, sign),
                     _ => true,
                 };
-                if (!fits || ZMath.cmpf(MathF.Abs(p.y), 50f) > 0 || !isCandidatePosition(this, mate, p, lead, type)
+                if (!fits || ZMath.cmpf(MathF.Abs(p.y), 50f) > 0 || !PassSearch.isCandidatePosition(this, mate, p, lead, type)
                     || ZMath.cmpf(s, ZMath.sqrdist(mate.Position, p)) < 0 || !Field.isInsideEx(p, 1f))
                     continue;
                 float value = factor * (a0 - calcAttackDistance(p, Vector2.zero));

@@ -5,8 +5,79 @@ namespace Vantor.Engine;
 
 // A pass from the decision to the kick: its timing, whether and by whom it is cut out, the ball's task, the kick
 // itself and the offside judgement. The outcome is settled when the pass starts; later ticks only act it out.
+// Where to pass is his pass search's (PassSearch); the design's names of it are called through here.
 public partial class Player
 {
+    // ---- the pass search ----
+
+    /// <inheritdoc cref="PassSearch.getCandidatePassTargets()"/>
+    public List<PassTarget> getCandidatePassTargets() => passSearch.getCandidatePassTargets();
+
+    /// <inheritdoc cref="PassSearch.selectBestPassTargetForOneAthlete"/>
+    public PassTarget? selectBestPassTargetForOneAthlete(Player athlete, bool isCrossLow, bool isBreakThrough) =>
+        passSearch.selectBestPassTargetForOneAthlete(athlete, isCrossLow, isBreakThrough);
+
+    /// <inheritdoc cref="PassSearch.calculatePass()"/>
+    public void calculatePass() => passSearch.calculatePass();
+
+    /// <inheritdoc cref="PassSearch.calculatePassForChoice"/>
+    public void calculatePassForChoice() => passSearch.calculatePassForChoice();
+
+    /// <inheritdoc cref="PassSearch.getCandidateTargetPositionsForOneAthlete"/>
+    public List<CandidateTargetPosition> getCandidateTargetPositionsForOneAthlete(Player athlete, bool towardWing, bool towardGoal) =>
+        passSearch.getCandidateTargetPositionsForOneAthlete(athlete, towardWing, towardGoal);
+
+    /// <inheritdoc cref="PassSearch.getLeadPassDirection"/>
+    public Vector2 getLeadPassDirection(Player receiver, Vector2 runDirection) => passSearch.getLeadPassDirection(receiver, runDirection);
+
+    /// <inheritdoc cref="PassSearch.getPassType"/>
+    public string getPassType(bool isCrossLow, bool isLeadPass, float absDx, float forwardGain, float sqrDistance) =>
+        passSearch.getPassType(isCrossLow, isLeadPass, absDx, forwardGain, sqrDistance);
+
+    /// <summary>Whether the receiver, turning and running at the speed his run angle allows, meets the ball at the candidate in time.</summary>
+    public bool isCandidatePosition(Player passer, Player receiver, CandidateTargetPosition candidate, string type) =>
+        PassSearch.isCandidatePosition(passer, receiver, candidate.targetPosition, candidate.isLeadPass, type);
+
+    /// <inheritdoc cref="PassSearch.findPassEnemyAthletes"/>
+    public List<Player> findPassEnemyAthletes(Player passer, Vector2 point, bool isInEnemyArea) =>
+        PassSearch.findPassEnemyAthletes(passer, point, isInEnemyArea);
+
+    /// <inheritdoc cref="PassSearch.getPlayerPositionParam"/>
+    public float getPlayerPositionParam(Player athlete, Vector2 p) => passSearch.getPlayerPositionParam(athlete, p);
+
+    /// <inheritdoc cref="PassSearch.getPassParam"/>
+    public static float getPassParam(string? type, bool isInHeaderArea) => PassSearch.getPassParam(type, isInHeaderArea);
+
+    /// <inheritdoc cref="PassSearch.isNormalCrossLow"/>
+    public bool isNormalCrossLow(Vector2 p) => passSearch.isNormalCrossLow(p);
+
+    // ---- pass clip tag and fit ----
+
+    public string getPassAnimationTypeCore(Vector2 p, string? type)
+    {
+        float s = ZMath.sqrdist(Position, p);
+        if (type == "High")
+        {
+            if (Field.isInCrossLowArea(Position, team.getSign()))
+                return "CrossPass";
+            return ZMath.cmpf(s, 1600f) < 0 ? "HighPassShort" : "HighPassLong";
+        }
+        return ZMath.cmpf(s, 49f) < 0 ? "PassShort" : "PassLong";
+    }
+
+    public string getPassAnimationType()
+    {
+        var a = chosenDPSAction;
+        return a is null ? "PassShort" : getPassAnimationTypeCore(a.targetPosition, a.type);
+    }
+
+    /// <summary>Whether some clip of the tag kicks towards the point with the ball met on the pitch.</summary>
+    public bool hasAppropriatePassAnimationCore(Vector2 p, string tag, bool flag)
+    {
+        var r = getFilteredAnimationList(tag, kickClipFilterTowards(p), false, !flag);
+        return r.filterList.Count > 0;
+    }
+
     // With nothing queued the kick is taken as the reach check assumes it: 0.4 s from now, from the feet.
     private const int DefaultKickFrame = 5;
 
@@ -166,7 +237,6 @@ public partial class Player
         var a = chosenDPSAction!;
         judgeInterceptSkills();
         string model = a.type == "Ground" ? "Ground" : "High";
-        listScratchWithMatch();
         var candidates = interceptCandidates;
         AIConfig.fillCandidateIntercepts(candidates, model, this);
         if (candidates.Count > 0)

@@ -9,22 +9,22 @@ public partial class Player
 {
     private const float Pi = MathF.PI;
 
-    // The dribble clips on offer and the records they are offered in, the three lists joined for the choice and the
-    // adjust clips that fit: the thread's own, as each is filled and read within one decision and no decision runs
-    // inside another, so every player of every match on the thread shares them.
+    // The dribble clips on offer and the records they are offered in, and the adjust clips that fit: the thread's
+    // own, as each is filled and read within one decision and no decision runs inside another, so every player of
+    // every match on the thread shares them.
     [ThreadStatic]
     private static List<AnimationAndType>? threadDribbleOffers;
     [ThreadStatic]
     private static List<AnimationAndType>? threadDribbleOfferPool;
     [ThreadStatic]
-    private static List<CandidateAction>? threadJoinedCandidates;
-    [ThreadStatic]
     private static List<RawData>? threadAdjustClips;
 
     private static List<AnimationAndType> dribbleOffers => threadDribbleOffers ??= new List<AnimationAndType>(16);
     private static List<AnimationAndType> dribbleOfferPool => threadDribbleOfferPool ??= new List<AnimationAndType>(16);
-    private static List<CandidateAction> joinedCandidates => threadJoinedCandidates ??= new List<CandidateAction>(8);
     private static List<RawData> adjustClips => threadAdjustClips ??= new List<RawData>(4);
+
+    // His three lists joined for the choice, refilled at each choice: they hold his match's candidates until the next.
+    private readonly List<CandidateAction> joinedCandidates = Reuse.List<CandidateAction>(8);
 
     // ---- dribble candidates ----
 
@@ -264,7 +264,7 @@ public partial class Player
     private CandidateRecords? dribbleRecordsMade;
     private CandidateRecords? passRecordsMade;
     private CandidateRecords dribbleRecords => dribbleRecordsMade ??= new("Dribble", holdsAction);
-    private CandidateRecords passRecords => passRecordsMade ??= new("Pass", holdsAction);
+    internal CandidateRecords passRecords => passRecordsMade ??= new("Pass", holdsAction);
 
     /// <summary>
     /// Whether an action read out of his candidates may still be held: it is his chosen action, one of his skill
@@ -275,7 +275,7 @@ public partial class Player
         || a == breakThroughAction || a == outputActionStatus || a == lastShootAction
         || a == match.ball.nextTask?.catchAnimation?.passAction || a == realPassInfo?.catchAnimation?.passAction;
 
-    private static readonly Func<CandidateAction, float> CandidateWeight = c => c.weight;
+    internal static readonly Func<CandidateAction, float> CandidateWeight = c => c.weight;
 
     // ---- shots ----
 
@@ -343,10 +343,8 @@ public partial class Player
 
     // ---- the choice ----
 
-    private List<CandidateAction> joinCandidates()
+    internal List<CandidateAction> joinCandidates()
     {
-        listScratchWithMatch();
-        var joinedCandidates = Player.joinedCandidates;
         joinedCandidates.Clear();
         joinedCandidates.AddRange(candidateDribbleActions);
         joinedCandidates.AddRange(candidatePassActions);
@@ -358,14 +356,6 @@ public partial class Player
     public DPSAction? getHighestScoreActionAndScore() => ZMath.max(joinCandidates(), CandidateWeight)?.key;
 
     public List<CandidateAction> getNHighestScoreActionAndScore(int n) => ZMath.maxn(joinCandidates(), n, CandidateWeight);
-
-    // The catch's look at the best three candidates, refilled catch after catch: the thread's own, as the offers.
-    [ThreadStatic]
-    private static List<CandidateAction>? threadBestCandidates;
-    [ThreadStatic]
-    private static List<float>? threadBestCandidateScores;
-    private static List<CandidateAction> bestCandidates => threadBestCandidates ??= new List<CandidateAction>(4);
-    private static List<float> bestCandidateScores => threadBestCandidateScores ??= new List<float>(4);
 
     /// <summary>
     /// Takes the best candidate. With nothing to choose from (no clip, team-mate or shot on offer) the carrier keeps

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Json;
 using Vantor.Share;
 
 namespace Vantor.Engine;
@@ -22,8 +23,8 @@ public static class ConditionConfig
     {
         if (IsLoad)
             return;
-        var rows = ReadMap<ConditionLevelData>(TableTexts.Condition);
-        var specials = ReadMap<SpecialData>(TableTexts.PatchPrefix + TableTexts.SpecialData);
+        var rows = ReadMap<ConditionLevelData>(TableTexts.Condition, TableRowReaders.ConditionLevel.ReadObject);
+        var specials = ReadMap<SpecialData>(TableTexts.PatchPrefix + TableTexts.SpecialData, MatchInputReaders.Special.ReadObject);
         conditionLevelDatas = rows;
         specialDatas = specials;
         IsLoad = true;
@@ -87,9 +88,9 @@ public static class ConditionConfig
         }
     }
 
-    private static Dictionary<string, T> ReadMap<T>(string name)
+    private static Dictionary<string, T> ReadMap<T>(string name, JsonValueReader.ReadHere<T> quick)
     {
         string? text = TableTexts.Read(name);
-        return text is null ? new Dictionary<string, T>() : TableJson.ReadMap<T>(name, text);
+        return text is null ? new Dictionary<string, T>() : TableJson.ReadMap(name, text, quick);
     }
 }

@@ -1,3 +1,4 @@
+using Platform.Json;
 using Vantor.Share;
 
 namespace Vantor.Engine;
@@ -29,10 +30,10 @@ public static class RawConfig
     {
         if (IsLoad)
             return;
-        var parts = ReadMap<RawData>(TableTexts.AnimationData0, RawDataRows.Read);
-        var tags = ReadMap<List<string>>(TableTexts.AnimationData1);
-        var poses = ReadMap<Dictionary<string, List<string>>>(TableTexts.AnimationData2);
-        var next = ReadMap<List<string>>(TableTexts.AnimationData3);
+        var parts = ReadMap<RawData>(TableTexts.AnimationData0, TableRowReaders.Clip.ReadObject);
+        var tags = ReadMap<List<string>>(TableTexts.AnimationData1, TableRowReaders.Names);
+        var poses = ReadMap<Dictionary<string, List<string>>>(TableTexts.AnimationData2, TableRowReaders.NamesByKind);
+        var next = ReadMap<List<string>>(TableTexts.AnimationData3, TableRowReaders.Names);
 
         var tagCache = new Dictionary<string, List<RawData>>(tags.Count);
         foreach (var (tag, keys) in tags)
@@ -271,7 +272,7 @@ public static class RawConfig
 
     private static string PatchName(string name) => TableTexts.PatchPrefix + name;
 
-    private static Dictionary<string, T> ReadMap<T>(string name, TableRowReader.ReadRow<T>? quick = null)
+    private static Dictionary<string, T> ReadMap<T>(string name, JsonValueReader.ReadHere<T> quick)
     {
         string full = PatchName(name);
         string? text = TableTexts.Read(full);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Platform.Json;
 using Vantor.Utils;
 
 namespace Vantor.Engine;
@@ -9,9 +10,9 @@ internal static class TableJson
 {
     /// <summary>One JSON object whose members map keys to values of T; anything else is a data error.</summary>
     /// <param name="quick">A row reader that takes a well-formed table in one pass; the serializer reads what it gives up on.</param>
-    internal static Dictionary<string, T> ReadMap<T>(string tableName, string text, TableRowReader.ReadRow<T>? quick = null)
+    internal static Dictionary<string, T> ReadMap<T>(string tableName, string text, JsonValueReader.ReadHere<T> quick)
     {
-        if (quick is not null && TableRowReader.TryReadMap(text, quick) is { } rows)
+        if (TableRowReader.TryReadMap(text, quick) is { } rows)
             return rows;
         OrderedDictionary<string, T>? read;
         try

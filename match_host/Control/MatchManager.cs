@@ -28,7 +28,11 @@ public class MatchManager
     private static readonly float[] stageTimes = { 0f, 90f, 180f, 210f, 240f, 240f };
 
     private static string? matchId;
+#if DEBUG
+    // The input's text, for the debug upload only (a release build has none): writing it out is a fresh
+    // process's first and slowest use of the record writer.
     private static string? matchStr;
+#endif
     private static MatchData? matchData;
     private static ReportData? reportData;
     private static OperationData? operationData;
@@ -52,7 +56,9 @@ public class MatchManager
     public static bool CheckAndInitMatchData(string? json)
     {
         if (string.IsNullOrEmpty(json)) return false;
+#if DEBUG
         matchStr = json;
+#endif
         var data = JsonUtils.Json2Object<MatchData?>(json);
         matchData = data;
         if (data == null)
@@ -534,12 +540,14 @@ public class MatchManager
     [NoScript]
     public static string report2String(ReportData? report) => JsonUtils.Object2Json(report);
 
-    /// <summary>As <see cref="CheckAndInitMatchData"/>, from a record; the kept text is the record's JSON.</summary>
+    /// <summary>As <see cref="CheckAndInitMatchData"/>, from a record; a debug build keeps the record's JSON as its text.</summary>
     [NoScript]
     public static void InitMatchData(MatchData? data)
     {
         if (data == null) return;
+#if DEBUG
         matchStr = JsonUtils.Object2Json(data);
+#endif
         matchData = data;
         Prepare(data);
     }

@@ -4,9 +4,9 @@ namespace Vantor.Engine;
 /// The thread's stock of decision records: actions, statuses, ball tasks, candidates, clip records, dribble offers,
 /// possible interceptions, the defenders' answers to a break-through, the statistics' records of passes and steals,
 /// the steals and fouls open against a dribble, the passes chosen to one team-mate, the skills' casts and buffs, the
-/// with-ball skills a carrier weighs, and the team-mates a cross may find. The footballers are built anew for every
-/// match, and their first decisions of a match would otherwise build the records their own pools then keep; they
-/// take them from here instead, and <see cref="Prepare"/>, called when a match is set up, makes the stock up again
+/// with-ball skills a carrier weighs, the team-mates a cross may find, and the clip copies that players retime. The
+/// footballers are built anew for every match, and their first decisions of a match would otherwise build the records
+/// their own pools then keep; they take them from here instead, and <see cref="Prepare"/>, called when a match is set up, makes the stock up again
 /// before its first tick.
 /// </summary>
 /// <remarks>
@@ -23,8 +23,8 @@ public static class RecordStock
 {
     // Somewhat under twice the most that one match took of each in the sample, generated and benchmark matches (185
     // actions, 90 statuses, 43 tasks, 126 candidates, 67 clip records, 238 offers, 76 interceptions, 144 passes and
-    // 10 steals booked, 71 steal and 11 foul candidates, 19 pass targets, 892 skill casts, 1,395 buffs): a match that
-    // takes more builds the rest.
+    // 10 steals booked, 71 steal and 11 foul candidates, 19 pass targets and the three each footballer's pass search
+    // hands out, 892 skill casts, 1,395 buffs): a match that takes more builds the rest.
     internal const int ActionLevel = 320;
     internal const int StatusLevel = 160;
     internal const int TaskLevel = 80;
@@ -37,11 +37,13 @@ public static class RecordStock
     internal const int EventLevel = 32;
     internal const int StealLevel = 128;
     internal const int FoulLevel = 64;
-    internal const int PassTargetLevel = 64;
+    internal const int PassTargetLevel = 160;
     internal const int SkillCastLevel = 1600;
     internal const int BuffLevel = 2048;
     internal const int SkillChoiceLevel = 160;
     internal const int CrossTargetLevel = 64;
+    // A defender's stand against a break-through and a keeper's wait before his save, a few a match.
+    internal const int ClipCopyLevel = 16;
     // One a footballer, his pass timing, and one of his dribble and pass candidate records each, taken when he is built.
     internal const int PassTimingLevel = 48;
     internal const int CandidateRecordsLevel = 96;
@@ -74,6 +76,7 @@ public static class RecordStock
         new Kind<CandidateTargetPosition>(CrossTargetLevel, static () => new CandidateTargetPosition()),
         new Kind<RealPassInfo>(PassTimingLevel, static () => new RealPassInfo()),
         new Kind<CandidateRecords>(CandidateRecordsLevel, static () => new CandidateRecords("")),
+        new Kind<RawData>(ClipCopyLevel, static () => new RawData()),
     };
 
     /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick. A thread whose

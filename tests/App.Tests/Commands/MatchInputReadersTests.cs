@@ -1,4 +1,7 @@
+using System.Reflection;
 using App.Commands;
+using CsCheck;
+using Framework.Tests;
 using Platform.Json;
 using Vantor.Engine;
 using Vantor.Share;
@@ -7,8 +10,9 @@ using Vantor.Utils;
 namespace App.Tests.Commands;
 
 /// <summary>
-/// The match commands read their inputs with readers made at compile time: every sample must come out exactly as
-/// the general record reader (by reflection) reads the same text, every field in place.
+/// The match commands read their inputs with quick readers of their own, which give way to the general record reader
+/// on anything unusual: every sample, and every text a quick reader takes, must come out exactly as the general
+/// record reader (by reflection) reads the same text, every field in place.
 /// </summary>
 public class MatchInputReadersTests
 {
@@ -41,5 +45,64 @@ public class MatchInputReadersTests
         var read = MatchInputReader.ReadTactics("changes.json", text);
 
         Assert.Equal(JsonRecords.ToJson(JsonUtils.Json2List<TacticsChange>(text)), JsonRecords.ToJson(read));
+    }
+
+    // A field left out of a quick reader would come back empty.
+    [Fact]
+    public void EveryQuickReader_NamesEveryFieldOfItsRecord()
+    {
+        var holders = new[] { typeof(MatchInputReaders), typeof(EngineTables).Assembly.GetType("Vantor.Engine.TableRowReaders", throwOnError: true)! };
+        int readers = 0;
+        foreach (var holder in holders)
+            foreach (var field in holder.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (!field.FieldType.IsGenericType || field.FieldType.GetGenericTypeDefinition() != typeof(JsonRecordReader<>)) continue;
+                var record = field.FieldType.GetGenericArguments()[0];
+                var names = (IEnumerable<string>)field.FieldType.GetProperty(nameof(JsonRecordReader<MatchData>.FieldNames))!.GetValue(field.GetValue(null))!;
+                Assert.Equal(record.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name).Order(StringComparer.Ordinal), names.Order(StringComparer.Ordinal));
+                readers++;
+            }
+        Assert.Equal(17, readers);
+    }
+
+    private const string Team = "{\"formation\":1,\"field\":\"north\",\"athletes\":[{\"id\":1,\"role\":1}],\"keys\":{\"captain\":1,\"leftCorner\":1,\"rightCorner\":1,\"penalty\":1,\"freeKickShoot\":1,\"freeKickPass\":1}";
+
+    // Whether the quick reader takes the text; what it takes must be what the general reader reads.
+    [Theory]
+    [InlineData("{\"player\":" + Team + "},\"opponent\":" + Team + "}}", true)]
+    [InlineData("{\"pla\\u0079er\":" + Team + ",\"power\":9000000000,\"teamSkills\":{\"a\":1,\"b\":2}},\"opponent\":" + Team + ",\"extra\":[1,{\"x\":null}]},\"randSeed\":-3}", true)]
+    [InlineData("{\"player\":" + Team + ",\"tactics\":{\"sideTactic\":{},\"sideGuardTactic\":{},\"sideMidFieldTactic\":{\"left\":2}}},\"opponent\":" + Team + "},\"special\":null,\"mock\":{\"steps\":[0.5,1e2]}}", true)]
+    [InlineData("{\"player\":" + Team + "}}", false)]
+    [InlineData("{\"player\":" + Team + "},\"opponent\":null}", false)]
+    [InlineData("{\"player\":" + Team + ",\"tactics\":{\"sideTactic\":{}}},\"opponent\":" + Team + "}}", false)]
+    [InlineData("{\"player\":" + Team + ",\"formation\":1.5},\"opponent\":" + Team + "}}", false)]
+    [InlineData("{\"player\":" + Team + ",\"formation\":\"1\"},\"opponent\":" + Team + "}}", false)]
+    [InlineData("{\"player\":" + Team + ",\"teamSkills\":{\"a\":1,\"a\":2}},\"opponent\":" + Team + "}}", false)]
+    [InlineData("{\"player\":" + Team + ",\"athletes\":[null]},\"opponent\":" + Team + "}}", false)]
+    [InlineData("{\"player\":" + Team + "},\"opponent\":" + Team + "},\"condition\":{\"conditionStatusDataList\":[null]}}", false)]
+    [InlineData("{\"player\":" + Team + "},\"opponent\":" + Team + "}} {}", false)]
+    [InlineData("{\"player\":" + Team + "},\"opponent\":" + Team + "},}", false)]
+    [InlineData("[]", false)]
+    public void QuickReader_TakesOnlyWhatTheRecordReaderReadsAlike(string text, bool taken)
+    {
+        var quick = MatchInputReaders.TryRead(text, MatchInputReaders.Match);
+
+        Assert.Equal(taken, quick != null);
+        if (quick != null) Assert.Equal(JsonRecords.ToJson(JsonUtils.Json2Object<MatchData>(text)), JsonRecords.ToJson(quick));
+    }
+
+    [Fact]
+    public void DamagedInputs_TheQuickReaderTakes_ReadAsTheRecordReaderReadsThem()
+    {
+        string sound = File.ReadAllText(Platform.ContentFolder.PathOf("samples", "match-default.json"));
+        int taken = 0;
+        Mutations.Text(sound).Sample(text =>
+        {
+            var quick = MatchInputReaders.TryRead(text, MatchInputReaders.Match);
+            if (quick == null) return;
+            taken++;
+            Assert.Equal(JsonRecords.ToJson(JsonUtils.Json2Object<MatchData>(text)), JsonRecords.ToJson(quick));
+        }, seed: Mutations.Seed, iter: 400, threads: 1);
+        Assert.True(taken > 10, $"only {taken} of 400 damaged inputs were taken by the quick reader");
     }
 }

@@ -4,12 +4,12 @@ using Vantor.Share;
 
 namespace App.Tests.Commands;
 
-/// <summary>"match run" prints its report with a writer made at compile time: the text must be the record writer's, byte for byte.</summary>
+/// <summary>"match run" prints its report with a writer of its own: the text must be the record writer's, byte for byte.</summary>
 public class MatchReportWriterTests
 {
     public static TheoryData<string> Reports => new()
     {
-        "empty", "full", "texts",
+        "empty", "full", "texts", "nulls",
     };
 
     [Theory]
@@ -18,7 +18,7 @@ public class MatchReportWriterTests
     {
         var report = Report(kind);
 
-        Assert.Equal(JsonRecords.ToJson(report), MatchReportJsonContext.Write(report));
+        Assert.Equal(JsonRecords.ToJson(report), MatchReportWriter.Write(report));
     }
 
     private static ReportData Report(string kind) => kind switch
@@ -44,6 +44,11 @@ public class MatchReportWriterTests
                     conditionStatusDataList = new List<ConditionStatusData> { new() { id = 1, status = 1 }, new() { id = 2, status = 0 } },
                 },
             },
+        },
+        "nulls" => new ReportData
+        {
+            statistics = new StatisticsData { goal = new List<int[]> { null!, new int[0] }, steal = new List<int[]>() },
+            result = new MatchResultData { condition = new ConditionData { conditionStatusDataList = new List<ConditionStatusData> { null! } } },
         },
         _ => new ReportData
         {

@@ -5,8 +5,8 @@ namespace Engine.Tests.Passing;
 
 /// <summary>
 /// The records footballers take for a match (actions, statuses, ball tasks, booked passes) go back to their thread
-/// with the match; the next match's takers get each of them once, set exactly as a new one. The pass searches work in
-/// buffers of the thread, so one footballer's search leaves nothing behind for the next one's.
+/// with the match; the next match's takers get each of them once, set exactly as a new one. Each footballer's pass
+/// search works in buffers of its own, so one footballer's search leaves nothing behind for the next one's.
 /// </summary>
 public class PassRecordsTests
 {
@@ -141,7 +141,7 @@ public class PassRecordsTests
         Assert.Equal(alone, Copy(first.getCandidatePassTargets()));
         Assert.Equal(others, Copy(second.getCandidatePassTargets()));
         // The search for the top hands out the full search's first targets, whoever searched before.
-        Assert.Equal(alone.Take(1), Copy(first.searchTopPassTargets(float.NegativeInfinity, 1)).Take(1));
+        Assert.Equal(alone.Take(1), Copy(first.passSearch.searchTopPassTargets(float.NegativeInfinity, 1)).Take(1));
     }
 
     private static List<(Player?, float, float, string?, bool, bool, float)> Copy(List<PassTarget> targets) =>

@@ -28,7 +28,7 @@ public class PassScoringShortcutTests
         {
             float r = draw(least, most), radius = draw(least, most);
             if (i % 7 == 0) radius = r; // both reaches the same
-            double sqrReach = Player.sqrOpponentReach(r, radius);
+            double sqrReach = PassSearch.sqrOpponentReach(r, radius);
 
             // The floats just past the reach, where rounding matters most.
             float sq = (float)sqrReach;
@@ -135,9 +135,9 @@ public class PassScoringShortcutTests
                 pressure *= 1f - 1f / MathF.Max(draw(0f, 12f) + 1f, 2f);
             if (i % 11 == 0) pressure = MathF.BitDecrement(1f);
             bool rolled = i % 2 == 1;
-            float most = Player.positiveScore(emphasis, attackSide, distance, tactic, 1f, ability, position, wide, sideMid,
+            float most = PassSearch.positiveScore(emphasis, attackSide, distance, tactic, 1f, ability, position, wide, sideMid,
                 rolling, false, rolling > 1f);
-            float score = Player.positiveScore(emphasis, attackSide, distance, tactic, pressure, ability, position, wide,
+            float score = PassSearch.positiveScore(emphasis, attackSide, distance, tactic, pressure, ability, position, wide,
                 sideMid, rolling, false, rolled);
             Assert.True(score <= most, $"case {i}: {score:R} above {most:R}");
         }
@@ -256,7 +256,7 @@ public class PassScoringShortcutTests
                 if (mate == passer) continue;
                 // The quick-restart flag changes the scores; each search is asked with it set alike.
                 passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
-                var full = passer.scoreEveryPassPoint(mate, crossLow, breakThrough);
+                var full = passer.passSearch.scoreEveryPassPoint(mate, crossLow, breakThrough);
                 passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
                 var found = passer.selectBestPassTargetForOneAthlete(mate, crossLow, breakThrough);
                 string where = $"layout {layout}, team-mate {mate.role}";
@@ -308,7 +308,7 @@ public class PassScoringShortcutTests
                 if (k == 0) point = enemies[random.Next(enemies.Count)].Position; // a lane ending on an opponent
                 bool inEnemyArea = (layout + k) % 2 == 0;
                 bool expected = passer.findPassEnemyAthletes(passer, point, inEnemyArea).Count > 0;
-                Assert.True(expected == passer.hasPassEnemyAthleteInLane(point, inEnemyArea),
+                Assert.True(expected == passer.passSearch.hasPassEnemyAthleteInLane(point, inEnemyArea),
                     $"layout {layout}, point {point.x:R},{point.y:R}, enemy area {inEnemyArea}");
                 if (expected) blocked++; else free++;
             }

@@ -63,16 +63,16 @@ public class PassSearchForTheTopTests
             string where = $"layout {layout}";
 
             // Three deep: the full search's three.
-            Assert.Equal(full, keepAll(passer.searchTopPassTargets(float.NegativeInfinity, 3)));
-            Assert.False(passer.passSearchLeftSomeOut, where);
+            Assert.Equal(full, keepAll(passer.passSearch.searchTopPassTargets(float.NegativeInfinity, 3)));
+            Assert.False(passer.passSearch.leftSomeOut, where);
 
             // For the best: the full search's first ones, and word of those left behind them.
-            var top = keepAll(passer.searchTopPassTargets(float.NegativeInfinity, 1));
+            var top = keepAll(passer.passSearch.searchTopPassTargets(float.NegativeInfinity, 1));
             Assert.True(top.Count >= Math.Min(1, full.Count), where);
             Assert.Equal(full.Take(top.Count), top);
             if (top.Count < full.Count)
             {
-                Assert.True(passer.passSearchLeftSomeOut, where);
+                Assert.True(passer.passSearch.leftSomeOut, where);
                 shorter++;
             }
             Assert.Equal(flag, passer.isInterceptOrStealBallNoCounterAttack);
@@ -121,7 +121,7 @@ public class PassSearchForTheTopTests
                 Assert.True(expectedChoice == choice(passer), where);
 
                 passer.isInterceptOrStealBallNoCounterAttack = flag;
-                passer.calculatePassAboveDribbles();
+                passer.passSearch.calculatePassAboveDribbles();
                 Assert.Equal(expectedLook, catchLook(passer));
 
                 if (expectedChoice is { type: "Pass" }) passesTaken++; else dribblesTaken++;

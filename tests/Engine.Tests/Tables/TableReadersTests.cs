@@ -30,6 +30,25 @@ public class TableReadersTests
         Assert.Equal(expected, loaded);
     }
 
+    // Rows of every shape the quick readers take, with nulls and members no field takes.
+    [Theory]
+    [InlineData("Patch/data/AnimationData1", "{\"T\":[\"a\",null,\"b\"],\"U\":[]}")]
+    [InlineData("Patch/data/AnimationData2", "{\"P\":{\"k\":[\"a\"],\"j\":[]},\"Q\":{}}")]
+    [InlineData("Patch/data/AnimationData3", "{\"A\":[\"STAND\"],\"B\":[\"Cross:A\",\"Shot:STAND.x\"]}")]
+    [InlineData("Patch/data/GuideData", "{\"1\":{\"id\":1,\"steps\":[0.5,2],\"playerTactics\":null,\"unknown\":{\"a\":[1]},\"seed\":7}}")]
+    [InlineData("TableConfig/common_agentpass_part_condition", "{\"1\":{\"id\":1,\"roles\":null,\"count\":2},\"2\":{}}")]
+    [InlineData("Patch/data/SpecialData", "{\"1\":{\"type\":1,\"ballX\":-3,\"field\":2}}")]
+    public void QuickRows_ReadAsTheRecordReaderReadsThem(string name, string text)
+    {
+        TableState.Reset();
+
+        var report = EngineTables.LoadAll(new MemoryTables().With(name, text));
+
+        Assert.Contains(name, report.Loaded);
+        var (loaded, expected) = Both(name, text);
+        Assert.Equal(expected, loaded);
+    }
+
     // The table as loaded and the text read by reflection, both written back the same way.
     private static (string Loaded, string Expected) Both(string name, string text)
     {
