@@ -328,6 +328,7 @@ public sealed class PlayerReplacer : MonoBehaviour
         _dirty = false;
         if (Assets == null || gameObject.GetComponent<SkinnedMeshRenderer>() is not { } body) return;
         body.mesh = FigurePainter.Paint(Assets, name, this);
+        body.farMesh = FigurePainter.Paint(Assets, name, this, coarse: true);
         Rebuilds++;
     }
 }
