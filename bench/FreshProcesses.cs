@@ -17,7 +17,7 @@ namespace Bench;
 /// processes it times are this program in a probe mode (<see cref="Probe"/>) and the client itself. With
 /// <c>fresh match --before REV</c> the match is timed with the published client and probe of a revision and of
 /// now in turns. <c>probe matches N</c> plays N matches in one process and prints how long each took; <c>probe phases</c>
-/// times the steps of one fresh "match run" (the input, each group of tables, the first tick, the match, the report).
+/// times the steps of one fresh "match run" (the input, the tables, the first tick, the match, the report).
 /// </remarks>
 internal static class FreshProcesses
 {
@@ -304,7 +304,7 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
             return 0;
         }
 
-        /// <summary>The steps of a fresh "match run" one by one: the input, each group of tables, the collection, the match, the report.</summary>
+        /// <summary>The steps of a fresh "match run" one by one: the input, the tables, the collection, the match, the report.</summary>
         private static int Phases()
         {
             var line = new System.Text.StringBuilder();
@@ -318,12 +318,7 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
             string path = Platform.ContentFolder.PathOf("samples", "match-default.json");
             MatchData input = null!;
             Step("input", () => input = App.Commands.MatchInputReader.ReadMatch(path, File.ReadAllText(path)));
-            Vantor.Engine.TableTexts.Source = BenchTables.Content();
-            Step("trees-start", Vantor.Engine.NormalTrees.PrepareCodeInBackground);
-            Step("guide", Vantor.Engine.GuideConfig.Load);
-            Step("conditions", Vantor.Engine.ConditionConfig.Load);
-            Step("skills", Vantor.Engine.SkillConfig.Load);
-            Step("clips", Vantor.Engine.RawConfig.Load);
+            Step("tables", BenchTables.LoadAll);
             Step("settle", App.Commands.MatchCommandInput.SettleTables);
             HostConsole.Enabled = false;
             ReportData report = null!;
