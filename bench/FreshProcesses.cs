@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Vantor.Game;
 using Vantor.Share;
-using Vantor.Utils;
 
 namespace Bench;
 
@@ -290,7 +289,7 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
             if (Settle) App.Commands.MatchCommandInput.SettleTables();
             double load = all.Elapsed.TotalMilliseconds;
             HostConsole.Enabled = false;
-            var input = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Platform.ContentFolder.PathOf("samples", "match-default.json")));
+            var input = ReadSample();
             var line = new System.Text.StringBuilder(FormattableString.Invariant($"load-ms={load:F1}"));
             for (int i = 0; i < n; i++)
             {
@@ -315,9 +314,8 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
                 step();
                 line.Append(FormattableString.Invariant($" {name}-ms={clock.Elapsed.TotalMilliseconds - start:F1}"));
             }
-            string path = Platform.ContentFolder.PathOf("samples", "match-default.json");
             MatchData input = null!;
-            Step("input", () => input = App.Commands.MatchInputReader.ReadMatch(path, File.ReadAllText(path)));
+            Step("input", () => input = ReadSample());
             Step("tables", BenchTables.LoadAll);
             Step("settle", App.Commands.MatchCommandInput.SettleTables);
             HostConsole.Enabled = false;
@@ -334,6 +332,13 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
             return 0;
         }
 
+        // The sample input, read as the match commands read it.
+        private static MatchData ReadSample()
+        {
+            string path = Platform.ContentFolder.PathOf("samples", "match-default.json");
+            return App.Commands.MatchInputReader.ReadMatch(path, File.ReadAllText(path));
+        }
+
         private static int FirstMatch()
         {
             var loading = Stopwatch.StartNew();
@@ -342,7 +347,7 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
             if (Settle) App.Commands.MatchCommandInput.SettleTables();
             double load = loading.Elapsed.TotalMilliseconds;
             HostConsole.Enabled = false;
-            var input = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Platform.ContentFolder.PathOf("samples", "match-default.json")));
+            var input = ReadSample();
             var clock = Stopwatch.StartNew();
             HeadlessSkipRun.Run(input);
             Console.WriteLine(FormattableString.Invariant($"ms={clock.Elapsed.TotalMilliseconds:F1} load-ms={load:F1}"));
