@@ -15,7 +15,9 @@ namespace Bench;
 /// </summary>
 /// <remarks>
 /// Run with <c>dotnet run -c Release --project bench -- engine --before REV [--rounds N] [--threads N]
-/// [--scaling-rounds N] [--now-only] [--warm-at-once]</c>. The
+/// [--scaling-rounds N] [--now-only] [--warm-at-once] [--input plain|skilled|every] [--profile N]</c>: the input is the plain
+/// benchmark match (the default), the one with every player skilled, or the one with every kind of skill; with
+/// <c>--profile N</c> the engine now only plays N matches of it on one thread (for a sampling profiler) and stops. The
 /// former engine is built from the revision's engine and platform core into a folder of its own and loaded beside
 /// this one in an assembly load context of its own. Its tables and generator are process-wide, so on N threads each
 /// thread gets a copy of it in a context of its own (as many processes would); the engine now plays its N matches
@@ -31,13 +33,16 @@ public static class EngineBeforeAfter
     public static int Run(string[] args)
     {
         string? rev = null;
-        int rounds = 30, threads = 8, scalingRounds = -1;
+        int rounds = 30, threads = 8, scalingRounds = -1, profile = 0;
+        string kind = "plain";
         bool nowOnly = args.Contains("--now-only"), warmAtOnce = args.Contains("--warm-at-once");
         for (int i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--scaling-rounds") scalingRounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
             if (args[i] == "--before") rev = args[i + 1];
             else if (args[i] == "--rounds") rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            else if (args[i] == "--input") kind = args[i + 1];
+            else if (args[i] == "--profile") profile = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
             else if (args[i] == "--threads") threads = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
         }
         if (rev == null)
@@ -46,15 +51,33 @@ public static class EngineBeforeAfter
             return 2;
         }
         string content = Platform.ContentFolder.Require();
-        string root = Path.GetDirectoryName(content)!;
-        string built = BuildRevision(root, rev);
         Platform.Debug.writeToConsole = false;
         BenchTables.LoadAll();
-        string input = JsonUtils.Object2Json(BenchMatchInput.Create());
-
+        MatchData? match = kind switch
+        {
+            "plain" => BenchMatchInput.Create(),
+            "skilled" => BenchMatchInput.CreateSkilled(),
+            "every" => BenchMatchInput.CreateEveryKind(),
+            _ => null,
+        };
+        if (match == null)
+        {
+            Console.Error.WriteLine($"engine: --input {kind}: plain, skilled or every");
+            return 2;
+        }
+        string input = JsonUtils.Object2Json(match);
         var now = new EngineCopy(null, content);
+        if (profile > 0)
+        {
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < profile; i++) now.Play(input);
+            Console.WriteLine($"{profile} matches ({kind}) in {clock.Elapsed.TotalMilliseconds:F0} ms");
+            return 0;
+        }
+        string root = Path.GetDirectoryName(content)!;
+        string built = BuildRevision(root, rev);
         var before = new EngineCopy(built, content);
-        Console.WriteLine($"The benchmark match, engine at {rev} (before) and now, {rounds} rounds in turns after a warm-up");
+        Console.WriteLine($"The benchmark match ({kind}), engine at {rev} (before) and now, {rounds} rounds in turns after a warm-up");
         for (int i = 0; i < 5; i++) { before.Play(input); now.Play(input); }
         var msBefore = new List<double>();
         var msNow = new List<double>();

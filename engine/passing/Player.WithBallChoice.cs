@@ -275,7 +275,7 @@ public partial class Player
         || a == breakThroughAction || a == outputActionStatus || a == lastShootAction
         || a == match.ball.nextTask?.catchAnimation?.passAction || a == realPassInfo?.catchAnimation?.passAction;
 
-    private static readonly Func<CandidateAction, float> CandidateWeight = c => c.weight;
+    internal static readonly Func<CandidateAction, float> CandidateWeight = c => c.weight;
 
     // ---- shots ----
 
@@ -343,7 +343,7 @@ public partial class Player
 
     // ---- the choice ----
 
-    private List<CandidateAction> joinCandidates()
+    internal List<CandidateAction> joinCandidates()
     {
         joinedCandidates.Clear();
         joinedCandidates.AddRange(candidateDribbleActions);
@@ -356,10 +356,6 @@ public partial class Player
     public DPSAction? getHighestScoreActionAndScore() => ZMath.max(joinCandidates(), CandidateWeight)?.key;
 
     public List<CandidateAction> getNHighestScoreActionAndScore(int n) => ZMath.maxn(joinCandidates(), n, CandidateWeight);
-
-    // The catch's look at his best three candidates and their weights, refilled catch after catch.
-    private readonly List<CandidateAction> bestCandidates = Reuse.List<CandidateAction>(4);
-    private readonly List<float> bestCandidateScores = Reuse.List<float>(4);
 
     /// <summary>
     /// Takes the best candidate. With nothing to choose from (no clip, team-mate or shot on offer) the carrier keeps

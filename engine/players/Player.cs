@@ -14,14 +14,14 @@ namespace Vantor.Engine;
 /// Player.WithBallChoice.cs (engine/passing/): the carrier's choice between dribbling, passing and shooting.
 /// Player.PassFinders.cs (engine/passing/): the team-mate searches of the pass skills and the throw-in.
 /// Player.Passing.cs (engine/passing/): a pass from the decision to the kick, its interception and offside; the pass clip.
-/// Player.Receiving.cs (engine/passing/): how he meets a pass.
+/// Player.Receiving.cs (engine/passing/): the first touch, the start of an interception, the heading duel.
 /// Player.Dribbling.cs (engine/passing/): carrying a dribble out, the breakthrough and the metronome.
 /// Player.AttackDistance.cs (engine/passing/): how far the ball is from hurting the opponent; the flank wanted.
 /// Player.OffBall.cs (engine/positioning/): where an attacker without the ball goes.
 /// Player.Defending.cs (engine/positioning/): where a defender goes; the wall, the blocks, the keeper's steps.
 /// Player.Marking.cs (engine/positioning/): who marks, covers, closes down and fills in against whom.
 /// Player.Runs.cs (engine/positioning/): attacking runs and the force field that shapes them.
-/// Player.Tackling.cs (engine/tackling/): steals, sliding tackles and fouls against a dribble.
+/// Player.Tackling.cs (engine/tackling/): the tackler's side of a steal or foul.
 /// Player.Buffers.cs (engine/players/Decisions/): the room his decisions' buffers need, made with him.
 /// Player.Shooting.cs (engine/shooting/): a shot from its preparation to the goal.
 /// Player.Saving.cs (engine/shooting/): the keeper's answer to a shot: the save point, the save clip, the catch or parry.
@@ -37,6 +37,8 @@ namespace Vantor.Engine;
 /// What he owns, each a class of its own with its fields and buffers, which his parts call (the design's names stay
 /// on him as calls through):
 /// PassSearch (engine/passing/PassSearch.cs): the points he can pass to, checked and scored, and his pass candidates.
+/// Reception (engine/passing/Reception.cs): how he meets a pass: the receiving clip, or a first-time shot, header or pass.
+/// TackleContest (engine/tackling/TackleContest.cs): the judgement of his dribble's steals, sliding tackles and fouls.
 /// </summary>
 /// <remarks>A player lives on the engine thread only.</remarks>
 public sealed partial class Player : OwnLines
@@ -105,6 +107,10 @@ public sealed partial class Player : OwnLines
     // ---- what he owns: each with its own fields and buffers ----
     /// <summary>His search for where to pass.</summary>
     public PassSearch passSearch { get; }
+    /// <summary>His choice of how to meet a pass.</summary>
+    public Reception reception { get; }
+    /// <summary>The contest of his dribble: who slides in, steals or fouls.</summary>
+    public TackleContest tackleContest { get; }
 
     // ---- 4-byte values read now and then ----
     public int id;
@@ -190,6 +196,8 @@ public sealed partial class Player : OwnLines
         outputEndBuffs = new(this);
         AI = AI.For(this);
         passSearch = new PassSearch(this);
+        reception = new Reception(this);
+        tackleContest = new TackleContest(this);
         presizeDecisionBuffers();
         threadTeamShares ??= NewShares();
     }

@@ -44,13 +44,13 @@ public static partial class AIConfig
     /// <summary>
     /// Every opponent who can be interrupted and stands within 5 m, ahead of the dribbler or within 1 m of him,
     /// tried for a steal (standing clips first, sliding ones when none reaches) and for a foul. The lists are the
-    /// thread's buffers, valid until the next search on the thread; each opponent with a foul on offer draws once.
+    /// dribbler's contest's buffers, valid until his next search; each opponent with a foul on offer draws once.
     /// </summary>
     public static CandidateStealsAndFoulsResult getCandidateStealsAndFoulsWithTarget(Player dribbler, float reach,
         List<RawData>? stealClips, List<RawData>? foulClips, RawData? dribble)
     {
-        var steals = Player.stealCandidates;
-        var fouls = Player.foulCandidates;
+        var steals = dribbler.tackleContest.stealCandidates;
+        var fouls = dribbler.tackleContest.foulCandidates;
         steals.Clear();
         fouls.Clear();
         if (dribble is null)
@@ -150,7 +150,7 @@ public static partial class AIConfig
     {
         if (clips is null)
             return;
-        var open = Player.foulOptions;
+        var open = dribbler.tackleContest.foulOptions;
         open.Clear();
         float s = dribbler.team.getSign();
         Vector2 e = defender.Position, c = defender.BodyDirection;

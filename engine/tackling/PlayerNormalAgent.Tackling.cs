@@ -15,9 +15,6 @@ public partial class PlayerNormalAgent
             p.judgeEnemyRationalSteal();
             p.judgeEnemySlidingTackle();
             p.judgeEnemyStealAndFoul();
-            // The thread's candidate buffers keep nobody of this match once the judgement is over.
-            Player.stealCandidates.Clear();
-            Player.foulCandidates.Clear();
         }
         return Success;
     }

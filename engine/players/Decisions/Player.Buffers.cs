@@ -14,8 +14,6 @@ public partial class Player
         dribbleOfferPool.EnsureCapacity(16);
         joinedCandidates.EnsureCapacity(8);
         adjustClips.EnsureCapacity(4);
-        bestCandidates.EnsureCapacity(4);
-        bestCandidateScores.EnsureCapacity(4);
         candidateDribbleActions.EnsureCapacity(4);
         candidatePassActions.EnsureCapacity(4);
         candidateShootActions.EnsureCapacity(4);
@@ -29,9 +27,7 @@ public partial class Player
         realPassInfoRecord ??= RecordStock.Take<RealPassInfo>();
         selectedInterceptRecord ??= RecordStock.Take<CandidateInterceptKey>();
         passTasks.EnsureCapacity(4);
-        // receiving and intercepting
-        catchClips.EnsureCapacity(4);
-        catchSkillRoll.EnsureCapacity(4);
+        // intercepting
         interceptCandidates.Presize(8);
         keeperClaimCandidates.Presize(8);
         readerCandidates.Presize(8);
@@ -41,11 +37,7 @@ public partial class Player
         clipRecords.EnsureCapacity(4);
         animationQueue.EnsureCapacity(4);
         adjustFilter = adjustClipFits;
-        catchFilter = catchClipFits;
-        // tackling, marking and skills
-        stealCandidates.EnsureCapacity(4);
-        foulCandidates.EnsureCapacity(4);
-        foulOptions.EnsureCapacity(4);
+        // marking and skills
         markedBy.EnsureCapacity(4);
         coveredBy.EnsureCapacity(4);
         toBeCastedSkills.EnsureCapacity(4);
