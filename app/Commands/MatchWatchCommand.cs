@@ -86,7 +86,8 @@ public sealed class MatchWatchCommand : ICommand
                 Title = "Football Club - match",
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.Screenshot,
-                Antialiasing = true,
+                // Thin lines and bars keep their own soft edges; multisampling would double the cost of a frame drawn in software.
+                Antialiasing = false,
                 FixedFrameTime = fixedStep ? HeadlessMatchDisplay.FrameTime : 0f,
                 UnlimitedFrameRate = options.Timing,
                 WrapInput = options.Keys.Count == 0 ? null : input => new App.Client.KeyPressInput(options.Keys, input),
