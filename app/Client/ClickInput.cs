@@ -5,7 +5,8 @@ namespace App.Client;
 /// <summary>A drag of a scripted run: the button goes down at (X1, Y1) in frame <c>Frame</c>, the pointer moves evenly to (X2, Y2) over <c>Frames</c> frames and the button comes up there in the frame after; window pixels from the top-left.</summary>
 public readonly record struct PointerDrag(int X1, int Y1, int X2, int Y2, int Frame, int Frames);
 
-/// <summary>The pointer of a scripted run: clicks and drags at given frames (window pixels from the top-left), else the window's own keyboard and mouse.</summary>
+/// <summary>The pointer of a scripted run: clicks and drags at given frames (window pixels from the top-left), clicks on UI
+/// objects named by their path, else the window's own keyboard and mouse.</summary>
 internal sealed class ClickInput : IInputSource
 {
     private readonly IReadOnlyList<(int X, int Y, int Frame)> _clicks;
@@ -19,8 +20,20 @@ internal sealed class ClickInput : IInputSource
         _drags = drags ?? Array.Empty<PointerDrag>();
     }
 
+    /// <summary>The pointer of a run with these options' clicks, clicks on objects and drags.</summary>
+    public ClickInput(WindowOptions options) : this(options.Clicks, options.Drags) => ClickOns = options.ClickOns;
+
     /// <summary>The window's input, when there is a window.</summary>
     public IInputSource? Window { get; set; }
+
+    /// <summary>Clicks on UI objects by their path below "CanvasRoot", each in its frame.</summary>
+    public IReadOnlyList<(string Path, int Frame)> ClickOns { get; init; } = Array.Empty<(string, int)>();
+
+    /// <summary>Why a click on an object could not be made ("--click-on PATH@FRAME: ..."); the run is asked to quit then.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Whether the run needs this input: it has clicks, clicks on objects or drags.</summary>
+    public bool HasWork => _clicks.Count > 0 || _drags.Count > 0 || ClickOns.Count > 0;
 
     public void Poll(InputFrame frame)
     {
@@ -41,6 +54,21 @@ internal sealed class ClickInput : IInputSource
             frame.MousePosition = p;
             frame.SetHeld(KeyCode.Mouse0, true);
             _held = p;
+        }
+        foreach (var (path, when) in ClickOns)
+        {
+            if (when != _frame || Failure != null) continue;
+            if (UIObjectClick.Locate(path, out string fault) is { } p)
+            {
+                frame.MousePosition = p;
+                frame.SetHeld(KeyCode.Mouse0, true);
+                _held = p;
+            }
+            else
+            {
+                Failure = $"--click-on {path}@{when}: {fault}";
+                World.Current.RequestQuit();
+            }
         }
         for (int i = 0; i < _drags.Count; i++)
         {

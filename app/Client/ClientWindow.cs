@@ -9,12 +9,17 @@ public static class ClientWindow
     public static int Run(WindowOptions options, UpdateSettings update)
     {
         World world = ClientStart.Open(ClientContent.Find(), update);
+        var clicks = new ClickInput(options);
         var host = new WindowHost(world, new WindowHostOptions
         {
             MaxFrames = options.Frames,
             ScreenshotPath = options.Screenshot,
             ScreenshotsAt = options.ShotsAt,
-            WrapInput = options.Clicks.Count == 0 ? null : input => new ClickInput(options.Clicks) { Window = input },
+            WrapInput = !clicks.HasWork ? null : input =>
+            {
+                clicks.Window = input;
+                return clicks;
+            },
             // A run for checks (a frame limit, clicks or screenshots at frames) steps the world by the frame time of a frame at
             // 30 a second, so that frame N shows the same moment however fast the machine draws; a player's run keeps the real clock.
             FixedFrameTime = IsCheckRun(options) ? 1f / 30f : 0f,
@@ -24,7 +29,10 @@ public static class ClientWindow
         AudioOutput.Current = audio;
         try
         {
-            return host.Run();
+            int code = host.Run();
+            if (clicks.Failure == null) return code;
+            Console.Error.WriteLine("client: " + clicks.Failure);
+            return 1;
         }
         finally
         {
@@ -32,5 +40,5 @@ public static class ClientWindow
         }
     }
 
-    private static bool IsCheckRun(WindowOptions o) => o.Frames > 0 || o.Screenshot != null || o.Clicks.Count > 0 || o.ShotsAt.Count > 0;
+    private static bool IsCheckRun(WindowOptions o) => o.Frames > 0 || o.Screenshot != null || o.Clicks.Count > 0 || o.ClickOns.Count > 0 || o.ShotsAt.Count > 0;
 }

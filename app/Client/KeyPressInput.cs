@@ -26,15 +26,4 @@ internal sealed class KeyPressInput : IInputSource
             else if (at == _frame - 1) frame.SetHeld(key, false);
         }
     }
-
-    /// <summary>"F12@40": a key by its name and a frame from 1; false for anything else.</summary>
-    public static bool TryParse(string text, out (KeyCode Key, int Frame) press)
-    {
-        press = default;
-        int at = text.IndexOf('@');
-        if (at <= 0 || !Enum.TryParse<KeyCode>(text[..at], ignoreCase: false, out var key) || !Enum.IsDefined(key)) return false;
-        if (!int.TryParse(text[(at + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frame) || frame < 1) return false;
-        press = (key, frame);
-        return true;
-    }
 }

@@ -56,6 +56,9 @@ public sealed class ScriptHost
     /// <summary>Drags to inject (see <see cref="PointerDrag"/>).</summary>
     public IReadOnlyList<PointerDrag> Drags { get; init; } = Array.Empty<PointerDrag>();
 
+    /// <summary>Clicks on UI objects by their path below "CanvasRoot", each in its frame.</summary>
+    public IReadOnlyList<(string Path, int Frame)> ClickOns { get; init; } = Array.Empty<(string, int)>();
+
     /// <summary>Frames run (for checks).</summary>
     public int Frames { get; private set; }
 
@@ -102,7 +105,7 @@ public sealed class ScriptHost
                 state.LoaderGivesPrecompiled = false;
             };
             ClientContent content = ClientContent.Find();
-            var clicks = new ClickInput(Clicks, Drags);
+            var clicks = new ClickInput(Clicks, Drags) { ClickOns = ClickOns };
             world = new World(new WorldOptions
             {
                 StreamingAssetsPath = content.StreamingAssets,
@@ -112,6 +115,11 @@ public sealed class ScriptHost
             LuaManager host = StartClient(content);
             if (Window) RunWindow(world, host, clicks);
             else RunFrames(world, host);
+            if (clicks.Failure != null)
+            {
+                _stderr.WriteLine("client: " + clicks.Failure);
+                _failed = true;
+            }
             if (!_stateSeen && !_failed)
             {
                 _stderr.WriteLine("client: the Lua host could not start (is LuaJIT installed?)");

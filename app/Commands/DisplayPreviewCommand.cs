@@ -17,7 +17,12 @@ public sealed class DisplayPreviewCommand : ICommand
         string? input = null;
         var view = PreviewView.KickOff;
         bool timing = false, parts = false;
-        var window = new List<string>();
+        if (!WindowOptions.TryParse(args, WindowOptionKinds.FramesAndScreenshot, out var options, out var rest, out var error))
+        {
+            stderr.WriteLine("display preview: " + error);
+            return 2;
+        }
+        args = rest.ToArray();
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--view" && i + 1 < args.Length)
@@ -34,22 +39,12 @@ public sealed class DisplayPreviewCommand : ICommand
             }
             else if (args[i] == "--timing") timing = true;
             else if (args[i] == "--parts") parts = true;
-            else if (args[i] is "--frames" or "--screenshot")
-            {
-                window.Add(args[i]);
-                if (i + 1 < args.Length) window.Add(args[++i]);
-            }
             else if (input == null && !args[i].StartsWith("--", StringComparison.Ordinal)) input = args[i];
             else
             {
                 stderr.WriteLine("display preview: unexpected argument '" + args[i] + "' (usage: " + CommandTable.ProgramName + " " + Usage + ")");
                 return 2;
             }
-        }
-        if (!WindowOptions.TryParse(window.ToArray(), out var options, out var error))
-        {
-            stderr.WriteLine("display preview: " + error);
-            return 2;
         }
         var content = ContentFolder.Find();
         if (content == null)

@@ -16,7 +16,12 @@ public sealed class HubPreviewCommand : ICommand
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var view = HubPreview.View.Hub;
-        var window = new List<string>();
+        if (!WindowOptions.TryParse(args, WindowOptionKinds.FramesAndScreenshot, out var options, out var rest, out var error))
+        {
+            stderr.WriteLine("hub preview: " + error);
+            return 2;
+        }
+        args = rest.ToArray();
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--view" && i + 1 < args.Length)
@@ -33,21 +38,11 @@ public sealed class HubPreviewCommand : ICommand
                     return 2;
                 }
             }
-            else if (args[i] is "--frames" or "--screenshot")
-            {
-                window.Add(args[i]);
-                if (i + 1 < args.Length) window.Add(args[++i]);
-            }
             else
             {
                 stderr.WriteLine("hub preview: unexpected argument '" + args[i] + "' (usage: " + CommandTable.ProgramName + " " + Usage + ")");
                 return 2;
             }
-        }
-        if (!WindowOptions.TryParse(window.ToArray(), out var options, out var error))
-        {
-            stderr.WriteLine("hub preview: " + error);
-            return 2;
         }
         var content = ContentFolder.Find();
         if (content == null)

@@ -41,6 +41,12 @@ public sealed class MatchWatchCommand : ICommand
             stderr.WriteLine("match watch: no content folder (content/TableConfig) found; set " + ContentFolder.EnvironmentVariable);
             return 2;
         }
+        // Without a display the window cannot open: say so before the engine starts playing a match no one can see.
+        if (DisplayCheck.Missing() is { } noDisplay)
+        {
+            stderr.WriteLine(DisplayCheck.Advice(noDisplay, WindowHost.CommandLine));
+            return 1;
+        }
         var source = new MatchTableFiles(content);
         MatchCommandInput.LoadTables();
         // The banners' skill names come from the content's text tables, as the client reads them through its resources.
@@ -80,7 +86,8 @@ public sealed class MatchWatchCommand : ICommand
                 Title = "Football Club - match",
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.Screenshot,
-                Antialiasing = true,
+                // Thin lines and bars keep their own soft edges; multisampling would double the cost of a frame drawn in software.
+                Antialiasing = false,
                 FixedFrameTime = fixedStep ? HeadlessMatchDisplay.FrameTime : 0f,
                 UnlimitedFrameRate = options.Timing,
                 WrapInput = options.Keys.Count == 0 ? null : input => new App.Client.KeyPressInput(options.Keys, input),

@@ -5,7 +5,7 @@ using Platform;
 namespace App.Commands;
 
 /// <summary>The options of "match watch": the input, the tactics changes, the window's frame limit and screenshot (read as the
-/// window reads them), the moment of the screenshot, the speed and the timing run.</summary>
+/// window commands read them), the moment of the screenshot, the speed and the timing run.</summary>
 public sealed record MatchWatchOptions(string Input, string? Tactics, int Frames, string? Screenshot, float? At, float Speed, bool Timing)
 {
     /// <summary>Keys a check run presses, each in its frame.</summary>
@@ -21,20 +21,15 @@ public sealed record MatchWatchOptions(string Input, string? Tactics, int Frames
         float speed = 1f;
         float? at = null;
         bool timing = false;
-        var window = new List<string>();
-        var keys = new List<(KeyCode, int)>();
         options = new MatchWatchOptions("", null, 0, null, null, 1f, false);
-        error = "";
+        if (!WindowOptions.TryParse(args, WindowOptionKinds.FramesAndScreenshot | WindowOptionKinds.Keys, out WindowOptions shown, out var rest, out error))
+            return false;
+        args = rest.ToArray();
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
             switch (arg)
             {
-                case "--frames":
-                case "--screenshot":
-                    window.Add(arg);
-                    if (i + 1 < args.Length) window.Add(args[++i]);
-                    break;
                 case "--tactics":
                     if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
@@ -65,15 +60,6 @@ public sealed record MatchWatchOptions(string Input, string? Tactics, int Frames
                 case "--timing":
                     timing = true;
                     break;
-                case "--key":
-                    if (i + 1 >= args.Length || !KeyPressInput.TryParse(args[i + 1], out var press))
-                    {
-                        error = "--key needs NAME@FRAME (a key such as F12 or Space, and a frame from 1)";
-                        return false;
-                    }
-                    keys.Add(press);
-                    i++;
-                    break;
                 default:
                     if (arg.StartsWith("--", StringComparison.Ordinal))
                     {
@@ -89,7 +75,6 @@ public sealed record MatchWatchOptions(string Input, string? Tactics, int Frames
                     break;
             }
         }
-        if (!WindowOptions.TryParse(window.ToArray(), out WindowOptions shown, out error)) return false;
         if (input == null)
         {
             error = "no input file";
@@ -100,7 +85,7 @@ public sealed record MatchWatchOptions(string Input, string? Tactics, int Frames
             error = "--at names the moment of the screenshot: give --screenshot too";
             return false;
         }
-        options = new MatchWatchOptions(input, tactics, shown.Frames, shown.Screenshot, at, speed, timing) { Keys = keys };
+        options = new MatchWatchOptions(input, tactics, shown.Frames, shown.Screenshot, at, speed, timing) { Keys = shown.Keys };
         return true;
     }
 }

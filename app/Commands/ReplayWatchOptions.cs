@@ -5,28 +5,23 @@ using App.Screens;
 namespace App.Commands;
 
 /// <summary>The options of "replay watch": the round files, the window's frame limit and screenshot (read as the
-/// window reads them), the speed, and whether the match is shown in 3D.</summary>
+/// window commands read them), the speed, and whether the match is shown in 3D.</summary>
 public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames, string? Screenshot, float Speed, bool In3d = false)
 {
     /// <summary>Reads the arguments; false with a message for anything it does not accept.</summary>
     public static bool TryParse(string[] args, out ReplayWatchOptions options, out string error)
     {
         var files = new List<string>();
-        var window = new List<string>();
         float speed = 1f;
         bool in3d = false;
         options = new ReplayWatchOptions(files, 0, null, 1f);
-        error = "";
+        if (!WindowOptions.TryParse(args, WindowOptionKinds.FramesAndScreenshot, out WindowOptions shown, out var rest, out error)) return false;
+        args = rest.ToArray();
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
             switch (arg)
             {
-                case "--frames":
-                case "--screenshot":
-                    window.Add(arg);
-                    if (i + 1 < args.Length) window.Add(args[++i]);
-                    break;
                 case "--speed":
                     if (i + 1 >= args.Length || !float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out speed)
                         || !(speed >= 0.25f && speed <= ReplayWatchScreen.MaxSpeed))
@@ -49,7 +44,6 @@ public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames,
                     break;
             }
         }
-        if (!WindowOptions.TryParse(window.ToArray(), out WindowOptions shown, out error)) return false;
         if (files.Count == 0)
         {
             error = "no round file";

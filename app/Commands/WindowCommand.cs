@@ -7,7 +7,7 @@ public sealed class WindowCommand : ICommand
 {
     public string Name => "window";
 
-    public string Usage => "window [--frames N] [--screenshot <file.png>] [--click X,Y@FRAME]... [--shot FRAME:<file.png>]... [--update-server <url>] [--data <folder>]   open the client window (the default without a command); stop after N frames, save the last frame, click and save frames at given frames, ask this update server, keep data in this folder";
+    public string Usage => "window [--frames N] [--screenshot <file.png>] [--click X,Y@FRAME]... [--click-on PATH@FRAME]... [--shot FRAME:<file.png>]... [--update-server <url>] [--data <folder>]   open the client window (the default without a command); stop after N frames, save the last frame, click (at window pixels, or on a UI object by its path below CanvasRoot) and save frames at given frames, ask this update server, keep data in this folder";
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {

@@ -54,12 +54,14 @@ function HomeScreen.open(input, handlers)
 
     -- The club's header: the pitch's stripes behind the title.
     local header = GameUi.box(screen, 0, 0, 1080, 150, C.pitchDark)
+    header.name = "Header"
     for i = 0, 5 do
         if i % 2 == 0 then GameUi.box(header, i * 180, 0, 180, 150, "FFFFFF08") end
     end
     GameUi.label(header, 40, 20, 700, 70, T("game.title"), 60, C.white)
     GameUi.label(header, 40, 88, 700, 46, T("game.subtitle"), 32, C.gold)
     self.settingsButton = GameUi.button(header, 790, 35, 250, 80, T("home.settings"), C.button, handlers.settings, 32)
+    self.settingsButton.name = "Settings"
 
     -- The match card: both clubs, their strength and the kick-off.
     local card = GameUi.panel(screen, 30, 175, 1020, 270, C.panel)
@@ -79,11 +81,14 @@ function HomeScreen.open(input, handlers)
 
     -- The formation: its name with the previous and next ones, and the eleven on a small pitch.
     local fpanel = GameUi.panel(screen, 30, 1050, 510, 560, C.panel)
+    fpanel.name = "Formation"
     GameUi.label(fpanel, 24, 12, 460, 56, T("home.formation"), 34, C.grey)
     self.formationName = GameUi.label(fpanel, 100, 70, 310, 80, "", 46, C.white, GameUi.CENTER)
     self.formationCount = GameUi.label(fpanel, 100, 134, 310, 40, "", 26, C.grey, GameUi.CENTER)
     self.prevFormation = GameUi.button(fpanel, 20, 80, 80, 80, "<", C.button, function() self:stepFormation(-1) end, 48)
     self.nextFormation = GameUi.button(fpanel, 410, 80, 80, 80, ">", C.button, function() self:stepFormation(1) end, 48)
+    self.prevFormation.name = "Previous"
+    self.nextFormation.name = "Next"
     local pitch = GameUi.panel(fpanel, 35, 182, 440, 360, C.pitch)
     GameUi.box(pitch, 0, 178, 440, 4, C.chalk)
     GameUi.box(pitch, 150, 326, 140, 34, "FFFFFF22")
@@ -99,6 +104,8 @@ function HomeScreen.open(input, handlers)
     -- What to do next.
     self.playButton = GameUi.button(screen, 30, 1640, 1020, 130, T("home.play"), C.green, handlers.play, 52)
     self.replayButton = GameUi.button(screen, 30, 1790, 1020, 100, T("home.replay"), C.button, handlers.replay, 38)
+    self.playButton.name = "Play"
+    self.replayButton.name = "Replay"
 
     function self:stepFormation(step)
         local i = formationIndex(home.formation)

@@ -71,6 +71,11 @@ function MatchScreen.open(input, onBack)
     self.tacticsButton = GameUi.button(screen, 730, 1600, 320, 120, T("match.tactics"), C.green, function() self:openTactics() end, 38)
     self.skipButton = GameUi.button(screen, 30, 1750, 495, 120, T("match.skip"), C.button, function() self:skip() end, 38)
     self.surrenderButton = GameUi.button(screen, 555, 1750, 495, 120, T("match.surrender"), C.red, function() self:surrender() end, 38)
+    self.pauseButton.name = "Pause"
+    self.speedButton.name = "Speed"
+    self.tacticsButton.name = "Tactics"
+    self.skipButton.name = "Skip"
+    self.surrenderButton.name = "Surrender"
 
     function self:say(line)
         table.insert(self.feed, string.format("%02d'  %s", self.matchFeed and self.matchFeed.minute or 0, line))
@@ -165,8 +170,8 @@ function MatchScreen.open(input, onBack)
         local pending = copy4(current)
         local overlay = GameUi.screen("MatchTactics", C.dim)
         local panel = TacticsPanel.build(overlay, 285, 560, function() return pending end, function(row, v) pending[row] = v end)
-        GameUi.button(overlay, 285, 1140, 245, 110, T("match.close"), C.button, function() self:closeTactics() end, 38)
-        GameUi.button(overlay, 550, 1140, 245, 110, T("match.apply"), C.green, function()
+        GameUi.button(overlay, 285, 1140, 245, 110, T("match.close"), C.button, function() self:closeTactics() end, 38).name = "Close"
+        local apply = GameUi.button(overlay, 550, 1140, 245, 110, T("match.apply"), C.green, function()
             local json = GameJson.encode(pending)
             if json == GameJson.encode(current) then
                 print("Game: tactics unchanged")
@@ -176,6 +181,7 @@ function MatchScreen.open(input, onBack)
             end
             self:closeTactics()
         end, 38)
+        apply.name = "Apply"
         self.tacticsOverlay = overlay
         self.tacticsPanel = panel
     end

@@ -82,9 +82,11 @@ function ReplayScreen.open(onBack)
     local screen = GameUi.screen("ReplayScreen")
     self.screen = screen
     local header = GameUi.box(screen, 0, 0, 1080, 200, C.pitchDark)
+    header.name = "Header"
     GameUi.label(header, 40, 26, 760, 80, T("replay.title"), 56, C.white)
     GameUi.label(header, 40, 110, 760, 60, T("replay.from"), 32, C.gold)
     self.viewButton = GameUi.button(header, 820, 50, 220, 100, T("replay.view3d"), C.button, function() self:toggleView() end, 44)
+    self.viewButton.name = "View"
     GameUi.show(self.viewButton, false)
 
     -- The board: both sides, the score, the clock and the period.
@@ -142,6 +144,8 @@ function ReplayScreen.open(onBack)
 
     self.skipButton = GameUi.button(screen, 30, 1600, 1020, 120, T("match.skip"), C.button, function() self:skip() end, 40)
     self.backButton = GameUi.button(screen, 190, 1750, 700, 130, T("replay.back"), C.green, function() onBack() end, 48)
+    self.skipButton.name = "Skip"
+    self.backButton.name = "Back"
 
     -- What the host tells: at once on the 2D panel, a lag later while the stadium shows.
     function self:later(fn)

@@ -86,6 +86,7 @@ function ResultScreen.open(input, kind, reportJson, onBack, seen)
     end
 
     self.backButton = GameUi.button(screen, 190, 1740, 700, 130, T("result.back"), C.green, function() onBack() end, 48)
+    self.backButton.name = "Back"
 
     function self:close() GameUi.destroy(self.screen) end
     print(string.format("Game: result screen %s %d - %d %s", home.nickname, hs, as, away.nickname))

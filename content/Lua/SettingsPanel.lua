@@ -26,6 +26,7 @@ function SettingsPanel.open(onLanguage, onClose)
     local screen = GameUi.screen("SettingsPanel", C.dim)
     self.screen = screen
     local panel = GameUi.panel(screen, 90, 560, 900, 760, C.panel)
+    panel.name = "Panel"
     GameUi.box(panel, 0, 0, 900, 8, C.green)
     GameUi.label(panel, 0, 30, 900, 90, T("settings.title"), 56, C.gold, GameUi.CENTER)
 
@@ -39,6 +40,7 @@ function SettingsPanel.open(onLanguage, onClose)
             print("Game: language " .. lang)
             onLanguage()
         end, 40)
+        b.name = "Language_" .. lang
         self.languageButtons[lang] = b
     end
 
@@ -59,12 +61,15 @@ function SettingsPanel.open(onLanguage, onClose)
         print("Game: sound off")
         paint()
     end, 40)
+    soundButtons[1].name = "SoundOn"
+    soundButtons[2].name = "SoundOff"
     paint()
 
     self.closeButton = GameUi.button(panel, 250, 610, 400, 110, T("settings.close"), C.green, function()
         self:close()
         onClose()
     end, 40)
+    self.closeButton.name = "Close"
 
     function self:close() GameUi.destroy(self.screen) end
     return self

@@ -16,10 +16,22 @@ TacticsPanel.ROWS = {
     { "tac.press", { "opt.short", "opt.long", "opt.mixed" } },
 }
 
+local function titled(key)
+    local word = key:match("%.(%a+)$")
+    return word:sub(1, 1):upper() .. word:sub(2)
+end
+
+--- The name of a choice's button on the panel: its row and its option ("AttackRight", "PassingShort").
+function TacticsPanel.buttonName(row, v)
+    local t = TacticsPanel.ROWS[row]
+    return titled(t[1]) .. titled(t[2][v])
+end
+
 --- Four rows of choices on a panel at (x, y), 510 wide and 560 high; current() gives the four values, onPick(row, value) takes a choice.
 function TacticsPanel.build(parent, x, y, current, onPick)
     local self = { buttons = {} }
     local panel = GameUi.panel(parent, x, y, 510, 560, C.panel)
+    panel.name = "Tactics"
     self.panel = panel
     GameUi.label(panel, 24, 12, 460, 56, T("home.tactics"), 34, C.grey)
     for row, t in ipairs(TacticsPanel.ROWS) do
@@ -31,6 +43,7 @@ function TacticsPanel.build(parent, x, y, current, onPick)
                 onPick(row, v)
                 self:refresh()
             end, 28)
+            self.buttons[row][v].name = TacticsPanel.buttonName(row, v)
         end
     end
 

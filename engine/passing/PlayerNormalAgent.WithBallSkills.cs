@@ -123,14 +123,16 @@ public partial class PlayerNormalAgent
         var to = Field.isInPenaltyArea(p.Position, s) ? MatchStateType.PenaltyKick
             : Field.isInCenterDirectFreeKickArea(p.Position, s) ? MatchStateType.CenterDirectFreeKick
             : MatchStateType.WingDirectFreeKick;
-        p.addFoulTask(new CandidateFoulInfo
-        {
-            dribbleTimeBeforeFouled = 0.1f,
-            foulAthlete = fouler,
-            foulPosition = p.Position,
-            foulAnimation = new FoulAnimation { animation = RawConfig.RandomSelect("DivingFoul"), startBodyDirection = fouler.BodyDirection },
-            destMatchState = to,
-        }, true);
+        var clip = RecordStock.Take<FoulAnimation>();
+        clip.animation = RawConfig.RandomSelect("DivingFoul");
+        clip.startBodyDirection = fouler.BodyDirection;
+        var foul = RecordStock.Take<CandidateFoulInfo>();
+        foul.dribbleTimeBeforeFouled = 0.1f;
+        foul.foulAthlete = fouler;
+        foul.foulPosition = p.Position;
+        foul.foulAnimation = clip;
+        foul.destMatchState = to;
+        p.addFoulTask(foul, true);
         p.judgeDivingEx1(fouler);
         return Success;
     }

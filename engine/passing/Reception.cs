@@ -184,6 +184,17 @@ public sealed class Reception
 
     private static readonly List<RawData> EmptyClips = new();
 
+    // The roll's two entries, taken from the stock at the first roll that offers each and set anew at every roll.
+    private WeightProbability? volleyRoll, headerRoll;
+
+    private static WeightProbability Roll(ref WeightProbability? entry, string key, float probability)
+    {
+        entry ??= RecordStock.Take<WeightProbability>();
+        entry.key = key;
+        entry.probability = probability;
+        return entry;
+    }
+
     private bool trySpecialReception(BallAction task, float aIn, float aGoal, bool throughBall, bool high, bool ground, float s)
     {
         // The skill roll draws once even when no skill qualifies.
@@ -192,10 +203,10 @@ public sealed class Reception
         {
             var volley = Field.isInVolleyShootArea(receiver.Position, s) ? receiver.getCooldownSkill(SkillType.VolleyShoot) : null;
             if (volley is not null)
-                catchSkillRoll.Add(new WeightProbability { key = "VolleyShoot", probability = volley.probability });
+                catchSkillRoll.Add(Roll(ref volleyRoll, "VolleyShoot", volley.probability));
             var header = Field.isHeaderArea(receiver.Position, s) ? receiver.getCooldownSkill(SkillType.PowerfulHeader) : null;
             if (header is not null)
-                catchSkillRoll.Add(new WeightProbability { key = "PowerfulHeader", probability = header.probability });
+                catchSkillRoll.Add(Roll(ref headerRoll, "PowerfulHeader", header.probability));
         }
         receiver.weightProbabilityArray(catchSkillRoll);
         var pick = AnimationConfig.random(catchSkillRoll);

@@ -423,10 +423,7 @@ public partial class Player
         var clip = RawConfig.GetRawDataByName(ZMath.tossCoin(0.5f) ? "Y02" : "M1_2");
         if (clip == null) return;
         if (time > 0f)
-        {
-            clip = clip.Clone();
-            clip.time = time;
-        }
+            clip = retimedClip(clip, time);
         pushAnimation(clip, false, direction, false, false);
     }
 

@@ -3,7 +3,7 @@ using Platform;
 namespace Vantor.Engine;
 
 /// <summary>One animation clip of a player: duration, frame-by-frame root motion, ball touches and angle windows.</summary>
-public class RawData
+public class RawData : IStockRecord
 {
     public string? name;
     public float time;
@@ -38,4 +38,42 @@ public class RawData
 
     /// <summary>A member-wise copy that a caller may retime without touching the table (lists and angles shared).</summary>
     public RawData Clone() => (RawData)MemberwiseClone();
+
+    /// <summary>Every field as a new clip's: the stock keeps clip copies that players retime.</summary>
+    public void Renew() => CopyFrom(Blank);
+
+    private static readonly RawData Blank = new();
+
+    /// <summary>Makes this copy member for member what <see cref="Clone"/> of the source makes.</summary>
+    public void CopyFrom(RawData source)
+    {
+        name = source.name;
+        time = source.time;
+        transition = source.transition;
+        totalFrame = source.totalFrame;
+        firstTouch = source.firstTouch;
+        lastTouch = source.lastTouch;
+        firstTouchBallHeight = source.firstTouchBallHeight;
+        lastTouchBallHeight = source.lastTouchBallHeight;
+        firstTouchBallPosition = source.firstTouchBallPosition;
+        lastTouchBallPosition = source.lastTouchBallPosition;
+        firstTouchBallOffset = source.firstTouchBallOffset;
+        lastTouchBallOffset = source.lastTouchBallOffset;
+        targetRotation = source.targetRotation;
+        targetPosition = source.targetPosition;
+        position = source.position;
+        rotation = source.rotation;
+        deltaPosition = source.deltaPosition;
+        deltaRotation = source.deltaRotation;
+        foot = source.foot;
+        curveType = source.curveType;
+        ballTrackType = source.ballTrackType;
+        outAngle = source.outAngle;
+        inAngle = source.inAngle;
+        btAngle = source.btAngle;
+        crossAngle = source.crossAngle;
+        crossDefense = source.crossDefense;
+        saveIK = source.saveIK;
+        nameKey = source.nameKey;
+    }
 }

@@ -41,6 +41,17 @@ public class CommandMessagesTests
     }
 
     [Fact]
+    public void MatchWatch_WithoutADisplay_SaysSoBeforeTheMatchStarts()
+    {
+        string input = Checkout.PathOf("content", "samples", "match-default.json");
+        var (code, stderr) = RunClient(null, "match", "watch", input);
+        Assert.Equal(1, code);
+        // The one line of advice and nothing of a match played behind it.
+        Assert.Equal("client: no display was found (DISPLAY is not set); to run without one, start it under a virtual display: xvfb-run -a ./run match watch " + input,
+            stderr.Trim());
+    }
+
+    [Fact]
     public void UnknownCommand_IsNamedAsTyped()
     {
         var (code, stderr) = RunClient(null, "foo", "bar");

@@ -139,6 +139,59 @@ public class WindowTests : IDisposable
         Assert.Equal(shots, string.Join(" ", o.ShotsAt.OrderBy(p => p.Key).Select(p => $"{p.Key}:{p.Value}")));
     }
 
+    [Theory]
+    [InlineData(new[] { "--click-on", "CanvasRoot/HomeScreen/Play@190" }, true, "CanvasRoot/HomeScreen/Play@190")]
+    [InlineData(new[] { "--click-on", "CanvasRoot@3", "--click-on", "CanvasRoot/A/B@4" }, true, "CanvasRoot@3 CanvasRoot/A/B@4")]
+    [InlineData(new[] { "--click-on", "CanvasRoot/Menu@Top@7" }, true, "CanvasRoot/Menu@Top@7")]
+    [InlineData(new[] { "--click-on", "HomeScreen/Play@190" }, false, "")]
+    [InlineData(new[] { "--click-on", "CanvasRoot/HomeScreen/Play" }, false, "")]
+    [InlineData(new[] { "--click-on", "CanvasRoot/HomeScreen/Play@0" }, false, "")]
+    [InlineData(new[] { "--click-on", "CanvasRoot//Play@5" }, false, "")]
+    [InlineData(new[] { "--click-on", "CanvasRootX/Play@5" }, false, "")]
+    [InlineData(new[] { "--click-on" }, false, "")]
+    public void WindowOptions_ClicksOnObjects_NameAPathBelowTheUIRootAndAFrame(string[] args, bool ok, string clicks)
+    {
+        Assert.Equal(ok, WindowOptions.TryParse(args, out var o, out var error));
+        if (!ok)
+        {
+            Assert.Contains("--click-on needs PATH@FRAME", error);
+            return;
+        }
+        Assert.Equal(clicks, string.Join(" ", o.ClickOns.Select(c => $"{c.Path}@{c.Frame}")));
+    }
+
+    [Theory]
+    // the arguments, the kinds the command takes, then what the command is left to read
+    [InlineData("a.json --frames 5 --speed 2 --screenshot s.png", WindowOptionKinds.FramesAndScreenshot, "a.json --speed 2")]
+    [InlineData("--key F12@40 a.json --key Space@3", WindowOptionKinds.Keys, "a.json")]
+    [InlineData("--key F12@40 --click 1,2@3", WindowOptionKinds.FramesAndScreenshot, "--key F12@40 --click 1,2@3")]
+    [InlineData("a.lua --drag 1,2,3,4@5 --window --click-on CanvasRoot/X@2", WindowOptionKinds.Drags | WindowOptionKinds.Clicks, "a.lua --window")]
+    public void WindowOptions_OfTheKindsACommandTakes_AreRead_AndTheRestIsLeftInOrder(string args, WindowOptionKinds kinds, string rest)
+    {
+        Assert.True(WindowOptions.TryParse(args.Split(' '), kinds, out _, out var left, out var error), error);
+        Assert.Equal(rest, string.Join(" ", left));
+    }
+
+    [Theory]
+    [InlineData("--key F12@40 --key Space@3", "F12@40 Space@3")]
+    [InlineData("--key Q@1", "Q@1")]
+    public void WindowOptions_KeysAreNamesAndFrames(string args, string keys)
+    {
+        Assert.True(WindowOptions.TryParse(args.Split(' '), WindowOptionKinds.Keys, out var o, out _, out var error), error);
+        Assert.Equal(keys, string.Join(" ", o.Keys.Select(k => $"{k.Key}@{k.Frame}")));
+    }
+
+    [Theory]
+    [InlineData("--key F12")]
+    [InlineData("--key Nope@3")]
+    [InlineData("--key F12@0")]
+    [InlineData("--key 5@3")]
+    public void WindowOptions_BadKeys_AreRefused(string args)
+    {
+        Assert.False(WindowOptions.TryParse(args.Split(' '), WindowOptionKinds.Keys, out _, out _, out var error));
+        Assert.StartsWith("--key needs NAME@FRAME", error);
+    }
+
     [Fact]
     public void Help_NamesTheWindowAndItsOptions()
     {

@@ -20,41 +20,41 @@ public class GameWalkTests
         var walk = new List<(int, string, string)>
         {
             (110, "shot", "01-home"),
-            (120, "click", "240,585"),   // the next formation
-            (125, "click", "476,600"),   // attack through the right
+            (120, "click", "HomeScreen/Formation/Next"),
+            (125, "click", "HomeScreen/Tactics/AttackRight"),
             (135, "shot", "02-home-picked"),
-            (140, "click", "457,37"),    // settings
+            (140, "click", "HomeScreen/Header/Settings"),
         };
         walk.AddRange(english
-            ? new[] { (165, "click", "370,422"), (178, "shot", "03-settings"), (180, "click", "270,612"), (185, "shot", "03b-home-english") } // English, close
-            : new[] { (160, "shot", "03-settings"), (170, "click", "270,612") });                                                            // close
+            ? new[] { (165, "click", "SettingsPanel/Panel/Language_en"), (178, "shot", "03-settings"), (180, "click", "SettingsPanel/Panel/Close"), (185, "shot", "03b-home-english") }
+            : new[] { (160, "shot", "03-settings"), (170, "click", "SettingsPanel/Panel/Close") });
         walk.AddRange(new[]
         {
-            (190, "click", "270,852"),   // play the match
+            (190, "click", "HomeScreen/Play"),
             (300, "shot", "04-match"),
-            (320, "click", "445,830"),   // tactics
+            (320, "click", "MatchScreen/Tactics"),
             (335, "shot", "05-tactics"),
-            (345, "click", "191,414"),   // short passing
-            (355, "click", "336,597"),   // apply
-            (370, "click", "270,830"),   // fast forward
+            (345, "click", "MatchTactics/Tactics/PassingShort"),
+            (355, "click", "MatchTactics/Apply"),
+            (370, "click", "MatchScreen/Speed"),
             (700, "shot", "06-match-fast"),
         });
         if (english) walk.Add((2300, "shot", "07-half-time"));
         int skip = english ? 2450 : 1100;
         foreach (var (after, what, arg) in new[]
         {
-            (0, "click", "138,905"),     // skip to the end
+            (0, "click", "MatchScreen/Skip"),
             (150, "shot", "08-result"),
-            (170, "click", "270,902"),   // back to the club
+            (170, "click", "ResultScreen/Back"),
             (190, "shot", "09-home-again"),
-            (200, "click", "270,920"),   // the replay
+            (200, "click", "HomeScreen/Replay"),
             (320, "shot", "10-replay"),
-            (325, "click", "465,50"),    // the 3D view
+            (325, "click", "ReplayScreen/Header/View"),    // to 3D
             (360, "shot", "10b-replay-3d"),
-            (365, "click", "465,50"),    // back to the 2D panel
-            (375, "click", "270,830"),   // skip to its end
+            (365, "click", "ReplayScreen/Header/View"),    // back to the 2D panel
+            (375, "click", "ReplayScreen/Skip"),
             (415, "shot", "11-replay-end"),
-            (435, "click", "270,907"),   // back to the club
+            (435, "click", "ReplayScreen/Back"),
             (455, "shot", "12-the-end"),
         })
             walk.Add((skip + after, what, arg));
@@ -82,8 +82,8 @@ public class GameWalkTests
         var args = new List<string> { "--frames", (walk[^1].Frame + 10).ToString(), "--data", data };
         foreach (var (frame, what, arg) in walk)
         {
-            args.Add(what == "shot" ? "--shot" : "--click");
-            args.Add(what == "shot" ? $"{frame}:{Shot(arg)}" : $"{arg}@{frame}");
+            args.Add(what == "shot" ? "--shot" : "--click-on");
+            args.Add(what == "shot" ? $"{frame}:{Shot(arg)}" : $"CanvasRoot/{arg}@{frame}");
         }
         var (code, stdout, stderr) = ClientWindow.Run(Path.Combine(ShotFolder, "xdg"), 420, args.ToArray());
         // The client's console goes to the error stream (the scripts' print among it).

@@ -51,6 +51,43 @@ public class SceneDrawingTests
     }
 
     [Fact]
+    public void StadiumsThinShapes_LieOnTheirMiddleLines_WidenedAcrossThem_AndTheGoalsCastTheirSolidBarsShadows()
+    {
+        new World();
+        StadiumBuilder.Build(Color.red, Color.white);
+        var list = new RenderList();
+        list.Build(World.Current, Vector3.zero);
+        var thin = list.Opaque.Where(i => i.Material.thinShape != ThinShape.None).ToList();
+        Assert.Equal(new[] { "TrackLanes", "Markings", "GoalFrame", "GoalFrame", "CornerPoles" }, thin.Select(i => i.Material.name));
+        foreach (var item in thin)
+        {
+            var m = item.Mesh;
+            for (int v = 0; v < m.vertexCount; v++)
+            {
+                // A side of -1, 0 or 1 and the half width it stands for: from a pole's radius to the centre spot's.
+                Assert.Contains(m.uv[v].x, new[] { -1f, 0f, 1f });
+                Assert.InRange(m.uv[v].y, 0.02f, 0.16f + 1e-4f);
+                if (item.Material.thinShape == ThinShape.GroundStrips) Assert.Equal(0f, m.normals[v].y, 4);
+            }
+            // A straight strip's corners stand on its two ends, widened across it.
+            for (int t = 0; t + 2 < m.triangles.Length && item.Material.name != "Markings"; t += 6)
+            {
+                Vector3 a = m.vertices[m.triangles[t]], b = m.vertices[m.triangles[t + 1]];
+                var widen = m.normals[m.triangles[t]];
+                if (item.Material.thinShape == ThinShape.GroundStrips) Assert.Equal(0f, Vector3.Dot(widen, (b - a).normalized), 4);
+                else Assert.Equal(1f, Vector3.Dot(widen, (b - a).normalized), 4);
+            }
+        }
+        foreach (var goal in thin.Where(i => i.Material.name == "GoalFrame"))
+        {
+            Assert.NotSame(goal.Mesh, goal.ShadowMesh);
+            Assert.True(goal.CastShadows);
+            Assert.True(goal.ShadowMesh.vertexCount > goal.Mesh.vertexCount, "the shadow is cast by the solid bars");
+        }
+        Assert.Equal(ThinShape.RoundBars, new Material(thin[2].Material).thinShape);
+    }
+
+    [Fact]
     public void MainTexture_IsTheNamedTexture_MainTex_AndACloneCarriesEverything()
     {
         var tex = new Texture2D("kit", 1, 1, new byte[4]);

@@ -69,10 +69,14 @@ public static class Reuse
     }
 
     /// <summary>An empty list, as <c>new List&lt;T&gt;(capacity)</c> makes it.</summary>
+    /// <remarks>A shelved list of a former match has at least the room asked for: the room a list is made with is the
+    /// room its owner holds enough for his ticks, so that none of them grows it.</remarks>
     public static List<T> List<T>(int capacity = 0)
     {
         if (current is null) return new List<T>(capacity);
-        var list = Shelf<List<T>>.Take() ?? new List<T>(capacity);
+        var list = Shelf<List<T>>.Take();
+        if (list is null) list = new List<T>(capacity);
+        else list.EnsureCapacity(capacity);
         current.entries.Add((list, ListBack<T>.Back));
         return list;
     }

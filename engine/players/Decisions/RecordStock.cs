@@ -4,9 +4,9 @@ namespace Vantor.Engine;
 /// The thread's stock of decision records: actions, statuses, ball tasks, candidates, clip records, dribble offers,
 /// possible interceptions, the defenders' answers to a break-through, the statistics' records of passes and steals,
 /// the steals and fouls open against a dribble, the passes chosen to one team-mate, the skills' casts and buffs, the
-/// with-ball skills a carrier weighs, and the team-mates a cross may find. The footballers are built anew for every
-/// match, and their first decisions of a match would otherwise build the records their own pools then keep; they
-/// take them from here instead, and <see cref="Prepare"/>, called when a match is set up, makes the stock up again
+/// with-ball skills a carrier weighs, the team-mates a cross may find, and the clip copies that players retime. The
+/// footballers are built anew for every match, and their first decisions of a match would otherwise build the records
+/// their own pools then keep; they take them from here instead, and <see cref="Prepare"/>, called when a match is set up, makes the stock up again
 /// before its first tick.
 /// </summary>
 /// <remarks>
@@ -42,6 +42,8 @@ public static class RecordStock
     internal const int BuffLevel = 2048;
     internal const int SkillChoiceLevel = 160;
     internal const int CrossTargetLevel = 64;
+    // A defender's stand against a break-through and a keeper's wait before his save, a few a match.
+    internal const int ClipCopyLevel = 16;
     // One a footballer, his pass timing, and one of his dribble and pass candidate records each, taken when he is built.
     internal const int PassTimingLevel = 48;
     internal const int CandidateRecordsLevel = 96;
@@ -74,6 +76,7 @@ public static class RecordStock
         new Kind<CandidateTargetPosition>(CrossTargetLevel, static () => new CandidateTargetPosition()),
         new Kind<RealPassInfo>(PassTimingLevel, static () => new RealPassInfo()),
         new Kind<CandidateRecords>(CandidateRecordsLevel, static () => new CandidateRecords("")),
+        new Kind<RawData>(ClipCopyLevel, static () => new RawData()),
     };
 
     /// <summary>Makes every shelf of the thread up to its level; done before a match's first tick. A thread whose

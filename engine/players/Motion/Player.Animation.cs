@@ -121,6 +121,44 @@ public partial class Player
         return a;
     }
 
+    // His copies of table clips with a time of their own (a stand or a wait as long as the moment needs). One is free
+    // again once no clip record he holds plays it, as a record is: nothing else keeps a copy.
+    private readonly List<RawData> clipCopies = Reuse.List<RawData>(2);
+
+    /// <summary>A copy of the table clip that lasts the given time, to push at once: one of his copies that no clip
+    /// he holds plays, or one from the stock.</summary>
+    public RawData retimedClip(RawData source, float time)
+    {
+        RawData? copy = null;
+        for (int i = 0; i < clipCopies.Count; i++)
+        {
+            if (!playsHeldClip(clipCopies[i]))
+            {
+                copy = clipCopies[i];
+                copy.CopyFrom(source);
+                break;
+            }
+        }
+        if (copy is null)
+        {
+            copy = RecordStock.Take<RawData>();
+            copy.CopyFrom(source);
+            clipCopies.Add(copy);
+        }
+        copy.time = time;
+        return copy;
+    }
+
+    private bool playsHeldClip(RawData clip)
+    {
+        if (ReferenceEquals(currentAnimation?.animationInfo, clip) || ReferenceEquals(lastAnimation?.animationInfo, clip))
+            return true;
+        for (int i = 0; i < animationQueue.Count; i++)
+            if (ReferenceEquals(animationQueue[i].animationInfo, clip))
+                return true;
+        return false;
+    }
+
     private bool isQueued(Animation a)
     {
         for (int i = 0; i < animationQueue.Count; i++)

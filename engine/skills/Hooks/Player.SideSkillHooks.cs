@@ -234,6 +234,9 @@ public partial class Player
     /// When his PerpetualMotionMachineEx1 adds a stack: his first debuff's variant goes, and one team-mate drawn at
     /// random swaps his latest debuff shield for a new one.
     /// </summary>
+    // The team-mates one of whom a PerpetualMotionMachineEx1 stack picks; filled and read before the pick acts.
+    private readonly List<Player> matesToPick = Reuse.List<Player>(11);
+
     public void judgePerpetualMotionMachineEx1()
     {
         var skill = getSkill(SkillType.PerpetualMotionMachineEx1);
@@ -242,12 +245,14 @@ public partial class Player
         var first = firstNegativeBuff();
         if (first is not null)
             removeBuffs(first.type.skill.subClass);
-        List<Player>? mates = null;
+        var mates = matesToPick;
+        mates.Clear();
         var side = team.athletesAll;
         for (int i = 0; i < side.Count; i++)
             if (side[i] != this)
-                (mates ??= new List<Player>()).Add(side[i]);
+                mates.Add(side[i]);
         var picked = mates.RandomSelect();
+        mates.Clear();
         if (picked is null)
             return;
         BuffGroup? last = null;

@@ -36,14 +36,25 @@ public partial class Player
     /// <summary>Silences every skill still free, in his skill order, each named by a mark of its own.</summary>
     public void silenceEverySkill(Buff? mark, Player caster)
     {
-        var free = getUnmarkedNonFStartSkills();
+        // The skills free when it starts, in a list of his own unless a silencing of his is already walking it.
+        var free = silencing ? getUnmarkedNonFStartSkills() : unmarkedNonFStartSkillsInto(skillsToSilence);
+        bool outer = !silencing;
+        silencing = true;
         for (int i = 0; i < free.Count; i++)
         {
             silence(free[i], mark, bySuperType: false);
             if (mark is not null)
                 addBuff(mark, caster);
         }
+        if (outer)
+        {
+            silencing = false;
+            free.Clear();
+        }
     }
+
+    private readonly List<Skill> skillsToSilence = Reuse.List<Skill>(8);
+    private bool silencing;
 
     private void silence(Skill skill, Buff? mark, bool bySuperType)
     {

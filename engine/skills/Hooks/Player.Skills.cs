@@ -54,6 +54,13 @@ public partial class Player
             outputEndBuffs.EnsureCapacity(32);
             outputSkills.EnsureCapacity(8);
         }
+        // A shot that silences one or all of his skills lists them first.
+        unmarkedSkillsBuffer.EnsureCapacity(skills.Count);
+        skillsToSilence.EnsureCapacity(skills.Count);
+        // A break-through offers at most one clip a row of its table; its first offers of a match build no record.
+        if (getSkill(SkillType.BreakThrough) is not null)
+            while (breakThroughRecords.Count < AnimationConfig.breakThroughAnimationConfig.Length)
+                breakThroughRecords.Add(new CandidateBreakThroughAnimation());
     }
 
     public Skill? getSkill(SkillType skillType)

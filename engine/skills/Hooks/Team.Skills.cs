@@ -24,6 +24,10 @@ public partial class Team
         teamSkills.Clear();
         AddTeamSkills(teamSkillMap);
         AddTeamSkills(coachSkillMap);
+        // Every skill of the side may be cast, or end, in one tick (at the kick-off they all start at once), and a
+        // skill that swings both sides reports on each: room for two records a skill, so that no tick grows the lists.
+        castTeamSkills.EnsureCapacity(2 * teamSkills.Count);
+        removeTeamSkills.EnsureCapacity(2 * teamSkills.Count);
     }
 
     private void AddTeamSkills(OrderedDictionary<string, int>? map)

@@ -45,6 +45,7 @@ public sealed class Material : EngineObject, IAsset
         lit = source.lit;
         doubleSided = source.doubleSided;
         renderQueue = source.renderQueue;
+        thinShape = source.thinShape;
     }
 
     public string shader { get; set; }
@@ -73,6 +74,10 @@ public sealed class Material : EngineObject, IAsset
     public bool doubleSided { get; set; }
 
     public int renderQueue { get; set; } = OpaqueQueue;
+
+    /// <summary>Thin strips or bars kept at least a pixel wide at any distance (their mesh made by the builder's thin shapes);
+    /// they are drawn after every other opaque surface, blending their soft edges over what lies behind.</summary>
+    public ThinShape thinShape { get; set; }
 
     public bool isTransparent => renderQueue >= TransparentQueue;
 

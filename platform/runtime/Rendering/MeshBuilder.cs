@@ -271,4 +271,63 @@ public sealed class MeshBuilder
             Tri(i0, i2, i3);
         }
     }
+
+    // Thin shapes (a material's ThinShape draws them): every corner lies on its strip's middle line or its bar's axis, with
+    // the way it is widened as its normal and, as its texture coordinate, the side it is widened to (-1, 0 or 1) and the
+    // half width it stands for.
+
+    /// <summary>A thin straight strip on the ground from a to b (at their height), of the given width.</summary>
+    public void AddThinLine(Vector3 a, Vector3 b, float width, Color color)
+    {
+        var d = b - a;
+        var side = new Vector3(-d.z, 0f, d.x).normalized;
+        float h = width / 2;
+        int i0 = Vertex(a, side, color, new Vector2(-1f, h)), i1 = Vertex(b, side, color, new Vector2(-1f, h));
+        int i2 = Vertex(b, side, color, new Vector2(1f, h)), i3 = Vertex(a, side, color, new Vector2(1f, h));
+        Tri(i0, i1, i2);
+        Tri(i0, i2, i3);
+    }
+
+    /// <summary>A thin arc on the ground round a centre, from one angle to another (radians from +x towards +z).</summary>
+    public void AddThinRing(Vector3 center, float radius, float width, Color color, float from = 0f, float to = 2 * MathF.PI, int segments = 64)
+    {
+        int start = _v.Count;
+        float h = width / 2;
+        for (int s = 0; s <= segments; s++)
+        {
+            float t = from + (to - from) * s / segments;
+            var dir = new Vector3(MathF.Cos(t), 0f, MathF.Sin(t));
+            Vertex(center + dir * radius, dir, color, new Vector2(-1f, h));
+            Vertex(center + dir * radius, dir, color, new Vector2(1f, h));
+        }
+        for (int s = 0; s < segments; s++)
+        {
+            int i0 = start + s * 2;
+            Tri(i0, i0 + 3, i0 + 1);
+            Tri(i0, i0 + 2, i0 + 3);
+        }
+    }
+
+    /// <summary>A thin round spot on the ground.</summary>
+    public void AddThinDisc(Vector3 center, float radius, Color color, int segments = 24)
+    {
+        int mid = Vertex(center, Vector3.right, color, new Vector2(0f, radius));
+        int first = _v.Count;
+        for (int s = 0; s <= segments; s++)
+        {
+            float t = 2 * MathF.PI * s / segments;
+            Vertex(center, new Vector3(MathF.Cos(t), 0f, MathF.Sin(t)), color, new Vector2(1f, radius));
+        }
+        for (int s = 0; s < segments; s++) Tri(mid, first + s + 1, first + s);
+    }
+
+    /// <summary>A thin round bar between two points, drawn as a strip turned to the eye.</summary>
+    public void AddThinBar(Vector3 from, Vector3 to, float radius, Color color)
+    {
+        var axis = (to - from).normalized;
+        int i0 = Vertex(from, axis, color, new Vector2(-1f, radius)), i1 = Vertex(to, axis, color, new Vector2(-1f, radius));
+        int i2 = Vertex(to, axis, color, new Vector2(1f, radius)), i3 = Vertex(from, axis, color, new Vector2(1f, radius));
+        Tri(i0, i1, i2);
+        Tri(i0, i2, i3);
+    }
 }

@@ -11,4 +11,7 @@ public sealed class MeshRenderer : Renderer
 
     /// <summary>Casts a shadow onto the ground plane of the scene's light.</summary>
     public bool castShadows { get; set; }
+
+    /// <summary>The mesh that casts the shadow when it is not the drawn one (a solid of the thin bars drawn).</summary>
+    public Mesh? shadowMesh { get; set; }
 }

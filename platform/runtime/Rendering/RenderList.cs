@@ -85,11 +85,11 @@ public sealed class RenderList
                         if (r.materials[k] is not { } partMaterial) continue;
                         var part = mesh.GetSubMesh(k);
                         if (part.vertexCount == 0) continue;
-                        AddSkinned(new Item { Mesh = part, ShadowMesh = part, Material = partMaterial, World = world, CastShadows = r.castShadows, Order = _order++ }, cam);
+                        AddSkinned(new Item { Mesh = part, ShadowMesh = r.shadowMesh ?? part, Material = partMaterial, World = world, CastShadows = r.castShadows, Order = _order++ }, cam);
                     }
                     break;
                 case MeshRenderer r when r.enabled && !r.IsDestroyed && r.mesh is { } mesh && r.sharedMaterial is { } mat:
-                    AddSkinned(new Item { Mesh = mesh, ShadowMesh = mesh, Material = mat, World = world, CastShadows = r.castShadows, Order = _order++ }, cam);
+                    AddSkinned(new Item { Mesh = mesh, ShadowMesh = r.shadowMesh ?? mesh, Material = mat, World = world, CastShadows = r.castShadows, Order = _order++ }, cam);
                     break;
                 case SkinnedMeshRenderer sr when sr.enabled && !sr.IsDestroyed && sr.mesh is { } skinned:
                     if (sr.materials.Length > 0)

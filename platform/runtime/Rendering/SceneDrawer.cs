@@ -8,7 +8,8 @@ using RShader = Raylib_cs.Shader;
 
 namespace Platform.Rendering;
 
-/// <summary>Draws a camera's view of the 3D scene: opaque surfaces, then the planar shadows, then transparent surfaces farthest first.</summary>
+/// <summary>Draws a camera's view of the 3D scene: opaque surfaces (thin strips and bars last), then the planar shadows, then
+/// transparent surfaces farthest first.</summary>
 /// <remarks>
 /// The scene uses the game engine's left-handed frame (x right, y up, z forward); the graphics library is
 /// right-handed, so every placement is mirrored in x on the way in, which also turns the faces' winding:
@@ -21,9 +22,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly RenderList _list = new();
     private readonly Dictionary<Mesh, (RMesh Mesh, int Version)> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, RTexture> _textures = new(ReferenceEqualityComparer.Instance);
-    private RShader _lit, _flat;
-    private RMaterial _litMaterial, _flatMaterial;
-    private readonly Lighting _plain;
+    private RShader _lit, _flat, _thin;
+    private RMaterial _litMaterial, _flatMaterial, _thinMaterial;
+    private readonly Lighting _plain, _thinLight;
+    private readonly int _pixelAngle, _bars;
+    private readonly List<RenderList.Item> _thinItems = new();
     private readonly List<Material> _skinMaterials = new();
     private readonly List<List<RenderList.Item>> _skinGroups = new();
     private readonly List<SkinBatch> _skinBatches = new();
@@ -56,16 +59,22 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         _lit = Raylib.LoadShaderFromMemory(SceneShaders.LitVertex, SceneShaders.LitFragment);
         _flat = Raylib.LoadShaderFromMemory(SceneShaders.FlatVertex, SceneShaders.FlatFragment);
+        _thin = Raylib.LoadShaderFromMemory(SceneShaders.ThinVertex, SceneShaders.ThinFragment);
         _plain = new Lighting(_lit);
+        _thinLight = new Lighting(_thin);
+        _pixelAngle = Raylib.GetShaderLocation(_thin, "pixelAngle");
+        _bars = Raylib.GetShaderLocation(_thin, "bars");
         _litMaterial = Material(_lit);
         _flatMaterial = Material(_flat);
+        _thinMaterial = Material(_thin);
         _white = new RTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     /// <summary>The renderers of the last frame drawn (for checks and counts).</summary>
     public RenderList List => _list;
 
-    public void Draw(World world, Camera cam, Color background)
+    /// <summary>Draws the camera's view into a picture <paramref name="height"/> pixels high.</summary>
+    public void Draw(World world, Camera cam, Color background, int height)
     {
         var t = cam.transform;
         var p = t.position;
@@ -76,6 +85,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
         Raylib.BeginMode3D(c3);
         SetLight(_list.Light, p, background);
+        // What one pixel spans one metre away, for the thin shapes.
+        float pixelAngle = 2f * MathF.Tan(cam.fieldOfView * MathF.PI / 360f) / Math.Max(1, height);
+        Raylib.SetShaderValue(_thin, _pixelAngle, pixelAngle, ShaderUniformDataType.Float);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
         DrawOpaque();
@@ -117,6 +129,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var sky = light?.ambientSky ?? new Color(0.5f, 0.5f, 0.55f);
         var ground = light?.ambientGround ?? new Color(0.3f, 0.3f, 0.3f);
         SetLight(_plain, dir, color, k, sky, ground, view, background);
+        SetLight(_thinLight, dir, color, k, sky, ground, view, background);
     }
 
     private static void SetLight(Lighting l, Vector3 dir, Color color, float k, Color sky, Color ground, Vector3 view, Color background)
@@ -139,9 +152,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private void DrawOpaque()
     {
         foreach (var g in _skinGroups) g.Clear();
+        _thinItems.Clear();
         for (int i = 0; i < _list.Opaque.Count; i++)
         {
             var item = _list.Opaque[i];
+            if (item.Material.thinShape != ThinShape.None)
+            {
+                _thinItems.Add(item);
+                continue;
+            }
             if (item.Skin is null)
             {
                 DrawItem(item);
@@ -164,6 +183,30 @@ internal sealed unsafe class SceneDrawer : IDisposable
             _skinBatches[g].Draw(_skinGroups[g], shadows: false, Mirror, _litMaterial);
             if (_skinMaterials[g].doubleSided) Rlgl.EnableBackfaceCulling();
         }
+        DrawThin();
+    }
+
+    /// <summary>Thin strips and bars, over everything else opaque so that their soft edges blend over what lies behind; they
+    /// keep their depth, so that shadows and transparent surfaces behind them stay hidden.</summary>
+    private void DrawThin()
+    {
+        if (_thinItems.Count == 0) return;
+        // A strip is turned to the eye as it is drawn, so either of its faces may be the one seen.
+        Rlgl.DisableBackfaceCulling();
+        float bars = -1f;
+        for (int i = 0; i < _thinItems.Count; i++)
+        {
+            var item = _thinItems[i];
+            float b = item.Material.thinShape == ThinShape.RoundBars ? 1f : 0f;
+            if (b != bars)
+            {
+                Raylib.SetShaderValue(_thin, _bars, b, ShaderUniformDataType.Float);
+                bars = b;
+            }
+            _thinMaterial.Maps[0].Color = ToRaylib(item.Material.color);
+            Raylib.DrawMesh(Upload(item.Mesh), _thinMaterial, NMatrix.Transpose(item.World * Mirror));
+        }
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Sets the lit shader's switch, colour and picture for a material (and turns culling off for a double-sided one).</summary>
@@ -303,5 +346,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _shadowBatch.Dispose();
         Raylib.UnloadShader(_lit);
         Raylib.UnloadShader(_flat);
+        Raylib.UnloadShader(_thin);
     }
 }

@@ -47,18 +47,22 @@ public static class StadiumBuilder
         Add(root, "Surround", Surround(size), new Material("Surround") { mainTexture = ProceduralTextures.Grass(), color = new Color(0.78f, 0.82f, 0.74f) });
         Add(root, "Pitch", Stripes(size), new Material("Pitch") { mainTexture = ProceduralTextures.Grass() });
         Add(root, "Track", Track(size), new Material("Track"));
-        Add(root, "Markings", Markings(size), new Material("Markings"));
-        var frame = new Material("GoalFrame");
+        Add(root, "TrackLanes", LaneLines(size), new Material("TrackLanes") { thinShape = ThinShape.GroundStrips });
+        Add(root, "Markings", Markings(size), new Material("Markings") { thinShape = ThinShape.GroundStrips });
+        var frame = new Material("GoalFrame") { thinShape = ThinShape.RoundBars };
         var net = NetMaterial();
         foreach (float end in new[] { -1f, 1f })
         {
-            Add(root, end < 0 ? "GoalFar" : "GoalNear", GoalFrame(size, end), frame, shadows: true);
+            var goal = Add(root, end < 0 ? "GoalFar" : "GoalNear", GoalFrame(size, end, thin: true), frame, shadows: true);
+            goal.GetComponent<MeshRenderer>()!.shadowMesh = GoalFrame(size, end, thin: false);
             if (!goalNets) continue;
             var n = Add(root, end < 0 ? "NetFar" : "NetNear", GoalNetMesh(), net);
             n.transform.localPosition = new Vector3(0f, 0f, end * size.L);
             if (end < 0) n.transform.localRotation = Quaternion.Euler(0f, 180f, 0f);
         }
         Add(root, "CornerFlags", CornerFlags(size), new Material("Flags") { doubleSided = true }, shadows: true);
+        var poles = Add(root, "CornerPoles", CornerPoles(size, thin: true), new Material("CornerPoles") { thinShape = ThinShape.RoundBars }, shadows: true);
+        poles.GetComponent<MeshRenderer>()!.shadowMesh = CornerPoles(size, thin: false);
         Add(root, "Boards", Boards(size), new Material("Boards") { mainTexture = ProceduralTextures.Boards(), lit = true });
         Add(root, "Stands", Stands(size), new Material("Stands") { renderQueue = Material.OpaqueQueue + 100 });
         Add(root, "Crowd", Crowd(size), new Material("Crowd") { renderQueue = Material.OpaqueQueue + 100, mainTexture = ProceduralTextures.Crowd(homeColor, awayColor), color = new Color(0.95f, 0.95f, 0.95f) });
@@ -116,36 +120,47 @@ public static class StadiumBuilder
         return mb.Build("Surround");
     }
 
-    /// <summary>The running track's straights along both sides, between the boards and the side stands, with their lanes.</summary>
+    /// <summary>The running track's straights along both sides, between the boards and the side stands.</summary>
     private static Mesh Track(Size size)
     {
         var mb = new MeshBuilder();
         var track = new Color(0.66f, 0.3f, 0.22f);
-        var lane = new Color(0.92f, 0.9f, 0.88f);
-        const float line = 0.05f;
-        float z0 = -size.L - FarStandGap + 1f, z1 = size.NearStandFront - 1f;
         foreach (float side in new[] { -1f, 1f })
         {
-            float inner = size.W + SideStandGap - 4f - TrackLanes * TrackLaneWidth;
+            float inner = TrackInner(size);
             float a = side * inner, b = side * (inner + TrackLanes * TrackLaneWidth);
-            mb.AddGround(Math.Min(a, b), z0, Math.Max(a, b), z1, 0.004f, track);
-            for (int i = 0; i <= TrackLanes; i++)
-            {
-                float x = side * (inner + i * TrackLaneWidth);
-                mb.AddGround(x - line / 2, z0, x + line / 2, z1, 0.008f, lane);
-            }
+            mb.AddGround(Math.Min(a, b), TrackStart(size), Math.Max(a, b), TrackEnd(size), 0.004f, track);
         }
         return mb.Build("Track");
     }
 
-    private static readonly Vector3 Right = Vector3.right, Ahead = Vector3.forward;
+    /// <summary>The lines between the track's lanes.</summary>
+    private static Mesh LaneLines(Size size)
+    {
+        var mb = new MeshBuilder();
+        var lane = new Color(0.92f, 0.9f, 0.88f);
+        const float line = 0.05f;
+        foreach (float side in new[] { -1f, 1f })
+            for (int i = 0; i <= TrackLanes; i++)
+            {
+                float x = side * (TrackInner(size) + i * TrackLaneWidth);
+                mb.AddThinLine(new Vector3(x, 0.008f, TrackStart(size)), new Vector3(x, 0.008f, TrackEnd(size)), line, lane);
+            }
+        return mb.Build("TrackLanes");
+    }
+
+    private static float TrackInner(Size size) => size.W + SideStandGap - 4f - TrackLanes * TrackLaneWidth;
+
+    private static float TrackStart(Size size) => -size.L - FarStandGap + 1f;
+
+    private static float TrackEnd(Size size) => size.NearStandFront - 1f;
 
     /// <summary>Touchlines, goal lines, halfway line, centre circle and spot, both penalty and goal areas, penalty spots and arcs, corner arcs.</summary>
     private static Mesh Markings(Size size)
     {
         var mb = new MeshBuilder();
         void Line(float x0, float z0, float x1, float z1) =>
-            mb.AddStroke(new[] { new Vector2(x0, z0), new Vector2(x1, z1) }, LineWidth, new Vector3(0, LineHeight, 0), Right, Ahead, LineWhite, roundEnds: false, jointSegments: 0);
+            mb.AddThinLine(new Vector3(x0, LineHeight, z0), new Vector3(x1, LineHeight, z1), LineWidth, LineWhite);
         float w = size.W, l = size.L;
         Line(-w, -l, w, -l);
         Line(-w, l, w, l);
@@ -153,8 +168,8 @@ public static class StadiumBuilder
         Line(w + LineWidth / 2, -l, w + LineWidth / 2, l);
         Line(-w, 0, w, 0);
         var centre = new Vector3(0, LineHeight, 0);
-        mb.AddRing(centre, Right, Ahead, 9.15f, LineWidth, LineWhite, segments: 96);
-        mb.AddDisc(centre, Right, Ahead, Vector3.up, 0.16f, LineWhite);
+        mb.AddThinRing(centre, 9.15f, LineWidth, LineWhite, segments: 96);
+        mb.AddThinDisc(centre, 0.16f, LineWhite);
         foreach (float s in new[] { -1f, 1f })
         {
             float goal = s * l;
@@ -166,41 +181,47 @@ public static class StadiumBuilder
             Line(9.16f, goal, 9.16f, goal - s * 5.5f);
             Line(-9.16f - LineWidth / 2, goal - s * 5.5f, 9.16f + LineWidth / 2, goal - s * 5.5f);
             var spot = new Vector3(0, LineHeight, goal - s * 11f);
-            mb.AddDisc(spot, Right, Ahead, Vector3.up, 0.12f, LineWhite);
+            mb.AddThinDisc(spot, 0.12f, LineWhite);
             // The arc: the part of the 9.15 m circle round the spot that lies outside the penalty area.
             float half = MathF.Acos(5.5f / 9.15f);
             float mid = s > 0 ? -MathF.PI / 2 : MathF.PI / 2;
-            mb.AddRing(spot, Right, Ahead, 9.15f, LineWidth, LineWhite, mid - half, mid + half, 40);
+            mb.AddThinRing(spot, 9.15f, LineWidth, LineWhite, mid - half, mid + half, 40);
             foreach (float cx in new[] { -1f, 1f })
             {
                 // Corner arcs of 1 m, inside the pitch.
                 float a0 = MathF.Atan2(-s, -cx);
-                mb.AddRing(new Vector3(cx * w, LineHeight, goal), Right, Ahead, 1f, LineWidth, LineWhite, a0 - MathF.PI / 4, a0 + MathF.PI / 4, 12);
+                mb.AddThinRing(new Vector3(cx * w, LineHeight, goal), 1f, LineWidth, LineWhite, a0 - MathF.PI / 4, a0 + MathF.PI / 4, 12);
             }
         }
         return mb.Build("Markings");
     }
 
-    /// <summary>Two posts and a crossbar on the goal line, and the frame that holds the net behind them.</summary>
-    private static Mesh GoalFrame(Size size, float end)
+    /// <summary>Two posts and a crossbar on the goal line, and the frame that holds the net behind them: as thin bars to
+    /// draw, or as solid ones that cast the shadow.</summary>
+    private static Mesh GoalFrame(Size size, float end, bool thin)
     {
         var mb = new MeshBuilder();
+        void Bar(Vector3 from, Vector3 to, float radius, Color color, int segments)
+        {
+            if (thin) mb.AddThinBar(from, to, radius, color);
+            else mb.AddBar(from, to, radius, color, segments);
+        }
         float z = end * (size.L + PostRadius);
         float x = GoalHalfWidth + PostRadius;
         float top = GoalHeight + PostRadius;
         var white = new Color(0.97f, 0.97f, 0.97f);
-        mb.AddBar(new Vector3(-x, 0, z), new Vector3(-x, top + PostRadius, z), PostRadius, white, 16);
-        mb.AddBar(new Vector3(x, 0, z), new Vector3(x, top + PostRadius, z), PostRadius, white, 16);
-        mb.AddBar(new Vector3(-x - PostRadius, top, z), new Vector3(x + PostRadius, top, z), PostRadius, white, 16);
+        Bar(new Vector3(-x, 0, z), new Vector3(-x, top + PostRadius, z), PostRadius, white, 16);
+        Bar(new Vector3(x, 0, z), new Vector3(x, top + PostRadius, z), PostRadius, white, 16);
+        Bar(new Vector3(-x - PostRadius, top, z), new Vector3(x + PostRadius, top, z), PostRadius, white, 16);
         // Net supports: back bars on the ground and slanted stays from the top corners.
         var grey = new Color(0.62f, 0.63f, 0.66f);
         float back = end * (size.L + 2.3f), roofEnd = end * (size.L + 1.2f);
-        mb.AddBar(new Vector3(-x, 0.02f, back), new Vector3(x, 0.02f, back), 0.025f, grey, 8);
+        Bar(new Vector3(-x, 0.02f, back), new Vector3(x, 0.02f, back), 0.025f, grey, 8);
         foreach (float sx in new[] { -x, x })
         {
-            mb.AddBar(new Vector3(sx, 0.02f, z), new Vector3(sx, 0.02f, back), 0.025f, grey, 8);
-            mb.AddBar(new Vector3(sx, top, z), new Vector3(sx, top - 0.12f, roofEnd), 0.025f, grey, 8);
-            mb.AddBar(new Vector3(sx, top - 0.12f, roofEnd), new Vector3(sx, 0.02f, back), 0.025f, grey, 8);
+            Bar(new Vector3(sx, 0.02f, z), new Vector3(sx, 0.02f, back), 0.025f, grey, 8);
+            Bar(new Vector3(sx, top, z), new Vector3(sx, top - 0.12f, roofEnd), 0.025f, grey, 8);
+            Bar(new Vector3(sx, top - 0.12f, roofEnd), new Vector3(sx, 0.02f, back), 0.025f, grey, 8);
         }
         return mb.Build("GoalFrame");
     }
@@ -233,12 +254,26 @@ public static class StadiumBuilder
             foreach (float sz in new[] { -1f, 1f })
             {
                 var foot = new Vector3(sx * size.W, 0, sz * size.L);
-                mb.AddBar(foot, foot + new Vector3(0, 1.6f, 0), 0.02f, new Color(0.95f, 0.95f, 0.2f), 8);
                 var top = foot + new Vector3(0, 1.58f, 0);
                 var along = new Vector3(-sx * 0.32f, 0, -sz * 0.2f);
                 mb.AddQuad(top, top + along, top + along - new Vector3(0, 0.25f, 0), top - new Vector3(0, 0.25f, 0), new Color(0.95f, 0.25f, 0.1f));
             }
         return mb.Build("CornerFlags");
+    }
+
+    /// <summary>The corner flags' poles, as thin bars to draw or as solid ones that cast the shadow.</summary>
+    private static Mesh CornerPoles(Size size, bool thin)
+    {
+        var mb = new MeshBuilder();
+        var yellow = new Color(0.95f, 0.95f, 0.2f);
+        foreach (float sx in new[] { -1f, 1f })
+            foreach (float sz in new[] { -1f, 1f })
+            {
+                var foot = new Vector3(sx * size.W, 0, sz * size.L);
+                if (thin) mb.AddThinBar(foot, foot + new Vector3(0, 1.6f, 0), 0.02f, yellow);
+                else mb.AddBar(foot, foot + new Vector3(0, 1.6f, 0), 0.02f, yellow, 8);
+            }
+        return mb.Build("CornerPoles");
     }
 
     /// <summary>Boards 0.9 m high round the pitch: along both touchlines and 5 m behind both goal lines.</summary>

@@ -201,7 +201,7 @@ public sealed class WindowHost
             }
             Raylib.BeginTextureMode(gpu);
             Raylib.ClearBackground(cam.clearFlags == CameraClearFlags.SolidColor ? UIDrawer.ToRaylib(cam.backgroundColor) : new Raylib_cs.Color(0, 0, 0, 0));
-            _scene!.Draw(_world, cam, cam.backgroundColor);
+            _scene!.Draw(_world, cam, cam.backgroundColor, target.height);
             Raylib.EndTextureMode();
         }
     }
@@ -221,7 +221,7 @@ public sealed class WindowHost
         {
             if (!cam.isActiveAndEnabled || cam.targetTexture is not null) continue;
             if (cam.clearFlags == CameraClearFlags.SolidColor) Raylib.ClearBackground(UIDrawer.ToRaylib(cam.backgroundColor));
-            _scene!.Draw(_world, cam, cam.backgroundColor);
+            _scene!.Draw(_world, cam, cam.backgroundColor, Raylib.GetScreenHeight());
         }
     }
 

@@ -141,6 +141,21 @@ public class LuaRunScreenTests : IDisposable
         Assert.Contains("gems 320, training 72%, 5 of 18 squad rows shown (5 filled), tab Home", output);
     }
 
+    [Theory]
+    // the object clicked at frame 30, then the exit code and what the run says
+    [InlineData("CanvasRoot/ClubScreen/NextMatch/PlayButton", 0, "clicked: Match started · Northbridge 0 - 0 Riverside Utd\n")]
+    [InlineData("CanvasRoot/ClubScreen/NextMatch/Play", 1, "client: --click-on CanvasRoot/ClubScreen/NextMatch/Play@30: there is no object 'Play' below CanvasRoot/ClubScreen/NextMatch (it has ")]
+    [InlineData("CanvasRoot/ClubScreen/NextMatch/PlayButton/Label", 1, "client: --click-on CanvasRoot/ClubScreen/NextMatch/PlayButton/Label@30: the object does not take the pointer: a click at its centre goes to CanvasRoot/ClubScreen/NextMatch/PlayButton")]
+    [InlineData("CanvasRoot/ClubScreen/NextMatch/Status", 1, "client: --click-on CanvasRoot/ClubScreen/NextMatch/Status@30: ")]
+    public void ClubScreen_Headless_AClickOnAnObject_ClicksItThere_OrFailsTheRunNamingThePath(string path, int exit, string said)
+    {
+        var (code, output, errors) = Run(ClubScreen, "--frames", "100", "--click-on", path + "@30");
+        Assert.True(code == exit, errors + output);
+        Assert.Contains(said, exit == 0 ? output : errors);
+        // A failed click ends the run in its frame, before anything else is clicked.
+        if (exit != 0) Assert.DoesNotContain("clicked:", output);
+    }
+
     [Fact]
     public void WidgetsScreen_Headless_InjectedDragsTurnTheCarousel_ScrollTheListAndTurnThePage()
     {

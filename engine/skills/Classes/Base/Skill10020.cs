@@ -10,18 +10,8 @@ public class Skill10020 : Skill
         extraAddConfig = row.GetAddValue();
         buff = NewBuff(BuffEnds.OnAttack, (caster, _) => addRatio + extraAddConfig * (caster.team.catenaccioCount - 1));
         int ratio = row.addRatio, value = row.addValue;
-        // The tip's text is made once for each number it shows: casts repeat the same few.
-        string? tip = null;
-        int shown = 0;
-        getTip = viewer =>
-        {
-            int percent = ratio + value * (viewer.team.catenaccioCount - 1);
-            if (tip is null || percent != shown)
-            {
-                tip = "全属性+" + percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
-                shown = percent;
-            }
-            return tip;
-        };
+        // The tip's text is made once for each number it shows, shared as every tip of a label and number is: the
+        // defenders' casts of one pass each show a number one step higher than the last.
+        getTip = viewer => TipOf("全属性+", ratio + value * (viewer.team.catenaccioCount - 1))(viewer);
     }
 }

@@ -23,7 +23,7 @@ public class Skill40014 : Skill
         enterField = owner => skillStartTime = owner.match.getActualTime();
         update0 = updateLogic;
         int ratio = row.addRatio;
-        getTip = _ => "全属性+" + (ratio * count).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        getTip = viewer => TipOf("全属性+", ratio * count)(viewer);
     }
 
     /// <summary>The stack step; true when it added a stack.</summary>

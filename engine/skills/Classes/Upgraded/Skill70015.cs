@@ -31,7 +31,7 @@ public class Skill70015 : Skill
         };
         update0 = updateLogic;
         int ratio = row.addRatio;
-        getTip = _ => "全属性+" + (ratio * count).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        getTip = viewer => TipOf("全属性+", ratio * count)(viewer);
     }
 
     /// <summary>The stack step; true when it added a stack. A side level or ahead restarts the count's clock.</summary>

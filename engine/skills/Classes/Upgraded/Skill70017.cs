@@ -35,7 +35,7 @@ public class Skill70017 : Skill
         update0 = updateLogic;
         onGoal = team => skillStartTime = team.match.getActualTime();
         int ratio = row.addRatio;
-        getTip = _ => "全属性+" + (ratio * count).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        getTip = viewer => TipOf("全属性+", ratio * count)(viewer);
     }
 
     /// <summary>The stack step; true when it added a stack. Nothing counts while his side does not attack.</summary>
