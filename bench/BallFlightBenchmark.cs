@@ -17,7 +17,7 @@ public class BallFlightBenchmark
         ball = new Ball(new Match());
         for (int i = 0; i < targets.Length; i++)
             targets[i] = new Vector2(-30f + i, -50f + i * 1.5f);
-        ball.flyTo(0f, new Vector2(0, 0), 1.5f, new Vector2(20, 30), 18f, "High", "Pass");
+        ball.flyTo(0f, new Vector2(0, 0), 1.5f, new Vector2(20, 30), 18f, FlyType.High, "Pass");
     }
 
     [Benchmark]
@@ -25,7 +25,7 @@ public class BallFlightBenchmark
     {
         float sum = 0f;
         for (int i = 0; i < targets.Length; i++)
-            sum += Ball.predictFlyTo(0f, new Vector2(0, 0), 3f, targets[i], 12.5f, "Ground").flyDuration;
+            sum += Ball.predictFlyTo(0f, new Vector2(0, 0), 3f, targets[i], 12.5f, FlyType.Ground).flyDuration;
         return sum;
     }
 

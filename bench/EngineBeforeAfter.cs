@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime;
 using System.Runtime.Loader;
 using Vantor.Engine;
 using Vantor.Share;
@@ -17,7 +18,8 @@ namespace Bench;
 /// Run with <c>dotnet run -c Release --project bench -- engine --before REV [--rounds N] [--threads N]
 /// [--scaling-rounds N] [--now-only] [--warm-at-once] [--input plain|skilled|every] [--profile N]</c>: the input is the plain
 /// benchmark match (the default), the one with every player skilled, or the one with every kind of skill; with
-/// <c>--profile N</c> the engine now only plays N matches of it on one thread (for a sampling profiler) and stops. The
+/// <c>--profile N</c> the engine now only plays N matches of it on one thread after a warm-up, each timed (for a sampling
+/// profiler, or several such processes at once for what separate processes reach) and stops. The
 /// former engine is built from the revision's engine and platform core into a folder of its own and loaded beside
 /// this one in an assembly load context of its own. Its tables and generator are process-wide, so on N threads each
 /// thread gets a copy of it in a context of its own (as many processes would); the engine now plays its N matches
@@ -69,9 +71,11 @@ public static class EngineBeforeAfter
         var now = new EngineCopy(null, content);
         if (profile > 0)
         {
-            var clock = Stopwatch.StartNew();
-            for (int i = 0; i < profile; i++) now.Play(input);
-            Console.WriteLine($"{profile} matches ({kind}) in {clock.Elapsed.TotalMilliseconds:F0} ms");
+            // After a warm-up, each match timed: run several such processes at once for what separate processes reach.
+            for (int i = 0; i < 10; i++) now.Play(input);
+            var each = new List<double>();
+            for (int i = 0; i < profile; i++) each.Add(Timed(() => now.Play(input)).Ms);
+            Console.WriteLine($"{profile} matches ({kind}) after a warm-up: {Stats(each, "ms", "F1")}");
             return 0;
         }
         string root = Path.GetDirectoryName(content)!;
@@ -133,6 +137,9 @@ public static class EngineBeforeAfter
         var aloneBefore = new List<double>();
         var aloneNow = new List<double>();
         var aloneBusy = new List<double>();
+        int parallelGcs = 0;
+        long parallelContention = 0;
+        var parallelPause = TimeSpan.Zero;
         for (int r = 0; r < perThread; r++)
         {
             if (!nowOnly) aloneBefore.Add(Timed(() => before.Play(input)).Ms);
@@ -140,7 +147,13 @@ public static class EngineBeforeAfter
             using (new Counters(threads - 1))
                 aloneBusy.Add(Timed(() => now.Play(input)).Ms);
             if (!nowOnly) parallelBefore.Add(workers.Round(t => copies[t].Play(input), null));
+            int gcs = GC.CollectionCount(0);
+            var paused = GC.GetTotalPauseDuration();
+            long contended = Monitor.LockContentionCount;
             parallelNow.Add(workers.Round(_ => now.Play(input), single));
+            parallelGcs += GC.CollectionCount(0) - gcs;
+            parallelPause += GC.GetTotalPauseDuration() - paused;
+            parallelContention += Monitor.LockContentionCount - contended;
         }
         double a1 = Median(aloneNow), p1 = Median(parallelNow);
         Console.WriteLine($"Matches on {threads} threads at once against one alone, ms per match (each thread's own time), {perThread} rounds"
@@ -155,6 +168,7 @@ public static class EngineBeforeAfter
         // (no memory, no match, nothing of this process) is the speed of a core when every core is busy.
         double a2 = Median(aloneBusy);
         Console.WriteLine($"  {"now, alone beside " + (threads - 1) + " processes that only count",-44} alone {a2:F1}, on {threads} threads {p1:F1}: {100 * a2 / p1:F0} % of linear at the clock of every core busy");
+        Console.WriteLine($"  now on {threads} threads, {perThread} rounds: {parallelGcs} collections pausing every thread {parallelPause.TotalMilliseconds:F1} ms in all ({GCSettings.IsServerGC switch { true => "server", false => "workstation" }}, {GCSettings.LatencyMode}), {parallelContention} contended locks");
         Console.WriteLine($"  {threads} matches on {threads} threads reported what they report on one thread");
         return 0;
     }

@@ -3,26 +3,6 @@ using Platform.Rendering;
 
 namespace Vantor.Display;
 
-/// <summary>A render target held in memory: a colour and a depth per pixel, drawn into by the portrait camera and read
-/// back into a texture.</summary>
-public sealed class PortraitTarget
-{
-    public readonly int Width, Height;
-    public readonly byte[] Rgba;
-    public readonly float[] Depth;
-
-    public PortraitTarget(int width, int height)
-    {
-        Width = width;
-        Height = height;
-        Rgba = new byte[width * height * 4];
-        Depth = new float[width * height];
-    }
-
-    /// <summary>The pixels of the rectangle (0, 0, width, height) read back into a new texture, rows bottom first as drawn.</summary>
-    public Texture2D ReadPixels(string name) => new(name, Width, Height, (byte[])Rgba.Clone(), repeat: false, mipmaps: false);
-}
-
 /// <summary>The portrait camera: draws a footballer's head and shoulders, as his figure stands dressed at rest, head on
 /// and lit from the front above, over a backdrop of his side's colour.</summary>
 public static class PortraitRenderer

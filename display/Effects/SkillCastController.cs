@@ -16,7 +16,6 @@ public sealed class SkillCastController : MonoBehaviour
     public Color skillQualityColor2 = new(1f, 241f / 255f, 120f / 255f, 1f);
     public int skillIndex = -1;
 
-
     private readonly List<(float At, int Slot)> _frees = new();
 
     protected override void Start()
@@ -126,85 +125,3 @@ public sealed class SkillCastController : MonoBehaviour
     public PortraitPicture? Portrait;
 }
 
-/// <summary>The banner's "Common" animation: it pops up, stays while its slot is busy and then goes.</summary>
-/// <remarks>The banner stays switched on and shows or hides its drawings, so that a cast switches no component on.</remarks>
-public sealed class BannerAnimation : MonoBehaviour
-{
-    public const float PopSeconds = 0.15f;
-    private float _left;
-    private Behaviour[] _drawn = Array.Empty<Behaviour>();
-    public string? Playing { get; private set; }
-
-    public bool Shown { get; private set; }
-
-    protected override void Awake()
-    {
-        var renderers = gameObject.GetComponentsInChildren<Renderer>(true);
-        var texts = gameObject.GetComponentsInChildren<TextMesh>(true);
-        _drawn = new Behaviour[renderers.Length + texts.Length];
-        renderers.CopyTo(_drawn, 0);
-        texts.CopyTo(_drawn, renderers.Length);
-        Show(false);
-    }
-
-    private void Show(bool shown)
-    {
-        Shown = shown;
-        foreach (var d in _drawn) d.enabled = shown;
-    }
-
-    public void Play(string state)
-    {
-        Playing = state;
-        _left = SkillCastController.BusySeconds;
-        Show(true);
-        transform.localScale = Vector3.one * 0.2f;
-    }
-
-    protected override void Update()
-    {
-        if (Playing == null) return;
-        _left -= Time.deltaTime;
-        float shown = SkillCastController.BusySeconds - _left;
-        transform.localScale = Vector3.one * Math.Min(1f, 0.2f + 0.8f * shown / PopSeconds);
-        if (_left > 0) return;
-        Playing = null;
-        Show(false);
-    }
-}
-
-/// <summary>Keeps a banner facing the match camera and grows it with distance, so that it reads the same far and near.</summary>
-public sealed class SkillLookAtCamera : MonoBehaviour
-{
-    public Transform? playerTransform;
-    public Transform? skillTransform;
-    public float offset;
-    public Vector3 srcScale = Vector3.one;
-    public float factor = 0.08f;
-    public bool needScale = true;
-
-    protected override void Start() => playerTransform = transform.parent?.parent;
-
-    private Camera? _camera;
-
-    protected override void LateUpdate()
-    {
-        if (_camera == null || !_camera) _camera = Camera.main;
-        Face(_camera);
-    }
-
-    public void Face(Camera? camera)
-    {
-        if (camera == null) return;
-        var cam = camera.transform;
-        transform.rotation = Quaternion.LookRotation(cam.forward);
-        var target = skillTransform ?? transform;
-        if (needScale && playerTransform != null)
-        {
-            float d = Vector3.Distance(cam.position, playerTransform.position);
-            offset = d;
-            target.localScale = srcScale * (d * factor + 1);
-        }
-        else target.localScale = srcScale * 1.5f;
-    }
-}

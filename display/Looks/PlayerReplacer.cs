@@ -3,13 +3,6 @@ using Platform.Rendering;
 
 namespace Vantor.Display;
 
-/// <summary>A face or hair piece on a footballer's head: its solids and the material whose inputs paint them.</summary>
-public sealed class LookPiece : MonoBehaviour
-{
-    public LookMesh? mesh;
-    public Material material = new("Footballer/Piece");
-}
-
 /// <summary>The component on each footballer's model that swaps what makes one footballer look like another (face, hair,
 /// body build, skin, face and body textures, hair colour, height, kit, shirt number) and plays his display effects.</summary>
 /// <remarks>

@@ -49,7 +49,7 @@ public static partial class AIConfig
     public static bool isShortPassSuccess() => false;
 
     /// <summary>The chosen pass's possible interceptors, two at most, nearest first, in a list of their own.</summary>
-    public static List<CandidateIntercept> getCandidateIntercepts(string type, Player passer)
+    public static List<CandidateIntercept> getCandidateIntercepts(FlyType type, Player passer)
     {
         var into = new InterceptCandidates();
         fillCandidateIntercepts(into, type, passer);
@@ -57,9 +57,9 @@ public static partial class AIConfig
     }
 
     /// <summary>The chosen pass's possible interceptors, two at most, nearest first, refilled into the caller's list.</summary>
-    public static void fillCandidateIntercepts(InterceptCandidates into, string type, Player passer)
+    public static void fillCandidateIntercepts(InterceptCandidates into, FlyType type, Player passer)
     {
-        if (type == "Ground") fillCandidateInterceptsForGroundPass(into, passer);
+        if (type == FlyType.Ground) fillCandidateInterceptsForGroundPass(into, passer);
         else fillCandidateInterceptsForHighPass(into, passer);
     }
 
@@ -84,10 +84,10 @@ public static partial class AIConfig
         fillCandidateInterceptsForHighPassWithTarget(into, passer, a.targetAthlete, a.targetPosition, offset, frame, a.isCornerkick);
     }
 
-    public static void fillCandidateInterceptsWithTarget(InterceptCandidates into, string type, Player passer, Player? receiver,
+    public static void fillCandidateInterceptsWithTarget(InterceptCandidates into, FlyType type, Player passer, Player? receiver,
         Vector2 target, Vector2 kickBallOffset, int kickFrame, bool isCornerkick)
     {
-        if (type == "Ground")
+        if (type == FlyType.Ground)
             fillCandidateInterceptsForGroundPassWithTarget(into, passer, receiver, target, kickBallOffset, kickFrame);
         else
             fillCandidateInterceptsForHighPassWithTarget(into, passer, receiver, target, kickBallOffset, kickFrame, isCornerkick);
@@ -98,7 +98,7 @@ public static partial class AIConfig
     {
         into.Clear();
         Vector2 k = ZMath.add(passer.Position, ZMath.vyrotate(kickBallOffset, passer.BodyDirection));
-        var flight = Ball.predictFlyTo(0f, k, 3f, target, passer.match.ball.getPassSpeed(passer, target, "Ground", false), "Ground");
+        var flight = Ball.predictFlyTo(0f, k, 3f, target, passer.match.ball.getPassSpeed(passer, target, FlyType.Ground, false), FlyType.Ground);
         int n = (int)MathF.Floor(flight.flyDuration * 10f + 0.5f);
         Vector2 dir = ZMath.sub(target, passer.Position);
         float kickDelay = Constants.TIME_STEP * kickFrame;
@@ -166,7 +166,7 @@ public static partial class AIConfig
     {
         into.Clear();
         Vector2 k = ZMath.add(passer.Position, ZMath.vyrotate(kickBallOffset, passer.BodyDirection));
-        float d = Ball.predictFlyTo(0f, k, 1.5f, target, passer.match.ball.getPassSpeed(passer, target, "High", false), "High").flyDuration;
+        float d = Ball.predictFlyTo(0f, k, 1.5f, target, passer.match.ball.getPassSpeed(passer, target, FlyType.High, false), FlyType.High).flyDuration;
         float kickDelay = Constants.TIME_STEP * kickFrame;
         float sign = passer.team.getSign();
         Vector2 receiverAt = receiver?.Position ?? target;

@@ -111,10 +111,10 @@ public static partial class AIConfig
     }
 
     /// <summary>How fast the ball slows on the ground and in the air (m/s²).</summary>
-    public static float getDeceleration(string? type) => type switch
+    public static float getDeceleration(FlyType? type) => type switch
     {
-        "Ground" => 3f,
-        "High" => 1.5f,
+        FlyType.Ground => 3f,
+        FlyType.High => 1.5f,
         _ => 0f,
     };
 }

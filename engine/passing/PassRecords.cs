@@ -17,7 +17,7 @@ public static class PassRecords
     }
 
     /// <summary>A pass target set as a new one with these values.</summary>
-    public static PassTarget Target(Player? athlete, Vector2 position, string? type, bool isLeadPass, bool isCrossLow, float score)
+    public static PassTarget Target(Player? athlete, Vector2 position, FlyType? type, bool isLeadPass, bool isCrossLow, float score)
     {
         var t = RecordStock.Take<PassTarget>();
         t.targetAthlete = athlete;

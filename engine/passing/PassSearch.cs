@@ -30,7 +30,7 @@ public sealed class PassSearch
     private struct PassScore
     {
         public Vector2 position;
-        public string type;
+        public FlyType type;
         public bool isLeadPass;
         public bool isCrossLow;
         public float score;
@@ -406,7 +406,7 @@ public sealed class PassSearch
         public Vector2 p;
         public bool lead, isCrossLow;
         public float dx, g, s, sqReceiver;
-        public string type;
+        public FlyType type;
         public float placeScore;
         // A ground lead pass of 20 m or more goes high when its lane is blocked; every other keeps its type.
         public bool typeKnown;
@@ -536,7 +536,7 @@ public sealed class PassSearch
     private bool shutLeaves(in PointTerms pt, float bestScore)
     {
         float shutScore = pt.placeScore != 0f ? pt.placeScore
-            : pt.type != "Ground" && isHighWithoutFinish(pt.p, pt.dx, pt.g, mate.sign) ? AIConfig.avoidanceScore_unreasonable : 0f;
+            : pt.type != FlyType.Ground && isHighWithoutFinish(pt.p, pt.dx, pt.g, mate.sign) ? AIConfig.avoidanceScore_unreasonable : 0f;
         if (shutScore == 0f)
             return false;
         float shutMost = MathF.Max(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, shutScore);
@@ -551,7 +551,7 @@ public sealed class PassSearch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool factorsLeave(ref PointTerms pt, bool settled, float bestScore)
     {
-        pt.typeKnown = pt.type != "Ground" || !pt.lead || ZMath.cmpf(pt.s, 400f) < 0;
+        pt.typeKnown = pt.type != FlyType.Ground || !pt.lead || ZMath.cmpf(pt.s, 400f) < 0;
         pt.quickPossible = passer.isInterceptOrStealBallNoCounterAttack && ZMath.cmpf(pt.s, 225f) < 0;
         pt.pressed = !pt.isCrossLow || mate.prefersCutting;
         pt.position = pt.pressed ? 1f : getPlayerPositionParam(mate.athlete, pt.p);
@@ -564,7 +564,7 @@ public sealed class PassSearch
         if (!((settled && !pt.quickPossible || floored) && pt.emphasis > 0f && attackSide > 0f && (pt.distance > 0f || pt.distance <= 0f)
               && pt.tactic > 0f && pt.abilityHere > 0f && pt.position > 0f && pt.wideForward > 0f && pt.sideMid > 0f && rolling > 0f))
             return false;
-        bool rollTwice = pt.type == "Ground" && mate.passerInRolling && rolling > 1f;
+        bool rollTwice = pt.type == FlyType.Ground && mate.passerInRolling && rolling > 1f;
         float most = pt.distance > 0f
             ? positiveScore(pt.emphasis, attackSide, pt.distance, pt.tactic, 1f, pt.abilityHere, pt.position, pt.wideForward, pt.sideMid,
                 rolling, false, rollTwice)
@@ -588,11 +588,11 @@ public sealed class PassSearch
     private bool laneLeaves(ref PointTerms pt, float bestScore)
     {
         pt.blocked = false;
-        if (pt.type == "Ground")
+        if (pt.type == FlyType.Ground)
         {
             pt.blocked = hasPassEnemyAthlete(pt.p, pt.s, mate.passerInEnemyArea);
             if (pt.blocked && pt.lead && ZMath.cmpf(pt.s, 400f) >= 0)
-                pt.type = "High";
+                pt.type = FlyType.High;
         }
         return mate.prune && pt.blocked && !pt.lead
                && (ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0
@@ -670,7 +670,7 @@ public sealed class PassSearch
         else
         {
             knowFactors(ref pt);
-            bool rollTwice = !pt.blocked && pt.type == "Ground" && mate.passerInRolling;
+            bool rollTwice = !pt.blocked && pt.type == FlyType.Ground && mate.passerInRolling;
             mostLeft = MathF.Max(AIConfig.avoidanceScore_unreasonable, positiveScore(pt.emphasis, mate.attackSide, pt.distance, pt.tactic,
                 pt.pressure, pt.abilityHere, pt.position, pt.wideForward, pt.sideMid, mate.rolling, false, rollTwice));
             if (pt.quickPossible)
@@ -688,7 +688,7 @@ public sealed class PassSearch
     {
         knowFactors(ref pt);
         float plain = positiveScore(pt.emphasis, mate.attackSide, pt.distance, pt.tactic, pt.pressure, pt.abilityHere, pt.position,
-            pt.wideForward, pt.sideMid, mate.rolling, false, !pt.blocked && pt.type == "Ground" && mate.passerInRolling);
+            pt.wideForward, pt.sideMid, mate.rolling, false, !pt.blocked && pt.type == FlyType.Ground && mate.passerInRolling);
         return ZMath.cmpf(plain, bestScore) <= 0;
     }
 
@@ -708,13 +708,13 @@ public sealed class PassSearch
             return AIConfig.avoidanceScore_forbidden_speed_not_satisfied;
         if (pt.placeScore != 0f)
             return pt.placeScore;
-        if (pt.type != "Ground" && isHighWithoutFinish(pt.p, pt.dx, pt.g, mate.sign))
+        if (pt.type != FlyType.Ground && isHighWithoutFinish(pt.p, pt.dx, pt.g, mate.sign))
             return AIConfig.avoidanceScore_unreasonable;
         if (!pt.typeKnown)
             scoreFactors(ref pt);
         bool quick = pt.quickPossible && passer.hasAppropriatePassAnimationCore(pt.p, passer.getPassAnimationTypeCore(pt.p, pt.type), false);
         return positiveScore(pt.emphasis, mate.attackSide, pt.distance, pt.tactic, pt.pressure, pt.abilityHere, pt.position,
-            pt.wideForward, pt.sideMid, mate.rolling, quick, !pt.blocked && pt.type == "Ground" && mate.passerInRolling);
+            pt.wideForward, pt.sideMid, mate.rolling, quick, !pt.blocked && pt.type == FlyType.Ground && mate.passerInRolling);
     }
 
     // The factors, worked out once the type is settled, when no bound needed them before.
@@ -736,7 +736,7 @@ public sealed class PassSearch
         float sign = mate.sign;
         bool pInEnemyArea = Field.isInEnemyArea(p, sign);
         float tactic = 1f;
-        if (!pt.isCrossLow && pt.type == "High" && ZMath.cmpf(pt.g, 0.75f * pt.dx) > 0 && mate.withinSixty)
+        if (!pt.isCrossLow && pt.type == FlyType.High && ZMath.cmpf(pt.g, 0.75f * pt.dx) > 0 && mate.withinSixty)
             tactic = athlete.isForward() ? TacticsConfig.PassTactic_HighToF[tactics.passTactic]
                 : TacticsConfig.PassTactic_HighToOthers[tactics.passTactic];
         else if (ZMath.cmpf(pt.s, 400f) < 0 && mate.passerInShortPass && pInEnemyArea)
@@ -762,7 +762,7 @@ public sealed class PassSearch
         pt.sideMid = mate.sideMidRunner && Field.isInSideMidFieldReceiveArea(p, sign) ? 1.5f : 1f;
 
         float gain = mate.a0 - passer.calcAttackDistance(p, Vector2.zero, mate.attackDistanceType);
-        if (!mate.passerInCross && pt.type == "High")
+        if (!mate.passerInCross && pt.type == FlyType.High)
             pt.distance = MathF.Min(1f + 0.05f * gain, 1.4f);
         else
             pt.distance = mate.nearGoal ? 1f + gain * 0.1f : 1f + gain * 0.05f;
@@ -895,23 +895,23 @@ public sealed class PassSearch
     }
 
     /// <summary>Crosses always go high; otherwise long balls do, and a forward lead pass uses the side's own length.</summary>
-    public string getPassType(bool isCrossLow, bool isLeadPass, float absDx, float forwardGain, float sqrDistance)
+    public FlyType getPassType(bool isCrossLow, bool isLeadPass, float absDx, float forwardGain, float sqrDistance)
     {
         if (isCrossLow)
-            return "High";
+            return FlyType.High;
         float threshold = 625f;
         if (isLeadPass && ZMath.cmpf(forwardGain, 0.5f * absDx) >= 0)
         {
             float d = TacticsConfig.PassTactic_HighLeadPassDist[passer.team.tactics.passTactic];
             threshold = d * d;
         }
-        return ZMath.cmpf(sqrDistance, threshold) < 0 ? "Ground" : "High";
+        return ZMath.cmpf(sqrDistance, threshold) < 0 ? FlyType.Ground : FlyType.High;
     }
 
     // ---- can the receiver get there ----
 
     /// <summary>Whether the receiver, turning and running at the speed his run angle allows, meets the ball in time.</summary>
-    public static bool isCandidatePosition(Player passer, Player receiver, Vector2 p, bool lead, string type)
+    public static bool isCandidatePosition(Player passer, Player receiver, Vector2 p, bool lead, FlyType type)
     {
         float turn = receiver.getCatchTurnTime(lead ? p : passer.Position);
         var match = passer.match;
@@ -934,7 +934,7 @@ public sealed class PassSearch
     // The test with the receiver's turn time, the ball's distance to the point and its flight there at the pass's
     // own speed, the passer's kick, his side's sign, the flight's deceleration and the receiver's distance to the
     // point already worked out by the caller.
-    private static bool isCandidatePosition(Player passer, Player receiver, Vector2 p, bool lead, string type, float turn,
+    private static bool isCandidatePosition(Player passer, Player receiver, Vector2 p, bool lead, FlyType type, float turn,
         float ballDistance, float flyTime, float kick, float sign, float dec, float d)
     {
         float runAngle = lead ? 0f : ZMath.angle(ZMath.norm(ZMath.sub(passer.Position, p)), ZMath.norm(ZMath.sub(p, receiver.Position)));
@@ -947,7 +947,7 @@ public sealed class PassSearch
                 break;
             }
         // A ground pass has one margin wherever it goes; the header area matters only to a ball in the air.
-        float margin = type == "Ground" ? getPassParam(type, false) : getPassParam(type, Field.isHeaderArea(p, sign));
+        float margin = type == FlyType.Ground ? getPassParam(type, false) : getPassParam(type, Field.isHeaderArea(p, sign));
         if (lead)
         {
             float t1 = Ball.PredictFlyDuration(dec, leadArrivalSpeed(type), ballDistance);
@@ -960,19 +960,19 @@ public sealed class PassSearch
     }
 
     // The arrival speed of a lead pass of the type, the clip table's value; the two usual types are read from it once.
-    private static float leadArrivalSpeed(string type) =>
-        type == "Ground" ? LeadArrival.Ground : type == "High" ? LeadArrival.High : AnimationConfig.passTypeData0[type];
+    private static float leadArrivalSpeed(FlyType type) =>
+        type == FlyType.Ground ? LeadArrival.Ground : type == FlyType.High ? LeadArrival.High : AnimationConfig.passTypeData0[type];
 
     // Read when a lead pass is first timed, as the table was before.
     private static class LeadArrival
     {
-        public static readonly float Ground = AnimationConfig.passTypeData0["Ground"];
-        public static readonly float High = AnimationConfig.passTypeData0["High"];
+        public static readonly float Ground = AnimationConfig.passTypeData0[FlyType.Ground];
+        public static readonly float High = AnimationConfig.passTypeData0[FlyType.High];
     }
 
     /// <summary>How much earlier than the flight's end the receiver may meet the ball.</summary>
-    public static float getPassParam(string? type, bool isInHeaderArea) =>
-        type == "Ground" ? 0.4f : (isInHeaderArea ? 0.6f : 0.5f);
+    public static float getPassParam(FlyType? type, bool isInHeaderArea) =>
+        type == FlyType.Ground ? 0.4f : (isInHeaderArea ? 0.6f : 0.5f);
 
     // ---- the opponents ----
 
@@ -1165,7 +1165,7 @@ public sealed class PassSearch
             var action = candidate.Unread!;
             action.targetAthlete = t.targetAthlete;
             action.targetPosition = t.targetPosition;
-            action.type = t.type ?? "Ground";
+            action.type = t.type ?? FlyType.Ground;
             action.isLeadPass = t.isLeadPass;
             action.isCrossLow = t.isCrossLow;
             candidate.weight = t.score;

@@ -8,7 +8,7 @@ namespace Vantor.Engine;
 public partial class Player
 {
     /// <summary>The one way a pass becomes the chosen action.</summary>
-    public void setPassAction(Player? targetAthlete, Vector2 targetPosition, string type, bool isLeadPass,
+    public void setPassAction(Player? targetAthlete, Vector2 targetPosition, FlyType type, bool isLeadPass,
         bool isShowingBallEffect, bool isCrossLow)
     {
         var a = freeAction("Pass");
@@ -39,16 +39,16 @@ public partial class Player
         return fresh;
     }
 
-    public void setThroughBallAction(Player? targetAthlete, Vector2 targetPosition, string type, bool isLeadPass) =>
+    public void setThroughBallAction(Player? targetAthlete, Vector2 targetPosition, FlyType type, bool isLeadPass) =>
         throughBallAction = newPass(targetAthlete, targetPosition, type, isLeadPass);
 
-    public void setOverHeadBallAction(Player? targetAthlete, Vector2 targetPosition, string type, bool isLeadPass) =>
+    public void setOverHeadBallAction(Player? targetAthlete, Vector2 targetPosition, FlyType type, bool isLeadPass) =>
         overHeadBallAction = newPass(targetAthlete, targetPosition, type, isLeadPass);
 
-    public void setCrossLowAction(Player? targetAthlete, Vector2 targetPosition, string type, bool isLeadPass) =>
+    public void setCrossLowAction(Player? targetAthlete, Vector2 targetPosition, FlyType type, bool isLeadPass) =>
         crossLowAction = newPass(targetAthlete, targetPosition, type, isLeadPass);
 
-    private static DPSAction newPass(Player? targetAthlete, Vector2 targetPosition, string type, bool isLeadPass) =>
+    private static DPSAction newPass(Player? targetAthlete, Vector2 targetPosition, FlyType type, bool isLeadPass) =>
         new("Pass") { targetAthlete = targetAthlete, targetPosition = targetPosition, type = type, isLeadPass = isLeadPass };
 
     public bool hasAppropriatePassAnimation(bool flag)
@@ -90,7 +90,7 @@ public partial class Player
                 Vector2 p = points[k].position;
                 bool lead = points[k].isLeadPass;
                 if (!Field.isHeaderArea(p, team.getSign()) || ZMath.cmpf(ZMath.sqrdist(Position, p), 225f) < 0
-                    || !PassSearch.isCandidatePosition(this, mate, p, lead, "High") || ZMath.cmpf(MathF.Abs(p.y), 50f) > 0
+                    || !PassSearch.isCandidatePosition(this, mate, p, lead, FlyType.High) || ZMath.cmpf(MathF.Abs(p.y), 50f) > 0
                     || !Field.isInsideEx(p, 1f))
                     continue;
                 var at = RecordStock.Take<CandidateTargetPosition>();
@@ -106,7 +106,7 @@ public partial class Player
         var pick = AnimationConfig.weightedRandom(kept)?.key;
         if (pick is null)
             return false;
-        setPassAction(pick.targetAthlete, pick.targetPosition, "High", pick.isLeadPass, false, true);
+        setPassAction(pick.targetAthlete, pick.targetPosition, FlyType.High, pick.isLeadPass, false, true);
         crossLowAction = chosenDPSAction;
         return true;
     }
@@ -128,7 +128,7 @@ public partial class Player
     {
         if (!bestSkillPass(excluded, SkillPass.OverHeadBall, out var mate, out var p, out _))
             return false;
-        setPassAction(mate, p, "High", true, false, false);
+        setPassAction(mate, p, FlyType.High, true, false, false);
         if (!hasAppropriatePassAnimation(true))
             return false;
         overHeadBallAction = chosenDPSAction;
@@ -140,17 +140,17 @@ public partial class Player
     {
         if (!bestSkillPass(null, SkillPass.PuntKick, out var mate, out var p, out _))
             return false;
-        setPassAction(mate, p, "High", true, false, false);
+        setPassAction(mate, p, FlyType.High, true, false, false);
         return true;
     }
 
     private enum SkillPass { ThroughBall, OverHeadBall, PuntKick }
 
-    private bool bestSkillPass(Player? excluded, SkillPass kind, out Player? bestMate, out Vector2 bestPoint, out string bestType)
+    private bool bestSkillPass(Player? excluded, SkillPass kind, out Player? bestMate, out Vector2 bestPoint, out FlyType bestType)
     {
         bestMate = null;
         bestPoint = Vector2.zero;
-        bestType = "High";
+        bestType = FlyType.High;
         float best = -3.4028235e38f;
         float sign = team.getSign();
         float a0 = calcAttackDistance(Position, Vector2.zero);
@@ -184,7 +184,7 @@ public partial class Player
                 Vector2 p = points[k].position;
                 bool lead = points[k].isLeadPass;
                 float s = ZMath.sqrdist(Position, p);
-                string type = kind == SkillPass.ThroughBall && ZMath.cmpf(s, 756.25f) <= 0 ? "Ground" : "High";
+                FlyType type = kind == SkillPass.ThroughBall && ZMath.cmpf(s, 756.25f) <= 0 ? FlyType.Ground : FlyType.High;
                 bool fits = kind switch
                 {
                     SkillPass.ThroughBall => !(lead && keeperNearer(mate, p)) && Field.isInThroughBallForceShootArea(p, sign),

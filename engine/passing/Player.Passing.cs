@@ -31,11 +31,11 @@ public partial class Player
     public Vector2 getLeadPassDirection(Player receiver, Vector2 runDirection) => passSearch.getLeadPassDirection(receiver, runDirection);
 
     /// <inheritdoc cref="PassSearch.getPassType"/>
-    public string getPassType(bool isCrossLow, bool isLeadPass, float absDx, float forwardGain, float sqrDistance) =>
+    public FlyType getPassType(bool isCrossLow, bool isLeadPass, float absDx, float forwardGain, float sqrDistance) =>
         passSearch.getPassType(isCrossLow, isLeadPass, absDx, forwardGain, sqrDistance);
 
     /// <summary>Whether the receiver, turning and running at the speed his run angle allows, meets the ball at the candidate in time.</summary>
-    public bool isCandidatePosition(Player passer, Player receiver, CandidateTargetPosition candidate, string type) =>
+    public bool isCandidatePosition(Player passer, Player receiver, CandidateTargetPosition candidate, FlyType type) =>
         PassSearch.isCandidatePosition(passer, receiver, candidate.targetPosition, candidate.isLeadPass, type);
 
     /// <inheritdoc cref="PassSearch.findPassEnemyAthletes"/>
@@ -46,17 +46,17 @@ public partial class Player
     public float getPlayerPositionParam(Player athlete, Vector2 p) => passSearch.getPlayerPositionParam(athlete, p);
 
     /// <inheritdoc cref="PassSearch.getPassParam"/>
-    public static float getPassParam(string? type, bool isInHeaderArea) => PassSearch.getPassParam(type, isInHeaderArea);
+    public static float getPassParam(FlyType? type, bool isInHeaderArea) => PassSearch.getPassParam(type, isInHeaderArea);
 
     /// <inheritdoc cref="PassSearch.isNormalCrossLow"/>
     public bool isNormalCrossLow(Vector2 p) => passSearch.isNormalCrossLow(p);
 
     // ---- pass clip tag and fit ----
 
-    public string getPassAnimationTypeCore(Vector2 p, string? type)
+    public string getPassAnimationTypeCore(Vector2 p, FlyType? type)
     {
         float s = ZMath.sqrdist(Position, p);
-        if (type == "High")
+        if (type == FlyType.High)
         {
             if (Field.isInCrossLowArea(Position, team.getSign()))
                 return "CrossPass";
@@ -136,7 +136,7 @@ public partial class Player
             judgeIntercept();
         team.notePass(this, a.targetAthlete, selectedIntercept is not null);
 
-        if (a.type == "High")
+        if (a.type == FlyType.High)
         {
             team.highPassTimes++;
             if (a.isLeadPass)
@@ -157,8 +157,8 @@ public partial class Player
         Vector2 k = ZMath.add(Position, ZMath.vyrotate(offset, BodyDirection));
         float kickTime = match.currentTime + t0;
         float s = team.getSign();
-        string type = a.type ?? "Ground";
-        bool firstTimeHigh = catchType is CatchType.CatchPass or CatchType.InterceptCatchPass && type == "High";
+        FlyType type = a.type;
+        bool firstTimeHigh = catchType is CatchType.CatchPass or CatchType.InterceptCatchPass && type == FlyType.High;
         bool inHeader = Field.isHeaderArea(p, s);
         bool headerCross = a.isCrossLow && inHeader;
 
@@ -228,7 +228,7 @@ public partial class Player
         if (firstTimeHigh)
             return catchType == CatchType.CatchPass ? Math.Clamp(0.8f * d, 8f, 12f) : Math.Clamp(0.4f * d, 6f, 10f);
         var a = chosenDPSAction;
-        return match.ball.getPassSpeed(this, target, a?.type ?? "Ground", a?.isLeadPass ?? false);
+        return match.ball.getPassSpeed(this, target, a?.type ?? FlyType.Ground, a?.isLeadPass ?? false);
     }
 
     /// <summary>Rolls the interception of the chosen pass, candidate by candidate, and settles its success probability.</summary>
@@ -236,7 +236,7 @@ public partial class Player
     {
         var a = chosenDPSAction!;
         judgeInterceptSkills();
-        string model = a.type == "Ground" ? "Ground" : "High";
+        FlyType model = a.type == FlyType.Ground ? FlyType.Ground : FlyType.High;
         var candidates = interceptCandidates;
         AIConfig.fillCandidateIntercepts(candidates, model, this);
         if (candidates.Count > 0)
@@ -439,7 +439,7 @@ public partial class Player
         var o = passStatusRecord;
         o.targetAthlete = a.targetAthlete;
         o.targetPosition = info.startCatchPosition;
-        o.type = a.type ?? "Ground";
+        o.type = a.type;
         o.duration = info.ballFlyDuration;
         o.isShowingBallEffect = a.isShowingBallEffect;
         o.successProbability = passSuccessProbability;
@@ -468,7 +468,7 @@ public partial class Player
             return false;
         ball.setOwner(this, false);
         ball.flyTo(match.currentTime, ball.Position, AIConfig.getDeceleration(a.type), info.startCatchPosition,
-            info.ballFlySpeed, a.type ?? "Ground", "Pass");
+            info.ballFlySpeed, a.type, "Pass");
         var task = ball.nextTask;
         if (!(task?.noNeedJudgeOffside ?? false) && a.targetAthlete is { } receiver)
         {

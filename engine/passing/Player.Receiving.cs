@@ -13,11 +13,11 @@ public partial class Player
     public void selectCatchAnimation() => reception.selectCatchAnimation();
 
     /// <inheritdoc cref="Reception.selectBestCatchAnimation"/>
-    public void selectBestCatchAnimation(string flightType, bool lead, bool intercepted) =>
+    public void selectBestCatchAnimation(FlyType flightType, bool lead, bool intercepted) =>
         reception.selectBestCatchAnimation(flightType, lead, intercepted);
 
     /// <inheritdoc cref="Reception.getBestCatchAnimationType"/>
-    public string getBestCatchAnimationType(string flightType, bool lead, bool intercepted) =>
+    public string getBestCatchAnimationType(FlyType flightType, bool lead, bool intercepted) =>
         reception.getBestCatchAnimationType(flightType, lead, intercepted);
 
     /// <inheritdoc cref="Reception.selectBestCatchAnimationToOneDirection"/>

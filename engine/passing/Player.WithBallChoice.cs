@@ -572,8 +572,8 @@ public partial class Player
         float s = team.getSign();
         bool counts = team.strategy[1] switch
         {
-            1 => a.name == "Pass" && a.type == "Ground" && Field.isInPassTacticsArea(a.targetPosition, s),
-            2 => a.name == "Pass" && a.type == "High" && ZMath.cmpf(ZMath.sqrdist(Position, a.targetPosition), 400f) >= 0
+            1 => a.name == "Pass" && a.type == FlyType.Ground && Field.isInPassTacticsArea(a.targetPosition, s),
+            2 => a.name == "Pass" && a.type == FlyType.High && ZMath.cmpf(ZMath.sqrdist(Position, a.targetPosition), 400f) >= 0
                  && Field.isInPassTacticsArea(a.targetPosition, s),
             3 => a.name == "Dribble" && Field.isInPersonalTacticsArea(Position, s),
             _ => false,

@@ -204,7 +204,7 @@ public partial class PlayerNormalAgent
             face = firstTime.Position;
         else
             face = match.ball.owner?.Position ?? match.ball.flyStartPosition;
-        bool duel = intercepted && t.passType == "High" && t.interceptor is not null
+        bool duel = intercepted && t.passType == FlyType.High && t.interceptor is not null
                     && ZMath.cmpf(ZMath.sqrdist(p.Position, t.interceptor.Position), 4f) < 0;
         float left = arrive - match.currentTime;
         float speed = left > 0f ? ZMath.dist(target, p.Position) / left : 0f;

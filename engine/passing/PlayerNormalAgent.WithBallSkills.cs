@@ -46,7 +46,7 @@ public partial class PlayerNormalAgent
             Buff(skill, skill.buff);
             p.passSkillId = skill.id;
         }
-        p.setPassAction(prepared.targetAthlete, prepared.targetPosition, prepared.type ?? "Ground", prepared.isLeadPass, false, false);
+        p.setPassAction(prepared.targetAthlete, prepared.targetPosition, prepared.type, prepared.isLeadPass, false, false);
         p.selectPassAnimation();
         p.startPass(false);
         return Success;
@@ -81,7 +81,7 @@ public partial class PlayerNormalAgent
             Buff(skill, skill.buff);
             p.passSkillId = skill.id;
         }
-        p.setPassAction(cross.targetAthlete, cross.targetPosition, cross.type ?? "High", cross.isLeadPass, false, true);
+        p.setPassAction(cross.targetAthlete, cross.targetPosition, cross.type, cross.isLeadPass, false, true);
         p.selectCrossLowAnimation();
         p.startPass(false);
         isRunning = false;

@@ -69,7 +69,7 @@ public sealed class Reception
         {
             float s = receiver.team.getSign();
             Vector2 q = task.receiverArrivePosition;
-            bool highInBox = task.type == "High" && (Field.isInVolleyShootArea(q, s) || Field.isHeaderArea(q, s));
+            bool highInBox = task.type == FlyType.High && (Field.isInVolleyShootArea(q, s) || Field.isHeaderArea(q, s));
             if (!highInBox)
             {
                 Vector2 c = receiver.enemyTeam.goal.center;
@@ -85,7 +85,7 @@ public sealed class Reception
         receiver.team.onCatch();
     }
 
-    public void selectBestCatchAnimation(string flightType, bool lead, bool intercepted)
+    public void selectBestCatchAnimation(FlyType flightType, bool lead, bool intercepted)
     {
         var task = receiver.match.ball.nextTask;
         if (task is null)
@@ -95,8 +95,8 @@ public sealed class Reception
         float aIn = ZMath.sangle(receiver.BodyDirection, ZMath.mul(receiver.match.ball.flyDirection, -1f));
         float aGoal = ZMath.sangle(receiver.BodyDirection, ZMath.sub(goal, receiver.Position));
         bool throughBall = AIConfig.isSkillIdCorrespondSkill(task.skillId, SkillType.ThroughBall);
-        bool high = flightType == "High";
-        bool ground = flightType == "Ground";
+        bool high = flightType == FlyType.High;
+        bool ground = flightType == FlyType.Ground;
 
         if (!intercepted)
         {
@@ -122,13 +122,13 @@ public sealed class Reception
                 var action = receiver.freeAction("Pass");
                 action.targetAthlete = t.targetAthlete;
                 action.targetPosition = t.targetPosition;
-                action.type = t.type ?? "High";
+                action.type = t.type ?? FlyType.High;
                 action.isLeadPass = t.isLeadPass;
                 var clip = receiver.getAnimationRawData(aIn, ZMath.sangle(receiver.BodyDirection, ZMath.sub(t.targetPosition, receiver.Position)), "InterceptPassHigh", false);
                 if (clip is not null)
                 {
                     receiver.catchType = CatchType.InterceptCatchPass;
-                    action.type = "High";
+                    action.type = FlyType.High;
                     task.SetCatch(clip, "InterceptPassHigh", action);
                     receiver.team.continuousCatchPassCount = 5;
                     receiver.enemyTeam.continuousCatchPassCount = 0;
@@ -184,6 +184,17 @@ public sealed class Reception
 
     private static readonly List<RawData> EmptyClips = new();
 
+    // The roll's two entries, taken from the stock at the first roll that offers each and set anew at every roll.
+    private WeightProbability? volleyRoll, headerRoll;
+
+    private static WeightProbability Roll(ref WeightProbability? entry, string key, float probability)
+    {
+        entry ??= RecordStock.Take<WeightProbability>();
+        entry.key = key;
+        entry.probability = probability;
+        return entry;
+    }
+
     private bool trySpecialReception(BallAction task, float aIn, float aGoal, bool throughBall, bool high, bool ground, float s)
     {
         // The skill roll draws once even when no skill qualifies.
@@ -192,10 +203,10 @@ public sealed class Reception
         {
             var volley = Field.isInVolleyShootArea(receiver.Position, s) ? receiver.getCooldownSkill(SkillType.VolleyShoot) : null;
             if (volley is not null)
-                catchSkillRoll.Add(new WeightProbability { key = "VolleyShoot", probability = volley.probability });
+                catchSkillRoll.Add(Roll(ref volleyRoll, "VolleyShoot", volley.probability));
             var header = Field.isHeaderArea(receiver.Position, s) ? receiver.getCooldownSkill(SkillType.PowerfulHeader) : null;
             if (header is not null)
-                catchSkillRoll.Add(new WeightProbability { key = "PowerfulHeader", probability = header.probability });
+                catchSkillRoll.Add(Roll(ref headerRoll, "PowerfulHeader", header.probability));
         }
         receiver.weightProbabilityArray(catchSkillRoll);
         var pick = AnimationConfig.random(catchSkillRoll);
@@ -247,7 +258,7 @@ public sealed class Reception
             && receiver.getAnimationRawData(aIn, ZMath.sangle(receiver.BodyDirection, ZMath.sub(cross.targetPosition, receiver.Position)), "CrossPass", false) is { } c)
         {
             receiver.catchType = CatchType.CatchCrossPass;
-            cross.type = "High";
+            cross.type = FlyType.High;
             task.SetCatch(c, "CrossPass", cross);
             return true;
         }
@@ -304,7 +315,7 @@ public sealed class Reception
                 if (clip is null)
                     continue;
                 receiver.catchType = CatchType.CatchPass;
-                a.type = ground ? "Ground" : "High";
+                a.type = ground ? FlyType.Ground : FlyType.High;
                 task.SetCatch(clip, tag, best[i].key);
                 if (ground)
                     receiver.team.continuousCatchPassCount++;
@@ -318,10 +329,10 @@ public sealed class Reception
     }
 
     /// <summary>The receiving clip family for the flight, the pressure and where he stands.</summary>
-    public string getBestCatchAnimationType(string flightType, bool lead, bool intercepted)
+    public string getBestCatchAnimationType(FlyType flightType, bool lead, bool intercepted)
     {
         float s = receiver.team.getSign();
-        bool high = flightType == "High";
+        bool high = flightType == FlyType.High;
         if (intercepted && receiver.role == 25 && Field.isInPenaltyArea(receiver.Position, -s))
         {
             receiver.graspBall = true;
@@ -418,6 +429,6 @@ public sealed class Reception
         }
         if (best is null)
             return null;
-        return PassRecords.Target(best, bestPoint, "High", false, false, 0f);
+        return PassRecords.Target(best, bestPoint, FlyType.High, false, false, 0f);
     }
 }

@@ -336,10 +336,10 @@ public partial class Player
     /// <summary>Marks the receiver of a pass into his half: goal-side of the target, or of where a lead pass carries him.</summary>
     public void markCatchPosition(float unused, BallAction pass)
     {
-        bool highLead = pass.type == "High" && pass.isLeadPass &&
+        bool highLead = pass.type == FlyType.High && pass.isLeadPass &&
                         (AIConfig.isSkillIdCorrespondSkill(pass.skillId, SkillType.PuntKick) ||
                          AIConfig.isSkillIdCorrespondSkill(pass.skillId, SkillType.OverHeadBall));
-        bool groundThrough = !highLead && pass.type == "Ground" && pass.isLeadPass &&
+        bool groundThrough = !highLead && pass.type == FlyType.Ground && pass.isLeadPass &&
                              AIConfig.isSkillIdCorrespondSkill(pass.skillId, SkillType.ThroughBall);
         setMoveStatus(highLead ? MoveStatus.markHighLeadPassCatcher
             : groundThrough ? MoveStatus.markGroundLeadPassCatcher : MoveStatus.markCatcher);

@@ -337,7 +337,7 @@ public partial class Match
         float ownGoalY = toucher != null ? toucher.team.goal.center.y : 0f;
         if (toucher == null || ZMath.cmpf(point.y, ownGoalY) != 0)
             ballOutResetType = BallOutResetType.GoalKick;
-        else if (Field.isInGoal(point) && !(ball.isFree && ball.flyType == "High"))
+        else if (Field.isInGoal(point) && !(ball.isFree && ball.flyType == FlyType.High))
             ballOutResetType = BallOutResetType.OwnGoal;
         else
             ballOutResetType = BallOutResetType.CornerKick;

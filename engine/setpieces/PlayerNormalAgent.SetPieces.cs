@@ -73,13 +73,13 @@ public partial class PlayerNormalAgent
     }
 
     /// <summary>How the keeper releases the ball over that squared distance: a rolled throw under 15 m, a high throw under 30 m, else a kick.</summary>
-    public static (string clip, string type) keeperRelease(float sqrDistance)
+    public static (string clip, FlyType type) keeperRelease(float sqrDistance)
     {
         if (ZMath.cmpf(sqrDistance, 225f) < 0)
-            return ("GKShortThrow", "Ground");
+            return ("GKShortThrow", FlyType.Ground);
         if (ZMath.cmpf(sqrDistance, 900f) < 0)
-            return ("GKLongThrow", "High");
-        return ("GKLongPass", "High");
+            return ("GKLongThrow", FlyType.High);
+        return ("GKLongPass", FlyType.High);
     }
 
     /// <summary>The keeper's punt to the team-mate his punt-kick skill has already chosen.</summary>
@@ -119,12 +119,12 @@ public partial class PlayerNormalAgent
         if (target is null)
             return Failure;
         var t = bestPassTo(target);
-        string type = t.type ?? "Ground";
+        FlyType type = t.type ?? FlyType.Ground;
         p.setPassAction(t.targetAthlete, t.targetPosition, type, t.isLeadPass, false, false);
         p.noNeedJudgeOffside = true;
         p.BodyDirection = ZMath.norm(t.targetPosition - p.Position);
         p.selectAndPushAnimation("GoalKick", null, true, false);
-        p.startPass(type == "Ground");
+        p.startPass(type == FlyType.Ground);
         return Success;
     }
 
@@ -135,11 +135,11 @@ public partial class PlayerNormalAgent
         if (target is null)
             return Failure;
         var t = bestPassTo(target);
-        string type = t.type ?? "Ground";
+        FlyType type = t.type ?? FlyType.Ground;
         p.setPassAction(t.targetAthlete, t.targetPosition, type, t.isLeadPass, false, false);
         p.BodyDirection = ZMath.norm(t.targetPosition - p.Position);
         p.selectPassAnimation();
-        p.startPass(p.isGoalkeeper() && type == "Ground");
+        p.startPass(p.isGoalkeeper() && type == FlyType.Ground);
         return Success;
     }
 
@@ -150,7 +150,7 @@ public partial class PlayerNormalAgent
         var target = match.throwInTarget;
         if (target is null)
             return Failure;
-        p.setPassAction(target.targetAthlete, target.targetPosition, "High", false, false, false);
+        p.setPassAction(target.targetAthlete, target.targetPosition, FlyType.High, false, false, false);
         p.noNeedJudgeOffside = true;
         p.BodyDirection = ZMath.norm(target.targetPosition - p.Position);
         p.startPass(false);
@@ -167,7 +167,7 @@ public partial class PlayerNormalAgent
         var t = ballInTo(match.candidateCornerKickTargets, far);
         if (t is null)
             return Failure;
-        p.setPassAction(t.targetAthlete, t.targetPosition, t.type ?? "High", t.isLeadPass, false,
+        p.setPassAction(t.targetAthlete, t.targetPosition, t.type ?? FlyType.High, t.isLeadPass, false,
             Field.isHeaderArea(t.targetPosition, p.team.getSign()));
         p.chosenDPSAction!.isCornerkick = true;
         return Success;
@@ -191,7 +191,7 @@ public partial class PlayerNormalAgent
         var t = ballInTo(match.candidateWingDirectFreeKickTargets, true);
         if (t is null)
             return Failure;
-        p.setPassAction(t.targetAthlete, t.targetPosition, t.type ?? "High", t.isLeadPass, false, false);
+        p.setPassAction(t.targetAthlete, t.targetPosition, t.type ?? FlyType.High, t.isLeadPass, false, false);
         p.chosenDPSAction!.isWingDirectFreeKick = true;
         return Success;
     }
@@ -267,7 +267,7 @@ public partial class PlayerNormalAgent
         var target = p.team.kickOffPassTargetPlayer;
         if (target is null || target == p)
             return Failure;
-        p.setPassAction(target, target.Position, "Ground", false, false, false);
+        p.setPassAction(target, target.Position, FlyType.Ground, false, false, false);
         p.BodyDirection = ZMath.norm(target.Position - p.Position);
         target.upComingAction = "KickOffPass2";
         p.selectPassAnimation();
@@ -350,7 +350,7 @@ public partial class PlayerNormalAgent
     private void setChainPass()
     {
         var t = mPlayer.kickOffPassTarget!;
-        mPlayer.setPassAction(t.targetAthlete, t.targetPosition, t.type ?? "Ground", false, false, false);
+        mPlayer.setPassAction(t.targetAthlete, t.targetPosition, t.type ?? FlyType.Ground, false, false, false);
     }
 
     // ---- shared picks ----
@@ -377,10 +377,10 @@ public partial class PlayerNormalAgent
 
     /// <summary>The best pass to the team-mate; a mate who offers no scored point gets a ground pass to his feet.</summary>
     private PassTarget bestPassTo(Player target) =>
-        mPlayer.selectBestPassTargetForOneAthlete(target, false, false) ?? PassToFeet(target, "Ground");
+        mPlayer.selectBestPassTargetForOneAthlete(target, false, false) ?? PassToFeet(target, FlyType.Ground);
 
     // A pass straight to where the team-mate stands, on a record from the thread's stock (a kick-off keeps its target).
-    private static PassTarget PassToFeet(Player target, string type)
+    private static PassTarget PassToFeet(Player target, FlyType type)
     {
         var t = RecordStock.Take<PassTarget>();
         t.targetAthlete = target;
@@ -398,6 +398,6 @@ public partial class PlayerNormalAgent
         var target = drawTarget(targets);
         if (target is null)
             return null;
-        return mPlayer.selectBestPassTargetForOneAthlete(target, asCross, false) ?? PassToFeet(target, "High");
+        return mPlayer.selectBestPassTargetForOneAthlete(target, asCross, false) ?? PassToFeet(target, FlyType.High);
     }
 }

@@ -310,8 +310,8 @@ public partial class Player
         var start = keeper.Position;
         if (!Field.isInside(start) || MathF.Abs(start.y) == Field.halfLength)
             start.y = (Field.halfLength - 0.1f) * keeper.team.getSign();
-        float dec = AIConfig.getDeceleration("Ground");
+        float dec = AIConfig.getDeceleration(FlyType.Ground);
         float speed = MathF.Max(0.67f * ball.flyTargetSpeed, Ball.calculateFlyStartSpeed(10f, dec, start, aim));
-        ball.freeFly(match.currentTime, start, speed, dec, ZMath.norm(aim - start), "Ground");
+        ball.freeFly(match.currentTime, start, speed, dec, ZMath.norm(aim - start), FlyType.Ground);
     }
 }

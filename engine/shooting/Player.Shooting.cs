@@ -120,7 +120,7 @@ public partial class Player
         var cur = currentAnimation;
         float startTime = cur is null ? match.currentTime : cur.startTime + 0.1f * cur.animationInfo.lastTouch;
         float q = ZMath.sqrdist(Position, enemyTeam.goal.center);
-        return Ball.predictFlyTo(startTime, start, 0f, target, shotSpeed(isHeaderCatch, q), "Ground");
+        return Ball.predictFlyTo(startTime, start, 0f, target, shotSpeed(isHeaderCatch, q), FlyType.Ground);
     }
 
     /// <summary>Settles the shot's outcome in advance and plans its flight; the result replaces the chosen action.</summary>
@@ -302,7 +302,7 @@ public partial class Player
         var to = toSave ? task.savePosition : a.targetPosition;
         float dur = MathF.Max(toSave ? task.flyDuration : task.outputFlyDuration, 0.1f);
         float speed = Ball.predictPassSpeed(dur, 0f, ZMath.dist(task.startPosition, to));
-        ball.flyTo(match.currentTime, task.startPosition, 0f, to, speed, "Ground", "Shoot");
+        ball.flyTo(match.currentTime, task.startPosition, 0f, to, speed, FlyType.Ground, "Shoot");
 
         if (!match.isInPenaltyShootOut)
         {

@@ -111,6 +111,6 @@ public partial class Player
         team.foulTimes++;
         match.noNeedJudgeBallOutOfField = true;
         var direction = fouled?.BodyDirection ?? Direction;
-        ball.freeFly(match.currentTime, ball.Position, 6f, AIConfig.getDeceleration("Ground"), direction, "Ground");
+        ball.freeFly(match.currentTime, ball.Position, 6f, AIConfig.getDeceleration(FlyType.Ground), direction, FlyType.Ground);
     }
 }

@@ -144,7 +144,7 @@ public class GameProxy : IGameProxy
                 pa.playerActionType = PlayerAction.ActionType.Pass;
                 pa.passAction.targetPosition = o.targetPosition;
                 pa.passAction.targetAthlete = DisplayId(o.targetAthlete);
-                pa.passAction.passType = o.type switch { "High" => PassType.High, "Ground" => PassType.Ground, _ => PassType.Bounce };
+                pa.passAction.passType = o.type switch { FlyType.High => PassType.High, FlyType.Ground => PassType.Ground, _ => PassType.Bounce };
                 pa.passAction.duration = o.duration;
                 pa.passAction.successProbability = o.successProbability;
                 pa.passAction.isShowingBallEffect = o.isShowingBallEffect;

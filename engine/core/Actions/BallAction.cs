@@ -11,7 +11,7 @@ public sealed class BallAction : Action, IStockRecord
     public Vector2 startPosition;
     public Vector2 targetPosition;
     public Player? targetPlayer;
-    public string? type;
+    public FlyType? type;
     public bool isLeadPass;
     public float duration;
     public bool isIntercepted;
@@ -20,7 +20,7 @@ public sealed class BallAction : Action, IStockRecord
     public float interceptTime;
     public float interceptDuration;
     public float interceptorArriveTime;
-    public string? passType;
+    public FlyType? passType;
     public bool isShowingBallEffect;
     public bool isCrossLow;
     public bool isManualPass;

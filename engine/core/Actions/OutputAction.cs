@@ -22,7 +22,7 @@ public class OutputAction : Action, ICloneable, IStockRecord
     public string? animationType;
     public Vector2 targetPosition;
     public Player? targetAthlete;
-    public string type;
+    public FlyType type;
     public bool isLeadPass;
     public float duration;
     public bool isIntercepted;
@@ -76,7 +76,7 @@ public class OutputAction : Action, ICloneable, IStockRecord
         this.name = name;
         direction = new Vector2(0f, 1f);
         targetPosition = new Vector2(0f, 0f);
-        type = "Ground";
+        type = FlyType.Ground;
     }
 
     /// <summary>Sets every field as the constructor leaves it, for a record given again to a new action of the name.</summary>
@@ -97,7 +97,7 @@ public class OutputAction : Action, ICloneable, IStockRecord
         animationType = default;
         targetPosition = new Vector2(0f, 0f);
         targetAthlete = default;
-        type = "Ground";
+        type = FlyType.Ground;
         isLeadPass = default;
         duration = default;
         isIntercepted = default;

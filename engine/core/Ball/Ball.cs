@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 
 /// <summary>The one ball of a match: where it is, who holds it, and the closed-form flight it follows while nobody does.</summary>
 /// <remarks>
-/// A flight is a straight ground path with constant deceleration, lofted on a 10 m/s² parabola when "High".
+/// A flight is a straight ground path with constant deceleration, lofted on a 10 m/s² parabola when <see cref="FlyType.High"/>.
 /// Its position and height at any engine time are formulas of the start values, so the players predict the
 /// ball with the same functions that move it. Flight durations are whole ticks.
 /// </remarks>
@@ -24,7 +24,7 @@ public sealed class Ball
     public float flyDuration;
     public float flyStartSpeed;
     public float flyTargetSpeed;
-    public string flyType = "Ground";
+    public FlyType flyType = FlyType.Ground;
     /// <summary>What the flight is for: "Free", "Pass" or "Shoot".</summary>
     public string objective
     {
@@ -66,17 +66,17 @@ public sealed class Ball
     // ---- speeds ----
 
     /// <summary>The arrival speed of a planned pass; the player stands for his position and side only.</summary>
-    public float getPassSpeed(Player player, Vector2 targetPosition, string type, bool isLeadPass)
+    public float getPassSpeed(Player player, Vector2 targetPosition, FlyType type, bool isLeadPass)
     {
         if (isLeadPass)
         {
-            if (type == "Ground")
+            if (type == FlyType.Ground)
                 return MathF.Max(7f, 10f - 0.008f * ZMath.sqrdist(player.Position, targetPosition));
-            if (type == "High")
+            if (type == FlyType.High)
                 return Math.Clamp(0.4f * ZMath.dist(player.Position, targetPosition) + 3f, 12f, 19f);
             return 0f;
         }
-        float b = type == "Ground" ? passGroundSpeed : passHighSpeed;
+        float b = type == FlyType.Ground ? passGroundSpeed : passHighSpeed;
         return Field.isInHighSpeedPassArea(targetPosition, player.team!.getSign()) ? b * 1.3f : b;
     }
 
@@ -112,7 +112,7 @@ public sealed class Ball
 
     /// <summary>Starts a pass or shot from the owner's feet.</summary>
     public void flyTo(float flyStartTime, Vector2 flyStartPosition, float flyDeceleration, Vector2 flyTargetPosition,
-        float speed, string flyType, string objective)
+        float speed, FlyType flyType, string objective)
     {
         var r = predictFlyTo(flyStartTime, flyStartPosition, flyDeceleration, flyTargetPosition, speed, flyType);
         this.flyStartTime = r.flyStartTime;
@@ -135,7 +135,7 @@ public sealed class Ball
 
     /// <summary>The flight <see cref="flyTo"/> would start; the speeds are refitted to the whole-tick duration.</summary>
     public static PredictFlyToResult predictFlyTo(float flyStartTime, Vector2 flyStartPosition, float flyDeceleration,
-        Vector2 flyTargetPosition, float speed, string flyType)
+        Vector2 flyTargetPosition, float speed, FlyType flyType)
     {
         var delta = ZMath.sub(flyTargetPosition, flyStartPosition);
         float d = ZMath.magnitude(delta);
@@ -171,7 +171,7 @@ public sealed class Ball
 
     /// <summary>A loose ball after a foul or a deflection; it comes to rest exactly at the end of the flight.</summary>
     public void freeFly(float flyStartTime, Vector2 flyStartPosition, float speed, float flyDeceleration, Vector2 flyDirection,
-        string flyType)
+        FlyType flyType)
     {
         owner = null;
         isFree = true;
@@ -214,7 +214,7 @@ public sealed class Ball
     /// <summary>The height of a lofted ball on its parabola; on the ground before the kick and once it has come down.</summary>
     public float PredictHeight(float time)
     {
-        if (flyType == "Ground") return 0f;
+        if (flyType == FlyType.Ground) return 0f;
         float t = time - flyStartTime;
         if (t <= 0f || t >= flyDuration) return 0f;
         return t * (flyDuration * 5f) - t * (t * 5f);

@@ -14,5 +14,5 @@ public struct PredictFlyToResult
     public float flyDuration;
     public float flyStartSpeed;
     public float flyTargetSpeed;
-    public string flyType;
+    public FlyType flyType;
 }

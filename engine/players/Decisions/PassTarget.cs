@@ -8,7 +8,7 @@ public class PassTarget : IStockRecord
 {
     public Player? targetAthlete;
     public Vector2 targetPosition;
-    public string? type;
+    public FlyType? type;
     public bool isLeadPass;
     public bool isCrossLow;
     public float score;

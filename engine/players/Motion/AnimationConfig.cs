@@ -142,10 +142,10 @@ public static class AnimationConfig
     };
 
     /// <summary>Speed of a lead pass by flight type.</summary>
-    public static readonly Dictionary<string, float> passTypeData0 = new() { ["Ground"] = 20f, ["High"] = 28f };
+    public static readonly Dictionary<FlyType, float> passTypeData0 = new() { [FlyType.Ground] = 20f, [FlyType.High] = 28f };
 
     /// <summary>Top speed of a pass planned to an opponent's interception point, by flight type.</summary>
-    public static readonly Dictionary<string, float> passTypeData1 = new() { ["Ground"] = 25f, ["High"] = 30f };
+    public static readonly Dictionary<FlyType, float> passTypeData1 = new() { [FlyType.Ground] = 25f, [FlyType.High] = 30f };
 
     // The rows by the windows the lookups test: turns by toward and move angle, turns by toward angle alone,
     // runs and shuffles by move angle and speed.

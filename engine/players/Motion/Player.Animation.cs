@@ -608,12 +608,12 @@ public partial class Player
                 ball.output = BallOutputType.Dribble;
             else if (task.name is "Pass" or "PassAndIntercept")
             {
-                if (task.type == "Ground")
+                if (task.type == FlyType.Ground)
                 {
                     ball.output = BallOutputType.PassGround;
                     ball.outputAnimation = clip;
                 }
-                else if (task.type == "High")
+                else if (task.type == FlyType.High)
                 {
                     ball.output = BallOutputType.PassHigh;
                     ball.outputAnimation = clip;

@@ -15,7 +15,7 @@ public partial class Player
     private void shortGroundPassBuffs(SkillType type, bool ex1)
     {
         var a = chosenDPSAction;
-        if (a is null || a.type != "Ground" || ZMath.cmpf(ZMath.sqrdist(a.targetPosition, Position), 625f) > 0)
+        if (a is null || a.type != FlyType.Ground || ZMath.cmpf(ZMath.sqrdist(a.targetPosition, Position), 625f) > 0)
             return;
         var mine = getCooldownSkill(type);
         var template = ex1 ? mine?.ex1Buff : mine?.buff;

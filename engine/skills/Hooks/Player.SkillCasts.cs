@@ -33,7 +33,7 @@ public partial class Player
     /// <summary>The passer's answer to an interception: against a low or through ball his anticipation, else his air defence.</summary>
     public void judgeInterceptSkills()
     {
-        if (chosenDPSAction?.type != "High" || AIConfig.isSkillIdCorrespondSkill(passSkillId, SkillType.ThroughBall))
+        if (chosenDPSAction?.type != FlyType.High || AIConfig.isSkillIdCorrespondSkill(passSkillId, SkillType.ThroughBall))
         {
             judgeAccurateAnticipation();
         }

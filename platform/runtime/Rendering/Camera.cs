@@ -100,11 +100,3 @@ public sealed class Camera : MonoBehaviour
     public static Camera? main => GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
 }
 
-/// <summary>What a camera clears before drawing.</summary>
-public enum CameraClearFlags
-{
-    Skybox = 1,
-    SolidColor = 2,
-    Depth = 3,
-    Nothing = 4,
-}

@@ -1,13 +1,5 @@
 namespace Platform;
 
-/// <summary>How fog thickens with distance.</summary>
-public enum FogMode
-{
-    Linear = 1,
-    Exponential = 2,
-    ExponentialSquared = 3,
-}
-
 /// <summary>The scene-wide drawing settings the scenes set: fog.</summary>
 public static class RenderSettings
 {

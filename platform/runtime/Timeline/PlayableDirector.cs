@@ -1,23 +1,5 @@
 namespace Platform;
 
-/// <summary>Whether a timeline player is running.</summary>
-public enum PlayState
-{
-    Paused = 0,
-    Playing = 1,
-}
-
-/// <summary>What a timeline player does at the end of its timeline.</summary>
-public enum DirectorWrapMode
-{
-    /// <summary>Stays on the last moment, playing on without moving (the default).</summary>
-    Hold = 0,
-    /// <summary>Starts again from the beginning.</summary>
-    Loop = 1,
-    /// <summary>Stops and goes back to the start.</summary>
-    None = 2,
-}
-
 /// <summary>The player of an authored timeline: a time that advances by the game clock while playing, and the tracks
 /// that pose the scene for a time (<see cref="Tracks"/>), evaluated whenever the time moves or is asked for.</summary>
 public sealed class PlayableDirector : MonoBehaviour

@@ -25,11 +25,11 @@ public class BallTests
     [Fact]
     public void PredictFlyTo_RefitsSpeedsToTheRoundedDuration()
     {
-        var r = Ball.predictFlyTo(1f, new Vector2(0, 0), 0f, new Vector2(0, 20), 12.5f, "Ground");
+        var r = Ball.predictFlyTo(1f, new Vector2(0, 0), 0f, new Vector2(0, 20), 12.5f, FlyType.Ground);
         Assert.Equal(1.6f, r.flyDuration, 4);
         Assert.Equal(r.flyStartSpeed, r.flyTargetSpeed);
         Assert.Equal(12.5f, r.flyStartSpeed, 3);
-        var h = Ball.predictFlyTo(0f, new Vector2(0, 0), 1.5f, new Vector2(30, 0), 18f, "High");
+        var h = Ball.predictFlyTo(0f, new Vector2(0, 0), 1.5f, new Vector2(30, 0), 18f, FlyType.High);
         // The ball covers exactly the distance in exactly the duration.
         float t = h.flyDuration;
         Assert.Equal(30f, h.flyStartSpeed * t - 1.5f * t * t / 2f, 3);
@@ -40,7 +40,7 @@ public class BallTests
     {
         var (m, _, _) = Fixture();
         var b = m.ball;
-        b.freeFly(10f, new Vector2(0, 0), 6f, 4f, new Vector2(1, 0), "Ground");
+        b.freeFly(10f, new Vector2(0, 0), 6f, 4f, new Vector2(1, 0), FlyType.Ground);
         Assert.Equal(1.5f, b.flyDuration, 4);
         Assert.Equal(4.5f, b.flyDistance, 4);
         Assert.Equal(4f, b.flyDeceleration, 4);
@@ -55,12 +55,12 @@ public class BallTests
     {
         var (m, _, _) = Fixture();
         var b = m.ball;
-        b.flyType = "High";
+        b.flyType = FlyType.High;
         b.flyDuration = 2f;
         b.flyStartTime = 0f;
         Assert.Equal(5f, b.PredictHeight(1f), 4);
         Assert.Equal(0f, b.PredictHeight(2f), 4);
-        b.flyType = "Ground";
+        b.flyType = FlyType.Ground;
         Assert.Equal(0f, b.PredictHeight(1f));
     }
 
@@ -75,7 +75,7 @@ public class BallTests
     {
         var (m, _, _) = Fixture();
         var b = m.ball;
-        b.flyType = "High";
+        b.flyType = FlyType.High;
         b.flyDuration = 2f;
         b.flyStartTime = 0f;
         Assert.Equal(expected, b.PredictHeight(t), 4);
@@ -93,7 +93,7 @@ public class BallTests
         var (m, _, _) = Fixture();
         var b = m.ball;
         b.objective = "Pass";
-        b.flyType = "Ground";
+        b.flyType = FlyType.Ground;
         b.flyStartTime = 0f;
         b.flyStartPosition = new Vector2(0, 0);
         b.flyTargetPosition = new Vector2(30, 0);
@@ -109,7 +109,7 @@ public class BallTests
         var (m, p, _) = Fixture();
         var b = m.ball;
         b.setOwner(p, true);
-        b.flyTo(0f, new Vector2(0, 0), 0f, new Vector2(10, 0), 12.5f, "Ground", "Pass");
+        b.flyTo(0f, new Vector2(0, 0), 0f, new Vector2(10, 0), 12.5f, FlyType.Ground, "Pass");
         for (float t = -1f; t < 5f; t += 0.1f)
         {
             var pos = b.PredictPosition(t);
@@ -126,15 +126,15 @@ public class BallTests
         var (m, p, _) = Fixture();
         var b = m.ball;
         p.Position = new Vector2(0, 0);
-        Assert.Equal(7f, b.getPassSpeed(p, new Vector2(0, 30), "Ground", true), 4);
-        Assert.Equal(9.2f, b.getPassSpeed(p, new Vector2(0, 10), "Ground", true), 4);
-        Assert.Equal(15f, b.getPassSpeed(p, new Vector2(0, 30), "High", true), 4);
-        Assert.Equal(12f, b.getPassSpeed(p, new Vector2(0, 5), "High", true), 4);
-        Assert.Equal(0f, b.getPassSpeed(p, new Vector2(0, 5), "Other", true));
+        Assert.Equal(7f, b.getPassSpeed(p, new Vector2(0, 30), FlyType.Ground, true), 4);
+        Assert.Equal(9.2f, b.getPassSpeed(p, new Vector2(0, 10), FlyType.Ground, true), 4);
+        Assert.Equal(15f, b.getPassSpeed(p, new Vector2(0, 30), FlyType.High, true), 4);
+        Assert.Equal(12f, b.getPassSpeed(p, new Vector2(0, 5), FlyType.High, true), 4);
+        Assert.Equal(0f, b.getPassSpeed(p, new Vector2(0, 5), (FlyType)99, true));
         // The north side attacks towards −y: 30 m into that half and central.
-        Assert.Equal(16.25f, b.getPassSpeed(p, new Vector2(10, -30), "Ground", false), 4);
-        Assert.Equal(12.5f, b.getPassSpeed(p, new Vector2(10, 30), "Ground", false), 4);
-        Assert.Equal(23.4f, b.getPassSpeed(p, new Vector2(0, -40), "High", false), 4);
+        Assert.Equal(16.25f, b.getPassSpeed(p, new Vector2(10, -30), FlyType.Ground, false), 4);
+        Assert.Equal(12.5f, b.getPassSpeed(p, new Vector2(10, 30), FlyType.Ground, false), 4);
+        Assert.Equal(23.4f, b.getPassSpeed(p, new Vector2(0, -40), FlyType.High, false), 4);
     }
 
     [Theory]
@@ -210,7 +210,7 @@ public class BallTests
     {
         var a = new OutputAction("Pass") { targetAthlete = new Player(new Match()) };
         Assert.Equal(new Vector2(0, 1), a.direction);
-        Assert.Equal("Ground", a.type);
+        Assert.Equal(FlyType.Ground, a.type);
         var c = a.Clone();
         Assert.NotSame(a, c);
         Assert.Same(a.targetAthlete, c.targetAthlete);

@@ -11,7 +11,7 @@ public class CandidateRecordsTests
         records.Restart();
         var first = records.Next();
         Assert.Equal("Pass", first.Unread!.name);
-        Assert.Equal("Ground", first.Unread.type);
+        Assert.Equal(FlyType.Ground, first.Unread.type);
         first.weight = 3f;
         records.Restart();
         Assert.Same(first, records.Next());

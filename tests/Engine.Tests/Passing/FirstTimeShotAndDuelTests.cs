@@ -7,7 +7,7 @@ namespace Engine.Tests.Passing;
 /// <summary>The first-time shot of a ball met in front of goal, and the heading duel of a contested high ball.</summary>
 public class FirstTimeShotAndDuelTests
 {
-    private static (PositioningPitch pitch, Player receiver, BallAction task) Pass(float lateral, float depth, string type, string name = "Pass")
+    private static (PositioningPitch pitch, Player receiver, BallAction task) Pass(float lateral, float depth, FlyType type, string name = "Pass")
     {
         var pitch = new PositioningPitch(clips: true);
         var passer = pitch.A(11);
@@ -36,7 +36,7 @@ public class FirstTimeShotAndDuelTests
     [InlineData(0.99, -3.5868f)]
     public void AGroundBallMetInFrontOfGoal_IsShotFirstTime_AcrossTheGoalMouth(double draw, float expectedX)
     {
-        var (pitch, receiver, task) = Pass(2f, 44f, "Ground");
+        var (pitch, receiver, task) = Pass(2f, 44f, FlyType.Ground);
         receiver.selectCatchAnimation();
         Assert.Equal(CatchType.OffTheBall, receiver.catchType);
         Assert.Equal("CatchShoot", task.catchAnimation!.type);
@@ -57,7 +57,7 @@ public class FirstTimeShotAndDuelTests
     [InlineData(2.5f, false)]
     public void AContestedHighBall_EndsInAHeadingDuelOnlyWithin2m(float apart, bool duel)
     {
-        var (pitch, receiver, task) = Pass(0f, 20f, "High", "PassAndIntercept");
+        var (pitch, receiver, task) = Pass(0f, 20f, FlyType.High, "PassAndIntercept");
         var interceptor = pitch.D(21);
         interceptor.Position = receiver.Position + new Vector2(apart, 0f);
         task.interceptor = interceptor;

@@ -43,7 +43,7 @@ public class OpenPlayTests
         receiver.Position = PositioningPitch.Frame(pitch.attack, 0f, 15f);
         receiver.BodyDirection = -passer.BodyDirection;
         passer.animationQueueClear();
-        passer.setPassAction(receiver, receiver.Position, "Ground", false, false, false);
+        passer.setPassAction(receiver, receiver.Position, FlyType.Ground, false, false, false);
         passer.pushAnimation(MotionFixtures.Clip("kick", 6, Vector2.zero, lastTouch: 2), true, Vector2.zero, false, false);
 
         passer.startPass(true);

@@ -16,7 +16,7 @@ public class PassRecordsTests
     {
         "action" => RecordStock.Action(name),
         "status" => RecordStock.Status(name),
-        "target" => PassRecords.Target(null, Vector2.zero, name, false, false, 0f),
+        "target" => PassRecords.Target(null, Vector2.zero, FlyType.High, false, false, 0f),
         _ => RecordStock.Task(name),
     };
 
@@ -24,7 +24,7 @@ public class PassRecordsTests
     {
         "action" => new DPSAction(name),
         "status" => new OutputAction(name),
-        "target" => new PassTarget { type = name },
+        "target" => new PassTarget { type = FlyType.High },
         _ => new BallAction(name),
     };
 
@@ -144,7 +144,7 @@ public class PassRecordsTests
         Assert.Equal(alone.Take(1), Copy(first.passSearch.searchTopPassTargets(float.NegativeInfinity, 1)).Take(1));
     }
 
-    private static List<(Player?, float, float, string?, bool, bool, float)> Copy(List<PassTarget> targets) =>
+    private static List<(Player?, float, float, FlyType?, bool, bool, float)> Copy(List<PassTarget> targets) =>
         targets.Select(t => (t.targetAthlete, t.targetPosition.x, t.targetPosition.y, t.type, t.isLeadPass, t.isCrossLow, t.score)).ToList();
 
     // Sets every public field a record keeps by value to something no new record has.

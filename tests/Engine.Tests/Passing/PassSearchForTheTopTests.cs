@@ -12,7 +12,7 @@ public class PassSearchForTheTopTests
     private readonly record struct Kept(Player? athlete, float x, float y, float score, string? type, bool lead, bool cross);
 
     private static Kept keep(PassTarget t) =>
-        new(t.targetAthlete, t.targetPosition.x, t.targetPosition.y, t.score, t.type, t.isLeadPass, t.isCrossLow);
+        new(t.targetAthlete, t.targetPosition.x, t.targetPosition.y, t.score, t.type?.ToString(), t.isLeadPass, t.isCrossLow);
 
     private static Kept keep(CandidateAction c)
     {

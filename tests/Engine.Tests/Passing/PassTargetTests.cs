@@ -47,11 +47,11 @@ public class PassTargetTests
     }
 
     [Theory]
-    [InlineData(false, false, 0f, 0f, 600f, "Ground")]
-    [InlineData(false, false, 0f, 0f, 625f, "High")]
-    [InlineData(true, false, 0f, 0f, 10f, "High")]
-    [InlineData(false, true, 10f, 10f, 600f, "Ground")]
-    public void FlightType_ByCrossLeadAndLength(bool cross, bool lead, float dx, float gain, float sq, string expected)
+    [InlineData(false, false, 0f, 0f, 600f, FlyType.Ground)]
+    [InlineData(false, false, 0f, 0f, 625f, FlyType.High)]
+    [InlineData(true, false, 0f, 0f, 10f, FlyType.High)]
+    [InlineData(false, true, 10f, 10f, 600f, FlyType.Ground)]
+    public void FlightType_ByCrossLeadAndLength(bool cross, bool lead, float dx, float gain, float sq, FlyType expected)
     {
         var pitch = new PositioningPitch();
         Assert.Equal(expected, pitch.A(11).getPassType(cross, lead, dx, gain, sq));
@@ -151,7 +151,7 @@ public class PassTargetTests
         var best = passer.selectBestPassTargetForOneAthlete(mate, false, false);
         Assert.NotNull(best);
         Assert.True(best!.score > 0f, "score " + best.score);
-        Assert.Equal("Ground", best.type);
+        Assert.Equal(FlyType.Ground, best.type);
 
         var near = pitch.A(13);
         near.Position = passer.Position + new Vector2(2f, 0f);

@@ -17,7 +17,7 @@ public class PassingTests
         pitch.GiveBall(passer);
         var receiver = pitch.A(1);
         receiver.Position = At(pitch, lateral, depth);
-        passer.setPassAction(receiver, receiver.Position, "Ground", false, false, false);
+        passer.setPassAction(receiver, receiver.Position, FlyType.Ground, false, false, false);
         passer.pushAnimation(MotionFixtures.Clip("kick", 8, Vector2.zero, lastTouch: 4), true, Vector2.zero, false, false);
         return (pitch, passer, receiver);
     }
@@ -60,11 +60,11 @@ public class PassingTests
     {
         var (pitch, passer, receiver) = GroundPass(0f, 2f);
         pitch.D(17).Position = At(pitch, 0f, 1f);
-        Assert.Empty(AIConfig.getCandidateIntercepts("Ground", passer)); // under 0.25 s of flight
+        Assert.Empty(AIConfig.getCandidateIntercepts(FlyType.Ground, passer)); // under 0.25 s of flight
 
         (pitch, passer, receiver) = GroundPass(0f, 25f);
         pitch.D(17).Position = At(pitch, 2f, 28f); // just beyond the receiver, near the pass line
-        Assert.Empty(AIConfig.getCandidateIntercepts("Ground", passer));
+        Assert.Empty(AIConfig.getCandidateIntercepts(FlyType.Ground, passer));
     }
 
     // Receiver and passer in the attacked half, the receiver ahead of the passer and 0.5 m beyond the line.
@@ -179,7 +179,7 @@ public class PassingTests
         var pitch = new PositioningPitch();
         var keeper = pitch.A(25);
         keeper.graspBall = true;
-        keeper.setPassAction(pitch.A(1), Vector2.zero, "High", true, false, false);
+        keeper.setPassAction(pitch.A(1), Vector2.zero, FlyType.High, true, false, false);
         Assert.Equal(speed, keeper.getNormalPassSpeed(new Vector2(0f, distance), Vector2.zero, false), 0.001f);
     }
 
@@ -224,8 +224,8 @@ public class PassingTests
         Assert.NotNull(passer.realPassInfo);
         // The kick 0.4 s from now, a flight of at least 0.8 s, met 0.4 s before its end.
         Assert.True(passer.realPassInfo!.arriveTime >= pitch.match.currentTime + 0.8f - 0.001f);
-        Assert.Empty(AIConfig.getCandidateIntercepts("Ground", passer));
-        AIConfig.getCandidateIntercepts("High", passer); // reads no clip either
+        Assert.Empty(AIConfig.getCandidateIntercepts(FlyType.Ground, passer));
+        AIConfig.getCandidateIntercepts(FlyType.High, passer); // reads no clip either
     }
 
     [Fact]

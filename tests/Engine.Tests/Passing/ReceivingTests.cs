@@ -7,7 +7,7 @@ public class ReceivingTests
 {
     private static Vector2 At(PositioningPitch pitch, float lateral, float depth) => PositioningPitch.Frame(pitch.attack, lateral, depth);
 
-    private static (PositioningPitch pitch, Player receiver, BallAction task) Pass(float lateral, float depth, string type = "Ground",
+    private static (PositioningPitch pitch, Player receiver, BallAction task) Pass(float lateral, float depth, FlyType type = FlyType.Ground,
         bool lead = false, string name = "Pass")
     {
         var pitch = new PositioningPitch(clips: true);
@@ -29,13 +29,13 @@ public class ReceivingTests
     }
 
     [Theory]
-    [InlineData("Ground", false, 0f, 30f, "StayCatchGroundNoDefFront")]
-    [InlineData("Ground", false, 0f, -20f, "StayCatchGroundNoDefBack")]
-    [InlineData("Ground", false, 0f, 0f, "StayCatchGroundNoDef")]
-    [InlineData("Ground", true, 0f, 0f, "MoveCatchGround")]
-    [InlineData("High", true, 0f, 0f, "MoveCatchHigh")]
-    [InlineData("High", false, 0f, 0f, "StayCatchHighNoDef")]
-    public void ReceivingClipFamily_ByFlightLeadAndZone(string type, bool lead, float lateral, float depth, string expected)
+    [InlineData(FlyType.Ground, false, 0f, 30f, "StayCatchGroundNoDefFront")]
+    [InlineData(FlyType.Ground, false, 0f, -20f, "StayCatchGroundNoDefBack")]
+    [InlineData(FlyType.Ground, false, 0f, 0f, "StayCatchGroundNoDef")]
+    [InlineData(FlyType.Ground, true, 0f, 0f, "MoveCatchGround")]
+    [InlineData(FlyType.High, true, 0f, 0f, "MoveCatchHigh")]
+    [InlineData(FlyType.High, false, 0f, 0f, "StayCatchHighNoDef")]
+    public void ReceivingClipFamily_ByFlightLeadAndZone(FlyType type, bool lead, float lateral, float depth, string expected)
     {
         var (_, receiver, _) = Pass(lateral, depth, type, lead);
         Assert.Equal(expected, receiver.getBestCatchAnimationType(type, lead, false));
@@ -46,13 +46,13 @@ public class ReceivingTests
     {
         var (pitch, receiver, _) = Pass(0f, 0f);
         pitch.D(17).Position = receiver.Position + new Vector2(1f, 0f);
-        Assert.Equal("StayCatchGroundDef", receiver.getBestCatchAnimationType("Ground", false, false));
-        Assert.Equal("StayCatchHighDef", receiver.getBestCatchAnimationType("High", false, false));
-        Assert.Equal("Intercept", receiver.getBestCatchAnimationType("Ground", false, true));
+        Assert.Equal("StayCatchGroundDef", receiver.getBestCatchAnimationType(FlyType.Ground, false, false));
+        Assert.Equal("StayCatchHighDef", receiver.getBestCatchAnimationType(FlyType.High, false, false));
+        Assert.Equal("Intercept", receiver.getBestCatchAnimationType(FlyType.Ground, false, true));
 
         var keeper = pitch.D(25);
         keeper.Position = PositioningPitch.Frame(pitch.defense, 0f, -45f); // in his own penalty area
-        Assert.Equal("InterceptHighGK", keeper.getBestCatchAnimationType("High", false, true));
+        Assert.Equal("InterceptHighGK", keeper.getBestCatchAnimationType(FlyType.High, false, true));
         Assert.True(keeper.graspBall);
     }
 
@@ -69,7 +69,7 @@ public class ReceivingTests
     [Fact]
     public void AnOffsideReceiver_NeverTakesASpecialReception()
     {
-        var (pitch, receiver, task) = Pass(0f, 44f, "Ground");
+        var (pitch, receiver, task) = Pass(0f, 44f, FlyType.Ground);
         receiver.willBeOffside = true;
         receiver.selectCatchAnimation();
         Assert.Equal(CatchType.None, receiver.catchType);
@@ -92,7 +92,7 @@ public class ReceivingTests
     [Fact]
     public void BeforeALeadPassReception_TheReceiverTurnsAtMostThirtyDegrees()
     {
-        var (pitch, receiver, task) = Pass(-10f, 10f, "Ground", lead: true);
+        var (pitch, receiver, task) = Pass(-10f, 10f, FlyType.Ground, lead: true);
         var before = receiver.BodyDirection;
         receiver.selectCatchAnimation();
         Assert.True(ZMath.angle(before, receiver.BodyDirection) <= 0.5235988f + 0.001f);

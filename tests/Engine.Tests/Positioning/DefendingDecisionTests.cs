@@ -224,7 +224,7 @@ public class DefendingDecisionTests
         var d = t.defense;
         var receiver = t.A(3);
         receiver.Position = V(5f, -30f);
-        var pass = new BallAction("Pass") { receiver = receiver, targetPosition = V(6f, -32f), type = "Ground" };
+        var pass = new BallAction("Pass") { receiver = receiver, targetPosition = V(6f, -32f), type = FlyType.Ground };
         t.match.ball.nextTask = pass;
         var p = t.D(11);
         p.Position = V(0f, -40f);

@@ -321,7 +321,7 @@ public class CornerAndWingFreeKickTests
         var m = pitch.match;
         var passer = pitch.attack.freeKickPassPlayer!;
         var receiver = pitch.A(2);
-        passer.setPassAction(receiver, receiver.Position, "High", false, false, false);
+        passer.setPassAction(receiver, receiver.Position, FlyType.High, false, false, false);
         passer.chosenDPSAction!.isWingDirectFreeKick = true;
         passer.realPassInfo = new RealPassInfo { arriveTime = m.currentTime + 1f, startCatchPosition = receiver.Position };
         passer.setBallPassTask();
@@ -350,7 +350,7 @@ public class CornerAndWingFreeKickTests
         var m = pitch.match;
         var passer = corner ? pitch.attack.rightFootCornerKickPlayer! : pitch.attack.freeKickPassPlayer!;
         var receiver = pitch.A(2);
-        passer.setPassAction(receiver, receiver.Position, "High", false, false, false);
+        passer.setPassAction(receiver, receiver.Position, FlyType.High, false, false, false);
         passer.chosenDPSAction!.isCornerkick = corner;
         passer.chosenDPSAction.isWingDirectFreeKick = !corner;
         passer.realPassInfo = new RealPassInfo { arriveTime = m.currentTime + 1f, startCatchPosition = receiver.Position };

@@ -124,7 +124,7 @@ public class MatchRestartTests
         m.ball.flyStartPosition = new Vector2(fx, fy);
         m.ball.Position = new Vector2(tx, ty);
         m.ball.isFree = freeHigh;
-        m.ball.flyType = freeHigh ? "High" : "Ground";
+        m.ball.flyType = freeHigh ? FlyType.High : FlyType.Ground;
         m.ballOutResetType = BallOutResetType.Goal;
         m.onBallOut();
         Assert.Equal(expected, m.ballOutResetType);
@@ -140,7 +140,7 @@ public class MatchRestartTests
         var toucher = m.opponentTeam.athletesAll[0];
         m.ball.setOwner(null);
         m.ball.SetLastTouch(toucher);
-        m.ball.freeFly(m.currentTime, new Vector2(30, 0), 20f, 2f, new Vector2(1, 0), "Ground");
+        m.ball.freeFly(m.currentTime, new Vector2(30, 0), 20f, 2f, new Vector2(1, 0), FlyType.Ground);
         int ticks = MatchInputs.StepUntil(m, x => x.ballOutOfField, 200);
         int restart = MatchInputs.StepUntil(m, x => x.GetCurrentStateEnum() == MatchStateType.ThrowIn, 100);
         Assert.Equal(16, restart);
@@ -216,7 +216,7 @@ public class MatchRestartTests
         m.ball.SetLastTouch(defender);
         m.ball.flyStartPosition = new Vector2(tx * 0.5f, 40f);
         m.ball.Position = new Vector2(tx, ty);
-        m.ball.flyType = "Ground";
+        m.ball.flyType = FlyType.Ground;
         m.onBallOut();
         Assert.Equal(BallOutResetType.CornerKick, m.ballOutResetType);
 

@@ -34,14 +34,14 @@ public class SetPieceTaskTests
     }
 
     [Theory]
-    [InlineData(12f, "GKShortThrow", "Ground")]
-    [InlineData(14.9f, "GKShortThrow", "Ground")]
-    [InlineData(15f, "GKLongThrow", "High")]
-    [InlineData(20f, "GKLongThrow", "High")]
-    [InlineData(29.9f, "GKLongThrow", "High")]
-    [InlineData(30f, "GKLongPass", "High")]
-    [InlineData(35f, "GKLongPass", "High")]
-    public void TheKeepersRelease_ByTheDistanceOfHisPass(float distance, string clip, string type)
+    [InlineData(12f, "GKShortThrow", FlyType.Ground)]
+    [InlineData(14.9f, "GKShortThrow", FlyType.Ground)]
+    [InlineData(15f, "GKLongThrow", FlyType.High)]
+    [InlineData(20f, "GKLongThrow", FlyType.High)]
+    [InlineData(29.9f, "GKLongThrow", FlyType.High)]
+    [InlineData(30f, "GKLongPass", FlyType.High)]
+    [InlineData(35f, "GKLongPass", FlyType.High)]
+    public void TheKeepersRelease_ByTheDistanceOfHisPass(float distance, string clip, FlyType type)
     {
         Assert.Equal((clip, type), PlayerNormalAgent.keeperRelease(distance * distance));
     }
@@ -101,7 +101,7 @@ public class SetPieceTaskTests
         keeper.Position = new Vector2(1f, s * 55.5f);
         var mate = pitch.attack.athletesAll.First(p => p.isForward());
         mate.Position = At(pitch, 0f, 10f);
-        keeper.setPassAction(mate, mate.Position, "High", false, false, false);
+        keeper.setPassAction(mate, mate.Position, FlyType.High, false, false, false);
 
         Assert.Equal(BehaviorStatus.Success, new PlayerNormalAgent(keeper).PuntKickTask());
 
@@ -173,7 +173,7 @@ public class SetPieceTaskTests
 
         var a = thrower.chosenDPSAction!;
         Assert.Same(mate, a.targetAthlete);
-        Assert.Equal("High", a.type);
+        Assert.Equal(FlyType.High, a.type);
         Assert.True(thrower.noNeedJudgeOffside);
         Assert.Equal(ZMath.norm(mate.Position - thrower.Position), thrower.BodyDirection);
     }
@@ -194,7 +194,7 @@ public class SetPieceTaskTests
         Engine.Tests.Core.MatchInputs.StepUntil(m, x => receiver.upComingAction == "KickOffPass2", 200);
         var kick = taker.chosenDPSAction!;
         Assert.Same(receiver, kick.targetAthlete);
-        Assert.Equal("Ground", kick.type);
+        Assert.Equal(FlyType.Ground, kick.type);
         Assert.True(m.isFirstEnterStage);
 
         // The kick unfreezes play; the receiver takes the ball and passes on, never ahead of a runner.

@@ -146,7 +146,7 @@ public class StrikeAndGoalTests
     {
         var pitch = new PositioningPitch();
         var ball = pitch.match.ball;
-        ball.freeFly(10f, new Vector2(0f, 54f), 9f, 4f, new Vector2(0f, -1f), "Ground");
+        ball.freeFly(10f, new Vector2(0f, 54f), 9f, 4f, new Vector2(0f, -1f), FlyType.Ground);
         var end = ball.PredictPosition(10f + ball.flyDuration);
         var later = ball.PredictPosition(20f);
         Assert.Equal(end.y, later.y, 3);

@@ -11,7 +11,7 @@ public class PassSkillHookTests
     private static Vector2 At(PositioningPitch pitch, float lateral, float depth) => PositioningPitch.Frame(pitch.attack, lateral, depth);
 
     // A passer on the ball at the halfway line with a kick clip queued, playing to the receiver at that point.
-    private static (PositioningPitch pitch, Player passer, Player receiver) Pass(float lateral, float depth, string type = "Ground")
+    private static (PositioningPitch pitch, Player passer, Player receiver) Pass(float lateral, float depth, FlyType type = FlyType.Ground)
     {
         var pitch = new PositioningPitch();
         foreach (var p in pitch.match.allAthletes())
@@ -31,10 +31,10 @@ public class PassSkillHookTests
     }
 
     [Theory]
-    [InlineData(25f, "Ground", true)]
-    [InlineData(25.1f, "Ground", false)]
-    [InlineData(10f, "High", false)]
-    public void CorePlayMaker_AGroundPassWithin25m_LiftsPasserAndReceiver(float depth, string type, bool lifted)
+    [InlineData(25f, FlyType.Ground, true)]
+    [InlineData(25.1f, FlyType.Ground, false)]
+    [InlineData(10f, FlyType.High, false)]
+    public void CorePlayMaker_AGroundPassWithin25m_LiftsPasserAndReceiver(float depth, FlyType type, bool lifted)
     {
         var (_, passer, receiver) = Pass(0f, depth, type);
         var mine = SkillMoment.Give(passer, 10012);
@@ -93,7 +93,7 @@ public class PassSkillHookTests
         SkillMoment.Give(cutter, 10030);
         var tower = SkillMoment.Give(cutter, 70022);
         var caesar = SkillMoment.Give(cutter, 810037);
-        var candidates = AIConfig.getCandidateIntercepts("Ground", passer);
+        var candidates = AIConfig.getCandidateIntercepts(FlyType.Ground, passer);
         Assert.Equal(cutter, Assert.Single(candidates).key!.athlete);
         // The passer's anticipation step finds no skill; the cutter's Poacher toss, then his interception toss.
         using var random = Use(Heads, Heads);
@@ -221,11 +221,11 @@ public class PassSkillHookTests
     [Fact]
     public void AirDominator_OfAnOutfieldCandidate_NeverFires()
     {
-        var (pitch, passer, receiver) = Pass(0f, 25f, "High");
+        var (pitch, passer, receiver) = Pass(0f, 25f, FlyType.High);
         var cutter = pitch.D(17);
         cutter.Position = receiver.Position + new Vector2(1f, 0f);
         var claim = SkillMoment.Give(cutter, 10032);
-        Assert.Contains(AIConfig.getCandidateIntercepts("High", passer), c => c.key!.athlete == cutter);
+        Assert.Contains(AIConfig.getCandidateIntercepts(FlyType.High, passer), c => c.key!.athlete == cutter);
         using var random = Use();
 
         passer.judgeAirDominator();

@@ -32,12 +32,12 @@ public class PassFollowUpTests
     // Passes as the choice makes them: where the passer stands (lateral, depth in his side's frame), how far the
     // target lies and how the ball flies; the kind is the clip tag the engine gives that pass.
     [Theory]
-    [InlineData("PassShort", 0f, 0f, 5f, "Ground")]
-    [InlineData("PassLong", 0f, 0f, 15f, "Ground")]
-    [InlineData("HighPassShort", 0f, 0f, 25f, "High")]
-    [InlineData("HighPassLong", 0f, -10f, 45f, "High")]
-    [InlineData("CrossPass", 25f, 40f, 12f, "High")]
-    public void EveryPassKind_FitsAFollowUpClip_FromEveryClipACarrierPlays(string kind, float lateral, float depth, float length, string flight)
+    [InlineData("PassShort", 0f, 0f, 5f, FlyType.Ground)]
+    [InlineData("PassLong", 0f, 0f, 15f, FlyType.Ground)]
+    [InlineData("HighPassShort", 0f, 0f, 25f, FlyType.High)]
+    [InlineData("HighPassLong", 0f, -10f, 45f, FlyType.High)]
+    [InlineData("CrossPass", 25f, 40f, 12f, FlyType.High)]
+    public void EveryPassKind_FitsAFollowUpClip_FromEveryClipACarrierPlays(string kind, float lateral, float depth, float length, FlyType flight)
     {
         var pitch = new PositioningPitch(clips: true);
         var passer = pitch.A(11);
@@ -77,7 +77,7 @@ public class PassFollowUpTests
         passer.Position = PositioningPitch.Frame(pitch.attack, 0f, 0f);
         passer.BodyDirection = new Vector2(0f, -pitch.attack.getSign());
         pitch.GiveBall(passer);
-        passer.setPassAction(pitch.A(13), passer.Position - passer.BodyDirection * 12f, "Ground", false, false, false);
+        passer.setPassAction(pitch.A(13), passer.Position - passer.BodyDirection * 12f, FlyType.Ground, false, false, false);
         foreach (var tag in new[] { "StayCatch", "StayCatchGroundNoDef", "StayPassAdjust", "DribbleAdjust" })
             foreach (var clip in RawConfig.GetRawDataListByTag(tag)!)
             {
@@ -98,7 +98,7 @@ public class PassFollowUpTests
         var dribble = RawConfig.GetRawDataListByTag("Dribble")![0];
         passer.currentAnimation = new Animation { animationInfo = dribble };
         Vector2 target = passer.Position - passer.BodyDirection * 12f;
-        passer.setPassAction(pitch.A(13), target, "Ground", false, false, false);
+        passer.setPassAction(pitch.A(13), target, FlyType.Ground, false, false, false);
 
         passer.DPSAdjust();
 
@@ -107,7 +107,7 @@ public class PassFollowUpTests
         Assert.NotNull(adjust.animation);
         passer.BodyDirection = ZMath.rotate(passer.BodyDirection, adjust.animation!.targetRotation);
         passer.currentAnimation = new Animation { animationInfo = adjust.animation };
-        passer.setPassAction(pitch.A(13), target, "Ground", false, false, false);
+        passer.setPassAction(pitch.A(13), target, FlyType.Ground, false, false, false);
         Assert.True(passer.hasAppropriatePassAnimation(false));
     }
 

@@ -86,10 +86,10 @@ public class FrameOutputTests : HostTest
     }
 
     [Theory]
-    [InlineData("High", PassType.High)]
-    [InlineData("Ground", PassType.Ground)]
-    [InlineData("Lob", PassType.Bounce)]
-    public void APass_IsHighGroundOrBounce_ByItsTypeText(string type, PassType expected)
+    [InlineData(FlyType.High, PassType.High)]
+    [InlineData(FlyType.Ground, PassType.Ground)]
+    [InlineData((FlyType)99, PassType.Bounce)] // a kind the host does not know
+    public void APass_IsHighGroundOrBounce_ByItsFlight(FlyType type, PassType expected)
     {
         var a = ActionOf(Home(7), "Pass", o =>
         {

@@ -15,21 +15,3 @@ public interface ILayoutElement
     int layoutPriority { get; }
 }
 
-/// <summary>A component that sizes or places rectangles (a layout group its children, a size fitter its own object).</summary>
-public interface ILayoutController
-{
-    void SetLayoutHorizontal();
-    void SetLayoutVertical();
-}
-
-/// <summary>A layout controller that places its object's children.</summary>
-public interface ILayoutGroup : ILayoutController { }
-
-/// <summary>A layout controller that sizes its own object; it runs before the groups on the same object.</summary>
-public interface ILayoutSelfController : ILayoutController { }
-
-/// <summary>A child that layout groups leave out.</summary>
-public interface ILayoutIgnorer
-{
-    bool ignoreLayout { get; }
-}

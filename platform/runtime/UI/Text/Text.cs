@@ -119,16 +119,3 @@ public class Text : MaskableGraphic, ILayoutElement
     public int layoutPriority => 0;
 }
 
-/// <summary>Whether a text wraps at its rectangle's width.</summary>
-public enum HorizontalWrapMode
-{
-    Wrap = 0,
-    Overflow = 1,
-}
-
-/// <summary>Whether a text's lines past its rectangle's height are dropped.</summary>
-public enum VerticalWrapMode
-{
-    Truncate = 0,
-    Overflow = 1,
-}

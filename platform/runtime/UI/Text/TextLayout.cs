@@ -2,50 +2,6 @@ using System.Text;
 
 namespace Platform.UI;
 
-/// <summary>One character placed by a text layout: its cell (pen position, advance, ascent to descent) and colour.</summary>
-public struct TextGlyph
-{
-    public int Codepoint;
-    /// <summary>The font that draws it (<see cref="UIFonts.Latin"/>, <see cref="UIFonts.Fallback"/>, <see cref="UIFonts.LatinBold"/>).</summary>
-    public int Font;
-    /// <summary>Its index in the shown text (colour marks left out).</summary>
-    public int Index;
-    /// <summary>Left edge of the cell, in the rectangle's local units (x right).</summary>
-    public float X;
-    /// <summary>The baseline, in the rectangle's local units (y up).</summary>
-    public float Baseline;
-    public float Advance;
-    /// <summary>Top and bottom of the cell (its font's ascent and descent) in local units, y up.</summary>
-    public float Top, Bottom;
-    public Color Color;
-    public int Line;
-    /// <summary>Spaces and line breaks take room but draw nothing.</summary>
-    public bool Visible;
-}
-
-/// <summary>One line of a laid-out text.</summary>
-public struct TextLine
-{
-    public int Start, End;
-    public float Width;
-    public float Baseline;
-}
-
-/// <summary>What a text is laid out with.</summary>
-public struct TextSettings
-{
-    public int FontSize;
-    public bool Bold;
-    public bool RichText;
-    public float LineSpacing;
-    public TextAnchor Alignment;
-    /// <summary>Wrap at the rectangle's width (false: lines run on).</summary>
-    public bool Wrap;
-    /// <summary>Drop lines that do not fit the rectangle's height entirely.</summary>
-    public bool Truncate;
-    public Color Color;
-}
-
 /// <summary>Lays a text out in a rectangle: colour runs, line breaks (at spaces in Latin script, anywhere in Chinese), alignment, character cells.</summary>
 /// <remarks>Works without a window; the window draws each glyph in the cell found here. Reuses its lists: one layout at a time.</remarks>
 public sealed class TextLayout

@@ -182,6 +182,8 @@ public class RecordRenewalTests
     {
         if (type == typeof(bool)) return !(bool)value!;
         if (type == typeof(string)) return (string?)value + "changed";
+        // An optional value: one unlike it of its kind (a set one where it is unset).
+        if (Nullable.GetUnderlyingType(type) is { } inner) return Other(inner, value ?? Activator.CreateInstance(inner), path);
         if (type.IsEnum) return Enum.ToObject(type, Convert.ToInt64(value) + 1);
         if (type == typeof(float)) return (float)value! + 3.5f;
         if (type == typeof(double)) return (double)value! + 3.5;

@@ -17,8 +17,8 @@ public class AnimationConfigTests
         Assert.Equal("X_J044_1", AnimationConfig.nonTurnAnimationConfig[45].name);
         Assert.Equal(MoveType.NON_TURN_BACKWARD_RIGHT_135, AnimationConfig.nonTurnAnimationConfig[25].moveType);
         Assert.Equal(0.2f, AnimationConfig.breakThroughAnimationConfig[11].delay);
-        Assert.Equal(28f, AnimationConfig.passTypeData0["High"]);
-        Assert.Equal(25f, AnimationConfig.passTypeData1["Ground"]);
+        Assert.Equal(28f, AnimationConfig.passTypeData0[FlyType.High]);
+        Assert.Equal(25f, AnimationConfig.passTypeData1[FlyType.Ground]);
     }
 
     [Fact]

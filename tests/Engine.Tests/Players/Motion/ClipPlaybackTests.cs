@@ -285,7 +285,7 @@ public class ClipPlaybackTests
 
     // ---- the ball at touch frames ----
 
-    private static (Player p, ClipClock clock, RawData kick) KickSetup(string task, string? type, int role = 11)
+    private static (Player p, ClipClock clock, RawData kick) KickSetup(string task, FlyType? type, int role = 11)
     {
         var (p, clock) = Setup();
         p.role = role;
@@ -302,13 +302,13 @@ public class ClipPlaybackTests
     }
 
     [Theory]
-    [InlineData("Pass", "Ground", BallOutputType.PassGround, true)]
-    [InlineData("PassAndIntercept", "High", BallOutputType.PassHigh, true)]
-    [InlineData("Pass", "Bounce", BallOutputType.Internal, false)]      // other pass types leave the first touch's output
+    [InlineData("Pass", FlyType.Ground, BallOutputType.PassGround, true)]
+    [InlineData("PassAndIntercept", FlyType.High, BallOutputType.PassHigh, true)]
+    [InlineData("Pass", (FlyType)99, BallOutputType.Internal, false)]   // other pass kinds leave the first touch's output
     [InlineData("ShootAndSave", null, BallOutputType.Shoot, true)]
     [InlineData("Steal", null, BallOutputType.Dribble, false)]
     [InlineData("", null, BallOutputType.Dribble, false)]
-    public void LastTouch_PlacesTheBallAndSaysWhatItDoes(string task, string? type, BallOutputType expected, bool carriesClip)
+    public void LastTouch_PlacesTheBallAndSaysWhatItDoes(string task, FlyType? type, BallOutputType expected, bool carriesClip)
     {
         var (p, clock, kick) = KickSetup(task, type);
         var ball = p.match.ball;
@@ -343,7 +343,7 @@ public class ClipPlaybackTests
     [Fact]
     public void ClipWithoutTheBall_OrABallHeldByAnother_LeavesTheBallAlone()
     {
-        var (p, clock, _) = KickSetup("Pass", "Ground");
+        var (p, clock, _) = KickSetup("Pass", FlyType.Ground);
         var other = NewPlayer(p.match);
         p.match.ball.owner = other;
         p.match.ball.Position = new Vector2(9f, 9f);

@@ -24,7 +24,7 @@ public class MotionAllocationTests
         clock.Players.Add(runner);
         clock.Players.Add(kicker);
         m.ball.owner = kicker;
-        m.ball.nextTask = new BallAction("Pass") { type = "Ground" };
+        m.ball.nextTask = new BallAction("Pass") { type = FlyType.Ground };
 
         var walk = Clip("Walk", 400, new Vector2(0f, 0.1f), turn: 0.001f, firstTouch: 3, lastTouch: 6);
         kicker.pushAnimation(walk, true, Vector2.zero, false, false);
