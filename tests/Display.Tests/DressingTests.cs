@@ -150,7 +150,7 @@ public sealed class DressingTests : IDisposable
         {
             var full = body.mesh!;
             var far = body.farMesh!;
-            Assert.True(far.vertexCount < full.vertexCount * 0.6, $"far {far.vertexCount} vertices, full {full.vertexCount}");
+            Assert.True(far.vertexCount < full.vertexCount * 0.7, $"far {far.vertexCount} vertices, full {full.vertexCount}");
             Assert.Equal(full.colors.Distinct().OrderBy(c => (c.r, c.g, c.b)), far.colors.Distinct().OrderBy(c => (c.r, c.g, c.b)));
             Assert.Equal(full.boneIndices!.Distinct().Order(), far.boneIndices!.Distinct().Order());
         }

@@ -96,9 +96,12 @@ public static class FigureBuilder
         return b;
     }
 
+    /// <summary>The bone the head, face and hair ride on.</summary>
+    public const string HeadBone = "Bip001 Head";
+
     /// <summary>Adds one body part on its bone, painted in one colour; with <paramref name="onBone"/> false the part is
     /// added in its bone's frame for a mesh that hangs under the bone's object; <paramref name="coarse"/> with fewer facets,
-    /// for a figure seen from far.</summary>
+    /// for a figure seen from far, but for the head's parts, whose outline the eye follows even there.</summary>
     public static void AddPart(MeshBuilder mb, FootballerModelFile.Part part, Skeleton skeleton, Color color, bool onBone = true, bool coarse = false)
     {
         int bone = BoneOf(skeleton, part.bone);
@@ -107,6 +110,7 @@ public static class FigureBuilder
         // Small parts (ears, nose) need few facets; the trunk and the head a few more.
         float extent = Math.Max(part.size.x, Math.Max(part.size.y, part.size.z));
         bool small = extent < 0.07f;
+        coarse &= part.bone != HeadBone;
         switch (part.shape)
         {
             case "Ellipsoid" when coarse: mb.AddEllipsoid(part.position, rot, part.size, color, small ? 5 : 7, small ? 3 : 5); break;
