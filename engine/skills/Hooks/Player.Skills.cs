@@ -400,7 +400,7 @@ public partial class Player
             // removal condition ends only by a removal or a reset.
             if (group.toBeRemoved)
                 continue;
-            group.toBeRemoved = group.type.removalCondition?.Invoke(group.remainingTime, group.caster, this) ?? false;
+            group.toBeRemoved = group.type.Ends(group.remainingTime, group.caster, this);
             if (group.toBeRemoved)
             {
                 outputEndBuff(group);
