@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Vantor.Game;
 using Vantor.Share;
-using Vantor.Utils;
 
 namespace Bench;
 
@@ -17,7 +16,7 @@ namespace Bench;
 /// processes it times are this program in a probe mode (<see cref="Probe"/>) and the client itself. With
 /// <c>fresh match --before REV</c> the match is timed with the published client and probe of a revision and of
 /// now in turns. <c>probe matches N</c> plays N matches in one process and prints how long each took; <c>probe phases</c>
-/// times the steps of one fresh "match run" (the input, each group of tables, the first tick, the match, the report).
+/// times the steps of one fresh "match run" (the input, the tables, the first tick, the match, the report).
 /// </remarks>
 internal static class FreshProcesses
 {
@@ -290,7 +289,7 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
             if (Settle) App.Commands.MatchCommandInput.SettleTables();
             double load = all.Elapsed.TotalMilliseconds;
             HostConsole.Enabled = false;
-            var input = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Platform.ContentFolder.PathOf("samples", "match-default.json")));
+            var input = ReadSample();
             var line = new System.Text.StringBuilder(FormattableString.Invariant($"load-ms={load:F1}"));
             for (int i = 0; i < n; i++)
             {
@@ -304,7 +303,7 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
             return 0;
         }
 
-        /// <summary>The steps of a fresh "match run" one by one: the input, each group of tables, the collection, the match, the report.</summary>
+        /// <summary>The steps of a fresh "match run" one by one: the input, the tables, the collection, the match, the report.</summary>
         private static int Phases()
         {
             var line = new System.Text.StringBuilder();
@@ -315,15 +314,9 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
                 step();
                 line.Append(FormattableString.Invariant($" {name}-ms={clock.Elapsed.TotalMilliseconds - start:F1}"));
             }
-            string path = Platform.ContentFolder.PathOf("samples", "match-default.json");
             MatchData input = null!;
-            Step("input", () => input = App.Commands.MatchInputReader.ReadMatch(path, File.ReadAllText(path)));
-            Vantor.Engine.TableTexts.Source = BenchTables.Content();
-            Step("trees-start", Vantor.Engine.NormalTrees.PrepareCodeInBackground);
-            Step("guide", Vantor.Engine.GuideConfig.Load);
-            Step("conditions", Vantor.Engine.ConditionConfig.Load);
-            Step("skills", Vantor.Engine.SkillConfig.Load);
-            Step("clips", Vantor.Engine.RawConfig.Load);
+            Step("input", () => input = ReadSample());
+            Step("tables", BenchTables.LoadAll);
             Step("settle", App.Commands.MatchCommandInput.SettleTables);
             HostConsole.Enabled = false;
             ReportData report = null!;
@@ -339,6 +332,13 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
             return 0;
         }
 
+        // The sample input, read as the match commands read it.
+        private static MatchData ReadSample()
+        {
+            string path = Platform.ContentFolder.PathOf("samples", "match-default.json");
+            return App.Commands.MatchInputReader.ReadMatch(path, File.ReadAllText(path));
+        }
+
         private static int FirstMatch()
         {
             var loading = Stopwatch.StartNew();
@@ -347,7 +347,7 @@ exec dotnet app/bin/Release/net10.0/client.dll ""$@""";
             if (Settle) App.Commands.MatchCommandInput.SettleTables();
             double load = loading.Elapsed.TotalMilliseconds;
             HostConsole.Enabled = false;
-            var input = JsonUtils.Json2Object<MatchData>(File.ReadAllText(Platform.ContentFolder.PathOf("samples", "match-default.json")));
+            var input = ReadSample();
             var clock = Stopwatch.StartNew();
             HeadlessSkipRun.Run(input);
             Console.WriteLine(FormattableString.Invariant($"ms={clock.Elapsed.TotalMilliseconds:F1} load-ms={load:F1}"));

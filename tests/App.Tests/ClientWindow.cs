@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace App.Tests;
 
-/// <summary>The built client run in a window under xvfb, as a player starts it: its exit code and what it printed.</summary>
+/// <summary>The built client run as its own process, as a player starts it (in a window under xvfb, or as given): its exit
+/// code and what it printed.</summary>
 internal static class ClientWindow
 {
     public static string ClientDll()
@@ -13,11 +14,27 @@ internal static class ClientWindow
 
     /// <summary>Runs the client with the arguments on a 1280 by 1024 virtual screen, its data under <paramref name="dataHome"/>.</summary>
     /// <param name="guardSeconds">How long a hung display is waited for; a guard, not a measure of speed.</param>
-    public static (int Code, string Stdout, string Stderr) Run(string dataHome, int guardSeconds, params string[] clientArgs)
+    public static (int Code, string Stdout, string Stderr) Run(string dataHome, int guardSeconds, params string[] clientArgs) =>
+        RunOn("1280x1024", dataHome, guardSeconds, null, clientArgs);
+
+    /// <summary>Runs the client with the arguments on a virtual screen of <paramref name="screen"/> pixels ("1280x720"), its data
+    /// under <paramref name="dataHome"/>, reading its content from <paramref name="content"/> when given.</summary>
+    public static (int Code, string Stdout, string Stderr) RunOn(string screen, string dataHome, int guardSeconds, string? content, params string[] clientArgs)
     {
-        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", ClientDll() }.Concat(clientArgs)) psi.ArgumentList.Add(a);
+        var psi = new ProcessStartInfo("xvfb-run");
+        foreach (string a in new[] { "-a", "-s", "-screen 0 " + screen + "x24", "dotnet", ClientDll() }.Concat(clientArgs)) psi.ArgumentList.Add(a);
         psi.Environment["XDG_DATA_HOME"] = dataHome;
+        if (content != null) psi.Environment[Platform.ContentFolder.EnvironmentVariable] = content;
+        return Finish(psi, guardSeconds);
+    }
+
+    /// <summary>Starts the process, reads both its streams to the end and waits for it, failing the test when it does not end
+    /// within <paramref name="guardSeconds"/> (a guard against a hang, not a measure of speed).</summary>
+    public static (int Code, string Stdout, string Stderr) Finish(ProcessStartInfo psi, int guardSeconds)
+    {
+        psi.RedirectStandardOutput = true;
+        psi.RedirectStandardError = true;
+        psi.UseShellExecute = false;
         using Process p = Process.Start(psi)!;
         Task<string> stderr = p.StandardError.ReadToEndAsync();
         Task<string> stdout = p.StandardOutput.ReadToEndAsync();
@@ -26,6 +43,7 @@ internal static class ClientWindow
             p.Kill(true);
             Assert.Fail($"the client did not end within {guardSeconds} s");
         }
+        p.WaitForExit();
         return (p.ExitCode, stdout.Result, stderr.Result);
     }
 }

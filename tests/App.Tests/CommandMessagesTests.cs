@@ -9,7 +9,7 @@ public class CommandMessagesTests
     /// <summary>Runs the built client as "./run" starts it, with DISPLAY as given (null: unset); its exit code and standard error.</summary>
     private static (int Code, string Stderr) RunClient(string? display, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var psi = new ProcessStartInfo("dotnet");
         psi.ArgumentList.Add(ClientWindow.ClientDll());
         foreach (string a in args) psi.ArgumentList.Add(a);
         psi.Environment.Remove("DISPLAY");
@@ -17,16 +17,8 @@ public class CommandMessagesTests
         if (display != null) psi.Environment["DISPLAY"] = display;
         psi.Environment["CLIENT_PROGRAM_NAME"] = "./run";
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "messages-" + Guid.NewGuid().ToString("N"));
-        using Process p = Process.Start(psi)!;
-        Task<string> stderr = p.StandardError.ReadToEndAsync();
-        _ = p.StandardOutput.ReadToEndAsync();
-        // A guard against a hang, not a measure of speed.
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(true);
-            Assert.Fail("the client did not end within 120 s");
-        }
-        return (p.ExitCode, stderr.Result);
+        var (code, _, stderr) = ClientWindow.Finish(psi, 120);
+        return (code, stderr);
     }
 
     [Theory]

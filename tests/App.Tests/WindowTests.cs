@@ -12,36 +12,13 @@ public class WindowTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    private static string ClientDll()
-    {
-        var config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
-        return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
-    }
-
     /// <summary>Runs the client in a virtual display for some frames on a fresh data folder; returns its output.</summary>
     private string RunClient(int frames, string shot)
     {
-        var psi = new ProcessStartInfo("xvfb-run")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 800x1100x24", "dotnet", ClientDll(), "--frames", frames.ToString(), "--screenshot", shot })
-            psi.ArgumentList.Add(a);
-        psi.Environment["XDG_DATA_HOME"] = _dir;
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        // A guard against a hung display, not a measure of speed.
-        if (!p.WaitForExit(180_000))
-        {
-            p.Kill(true);
-            Assert.Fail("the client did not end within 180 s");
-        }
-        Assert.True(p.ExitCode == 0, $"client ended with {p.ExitCode}: {stderr.Result}{stdout.Result}");
-        Assert.True(File.Exists(shot), "no screenshot: " + stderr.Result);
-        return stdout.Result + stderr.Result;
+        var (code, stdout, stderr) = ClientWindow.RunOn("800x1100", _dir, 180, null, "--frames", frames.ToString(), "--screenshot", shot);
+        Assert.True(code == 0, $"client ended with {code}: {stderr}{stdout}");
+        Assert.True(File.Exists(shot), "no screenshot: " + stderr);
+        return stdout + stderr;
     }
 
     [Fact]

@@ -14,6 +14,8 @@ public sealed class WebRequest
         Body = body;
         Headers = headers;
         _task = Exchange(http, method, url, body, headers);
+        // Whoever waits for the network hears when the reply is in.
+        _task.ContinueWith(static _ => Platform.IoSignal.Raise(), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     public HttpMethod Method { get; }

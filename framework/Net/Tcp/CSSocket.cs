@@ -39,6 +39,14 @@ public class CSSocket
         }
     }
 
+    /// <summary>Waits until the system reports the socket readable (bytes or the peer's close have come); false without a
+    /// socket or when <paramref name="bound"/> passes first (for checks that wait for real input).</summary>
+    internal bool WaitReadable(TimeSpan bound)
+    {
+        try { return m_socket != null && m_socket.Poll(bound, SelectMode.SelectRead); }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException) { return false; }
+    }
+
     /// <summary>True while a connect started by <see cref="StartConnect"/> has not completed (for checks that wait for real input).</summary>
     internal bool ConnectPending => m_socket != null && !_connectEnded;
 
@@ -132,6 +140,7 @@ public class CSSocket
             // A failed connect leaves the socket unconnected; the connect routine sees it.
         }
         if (ReferenceEquals(socket, m_socket)) _connectEnded = true;
+        IoSignal.Raise();
     }
 
     /// <summary>Fills the array from offset 0 with exactly <paramref name="length"/> bytes; closes with the error notice when it cannot.</summary>

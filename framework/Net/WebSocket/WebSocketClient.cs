@@ -125,6 +125,7 @@ public sealed class WebSocketClient
     private void RaiseClosed()
     {
         if (Interlocked.Exchange(ref _closedRaised, 1) == 0) OnClose?.Invoke();
+        Platform.IoSignal.Raise();
     }
 
     /// <summary>Stops raising the error and close events: the owner closed the connection itself, and a close handshake

@@ -133,6 +133,7 @@ public class WebSocketManager : Manager
     private void Enqueue(Action action)
     {
         lock (_actionLock) mActionList.Add(action);
+        IoSignal.Raise();
     }
 
     protected override void Update()

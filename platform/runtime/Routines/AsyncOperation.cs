@@ -33,5 +33,6 @@ public class AsyncOperation : CustomYieldInstruction
         var c = _completed;
         _completed = null;
         c?.Invoke(this);
+        IoSignal.Raise();
     }
 }

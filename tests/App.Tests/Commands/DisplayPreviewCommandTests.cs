@@ -36,28 +36,14 @@ public sealed class DisplayPreviewCommandTests : IDisposable
         Assert.Contains("none.json", e.ToString());
     }
 
-    private static string ClientDll()
-    {
-        var config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
-        return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
-    }
-
     private (int Code, string Output) Run(string program, IEnumerable<string> args, string? content = null)
     {
-        var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var psi = new ProcessStartInfo(program);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["XDG_DATA_HOME"] = _dir;
-        if (content != null) psi.Environment["VANTOR_CONTENT"] = content;
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        // A guard against a hung display, not a measure of speed.
-        if (!p.WaitForExit(180_000))
-        {
-            p.Kill(true);
-            Assert.Fail("the preview did not end within 180 s");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
+        if (content != null) psi.Environment[Platform.ContentFolder.EnvironmentVariable] = content;
+        var (code, stdout, stderr) = ClientWindow.Finish(psi, 180);
+        return (code, stdout + stderr);
     }
 
     private static void Copy(string from, string to)
@@ -79,7 +65,7 @@ public sealed class DisplayPreviewCommandTests : IDisposable
         var path = Path.Combine(content, file);
         if (text == null) File.Delete(path);
         else File.WriteAllText(path, text);
-        var (code, output) = Run("dotnet", new[] { ClientDll(), "display", "preview" }, content);
+        var (code, output) = Run("dotnet", new[] { ClientWindow.ClientDll(), "display", "preview" }, content);
         Assert.Equal(1, code);
         Assert.Contains("display preview: " + message, output);
     }
@@ -88,7 +74,7 @@ public sealed class DisplayPreviewCommandTests : IDisposable
     public void KickOffView_ShowsAGreenStripedPitchWithWhiteLines_BothKits_AndTheScoreBar()
     {
         var shot = Path.Combine(_dir, "kickoff.png");
-        var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientDll(), "display", "preview", "--frames", "20", "--screenshot", shot });
+        var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientWindow.ClientDll(), "display", "preview", "--frames", "20", "--screenshot", shot });
         Assert.True(code == 0, output);
         var img = PngImage.Load(shot);
         Assert.Equal((1280, 720), (img.Width, img.Height));
@@ -120,7 +106,7 @@ public sealed class DisplayPreviewCommandTests : IDisposable
         var parts = Path.Combine(_dir, "create-parts.png");
         foreach (var (shot, extra) in new[] { (merged, Array.Empty<string>()), (parts, new[] { "--parts" }) })
         {
-            var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientDll(), "display", "preview", "--view", "create" }
+            var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientWindow.ClientDll(), "display", "preview", "--view", "create" }
                 .Concat(extra).Concat(new[] { "--frames", "20", "--screenshot", shot }));
             Assert.True(code == 0, output);
         }
@@ -148,7 +134,7 @@ public sealed class DisplayPreviewCommandTests : IDisposable
     public void CloseView_TheLoftedBall_DrawsAFaintTrailBehindIt()
     {
         var shot = Path.Combine(_dir, "close.png");
-        var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientDll(), "display", "preview", "--view", "close", "--frames", "45", "--screenshot", shot });
+        var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientWindow.ClientDll(), "display", "preview", "--view", "close", "--frames", "45", "--screenshot", shot });
         Assert.True(code == 0, output);
         var img = PngImage.Load(shot);
         // Behind the ball (at about 435, 328 in flight to the right), the grass shows through a pale ribbon.

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace App.Tests.Commands;
 
 /// <summary>The hub preview under a virtual display: a panel showing a camera's picture, and a pop-up on the blurred hub.</summary>
@@ -15,19 +13,8 @@ public sealed class HubPreviewWindowTests : IDisposable
     private PngImage Shot(string view, int frames)
     {
         var shot = Path.Combine(_dir, view + ".png");
-        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientWindow.ClientDll(), "hub", "preview", "--view", view, "--frames", frames.ToString(), "--screenshot", shot })
-            psi.ArgumentList.Add(a);
-        psi.Environment["XDG_DATA_HOME"] = _dir;
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        // A guard against a hung display, not a measure of speed.
-        if (!p.WaitForExit(180_000))
-        {
-            p.Kill(true);
-            Assert.Fail("the preview did not end within 180 s");
-        }
-        Assert.True(p.ExitCode == 0, stderr.Result);
+        var (code, _, stderr) = ClientWindow.RunOn("1280x720", _dir, 180, null, "hub", "preview", "--view", view, "--frames", frames.ToString(), "--screenshot", shot);
+        Assert.True(code == 0, stderr);
         return PngImage.Load(shot);
     }
 

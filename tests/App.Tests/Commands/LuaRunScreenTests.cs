@@ -182,33 +182,15 @@ public class LuaRunScreenTests : IDisposable
         Assert.DoesNotContain("clicked:", output);
     }
 
-    static string ClientDll()
-    {
-        var config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
-        return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
-    }
-
     /// <summary>The club screen in a virtual display; its output, and the last frame's picture.</summary>
     (string Output, PngImage Shot) RunWindow(string name, params string[] more)
     {
         string shot = Path.Combine(m_dir, name + ".png");
-        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 800x1100x24", "dotnet", ClientDll(), "lua", "run", ClubScreen, "--window", "--frames", "150", "--screenshot", shot })
-            psi.ArgumentList.Add(a);
-        foreach (var a in more) psi.ArgumentList.Add(a);
-        psi.Environment["XDG_DATA_HOME"] = m_dir;
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        // A guard against a hung display, not a measure of speed.
-        if (!p.WaitForExit(180_000))
-        {
-            p.Kill(true);
-            Assert.Fail("the client did not end within 180 s");
-        }
-        Assert.True(p.ExitCode == 0, $"client ended with {p.ExitCode}: {stderr.Result}{stdout.Result}");
-        Assert.True(File.Exists(shot), "no screenshot: " + stderr.Result);
-        return (stdout.Result, PngImage.Load(shot));
+        var (code, stdout, stderr) = ClientWindow.RunOn("800x1100", m_dir, 180, null,
+            new[] { "lua", "run", ClubScreen, "--window", "--frames", "150", "--screenshot", shot }.Concat(more).ToArray());
+        Assert.True(code == 0, $"client ended with {code}: {stderr}{stdout}");
+        Assert.True(File.Exists(shot), "no screenshot: " + stderr);
+        return (stdout, PngImage.Load(shot));
     }
 
     /// <summary>Samples of a band of the picture that look like the colour test.</summary>

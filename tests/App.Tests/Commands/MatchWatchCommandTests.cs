@@ -201,31 +201,10 @@ public sealed class MatchWatchCommandTests : IDisposable
         Assert.Equal(goals, changes);
     }
 
-    private static string ClientDll()
-    {
-        var config = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
-        return Checkout.PathOf("app", "bin", config, "net10.0", "client.dll");
-    }
-
     private (int Code, string Stdout, string Stderr) Run(params string[] args) => RunWith(null, args);
 
-    private (int Code, string Stdout, string Stderr) RunWith(string? content, params string[] args)
-    {
-        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientDll(), "match", "watch" }.Concat(args)) psi.ArgumentList.Add(a);
-        psi.Environment["XDG_DATA_HOME"] = _dir;
-        if (content != null) psi.Environment[ContentFolder.EnvironmentVariable] = content;
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        // A guard against a hung display, not a measure of speed.
-        if (!p.WaitForExit(300_000))
-        {
-            p.Kill(true);
-            Assert.Fail("the window did not end within 300 s");
-        }
-        return (p.ExitCode, stdout.Result, stderr.Result);
-    }
+    private (int Code, string Stdout, string Stderr) RunWith(string? content, params string[] args) =>
+        ClientWindow.RunOn("1280x720", _dir, 300, content, new[] { "match", "watch" }.Concat(args).ToArray());
 
     [Fact]
     public void ABrokenClipTable_IsAClearError_NotAFrozenMatch()

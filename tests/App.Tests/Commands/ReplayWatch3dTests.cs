@@ -28,42 +28,12 @@ public class ReplayWatch3dTests : IDisposable
         return stdout.ToString().TrimEnd('\n', '\r');
     }
 
-    private sealed class Viewer
-    {
-        public readonly World World;
-        public readonly ScriptedInput Keys = new();
-        public readonly ReplayWatchScreen Screen;
-        public readonly List<Exception> Errors = new();
-
-        public Viewer(params string[] files)
-        {
-            string content = ContentFolder.Require();
-            World = new World(new WorldOptions { PersistSettings = false, Input = Keys, StreamingAssetsPath = content });
-            World.ErrorRaised += Errors.Add;
-            Screen = ReplayWatchScreen.Build(new ReplayContentAssets(content), files.Select(File.ReadAllText).ToArray(), 1f, content);
-        }
-
-        public void Step(int frames = 1)
-        {
-            for (int i = 0; i < frames; i++) World.Step(1f / 60f);
-            Assert.Empty(Errors);
-        }
-
-        public void Press(KeyCode key)
-        {
-            Keys.Press(key);
-            Step();
-            Keys.Release(key);
-            Step();
-        }
-    }
-
     [Theory]
     [InlineData("replay-full.json", "3 - 2")]
     [InlineData("replay-shootout.json", "1 - 1")]
     public void WholeMatch_In3d_StartsOnceTheViewHasLoaded_TellsItASecondLate_AndEndsWithTheLineOfReplayRun(string sample, string score)
     {
-        var viewer = new Viewer(Sample(sample));
+        var viewer = new ReplayWatchViewer(true, Sample(sample));
         var screen = viewer.Screen;
         Assert.False(screen.Begun);
         // The view makes its objects over 24 engine frames; the match begins in the frame after.
@@ -109,7 +79,7 @@ public class ReplayWatch3dTests : IDisposable
     [Fact]
     public void Pause_StopsThe3dViewToo_AndSkipEndsWithTheLineOfReplayRun()
     {
-        var viewer = new Viewer(Sample("replay-full.json"));
+        var viewer = new ReplayWatchViewer(true, Sample("replay-full.json"));
         viewer.Step(400);
         var ball = EngineDataMgr.Instance.BallObj!;
         viewer.Press(KeyCode.Space);

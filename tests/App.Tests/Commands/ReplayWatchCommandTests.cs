@@ -82,56 +82,10 @@ public class ReplayWatchCommandTests : IDisposable
         return stdout.ToString().TrimEnd('\n', '\r');
     }
 
-    /// <summary>The match screen in a headless world whose keys a test presses.</summary>
-    private sealed class Viewer
-    {
-        public readonly World World;
-        public readonly ScriptedInput Keys = new();
-        public readonly ReplayWatchScreen Screen;
-        public readonly List<Exception> Errors = new();
-
-        public Viewer(params string[] files)
-        {
-            World = new World(new WorldOptions { PersistSettings = false, Input = Keys });
-            World.ErrorRaised += Errors.Add;
-            Screen = ReplayWatchScreen.Build(new ReplayContentAssets(ContentFolder.Require()), files.Select(File.ReadAllText).ToArray(), 1f);
-        }
-
-        public void Step(int frames = 1)
-        {
-            for (int i = 0; i < frames; i++) World.Step(1f / 60f);
-            Assert.Empty(Errors);
-        }
-
-        public void Press(KeyCode key)
-        {
-            Keys.Press(key);
-            Step();
-            Keys.Release(key);
-            Step();
-        }
-
-        public Pelko.Match Match => Screen.Host.Stadium!.Match;
-
-        /// <summary>Steps until the screen shows the final whistle; returns the frames it took.</summary>
-        public int PlayToFullTime(Action? eachFrame = null)
-        {
-            int frames = 0;
-            while (!Screen.Ended && frames < 120_000)
-            {
-                Step();
-                frames++;
-                eachFrame?.Invoke();
-            }
-            Assert.True(Screen.Ended, "the match never reached its final whistle");
-            return frames;
-        }
-    }
-
     [Fact]
     public void WholeMatch_PlayedToTheEnd_EndsWithTheLineOfReplayRun()
     {
-        var viewer = new Viewer(Sample("replay-full.json"));
+        var viewer = new ReplayWatchViewer(false, Sample("replay-full.json"));
         var lines = new HashSet<string>();
         bool banner = false;
         viewer.PlayToFullTime(() =>
@@ -154,7 +108,7 @@ public class ReplayWatchCommandTests : IDisposable
     public void Pieces_ArriveAsPlaybackReachesThem_AndEndLikeReplayRunOfThePieces()
     {
         string[] pieces = Split.Select(Sample).ToArray();
-        var viewer = new Viewer(pieces);
+        var viewer = new ReplayWatchViewer(false, pieces);
         float waitedAt = -1f;
         int held = 0;
         viewer.PlayToFullTime(() =>
@@ -172,7 +126,7 @@ public class ReplayWatchCommandTests : IDisposable
     public void S_SkipsToTheEnd_HandingInThePiecesStillToCome()
     {
         string[] pieces = Split.Select(Sample).ToArray();
-        var viewer = new Viewer(pieces);
+        var viewer = new ReplayWatchViewer(false, pieces);
         viewer.Step(600);
         viewer.Press(KeyCode.S);
         Assert.True(viewer.Screen.Skipped && viewer.Screen.Ended);
@@ -184,7 +138,7 @@ public class ReplayWatchCommandTests : IDisposable
     [Fact]
     public void Space_Pauses_F_PlaysFaster_Esc_Leaves()
     {
-        var viewer = new Viewer(Sample("replay-full.json"));
+        var viewer = new ReplayWatchViewer(false, Sample("replay-full.json"));
         viewer.Step(120);
         viewer.Press(KeyCode.Space);
         Assert.True(viewer.Screen.Paused);

@@ -109,6 +109,7 @@ public sealed class LoopbackFrameServer : IDisposable
                 _connections.Add(s);
                 _raw.Add(Array.Empty<byte>());
             }
+            Platform.IoSignal.Raise();
             new Thread(() => ReadLoop(s, id)) { IsBackground = true, Name = "frame server conn " + id }.Start();
         }
     }
@@ -136,12 +137,14 @@ public sealed class LoopbackFrameServer : IDisposable
                 }
                 var frame = new Frame(id, length, flags, opcode, payload);
                 lock (_lock) _frames.Add(frame);
+                Platform.IoSignal.Raise();
                 byte[]? answer = Reply?.Invoke(frame);
                 if (answer != null) s.Send(answer);
             }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException) { }
         lock (_lock) _closedByClient.Add(id);
+        Platform.IoSignal.Raise();
     }
 
     private bool ReadExactly(Socket s, byte[] buffer, int id)
@@ -152,6 +155,7 @@ public sealed class LoopbackFrameServer : IDisposable
             int n = s.Receive(buffer, got, buffer.Length - got, SocketFlags.None);
             if (n == 0) return false;
             lock (_lock) _raw[id] = _raw[id].Concat(buffer.AsSpan(got, n).ToArray()).ToArray();
+            Platform.IoSignal.Raise();
             got += n;
         }
         return true;

@@ -70,6 +70,7 @@ public sealed class LoopbackWebSocketServer : IDisposable
             catch (Exception) { return; }
             var c = new Connection();
             lock (_lock) _connections.Add(c);
+            Platform.IoSignal.Raise();
             _ = Task.Run(() => Serve(client, c));
         }
     }
@@ -98,6 +99,7 @@ public sealed class LoopbackWebSocketServer : IDisposable
                 await stream.WriteAsync(reply);
                 WebSocket ws = WebSocket.CreateFromStream(stream, new WebSocketCreationOptions { IsServer = true, KeepAliveInterval = TimeSpan.Zero });
                 lock (_lock) c.Socket = ws;
+                Platform.IoSignal.Raise();
                 var buffer = new byte[1 << 16];
                 var message = new MemoryStream();
                 while (ws.State == WebSocketState.Open)
@@ -106,6 +108,7 @@ public sealed class LoopbackWebSocketServer : IDisposable
                     if (r.MessageType == WebSocketMessageType.Close)
                     {
                         lock (_lock) c.CloseStatus = r.CloseStatus;
+                        Platform.IoSignal.Raise();
                         if (!AnswersClose)
                         {
                             ws.Abort();
@@ -119,6 +122,7 @@ public sealed class LoopbackWebSocketServer : IDisposable
                     if (!r.EndOfMessage) continue;
                     byte[] got = message.ToArray();
                     lock (_lock) c.Messages.Add(got);
+                    Platform.IoSignal.Raise();
                     message.SetLength(0);
                     if (Reply?.Invoke(got) is byte[] answer) await ws.SendAsync(answer, WebSocketMessageType.Binary, true, CancellationToken.None);
                 }
@@ -127,6 +131,7 @@ public sealed class LoopbackWebSocketServer : IDisposable
             finally
             {
                 lock (_lock) c.Ended = true;
+                Platform.IoSignal.Raise();
             }
         }
     }

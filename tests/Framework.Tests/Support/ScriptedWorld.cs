@@ -70,16 +70,23 @@ public class ScriptedWorld : IDisposable
     /// <summary>Steps frames worth the given seconds of game time.</summary>
     public void StepSeconds(float seconds) => Step((int)Math.Round(seconds / FrameTime));
 
-    /// <summary>Waits, without stepping frames, for real input or output to happen (bounded: 60 s of wall time, a guard against a
-    /// hang that a loaded machine never comes near, not a measure of speed).</summary>
+    /// <summary>Waits, without stepping frames, for real input or output to happen: it looks again each time the network
+    /// or a loopback server says something happened (<see cref="IoSignal"/>), bounded by 60 s, a guard against a hang that a
+    /// loaded machine never comes near, not a measure of speed.</summary>
     public static void WaitIo(Func<bool> done, string what)
     {
-        var until = DateTime.UtcNow.AddSeconds(60);
-        while (!done())
+        if (!IoSignal.WaitUntil(done, TimeSpan.FromSeconds(60))) throw new Xunit.Sdk.XunitException("waited in vain for " + what);
+    }
+
+    /// <summary>Waits until the client's socket is readable and holds at least <paramref name="bytes"/> bytes (0: until the
+    /// peer's close or any byte has come), on the system's word (bounded as <see cref="WaitIo"/>).</summary>
+    public static void WaitReadable(CSSocket socket, int bytes, string what)
+    {
+        do
         {
-            if (DateTime.UtcNow > until) throw new Xunit.Sdk.XunitException("waited in vain for " + what);
-            Thread.Sleep(1);
+            if (!socket.WaitReadable(TimeSpan.FromSeconds(60))) throw new Xunit.Sdk.XunitException("waited in vain for " + what);
         }
+        while (socket.Available < bytes);
     }
 
     public List<string> Lines(LogType type)

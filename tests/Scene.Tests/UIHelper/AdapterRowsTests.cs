@@ -5,26 +5,9 @@ namespace Scene.Tests;
 
 /// <summary>The script callback adapters, one row each: the facade operation registers a recording script function, the widget's event fires, and the script hears exactly the arguments of the row, in order.</summary>
 [Collection("lua host")]
-public sealed class AdapterRowsTests : IDisposable
+public sealed class AdapterRowsTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly Script _lua = new();
-    private readonly List<string> _errors = new();
-    private readonly Action<string, string, LogType> _log;
     private int _placed;
-
-    public AdapterRowsTests()
-    {
-        _log = (msg, _, type) => { if (type == LogType.Error) _errors.Add(msg); };
-        Platform.Debug.logMessageReceived += _log;
-    }
-
-    public void Dispose()
-    {
-        Platform.Debug.logMessageReceived -= _log;
-        _lua.Dispose();
-        _s.Dispose();
-    }
 
     /// <summary>An object with a graphic, each at a place of its own.</summary>
     private GameObject Obj(string name)

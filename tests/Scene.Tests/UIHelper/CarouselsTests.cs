@@ -4,17 +4,8 @@ using static TestSupport.Curves;
 namespace Scene.Tests;
 
 [Collection("lua host")]
-public sealed class CarouselsTests : IDisposable
+public sealed class CarouselsTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly Script _lua = new();
-
-    public void Dispose()
-    {
-        _lua.Dispose();
-        _s.Dispose();
-    }
-
     private Turnplate Plate(int items, out GameObject[] objects)
     {
         var plate = _s.Add<Image>("plate", Vector2.zero, new Vector2(1000f, 300f)).gameObject.AddComponent<Turnplate>();

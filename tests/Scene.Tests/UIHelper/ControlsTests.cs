@@ -3,26 +3,8 @@ using Platform.UI;
 namespace Scene.Tests;
 
 [Collection("lua host")]
-public sealed class ControlsTests : IDisposable
+public sealed class ControlsTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly Script _lua = new();
-    private readonly List<string> _errors = new();
-    private readonly Action<string, string, LogType> _log;
-
-    public ControlsTests()
-    {
-        _log = (msg, _, type) => { if (type == LogType.Error) _errors.Add(msg); };
-        Platform.Debug.logMessageReceived += _log;
-    }
-
-    public void Dispose()
-    {
-        Platform.Debug.logMessageReceived -= _log;
-        _lua.Dispose();
-        _s.Dispose();
-    }
-
     private Button ButtonAt(string name, Vector2 pos) => _s.Add<Image>(name, pos, new Vector2(300f, 120f)).gameObject.AddComponent<Button>();
 
     [Theory]

@@ -3,17 +3,8 @@ using Platform.UI;
 namespace Scene.Tests;
 
 [Collection("lua host")]
-public sealed class ConventionsTests : IDisposable
+public sealed class ConventionsTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly Script _lua = new();
-
-    public void Dispose()
-    {
-        _lua.Dispose();
-        _s.Dispose();
-    }
-
     [Theory]
     // text, red, green, blue, alpha (in 255ths)
     [InlineData("ff8000ff", 255, 128, 0, 255)]

@@ -3,17 +3,8 @@ using Platform.UI;
 namespace Scene.Tests;
 
 [Collection("lua host")]
-public sealed class ListsTests : IDisposable
+public sealed class ListsTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly Script _lua = new();
-
-    public void Dispose()
-    {
-        _lua.Dispose();
-        _s.Dispose();
-    }
-
     [Theory]
     // item anchored x, limit, content x after (from 100)
     [InlineData(540f, -1000f, 0f)]
@@ -101,17 +92,8 @@ public sealed class ListsTests : IDisposable
 }
 
 [Collection("lua host")]
-public sealed class BigAndNormalGridTests : IDisposable
+public sealed class BigAndNormalGridTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly Script _lua = new();
-
-    public void Dispose()
-    {
-        _lua.Dispose();
-        _s.Dispose();
-    }
-
     private GameObject Grid()
     {
         var view = _s.Add<Image>("grid", Vector2.zero, new Vector2(500f, 600f));

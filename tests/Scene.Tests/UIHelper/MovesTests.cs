@@ -4,17 +4,8 @@ using Platform.UI;
 namespace Scene.Tests;
 
 [Collection("lua host")]
-public sealed class MovesTests : IDisposable
+public sealed class MovesTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly Script _lua = new();
-
-    public void Dispose()
-    {
-        _lua.Dispose();
-        _s.Dispose();
-    }
-
     [Theory]
     // segments, points expected (t = i / n)
     [InlineData(1, new[] { 1f })]

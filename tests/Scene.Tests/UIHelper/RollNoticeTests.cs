@@ -4,10 +4,8 @@ namespace Scene.Tests;
 
 /// <summary>The roll notice with a UI root 1080 units wide and a banner sized to its text by its content size fitter.</summary>
 [Collection("lua host")]
-public sealed class RollNoticeTests : IDisposable
+public sealed class RollNoticeTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly Script _lua = new();
     private readonly RectTransform _banner;
     private readonly LayoutElement _text;
 
@@ -21,12 +19,6 @@ public sealed class RollNoticeTests : IDisposable
         var logo = Screen.Node("logoImg", _banner, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(60f, 60f));
         logo.gameObject.AddComponent<LayoutElement>().preferredWidth = 60f;
         _text = Screen.Node("text", _banner, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(10f, 60f)).gameObject.AddComponent<LayoutElement>();
-    }
-
-    public void Dispose()
-    {
-        _lua.Dispose();
-        _s.Dispose();
     }
 
     private void Width(float banner) => _text.preferredWidth = banner - 60f;

@@ -4,17 +4,8 @@ using Platform.UI;
 namespace Scene.Tests;
 
 [Collection("lua host")]
-public sealed class ValuesTests : IDisposable
+public sealed class ValuesTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly Script _lua = new();
-
-    public void Dispose()
-    {
-        _lua.Dispose();
-        _s.Dispose();
-    }
-
     [Fact]
     public void FillTween_WithNaNDuration_ChangesNothing_AndNeverCallsBack()
     {

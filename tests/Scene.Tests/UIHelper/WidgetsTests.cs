@@ -3,17 +3,8 @@ using Platform.UI;
 namespace Scene.Tests;
 
 [Collection("lua host")]
-public sealed class WidgetsTests : IDisposable
+public sealed class WidgetsTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly Script _lua = new();
-
-    public void Dispose()
-    {
-        _lua.Dispose();
-        _s.Dispose();
-    }
-
     private OneArmBandit Reel() => OneArmBanditTests.Strip(_s);
 
     [Fact]

@@ -208,7 +208,7 @@ public class GSNetManagerTests
         w.Connect();
         w.StepSeconds(2f);
         w.Server.Close(0);
-        ScriptedWorld.WaitIo(() => w.Net.Socket.Poll(true), "the close to reach the client");
+        ScriptedWorld.WaitReadable(w.Net.Socket, 0, "the close to reach the client");
         w.Step();
         // Noticed in the frame it arrived, not after the 30 s stall rule: the heartbeat path takes over.
         Assert.False(w.Net.Connected);

@@ -52,7 +52,7 @@ public sealed class TcpWorld : ScriptedWorld
     {
         int before = Net.Socket.Available;
         Server.Send(connection, bytes);
-        WaitIo(() => Net.Socket.Available >= before + bytes.Length, bytes.Length + " bytes to arrive");
+        WaitReadable(Net.Socket, before + bytes.Length, bytes.Length + " bytes to arrive");
     }
 
     public List<string> Packets => Rec.Lines.Where(l => l.StartsWith("packet ", StringComparison.Ordinal)).ToList();
