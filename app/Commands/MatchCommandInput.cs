@@ -31,6 +31,9 @@ internal static class MatchCommandInput
     public static int Play(string input, string? tacticsPath, string? outputPath, string outputName, TextWriter stdout, TextWriter stderr,
         Func<MatchData, List<TacticsChange>, TextWriter?, string> play)
     {
+        // The tables load on a worker thread while the files are read; what went wrong with them is told once the
+        // files are known to be good.
+        var tables = Task.Run(ReadTables);
         MatchData data;
         List<TacticsChange> changes;
         try
@@ -39,11 +42,11 @@ internal static class MatchCommandInput
         }
         catch (MatchInputError e)
         {
+            tables.Wait();
             stderr.WriteLine(e.Message);
             return 2;
         }
-
-        LoadTables();
+        TellAndSettle(tables.GetAwaiter().GetResult());
 
         TextWriter? output = null;
         if (outputPath != null)
@@ -85,11 +88,18 @@ internal static class MatchCommandInput
     }
 
     /// <summary>The engine's tables from the packaged content, when the content folder is there; problems are warned about.</summary>
-    public static void LoadTables()
+    public static void LoadTables() => TellAndSettle(ReadTables());
+
+    // The engine's tables from the content folder; null without one.
+    private static TableLoadReport? ReadTables()
     {
         var content = Platform.ContentFolder.Find();
-        if (content == null) return;
-        var loaded = EngineTables.LoadAll(new MatchTableFiles(content));
+        return content == null ? null : EngineTables.LoadAll(new MatchTableFiles(content));
+    }
+
+    private static void TellAndSettle(TableLoadReport? loaded)
+    {
+        if (loaded == null) return;
         foreach (var problem in loaded.Problems)
             Platform.Debug.LogWarning("table " + problem);
         SettleTables();

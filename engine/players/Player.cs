@@ -23,8 +23,8 @@ namespace Vantor.Engine;
 /// Player.Runs.cs (engine/positioning/): attacking runs and the force field that shapes them.
 /// Player.Tackling.cs (engine/tackling/): the tackler's side of a steal or foul.
 /// Player.Buffers.cs (engine/players/Decisions/): the room his decisions' buffers need, made with him.
-/// Player.Shooting.cs (engine/shooting/): a shot from its preparation to the goal.
-/// Player.Saving.cs (engine/shooting/): the keeper's answer to a shot: the save point, the save clip, the catch or parry.
+/// Player.Shooting.cs (engine/shooting/): the shot clip, the pause, the booking of a goal.
+/// Player.Saving.cs (engine/shooting/): the keeper's save on its ticks: the save clip, the catch or parry.
 /// Player.Skills.cs (engine/skills/Hooks/): his skills and buffs and their rules.
 /// Player.SkillChoice.cs (engine/skills/Hooks/): the with-ball skill choice, its searches and steps, blocking buffs, buff removal by type.
 /// Player.SkillCasts.cs (engine/skills/Hooks/): casts shown on another player; skills queued for shots and saves.
@@ -39,6 +39,8 @@ namespace Vantor.Engine;
 /// PassSearch (engine/passing/PassSearch.cs): the points he can pass to, checked and scored, and his pass candidates.
 /// Reception (engine/passing/Reception.cs): how he meets a pass: the receiving clip, or a first-time shot, header or pass.
 /// TackleContest (engine/tackling/TackleContest.cs): the judgement of his dribble's steals, sliding tackles and fouls.
+/// Shot (engine/shooting/Shot.cs): his shot from its preparation to the strike, its outcome settled in advance.
+/// KeeperSave (engine/shooting/KeeperSave.cs): a keeper's save point, save clip and its timing against the ball.
 /// </summary>
 /// <remarks>A player lives on the engine thread only.</remarks>
 public sealed partial class Player : OwnLines
@@ -111,6 +113,10 @@ public sealed partial class Player : OwnLines
     public Reception reception { get; }
     /// <summary>The contest of his dribble: who slides in, steals or fouls.</summary>
     public TackleContest tackleContest { get; }
+    /// <summary>His shot from its preparation to the strike.</summary>
+    public Shot shot { get; }
+    /// <summary>His answer, as a keeper, to a shot: where and how he meets it.</summary>
+    public KeeperSave keeperSave { get; }
 
     // ---- 4-byte values read now and then ----
     public int id;
@@ -198,6 +204,8 @@ public sealed partial class Player : OwnLines
         passSearch = new PassSearch(this);
         reception = new Reception(this);
         tackleContest = new TackleContest(this);
+        shot = new Shot(this);
+        keeperSave = new KeeperSave(this);
         presizeDecisionBuffers();
         threadTeamShares ??= NewShares();
     }

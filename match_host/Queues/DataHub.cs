@@ -45,6 +45,9 @@ public static class DataHub
     /// <summary>The tutorial-step event: auto-reset, so one signal releases one wait.</summary>
     private static readonly AutoResetEvent running = new(false);
 
+    /// <summary>Set while the engine thread stands at a tutorial step (for a check that waits until it does).</summary>
+    private static readonly ManualResetEventSlim atStep = new(false);
+
     private static float latestTime;
     private static volatile bool isRunning;
     private static volatile Action<int> sleeper = Thread.Sleep;
@@ -94,7 +97,9 @@ public static class DataHub
     {
         HostConsole.Log("DataProvider wait");
         isRunning = false;
+        atStep.Set();
         running.WaitOne();
+        atStep.Reset();
     }
 
     public static void Continue()
@@ -111,6 +116,10 @@ public static class DataHub
         isRunning = false;
         running.Set();
     }
+
+    /// <summary>Waits until the engine thread stands at a tutorial step; false when <paramref name="bound"/> passes first
+    /// (a guard against a hang, not a measure of speed).</summary>
+    internal static bool WaitForStep(TimeSpan bound) => atStep.Wait(bound);
 
     /// <summary>Takes a pending tutorial signal, if any (as a wait would).</summary>
     internal static bool TakeSignal() => running.WaitOne(0);
@@ -139,6 +148,7 @@ public static class DataHub
             Drain(opponentMovementQueue[i]);
         }
         running.Reset();
+        atStep.Reset();
         isRunning = true;
         SetLatestTime(0f);
     }

@@ -57,6 +57,8 @@ public partial class Player
         // A shot that silences one or all of his skills lists them first.
         unmarkedSkillsBuffer.EnsureCapacity(skills.Count);
         skillsToSilence.EnsureCapacity(skills.Count);
+        if (busySkills.Length < skills.Count)
+            busySkills = new int[skills.Count];
         // A break-through offers at most one clip a row of its table; its first offers of a match build no record.
         if (getSkill(SkillType.BreakThrough) is not null)
             while (breakThroughRecords.Count < AnimationConfig.breakThroughAnimationConfig.Length)
@@ -400,7 +402,7 @@ public partial class Player
             // removal condition ends only by a removal or a reset.
             if (group.toBeRemoved)
                 continue;
-            group.toBeRemoved = group.type.removalCondition?.Invoke(group.remainingTime, group.caster, this) ?? false;
+            group.toBeRemoved = group.type.Ends(group.remainingTime, group.caster, this);
             if (group.toBeRemoved)
             {
                 outputEndBuff(group);
@@ -415,36 +417,82 @@ public partial class Player
     public void handleToBeRemoveBuffs() => buffs.RemoveAll(static group => group.toBeRemoved);
 
     /// <summary>One tick of cooldowns, each followed by the skill's per-tick hook.</summary>
+    /// <remarks>
+    /// Only the busy skills are walked (cooling, or with a hook) when no skill list and no cooldown or hook has been
+    /// written since the last walk: a skill that was ready and without a hook then does nothing now. A hook that writes
+    /// either hands the rest of the tick to the walk of every skill after its own, as if none had been passed over.
+    /// </remarks>
     public void updateSkillRemainingTime()
     {
-        // Nothing to count down and no hook to call, as at the end of an earlier tick, with no skill of the list
-        // changed since: the walk below would do nothing.
-        if (skillsIdle.value && skillsIdleWrites == Skill.cooldownAndHookWrites && skillsIdle.IsFor(skills))
-            return;
-        bool idle = true;
-        for (int i = 0; i < skills.Count; i++)
+        int from = 0;
+        int kept = 0;
+        if (busySkillsWrites == Skill.cooldownAndHookWrites && busySkillsFor.IsFor(skills))
         {
-            var skill = skills[i];
-            if (ZMath.cmpf(skill.cooldownLeft, 0f) > 0)
-                skill.cooldownLeft -= Constants.TIME_STEP;
-            var hook = skill.tickHook;
-            if (hook is not null)
+            int n = busySkillCount;
+            if (n == 0)
+                return;
+            from = -1;
+            for (int k = 0; k < n; k++)
             {
-                idle = false;
-                hook(this);
+                int i = busySkills[k];
+                var skill = skills[i];
+                if (TickSkill(skill, out bool hooked))
+                    busySkills[kept++] = i;
+                if (hooked && (busySkillsWrites != Skill.cooldownAndHookWrites || !busySkillsFor.IsFor(skills)))
+                {
+                    from = i + 1;
+                    break;
+                }
             }
-            else if (ZMath.cmpf(skill.cooldownLeft, 0f) > 0)
-                idle = false;
+            if (from < 0)
+            {
+                busySkillCount = kept;
+                return;
+            }
         }
-        // Only a hook writes anything else, and a hook makes the list not idle.
-        skillsIdleWrites = Skill.cooldownAndHookWrites;
-        skillsIdle.Keep(skills, idle);
+        // What a walk of every skill is found for; a write during it leaves what it keeps stale, as it should.
+        int writes = Skill.cooldownAndHookWrites;
+        var listFor = default(SkillListAnswer);
+        listFor.Keep(skills, true);
+        for (int i = from; i < skills.Count; i++)
+        {
+            if (!TickSkill(skills[i], out _))
+                continue;
+            if (kept == busySkills.Length)
+                Array.Resize(ref busySkills, Math.Max(4, kept * 2));
+            busySkills[kept++] = i;
+        }
+        busySkillCount = kept;
+        // After a hook broke into the walk of the busy ones, what they were found for no longer holds either.
+        if (from == 0)
+        {
+            busySkillsWrites = writes;
+            busySkillsFor = listFor;
+        }
     }
 
-    // Whether every skill of the list was ready and without a per-tick hook after the last countdown, and the count of
-    // cooldown and hook writes then.
-    private SkillListAnswer skillsIdle;
-    private int skillsIdleWrites;
+    // One skill's tick: its countdown, then its hook. True while it is busy: cooling, or with a hook.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private bool TickSkill(Skill skill, out bool hooked)
+    {
+        if (ZMath.cmpf(skill.cooldownLeft, 0f) > 0)
+            skill.cooldownLeft -= Constants.TIME_STEP;
+        var hook = skill.tickHook;
+        hooked = hook is not null;
+        if (hooked)
+        {
+            hook!(this);
+            return true;
+        }
+        return ZMath.cmpf(skill.cooldownLeft, 0f) > 0;
+    }
+
+    // The busy skills of the last walk, by their place in the list, in order, and the list and count of cooldown and
+    // hook writes they were found for.
+    private int[] busySkills = [];
+    private int busySkillCount;
+    private SkillListAnswer busySkillsFor;
+    private int busySkillsWrites;
 
     /// <summary>An opponent within 3 m with a ready UnyieldingMan answers the ball holder's cast.</summary>
     public void judgeUnyieldingMan(Skill skill)

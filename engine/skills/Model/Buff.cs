@@ -14,7 +14,90 @@ public class Buff
     public int buffType;
 
     /// <summary>Asked once per tick of the owner with the new remaining time; true ends the buff.</summary>
-    public Func<float, Player, Player, bool>? removalCondition;
+    /// <remarks>
+    /// The common conditions are known on setting and answered by <see cref="Ends"/> without a call: never, the caster
+    /// gone, the time up, a stage of the match reached, and the caster gone or one of those (the team skills' buffs).
+    /// </remarks>
+    public Func<float, Player, Player, bool>? removalCondition
+    {
+        get => ends;
+        set
+        {
+            ends = value;
+            endsOnCasterGone = false;
+            endStage = 0;
+            var inner = value;
+            if (value?.Target is CasterGoneOr wrapped)
+            {
+                endsOnCasterGone = true;
+                inner = wrapped.ends;
+            }
+            else if (ReferenceEquals(value, BuffEnds.ForTheMatch))
+            {
+                endsOnCasterGone = true;
+                inner = null;
+            }
+            endAsked = null;
+            if (inner is null || ReferenceEquals(inner, BuffEnds.OnlyWhenRemoved))
+                endKind = EndKind.Never;
+            else if (ReferenceEquals(inner, BuffEnds.TimeIsUp) || ReferenceEquals(inner, TeamSkillParts.TimeUp))
+                endKind = EndKind.TimeUp;
+            else if (inner.Target is StageReached stage)
+            {
+                endKind = EndKind.Stage;
+                endStage = stage.stage;
+            }
+            else
+            {
+                endKind = EndKind.Asked;
+                endAsked = inner;
+            }
+        }
+    }
+
+    private Func<float, Player, Player, bool>? ends;
+    // The condition as it is answered: the caster gone first, when it counts, then the kind.
+    private bool endsOnCasterGone;
+    private EndKind endKind;
+    private int endStage;
+    private Func<float, Player, Player, bool>? endAsked;
+
+    private enum EndKind : byte { Never, TimeUp, Stage, Asked }
+
+    /// <summary>What <see cref="removalCondition"/> answers (false without one).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal bool Ends(float remainingTime, Player caster, Player owner)
+    {
+        if (endsOnCasterGone && caster.onfieldId == 0)
+            return true;
+        return endKind switch
+        {
+            EndKind.Never => false,
+            EndKind.TimeUp => ZMath.cmpf(remainingTime, 0f) <= 0,
+            EndKind.Stage => owner.match.stage >= endStage,
+            _ => endAsked!(remainingTime, caster, owner),
+        };
+    }
+
+    /// <summary>A condition that also holds once the caster has left the pitch (an on-field number of 0).</summary>
+    public static Func<float, Player, Player, bool> OrCasterGone(Func<float, Player, Player, bool> ends) => new CasterGoneOr(ends).Holds;
+
+    /// <summary>A condition that holds from the given stage of the match on.</summary>
+    public static Func<float, Player, Player, bool> FromStage(int stage) => new StageReached(stage).Holds;
+
+    private sealed class CasterGoneOr(Func<float, Player, Player, bool> ends)
+    {
+        public readonly Func<float, Player, Player, bool> ends = ends;
+
+        public bool Holds(float time, Player caster, Player owner) => caster.onfieldId == 0 || ends(time, caster, owner);
+    }
+
+    private sealed class StageReached(int stage)
+    {
+        public readonly int stage = stage;
+
+        public bool Holds(float time, Player caster, Player owner) => owner.match.stage >= stage;
+    }
 
     /// <summary>Rewrites a copy of the owner's initial abilities into this buff's contribution.</summary>
     public Action<PlayerAbilities, Player, Player>? abilitiesModifier

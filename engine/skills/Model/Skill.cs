@@ -613,7 +613,7 @@ public class Skill
             buffType = 2,
             duration = duration,
             remark = remark,
-            removalCondition = (time, caster, owner) => caster.onfieldId == 0 || ends(time, caster, owner),
+            removalCondition = Buff.OrCasterGone(ends),
             abilitiesModifier = share,
         };
 

@@ -162,7 +162,8 @@ public class ControllerTests : HostTest
         MatchManager.InitMatchData(Sample("match-tutorial"));
         MatchManager.StartMatch();
         // Nobody shows the step: the engine stands at it until the skip.
-        while (DataHub.IsRunning || DataHub.guideFrameQueue.IsEmpty) Thread.Yield();
+        Assert.True(DataHub.WaitForStep(TimeSpan.FromMinutes(1)), "the engine never stood at the tutorial step");
+        Assert.False(DataHub.guideFrameQueue.IsEmpty);
         MatchManager.SkipMatch(true);
         Assert.True(GameController.WaitForEngineThread(TimeSpan.FromMinutes(1)));
         Assert.True(DataHub.gameOverFrameQueue.TryDequeue(out var over));

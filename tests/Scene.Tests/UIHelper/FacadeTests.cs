@@ -1,13 +1,15 @@
 namespace Scene.Tests;
 
 /// <summary>What every test of the scripts' UI facade stands on: a headless screen, a Lua state whose script functions record
-/// their calls, and the error lines logged meanwhile; all let go after each test.</summary>
+/// their calls (made when a test first asks for it), and the error lines logged meanwhile; all let go after each test.</summary>
 public abstract class FacadeTests : IDisposable
 {
     protected readonly Screen _s = new();
-    protected readonly Script _lua = new();
     protected readonly List<string> _errors = new();
     private readonly Action<string, string, LogType> _log;
+    private Script? _script;
+
+    protected Script _lua => _script ??= new Script();
 
     protected FacadeTests()
     {
@@ -18,7 +20,7 @@ public abstract class FacadeTests : IDisposable
     public virtual void Dispose()
     {
         Platform.Debug.logMessageReceived -= _log;
-        _lua.Dispose();
+        _script?.Dispose();
         _s.Dispose();
     }
 }

@@ -2,24 +2,13 @@ using Platform.UI;
 
 namespace Scene.Tests;
 
-public sealed class LayersTests : IDisposable
+public sealed class LayersTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly List<string> _errors = new();
-    private readonly Action<string, string, LogType> _log;
     private readonly RectTransform _layer;
 
     public LayersTests()
     {
-        _log = (msg, _, type) => { if (type == LogType.Error) _errors.Add(msg); };
-        Platform.Debug.logMessageReceived += _log;
         _layer = _s.Node("UIAttach", Vector2.zero, new Vector2(1080f, 1920f));
-    }
-
-    public void Dispose()
-    {
-        Platform.Debug.logMessageReceived -= _log;
-        _s.Dispose();
     }
 
     private GameObject Window(string name, bool active = true)

@@ -4,24 +4,8 @@ using Platform.UI;
 namespace Scene.Tests;
 
 [Collection("lua host")]
-public sealed class TextsTests : IDisposable
+public sealed class TextsTests : FacadeTests
 {
-    private readonly Screen _s = new();
-    private readonly List<string> _errors = new();
-    private readonly Action<string, string, LogType> _log;
-
-    public TextsTests()
-    {
-        _log = (msg, _, type) => { if (type == LogType.Error) _errors.Add(msg); };
-        Platform.Debug.logMessageReceived += _log;
-    }
-
-    public void Dispose()
-    {
-        Platform.Debug.logMessageReceived -= _log;
-        _s.Dispose();
-    }
-
     [Theory]
     // text set, label shows
     [InlineData("", "before")]

@@ -104,7 +104,7 @@ public static class TeamSkillParts
     public static readonly Func<float, Player, Player, bool> TimeUp = static (time, _, _) => ZMath.cmpf(time, 0f) <= 0;
 
     /// <summary>A buff that ends from the given stage of the match on (the penalty shoot-out, a half, extra time).</summary>
-    public static Func<float, Player, Player, bool> FromStage(int stage) => (_, _, owner) => owner.match.stage >= stage;
+    public static Func<float, Player, Player, bool> FromStage(int stage) => Buff.FromStage(stage);
 
     /// <summary>The buffs that last for the match: they end only in a penalty shoot-out.</summary>
     public static readonly Func<float, Player, Player, bool> MatchLong = FromStage(AIConfig.Stage_PENALTY_SHOOTOUT_STAGE);
