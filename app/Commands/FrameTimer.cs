@@ -25,7 +25,7 @@ public sealed class FrameTimer : MonoBehaviour
             "  per frame: world {0:0.00} ms, 3D scene {1:0.00} ms, UI {2:0.00} ms, present {3:0.00} ms", frame / n, scene / n, ui / n, present / n));
     }
 
-    /// <summary>"frames N, mean M ms, p95 P ms, worst W ms, F fps" over the recorded frames.</summary>
+    /// <summary>"frames N, mean M ms, median D ms, p95 P ms, worst W ms, F fps" over the recorded frames.</summary>
     public string Report()
     {
         if (_frames.Count == 0) return "no frames recorded after the warm-up";
@@ -33,7 +33,7 @@ public sealed class FrameTimer : MonoBehaviour
         double mean = sorted.Average();
         double p95 = sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.95) - 1)];
         return string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "frames {0}, mean {1:0.00} ms, p95 {2:0.00} ms, worst {3:0.00} ms, {4:0.0} fps",
-            sorted.Length, mean * 1000, p95 * 1000, sorted[^1] * 1000, 1.0 / mean);
+            "frames {0}, mean {1:0.00} ms, median {5:0.00} ms, p95 {2:0.00} ms, worst {3:0.00} ms, {4:0.0} fps",
+            sorted.Length, mean * 1000, p95 * 1000, sorted[^1] * 1000, 1.0 / mean, sorted[sorted.Length / 2] * 1000);
     }
 }
