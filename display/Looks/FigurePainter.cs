@@ -16,7 +16,8 @@ public static class FigurePainter
     // The limbs' parts are widened by the build's limb factor, the trunk's by its trunk factor.
     private static readonly HashSet<string> TrunkSlots = new(StringComparer.Ordinal) { "shirt", "shorts", "trim" };
 
-    public static Mesh Paint(IFigureAssets assets, string name, PlayerReplacer model)
+    /// <summary>The figure's mesh; <paramref name="coarse"/> with fewer facets, for the far mesh of a figure seen from far.</summary>
+    public static Mesh Paint(IFigureAssets assets, string name, PlayerReplacer model, bool coarse = false)
     {
         var skeleton = assets.Skeleton;
         var rest = RestPositions(skeleton);
@@ -50,17 +51,17 @@ public static class FigurePainter
                 _ => bodySkin,
             };
             int from = mb.VertexCount;
-            FigureBuilder.AddPart(mb, p, skeleton, c);
+            FigureBuilder.AddPart(mb, p, skeleton, c, coarse: coarse);
             if (part.slot == "shirt" && kit != null && kit.pattern != "plain")
             {
                 var at = rest[skeleton.IndexOf(part.bone)];
                 mb.Recolor(from, (v, c0) => Pattern(kit, at + v));
             }
         }
-        if (face?.mesh != null) AddPiece(mb, face.mesh, skeleton, headSkin, hairColor, face.material);
-        if (hair?.mesh != null) AddPiece(mb, hair.mesh, skeleton, headSkin, hairColor, hair.material);
-        PaintNumbers(mb, assets.Model, skeleton, model);
-        return mb.Build(name + "/Body");
+        if (face?.mesh != null) AddPiece(mb, face.mesh, skeleton, headSkin, hairColor, face.material, coarse);
+        if (hair?.mesh != null) AddPiece(mb, hair.mesh, skeleton, headSkin, hairColor, hair.material, coarse);
+        PaintNumbers(mb, assets.Model, skeleton, model, coarse ? 0 : FigureBuilder.NumberJointSegments);
+        return mb.Build(name + (coarse ? "/Far" : "/Body"));
     }
 
     private static Color HairColor(LookPiece? hair)
@@ -73,12 +74,12 @@ public static class FigurePainter
         return new Color(c.r * tint.r, c.g * tint.g, c.b * tint.b, 1f);
     }
 
-    private static void AddPiece(MeshBuilder mb, LookMesh mesh, Skeleton skeleton, Color skin, Color hair, Material material)
+    private static void AddPiece(MeshBuilder mb, LookMesh mesh, Skeleton skeleton, Color skin, Color hair, Material material, bool coarse)
     {
         foreach (var part in mesh.parts)
         {
             if (part.slot == "beard" && material.GetFloat("_IsHairless") > 0.5f) continue;
-            FigureBuilder.AddPart(mb, part, skeleton, PieceColor(part.slot, skin, hair));
+            FigureBuilder.AddPart(mb, part, skeleton, PieceColor(part.slot, skin, hair), coarse: coarse);
         }
     }
 
@@ -133,7 +134,7 @@ public static class FigurePainter
     /// a digit pushed far off (offset 6) is not on the shirt.</summary>
     public static float DigitCentre(float offsetX) => (-0.35f - offsetX) * (JerseyDigits.Advance / 0.4f);
 
-    private static void PaintNumbers(MeshBuilder mb, FootballerModelFile model, Skeleton skeleton, PlayerReplacer replacer)
+    private static void PaintNumbers(MeshBuilder mb, FootballerModelFile model, Skeleton skeleton, PlayerReplacer replacer, int jointSegments)
     {
         var m = replacer.KitMaterial;
         Color ink = m.GetFloat(PlayerReplacer.NumberColorProperty) > 0.5f ? InkLight : InkDark;
@@ -152,7 +153,7 @@ public static class FigurePainter
                 var right = Vector3.Cross(outward, up);
                 var origin = place.position + outward * 0.004f + right * ((centre - 0.3f) * h) - up * (h / 2);
                 foreach (var stroke in JerseyDigits.Strokes(digit.digit))
-                    mb.AddStroke(stroke, JerseyDigits.StrokeWidth * h, origin, right * h, up * h, ink, jointSegments: 6);
+                    mb.AddStroke(stroke, JerseyDigits.StrokeWidth * h, origin, right * h, up * h, ink, jointSegments: jointSegments);
             }
         }
     }

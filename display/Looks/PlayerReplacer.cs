@@ -12,7 +12,7 @@ namespace Vantor.Display;
 /// </remarks>
 public sealed class PlayerReplacer : MonoBehaviour
 {
-    public const string HeadBone = "Bip001 Head";
+    public const string HeadBone = FigureBuilder.HeadBone;
     public const string DiffuseProperty = "_Diffuse";
     public const string FairProperty = "_Fair";
     public const string Number1Property = "_Number1";
@@ -321,6 +321,7 @@ public sealed class PlayerReplacer : MonoBehaviour
         _dirty = false;
         if (Assets == null || gameObject.GetComponent<SkinnedMeshRenderer>() is not { } body) return;
         body.mesh = FigurePainter.Paint(Assets, name, this);
+        body.farMesh = FigurePainter.Paint(Assets, name, this, coarse: true);
         Rebuilds++;
     }
 }

@@ -141,6 +141,34 @@ public sealed class DressingTests : IDisposable
     }
 
     [Fact]
+    public void TheFigureSeenFromFarIsTheSameFigureInFewerFacets_AndARepaintMakesItAgain()
+    {
+        LookAssetsFor("H1", "F1");
+        var model = Figure();
+        var body = model.GetComponent<SkinnedMeshRenderer>()!;
+        void SameFigure()
+        {
+            var full = body.mesh!;
+            var far = body.farMesh!;
+            Assert.True(far.vertexCount < full.vertexCount * 0.7, $"far {far.vertexCount} vertices, full {full.vertexCount}");
+            Assert.Equal(full.colors.Distinct().OrderBy(c => (c.r, c.g, c.b)), far.colors.Distinct().OrderBy(c => (c.r, c.g, c.b)));
+            Assert.Equal(full.boneIndices!.Distinct().Order(), far.boneIndices!.Distinct().Order());
+        }
+        SameFigure();
+        var before = body.farMesh;
+        PlayerCreator.ReplaceFace(model, new ModelDisplayData
+        {
+            id = "9", hairMesh = "H1", hairTextrue = "HT", faceMesh = "F1", faceTexture = "FT", bodyTexture = "BDPC", somato = "Strong", height = 183,
+            hairColor = new Color(0.4f, 0.2f, 0.1f, 1f), bodyHairTexture = "null",
+        });
+        _world.Step(1f / 30f);
+        _world.Step(1f / 30f);
+        Assert.True(model.Rebuilds > 0);
+        Assert.NotSame(before, body.farMesh);
+        SameFigure();
+    }
+
+    [Fact]
     public void AUserLooksHairSitsTurnedAndNoHairRemovesTheOld()
     {
         LookAssetsFor("H1", "F1");

@@ -87,6 +87,32 @@ public class SceneDrawingTests
         Assert.Equal(ThinShape.RoundBars, new Material(thin[2].Material).thinShape);
     }
 
+    [Theory]
+    [InlineData(false, 10f, false)]
+    [InlineData(false, 40f, true)]
+    [InlineData(false, 32f, false)] // just past the distance: not yet far
+    [InlineData(true, 28f, true)] // drawn far, just short of it: still far
+    [InlineData(true, 20f, false)]
+    public void FigureFarFromTheCamera_IsDrawnWithItsFarMesh_ChangingOverOnlySomeWayPastTheDistance(bool wasFar, float distance, bool far)
+    {
+        new World();
+        var model = new GameObject("model");
+        var r = model.AddComponent<SkinnedMeshRenderer>();
+        r.mesh = Piece("full", 0, 1);
+        r.farMesh = Piece("far", 0, 1);
+        r.sharedMaterial = new Material("body");
+        r.SetBones(new[] { new GameObject("hips").transform }, new[] { -1 });
+        var list = new RenderList();
+        list.Build(World.Current, new Vector3(0f, 0f, wasFar ? -100f : 0f), farBeyond: 30f);
+        list.Build(World.Current, new Vector3(0f, 0f, -distance), farBeyond: 30f);
+        Assert.Same(far ? r.farMesh : r.mesh, Assert.Single(list.Opaque).Mesh);
+        // A new mesh has no far mesh until one is made for it.
+        r.mesh = Piece("repainted", 0, 1);
+        Assert.Null(r.farMesh);
+        list.Build(World.Current, new Vector3(0f, 0f, -100f), farBeyond: 30f);
+        Assert.Same(r.mesh, Assert.Single(list.Opaque).Mesh);
+    }
+
     [Fact]
     public void MainTexture_IsTheNamedTexture_MainTex_AndACloneCarriesEverything()
     {

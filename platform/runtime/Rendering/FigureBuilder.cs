@@ -17,6 +17,10 @@ public static class FigureBuilder
         if (number >= 0) AddNumbers(mb, assets.Model, skeleton, number, kit.Number);
         var body = root.AddComponent<SkinnedMeshRenderer>();
         body.mesh = mb.Build(name + "/Body");
+        var far = new MeshBuilder();
+        foreach (var part in assets.Model.parts) AddPart(far, part, skeleton, kit.Slot(part.slot), coarse: true);
+        if (number >= 0) AddNumbers(far, assets.Model, skeleton, number, kit.Number, coarse: true);
+        body.farMesh = far.Build(name + "/Far");
         body.shadowMesh = ShadowMesh(assets.Model, skeleton, name);
         body.sharedMaterial = BodyMaterial;
         body.castShadows = true;
@@ -41,14 +45,18 @@ public static class FigureBuilder
     }
 
     /// <summary>Paints the shirt number at every place the model has for it, on the bones of those places.</summary>
-    public static void AddNumbers(MeshBuilder mb, FootballerModelFile model, Skeleton skeleton, int number, Color color)
+    /// <remarks>A <paramref name="coarse"/> number, for a figure seen from far, has square joints.</remarks>
+    public static void AddNumbers(MeshBuilder mb, FootballerModelFile model, Skeleton skeleton, int number, Color color, bool coarse = false)
     {
         foreach (var place in model.numbers)
         {
             mb.Bone = BoneOf(skeleton, place.bone);
-            PaintNumber(mb, place, number, color);
+            PaintNumber(mb, place, number, color, coarse ? 0 : NumberJointSegments);
         }
     }
+
+    /// <summary>The facets of a shirt digit's round joints.</summary>
+    public const int NumberJointSegments = 6;
 
     /// <summary>The body as pieces, one per material of its renderer: each part goes into the piece its kit slot names
     /// (<paramref name="pieceOfSlot"/>), painted in the kit's colour of that slot; no number is painted.</summary>
@@ -88,9 +96,13 @@ public static class FigureBuilder
         return b;
     }
 
+    /// <summary>The bone the head, face and hair ride on.</summary>
+    public const string HeadBone = "Bip001 Head";
+
     /// <summary>Adds one body part on its bone, painted in one colour; with <paramref name="onBone"/> false the part is
-    /// added in its bone's frame for a mesh that hangs under the bone's object.</summary>
-    public static void AddPart(MeshBuilder mb, FootballerModelFile.Part part, Skeleton skeleton, Color color, bool onBone = true)
+    /// added in its bone's frame for a mesh that hangs under the bone's object; <paramref name="coarse"/> with fewer facets,
+    /// for a figure seen from far, but for the head's parts, whose outline the eye follows even there.</summary>
+    public static void AddPart(MeshBuilder mb, FootballerModelFile.Part part, Skeleton skeleton, Color color, bool onBone = true, bool coarse = false)
     {
         int bone = BoneOf(skeleton, part.bone);
         if (onBone) mb.Bone = bone;
@@ -98,12 +110,14 @@ public static class FigureBuilder
         // Small parts (ears, nose) need few facets; the trunk and the head a few more.
         float extent = Math.Max(part.size.x, Math.Max(part.size.y, part.size.z));
         bool small = extent < 0.07f;
+        coarse &= part.bone != HeadBone;
         switch (part.shape)
         {
+            case "Ellipsoid" when coarse: mb.AddEllipsoid(part.position, rot, part.size, color, small ? 5 : 7, small ? 3 : 5); break;
             case "Ellipsoid": mb.AddEllipsoid(part.position, rot, part.size, color, small ? 6 : 10, small ? 4 : 7); break;
-            case "Capsule": mb.AddCapsule(part.position, rot, part.size, color, 8, 3); break;
-            case "Cylinder": mb.AddCylinder(part.position, rot, part.size, color, small ? 6 : 10); break;
-            case "RoundedBox": mb.AddRoundedBox(part.position, rot, part.size, color, 0.4f, 12, 8); break;
+            case "Capsule": mb.AddCapsule(part.position, rot, part.size, color, coarse ? 6 : 8, coarse ? 2 : 3); break;
+            case "Cylinder": mb.AddCylinder(part.position, rot, part.size, color, coarse ? (small ? 5 : 6) : small ? 6 : 10); break;
+            case "RoundedBox": mb.AddRoundedBox(part.position, rot, part.size, color, 0.4f, coarse ? 8 : 12, coarse ? 5 : 8); break;
             default: throw new InvalidDataException($"{skeleton.name}: part '{part.name}' has the unknown shape '{part.shape}'");
         }
     }
@@ -135,7 +149,7 @@ public static class FigureBuilder
     }
 
     /// <summary>Paints the number's strokes just off the body's surface, centred on the place, readable from outside.</summary>
-    private static void PaintNumber(MeshBuilder mb, FootballerModelFile.NumberPlace place, int number, Color color)
+    private static void PaintNumber(MeshBuilder mb, FootballerModelFile.NumberPlace place, int number, Color color, int jointSegments)
     {
         string text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         float h = place.height;
@@ -150,7 +164,7 @@ public static class FigureBuilder
         {
             var at = origin + right * (i * JerseyDigits.Advance * h);
             foreach (var stroke in JerseyDigits.Strokes(text[i] - '0'))
-                mb.AddStroke(stroke, JerseyDigits.StrokeWidth * h, at, right * h, up * h, color, jointSegments: 6);
+                mb.AddStroke(stroke, JerseyDigits.StrokeWidth * h, at, right * h, up * h, color, jointSegments: jointSegments);
         }
     }
 }

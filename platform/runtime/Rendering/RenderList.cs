@@ -27,6 +27,10 @@ public sealed class RenderList
 
     private readonly List<GameObject> _roots = new();
     private int _order;
+    private float _farBeyond = float.PositiveInfinity;
+
+    /// <summary>How far past (or short of) the far distance a figure must stand to change over to (or from) his far mesh.</summary>
+    private const float FarMargin = 0.1f;
     private static readonly Comparison<Item> FarthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
     private static readonly Comparison<Item> ByQueue = static (a, b) =>
         a.Material.renderQueue != b.Material.renderQueue ? a.Material.renderQueue.CompareTo(b.Material.renderQueue) : a.Order.CompareTo(b.Order);
@@ -37,8 +41,11 @@ public sealed class RenderList
     /// <summary>The first active light of the scene, if any.</summary>
     public Light? Light { get; private set; }
 
-    public void Build(World world, Vector3 cameraPosition)
+    /// <summary>Collects what the camera at the position draws; figures farther than <paramref name="farBeyond"/> metres are
+    /// drawn with their far meshes.</summary>
+    public void Build(World world, Vector3 cameraPosition, float farBeyond = float.PositiveInfinity)
     {
+        _farBeyond = farBeyond;
         Opaque.Clear();
         Transparent.Clear();
         Light = null;
@@ -110,6 +117,12 @@ public sealed class RenderList
                     else if (sr.sharedMaterial is { } smat)
                     {
                         sr.ComputeSkin(world);
+                        if (sr.farMesh is { } far)
+                        {
+                            float d = NVector3.Distance(world.Translation, cam);
+                            sr.DrawnFar = d > _farBeyond * (sr.DrawnFar ? 1f - FarMargin : 1f + FarMargin);
+                            if (sr.DrawnFar) skinned = far;
+                        }
                         AddSkinned(new Item { Mesh = skinned, ShadowMesh = sr.shadowMesh ?? skinned, Material = smat, World = world, CastShadows = sr.castShadows, Skin = sr.Skin, Order = _order++ }, cam);
                     }
                     break;

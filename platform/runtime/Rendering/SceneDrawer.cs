@@ -19,6 +19,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
 {
     private static readonly NMatrix Mirror = NMatrix.CreateScale(-1f, 1f, 1f);
 
+    /// <summary>A figure shown less than this many pixels high is drawn with his far mesh: its coarser facets do not show.</summary>
+    private const float FarFigurePixels = 110f;
+    private const float FigureHeight = 1.85f;
+
     private readonly RenderList _list = new();
     private readonly Dictionary<Mesh, (RMesh Mesh, int Version)> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, RTexture> _textures = new(ReferenceEqualityComparer.Instance);
@@ -80,13 +84,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var p = t.position;
         var forward = t.forward;
         var up = t.up;
-        _list.Build(world, p);
+        // What one pixel spans one metre away, for the thin shapes and the figures' detail.
+        float pixelAngle = 2f * MathF.Tan(cam.fieldOfView * MathF.PI / 360f) / Math.Max(1, height);
+        _list.Build(world, p, FigureHeight / (FarFigurePixels * pixelAngle));
         var c3 = new Camera3D(M(p), M(p + forward), M(up), cam.fieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
         Raylib.BeginMode3D(c3);
         SetLight(_list.Light, p, background);
-        // What one pixel spans one metre away, for the thin shapes.
-        float pixelAngle = 2f * MathF.Tan(cam.fieldOfView * MathF.PI / 360f) / Math.Max(1, height);
         Raylib.SetShaderValue(_thin, _pixelAngle, pixelAngle, ShaderUniformDataType.Float);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);

@@ -34,8 +34,30 @@ internal static class SceneShaders
         }
         """;
 
-    public const string LitFragment = """
+    // The light of a point of a surface: sun, sky and ground light, a little shine and a rim towards the edges.
+    private const string Shade = """
         #version 330
+        uniform vec3 toLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        vec3 shade(vec3 base, vec3 n, vec3 toView)
+        {
+            float diffuse = max(dot(n, toLight), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 v = normalize(toView);
+            vec3 h = normalize(toLight + v);
+            float s = max(dot(n, h), 0.0);
+            float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4, s16 = s8 * s8;
+            float shine = s16 * s8 * s4 * 0.12 * diffuse;
+            float r = 1.0 - max(dot(n, v), 0.0);
+            float rim = r * r * r * 0.08;
+            return base * (ambient + lightColor * diffuse) + vec3(shine + rim);
+        }
+
+        """;
+
+    public const string LitFragment = Shade + """
         in vec3 fragToView;
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -43,10 +65,6 @@ internal static class SceneShaders
         in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
         uniform float lit;
         uniform vec3 fogColor;
         out vec4 finalColor;
@@ -59,16 +77,7 @@ internal static class SceneShaders
                 vec3 n = normalize(fragNormal);
                 // The scene is mirrored into the library's right-handed frame, so outsides face away in GL's terms.
                 if (gl_FrontFacing) n = -n;
-                float diffuse = max(dot(n, toLight), 0.0);
-                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                vec3 v = normalize(fragToView);
-                vec3 h = normalize(toLight + v);
-                float s = max(dot(n, h), 0.0);
-                float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4, s16 = s8 * s8;
-                float shine = s16 * s8 * s4 * 0.12 * diffuse;
-                float r = 1.0 - max(dot(n, v), 0.0);
-                float rim = r * r * r * 0.08;
-                color = base.rgb * (ambient + lightColor * diffuse) + vec3(shine + rim);
+                color = shade(base.rgb, n, fragToView);
             }
             finalColor = vec4(mix(color, fogColor, fragFog), base.a);
         }
@@ -144,8 +153,7 @@ internal static class SceneShaders
 
     // How much of a pixel the shape covers: at least a pixel wide, as faint as it is thinner than that, with an edge that
     // fades over a pixel; a bar is shaded as the round surface under the point.
-    public const string ThinFragment = """
-        #version 330
+    public const string ThinFragment = Shade + """
         in vec3 fragToView;
         in vec4 fragColor;
         in float fragAcross;
@@ -154,10 +162,6 @@ internal static class SceneShaders
         in vec3 fragFacing;
         in float fragFog;
         uniform vec4 colDiffuse;
-        uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
         uniform vec3 fogColor;
         uniform float bars;
         out vec4 finalColor;
@@ -174,16 +178,7 @@ internal static class SceneShaders
                 n = normalize(fragSide * q + normalize(fragFacing) * sqrt(1.0 - q * q));
             }
             vec4 base = colDiffuse * fragColor;
-            float diffuse = max(dot(n, toLight), 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 v = normalize(fragToView);
-            vec3 h = normalize(toLight + v);
-            float s = max(dot(n, h), 0.0);
-            float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4, s16 = s8 * s8;
-            float shine = s16 * s8 * s4 * 0.12 * diffuse;
-            float r = 1.0 - max(dot(n, v), 0.0);
-            float rim = r * r * r * 0.08;
-            vec3 color = base.rgb * (ambient + lightColor * diffuse) + vec3(shine + rim);
+            vec3 color = shade(base.rgb, n, fragToView);
             finalColor = vec4(mix(color, fogColor, fragFog), base.a * cover);
         }
         """;

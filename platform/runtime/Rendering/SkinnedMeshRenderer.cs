@@ -12,7 +12,26 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Transform[] _bones = Array.Empty<Transform>();
     private int[] _parents = Array.Empty<int>();
 
-    public Mesh? mesh { get; set; }
+    private Mesh? _mesh;
+
+    /// <summary>The mesh drawn; setting it drops the <see cref="farMesh"/> made for the mesh before.</summary>
+    public Mesh? mesh
+    {
+        get => _mesh;
+        set
+        {
+            _mesh = value;
+            farMesh = null;
+        }
+    }
+
+    /// <summary>A coarser mesh of the same figure on the same bones, drawn while he stands far from the camera, where the
+    /// picture shows him a few dozen pixels high (none: the full mesh always). Set it after <see cref="mesh"/>.</summary>
+    public Mesh? farMesh { get; set; }
+
+    /// <summary>Whether the last frame drew the far mesh; a figure changes over only some way past the distance, so that one
+    /// standing about there does not flicker between the two.</summary>
+    internal bool DrawnFar { get; set; }
 
     /// <summary>One material per piece of the mesh (<see cref="Mesh.GetSubMesh"/>); when empty the whole mesh is painted with
     /// <see cref="sharedMaterial"/>. A piece whose material is null is not drawn.</summary>
