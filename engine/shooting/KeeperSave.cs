@@ -169,14 +169,25 @@ public sealed class KeeperSave
     }
 
     /// <summary>His wait, set on his toes, for the time the ball still needs beyond his clip's own time to the touch.</summary>
-    public static RawDataAndTime makeSaveWaitClip(float ballTime, float touchTime, Vector2 savePoint)
+    public static RawDataAndTime makeSaveWaitClip(float ballTime, float touchTime, Vector2 savePoint) =>
+        makeSaveWaitClip(null, ballTime, touchTime, savePoint);
+
+    /// <summary>The wait on one of the keeper's own reusable clip copies, to push at once; without a keeper, on a
+    /// copy of its own.</summary>
+    public static RawDataAndTime makeSaveWaitClip(Player? keeper, float ballTime, float touchTime, Vector2 savePoint)
     {
         float w = ZMath.roundWithMinStep(ballTime - touchTime, 0.1f);
         var source = RawConfig.GetRawDataByName(ZMath.cmpf(savePoint.x, 0f) > 0 ? "R_S003_2" : "R_S004_2");
         if (source is null)
             return new RawDataAndTime { rawData = null, time = 0f };
-        var copy = source.Clone();
-        copy.time = w;
+        RawData copy;
+        if (keeper is null)
+        {
+            copy = source.Clone();
+            copy.time = w;
+        }
+        else
+            copy = keeper.retimedClip(source, w);
         copy.transition = (int)ZMath.round(w / 0.1f);
         copy.totalFrame = copy.transition + 1;
         return new RawDataAndTime { rawData = copy, time = w };
@@ -258,7 +269,7 @@ public sealed class KeeperSave
 
     private float pushSaveWait(float ballTime, float touchTime, Vector2 savePoint)
     {
-        var wait = makeSaveWaitClip(ballTime, touchTime, savePoint);
+        var wait = makeSaveWaitClip(keeper, ballTime, touchTime, savePoint);
         if (wait.rawData is null)
             return 0f;
         keeper.pushAnimation(wait.rawData, false, Vector2.zero, false, false);

@@ -167,6 +167,14 @@ public class SaveModelTests
         Assert.Equal(w.rawData.transition + 1, w.rawData.totalFrame);
         // The table's own clip is not touched.
         Assert.Equal(1f, RawConfig.GetRawDataByName(clip)!.time);
+
+        // A keeper's wait is the same clip, on a copy of his own rather than the table's.
+        var keeper = new PositioningPitch().D(25);
+        var own = KeeperSave.makeSaveWaitClip(keeper, ballTime, touchTime, new Vector2(side, 0f));
+        Assert.NotSame(RawConfig.GetRawDataByName(clip), own.rawData);
+        Assert.Equal((w.rawData.name, w.rawData.time, w.rawData.transition, w.rawData.totalFrame, w.time),
+            (own.rawData!.name, own.rawData.time, own.rawData.transition, own.rawData.totalFrame, own.time));
+        Assert.Equal(1f, RawConfig.GetRawDataByName(clip)!.time);
     }
 
     // A keeper on his line facing a shot from straight ahead, the ball aimed just beside him.

@@ -7,8 +7,8 @@ namespace Engine.Tests.Skills;
 
 /// <summary>
 /// The open-play ticks of matches with skills, once a match of the same input has played on the thread: casts, buffs,
-/// tips, team and coach skills at the kick-off, break-throughs, dives, receptions and silenced skills build nothing,
-/// but for the copy of the clip a keeper waits on before his save.
+/// tips, team and coach skills at the kick-off, break-throughs, dives, receptions, silenced skills and a keeper's
+/// wait before his save build nothing.
 /// </summary>
 public class SteadyTickAllocationTests
 {
@@ -26,7 +26,7 @@ public class SteadyTickAllocationTests
             if (state == (int)MatchStateType.NormalPlayOn && before == state)
             {
                 steady++;
-                if (at != last && !(at - last == ClipCopyBytes && KeeperWaitsOnACopy(m)))
+                if (at != last)
                     found.Add(m.frameCount + ": " + (at - last));
             }
             before = state;
@@ -34,23 +34,6 @@ public class SteadyTickAllocationTests
         });
         Assert.True(steady > 300, "the match had its open play");
         return found;
-    }
-
-    // The one copy a tick still makes: a keeper's wait before his save is a table clip copied with a time of its own.
-    private static readonly RawData AnyClip = new();
-    private static readonly long ClipCopyBytes = ThreadAllocations.Measure(() => AnyClip.Clone());
-
-    private static bool KeeperWaitsOnACopy(Match m)
-    {
-        foreach (var p in m.allAthletes())
-        {
-            if (p.role != 25)
-                continue;
-            foreach (var clip in p.animationQueue.Append(p.currentAnimation))
-                if (clip?.animationInfo is { name: "R_S003_2" or "R_S004_2" } wait && !ReferenceEquals(wait, RawConfig.GetRawDataByName(wait.name)))
-                    return true;
-        }
-        return false;
     }
 
     public static TheoryData<string> Inputs() => new() { "sample match-skills", "every kind 2", "every kind 7", "skilled 1" };
