@@ -12,27 +12,32 @@ namespace Engine.Tests.Skills;
 /// </summary>
 public class SteadyTickAllocationTests
 {
-    // The steady ticks (open play that began in open play) that allocated, as "tick: bytes".
+    // The steady ticks (open play that began in open play) that allocated, as "tick: bytes". A tick a collection
+    // interrupted cannot be read (any thread of the test process can set one off) and is left out.
     private static List<string> AllocatingSteadyTicks(MatchData input)
     {
         var found = new List<string>();
-        int before = -1, steady = 0;
-        long last = GC.GetAllocatedBytesForCurrentThread();
+        int before = -1, steady = 0, read = 0;
+        var mark = ThreadAllocations.Mark.Now();
         using var host = new HeadlessMatchHost(input);
         host.Run(m =>
         {
-            long at = GC.GetAllocatedBytesForCurrentThread();
+            long? bytes = mark.BytesSince();
             int state = m.GetCurrentStateId();
             if (state == (int)MatchStateType.NormalPlayOn && before == state)
             {
                 steady++;
-                if (at != last)
-                    found.Add(m.frameCount + ": " + (at - last));
+                if (bytes is { } b)
+                {
+                    read++;
+                    if (b != 0) found.Add(m.frameCount + ": " + b);
+                }
             }
             before = state;
-            last = GC.GetAllocatedBytesForCurrentThread();
+            mark = ThreadAllocations.Mark.Now();
         });
         Assert.True(steady > 300, "the match had its open play");
+        Assert.True(read > steady / 2, $"only {read} of {steady} steady ticks could be read");
         return found;
     }
 
