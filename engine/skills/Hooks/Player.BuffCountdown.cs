@@ -94,26 +94,30 @@ public partial class Player
             setCachedAbilitiesDirty();
     }
 
-    // The groups whose condition is asked at every tick; the others cannot end on this one. Anything that changes the
-    // list, a time, a condition or the stage on the way sends the rest of the walk to every group after. (On-field
-    // numbers are given when a side is set up; a condition or its hook that took a caster off would be seen at the next tick.)
+    // The groups whose condition is asked at every tick; the others cannot end on this one. A condition answers
+    // without changing anything; once a group ends and its hook has run, the rest of the walk visits every group after it.
     private bool WalkAsked(BuffPlan plan)
     {
-        bool ended = false;
-        int count = buffs.Count, edits = buffEdits, stage = match.stage;
-        int endWrites = Buff.endWrites;
-        var asked = plan.asked;
+        var places = plan.asked;
+        var groups = plan.askedGroups;
+        int now = buffTicks;
         for (int k = 0; k < plan.askedCount; k++)
         {
-            int i = asked[k];
-            ended |= TickGroup(i);
-            if (buffs.Count != count || buffEdits != edits || match.stage != stage || Buff.endWrites != endWrites)
-            {
-                plan.Drop();
-                return WalkFrom(i + 1) | ended;
-            }
+            var group = groups[k];
+            buffWalkAt = places[k];
+            float time = 0f;
+            if (!group.CountsOn(this))
+                time = group.StepOnce();
+            else if (group.type.readsTime)
+                time = group.TimeAt(now);
+            if (group.toBeRemoved || !group.type.Ends(time, group.caster, this))
+                continue;
+            EndGroup(group);
+            plan.Drop();
+            WalkFrom(places[k] + 1);
+            return true;
         }
-        return ended;
+        return false;
     }
 
     private bool WalkFrom(int from)
@@ -141,10 +145,15 @@ public partial class Player
             return false;
         if (!group.type.Ends(time, group.caster, this))
             return false;
+        EndGroup(group);
+        return true;
+    }
+
+    private void EndGroup(BuffGroup group)
+    {
         group.toBeRemoved = true;
         outputEndBuff(group);
         group.type.skill.removeBuff?.Invoke();
-        return true;
     }
 
     /// <summary>Which of his groups a tick must visit, and the first tick and stage at which another may end.</summary>
@@ -158,6 +167,7 @@ public partial class Player
         private int watchedCount;
         // Room for as many groups as a player's list is made with (see InitSkills): his first plans build nothing.
         public int[] asked = new int[32];
+        public BuffGroup[] askedGroups = new BuffGroup[32];
         public int askedCount;
         public int wakeTick = int.MaxValue;
         public int wakeStage = int.MaxValue;
@@ -191,14 +201,17 @@ public partial class Player
             wakeTick = int.MaxValue;
             wakeStage = int.MaxValue;
             if (asked.Length < buffs.Count)
+            {
                 asked = new int[Math.Max(buffs.Capacity, buffs.Count)];
+                askedGroups = new BuffGroup[asked.Length];
+            }
             for (int i = 0; i < buffs.Count; i++)
             {
                 var group = buffs[i];
                 // A group that does not count on his ticks steps down at each; a flagged one only waits for the sweep.
                 if (!group.CountsOn(p))
                 {
-                    asked[askedCount++] = i;
+                    Ask(i, group);
                     continue;
                 }
                 if (group.toBeRemoved)
@@ -217,10 +230,16 @@ public partial class Player
                         wakeStage = Math.Min(wakeStage, stage);
                         break;
                     default:
-                        asked[askedCount++] = i;
+                        Ask(i, group);
                         break;
                 }
             }
+        }
+
+        private void Ask(int place, BuffGroup group)
+        {
+            asked[askedCount] = place;
+            askedGroups[askedCount++] = group;
         }
 
         private void Watch(Player caster)
