@@ -26,6 +26,7 @@ namespace Vantor.Engine;
 /// Player.Shooting.cs (engine/shooting/): the shot clip, the pause, the booking of a goal.
 /// Player.Saving.cs (engine/shooting/): the keeper's save on its ticks: the save clip, the catch or parry.
 /// Player.Skills.cs (engine/skills/Hooks/): his skills and buffs and their rules.
+/// Player.BuffCountdown.cs (engine/skills/Hooks/): the buffs' tick: their times and the ends known ahead.
 /// Player.SkillChoice.cs (engine/skills/Hooks/): the with-ball skill choice, its searches and steps, blocking buffs, buff removal by type.
 /// Player.SkillCasts.cs (engine/skills/Hooks/): casts shown on another player; skills queued for shots and saves.
 /// Player.SkillEffects.cs (engine/skills/Hooks/): the steps the skill hooks share: side-wide buffs, silencing, cleansing.

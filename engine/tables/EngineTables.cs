@@ -33,7 +33,6 @@ public static class EngineTables
     /// <summary>Loads the tutorial scripts, the quest conditions with the special starts, the skills and the clips.</summary>
     public static TableLoadReport LoadAll(ITableTextSource source)
     {
-        NormalTrees.PrepareCodeInBackground();
         TableTexts.Source = source;
         var report = new TableLoadReport();
         Run(report, GuideNames, GuideConfig.Load);

@@ -49,15 +49,15 @@ public static class CompositeWriter
         t.Append("using static Platform.BehaviorTree.BehaviorStatus;\n\n");
         t.Append("namespace Platform.BehaviorTree.Typed;\n\n");
         t.Append($"/// <summary>A {kind.Says} of {n} children.</summary>\n");
-        t.Append($"public struct {kind.Name}<{string.Join(", ", children)}> : INodeType\n");
+        t.Append($"public readonly struct {kind.Name}<{string.Join(", ", children)}> : INodeType\n");
         foreach (var c in children)
             t.Append($"    where {c} : struct, INodeType\n");
         t.Append("{\n");
-        t.Append("    public static bool NeverRuns\n    {\n");
+        t.Append("    public bool NeverRuns\n    {\n");
         t.Append("        [MethodImpl(MethodImplOptions.AggressiveInlining)]\n");
-        t.Append($"        get => {string.Join(" && ", children.Select(c => c + ".NeverRuns"))};\n");
+        t.Append($"        get => {string.Join(" && ", children.Select(c => Of(c) + ".NeverRuns"))};\n");
         t.Append("    }\n\n");
-        t.Append("    public static BehaviorStatus Tick(Agent agent, int depth)\n    {\n");
+        t.Append("    public BehaviorStatus Tick(Agent agent, int depth)\n    {\n");
         t.Append("        if (NeverRuns) return Passes(agent) ? Success : Failure;\n");
         t.Append("        if (agent.IsResuming) return Resume(agent, depth);\n");
         t.Append("        BehaviorStatus s;\n");
@@ -66,23 +66,27 @@ public static class CompositeWriter
         t.Append($"        return {kind.Exhausted};\n");
         t.Append("    }\n\n");
         t.Append("    [MethodImpl(MethodImplOptions.NoInlining)]\n");
-        t.Append("    private static BehaviorStatus Resume(Agent agent, int depth)\n    {\n");
+        t.Append("    private BehaviorStatus Resume(Agent agent, int depth)\n    {\n");
         t.Append("        int start = agent.ResumeIndexAt(depth);\n");
         t.Append("        BehaviorStatus s;\n");
         for (int i = 0; i < n; i++)
             t.Append($"        if (start <= {i}) {{ ").Append(Child(kind.Stops, children[i], i)).Append(" }\n");
         t.Append($"        return {kind.Exhausted};\n");
         t.Append("    }\n\n");
-        t.Append($"    public static bool Passes(Agent agent) => NeverRuns ? {string.Join(kind.Joins, children.Select(c => c + ".Passes(agent)"))} : throw NodeType.CanRun();\n");
+        t.Append($"    public bool Passes(Agent agent) => NeverRuns ? {string.Join(kind.Joins, children.Select(c => Of(c) + ".Passes(agent)"))} : throw NodeType.CanRun();\n");
         t.Append("}\n");
         return t.ToString();
     }
 
     // One child: asked for a bool when it never runs, else ticked, its place kept when it runs.
-    private static string Child(string stops, string child, int index)
+    private static string Child(string stops, string type, int index)
     {
+        string child = Of(type);
         string asked = stops == "Failure" ? $"!{child}.Passes(agent)" : $"{child}.Passes(agent)";
         return $"if ({child}.NeverRuns) {{ if ({asked}) return {stops}; }} else {{ s = {child}.Tick(agent, depth + 1); " +
                $"if (s == Running) {{ agent.RecordRunning(depth, {index}); return s; }} if (s == {stops}) return s; }}";
     }
+
+    // A child's members are asked of its (empty) value: a call the compiler binds to the child's own code.
+    private static string Of(string child) => $"default({child})";
 }

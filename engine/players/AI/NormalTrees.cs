@@ -8,7 +8,6 @@ namespace Vantor.Engine;
 /// The footballers' behaviour trees, built in code: "Normal_AI", "Normal_SelectOneSkill" and the one-leaf trees they refer to.
 /// Parts, beside this file:
 /// NormalTrees.Calls.g.cs: the agent's leaves as types and the leaf of a method by its name, written by tools/CodeGen from PlayerNormalAgent's leaf methods and tests.
-/// NormalTrees.Prepare.cs: the trees' code compiled on a worker thread while the tables load.
 /// </summary>
 public static partial class NormalTrees
 {
@@ -50,15 +49,18 @@ public static partial class NormalTrees
 
     // The trees are written as types, so each is walked through code made for its shape. A one-leaf tree that
     // another refers to ("Normal_DoPassTask" ...) stands there as its leaf, in the reference's place; the
-    // reference to "Normal_SelectOneSkill" is a sub-tree one level deeper.
+    // reference to "Normal_SelectOneSkill" is a sub-tree one level deeper. Each named part below can run, so it has
+    // no bool answer.
 
     // The roots take footballers' agents only: the tests below them read the agent as one unchecked.
-    private struct NormalAI : INodeType
+    private readonly struct NormalAI : INodeType
     {
-        public static BehaviorStatus Tick(Agent agent, int depth) =>
+        public bool NeverRuns => false;
+        public bool Passes(Agent agent) => throw NodeType.CanRun();
+        public BehaviorStatus Tick(Agent agent, int depth) =>
             agent is PlayerNormalAgent
-                ? Seq<Always<Seq<Cond<EnterFieldCondition>, Leaf<EnterFieldTask>>>,
-                    Sel<Attacking, Defending>>.Tick(agent, depth)
+                ? default(Seq<Always<Seq<Cond<EnterFieldCondition>, Leaf<EnterFieldTask>>>,
+                    Sel<Attacking, Defending>>).Tick(agent, depth)
                 : throw NotAFootballer(agent);
     }
 
@@ -66,10 +68,12 @@ public static partial class NormalTrees
         new("The footballers' trees tick footballers' agents, not " + agent.GetType().Name);
 
     // The attacking side: the ball carrier, a pass's receiver on his way and at the ball, the others' runs.
-    private struct Attacking : INodeType
+    private readonly struct Attacking : INodeType
     {
-        public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Seq<Cond<IsAttackRoleCondition>,
+        public bool NeverRuns => false;
+        public bool Passes(Agent agent) => throw NodeType.CanRun();
+        public BehaviorStatus Tick(Agent agent, int depth) =>
+            default(Seq<Cond<IsAttackRoleCondition>,
                 Sel<Seq<Cond<HasBallCondition>, WithBall>,
                     Seq<Cond<BallNextTaskCondition>,
                         Sel<Seq<Cond<BallPassCondition>, Cond<BallPassMoveToTimeCondition>>,
@@ -79,13 +83,15 @@ public static partial class NormalTrees
                         Cond<NotBallOutOfFieldCountDownCondition>,
                         Leaf<HeadingDuelTask>>,
                     Receiving,
-                    Leaf<MoveAttackDecideTask>>>.Tick(agent, depth);
+                    Leaf<MoveAttackDecideTask>>>).Tick(agent, depth);
     }
 
-    private struct Receiving : INodeType
+    private readonly struct Receiving : INodeType
     {
-        public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Seq<Cond<NotBallOutOfFieldCountDownCondition>,
+        public bool NeverRuns => false;
+        public bool Passes(Agent agent) => throw NodeType.CanRun();
+        public BehaviorStatus Tick(Agent agent, int depth) =>
+            default(Seq<Cond<NotBallOutOfFieldCountDownCondition>,
                 Cond<BallNextTaskCondition>,
                 Cond<BallPassCondition>,
                 Cond<BallPassReceiverCondition>,
@@ -96,28 +102,32 @@ public static partial class NormalTrees
                     Seq<Cond<PowerfulHeaderCondition>, Leaf<AddPowerfulHeaderBuffTask>, Leaf<CatchAndShootTask>, Leaf<DoShootTask>>,
                     Seq<Cond<NormalCatchShootCondition>, Leaf<CatchAndShootTask>, Leaf<FoxInTheBoxJudgeTask>, Leaf<DoShootTask>>,
                     Seq<Cond<CatchPassCondition>, Leaf<JudgeCatchCrossLowTask>, Leaf<CatchPassTask>, Leaf<DoPassTask>>,
-                    Leaf<BallCatchTask>>>.Tick(agent, depth);
+                    Leaf<BallCatchTask>>>).Tick(agent, depth);
     }
 
     // The defending side: the ball's task for him (intercept, save, steal, foul), the reactions others scheduled
     // on him, then his place.
-    private struct Defending : INodeType
+    private readonly struct Defending : INodeType
     {
-        public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Seq<Cond<IsDefendRoleCondition>,
+        public bool NeverRuns => false;
+        public bool Passes(Agent agent) => throw NodeType.CanRun();
+        public BehaviorStatus Tick(Agent agent, int depth) =>
+            default(Seq<Cond<IsDefendRoleCondition>,
                 Sel<Seq<Cond<BallNextTaskCondition>, BallTaskForDefender>,
                     Leaf<BlockTask>,
                     Leaf<StaggerTask>,
                     Leaf<BreakThroughDefendTask>,
                     Sel<Leaf<FrozenDefendTask>,
                         Seq<Cond<IsGkCondition>, Leaf<GkMoveDefendDecideTask>>,
-                        Leaf<NonGkMoveDefendDecideTask>>>>.Tick(agent, depth);
+                        Leaf<NonGkMoveDefendDecideTask>>>>).Tick(agent, depth);
     }
 
-    private struct BallTaskForDefender : INodeType
+    private readonly struct BallTaskForDefender : INodeType
     {
-        public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Sel<Sel<Seq<Cond<BallInterceptorCondition>, Cond<BallInterceptMoveToTimeCondition>, Leaf<InterceptMoveToTask>>,
+        public bool NeverRuns => false;
+        public bool Passes(Agent agent) => throw NodeType.CanRun();
+        public BehaviorStatus Tick(Agent agent, int depth) =>
+            default(Sel<Sel<Seq<Cond<BallInterceptorCondition>, Cond<BallInterceptMoveToTimeCondition>, Leaf<InterceptMoveToTask>>,
                     Seq<Cond<BallSaverCondition>, Cond<BallSaveMoveToAnimationCondition>, Leaf<SaveMoveToTask>>>,
                 Seq<Cond<BallInterceptorCondition>,
                     Leaf<InterceptTask>,
@@ -126,14 +136,16 @@ public static partial class NormalTrees
                         Leaf<BallCatchTask>>>,
                 Seq<Cond<BallSaverCondition>, Leaf<SaveTask>>,
                 Seq<Cond<BallStealCondition>, Leaf<StealTask>>,
-                Seq<Cond<FoulCondition>, Leaf<FoulTask>>>.Tick(agent, depth);
+                Seq<Cond<FoulCondition>, Leaf<FoulTask>>>).Tick(agent, depth);
     }
 
     // The ball carrier: set pieces in their order, then the open-play decision.
-    private struct WithBall : INodeType
+    private readonly struct WithBall : INodeType
     {
-        public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Sel<Seq<Cond<PostSavePassCondition>,
+        public bool NeverRuns => false;
+        public bool Passes(Agent agent) => throw NodeType.CanRun();
+        public BehaviorStatus Tick(Agent agent, int depth) =>
+            default(Sel<Seq<Cond<PostSavePassCondition>,
                     Leaf<JudgeSoulFluctuationTask>,
                     Sel<Seq<Cond<PuntKickSkillCondition>, Leaf<PuntKickTask>>,
                         Seq<Leaf<GkStayWithBallTask>, Leaf<PostSavePassTask>>>,
@@ -159,29 +171,33 @@ public static partial class NormalTrees
                     Leaf<JudgePlaceKickTalentTask>, Leaf<CornerKickTask>, Leaf<DoPassTask>>,
                 Seq<Cond<PenaltyKickCondition>, Leaf<PenaltyKickPrepareTask>, Leaf<JudgePlaceKickTalentTask>,
                     Leaf<JudgePenaltyKickKillerTask>, Leaf<JudgePenaltyKickMasterSkillTask>, Leaf<DoShootTask>>,
-                Seq<Cond<JudgeTacticsState>, OpenPlayWithBall>>.Tick(agent, depth);
+                Seq<Cond<JudgeTacticsState>, OpenPlayWithBall>>).Tick(agent, depth);
     }
 
-    private struct OpenPlayWithBall : INodeType
+    private readonly struct OpenPlayWithBall : INodeType
     {
-        public static BehaviorStatus Tick(Agent agent, int depth) =>
-            Sel<Seq<Leaf<JudgeWithBallSkillTask>, Sub<SelectOneSkillTree>, Leaf<ClearWithBallSkillTask>>,
+        public bool NeverRuns => false;
+        public bool Passes(Agent agent) => throw NodeType.CanRun();
+        public BehaviorStatus Tick(Agent agent, int depth) =>
+            default(Sel<Seq<Leaf<JudgeWithBallSkillTask>, Sub<SelectOneSkillTree>, Leaf<ClearWithBallSkillTask>>,
                 Seq<Seq<Leaf<CalculateDribbleTask>, Leaf<CalculatePassTask>, Leaf<CalculateShootTask>>,
                     Leaf<DPSChooseTask>,
                     Leaf<DPSAdjustTask>,
                     Sel<Seq<Cond<DribbleCondition>, Leaf<GamesmanshipJudgeTask>, Leaf<StartDribbleTask>,
                             Leaf<StealAndFoulJudgeTask>, Leaf<CalculateBreakThroughDefendInfoTask>, Leaf<DoDribbleTask>>,
                         Seq<Cond<PassCondition>, Leaf<SelectPassAnimationTask>, Leaf<StartPassTask>, Leaf<DoPassTask>>,
-                        Seq<Cond<ShootCondition>, Leaf<CalmShootJudgeTask>, Leaf<SelectNormalShootAnimationTask>, Leaf<DoShootTask>>>>>
+                        Seq<Cond<ShootCondition>, Leaf<CalmShootJudgeTask>, Leaf<SelectNormalShootAnimationTask>, Leaf<DoShootTask>>>>>)
                 .Tick(agent, depth);
     }
 
     // "Normal_SelectOneSkill": the with-ball skill chosen, played.
-    private struct SelectOneSkillTree : INodeType
+    private readonly struct SelectOneSkillTree : INodeType
     {
-        public static BehaviorStatus Tick(Agent agent, int depth) =>
+        public bool NeverRuns => false;
+        public bool Passes(Agent agent) => throw NodeType.CanRun();
+        public BehaviorStatus Tick(Agent agent, int depth) =>
             agent is not PlayerNormalAgent ? throw NotAFootballer(agent) :
-            Sel<Seq<Cond<HeavyGunnerCondition>, Leaf<HeavyGunnerTask>, Leaf<SelectHeavyGunnerAnimationTask>, Leaf<DoShootTask>>,
+            default(Sel<Seq<Cond<HeavyGunnerCondition>, Leaf<HeavyGunnerTask>, Leaf<SelectHeavyGunnerAnimationTask>, Leaf<DoShootTask>>,
                 Seq<Cond<ThroughBallCondition>, Leaf<ThroughBallTask>, Leaf<DoPassTask>>,
                 Seq<Cond<OverHeadBallCondition>, Leaf<OverHeadBallTask>, Leaf<DoPassTask>>,
                 Seq<Cond<CrossLowCondition>, Leaf<CrossLowTask>, Leaf<DoPassTask>>,
@@ -191,6 +207,6 @@ public static partial class NormalTrees
                     Leaf<StartDribbleTask>, Leaf<StealAndFoulJudgeTask>, Leaf<CalculateBreakThroughDefendInfoTask>,
                     Leaf<BreakThroughSuccessBuffAddingTask>, Leaf<DoDribbleTask>>,
                 Seq<Cond<MetronomeCondition>, Leaf<MetronomeSkillTask>, Leaf<DPSChooseTask>, Leaf<GamesmanshipJudgeTask>,
-                    Leaf<StartDribbleTask>, Leaf<DoDribbleTask>>>.Tick(agent, depth);
+                    Leaf<StartDribbleTask>, Leaf<DoDribbleTask>>>).Tick(agent, depth);
     }
 }

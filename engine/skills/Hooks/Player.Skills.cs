@@ -223,6 +223,7 @@ public partial class Player
         group.markedSkillId = buff.markedSkillId;
         group.toBeRemoved = false;
         buffs.Add(group);
+        CountBuff(group);
         mayHoldBuffs = true;
         outputStartBuff(group);
         return group;
@@ -344,7 +345,11 @@ public partial class Player
     {
         for (int i = 0; i < buffs.Count; i++)
             outputEndBuff(buffs[i]);
+        for (int i = 0; i < buffs.Count; i++)
+            if (!buffs[i].type.persistent)
+                LeaveBuffs(buffs[i]);
         buffs.RemoveAll(static group => !group.type.persistent);
+        buffEdits++;
         for (int i = 0; i < buffs.Count; i++)
             outputStartBuff(buffs[i]);
     }
@@ -389,32 +394,6 @@ public partial class Player
     // False only while the buff list is known to be empty: set by the one place that adds a buff, cleared when a
     // countdown finds the list empty, so that a player without buffs does not read his list every tick.
     private bool mayHoldBuffs;
-
-    public void updateBuff()
-    {
-        bool ended = false;
-        for (int i = 0; i < buffs.Count; i++)
-        {
-            var group = buffs[i];
-            if (group.remainingTime > 0f)
-                group.remainingTime -= Constants.TIME_STEP;
-            // A buff already flagged for removal stays flagged (and was announced then); one without a
-            // removal condition ends only by a removal or a reset.
-            if (group.toBeRemoved)
-                continue;
-            group.toBeRemoved = group.type.Ends(group.remainingTime, group.caster, this);
-            if (group.toBeRemoved)
-            {
-                outputEndBuff(group);
-                group.type.skill.removeBuff?.Invoke();
-                ended = true;
-            }
-        }
-        if (ended)
-            setCachedAbilitiesDirty();
-    }
-
-    public void handleToBeRemoveBuffs() => buffs.RemoveAll(static group => group.toBeRemoved);
 
     /// <summary>One tick of cooldowns, each followed by the skill's per-tick hook.</summary>
     /// <remarks>

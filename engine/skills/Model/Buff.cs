@@ -23,6 +23,7 @@ public class Buff
         get => ends;
         set
         {
+            Interlocked.Increment(ref endWrites);
             ends = value;
             endsOnCasterGone = false;
             endStage = 0;
@@ -38,10 +39,14 @@ public class Buff
                 inner = null;
             }
             endAsked = null;
+            readsTime = false;
             if (inner is null || ReferenceEquals(inner, BuffEnds.OnlyWhenRemoved))
                 endKind = EndKind.Never;
             else if (ReferenceEquals(inner, BuffEnds.TimeIsUp) || ReferenceEquals(inner, TeamSkillParts.TimeUp))
+            {
                 endKind = EndKind.TimeUp;
+                readsTime = true;
+            }
             else if (inner.Target is StageReached stage)
             {
                 endKind = EndKind.Stage;
@@ -51,6 +56,7 @@ public class Buff
             {
                 endKind = EndKind.Asked;
                 endAsked = inner;
+                readsTime = true;
             }
         }
     }
@@ -63,6 +69,34 @@ public class Buff
     private Func<float, Player, Player, bool>? endAsked;
 
     private enum EndKind : byte { Never, TimeUp, Stage, Asked }
+
+    /// <summary>Whether the condition reads the remaining time: an end that never comes or comes with a stage does not.</summary>
+    internal bool readsTime;
+
+    /// <summary>Every setting of a removal condition in the process, for the countdowns that know their buffs' ends ahead.</summary>
+    internal static int endWrites;
+
+    /// <summary>
+    /// How the end of an application with the caster given can be known ahead: never by its condition, by its time, by a
+    /// stage of the match (<paramref name="stage"/>), or only by asking at each tick (the caster gone is an end at once);
+    /// and whether the caster's leaving the pitch would end it (<paramref name="watchCaster"/>).
+    /// </summary>
+    internal KnownEnd EndAhead(Player caster, out int stage, out bool watchCaster)
+    {
+        stage = endStage;
+        watchCaster = endsOnCasterGone;
+        if (endsOnCasterGone && caster.onfieldId == 0)
+            return KnownEnd.Asked;
+        return endKind switch
+        {
+            EndKind.Never => KnownEnd.Never,
+            EndKind.TimeUp => KnownEnd.TimeUp,
+            EndKind.Stage => KnownEnd.Stage,
+            _ => KnownEnd.Asked,
+        };
+    }
+
+    internal enum KnownEnd : byte { Never, TimeUp, Stage, Asked }
 
     /// <summary>What <see cref="removalCondition"/> answers (false without one).</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]

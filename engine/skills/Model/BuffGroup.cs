@@ -1,3 +1,5 @@
+using Vantor.Share;
+
 namespace Vantor.Engine;
 
 /// <summary>One application of a buff template to one player, with its value and remaining time.</summary>
@@ -8,9 +10,126 @@ public class BuffGroup : IStockRecord
     public float value;
     public Player caster = null!;
     public string? markedSkillId;
-    public float remainingTime;
-    public bool toBeRemoved;
+
+    /// <summary>Flagged to leave the list at the owner's next sweep.</summary>
+    public bool toBeRemoved
+    {
+        get => flagged;
+        set
+        {
+            flagged = value;
+            if (value)
+                owner?.NoteBuffFlagged();
+        }
+    }
+
+    private bool flagged;
     public int buffType;
+
+    /// <summary>The time left: one time step less at each of the owner's buff ticks while above 0.</summary>
+    /// <remarks>
+    /// While the group is in its owner's list, the owner's ticks are counted and not each applied at once: the steps
+    /// they stand for are taken when the time is read, one subtraction each, as each tick would have taken them.
+    /// </remarks>
+    public float remainingTime
+    {
+        get
+        {
+            if (owner is not null)
+                CatchUp(owner.BuffTicksSeenBy(this));
+            return time;
+        }
+        set
+        {
+            time = value;
+            endTick = UnknownEnd;
+            if (owner is not null)
+            {
+                ticks = owner.BuffTicksSeenBy(this);
+                owner.NoteBuffTimeWritten();
+            }
+        }
+    }
+
+    private float time;
+    // The owner's buff ticks that the time stands after; the owner while the group counts down on his ticks.
+    private int ticks;
+    private Player? owner;
+    // The owner's buff tick at which the time first reads 0 or less, worked out from the time and its tick when asked.
+    private int endTick = UnknownEnd;
+    private const int UnknownEnd = -1;
+
+    /// <summary>The group counts down on the owner's ticks from his tick count now, with the time it has.</summary>
+    internal void CountOn(Player player, int tickCount)
+    {
+        owner = player;
+        if (flagged)
+            player.NoteBuffFlagged();
+        ticks = tickCount;
+        endTick = UnknownEnd;
+    }
+
+    /// <summary>The group leaves its owner: its time stays as it reads now.</summary>
+    internal void Leave(int tickCount)
+    {
+        CatchUp(tickCount);
+        owner = null;
+    }
+
+    internal bool CountsOn(Player player) => ReferenceEquals(owner, player);
+
+    /// <summary>The time after the owner's tick count given: each tick not yet taken takes a step off while above 0.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal float TimeAt(int tickCount)
+    {
+        CatchUp(tickCount);
+        return time;
+    }
+
+    /// <summary>A tick of a group that does not count on its holder's ticks: one step off while above 0.</summary>
+    internal float StepOnce()
+    {
+        if (time > 0f)
+            time -= Constants.TIME_STEP;
+        return time;
+    }
+
+    private void CatchUp(int tickCount)
+    {
+        while (ticks < tickCount)
+        {
+            // A time at 0 or below (or not a number) stays as it is.
+            if (!(time > 0f))
+            {
+                ticks = tickCount;
+                return;
+            }
+            time -= Constants.TIME_STEP;
+            ticks++;
+        }
+    }
+
+    /// <summary>
+    /// The owner's tick after which the time first reads 0 or less (the tick a time-up end ends it); past
+    /// <paramref name="horizon"/> ticks ahead, the horizon's tick.
+    /// </summary>
+    internal int TimeUpTick(int horizon)
+    {
+        if (endTick != UnknownEnd)
+            return endTick;
+        float t = time;
+        int k = 0;
+        do
+        {
+            k++;
+            if (t > 0f)
+                t -= Constants.TIME_STEP;
+        }
+        while (ZMath.cmpf(t, 0f) > 0 && k < horizon);
+        if (k < horizon || ZMath.cmpf(t, 0f) <= 0)
+            endTick = ticks + k;
+        return ticks + k;
+    }
 
     /// <summary>Every field as a new record's.</summary>
     public void Renew()
@@ -20,8 +139,11 @@ public class BuffGroup : IStockRecord
         value = 0f;
         caster = null!;
         markedSkillId = null;
-        remainingTime = 0f;
-        toBeRemoved = false;
+        time = 0f;
+        ticks = 0;
+        owner = null;
+        endTick = UnknownEnd;
+        flagged = false;
         buffType = 0;
     }
 }

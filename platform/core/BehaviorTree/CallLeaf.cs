@@ -9,5 +9,5 @@ public sealed class CallLeaf<TCall> : ActionLeaf where TCall : struct, IAgentCal
     public CallLeaf(string name) : base(name) { }
 
     // The typed trees' leaf, inlined: a leaf object and a leaf type tick alike.
-    internal override BehaviorStatus Tick(Agent agent, int depth) => Typed.Leaf<TCall>.Tick(agent, depth);
+    internal override BehaviorStatus Tick(Agent agent, int depth) => default(Typed.Leaf<TCall>).Tick(agent, depth);
 }

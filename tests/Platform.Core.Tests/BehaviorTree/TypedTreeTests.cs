@@ -172,6 +172,16 @@ public class TypedTreeTests
         Assert.Equal("0 1 2 3 | 3 | 3 4 | 0 1 2 3 4", string.Join(" | ", ticks));
     }
 
+    [Fact]
+    public void TheNodeTypesMembers_AreInstanceMembers_SoTheTreesCodeIsCompiledAheadOfTime()
+    {
+        // A method calling a static abstract member is left to the JIT by the ahead-of-time compiler: a fresh
+        // process would compile every tree's code before its first match ticks.
+        Assert.Empty(typeof(INodeType).GetMembers(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic));
+        foreach (var type in typeof(INodeType).Assembly.GetTypes().Where(t => t.IsValueType && typeof(INodeType).IsAssignableFrom(t)))
+            Assert.Empty(type.GetMethods(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly));
+    }
+
     /// <summary>Answers per leaf from queues (a leaf without answers left succeeds) and records each call.</summary>
     private sealed class QueueAgent : Agent
     {

@@ -6,16 +6,16 @@ namespace Platform.BehaviorTree.Typed;
 /// A leaf asking the agent the test that <typeparamref name="TTest"/> names: success when it holds, failure otherwise,
 /// as a <see cref="CallLeaf{TCall}"/> of a condition answers; it never runs.
 /// </summary>
-public struct Cond<TTest> : INodeType where TTest : struct, IAgentTest
+public readonly struct Cond<TTest> : INodeType where TTest : struct, IAgentTest
 {
-    public static bool NeverRuns
+    public bool NeverRuns
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static BehaviorStatus Tick(Agent agent, int depth)
+    public BehaviorStatus Tick(Agent agent, int depth)
     {
         agent.ReachedLeaf();
         return default(TTest).Holds(agent) ? BehaviorStatus.Success : BehaviorStatus.Failure;
@@ -23,5 +23,5 @@ public struct Cond<TTest> : INodeType where TTest : struct, IAgentTest
 
     // No tick resumes through a node that never runs, so reaching it changes nothing on the agent.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool Passes(Agent agent) => default(TTest).Holds(agent);
+    public bool Passes(Agent agent) => default(TTest).Holds(agent);
 }

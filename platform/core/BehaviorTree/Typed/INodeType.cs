@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Platform.BehaviorTree.Typed;
 
 /// <summary>
@@ -13,22 +11,24 @@ namespace Platform.BehaviorTree.Typed;
 /// the same answers, and the same place kept on the agent for a running leaf. <see cref="TypedNode{T}"/> puts such
 /// a tree where a node object is wanted. The sequences and selectors of 2 to 13 children (Seq2.g.cs ... Sel13.g.cs
 /// beside this file) are one pattern written out by tools/CodeGen.
+///
+/// A node type is an empty struct and its members are asked of its default value (<c>default(T1).Tick(...)</c>):
+/// the compiler binds each call to that type's own code and inlines it as it would a static member. They are not
+/// static abstract members because the ahead-of-time compiler leaves every method calling one of those to the JIT,
+/// and a fresh process would then compile the trees' few hundred methods before its first match could tick.
+/// A node that can run answers <see cref="Passes"/> with <see cref="NodeType.CanRun"/>.
 /// </remarks>
 public interface INodeType
 {
     /// <summary>Runs the node for the agent at that depth on the path from the root.</summary>
-    static abstract BehaviorStatus Tick(Agent agent, int depth);
+    BehaviorStatus Tick(Agent agent, int depth);
 
     /// <summary>
     /// Whether the node never answers running: a test, or a composite of nodes that never run. Such a node keeps no
     /// place on the agent and is never on a running leaf's path, so it is never entered while a tick resumes.
     /// </summary>
-    static virtual bool NeverRuns
-    {
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => false;
-    }
+    bool NeverRuns { get; }
 
     /// <summary>For a node that never runs: runs it and answers whether it succeeded, as its tick would.</summary>
-    static virtual bool Passes(Agent agent) => throw NodeType.CanRun();
+    bool Passes(Agent agent);
 }

@@ -3,16 +3,16 @@ using System.Runtime.CompilerServices;
 namespace Platform.BehaviorTree.Typed;
 
 /// <summary>A leaf calling the agent method that <typeparamref name="TCall"/> names, as <see cref="CallLeaf{TCall}"/> does.</summary>
-public struct Leaf<TCall> : INodeType where TCall : struct, IAgentCall
+public readonly struct Leaf<TCall> : INodeType where TCall : struct, IAgentCall
 {
-    public static bool NeverRuns
+    public bool NeverRuns
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => false;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static BehaviorStatus Tick(Agent agent, int depth)
+    public BehaviorStatus Tick(Agent agent, int depth)
     {
         agent.ReachedLeaf();
         var status = default(TCall).Invoke(agent);
@@ -20,4 +20,6 @@ public struct Leaf<TCall> : INodeType where TCall : struct, IAgentCall
             agent.RecordRunningLeaf(depth);
         return status;
     }
+
+    public bool Passes(Agent agent) => throw NodeType.CanRun();
 }

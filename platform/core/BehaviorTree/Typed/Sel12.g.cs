@@ -7,7 +7,7 @@ using static Platform.BehaviorTree.BehaviorStatus;
 namespace Platform.BehaviorTree.Typed;
 
 /// <summary>A selector of 12 children.</summary>
-public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12> : INodeType
+public readonly struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12> : INodeType
     where T1 : struct, INodeType
     where T2 : struct, INodeType
     where T3 : struct, INodeType
@@ -21,51 +21,51 @@ public struct Sel<T1, T2, T3, T4, T5, T6, T7, T8, T9, T10, T11, T12> : INodeType
     where T11 : struct, INodeType
     where T12 : struct, INodeType
 {
-    public static bool NeverRuns
+    public bool NeverRuns
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns && T8.NeverRuns && T9.NeverRuns && T10.NeverRuns && T11.NeverRuns && T12.NeverRuns;
+        get => default(T1).NeverRuns && default(T2).NeverRuns && default(T3).NeverRuns && default(T4).NeverRuns && default(T5).NeverRuns && default(T6).NeverRuns && default(T7).NeverRuns && default(T8).NeverRuns && default(T9).NeverRuns && default(T10).NeverRuns && default(T11).NeverRuns && default(T12).NeverRuns;
     }
 
-    public static BehaviorStatus Tick(Agent agent, int depth)
+    public BehaviorStatus Tick(Agent agent, int depth)
     {
         if (NeverRuns) return Passes(agent) ? Success : Failure;
         if (agent.IsResuming) return Resume(agent, depth);
         BehaviorStatus s;
-        if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
-        if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
-        if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
-        if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
-        if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
-        if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
-        if (T10.NeverRuns) { if (T10.Passes(agent)) return Success; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
-        if (T11.NeverRuns) { if (T11.Passes(agent)) return Success; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; }
-        if (T12.NeverRuns) { if (T12.Passes(agent)) return Success; } else { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; }
+        if (default(T1).NeverRuns) { if (default(T1).Passes(agent)) return Success; } else { s = default(T1).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (default(T2).NeverRuns) { if (default(T2).Passes(agent)) return Success; } else { s = default(T2).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (default(T3).NeverRuns) { if (default(T3).Passes(agent)) return Success; } else { s = default(T3).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (default(T4).NeverRuns) { if (default(T4).Passes(agent)) return Success; } else { s = default(T4).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (default(T5).NeverRuns) { if (default(T5).Passes(agent)) return Success; } else { s = default(T5).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (default(T6).NeverRuns) { if (default(T6).Passes(agent)) return Success; } else { s = default(T6).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; }
+        if (default(T7).NeverRuns) { if (default(T7).Passes(agent)) return Success; } else { s = default(T7).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; }
+        if (default(T8).NeverRuns) { if (default(T8).Passes(agent)) return Success; } else { s = default(T8).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; }
+        if (default(T9).NeverRuns) { if (default(T9).Passes(agent)) return Success; } else { s = default(T9).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; }
+        if (default(T10).NeverRuns) { if (default(T10).Passes(agent)) return Success; } else { s = default(T10).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; }
+        if (default(T11).NeverRuns) { if (default(T11).Passes(agent)) return Success; } else { s = default(T11).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; }
+        if (default(T12).NeverRuns) { if (default(T12).Passes(agent)) return Success; } else { s = default(T12).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; }
         return Failure;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static BehaviorStatus Resume(Agent agent, int depth)
+    private BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { if (T1.NeverRuns) { if (T1.Passes(agent)) return Success; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
-        if (start <= 1) { if (T2.NeverRuns) { if (T2.Passes(agent)) return Success; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
-        if (start <= 2) { if (T3.NeverRuns) { if (T3.Passes(agent)) return Success; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
-        if (start <= 3) { if (T4.NeverRuns) { if (T4.Passes(agent)) return Success; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
-        if (start <= 4) { if (T5.NeverRuns) { if (T5.Passes(agent)) return Success; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; } }
-        if (start <= 5) { if (T6.NeverRuns) { if (T6.Passes(agent)) return Success; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; } }
-        if (start <= 6) { if (T7.NeverRuns) { if (T7.Passes(agent)) return Success; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; } }
-        if (start <= 7) { if (T8.NeverRuns) { if (T8.Passes(agent)) return Success; } else { s = T8.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; } }
-        if (start <= 8) { if (T9.NeverRuns) { if (T9.Passes(agent)) return Success; } else { s = T9.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; } }
-        if (start <= 9) { if (T10.NeverRuns) { if (T10.Passes(agent)) return Success; } else { s = T10.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; } }
-        if (start <= 10) { if (T11.NeverRuns) { if (T11.Passes(agent)) return Success; } else { s = T11.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; } }
-        if (start <= 11) { if (T12.NeverRuns) { if (T12.Passes(agent)) return Success; } else { s = T12.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; } }
+        if (start <= 0) { if (default(T1).NeverRuns) { if (default(T1).Passes(agent)) return Success; } else { s = default(T1).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (default(T2).NeverRuns) { if (default(T2).Passes(agent)) return Success; } else { s = default(T2).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 2) { if (default(T3).NeverRuns) { if (default(T3).Passes(agent)) return Success; } else { s = default(T3).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; } }
+        if (start <= 3) { if (default(T4).NeverRuns) { if (default(T4).Passes(agent)) return Success; } else { s = default(T4).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; } }
+        if (start <= 4) { if (default(T5).NeverRuns) { if (default(T5).Passes(agent)) return Success; } else { s = default(T5).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; } }
+        if (start <= 5) { if (default(T6).NeverRuns) { if (default(T6).Passes(agent)) return Success; } else { s = default(T6).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Success) return s; } }
+        if (start <= 6) { if (default(T7).NeverRuns) { if (default(T7).Passes(agent)) return Success; } else { s = default(T7).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Success) return s; } }
+        if (start <= 7) { if (default(T8).NeverRuns) { if (default(T8).Passes(agent)) return Success; } else { s = default(T8).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 7); return s; } if (s == Success) return s; } }
+        if (start <= 8) { if (default(T9).NeverRuns) { if (default(T9).Passes(agent)) return Success; } else { s = default(T9).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 8); return s; } if (s == Success) return s; } }
+        if (start <= 9) { if (default(T10).NeverRuns) { if (default(T10).Passes(agent)) return Success; } else { s = default(T10).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 9); return s; } if (s == Success) return s; } }
+        if (start <= 10) { if (default(T11).NeverRuns) { if (default(T11).Passes(agent)) return Success; } else { s = default(T11).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 10); return s; } if (s == Success) return s; } }
+        if (start <= 11) { if (default(T12).NeverRuns) { if (default(T12).Passes(agent)) return Success; } else { s = default(T12).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 11); return s; } if (s == Success) return s; } }
         return Failure;
     }
 
-    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) || T2.Passes(agent) || T3.Passes(agent) || T4.Passes(agent) || T5.Passes(agent) || T6.Passes(agent) || T7.Passes(agent) || T8.Passes(agent) || T9.Passes(agent) || T10.Passes(agent) || T11.Passes(agent) || T12.Passes(agent) : throw NodeType.CanRun();
+    public bool Passes(Agent agent) => NeverRuns ? default(T1).Passes(agent) || default(T2).Passes(agent) || default(T3).Passes(agent) || default(T4).Passes(agent) || default(T5).Passes(agent) || default(T6).Passes(agent) || default(T7).Passes(agent) || default(T8).Passes(agent) || default(T9).Passes(agent) || default(T10).Passes(agent) || default(T11).Passes(agent) || default(T12).Passes(agent) : throw NodeType.CanRun();
 }

@@ -7,7 +7,7 @@ using static Platform.BehaviorTree.BehaviorStatus;
 namespace Platform.BehaviorTree.Typed;
 
 /// <summary>A sequence of 7 children.</summary>
-public struct Seq<T1, T2, T3, T4, T5, T6, T7> : INodeType
+public readonly struct Seq<T1, T2, T3, T4, T5, T6, T7> : INodeType
     where T1 : struct, INodeType
     where T2 : struct, INodeType
     where T3 : struct, INodeType
@@ -16,41 +16,41 @@ public struct Seq<T1, T2, T3, T4, T5, T6, T7> : INodeType
     where T6 : struct, INodeType
     where T7 : struct, INodeType
 {
-    public static bool NeverRuns
+    public bool NeverRuns
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => T1.NeverRuns && T2.NeverRuns && T3.NeverRuns && T4.NeverRuns && T5.NeverRuns && T6.NeverRuns && T7.NeverRuns;
+        get => default(T1).NeverRuns && default(T2).NeverRuns && default(T3).NeverRuns && default(T4).NeverRuns && default(T5).NeverRuns && default(T6).NeverRuns && default(T7).NeverRuns;
     }
 
-    public static BehaviorStatus Tick(Agent agent, int depth)
+    public BehaviorStatus Tick(Agent agent, int depth)
     {
         if (NeverRuns) return Passes(agent) ? Success : Failure;
         if (agent.IsResuming) return Resume(agent, depth);
         BehaviorStatus s;
-        if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
-        if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
-        if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
-        if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
-        if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
-        if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
+        if (default(T1).NeverRuns) { if (!default(T1).Passes(agent)) return Failure; } else { s = default(T1).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (default(T2).NeverRuns) { if (!default(T2).Passes(agent)) return Failure; } else { s = default(T2).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (default(T3).NeverRuns) { if (!default(T3).Passes(agent)) return Failure; } else { s = default(T3).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; }
+        if (default(T4).NeverRuns) { if (!default(T4).Passes(agent)) return Failure; } else { s = default(T4).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; }
+        if (default(T5).NeverRuns) { if (!default(T5).Passes(agent)) return Failure; } else { s = default(T5).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; }
+        if (default(T6).NeverRuns) { if (!default(T6).Passes(agent)) return Failure; } else { s = default(T6).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; }
+        if (default(T7).NeverRuns) { if (!default(T7).Passes(agent)) return Failure; } else { s = default(T7).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; }
         return Success;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static BehaviorStatus Resume(Agent agent, int depth)
+    private BehaviorStatus Resume(Agent agent, int depth)
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { if (T1.NeverRuns) { if (!T1.Passes(agent)) return Failure; } else { s = T1.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
-        if (start <= 1) { if (T2.NeverRuns) { if (!T2.Passes(agent)) return Failure; } else { s = T2.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
-        if (start <= 2) { if (T3.NeverRuns) { if (!T3.Passes(agent)) return Failure; } else { s = T3.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
-        if (start <= 3) { if (T4.NeverRuns) { if (!T4.Passes(agent)) return Failure; } else { s = T4.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
-        if (start <= 4) { if (T5.NeverRuns) { if (!T5.Passes(agent)) return Failure; } else { s = T5.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; } }
-        if (start <= 5) { if (T6.NeverRuns) { if (!T6.Passes(agent)) return Failure; } else { s = T6.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; } }
-        if (start <= 6) { if (T7.NeverRuns) { if (!T7.Passes(agent)) return Failure; } else { s = T7.Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; } }
+        if (start <= 0) { if (default(T1).NeverRuns) { if (!default(T1).Passes(agent)) return Failure; } else { s = default(T1).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; } }
+        if (start <= 1) { if (default(T2).NeverRuns) { if (!default(T2).Passes(agent)) return Failure; } else { s = default(T2).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; } }
+        if (start <= 2) { if (default(T3).NeverRuns) { if (!default(T3).Passes(agent)) return Failure; } else { s = default(T3).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Failure) return s; } }
+        if (start <= 3) { if (default(T4).NeverRuns) { if (!default(T4).Passes(agent)) return Failure; } else { s = default(T4).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Failure) return s; } }
+        if (start <= 4) { if (default(T5).NeverRuns) { if (!default(T5).Passes(agent)) return Failure; } else { s = default(T5).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Failure) return s; } }
+        if (start <= 5) { if (default(T6).NeverRuns) { if (!default(T6).Passes(agent)) return Failure; } else { s = default(T6).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 5); return s; } if (s == Failure) return s; } }
+        if (start <= 6) { if (default(T7).NeverRuns) { if (!default(T7).Passes(agent)) return Failure; } else { s = default(T7).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 6); return s; } if (s == Failure) return s; } }
         return Success;
     }
 
-    public static bool Passes(Agent agent) => NeverRuns ? T1.Passes(agent) && T2.Passes(agent) && T3.Passes(agent) && T4.Passes(agent) && T5.Passes(agent) && T6.Passes(agent) && T7.Passes(agent) : throw NodeType.CanRun();
+    public bool Passes(Agent agent) => NeverRuns ? default(T1).Passes(agent) && default(T2).Passes(agent) && default(T3).Passes(agent) && default(T4).Passes(agent) && default(T5).Passes(agent) && default(T6).Passes(agent) && default(T7).Passes(agent) : throw NodeType.CanRun();
 }

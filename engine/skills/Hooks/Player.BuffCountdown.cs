@@ -1,0 +1,255 @@
+namespace Vantor.Engine;
+
+// A footballer's buff tick: each buff's time and its removal condition, in list order. Most groups' ends are known
+// ahead (never by the condition, at a tick of their time, at a stage of the match): those are not visited on the ticks
+// in which they cannot end, and their times catch up when read. Only the groups whose condition must be asked are
+// visited every tick; on a tick where a known end comes, and after any change, every group is, as in a plain walk.
+public partial class Player
+{
+    // The owner's buff ticks so far: the clock the groups that count on him read their times by.
+    private int buffTicks;
+    // While a tick walks the list: the place of the group it is at.
+    private bool walkingBuffs;
+    private int buffWalkAt;
+    // Changes of the list and of his groups' times that the plan below does not see otherwise.
+    private int buffEdits;
+    private readonly BuffPlan buffPlan = new();
+
+    /// <summary>The owner's tick count a group of his reads its time at: during a tick, the last one for a group the walk has not reached yet.</summary>
+    internal int BuffTicksSeenBy(BuffGroup group)
+    {
+        if (!walkingBuffs)
+            return buffTicks;
+        int at = buffs.IndexOf(group);
+        return at < 0 || at > buffWalkAt ? buffTicks - 1 : buffTicks;
+    }
+
+    internal void NoteBuffTimeWritten() => buffEdits++;
+
+    internal void NoteBuffFlagged() => buffsFlagged = true;
+
+    // A group of his flagged since the last sweep; the groups in or out of his list that count on his ticks.
+    private bool buffsFlagged;
+    private int buffsCounting;
+
+    /// <summary>Takes the flagged groups out of the list, in one pass that keeps the order of the others.</summary>
+    public void handleToBeRemoveBuffs()
+    {
+        // With none flagged since the last sweep, only a group that does not count on his ticks can be.
+        if (!buffsFlagged && buffs.Count == buffsCounting)
+            return;
+        buffsFlagged = false;
+        bool any = false;
+        for (int i = 0; i < buffs.Count; i++)
+        {
+            var group = buffs[i];
+            if (!group.toBeRemoved)
+                continue;
+            any = true;
+            LeaveBuffs(group);
+        }
+        if (!any)
+            return;
+        buffs.RemoveAll(static group => group.toBeRemoved);
+        buffEdits++;
+    }
+
+    // A group that leaves his list stops counting on his ticks.
+    private void LeaveBuffs(BuffGroup group)
+    {
+        if (!group.CountsOn(this))
+            return;
+        group.Leave(BuffTicksSeenBy(group));
+        buffsCounting--;
+    }
+
+    // A group added to his list counts on his ticks from now on.
+    private void CountBuff(BuffGroup group)
+    {
+        group.CountOn(this, BuffTicksSeenBy(group));
+        buffsCounting++;
+        buffEdits++;
+    }
+
+    /// <summary>One tick of every buff: its time runs down, then its removal condition is asked, in list order.</summary>
+    public void updateBuff()
+    {
+        var plan = buffPlan;
+        if (!plan.Holds(this))
+            plan.Make(this);
+        buffTicks++;
+        walkingBuffs = true;
+        bool ended;
+        if (buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage || plan.CasterGone())
+        {
+            ended = WalkFrom(0);
+            plan.Drop();
+        }
+        else
+        {
+            ended = WalkAsked(plan);
+        }
+        walkingBuffs = false;
+        if (ended)
+            setCachedAbilitiesDirty();
+    }
+
+    // The groups whose condition is asked at every tick; the others cannot end on this one. A condition answers
+    // without changing anything; once a group ends and its hook has run, the rest of the walk visits every group after it.
+    private bool WalkAsked(BuffPlan plan)
+    {
+        var places = plan.asked;
+        var groups = plan.askedGroups;
+        int now = buffTicks;
+        for (int k = 0; k < plan.askedCount; k++)
+        {
+            var group = groups[k];
+            buffWalkAt = places[k];
+            float time = 0f;
+            if (!group.CountsOn(this))
+                time = group.StepOnce();
+            else if (group.type.readsTime)
+                time = group.TimeAt(now);
+            if (group.toBeRemoved || !group.type.Ends(time, group.caster, this))
+                continue;
+            EndGroup(group);
+            plan.Drop();
+            WalkFrom(places[k] + 1);
+            return true;
+        }
+        return false;
+    }
+
+    private bool WalkFrom(int from)
+    {
+        bool ended = false;
+        for (int i = from; i < buffs.Count; i++)
+            ended |= TickGroup(i);
+        return ended;
+    }
+
+    // One group's tick: its time, then, unless it is already flagged, its condition. True when it ends now.
+    private bool TickGroup(int i)
+    {
+        buffWalkAt = i;
+        var group = buffs[i];
+        // A condition that does not read the time leaves it to catch up when it is read.
+        float time = 0f;
+        if (!group.CountsOn(this))
+            time = group.StepOnce();
+        else if (group.type.readsTime)
+            time = group.TimeAt(buffTicks);
+        // A buff already flagged for removal stays flagged (and was announced then); one without a
+        // removal condition ends only by a removal or a reset.
+        if (group.toBeRemoved)
+            return false;
+        if (!group.type.Ends(time, group.caster, this))
+            return false;
+        EndGroup(group);
+        return true;
+    }
+
+    private void EndGroup(BuffGroup group)
+    {
+        group.toBeRemoved = true;
+        outputEndBuff(group);
+        group.type.skill.removeBuff?.Invoke();
+    }
+
+    /// <summary>Which of his groups a tick must visit, and the first tick and stage at which another may end.</summary>
+    private sealed class BuffPlan
+    {
+        // What the plan was made for: the list, its length, the edits, and the conditions written.
+        private List<BuffGroup>? list;
+        private int count = -1, edits, endWrites;
+        // The casters whose leaving the pitch ends a group not asked at every tick, each once.
+        private Player[] watched = new Player[8];
+        private int watchedCount;
+        // Room for as many groups as a player's list is made with (see InitSkills): his first plans build nothing.
+        public int[] asked = new int[32];
+        public BuffGroup[] askedGroups = new BuffGroup[32];
+        public int askedCount;
+        public int wakeTick = int.MaxValue;
+        public int wakeStage = int.MaxValue;
+
+        // Known ends are looked for this many ticks ahead at most (over ten minutes of play); a longer time wakes the walk then.
+        private const int Horizon = 1 << 13;
+
+        public bool Holds(Player p) =>
+            ReferenceEquals(list, p.buffs) && count == p.buffs.Count && edits == p.buffEdits
+            && endWrites == Buff.endWrites;
+
+        public bool CasterGone()
+        {
+            for (int i = 0; i < watchedCount; i++)
+                if (watched[i].onfieldId == 0)
+                    return true;
+            return false;
+        }
+
+        public void Drop() => count = -1;
+
+        public void Make(Player p)
+        {
+            var buffs = p.buffs;
+            list = buffs;
+            count = buffs.Count;
+            edits = p.buffEdits;
+            endWrites = Buff.endWrites;
+            askedCount = 0;
+            watchedCount = 0;
+            wakeTick = int.MaxValue;
+            wakeStage = int.MaxValue;
+            if (asked.Length < buffs.Count)
+            {
+                asked = new int[Math.Max(buffs.Capacity, buffs.Count)];
+                askedGroups = new BuffGroup[asked.Length];
+            }
+            for (int i = 0; i < buffs.Count; i++)
+            {
+                var group = buffs[i];
+                // A group that does not count on his ticks steps down at each; a flagged one only waits for the sweep.
+                if (!group.CountsOn(p))
+                {
+                    Ask(i, group);
+                    continue;
+                }
+                if (group.toBeRemoved)
+                    continue;
+                var end = group.type.EndAhead(group.caster, out int stage, out bool watchCaster);
+                if (watchCaster && end != Buff.KnownEnd.Asked)
+                    Watch(group.caster);
+                switch (end)
+                {
+                    case Buff.KnownEnd.Never:
+                        break;
+                    case Buff.KnownEnd.TimeUp:
+                        wakeTick = Math.Min(wakeTick, group.TimeUpTick(Horizon));
+                        break;
+                    case Buff.KnownEnd.Stage:
+                        wakeStage = Math.Min(wakeStage, stage);
+                        break;
+                    default:
+                        Ask(i, group);
+                        break;
+                }
+            }
+        }
+
+        private void Ask(int place, BuffGroup group)
+        {
+            asked[askedCount] = place;
+            askedGroups[askedCount++] = group;
+        }
+
+        private void Watch(Player caster)
+        {
+            for (int i = 0; i < watchedCount; i++)
+                if (ReferenceEquals(watched[i], caster))
+                    return;
+            if (watchedCount == watched.Length)
+                Array.Resize(ref watched, watchedCount * 2);
+            watched[watchedCount++] = caster;
+        }
+    }
+}

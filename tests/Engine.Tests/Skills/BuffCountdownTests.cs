@@ -1,0 +1,146 @@
+namespace Engine.Tests.Skills;
+
+/// <summary>
+/// A player's buff tick visits only the groups whose condition must be asked, and lets the others' times catch up
+/// when read: each tick must end the same groups in the same order, and every time must read bit for bit, as a walk
+/// that counts every group down and asks every condition at every tick, whatever is added, flagged, timed, re-conditioned,
+/// staged or taken off the pitch in between.
+/// </summary>
+public class BuffCountdownTests
+{
+    public static TheoryData<int> Seeds()
+    {
+        var data = new TheoryData<int>();
+        for (int seed = 1; seed <= 24; seed++)
+            data.Add(seed);
+        return data;
+    }
+
+    private static readonly int[] Stages =
+        { AIConfig.Stage_FIRST_HALF_STAGE, AIConfig.Stage_SECOND_HALF_STAGE, AIConfig.Stage_PENALTY_SHOOTOUT_STAGE };
+
+    private static readonly float[] Times = { 0f, 0.1f, 0.35f, 1f, 2.05f, 7.3f, -0.5f, 60f };
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void KnownEndsSkipped_EndTheGroupsAndReadTheTimesOfTheWalkOfEveryGroup(int seed)
+    {
+        var f = new SkillFixture();
+        var owner = f.HomePlayer();
+        var casters = new[] { f.HomePlayer(1), f.HomePlayer(2), f.AwayPlayer() };
+        var rng = new System.Random(seed);
+        bool flip = false;
+        // Every kind of condition: never, the caster gone, the time, a stage, asked ones that read the time or the world.
+        var conditions = new Func<Func<float, Player, Player, bool>?>[]
+        {
+            () => null,
+            () => BuffEnds.OnlyWhenRemoved,
+            () => BuffEnds.ForTheMatch,
+            () => BuffEnds.TimeIsUp,
+            () => TeamSkillParts.TimeUp,
+            () => TeamSkillParts.MatchLong,
+            () => TeamSkillParts.FromStage(AIConfig.Stage_SECOND_HALF_STAGE),
+            () => Buff.OrCasterGone(TeamSkillParts.TimeUp),
+            () => Buff.OrCasterGone(TeamSkillParts.MatchLong),
+            () => Buff.OrCasterGone(BuffEnds.OnlyWhenRemoved),
+            () => (time, _, _) => time < 0.5f && flip,
+            () => (_, _, _) => flip,
+            () => TeamSkillParts.MatchLongOr(() => flip),
+        };
+        var templates = new List<Buff>();
+        for (int i = 0; i < 8; i++)
+        {
+            var skill = SkillFixture.Give(casters[i % casters.Length], SkillType.ChargeTrumpet, "10022", duration: Times[rng.Next(Times.Length)]);
+            skill.buff!.removalCondition = conditions[rng.Next(conditions.Length)]();
+            templates.Add(skill.buff);
+        }
+        // The walk of every group, kept beside him: each group with its time, in list order.
+        var groups = new List<BuffGroup>();
+        var times = new List<float>();
+
+        for (int tick = 0; tick < 400; tick++)
+        {
+            int k = groups.Count == 0 ? -1 : rng.Next(groups.Count);
+            switch (rng.Next(24))
+            {
+                case 0:
+                case 1:
+                case 2:
+                    if (groups.Count < 14)
+                    {
+                        var template = templates[rng.Next(templates.Count)];
+                        var group = owner.addBuff(template, casters[rng.Next(casters.Length)])!;
+                        groups.Add(group);
+                        times.Add(template.duration);
+                    }
+                    break;
+                case 3:
+                    if (k >= 0)
+                    {
+                        float t = Times[rng.Next(Times.Length)];
+                        groups[k].remainingTime = t;
+                        times[k] = t;
+                    }
+                    break;
+                case 4:
+                    if (k >= 0 && !groups[k].toBeRemoved)
+                        owner.RemoveBuff(groups[k]);
+                    break;
+                case 5:
+                    f.Match.stage = Stages[rng.Next(Stages.Length)];
+                    break;
+                case 6:
+                    var caster = casters[rng.Next(casters.Length)];
+                    caster.onfieldId = caster.onfieldId == 0 ? 7 : 0;
+                    break;
+                case 7:
+                    templates[rng.Next(templates.Count)].removalCondition = conditions[rng.Next(conditions.Length)]();
+                    break;
+                case 8:
+                case 9:
+                    flip = !flip;
+                    break;
+                case 10:
+                    if (k >= 0)
+                        Assert.Equal(Bits(times[k]), Bits(groups[k].remainingTime));
+                    break;
+            }
+            // What a sweep outside the tick took out.
+            for (int i = groups.Count - 1; i >= 0; i--)
+                if (!owner.buffs.Contains(groups[i]))
+                {
+                    groups.RemoveAt(i);
+                    times.RemoveAt(i);
+                }
+
+            int told = owner.outputEndBuffs.Count;
+            owner.updateBuffRemainingTime();
+
+            var expectedEnds = new List<BuffGroup>();
+            var flagged = new List<bool>();
+            for (int i = 0; i < groups.Count; i++)
+            {
+                if (times[i] > 0f)
+                    times[i] -= Constants.TIME_STEP;
+                // A removal by hand swept the group out at once: every group here is unflagged before the tick.
+                bool ends = groups[i].type.removalCondition?.Invoke(times[i], groups[i].caster, owner) ?? false;
+                if (ends)
+                    expectedEnds.Add(groups[i]);
+                flagged.Add(ends);
+            }
+            Assert.Equal(expectedEnds, owner.outputEndBuffs.Skip(told));
+            for (int i = groups.Count - 1; i >= 0; i--)
+            {
+                Assert.Equal(Bits(times[i]), Bits(groups[i].remainingTime));
+                if (flagged[i])
+                {
+                    groups.RemoveAt(i);
+                    times.RemoveAt(i);
+                }
+            }
+            Assert.Equal(groups, owner.buffs);
+        }
+    }
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+}
