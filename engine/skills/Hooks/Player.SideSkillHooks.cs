@@ -141,20 +141,33 @@ public partial class Player
     // Whether his skill list holds a DimensionReductionBlow at all, worked out again whenever the list is another or
     // has been changed: most players have none, and the end of every tick asks.
     private SkillListAnswer holdsBlow;
+    // With the answer: his one DimensionReductionBlow when he holds exactly one (null with none or several).
+    private Skill? onlyBlow;
 
     /// <summary>Whether his skill list held a DimensionReductionBlow when his end-of-tick check last looked.</summary>
     internal bool holdsDimensionReductionBlow => holdsBlow.value;
 
-    /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
-    public void judgeDimensionReductionBlow()
+    /// <summary>His first ready DimensionReductionBlow (<see cref="getCooldownSkill"/>), known without reading his list while it is unchanged.</summary>
+    public Skill? readyDimensionReductionBlow()
     {
         var list = skills;
         if (!holdsBlow.IsFor(list))
-            holdsBlow.Keep(list, hasSkill(SkillType.DimensionReductionBlow));
+        {
+            onlyBlow = OnlySkillOf(SkillType.DimensionReductionBlow, out int held);
+            holdsBlow.Keep(list, held > 0);
+        }
         if (!holdsBlow.value)
-            return;
-        var skill = getCooldownSkill(SkillType.DimensionReductionBlow);
-        if (skill is null)
+            return null;
+        // His one blow is the first ready one when it is ready; with several the list says which.
+        return onlyBlow is { } only
+            ? (only.isDisabled || ZMath.cmpf(only.remainingCooldown, 0f) > 0 ? null : only)
+            : getCooldownSkill(SkillType.DimensionReductionBlow);
+    }
+
+    /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
+    public void judgeDimensionReductionBlow()
+    {
+        if (readyDimensionReductionBlow() is not { } skill)
             return;
         castSkill(skill, 0f);
         var struck = drawUpTo(enemyTeam.athletesAll, 2, struckByBlow);
