@@ -12,8 +12,9 @@ public static class Program
             CommandTable.PrintHelp(Console.Out);
             return 0;
         }
-        // No command, or only window options: the client starts in its window.
-        if (args.Length == 0 || Client.WindowOptions.IsWindowOption(args[0]))
+        // No command, or options first: the client starts in its window, which names the command that takes an option it
+        // does not (a "--key" given without "match watch").
+        if (args.Length == 0 || args[0].StartsWith('-'))
             return new WindowCommand().Run(args, Console.Out, Console.Error);
         var cmd = CommandTable.Find(args, out int consumed);
         if (cmd == null)

@@ -8,7 +8,8 @@ namespace App.Client;
 /// <summary>The roster of the client's match scene: when a script starts a match, the 3D presentation (stadium, the 22
 /// footballers of the input the script handed to MatchManager, the ball and the broadcast camera) is built into the
 /// scene, once per loaded scene, so that the match shows in 3D and goes with the scene when the script unloads it.</summary>
-/// <remarks>The scripts draw their own scoreboard, so the presentation's score bar stays hidden.</remarks>
+/// <remarks>The scripts draw their own scoreboard, so the presentation's score bar stays hidden; the match's camera is the
+/// only one drawing while it lives (<see cref="CameraHandover"/>).</remarks>
 internal sealed class ScriptMatchPresentation : IPlayerRoster
 {
     private readonly Scene scene;
@@ -35,6 +36,9 @@ internal sealed class ScriptMatchPresentation : IPlayerRoster
         {
             built = MatchPresentation.Build(hub, input, new ResourceTables());
             built.ScoreBar.gameObject.SetActive(false);
+            CameraHandover.Take(built.Camera);
+            // The names and banners over the heads keep clear of the script's scoreboard, banner, commentary and buttons.
+            if (GameObject.Find(UIObjectClick.Root) is { } canvas) built.Labels.Covers = new ScreenPanels(canvas.transform);
         }
         catch (AnimationTableException e)
         {

@@ -32,7 +32,10 @@ public sealed record WindowOptions(int Frames, string? Screenshot)
         if (!TryParse(args, WindowOptionKinds.FramesAndScreenshot | WindowOptionKinds.Clicks | WindowOptionKinds.Shots, out options, out var rest, out error))
             return false;
         if (rest.Count == 0) return true;
-        error = $"unknown window option '{rest[0]}'";
+        error = rest[0].StartsWith('-') ? Commands.CommandTable.UnknownOption(rest[0], "window")
+            : Commands.CommandTable.Find(rest.ToArray(), out _) is { } command
+                ? $"unexpected argument '{rest[0]}' (a command comes first: {Commands.CommandTable.ProgramName} {command.Name} ...)"
+                : $"unexpected argument '{rest[0]}'";
         return false;
     }
 
@@ -190,7 +193,4 @@ public sealed record WindowOptions(int Frames, string? Screenshot)
 
     private static bool TryFrame(ReadOnlySpan<char> s, out int frame) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out frame) && frame > 0;
-
-    /// <summary>True when the arguments start with a window option rather than a command.</summary>
-    public static bool IsWindowOption(string arg) => arg is "--frames" or "--screenshot" or "--click" or "--click-on" or "--shot" or "--update-server" or "--data";
 }

@@ -36,6 +36,40 @@ public static class CommandTable
             w.WriteLine("  " + c.Usage);
     }
 
+    /// <summary>The names of the commands whose usage lists the option ("--key": "match watch"), in the order --help lists them.</summary>
+    public static List<string> CommandsTaking(string option)
+    {
+        var names = new List<string>();
+        foreach (var c in All)
+            foreach (string word in c.Usage.Split(' '))
+                if (word.Trim('[', ']', '.') == option)
+                {
+                    names.Add(c.Name);
+                    break;
+                }
+        return names;
+    }
+
+    /// <summary>What a command says of an option it does not take: the option, and the other commands that take it, if any
+    /// ("unknown option '--key' (--key is an option of match watch)").</summary>
+    public static string UnknownOption(string option, string command)
+    {
+        var others = CommandsTaking(option);
+        others.Remove(command);
+        string said = $"unknown option '{option}'";
+        if (others.Count == 0) return said;
+        string list = others.Count == 1 ? others[0] : string.Join(", ", others.Take(others.Count - 1)) + " and " + others[^1];
+        return said + " (" + option + " is an option of " + list + ")";
+    }
+
+    /// <summary>What a command says of an argument it cannot place: an option it does not take as <see cref="UnknownOption"/>,
+    /// one it takes but without its value, or another word.</summary>
+    public static string Unexpected(string arg, string command)
+    {
+        if (!arg.StartsWith('-')) return $"unexpected argument '{arg}'";
+        return CommandsTaking(arg).Contains(command) ? $"{arg} needs a value" : UnknownOption(arg, command);
+    }
+
     /// <summary>Finds the command whose name words open the argument list.</summary>
     public static ICommand? Find(string[] args, out int consumed)
     {

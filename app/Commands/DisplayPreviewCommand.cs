@@ -42,7 +42,7 @@ public sealed class DisplayPreviewCommand : ICommand
             else if (input == null && !args[i].StartsWith("--", StringComparison.Ordinal)) input = args[i];
             else
             {
-                stderr.WriteLine("display preview: unexpected argument '" + args[i] + "' (usage: " + CommandTable.ProgramName + " " + Usage + ")");
+                stderr.WriteLine("display preview: " + CommandTable.Unexpected(args[i], Name) + " (usage: " + CommandTable.ProgramName + " " + Usage + ")");
                 return 2;
             }
         }

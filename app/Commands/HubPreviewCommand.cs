@@ -40,7 +40,7 @@ public sealed class HubPreviewCommand : ICommand
             }
             else
             {
-                stderr.WriteLine("hub preview: unexpected argument '" + args[i] + "' (usage: " + CommandTable.ProgramName + " " + Usage + ")");
+                stderr.WriteLine("hub preview: " + CommandTable.Unexpected(args[i], Name) + " (usage: " + CommandTable.ProgramName + " " + Usage + ")");
                 return 2;
             }
         }

@@ -30,9 +30,14 @@ public sealed class LuaRunCommand : ICommand
         foreach (string arg in rest)
         {
             if (arg == "--window") window = true;
-            else if (arg.StartsWith("--", StringComparison.Ordinal) || file != null)
+            else if (arg.StartsWith("--", StringComparison.Ordinal))
             {
-                error = $"unknown option '{arg}'";
+                error = CommandTable.UnknownOption(arg, "lua run");
+                return false;
+            }
+            else if (file != null)
+            {
+                error = $"unexpected argument '{arg}' (one script file runs)";
                 return false;
             }
             else file = arg;

@@ -17,7 +17,7 @@ internal static class MatchCommandInput
             else if (input == null && !args[i].StartsWith("--", StringComparison.Ordinal)) input = args[i];
             else
             {
-                stderr.WriteLine(command + ": unexpected argument '" + args[i] + "' (usage: " + CommandTable.ProgramName + " " + usage + ")");
+                stderr.WriteLine(command + ": " + CommandTable.Unexpected(args[i], command) + " (usage: " + CommandTable.ProgramName + " " + usage + ")");
                 return false;
             }
         }

@@ -65,7 +65,12 @@ public sealed class MatchWatchCommand : ICommand
         {
             try
             {
-                session.Start(data, changes, hub => MatchPresentation.Build(hub, data, source));
+                session.Start(data, changes, hub =>
+                {
+                    var shown = MatchPresentation.Build(hub, data, source);
+                    // The names and banners over the heads keep clear of the score bar, the keys' hints and the banners.
+                    shown.Labels.Covers = new ScreenPanels(screen.transform, shown.ScoreBar.transform);
+                });
             }
             catch (AnimationTableException e)
             {

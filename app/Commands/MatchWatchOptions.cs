@@ -63,7 +63,7 @@ public sealed record MatchWatchOptions(string Input, string? Tactics, int Frames
                 default:
                     if (arg.StartsWith("--", StringComparison.Ordinal))
                     {
-                        error = $"unknown option '{arg}'";
+                        error = CommandTable.UnknownOption(arg, "match watch");
                         return false;
                     }
                     if (input != null)

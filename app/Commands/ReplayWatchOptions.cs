@@ -37,7 +37,7 @@ public sealed record ReplayWatchOptions(IReadOnlyList<string> Files, int Frames,
                 default:
                     if (arg.StartsWith("--", StringComparison.Ordinal))
                     {
-                        error = $"unknown option '{arg}'";
+                        error = CommandTable.UnknownOption(arg, "replay watch");
                         return false;
                     }
                     files.Add(arg);

@@ -53,9 +53,10 @@ function MatchScreen.open(input, onBack)
     self.status = GameUi.label(board, 30, 134, 330, 56, T("match.loading"), 30, C.grey)
     self.speedMark = GameUi.label(board, 660, 134, 330, 56, "", 30, C.gold, GameUi.RIGHT)
 
-    -- A banner across the pitch for goals, skills, tactics and the whistles.
-    self.banner = GameUi.panel(screen, 90, 560, 900, 170, C.gold)
-    self.bannerText = GameUi.label(self.banner, 20, 0, 860, 170, "", 52, C.night, GameUi.CENTER)
+    -- A banner for goals, skills, tactics and the whistles, under the scoreboard over the far stand: it hides none of the
+    -- play, and the names and banners over the footballers' heads keep clear of it.
+    self.banner = GameUi.panel(screen, 90, 256, 900, 130, C.gold)
+    self.bannerText = GameUi.label(self.banner, 20, 0, 860, 130, "", 52, C.night, GameUi.CENTER)
     GameUi.show(self.banner, false)
 
     -- The commentary of the match's moments, newest last.

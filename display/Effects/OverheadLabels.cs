@@ -5,12 +5,12 @@ namespace Vantor.Display;
 
 /// <summary>Keeps what stands over the footballers' heads readable: each footballer's shown name and skill banners stack
 /// without covering one another, the stacks of footballers close together on the screen move apart, and none leaves the
-/// screen.</summary>
+/// screen nor stands under what the screen draws over the picture (<see cref="Covers"/>).</summary>
 /// <remarks>
 /// Late in every frame, after the labels have turned to the camera and taken their size, the stacks are measured on the
 /// screen as they stand over the heads; the stacks with a banner are placed first, then the others nearest the camera
 /// first, each moved up (or, when that is taken, down or aside) by as little as frees it from those placed before it and
-/// kept inside the screen's margin. The move is given back in the world, across the camera's view at each label's depth,
+/// kept inside the screen's margin and clear of the covered rectangles, which count as placed before all. The move is given back in the world, across the camera's view at each label's depth,
 /// so the labels stay 3D objects that face the camera. Everything is measured into arrays made once.
 /// </remarks>
 public sealed class OverheadLabels : MonoBehaviour
@@ -29,6 +29,9 @@ public sealed class OverheadLabels : MonoBehaviour
     public int ScreenWidth, ScreenHeight;
 
     public Camera? Camera;
+
+    /// <summary>What the screen draws over the picture (its scoreboard, banners, commentary and buttons), when it draws any.</summary>
+    public IScreenCover? Covers;
 
     private const int Elements = 1 + PlayerEffects.BannerSlots;
 
@@ -55,11 +58,14 @@ public sealed class OverheadLabels : MonoBehaviour
     private Stack[] _stacks = Array.Empty<Stack>();
     private int[] _order = Array.Empty<int>();
     private Rect[] _placed = Array.Empty<Rect>();
+    private readonly List<Rect> _covered = new();
 
     /// <summary>The footballers whose labels are laid out: their models carry "PlayerName/Skills" and "Skill/Slot0" up.</summary>
     public void Track(IReadOnlyList<PlayerReplacer?> models)
     {
         var list = new List<Stack>();
+        // The labels turn to the camera they are laid out for, whichever camera the scene names its main one.
+        var camera = Camera ?? GetComponent<Camera>();
         foreach (var m in models)
         {
             if (m == null) continue;
@@ -77,6 +83,7 @@ public sealed class OverheadLabels : MonoBehaviour
             {
                 var root = s.Roots[e];
                 s.Base[e] = root?.localPosition ?? Vector3.zero;
+                if (root?.gameObject.GetComponent<SkillLookAtCamera>() is { } look) look.ViewCamera = camera;
                 s.Texts[e] = root?.gameObject.GetComponentsInChildren<TextMesh>(true) ?? Array.Empty<TextMesh>();
                 // A banner's measured extent is its backgrounds and its icon; a name label's its text.
                 s.Quads[e] = root == null ? Array.Empty<Renderer>() : Backgrounds(root);
@@ -112,6 +119,8 @@ public sealed class OverheadLabels : MonoBehaviour
     /// <summary>Measures, stacks and places every footballer's labels on a screen of the size, and moves them there.</summary>
     public void Layout(Camera cam, int w, int h)
     {
+        _covered.Clear();
+        Covers?.Collect(w, h, _covered);
         int n = 0;
         for (int i = 0; i < _stacks.Length; i++)
         {
@@ -215,40 +224,66 @@ public sealed class OverheadLabels : MonoBehaviour
         return any;
     }
 
-    /// <summary>The smallest move that frees the stack from those placed before it, inside the screen: up first, then down,
-    /// then to either side; the least crowded when none frees it.</summary>
+    /// <summary>The smallest move that frees the stack from those placed before it and from the covered rectangles, inside the
+    /// screen: up first, then down, then to either side, or just over or under one of them; the least crowded when none
+    /// frees it.</summary>
     private void Place(Stack s, int w, int h, int placed)
     {
         var b = s.Bounds;
         float step = Math.Max(4f, b.height * 0.25f);
-        float bestCover = float.MaxValue, bestDx = 0f, bestDy = 0f;
-        for (int k = 0; k <= 40; k++)
+        _bestCover = float.MaxValue;
+        _bestCost = float.MaxValue;
+        for (int k = 0; k <= 40 && _bestCost == float.MaxValue; k++)
         {
             // 0, up 1, down 1, up 2, down 2, ... then aside.
             int ring = (k + 1) / 2;
             float dy = k == 0 ? 0f : (k % 2 == 1 ? ring : -ring) * step;
             for (int side = 0; side < 3; side++)
             {
-                float dx = side == 0 ? 0f : (side == 1 ? -1f : 1f) * (b.width * 0.5f + Gap);
                 if (side > 0 && k > 12) continue;
-                Clamp(b, w, h, ref dx, ref dy);
-                float cover = Cover(Shifted(b, dx, dy), placed);
-                if (cover <= 0f)
-                {
-                    s.Dx = dx;
-                    s.Dy = dy;
-                    return;
-                }
-                if (cover < bestCover)
-                {
-                    bestCover = cover;
-                    bestDx = dx;
-                    bestDy = dy;
-                }
+                Try(b, w, h, placed, side == 0 ? 0f : (side == 1 ? -1f : 1f) * (b.width * 0.5f + Gap), dy);
             }
         }
-        s.Dx = bestDx;
-        s.Dy = bestDy;
+        // A tall stack may fit only tight against a label or a panel, past the steps: just over or under each.
+        int obstacles = placed + _covered.Count;
+        for (int i = 0; i < obstacles; i++)
+        {
+            var o = i < placed ? _placed[i] : _covered[i - placed];
+            for (int side = 0; side < 3; side++)
+            {
+                float dx = side == 0 ? 0f : (side == 1 ? -1f : 1f) * (b.width * 0.5f + Gap);
+                Try(b, w, h, placed, dx, o.y + o.height + Gap - b.y);
+                Try(b, w, h, placed, dx, o.y - Gap - b.height - b.y);
+            }
+        }
+        s.Dx = _bestDx;
+        s.Dy = _bestDy;
+    }
+
+    private float _bestCover, _bestCost, _bestDx, _bestDy;
+
+    // Keeps the move when it frees the stack with less moving than the best so far, or, while none frees it, covers less.
+    private void Try(Rect b, int w, int h, int placed, float dx, float dy)
+    {
+        Clamp(b, w, h, ref dx, ref dy);
+        float cover = Cover(Shifted(b, dx, dy), placed);
+        if (cover <= 0f)
+        {
+            float cost = Math.Abs(dx) + Math.Abs(dy);
+            if (cost < _bestCost)
+            {
+                _bestCost = cost;
+                _bestCover = 0f;
+                _bestDx = dx;
+                _bestDy = dy;
+            }
+        }
+        else if (_bestCost == float.MaxValue && cover < _bestCover)
+        {
+            _bestCover = cover;
+            _bestDx = dx;
+            _bestDy = dy;
+        }
     }
 
     private static void Clamp(Rect b, int w, int h, ref float dx, ref float dy)
@@ -263,14 +298,16 @@ public sealed class OverheadLabels : MonoBehaviour
     private float Cover(Rect r, int placed)
     {
         float cover = 0f;
-        for (int i = 0; i < placed; i++)
-        {
-            var o = _placed[i];
-            float ox = Math.Min(r.x + r.width, o.x + o.width) - Math.Max(r.x, o.x) + Gap;
-            float oy = Math.Min(r.y + r.height, o.y + o.height) - Math.Max(r.y, o.y) + Gap;
-            if (ox > 0f && oy > 0f) cover += ox * oy;
-        }
+        for (int i = 0; i < placed; i++) cover += Overlap(r, _placed[i]);
+        for (int i = 0; i < _covered.Count; i++) cover += Overlap(r, _covered[i]);
         return cover;
+    }
+
+    private static float Overlap(Rect r, Rect o)
+    {
+        float ox = Math.Min(r.x + r.width, o.x + o.width) - Math.Max(r.x, o.x) + Gap;
+        float oy = Math.Min(r.y + r.height, o.y + o.height) - Math.Max(r.y, o.y) + Gap;
+        return ox > 0f && oy > 0f ? ox * oy : 0f;
     }
 
     /// <summary>Gives each shown label its move on the screen back as a move in the world, across the view at its depth.</summary>

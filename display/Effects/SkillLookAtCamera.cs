@@ -16,11 +16,16 @@ public sealed class SkillLookAtCamera : MonoBehaviour
 
     protected override void Start() => playerTransform = transform.parent?.parent;
 
+    /// <summary>The camera the banner faces; the scene's main camera when none is set. A screen can have more than one
+    /// camera drawing (a match over the client's start-up camera): the labels' layout sets the one it lays them out for.</summary>
+    public Camera? ViewCamera;
+
     private Camera? _camera;
 
     protected override void LateUpdate()
     {
-        if (_camera == null || !_camera) _camera = Camera.main;
+        if (ViewCamera != null && ViewCamera) _camera = ViewCamera;
+        else if (_camera == null || !_camera) _camera = Camera.main;
         Face(_camera);
     }
 

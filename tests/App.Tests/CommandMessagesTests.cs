@@ -51,6 +51,33 @@ public class CommandMessagesTests
         Assert.Equal("./run: unknown command 'foo bar' (see ./run --help)", stderr.Trim());
     }
 
+    [Fact]
+    public void AnOptionWithoutItsCommand_NamesTheCommandThatTakesIt()
+    {
+        var (code, stderr) = RunClient(null, "--key", "F12@40");
+        Assert.Equal(2, code);
+        Assert.Equal("client: unknown option '--key' (--key is an option of match watch)", stderr.Trim());
+    }
+
+    /// <summary>Every command, given an option of another command or one of its own without its value, names what is wrong.</summary>
+    [Theory]
+    [InlineData("match run", new[] { "m.json", "--speed", "2" }, "match run: unknown option '--speed' (--speed is an option of match host, match watch and replay watch)")]
+    [InlineData("match run", new[] { "m.json", "--trace" }, "match run: --trace needs a value")]
+    [InlineData("match host", new[] { "m.json", "--key", "F12@3" }, "match host: unknown option '--key' (--key is an option of match watch)")]
+    [InlineData("match watch", new[] { "m.json", "--3d" }, "unknown option '--3d' (--3d is an option of replay watch)")]
+    [InlineData("replay watch", new[] { "r.json", "--tactics", "t.json" }, "unknown option '--tactics' (--tactics is an option of match run, match host and match watch)")]
+    [InlineData("lua run", new[] { "a.lua", "--view", "day" }, "unknown option '--view' (--view is an option of display preview and hub preview)")]
+    [InlineData("display preview", new[] { "--window" }, "display preview: unknown option '--window' (--window is an option of lua run)")]
+    [InlineData("hub preview", new[] { "--view" }, "hub preview: --view needs a value")]
+    [InlineData("hub preview", new[] { "--bogus" }, "hub preview: unknown option '--bogus' (usage:")]
+    public void AForeignOption_IsNamedWithTheCommandsThatTakeIt(string command, string[] args, string message)
+    {
+        var cmd = CommandTable.Find(command.Split(' '), out _)!;
+        var err = new StringWriter();
+        Assert.Equal(2, cmd.Run(args, TextWriter.Null, err));
+        Assert.Contains(message, err.ToString());
+    }
+
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData("", "DISPLAY is not set")]

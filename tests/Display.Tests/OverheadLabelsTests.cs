@@ -3,7 +3,7 @@ using Vantor.Engine;
 namespace Display.Tests;
 
 /// <summary>The texts over the footballers' heads on a 1280 by 720 screen: names and banners of footballers standing
-/// together do not cover one another, and none leaves the screen.</summary>
+/// together do not cover one another, none leaves the screen or stands under the screen's panels.</summary>
 public sealed class OverheadLabelsTests : IDisposable
 {
     private readonly World _world = new(new WorldOptions { PersistSettings = false });
@@ -167,6 +167,49 @@ public sealed class OverheadLabelsTests : IDisposable
         Assert.All(boxes, b => Assert.True(b.width <= 540 * OverheadLabels.MaxBannerWidth + 1 && b.x >= 0 && b.x + b.width <= 540, $"a label at {b}"));
         Assert.False(Overlap(boxes[0], boxes[1]));
         Assert.All(items, i => Assert.True(i.FontSize >= PlayerEffects.ReadablePixels));
+    }
+
+    /// <summary>Covers a screen's panels would give: fixed rectangles.</summary>
+    private sealed class Panels(params Rect[] rects) : IScreenCover
+    {
+        public void Collect(int screenWidth, int screenHeight, List<Rect> into) => into.AddRange(rects);
+    }
+
+    [Fact]
+    public void OnTheUprightGameScreen_TheTextsKeepClearOfItsPanels_AndTurnToTheMatchCamera()
+    {
+        // The game's screen: a scoreboard and a banner over the upper sixth, the commentary and buttons over the lower
+        // third; and the client's start-up camera, tagged as the scene's main camera before the match's.
+        var startup = new GameObject("Main Camera") { tag = "MainCamera" };
+        startup.AddComponent<Camera>();
+        _camera.gameObject.tag = "Untagged";
+        _labels.ScreenWidth = 540;
+        _labels.ScreenHeight = 960;
+        var top = new Rect(0, 960 - 200, 540, 200);
+        var bottom = new Rect(0, 0, 540, 320);
+        _labels.Covers = new Panels(top, bottom);
+        _labels.Camera = _camera;
+        Stand((0f, 0f), (1f, 1f), (-2f, 1.5f));
+        _models[0].CastSkill(true, "进攻+12%", new SkillLevelData { quality = 2, type = 1, skillId = 10005, skillIcon = "skill_10005" });
+        _models[0].CastSkill(true, "防守+8%", new SkillLevelData { quality = 1, type = 2, skillId = 10005, skillIcon = "skill_10005" });
+        _models[1].CastSkill(false, "全属性+22%", new SkillLevelData { quality = 2, type = 3, skillId = 10005, skillIcon = "skill_10005" });
+        foreach (var m in _models) m.DisplayName("Nakamura " + m.name, true, true);
+        Frames(8);
+        var boxes = new List<Rect>();
+        _labels.ShownRects(boxes);
+        Assert.Equal(6, boxes.Count);
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var b = boxes[i];
+            Assert.False(Overlap(b, top) || Overlap(b, bottom), $"a label at {b} stands under a panel");
+            for (int j = 0; j < i; j++) Assert.False(Overlap(b, boxes[j]), $"labels {b} and {boxes[j]} overlap");
+        }
+        foreach (var m in _models)
+            for (int k = 0; k < PlayerEffects.BannerSlots; k++)
+            {
+                var slot = m.transform.Find("Skill/Slot" + k)!;
+                Assert.True(Vector3.Dot(slot.forward, _camera.transform.forward) > 0.999f, $"{m.name}'s banner {k} faces away from the match camera");
+            }
     }
 
     [Fact]

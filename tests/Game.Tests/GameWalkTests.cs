@@ -123,7 +123,7 @@ public class GameWalkTests
         AssertGrass("04-match", 270, 600);                 // the 3D pitch between the scoreboard and the commentary
         AssertColour("05-tactics", 282, 597, 0x31A30D);    // apply
         AssertColour("06-match-fast", 375, 830, 0x31A30D); // the tactics button
-        if (english) AssertColour("07-half-time", 60, 300, 0x1A2A3D, tolerance: 30); // the half-time banner
+        if (english) AssertColour("07-half-time", 60, 160, 0x1A2A3D, tolerance: 30); // the half-time banner, under the scoreboard
         AssertColour("08-result", 120, 902, 0x31A30D);     // back to the club
         AssertColour("09-home-again", 60, 852, 0x31A30D);
         AssertColour("10-replay", 30, 450, 0x3E8A40, tolerance: 40);      // the pitch panel

@@ -69,7 +69,7 @@ public class LuaRunScreenTests : IDisposable
 
     [Theory]
     [InlineData(new string[0], "no script file")]
-    [InlineData(new[] { "a.lua", "b.lua" }, "unknown option 'b.lua'")]
+    [InlineData(new[] { "a.lua", "b.lua" }, "unexpected argument 'b.lua'")]
     [InlineData(new[] { "a.lua", "--fast" }, "unknown option '--fast'")]
     [InlineData(new[] { "a.lua", "--frames", "0" }, "--frames needs")]
     [InlineData(new[] { "a.lua", "--frames", "-3" }, "--frames needs")]
