@@ -159,6 +159,7 @@ public class BuffGroup : IStockRecord
         ticks = 0;
         owner = null;
         endTick = UnknownEnd;
+        endFound = false;
         flagged = false;
         buffType = 0;
     }
