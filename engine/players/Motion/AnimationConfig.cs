@@ -297,11 +297,16 @@ public static class AnimationConfig
     {
         if (angle.IsNumber && !float.IsNaN(speed))
         {
-            var exact = isDefend
-                ? defenceThenRunsByAngleAndSpeed.AtCells(defenceThenRunAngleAxis.CellOf(angle), defenceThenRunsByAngleAndSpeed.CellOfY(speed))
-                : runsByAngleAndSpeed.AtCells(runAngleAxis.CellOf(angle), runsByAngleAndSpeed.CellOfY(speed));
-            if (exact.Length > 0)
-                return exact[ZMath.randomInt(exact.Length, 0)];
+            var grid = isDefend ? defenceThenRunsByAngleAndSpeed : runsByAngleAndSpeed;
+            int cx = (isDefend ? defenceThenRunAngleAxis : runAngleAxis).CellOf(angle), cy = grid.CellOfY(speed);
+            // The cell's head says how many rows fit and which comes first: the rows themselves are read only
+            // when the draw picks a later one.
+            var head = grid.HeadAtCells(cx, cy);
+            if (head.Count > 0)
+            {
+                int pick = ZMath.randomInt(head.Count, 0);
+                return pick == 0 ? head.First : grid.AtCells(cx, cy)[pick];
+            }
             // The nearest by angle among rows of one band (the fast runs all share one) is that row: an angle
             // of two directions is finite, so any distance from it beats none.
             if (priority == MovePriority.speed)

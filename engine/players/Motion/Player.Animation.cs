@@ -441,9 +441,11 @@ public partial class Player
                 dr = (1f - d) * dr + dt * d;
             }
         }
-        Position += ZMath.vyrotate(dp, BodyDirection);
-        BodyDirection = MotionMath.rotate(BodyDirection, dr);
-        Direction = BodyDirection;
+        Vector2 body = BodyDirection;
+        Position += ZMath.vyrotate(dp, body);
+        Vector2 turned = MotionMath.rotate(body, dr);
+        BodyDirection = turned;
+        Direction = turned;
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
@@ -466,15 +468,17 @@ public partial class Player
         }
         if (ZMath.cmpf(e, 0.4f) <= 0)
         {
-            BodyDirection = MotionMath.rotate(BodyDirection, cur.animationAngle / (0.4f / Constants.TIME_STEP));
-            Direction = BodyDirection;
+            Vector2 turned = MotionMath.rotate(BodyDirection, cur.animationAngle / (0.4f / Constants.TIME_STEP));
+            BodyDirection = turned;
+            Direction = turned;
         }
     }
 
     // Other clips turn the body towards the wanted facing by at most π/5 a tick; a forward run faces its target.
     private void rotateInForwardAnimation(Animation cur)
     {
-        Vector2 want = !MotionMath.IsZero(TowardDirection) ? TowardDirection : BodyDirection;
+        Vector2 body = BodyDirection;
+        Vector2 want = !MotionMath.IsZero(TowardDirection) ? TowardDirection : body;
         if (cur.moveType == MoveType.NON_TURN_FORWARD)
             want = TargetPosition - Position;
         if (MotionMath.IsZero(want))
@@ -482,18 +486,46 @@ public partial class Player
             turnBodyBy(0f);
             return;
         }
-        var angle = SignedAngle.Between(BodyDirection, want, ZMath.norm(BodyDirection), ZMath.norm(want));
+        var angle = SignedAngle.Between(body, want, UnitBody(), ZMath.norm(want));
         if (angle.IsNumber && AtLeastQuarterTurn.Holds(angle.Cos))
         {
             // A turn of π/5 or more is cut to π/5, whatever its size.
-            Vector2 b = BodyDirection;
-            BodyDirection = angle.Negative
-                ? new Vector2(b.x * QuarterTurnRightCos - b.y * QuarterTurnRightSin, b.y * QuarterTurnRightCos + b.x * QuarterTurnRightSin)
-                : new Vector2(b.x * QuarterTurnLeftCos - b.y * QuarterTurnLeftSin, b.y * QuarterTurnLeftCos + b.x * QuarterTurnLeftSin);
-            Direction = BodyDirection;
+            Vector2 turned = angle.Negative
+                ? new Vector2(body.x * QuarterTurnRightCos - body.y * QuarterTurnRightSin, body.y * QuarterTurnRightCos + body.x * QuarterTurnRightSin)
+                : new Vector2(body.x * QuarterTurnLeftCos - body.y * QuarterTurnLeftSin, body.y * QuarterTurnLeftCos + body.x * QuarterTurnLeftSin);
+            BodyDirection = turned;
+            Direction = turned;
+        }
+        else if (angle.IsNumber && SmallTurns.TryTurn(body, angle, out Vector2 slightly))
+        {
+            // Far below π/5: the turn is the angle itself.
+            BodyDirection = slightly;
+            Direction = slightly;
         }
         else
             turnBodyBy(angle.Value);
+    }
+
+    // The unit vector of the facing (ZMath.norm of it), kept with the facing it is of: the facing changes only
+    // where a clip turns him, and both his playback and his next move ask for it in between.
+    private Vector2 unitBodyOf, unitBody;
+
+    /// <summary>ZMath.norm(BodyDirection), the same bits, worked out only when the facing has changed since it last was.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public Vector2 UnitBody()
+    {
+        Vector2 body = BodyDirection;
+        if (MotionMath.SameBits(body, unitBodyOf))
+            return unitBody;
+        return NewUnitBody(body);
+    }
+
+    private Vector2 NewUnitBody(Vector2 body)
+    {
+        var u = ZMath.norm(body);
+        unitBodyOf = body;
+        unitBody = u;
+        return u;
     }
 
     // The sizes from π/5 up, by their cosines, and the turns of π/5 either way they are cut to.
@@ -504,8 +536,9 @@ public partial class Player
     private void turnBodyBy(float s)
     {
         s = s > 0f ? MathF.Min(s, QuarterTurnLimit) : MathF.Max(s, -QuarterTurnLimit);
-        BodyDirection = MotionMath.rotate(BodyDirection, s);
-        Direction = BodyDirection;
+        Vector2 turned = MotionMath.rotate(BodyDirection, s);
+        BodyDirection = turned;
+        Direction = turned;
     }
 
     private void Transform(Animation cur, float e)

@@ -42,7 +42,7 @@ public partial class Player
         // between them. The angles are held as cosines: the lookups place them without their values, which are
         // worked out only where they are used.
         Vector2 body = BodyDirection;
-        Vector2 uBody = ZMath.norm(body), uMove = ZMath.norm(m);
+        Vector2 uBody = UnitBody(), uMove = ZMath.norm(m);
         var t = SignedAngle.Zero;
         var g = SignedAngle.Zero;
         bool towardSet = !MotionMath.IsZero(toward);
@@ -64,7 +64,6 @@ public partial class Player
         MoveType type;
         float alpha = 0f;
         bool uninterruptible = false;
-        bool facesRun = false;
         var turn = AnimationConfig.GetTurnAnimationConfig(t, g);
         if (turn is not null)
         {
@@ -116,8 +115,6 @@ public partial class Player
                 name = AnimationConfig.KeyOf(row);
                 type = row.moveType;
                 s = Math.Clamp(s, row.speedMin, row.speedMax);
-                // A forward run faces its run: that angle is worked out below, only if the run is pushed.
-                facesRun = Animations.isNonTurnForwardAnimation(row.moveType);
             }
         }
 
@@ -139,7 +136,6 @@ public partial class Player
             reportTagWithoutClips(name.name!);
             return;
         }
-        float facing = !facesRun ? t.Value : MotionMath.IsZero(m) ? 0f : MotionMath.sangleOfUnits(body, m, uBody, uMove);
         TargetPosition = target;
         this.focusType = focusType;
         animationQueue.Clear();
@@ -151,7 +147,10 @@ public partial class Player
         }
         else
             clipSpeed = Animations.isNonTurnAnimation(type) ? s : 2f;
-        PushAnimationEx(clip, false, BodyDirection, uninterruptible, true, facing - alpha, facing - alpha, alpha, clipSpeed, type);
+        // What is left of the facing to correct besides the turn's own angle is read only while a turn plays: for
+        // any other clip it is not worked out (an arc cosine) and pushed as none.
+        float correction = Animations.isTurnAnimation(type) ? t.Value - alpha : 0f;
+        PushAnimationEx(clip, false, BodyDirection, uninterruptible, true, correction, correction, alpha, clipSpeed, type);
     }
 
     /// <summary>A curved run that meets the target facing along toward: the run to a lead pass.</summary>
@@ -238,7 +237,7 @@ public partial class Player
     public float getCatchTurnTime(Vector2 point)
     {
         Vector2 d = point - Position;
-        var row = AnimationConfig.GetTowardTurnAnimationConfig(SignedAngle.Between(BodyDirection, d, ZMath.norm(BodyDirection), ZMath.norm(d)));
+        var row = AnimationConfig.GetTowardTurnAnimationConfig(SignedAngle.Between(BodyDirection, d, UnitBody(), ZMath.norm(d)));
         if (row is null)
             return 0f;
         return RawConfig.GetRawDataByKey(AnimationConfig.KeyOf(row))?.time ?? 0f;
