@@ -148,10 +148,13 @@ public partial class Player
     internal bool holdsDimensionReductionBlow => holdsBlow.value;
 
     /// <summary>His first ready DimensionReductionBlow (<see cref="getCooldownSkill"/>), known without reading his list while it is unchanged.</summary>
-    public Skill? readyDimensionReductionBlow()
+    public Skill? readyDimensionReductionBlow() => readyDimensionReductionBlow(SkillWriteCounts.OfThread);
+
+    // As above, with this thread's counts of skill writes at hand.
+    internal Skill? readyDimensionReductionBlow(SkillWriteCounts counts)
     {
         var list = skills;
-        if (!holdsBlow.IsFor(list))
+        if (!holdsBlow.IsFor(list, counts))
         {
             onlyBlow = OnlySkillOf(SkillType.DimensionReductionBlow, out int held);
             holdsBlow.Keep(list, held > 0);
@@ -165,9 +168,12 @@ public partial class Player
     }
 
     /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
-    public void judgeDimensionReductionBlow()
+    public void judgeDimensionReductionBlow() => judgeDimensionReductionBlow(SkillWriteCounts.OfThread);
+
+    // As above, with this thread's counts of skill writes at hand.
+    internal void judgeDimensionReductionBlow(SkillWriteCounts counts)
     {
-        if (readyDimensionReductionBlow() is not { } skill)
+        if (readyDimensionReductionBlow(counts) is not { } skill)
             return;
         castSkill(skill, 0f);
         var struck = drawUpTo(enemyTeam.athletesAll, 2, struckByBlow);

@@ -239,7 +239,8 @@ public partial class Team
     public void judgeDimensionReductionBlow()
     {
         var players = athletesAll;
-        int edits = SkillList.edits;
+        var counts = SkillWriteCounts.OfThread;
+        long edits = counts.listEdits;
         int lineUp = LineUpChangesOf(players);
         int from = 0;
         if (edits == blowEdits && lineUp == blowLineUpChanges && ReferenceEquals(players, blowLineUp))
@@ -248,8 +249,8 @@ public partial class Team
             for (int k = 0; k < blowHolderCount; k++)
             {
                 int i = blowHolders[k];
-                players[i].judgeDimensionReductionBlow();
-                if (SkillList.edits != edits || LineUpChangesOf(players) != lineUp)
+                players[i].judgeDimensionReductionBlow(counts);
+                if (counts.listEdits != edits || LineUpChangesOf(players) != lineUp)
                 {
                     from = i + 1;
                     break;
@@ -262,7 +263,7 @@ public partial class Team
         int count = 0;
         for (int i = from; i < players.Count; i++)
         {
-            players[i].judgeDimensionReductionBlow();
+            players[i].judgeDimensionReductionBlow(counts);
             if (!players[i].holdsDimensionReductionBlow)
                 continue;
             if (count == blowHolders.Length)
@@ -270,7 +271,7 @@ public partial class Team
             blowHolders[count++] = i;
         }
         // Kept only when a walk of the whole side found them and itself changed neither a skill list nor the line-up.
-        if (from != 0 || SkillList.edits != edits || LineUpChangesOf(players) != lineUp)
+        if (from != 0 || counts.listEdits != edits || LineUpChangesOf(players) != lineUp)
             return;
         blowHolderCount = count;
         blowEdits = edits;
@@ -282,7 +283,8 @@ public partial class Team
     // asked, and the skill-list edits, the line-up list and its own count of changes then.
     private int[] blowHolders = new int[16];
     private int blowHolderCount;
-    private int blowEdits, blowLineUpChanges;
+    private long blowEdits;
+    private int blowLineUpChanges;
     private List<Player>? blowLineUp;
 
     // The list's own count of its changes, which every change of its contents or order raises.
