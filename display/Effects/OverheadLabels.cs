@@ -5,7 +5,7 @@ namespace Vantor.Display;
 
 /// <summary>Keeps what stands over the footballers' heads readable: each footballer's shown name and skill banners stack
 /// without covering one another, the stacks of footballers close together on the screen move apart, and none leaves the
-/// screen nor stands under what the screen draws over the picture (<see cref="Covers"/>).</summary>
+/// screen (but the name of a footballer outside the picture, which stays with him) nor stands under what the screen draws over the picture (<see cref="Covers"/>).</summary>
 /// <remarks>
 /// Late in every frame, after the labels have turned to the camera and taken their size, the stacks are measured on the
 /// screen as they stand over the heads; the stacks with a banner are placed first, then the others nearest the camera
@@ -126,6 +126,9 @@ public sealed class OverheadLabels : MonoBehaviour
         {
             var s = _stacks[i];
             Measure(s, cam, w, h);
+            // A name over a footballer outside the picture stays with him, out of sight, rather than standing at the edge
+            // over someone else; a banner is brought in, since it tells what just happened.
+            if (s.Any && !s.Banner && OutOfSight(s.Bounds, w, h)) Hide(s);
             if (s.Any) _order[n++] = i;
         }
         // A few dozen at most: sorted in place, without the sort's own delegate.
@@ -194,6 +197,18 @@ public sealed class OverheadLabels : MonoBehaviour
             if (e > 0) s.Banner = true;
         }
         s.Bounds = bounds;
+    }
+
+    private static bool OutOfSight(Rect r, int w, int h)
+    {
+        float cx = r.x + r.width * 0.5f, cy = r.y + r.height * 0.5f;
+        return cx < 0f || cx > w || cy < 0f || cy > h;
+    }
+
+    private static void Hide(Stack s)
+    {
+        for (int e = 0; e < Elements; e++) s.Shown[e] = false;
+        s.Any = false;
     }
 
     private static bool Extent(Stack s, int e, Camera cam, int w, int h, out Rect r)

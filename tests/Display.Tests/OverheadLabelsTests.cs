@@ -213,6 +213,28 @@ public sealed class OverheadLabelsTests : IDisposable
     }
 
     [Fact]
+    public void ANameOutOfThePicture_StaysWithItsFootballer_ButACastIsBroughtIn()
+    {
+        // The second footballer stands 40 m to the side, well outside the picture.
+        Stand((0f, 0f), (40f, 0f));
+        foreach (var m in _models) m.DisplayName("Nakamura " + m.name, true, true);
+        Frames(8);
+        var shown = new List<Rect>();
+        _labels.ShownRects(shown);
+        var name = Assert.Single(shown);
+        Assert.True(name.x >= 0 && name.x + name.width <= 1280, $"the name in sight at {name}");
+        var label = _models[1].transform.Find("PlayerName/Skills")!;
+        Assert.Equal(new Vector3(0, PlayerEffects.LabelHeight, 0), label.localPosition);
+
+        _models[1].CastSkill(true, "进攻+12%", new SkillLevelData { quality = 2, type = 1, skillId = 10005, skillIcon = "skill_10005" });
+        Frames(8);
+        shown.Clear();
+        _labels.ShownRects(shown);
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, r => Assert.True(r.x >= 0 && r.x + r.width <= 1280 && r.y >= 0 && r.y + r.height <= 720, $"a label at {r} leaves the screen"));
+    }
+
+    [Fact]
     public void ALonelyName_StaysWhereItStands_OverTheHead()
     {
         Stand((0f, 0f));
