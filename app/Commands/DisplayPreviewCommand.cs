@@ -22,6 +22,11 @@ public sealed class DisplayPreviewCommand : ICommand
             stderr.WriteLine("display preview: " + error);
             return 2;
         }
+        if (options.CannotWrite() is { } unwritable)
+        {
+            stderr.WriteLine("display preview: " + unwritable);
+            return 2;
+        }
         args = rest.ToArray();
         for (int i = 0; i < args.Length; i++)
         {
@@ -65,7 +70,7 @@ public sealed class DisplayPreviewCommand : ICommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine(input + ": " + InputFile.CannotRead(e));
+            stderr.WriteLine(input + ": " + InputFile.CannotRead(e, input));
             return 2;
         }
         var source = new MatchTableFiles(content);

@@ -65,6 +65,11 @@ public sealed class LuaRunCommand : ICommand
             stderr.WriteLine("usage: " + CommandTable.ProgramName + " " + Usage);
             return 2;
         }
+        if (WindowOptions.CannotWrite(options.Screenshot, null) is { } unwritable)
+        {
+            stderr.WriteLine("client: " + unwritable);
+            return 2;
+        }
         string file = options.File;
         byte[] chunk;
         try
@@ -73,7 +78,7 @@ public sealed class LuaRunCommand : ICommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            stderr.WriteLine($"client: cannot read '{file}': {e.Message}");
+            stderr.WriteLine($"client: {file}: {InputFile.CannotRead(e, file)}");
             return 1;
         }
         if (LuaState.IsPrecompiled(chunk))
