@@ -65,7 +65,7 @@ public sealed class DisplayPreviewCommand : ICommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine(input + ": " + InputFile.CannotRead(e));
+            stderr.WriteLine(input + ": " + InputFile.CannotRead(e, input));
             return 2;
         }
         var source = new MatchTableFiles(content);

@@ -73,7 +73,7 @@ public sealed class LuaRunCommand : ICommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            stderr.WriteLine($"client: cannot read '{file}': {e.Message}");
+            stderr.WriteLine($"client: {file}: {InputFile.CannotRead(e, file)}");
             return 1;
         }
         if (LuaState.IsPrecompiled(chunk))

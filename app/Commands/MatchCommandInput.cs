@@ -51,6 +51,13 @@ internal static class MatchCommandInput
         TextWriter? output = null;
         if (outputPath != null)
         {
+            // Written from its start, the output would be all that is left of an input of the same name.
+            foreach (var read in new[] { input, tacticsPath })
+                if (read != null && InputFile.SameFile(outputPath, read))
+                {
+                    stderr.WriteLine(outputPath + ": cannot write the " + outputName + " over the match's own input; name another file");
+                    return 2;
+                }
             output = CreateOutput(outputPath, out string? problem);
             if (output == null)
             {
@@ -121,7 +128,7 @@ internal static class MatchCommandInput
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            problem = e.Message;
+            problem = InputFile.Reason(e, path);
             return null;
         }
     }
@@ -134,7 +141,7 @@ internal static class MatchCommandInput
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new MatchInputError(path, "", InputFile.CannotRead(e));
+            throw new MatchInputError(path, "", InputFile.CannotRead(e, path));
         }
     }
 }

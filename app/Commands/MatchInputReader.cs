@@ -27,7 +27,7 @@ public static class MatchInputReader
         }
         catch (JsonException e)
         {
-            throw new MatchInputError(file, e.Path ?? "$", "wrong type of value (" + FirstLine(e.Message) + ")");
+            throw new MatchInputError(file, e.Path ?? "$", WrongType(e));
         }
         return Check(file, data, top);
     }
@@ -71,7 +71,7 @@ public static class MatchInputReader
         }
         catch (JsonException e)
         {
-            throw new MatchInputError(file, e.Path ?? "$", "wrong type of value (" + FirstLine(e.Message) + ")");
+            throw new MatchInputError(file, e.Path ?? "$", WrongType(e));
         }
         return Check(file, changes, list);
     }
@@ -198,6 +198,30 @@ public static class MatchInputReader
         if (node == null) return;
         if (!node.TryGetPropertyValue(key, out var value) || value == null)
             throw new MatchInputError(file, at + "." + key, "is missing");
+    }
+
+    /// <summary>What the serializer's complaint about a value of the wrong kind says to the user: the kind of value the
+    /// field takes, in the game's words rather than the reader's types ("wrong type of value: needs a whole number").</summary>
+    public static string WrongType(JsonException e)
+    {
+        string message = FirstLine(e.Message);
+        const string converted = "could not be converted to ";
+        int at = message.IndexOf(converted, StringComparison.Ordinal);
+        if (at < 0) return "wrong type of value (" + message + ")";
+        string type = message[(at + converted.Length)..];
+        int end = type.IndexOf(". Path:", StringComparison.Ordinal);
+        if (end >= 0) type = type[..end];
+        string needs = type switch
+        {
+            "System.Int32" => "a whole number from -2147483648 to 2147483647",
+            "System.Int64" or "System.Int16" or "System.Byte" or "System.UInt32" or "System.UInt64" => "a whole number",
+            "System.Single" or "System.Double" or "System.Decimal" => "a number",
+            "System.String" => "a text in quotes",
+            "System.Boolean" => "true or false",
+            _ when type.EndsWith("[]", StringComparison.Ordinal) || type.StartsWith("System.Collections.Generic.List", StringComparison.Ordinal) => "a list",
+            _ => "an object",
+        };
+        return "wrong type of value: needs " + needs;
     }
 
     private static string FirstLine(string message)

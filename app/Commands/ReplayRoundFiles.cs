@@ -15,7 +15,7 @@ internal static class ReplayRoundFiles
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                stderr.WriteLine(file + ": " + InputFile.CannotRead(e));
+                stderr.WriteLine(file + ": " + InputFile.CannotRead(e, file));
                 return false;
             }
         }

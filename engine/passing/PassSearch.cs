@@ -69,6 +69,17 @@ public sealed class PassSearch
     private bool[] enemyKeepers = Reuse.Array<bool>(Constants.MAX_ATHLETE_COUNT);
     private int enemyPlaceCount = -1;
 
+    // Whether the passer's part of the team-mate terms (see makePasserTerms) is made for the search under way.
+    private bool passerTermsMade;
+
+    // A new search: the opponents' places and leads and the passer's terms are made again when it first needs them.
+    private void beginSearch()
+    {
+        enemyLeadCount = -1;
+        enemyPlaceCount = -1;
+        passerTermsMade = false;
+    }
+
     // The cones that opponents close to a lead pass towards the receiver looked at.
     private readonly LeadPassCones cones = new();
 
@@ -147,8 +158,7 @@ public sealed class PassSearch
         bool inCross = Field.isInCrossLowArea(passer.Position, sign);
         kept = 0;
         var mates = passer.team.athletesAll;
-        enemyLeadCount = -1;
-        enemyPlaceCount = -1;
+        beginSearch();
         float bandTop = float.IsFinite(least) ? least + LeastBand(least) : float.NegativeInfinity;
         for (int i = 0; i < mates.Count; i++)
         {
@@ -199,8 +209,7 @@ public sealed class PassSearch
     /// </summary>
     public List<PassTarget> searchTopPassTargets(float least, int depth)
     {
-        enemyLeadCount = -1;
-        enemyPlaceCount = -1;
+        beginSearch();
         return getTopPassTargets(least, depth);
     }
 
@@ -226,8 +235,7 @@ public sealed class PassSearch
         var floors = mateFloors;
         var order = mateOrder;
         var orderKeys = mateOrderKeys;
-        enemyLeadCount = -1;
-        enemyPlaceCount = -1;
+        beginSearch();
         // The team-mates on offer, nearest the goal first: they mostly score best and raise the floor early.
         Vector2 goal = passer.enemyTeam.goal.center;
         int offered = 0;
@@ -336,8 +344,7 @@ public sealed class PassSearch
     /// <summary>The best pass towards one team-mate, or null when he offers no point at all.</summary>
     public PassTarget? selectBestPassTargetForOneAthlete(Player athlete, bool isCrossLow, bool isBreakThrough)
     {
-        enemyLeadCount = -1;
-        enemyPlaceCount = -1;
+        beginSearch();
         if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, float.NegativeInfinity, out var best))
             return null;
         return PassRecords.Target(athlete, best.position, best.type, best.isLeadPass, best.isCrossLow, best.score);
@@ -349,8 +356,7 @@ public sealed class PassSearch
     /// </summary>
     public PassTarget? scoreEveryPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough)
     {
-        enemyLeadCount = -1;
-        enemyPlaceCount = -1;
+        beginSearch();
         if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, false, false, float.NegativeInfinity, false, out var best, out _))
             return null;
         return new PassTarget
@@ -481,6 +487,26 @@ public sealed class PassSearch
         m.prune = prune;
         m.floor = floor;
         m.floored = floor > float.NegativeInfinity;
+        if (!passerTermsMade)
+            makePasserTerms(ref m);
+        m.attackSide = athlete.isAttackE() ? 2f : 1f;
+        m.sideMidRunner = athlete.isSideMidFieldPreferRunningForward();
+        m.ability = 1f;
+        m.abilityApplies = athlete.isCenterF() && athlete.initAbilities is not null;
+        if (m.abilityApplies)
+        {
+            var ia = athlete.initAbilities!;
+            float pd = ia.pass + ia.dribble;
+            float all = pd + ia.shoot;
+            m.ability = all > 0f ? Math.Clamp(1.5f * pd / all, 0.75f, 1f) : 1f;
+        }
+        m.turnToPasser = float.NaN;
+    }
+
+    // What a team-mate's terms take from the passer, his side and the ball alone: the same for every team-mate of
+    // one search, as nobody moves and no clip changes while it scores them, so made for its first team-mate only.
+    private void makePasserTerms(ref MateTerms m)
+    {
         Vector2 at = passer.Position;
         float sign = m.sign = passer.team.getSign();
         Vector2 goal = passer.enemyTeam.goal.center;
@@ -496,21 +522,10 @@ public sealed class PassSearch
         m.passerInRolling = Field.isInRollingArea(at, sign);
         m.nearGoal = ZMath.cmpf(ZMath.sqrdist(at, goal), 441f) < 0;
         m.rolling = TacticsConfig.AttackRhythm_Rolling[passer.team.tactics.attackRhythm];
-        m.attackSide = athlete.isAttackE() ? 2f : 1f;
-        m.sideMidRunner = athlete.isSideMidFieldPreferRunningForward();
-        m.ability = 1f;
-        m.abilityApplies = athlete.isCenterF() && athlete.initAbilities is not null;
-        if (m.abilityApplies)
-        {
-            var ia = athlete.initAbilities!;
-            float pd = ia.pass + ia.dribble;
-            float all = pd + ia.shoot;
-            m.ability = all > 0f ? Math.Clamp(1.5f * pd / all, 0.75f, 1f) : 1f;
-        }
         m.ball = passer.match.ball;
         m.ballAt = m.ball.Position;
         m.kick = kickDelay(passer);
-        m.turnToPasser = float.NaN;
+        passerTermsMade = true;
     }
 
     // The point's geometry from the passer, its flight type and the verdict of its place.

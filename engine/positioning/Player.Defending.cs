@@ -191,10 +191,10 @@ public partial class Player
         return best;
     }
 
-    /// <summary><see cref="Field.isInArea"/>, always inlined into the decisions that ask it of many players.</summary>
+    /// <summary><see cref="Field.isInArea"/>, always inlined into the decisions that ask it of many players, without a branch.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool isInZone(Vector2 p, in Area a) =>
-        ZMath.cmpf(p.x, a.minX) >= 0 && ZMath.cmpf(p.x, a.maxX) <= 0 && ZMath.cmpf(p.y, a.minY) >= 0 && ZMath.cmpf(p.y, a.maxY) <= 0;
+        ZMath.atLeast(p.x, a.minX) & ZMath.atMost(p.x, a.maxX) & ZMath.atLeast(p.y, a.minY) & ZMath.atMost(p.y, a.maxY);
 
     // ---- goalkeeper ----
 

@@ -94,6 +94,56 @@ public class CommandMessagesTests
         Assert.Equal(missing, Platform.Rendering.DisplayCheck.Missing(name => name == "DISPLAY" ? display : null, n => n == 0));
     }
 
+    /// <summary>An output named like an input (itself or through a link) is refused before anything is written: the input
+    /// stays as it was.</summary>
+    [Theory]
+    [InlineData("match run", "--trace", false)]
+    [InlineData("match host", "--events", false)]
+    [InlineData("match run", "--trace", true)]
+    public void AnOutputOverTheInput_IsRefused_AndTheInputKept(string command, string option, bool throughALink)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "same-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string input = Path.Combine(dir, "m.json");
+        File.Copy(Checkout.PathOf("content", "samples", "match-default.json"), input);
+        string before = File.ReadAllText(input);
+        string output = input;
+        if (throughALink)
+        {
+            output = Path.Combine(dir, "link", "m.json");
+            Directory.CreateSymbolicLink(Path.Combine(dir, "link"), dir);
+        }
+        var cmd = CommandTable.Find(command.Split(' '), out _)!;
+        var err = new StringWriter();
+        Assert.Equal(2, cmd.Run(new[] { input, option, output }, TextWriter.Null, err));
+        Assert.Equal(output + ": cannot write the " + option[2..] + " over the match's own input; name another file", err.ToString().Trim());
+        Assert.Equal(before, File.ReadAllText(input));
+        Directory.Delete(dir, true);
+    }
+
+    /// <summary>A folder named as a file, or a file in a folder that is not there, is said in a few words.</summary>
+    [Fact]
+    public void FoldersAndMissingFolders_AreSaidInAFewWords()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "folders-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string input = Checkout.PathOf("content", "samples", "match-default.json");
+        var err = new StringWriter();
+        Assert.Equal(2, new MatchRunCommand().Run(new[] { dir }, TextWriter.Null, err));
+        Assert.Equal(dir + ": cannot read the file (it is a folder)", err.ToString().Trim());
+        err = new StringWriter();
+        Assert.Equal(2, new MatchRunCommand().Run(new[] { input, "--trace", dir }, TextWriter.Null, err));
+        Assert.Equal(dir + ": cannot write the trace (it is a folder)", err.ToString().Trim());
+        err = new StringWriter();
+        string nowhere = Path.Combine(dir, "not-here", "t.jsonl");
+        Assert.Equal(2, new MatchRunCommand().Run(new[] { input, "--trace", nowhere }, TextWriter.Null, err));
+        Assert.Equal(nowhere + ": cannot write the trace (no such folder)", err.ToString().Trim());
+        err = new StringWriter();
+        Assert.Equal(1, new LuaRunCommand().Run(new[] { dir }, TextWriter.Null, err));
+        Assert.Equal("client: " + dir + ": cannot read the file (it is a folder)", err.ToString().Trim());
+        Directory.Delete(dir, true);
+    }
+
     [Fact]
     public void MissingInputFile_IsOneLineNamingTheFile_WithoutAFieldPath()
     {

@@ -38,6 +38,17 @@ public static class ZMath
 
     public static int cmpf(int a, int b) => a == b ? 0 : (a > b ? 1 : -1);
 
+    /// <summary>
+    /// Whether cmpf(a, b) ≥ 0, without a branch: a − b > −ε, which holds for a difference within ε and for an a above
+    /// b (whose difference is then above 0), and not for a NaN difference.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool atLeast(float a, float b) => a - b > -Epsilon;
+
+    /// <summary>Whether cmpf(a, b) ≤ 0, without a branch: not a − b ≥ ε, which a NaN difference does not reach either.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool atMost(float a, float b) => !(a - b >= Epsilon);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int sign(float v) => cmpf(v, 0f);
 

@@ -90,9 +90,10 @@ public static class Field
     public static readonly Segment bounds_east = new(corners.southEast, corners.northEast);
     public static readonly Segment[] bounds = { bounds_north, bounds_south, bounds_west, bounds_east };
 
-    private static bool le(float a, float b) => ZMath.cmpf(a, b) <= 0;
-    private static bool ge(float a, float b) => ZMath.cmpf(a, b) >= 0;
-    private static bool between(float v, float lo, float hi) => ge(v, lo) && le(v, hi);
+    private static bool le(float a, float b) => ZMath.atMost(a, b);
+    private static bool ge(float a, float b) => ZMath.atLeast(a, b);
+    // Both bounds asked without a branch between them: a search over players does not wait on each one's place.
+    private static bool between(float v, float lo, float hi) => ge(v, lo) & le(v, hi);
     private static float depth(Vector2 p, float s) => -s * p.y;
     private static float lateral(Vector2 p, float s) => -s * p.x;
     private static float ax(Vector2 p) => MathF.Abs(p.x);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine;
 
 /// <summary>The base of every match state; its tick is one tick of play in the fixed order that fixes the seeded draws.</summary>
@@ -10,6 +12,10 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
     public override void OnExecute() => PlayTick();
 
     /// <summary>Both sides' machines, then the situation update: sides, ball output, clips played, the ball owner, attackers, defenders, the ball, clips switched.</summary>
+    /// <remarks>
+    /// The walks over the players are methods of their own, each compiled with its own room for inlining: inlined
+    /// into this one, which inlines much, the lists' indexers and the players' updates were left as calls.
+    /// </remarks>
     protected void PlayTick()
     {
         var m = match;
@@ -19,27 +25,45 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
         m.defenseTeam.Update();
         m.ball.ClearOutput();
         var all = m.allAthletes();
-        for (int i = 0; i < all.Count; i++)
-        {
-            all[i].ClearOutput();
-            all[i].playAnimation();
-        }
+        playClips(all);
         var owner = m.ball.owner;
         owner?.Update();
-        var attackers = m.attackTeam.athletesAll;
-        for (int i = 0; i < attackers.Count; i++)
-            if (attackers[i] != owner) attackers[i].Update();
+        updateAllBut(m.attackTeam.athletesAll, owner);
         var d = m.defenseTeam;
         d.updateEnemyAthleteWithBall();
         d.updatePredictedBackLine();
         d.updateNearestAthleteToMarkEnemyAthleteWithBall();
         d.updateNearestAthleteToCoverEnemyAthleteWithBall();
-        var defenders = m.defenseTeam.athletesAll;
-        for (int i = 0; i < defenders.Count; i++)
-            if (defenders[i] != owner) defenders[i].Update();
+        updateAllBut(m.defenseTeam.athletesAll, owner);
         if (!m.ballOutOfField) m.ball.Update(m.nextTime);
-        for (int i = 0; i < all.Count; i++) all[i].adjustCurrentAnimation();
+        adjustClips(all);
         m.judgeEndOfTickSkills();
+    }
+
+    // Each player's output cleared and his clip played on.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void playClips(List<Player> all)
+    {
+        for (int i = 0; i < all.Count; i++)
+        {
+            all[i].ClearOutput();
+            all[i].playAnimation();
+        }
+    }
+
+    // The tick of every player of a side but the ball's owner, who had his first.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void updateAllBut(List<Player> side, Player? owner)
+    {
+        for (int i = 0; i < side.Count; i++)
+            if (side[i] != owner) side[i].Update();
+    }
+
+    // Each player's clip switched once everybody has moved.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void adjustClips(List<Player> all)
+    {
+        for (int i = 0; i < all.Count; i++) all[i].adjustCurrentAnimation();
     }
 
     // The lines are built only when the engine logs at all: every change of state passes here.

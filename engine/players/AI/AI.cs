@@ -14,9 +14,9 @@ public sealed class AI
     public BehaviorStatus _status = BehaviorStatus.Running;
 
     // The agent given up last, made as new again at the next reset instead of built anew. The agent whose tick is
-    // running is never made new under it: a reset within its own tick (play stopped by his kick) builds another.
+    // running (marked on the agent, a flag and not a reference, so that the tick writes no reference) is never made
+    // new under it: a reset within its own tick (play stopped by his kick) builds another.
     private PlayerNormalAgent? spare;
-    private PlayerNormalAgent? ticking;
 
     public AI(Player player) => mPlayer = player;
 
@@ -47,7 +47,6 @@ public sealed class AI
         ai.mAgent = null;
         ai._status = BehaviorStatus.Running;
         ai.spare = null;
-        ai.ticking = null;
         Reuse.Shelf<AI>.Put(ai);
     };
 
@@ -56,7 +55,7 @@ public sealed class AI
     public PlayerNormalAgent Create(MatchType mt)
     {
         var agent = spare;
-        if (agent is null || agent == ticking)
+        if (agent is null || agent.inTick)
             return PlayerNormalAgent.For(mPlayer);
         spare = null;
         agent.Renew();
@@ -89,9 +88,9 @@ public sealed class AI
         }
         if (mAgent is { } agent && _status == BehaviorStatus.Running)
         {
-            ticking = agent;
+            agent.inTick = true;
             _status = agent.btexec();
-            ticking = null;
+            agent.inTick = false;
         }
     }
 

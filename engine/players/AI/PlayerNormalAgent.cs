@@ -29,6 +29,9 @@ public sealed partial class PlayerNormalAgent : Agent
     /// <summary>True in a tick that resumes a task which answered running in the previous tick.</summary>
     public bool isRunning;
 
+    /// <summary>True while his driver ticks this agent.</summary>
+    internal bool inTick;
+
     // His match and its ball, read once: a player's team, its match and the match's ball stay the same for good,
     // and the conditions, asked many times a tick, then reach the ball's task in two reads instead of five.
     private Match ownMatch;
@@ -85,6 +88,7 @@ public sealed partial class PlayerNormalAgent : Agent
     {
         Renew(BehaviorWorkspace.Shared);
         isRunning = false;
+        inTick = false;
         interceptStartedFor = null;
         passToKick = null;
         postSaveCandidates.Clear();

@@ -146,10 +146,13 @@ public partial class Player
     internal bool holdsDimensionReductionBlow => holdsBlow.value;
 
     /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
-    public void judgeDimensionReductionBlow()
+    public void judgeDimensionReductionBlow() => judgeDimensionReductionBlow(SkillWriteCounts.OfThread);
+
+    // As above, with this thread's counts of skill writes at hand.
+    internal void judgeDimensionReductionBlow(SkillWriteCounts counts)
     {
         var list = skills;
-        if (!holdsBlow.IsFor(list))
+        if (!holdsBlow.IsFor(list, counts))
             holdsBlow.Keep(list, hasSkill(SkillType.DimensionReductionBlow));
         if (!holdsBlow.value)
             return;

@@ -405,7 +405,8 @@ public partial class Player
     {
         int from = 0;
         int kept = 0;
-        if (busySkillsWrites == Skill.cooldownAndHookWrites && busySkillsFor.IsFor(skills))
+        var counts = SkillWriteCounts.OfThread;
+        if (busySkillsWrites == counts.cooldownsAndHooks && busySkillsFor.IsFor(skills, counts))
         {
             int n = busySkillCount;
             if (n == 0)
@@ -417,7 +418,7 @@ public partial class Player
                 var skill = skills[i];
                 if (TickSkill(skill, out bool hooked))
                     busySkills[kept++] = i;
-                if (hooked && (busySkillsWrites != Skill.cooldownAndHookWrites || !busySkillsFor.IsFor(skills)))
+                if (hooked && (busySkillsWrites != counts.cooldownsAndHooks || !busySkillsFor.IsFor(skills, counts)))
                 {
                     from = i + 1;
                     break;
@@ -430,7 +431,7 @@ public partial class Player
             }
         }
         // What a walk of every skill is found for; a write during it leaves what it keeps stale, as it should.
-        int writes = Skill.cooldownAndHookWrites;
+        long writes = counts.cooldownsAndHooks;
         var listFor = default(SkillListAnswer);
         listFor.Keep(skills, true);
         for (int i = from; i < skills.Count; i++)
@@ -471,7 +472,7 @@ public partial class Player
     private int[] busySkills = [];
     private int busySkillCount;
     private SkillListAnswer busySkillsFor;
-    private int busySkillsWrites;
+    private long busySkillsWrites;
 
     /// <summary>An opponent within 3 m with a ready UnyieldingMan answers the ball holder's cast.</summary>
     public void judgeUnyieldingMan(Skill skill)

@@ -238,18 +238,19 @@ public partial class Team
     public void judgeDimensionReductionBlow()
     {
         var players = athletesAll;
-        int edits = SkillList.edits;
+        var counts = SkillWriteCounts.OfThread;
+        long edits = counts.listEdits;
         int lineUp = LineUpChangesOf(players);
         if (noBlowOnSide && edits == noBlowEdits && lineUp == noBlowLineUpChanges && ReferenceEquals(players, noBlowLineUp))
             return;
         bool none = true;
         for (int i = 0; i < players.Count; i++)
         {
-            players[i].judgeDimensionReductionBlow();
+            players[i].judgeDimensionReductionBlow(counts);
             none &= !players[i].holdsDimensionReductionBlow;
         }
         // Kept only when the walk itself changed neither a skill list nor the line-up.
-        noBlowOnSide = none && SkillList.edits == edits && LineUpChangesOf(players) == lineUp;
+        noBlowOnSide = none && counts.listEdits == edits && LineUpChangesOf(players) == lineUp;
         noBlowEdits = edits;
         noBlowLineUpChanges = lineUp;
         noBlowLineUp = players;
@@ -258,7 +259,8 @@ public partial class Team
     // Whether no player of the side held a DimensionReductionBlow at the last end of a tick, and the skill-list edits,
     // the line-up list and its own count of changes then.
     private bool noBlowOnSide;
-    private int noBlowEdits, noBlowLineUpChanges;
+    private long noBlowEdits;
+    private int noBlowLineUpChanges;
     private List<Player>? noBlowLineUp;
 
     // The list's own count of its changes, which every change of its contents or order raises.

@@ -512,12 +512,17 @@ public class Skill
     }
 
     /// <summary>
-    /// Counts the writes of every skill's remaining cooldown and per-tick hook, so that a player whose skills were all
-    /// idle (ready, no hook) can tell that none of them has changed since without reading them again.
+    /// Counts the writes of every skill's remaining cooldown and per-tick hook made on this thread, so that a player
+    /// whose skills were all idle (ready, no hook) can tell that none of them has changed since without reading them
+    /// again (see <see cref="SkillWriteCounts"/>).
     /// </summary>
-    internal static int cooldownAndHookWrites;
+    internal static long cooldownAndHookWrites
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => SkillWriteCounts.OfThread.cooldownsAndHooks;
+    }
 
-    private static void NoteWrite() => Interlocked.Increment(ref cooldownAndHookWrites);
+    private static void NoteWrite() => SkillWriteCounts.OfThread.cooldownsAndHooks++;
 
     /// <summary>A skill answers both to its kind (super type) and to its own variant (sub type).</summary>
     public bool isTypeOf(SkillType type) => type == superClass || type == subClass;

@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// The answer to a question about the skills of a skill list, kept while that list is the one asked about and no
-/// skill list has been changed since (every change of any list's contents or order is counted, see
+/// skill list has been changed since (every change of any list's contents or order on the thread is counted, see
 /// <see cref="SkillList.edits"/>).
 /// </summary>
 /// <remarks>
@@ -12,14 +12,18 @@ namespace Vantor.Engine;
 public struct SkillListAnswer
 {
     private SkillList? list;
-    private int edits;
+    private long edits;
 
     /// <summary>The answer kept.</summary>
     public bool value;
 
     /// <summary>Whether the answer kept is the one for this list as it stands.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    public readonly bool IsFor(SkillList skills) => edits == SkillList.edits && ReferenceEquals(skills, list);
+    public readonly bool IsFor(SkillList skills) => IsFor(skills, SkillWriteCounts.OfThread);
+
+    /// <summary>As <see cref="IsFor(SkillList)"/>, with this thread's counts at hand (a walk over many players reads them once).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal readonly bool IsFor(SkillList skills, SkillWriteCounts counts) => edits == counts.listEdits && ReferenceEquals(skills, list);
 
     /// <summary>Keeps the answer for this list as it stands.</summary>
     public void Keep(SkillList skills, bool answer)

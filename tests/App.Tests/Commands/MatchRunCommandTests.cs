@@ -84,7 +84,11 @@ public class MatchRunCommandTests
     {
         object[] R(string name, Func<string, string> edit, string field, string problem) => new object[] { name, edit, field, problem };
         yield return R("not json", _ => "{\"player\": ", "$", "not JSON");
-        yield return R("mistyped", t => t.Replace("\"formation\": 9", "\"formation\": \"9\""), "$.player.formation", "wrong type");
+        yield return R("mistyped", t => t.Replace("\"formation\": 9", "\"formation\": \"9\""), "$.player.formation", "wrong type of value: needs a whole number from -2147483648 to 2147483647");
+        yield return R("too large", t => t.Replace("\"randSeed\": 20261227", "\"randSeed\": 1e30"), "$.randSeed", "wrong type of value: needs a whole number");
+        yield return R("a team as a number", t => t.Replace("\"player\": {", "\"player\": 5, \"x\": {"), "$.player", "wrong type of value: needs an object");
+        yield return R("a list as a text", t => t.Replace("\"athletes\": [", "\"athletes\": \"none\", \"y\": ["), "$.player.athletes", "wrong type of value: needs a list");
+        yield return R("a name as a number", t => t.Replace("\"nickname\": \"Harbour\"", "\"nickname\": 7"), "$.player.nickname", "wrong type of value: needs a text in quotes");
         yield return R("missing keys", t => t.Replace("\"keys\":", "\"keysX\":"), "$.player.keys", "is missing");
         yield return R("unknown formation", t => t.Replace("\"formation\": 9", "\"formation\": 19"), "$.player.formation", "unknown formation");
         yield return R("keys empty slot", t => t.Replace("\"captain\": 11", "\"captain\": 12"), "$.player.keys.captain", "has no player");
@@ -120,6 +124,9 @@ public class MatchRunCommandTests
         var line = Assert.Single(stderr.TrimEnd('\n').Split('\n'));
         Assert.StartsWith(file + ": " + field + ": ", line);
         Assert.Contains(problem, line);
+        // Said in the game's words, not the reader's types.
+        Assert.DoesNotContain("System.", line);
+        Assert.DoesNotContain("Vantor.", line);
         File.Delete(file);
     }
 

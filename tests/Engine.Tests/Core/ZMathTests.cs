@@ -84,6 +84,68 @@ public class ZMathTests
     [InlineData(0.0005f, 0f, 0)]
     public void Cmpf_IsTolerant(float a, float b, int expected) => Assert.Equal(expected, ZMath.cmpf(a, b));
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(-36f)]
+    [InlineData(54.999f)]
+    [InlineData(3.4e38f)]
+    public void AtLeastAndAtMost_AnswerAsTheTolerantCompare(float b)
+    {
+        // The branch-free compares against cmpf at and around every edge of its tolerance (one float step either
+        // side of ±ε, of 0 and of the bound itself), far off, and at the infinities and NaN.
+        float eps = ZMath.Epsilon;
+        var offsets = new List<float> { 0f, eps, -eps, 2f * eps, -2f * eps, 0.5f * eps, -0.5f * eps, 1f, -1f, 1e6f, -1e6f };
+        foreach (float o in offsets.ToArray())
+        {
+            offsets.Add(MathF.BitIncrement(o));
+            offsets.Add(MathF.BitDecrement(o));
+        }
+        var values = offsets.Select(o => b + o).ToList();
+        values.AddRange(new[] { b, MathF.BitIncrement(b), MathF.BitDecrement(b), float.PositiveInfinity, float.NegativeInfinity, float.NaN,
+            float.MaxValue, -float.MaxValue, float.Epsilon, -float.Epsilon });
+        var bounds = new[] { b, float.PositiveInfinity, float.NegativeInfinity, float.NaN };
+        int cases = 0;
+        foreach (float a in values)
+            foreach (float lo in bounds)
+            {
+                Assert.True(ZMath.atLeast(a, lo) == ZMath.cmpf(a, lo) >= 0, $"{a:R} at least {lo:R}");
+                Assert.True(ZMath.atMost(a, lo) == ZMath.cmpf(a, lo) <= 0, $"{a:R} at most {lo:R}");
+                cases++;
+            }
+        // A random walk through every scale of the differences.
+        var random = new System.Random(7);
+        for (int i = 0; i < 20_000; i++)
+        {
+            float a = b + (float)((random.NextDouble() - 0.5) * Math.Pow(10, random.Next(-6, 4)));
+            Assert.True(ZMath.atLeast(a, b) == ZMath.cmpf(a, b) >= 0, $"{a:R} at least {b:R}");
+            Assert.True(ZMath.atMost(a, b) == ZMath.cmpf(a, b) <= 0, $"{a:R} at most {b:R}");
+        }
+        Assert.True(cases > 100);
+    }
+
+    [Fact]
+    public void AnArea_HoldsAPointAsTheTolerantCompareOfEachBound()
+    {
+        // Field.isInArea asks its bounds without branches: a point on a grid that puts it on, within ε of, and just
+        // beyond ε of each bound is held just when every plain tolerant compare holds it.
+        var area = new Area { minX = -10.25f, maxX = 7.5f, minY = -3f, maxY = 20.125f };
+        float eps = ZMath.Epsilon;
+        float[] nudges = { 0f, eps, -eps, MathF.BitIncrement(eps), MathF.BitDecrement(eps), -MathF.BitIncrement(eps), -MathF.BitDecrement(eps), 0.3f, -0.3f };
+        var xs = new[] { area.minX, area.maxX, 0f }.SelectMany(x => nudges.Select(n => x + n)).ToArray();
+        var ys = new[] { area.minY, area.maxY, 5f }.SelectMany(y => nudges.Select(n => y + n)).ToArray();
+        int inside = 0;
+        foreach (float x in xs)
+            foreach (float y in ys)
+            {
+                bool plain = ZMath.cmpf(x, area.minX) >= 0 && ZMath.cmpf(x, area.maxX) <= 0 && ZMath.cmpf(y, area.minY) >= 0
+                             && ZMath.cmpf(y, area.maxY) <= 0;
+                Assert.True(plain == Field.isInArea(new Vector2(x, y), area), $"{x:R}, {y:R}");
+                if (plain) inside++;
+            }
+        Assert.InRange(inside, 100, xs.Length * ys.Length - 100);
+    }
+
     [Fact]
     public void Norm_OfATinyVector_IsZero()
     {

@@ -227,6 +227,45 @@ public class PassScoringShortcutTests
     }
 
     [Theory]
+    [InlineData(44, 15f, 0)]
+    [InlineData(45, 30f, 1)]
+    [InlineData(46, 45f, 2)]
+    public void ThePassersTermsMadeOnceASearch_AreThoseOfEachTeamMatesOwnSearch(int seed, float spread, int rhythm)
+    {
+        // A search makes what every team-mate's scoring takes from the passer alone (his zones and measure of progress,
+        // the side's rhythm, the ball, his kick) for its first team-mate and keeps it for the others; the next search
+        // makes it again. Searched first after each new layout, the search over the team-mates must keep the targets
+        // that a search of each team-mate's own, made for him alone, gives: the passer stands anywhere
+        // in the attacked half and his box, with or without a clip that sets his kick, and the rhythm changes.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        var mates = pitch.attack.athletesAll;
+        int full = 0;
+        for (int layout = 0; layout < 400; layout++)
+        {
+            var at = PositioningPitch.Frame(pitch.attack, draw(-34f, 34f), draw(-10f, 52f));
+            passer.Position = at;
+            pitch.GiveBall(passer);
+            pitch.attack.tactics.attackRhythm = (rhythm + layout) % 3;
+            if (layout % 2 == 0)
+                passer.pushAnimation(Players.Motion.MotionFixtures.Clip("kick", 12, Vector2.zero, lastTouch: 3 + layout % 7), true, Vector2.zero, false, false);
+            else
+                passer.animationQueueClear();
+            pitch.attack.offsideLine = PositioningPitch.Frame(pitch.attack, 0f, draw(35f, 60f)).y;
+            scatterMates(pitch, passer, at, spread, random);
+            scatterAround(pitch.defense.athletesAll, at, spread, random);
+
+            var found = passer.getCandidatePassTargets().Select(t => (t.targetAthlete, t.targetPosition, t.score, t.type, t.isLeadPass, t.isCrossLow)).ToList();
+            var expected = plainTargets(passer, mates, out _, fresh: true);
+            if (expected.Count == 3) full++;
+            Assert.Equal(expected.Select(e => ((Player?)e.Item1, e.Item2.targetPosition, e.Item2.score, e.Item2.type, e.Item2.isLeadPass, e.Item2.isCrossLow)), found);
+        }
+        Assert.True(full > 200, $"{full} layouts with three targets");
+    }
+
+    [Theory]
     [InlineData(61, 12f, false, false, false)]
     [InlineData(62, 25f, false, false, true)]
     [InlineData(63, 40f, true, false, false)]
@@ -387,7 +426,8 @@ public class PassScoringShortcutTests
         }
     }
 
-    private static List<(Player, PassTarget)> plainTargets(Player passer, List<Player> mates, out float third)
+    // With fresh, each team-mate's best comes from a search of his own made for him alone, which keeps nothing.
+    private static List<(Player, PassTarget)> plainTargets(Player passer, List<Player> mates, out float third, bool fresh = false)
     {
         var kept = new List<(Player, PassTarget)>();
         bool inCross = Field.isInCrossLowArea(passer.Position, passer.team.getSign());
@@ -399,7 +439,8 @@ public class PassScoringShortcutTests
                 or MoveStatus.counterRunningForward;
             float margin = running && !inCross && ZMath.cmpf(sq, 225f) > 0 ? Math.Clamp(0.004f * sq + 0.1f, 1f, 2f) : 0f;
             if (ZMath.cmpf(passer.getDistanceYToOffsideLine(mate.Position), margin) < 0) continue;
-            var best = passer.selectBestPassTargetForOneAthlete(mate, false, false);
+            var best = fresh ? new PassSearch(passer).selectBestPassTargetForOneAthlete(mate, false, false)
+                : passer.selectBestPassTargetForOneAthlete(mate, false, false);
             if (best is null) continue;
             int at = kept.Count;
             while (at > 0 && ZMath.cmpf(kept[at - 1].Item2.score, best.score) < 0) at--;

@@ -116,4 +116,28 @@ public class SkillListAnswerTests
             Assert.False(answer.IsFor(edited));
         }
     }
+
+    [Fact]
+    public void Answer_IsForTheListOnTheThreadThatKeptIt_WhateverOtherThreadsEdit()
+    {
+        // A match is set up and played on one thread: lists edited by matches on other threads leave its answers
+        // standing, and an answer kept on one thread is no answer on another (a match whose ticks moved looks again).
+        var list = new SkillList { new Skill(), new Skill() };
+        var answer = default(SkillListAnswer);
+        answer.Keep(list, true);
+        bool elsewhere = true;
+        var other = new Thread(() =>
+        {
+            var theirs = new SkillList { new Skill() };
+            theirs.Add(new Skill());
+            theirs.RemoveAt(0);
+            elsewhere = answer.IsFor(list);
+        });
+        other.Start();
+        other.Join();
+        Assert.True(answer.IsFor(list));
+        Assert.False(elsewhere);
+        list.RemoveAt(0);
+        Assert.False(answer.IsFor(list));
+    }
 }

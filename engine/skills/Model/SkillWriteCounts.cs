@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Engine;
+
+/// <summary>
+/// The writes made on this thread of skills' remaining cooldowns and per-tick hooks (<see cref="Skill.cooldownAndHookWrites"/>)
+/// and of skill lists (<see cref="SkillList.edits"/>): what a per-tick question about a player's skills compares
+/// with the count it kept to tell that nothing it read has been written since.
+/// </summary>
+/// <remarks>
+/// A match is set up and played on one thread (its host's engine thread), so every write of its skills is counted
+/// where its ticks read the count. The counts are the thread's own: matches played on other threads at the same
+/// time neither send its players through their whole walks again nor make the threads fight over one cache line.
+/// Each thread's counts start at a number of their own, 2^40 apart, so a count kept on one thread never equals one
+/// read on another (a match whose ticks moved to another thread walks everything once more).
+/// </remarks>
+internal sealed class SkillWriteCounts
+{
+    [ThreadStatic]
+    private static SkillWriteCounts? ofThread;
+
+    private static long threads;
+
+    /// <summary>Writes of a skill's remaining cooldown or per-tick hook on this thread, from the thread's start number.</summary>
+    internal long cooldownsAndHooks;
+
+    /// <summary>Changes of a skill list's contents or order, and lists put in a player's place, on this thread, from its start number.</summary>
+    internal long listEdits;
+
+    private SkillWriteCounts(long start)
+    {
+        cooldownsAndHooks = start;
+        listEdits = start;
+    }
+
+    /// <summary>This thread's counts.</summary>
+    internal static SkillWriteCounts OfThread
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => ofThread ?? Made();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static SkillWriteCounts Made() => ofThread = new SkillWriteCounts(Interlocked.Increment(ref threads) << 40);
+}
