@@ -134,6 +134,40 @@ public sealed record WindowOptions(int Frames, string? Screenshot)
         return true;
     }
 
+    /// <summary>Why a picture the run is to save (its last frame, the frames on the way) cannot be written, found before the
+    /// window opens rather than after the run; null when every one can. A picture's missing folder is made, as the window
+    /// would make it; an existing file is left as it is.</summary>
+    public string? CannotWrite() => CannotWrite(Screenshot, ShotsAt.Values);
+
+    /// <summary>As <see cref="CannotWrite()"/>, for a command that keeps its own screenshot option.</summary>
+    public static string? CannotWrite(string? screenshot, IEnumerable<string>? shots)
+    {
+        if (screenshot != null && WhyNotWritable(screenshot) is { } why) return $"--screenshot: {screenshot}: cannot write the picture ({why})";
+        foreach (string shot in shots ?? Array.Empty<string>())
+            if (WhyNotWritable(shot) is { } reason) return $"--shot: {shot}: cannot write the picture ({reason})";
+        return null;
+    }
+
+    private static string? WhyNotWritable(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return "it is a folder";
+            string? folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            bool existed = File.Exists(full);
+            // Opened to write without cutting it: a picture from an earlier run stays until the new one replaces it.
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            if (!existed) File.Delete(full);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return Commands.InputFile.Reason(e, path);
+        }
+    }
+
     /// <summary>Reads a click "X,Y@FRAME": window pixels from the top-left corner and a frame from 1.</summary>
     internal static bool TryClick(string s, out (int X, int Y, int Frame) click)
     {

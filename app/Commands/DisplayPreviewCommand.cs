@@ -22,6 +22,11 @@ public sealed class DisplayPreviewCommand : ICommand
             stderr.WriteLine("display preview: " + error);
             return 2;
         }
+        if (options.CannotWrite() is { } unwritable)
+        {
+            stderr.WriteLine("display preview: " + unwritable);
+            return 2;
+        }
         args = rest.ToArray();
         for (int i = 0; i < args.Length; i++)
         {

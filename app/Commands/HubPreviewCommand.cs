@@ -21,6 +21,11 @@ public sealed class HubPreviewCommand : ICommand
             stderr.WriteLine("hub preview: " + error);
             return 2;
         }
+        if (options.CannotWrite() is { } unwritable)
+        {
+            stderr.WriteLine("hub preview: " + unwritable);
+            return 2;
+        }
         args = rest.ToArray();
         for (int i = 0; i < args.Length; i++)
         {

@@ -65,6 +65,11 @@ public sealed class LuaRunCommand : ICommand
             stderr.WriteLine("usage: " + CommandTable.ProgramName + " " + Usage);
             return 2;
         }
+        if (WindowOptions.CannotWrite(options.Screenshot, null) is { } unwritable)
+        {
+            stderr.WriteLine("client: " + unwritable);
+            return 2;
+        }
         string file = options.File;
         byte[] chunk;
         try

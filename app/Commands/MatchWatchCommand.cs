@@ -24,6 +24,11 @@ public sealed class MatchWatchCommand : ICommand
             stderr.WriteLine("match watch: " + error + " (usage: " + CommandTable.ProgramName + " " + Usage + ")");
             return 2;
         }
+        if (App.Client.WindowOptions.CannotWrite(options.Screenshot, null) is { } unwritable)
+        {
+            stderr.WriteLine("match watch: " + unwritable);
+            return 2;
+        }
         Vantor.Share.MatchData data;
         List<TacticsChange> changes;
         try

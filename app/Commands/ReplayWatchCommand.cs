@@ -21,6 +21,11 @@ public sealed class ReplayWatchCommand : ICommand
             stderr.WriteLine("replay watch: " + error + " (usage: " + CommandTable.ProgramName + " " + Usage + ")");
             return 2;
         }
+        if (App.Client.WindowOptions.CannotWrite(options.Screenshot, null) is { } unwritable)
+        {
+            stderr.WriteLine("replay watch: " + unwritable);
+            return 2;
+        }
         if (!ReplayRoundFiles.TryRead(options.Files, stderr, out List<string> pieces)) return 2;
         // Every piece is read before the window opens, so that a faulty file is named at once.
         for (int i = 0; i < pieces.Count; i++)

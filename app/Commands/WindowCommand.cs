@@ -28,6 +28,11 @@ public sealed class WindowCommand : ICommand
             stderr.WriteLine("client: " + error);
             return 2;
         }
+        if (options.CannotWrite() is { } unwritable)
+        {
+            stderr.WriteLine("client: " + unwritable);
+            return 2;
+        }
         return ClientWindow.Run(options, update);
     }
 }

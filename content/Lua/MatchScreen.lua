@@ -144,6 +144,8 @@ function MatchScreen.open(input, onBack)
 
     function self:skip()
         if self.ended then return end
+        -- A paused match would never be played out, and once it is being played out the pause button does nothing.
+        if self.paused then self:togglePause() end
         self:closeTactics()
         self:endHold(true)
         self.ended = true

@@ -5,7 +5,7 @@ namespace Vantor.Display;
 
 /// <summary>Keeps what stands over the footballers' heads readable: each footballer's shown name and skill banners stack
 /// without covering one another, the stacks of footballers close together on the screen move apart, and none leaves the
-/// screen nor stands under what the screen draws over the picture (<see cref="Covers"/>).</summary>
+/// screen (but the name of a footballer outside the picture, which stays with him) nor stands under what the screen draws over the picture (<see cref="Covers"/>).</summary>
 /// <remarks>
 /// Late in every frame, after the labels have turned to the camera and taken their size, the stacks are measured on the
 /// screen as they stand over the heads; the stacks with a banner are placed first, then the others nearest the camera
@@ -51,7 +51,7 @@ public sealed class OverheadLabels : MonoBehaviour
         public readonly float[] Lift = new float[Elements];
         public readonly float[] Depth = new float[Elements];
         public Rect Bounds;
-        public bool Any, Banner;
+        public bool Any, Banner, OutOfSight;
         public float Distance, Dx, Dy;
     }
 
@@ -126,7 +126,11 @@ public sealed class OverheadLabels : MonoBehaviour
         {
             var s = _stacks[i];
             Measure(s, cam, w, h);
-            if (s.Any) _order[n++] = i;
+            // A name over a footballer outside the picture goes out of sight with him, rather than standing at the edge over
+            // someone else or cut off by it; a banner is brought in, since it tells what just happened.
+            s.OutOfSight = s.Any && !s.Banner && OutOfSight(s.Bounds, w, h);
+            if (s.OutOfSight) MoveOut(s, w, h);
+            else if (s.Any) _order[n++] = i;
         }
         // A few dozen at most: sorted in place, without the sort's own delegate.
         for (int i = 1; i < n; i++)
@@ -194,6 +198,23 @@ public sealed class OverheadLabels : MonoBehaviour
             if (e > 0) s.Banner = true;
         }
         s.Bounds = bounds;
+    }
+
+    private static bool OutOfSight(Rect r, int w, int h)
+    {
+        float cx = r.x + r.width * 0.5f, cy = r.y + r.height * 0.5f;
+        return cx < 0f || cx > w || cy < 0f || cy > h;
+    }
+
+    // All the way past the edge it stands over, so that no part of it shows cut off there.
+    private static void MoveOut(Stack s, int w, int h)
+    {
+        var b = s.Bounds;
+        float cx = b.x + b.width * 0.5f, cy = b.y + b.height * 0.5f;
+        if (cx < 0f) s.Dx = -(b.x + b.width) - Margin;
+        else if (cx > w) s.Dx = w + Margin - b.x;
+        if (cy < 0f) s.Dy = -(b.y + b.height) - Margin;
+        else if (cy > h) s.Dy = h + Margin - b.y;
     }
 
     private static bool Extent(Stack s, int e, Camera cam, int w, int h, out Rect r)
@@ -334,7 +355,7 @@ public sealed class OverheadLabels : MonoBehaviour
     {
         foreach (var s in _stacks)
             for (int e = 0; e < Elements; e++)
-                if (s.Shown[e]) into.Add(Shifted(s.Rects[e], s.Dx, s.Dy));
+                if (s.Shown[e] && !s.OutOfSight) into.Add(Shifted(s.Rects[e], s.Dx, s.Dy));
     }
 
     private static Rect Shifted(Rect r, float dx, float dy) => new(r.x + dx, r.y + dy, r.width, r.height);

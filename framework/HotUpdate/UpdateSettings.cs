@@ -30,13 +30,38 @@ public sealed class UpdateSettings
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 throw new ArgumentException($"{args[i]}: a value is missing");
             string value = args[i + 1];
-            if (args[i] == "--data") s.DataFolder = Path.GetFullPath(value);
+            if (args[i] == "--data") s.DataFolder = DataFolderOf(value);
             else url = value;
             args.RemoveRange(i, 2);
             i--;
         }
         if (url != null) s.UpdateServerUrl = NormaliseUrl(url, "--update-server");
         return s;
+    }
+
+    /// <summary>The data folder named by "--data", made when it is not there yet: a file of that name, or a place where no
+    /// folder can be made, is an error naming it before the client starts writing its settings and logs there.</summary>
+    private static string DataFolderOf(string value)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new ArgumentException($"--data: '{value}' is not a folder's name");
+        }
+        if (File.Exists(full)) throw new ArgumentException($"--data: '{value}' is a file; name a folder");
+        try
+        {
+            Directory.CreateDirectory(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ArgumentException($"--data: the folder '{value}' cannot be made ({(e is UnauthorizedAccessException ? "permission denied" : e.Message)})");
+        }
+        return full;
     }
 
     /// <summary>The options of the command line over the stored setting "UpdateServer" of the running world.</summary>

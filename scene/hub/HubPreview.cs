@@ -108,7 +108,7 @@ public sealed class HubPreview : MonoBehaviour
         title.alignment = TextAnchor.MiddleCenter;
         title.color = new Color(0.1f, 0.2f, 0.15f, 1f);
         var line = HubScenes.Node(window, "line", new Vector2(0f, -10f), new Vector2(440f, 80f)).gameObject.AddComponent<Text>();
-        line.text = "Kits, boots and the club scarf";
+        line.text = "球衣、球鞋和俱乐部围巾";
         line.fontSize = 24;
         line.alignment = TextAnchor.MiddleCenter;
         line.color = new Color(0.25f, 0.3f, 0.28f, 1f);
@@ -117,7 +117,7 @@ public sealed class HubPreview : MonoBehaviour
         face.color = new Color(0.15f, 0.55f, 0.3f, 1f);
         face.cornerRadius = 14f;
         var label = HubScenes.Node(button, "label", Vector2.zero, new Vector2(200f, 56f)).gameObject.AddComponent<Text>();
-        label.text = "Enter";
+        label.text = "进入";
         label.fontSize = 26;
         label.alignment = TextAnchor.MiddleCenter;
         label.color = Color.white;

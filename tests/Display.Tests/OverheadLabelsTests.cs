@@ -213,6 +213,38 @@ public sealed class OverheadLabelsTests : IDisposable
     }
 
     [Fact]
+    public void ANameOutOfThePicture_GoesWithItsFootballer_NoneIsCutOff_AndACastIsBroughtIn()
+    {
+        // The first footballer in the middle, the others from just inside the picture's edge to well outside it.
+        Stand((0f, 0f), (24f, 0f), (25.5f, 0f), (26.5f, 0f), (27.5f, 0f), (40f, 0f));
+        foreach (var m in _models) m.DisplayName("Nakamura " + m.name, true, true);
+        Frames(8);
+        var shown = new List<Rect>();
+        _labels.ShownRects(shown);
+        Assert.Contains(shown, r => r.x > 400 && r.x < 800);
+        Assert.All(shown, r => Assert.True(r.x >= 0 && r.x + r.width <= 1280, $"a name in sight at {r}"));
+        // What is drawn stands wholly on the screen or wholly off it: no name is cut off at the edge.
+        var items = new List<Platform.UI.UIDrawItem>();
+        new WorldTexts().Collect(_world, _camera, 1280, 720, items);
+        foreach (var item in items)
+        {
+            var r = item.ScreenRect;
+            bool inside = r.x >= 0 && r.x + r.width <= 1280, outside = r.x + r.width <= 0 || r.x >= 1280;
+            Assert.True(inside || outside, $"'{item.Text}' is cut off at the screen's edge: {r}");
+            // The footballer 40 m off is nowhere near the picture: his name does not stand in it over someone else.
+            if (item.Text == "Nakamura " + _models[5].name) Assert.True(outside, $"the name of a footballer out of the picture shows at {r}");
+        }
+
+        _models[5].CastSkill(true, "进攻+12%", new SkillLevelData { quality = 2, type = 1, skillId = 10005, skillIcon = "skill_10005" });
+        Frames(8);
+        var after = new List<Rect>();
+        _labels.ShownRects(after);
+        // The cast's banner and its footballer's name come into the picture.
+        Assert.Equal(shown.Count + 2, after.Count);
+        Assert.All(after, r => Assert.True(r.x >= 0 && r.x + r.width <= 1280 && r.y >= 0 && r.y + r.height <= 720, $"a label at {r} leaves the screen"));
+    }
+
+    [Fact]
     public void ALonelyName_StaysWhereItStands_OverTheHead()
     {
         Stand((0f, 0f));

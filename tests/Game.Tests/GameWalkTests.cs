@@ -41,6 +41,8 @@ public class GameWalkTests
         });
         if (english) walk.Add((2300, "shot", "07-half-time"));
         int skip = english ? 2450 : 1100;
+        // In Chinese the match is skipped while paused: it is played out all the same.
+        if (!english) walk.Add((skip - 20, "click", "MatchScreen/Pause"));
         foreach (var (after, what, arg) in new[]
         {
             (0, "click", "MatchScreen/Skip"),
@@ -101,6 +103,7 @@ public class GameWalkTests
             "Game: tactics change [3,1,2,2]", "Game: match fast forward on", "Game: tactics deployed at tick ",
         });
         if (english) order.Add("Game: match half time");
+        else order.AddRange(new[] { "Game: match paused", "Game: match resumed" });
         order.AddRange(new[]
         {
             "Game: match skipped", "Game: match skip report ", "Game: result screen " + clubs.Split(" v ")[0] + " ", "Game: home screen again",

@@ -123,5 +123,13 @@ public class PatchDataTests
 
         Assert.Contains("--update-server", Assert.Throws<ArgumentException>(() => UpdateSettings.From(new List<string> { "--update-server", "ftp://x" }, null)).Message);
         Assert.Contains("--data", Assert.Throws<ArgumentException>(() => UpdateSettings.From(new List<string> { "--data" }, null)).Message);
+
+        // A file named as the data folder, or a place where no folder can be made, is named before the client writes there.
+        string file = Path.Combine(Path.GetTempPath(), "data-file-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(file, "kept");
+        Assert.Equal($"--data: '{file}' is a file; name a folder", Assert.Throws<ArgumentException>(() => UpdateSettings.From(new List<string> { "--data", file }, null)).Message);
+        Assert.Equal("kept", File.ReadAllText(file));
+        Assert.StartsWith("--data: the folder '" + file + "/sub' cannot be made (", Assert.Throws<ArgumentException>(() => UpdateSettings.From(new List<string> { "--data", file + "/sub" }, null)).Message);
+        File.Delete(file);
     }
 }
