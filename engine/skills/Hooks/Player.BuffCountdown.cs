@@ -69,6 +69,8 @@ public partial class Player
         group.CountOn(this, BuffTicksSeenBy(group));
         buffsCounting++;
         buffEdits++;
+        if (!walkingBuffs)
+            buffPlan.Append(this, group);
     }
 
     /// <summary>One tick of every buff: its time runs down, then its removal condition is asked, in list order.</summary>
@@ -172,9 +174,6 @@ public partial class Player
         public int wakeTick = int.MaxValue;
         public int wakeStage = int.MaxValue;
 
-        // Known ends are looked for this many ticks ahead at most (over ten minutes of play); a longer time wakes the walk then.
-        private const int Horizon = 1 << 13;
-
         public bool Holds(Player p) =>
             ReferenceEquals(list, p.buffs) && count == p.buffs.Count && edits == p.buffEdits
             && endWrites == Buff.endWrites;
@@ -206,33 +205,53 @@ public partial class Player
                 askedGroups = new BuffGroup[asked.Length];
             }
             for (int i = 0; i < buffs.Count; i++)
+                Place(p, i, buffs[i]);
+        }
+
+        /// <summary>Adds the group just added at the end of his list to the plan, when the plan held for the list before it.</summary>
+        public void Append(Player p, BuffGroup group)
+        {
+            var buffs = p.buffs;
+            if (!ReferenceEquals(list, buffs) || count != buffs.Count - 1 || edits != p.buffEdits - 1
+                || endWrites != Buff.endWrites || !ReferenceEquals(buffs[^1], group))
+                return;
+            if (askedCount == asked.Length)
             {
-                var group = buffs[i];
-                // A group that does not count on his ticks steps down at each; a flagged one only waits for the sweep.
-                if (!group.CountsOn(p))
-                {
+                Array.Resize(ref asked, Math.Max(buffs.Capacity, asked.Length * 2));
+                Array.Resize(ref askedGroups, asked.Length);
+            }
+            Place(p, count, group);
+            count = buffs.Count;
+            edits = p.buffEdits;
+        }
+
+        // The group at its place in the list: asked at every tick, or its known end counted in the wake.
+        private void Place(Player p, int i, BuffGroup group)
+        {
+            // A group that does not count on his ticks steps down at each; a flagged one only waits for the sweep.
+            if (!group.CountsOn(p))
+            {
+                Ask(i, group);
+                return;
+            }
+            if (group.toBeRemoved)
+                return;
+            var end = group.type.EndAhead(group.caster, out int stage, out bool watchCaster);
+            if (watchCaster && end != Buff.KnownEnd.Asked)
+                Watch(group.caster);
+            switch (end)
+            {
+                case Buff.KnownEnd.Never:
+                    break;
+                case Buff.KnownEnd.TimeUp:
+                    wakeTick = Math.Min(wakeTick, group.TimeUpTick(p.buffTicks));
+                    break;
+                case Buff.KnownEnd.Stage:
+                    wakeStage = Math.Min(wakeStage, stage);
+                    break;
+                default:
                     Ask(i, group);
-                    continue;
-                }
-                if (group.toBeRemoved)
-                    continue;
-                var end = group.type.EndAhead(group.caster, out int stage, out bool watchCaster);
-                if (watchCaster && end != Buff.KnownEnd.Asked)
-                    Watch(group.caster);
-                switch (end)
-                {
-                    case Buff.KnownEnd.Never:
-                        break;
-                    case Buff.KnownEnd.TimeUp:
-                        wakeTick = Math.Min(wakeTick, group.TimeUpTick(Horizon));
-                        break;
-                    case Buff.KnownEnd.Stage:
-                        wakeStage = Math.Min(wakeStage, stage);
-                        break;
-                    default:
-                        Ask(i, group);
-                        break;
-                }
+                    break;
             }
         }
 

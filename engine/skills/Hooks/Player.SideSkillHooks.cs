@@ -141,9 +141,31 @@ public partial class Player
     // Whether his skill list holds a DimensionReductionBlow at all, worked out again whenever the list is another or
     // has been changed: most players have none, and the end of every tick asks.
     private SkillListAnswer holdsBlow;
+    // With the answer: his one DimensionReductionBlow when he holds exactly one (null with none or several).
+    private Skill? onlyBlow;
 
     /// <summary>Whether his skill list held a DimensionReductionBlow when his end-of-tick check last looked.</summary>
     internal bool holdsDimensionReductionBlow => holdsBlow.value;
+
+    /// <summary>His first ready DimensionReductionBlow (<see cref="getCooldownSkill"/>), known without reading his list while it is unchanged.</summary>
+    public Skill? readyDimensionReductionBlow() => readyDimensionReductionBlow(SkillWriteCounts.OfThread);
+
+    // As above, with this thread's counts of skill writes at hand.
+    internal Skill? readyDimensionReductionBlow(SkillWriteCounts counts)
+    {
+        var list = skills;
+        if (!holdsBlow.IsFor(list, counts))
+        {
+            onlyBlow = OnlySkillOf(SkillType.DimensionReductionBlow, out int held);
+            holdsBlow.Keep(list, held > 0);
+        }
+        if (!holdsBlow.value)
+            return null;
+        // His one blow is the first ready one when it is ready; with several the list says which.
+        return onlyBlow is { } only
+            ? (only.isDisabled || ZMath.cmpf(only.remainingCooldown, 0f) > 0 ? null : only)
+            : getCooldownSkill(SkillType.DimensionReductionBlow);
+    }
 
     /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
     public void judgeDimensionReductionBlow() => judgeDimensionReductionBlow(SkillWriteCounts.OfThread);
@@ -151,13 +173,7 @@ public partial class Player
     // As above, with this thread's counts of skill writes at hand.
     internal void judgeDimensionReductionBlow(SkillWriteCounts counts)
     {
-        var list = skills;
-        if (!holdsBlow.IsFor(list, counts))
-            holdsBlow.Keep(list, hasSkill(SkillType.DimensionReductionBlow));
-        if (!holdsBlow.value)
-            return;
-        var skill = getCooldownSkill(SkillType.DimensionReductionBlow);
-        if (skill is null)
+        if (readyDimensionReductionBlow(counts) is not { } skill)
             return;
         castSkill(skill, 0f);
         var struck = drawUpTo(enemyTeam.athletesAll, 2, struckByBlow);

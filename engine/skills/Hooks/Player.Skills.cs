@@ -75,6 +75,17 @@ public partial class Player
 
     public bool hasSkill(SkillType skillType) => getSkill(skillType) is not null;
 
+    /// <summary>His one skill of the type when he holds exactly one, else null; <paramref name="held"/> counts them.</summary>
+    internal Skill? OnlySkillOf(SkillType skillType, out int held)
+    {
+        Skill? first = null;
+        held = 0;
+        for (int i = 0; i < skills.Count; i++)
+            if (skills[i].isTypeOf(skillType) && held++ == 0)
+                first = skills[i];
+        return held == 1 ? first : null;
+    }
+
     /// <summary>The first skill of the type that is not silenced and whose cooldown has run out.</summary>
     public Skill? getCooldownSkill(SkillType skillType)
     {

@@ -232,8 +232,9 @@ public partial class Team
     public void judgeAllianzGentlemanFriendBuff() { for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].judgeAllianzGentlemanFriendBuff(); }
 
     /// <summary>
-    /// At the end of every tick, every player's DimensionReductionBlow. A side none of whose players holds the skill
-    /// is passed over while its line-up and every skill list stand as they stood when that was found.
+    /// At the end of every tick, every player's DimensionReductionBlow. Only the players who hold the skill are asked
+    /// while the side's line-up and every skill list stand as they stood when they were found (the others' checks do
+    /// nothing); a check that changes either sends the rest of the side to the check of every player after.
     /// </summary>
     public void judgeDimensionReductionBlow()
     {
@@ -241,27 +242,50 @@ public partial class Team
         var counts = SkillWriteCounts.OfThread;
         long edits = counts.listEdits;
         int lineUp = LineUpChangesOf(players);
-        if (noBlowOnSide && edits == noBlowEdits && lineUp == noBlowLineUpChanges && ReferenceEquals(players, noBlowLineUp))
-            return;
-        bool none = true;
-        for (int i = 0; i < players.Count; i++)
+        int from = 0;
+        if (edits == blowEdits && lineUp == blowLineUpChanges && ReferenceEquals(players, blowLineUp))
+        {
+            from = -1;
+            for (int k = 0; k < blowHolderCount; k++)
+            {
+                int i = blowHolders[k];
+                players[i].judgeDimensionReductionBlow(counts);
+                if (counts.listEdits != edits || LineUpChangesOf(players) != lineUp)
+                {
+                    from = i + 1;
+                    break;
+                }
+            }
+            if (from < 0)
+                return;
+            blowLineUp = null;
+        }
+        int count = 0;
+        for (int i = from; i < players.Count; i++)
         {
             players[i].judgeDimensionReductionBlow(counts);
-            none &= !players[i].holdsDimensionReductionBlow;
+            if (!players[i].holdsDimensionReductionBlow)
+                continue;
+            if (count == blowHolders.Length)
+                Array.Resize(ref blowHolders, count * 2);
+            blowHolders[count++] = i;
         }
-        // Kept only when the walk itself changed neither a skill list nor the line-up.
-        noBlowOnSide = none && counts.listEdits == edits && LineUpChangesOf(players) == lineUp;
-        noBlowEdits = edits;
-        noBlowLineUpChanges = lineUp;
-        noBlowLineUp = players;
+        // Kept only when a walk of the whole side found them and itself changed neither a skill list nor the line-up.
+        if (from != 0 || counts.listEdits != edits || LineUpChangesOf(players) != lineUp)
+            return;
+        blowHolderCount = count;
+        blowEdits = edits;
+        blowLineUpChanges = lineUp;
+        blowLineUp = players;
     }
 
-    // Whether no player of the side held a DimensionReductionBlow at the last end of a tick, and the skill-list edits,
-    // the line-up list and its own count of changes then.
-    private bool noBlowOnSide;
-    private long noBlowEdits;
-    private int noBlowLineUpChanges;
-    private List<Player>? noBlowLineUp;
+    // The places in the line-up of the side's players who held a DimensionReductionBlow when the whole side was last
+    // asked, and the skill-list edits, the line-up list and its own count of changes then.
+    private int[] blowHolders = new int[16];
+    private int blowHolderCount;
+    private long blowEdits;
+    private int blowLineUpChanges;
+    private List<Player>? blowLineUp;
 
     // The list's own count of its changes, which every change of its contents or order raises.
     [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]

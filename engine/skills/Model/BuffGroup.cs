@@ -110,13 +110,23 @@ public class BuffGroup : IStockRecord
     }
 
     /// <summary>
-    /// The owner's tick after which the time first reads 0 or less (the tick a time-up end ends it); past
-    /// <paramref name="horizon"/> ticks ahead, the horizon's tick.
+    /// The owner's tick after which the time first reads 0 or less (the tick a time-up end ends it), or a tick before
+    /// it, asked at his tick count <paramref name="now"/>: a short time is counted out step by step; for a longer one
+    /// the tick by which nine tenths of it have run is answered (the steps' rounding takes far less), and the end is
+    /// looked for again from there once that tick has come.
     /// </summary>
-    internal int TimeUpTick(int horizon)
+    internal int TimeUpTick(int now)
     {
-        if (endTick != UnknownEnd)
+        if (endTick != UnknownEnd && (endFound || endTick > now))
             return endTick;
+        CatchUp(now);
+        float steps = time / Constants.TIME_STEP;
+        if (steps > CountedSteps)
+        {
+            endFound = false;
+            endTick = ticks + (int)MathF.Min(steps * 0.9f, 1 << 20);
+            return endTick;
+        }
         float t = time;
         int k = 0;
         do
@@ -125,11 +135,17 @@ public class BuffGroup : IStockRecord
             if (t > 0f)
                 t -= Constants.TIME_STEP;
         }
-        while (ZMath.cmpf(t, 0f) > 0 && k < horizon);
-        if (k < horizon || ZMath.cmpf(t, 0f) <= 0)
-            endTick = ticks + k;
-        return ticks + k;
+        while (ZMath.cmpf(t, 0f) > 0);
+        endFound = true;
+        endTick = ticks + k;
+        return endTick;
     }
+
+    // Times of up to this many steps are counted out.
+    private const int CountedSteps = 1024;
+
+    // Whether the end tick is the time's end, not a tick before it.
+    private bool endFound;
 
     /// <summary>Every field as a new record's.</summary>
     public void Renew()
@@ -143,6 +159,7 @@ public class BuffGroup : IStockRecord
         ticks = 0;
         owner = null;
         endTick = UnknownEnd;
+        endFound = false;
         flagged = false;
         buffType = 0;
     }

@@ -19,7 +19,7 @@ public class BuffCountdownTests
     private static readonly int[] Stages =
         { AIConfig.Stage_FIRST_HALF_STAGE, AIConfig.Stage_SECOND_HALF_STAGE, AIConfig.Stage_PENALTY_SHOOTOUT_STAGE };
 
-    private static readonly float[] Times = { 0f, 0.1f, 0.35f, 1f, 2.05f, 7.3f, -0.5f, 60f };
+    private static readonly float[] Times = { 0f, 0.1f, 0.35f, 1f, 2.05f, 7.3f, -0.5f, 60f, 110f };
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -58,7 +58,7 @@ public class BuffCountdownTests
         var groups = new List<BuffGroup>();
         var times = new List<float>();
 
-        for (int tick = 0; tick < 400; tick++)
+        for (int tick = 0; tick < 1500; tick++)
         {
             int k = groups.Count == 0 ? -1 : rng.Next(groups.Count);
             switch (rng.Next(24))
@@ -140,6 +140,41 @@ public class BuffCountdownTests
             }
             Assert.Equal(groups, owner.buffs);
         }
+    }
+
+    [Theory]
+    [InlineData(3.3f, false)]
+    [InlineData(110f, false)]
+    [InlineData(110f, true)]
+    [InlineData(257.77f, false)]
+    [InlineData(1000.3f, true)]
+    public void LongTime_EndsAtTheTickOfTheCountdown(float duration, bool readHalfWay)
+    {
+        var f = new SkillFixture();
+        var owner = f.HomePlayer();
+        var skill = SkillFixture.Give(f.HomePlayer(1), SkillType.ChargeTrumpet, "10022", duration: duration);
+        skill.buff!.removalCondition = TeamSkillParts.TimeUp;
+        // A group that never ends beside it, as the match-long buffs of a side.
+        var never = SkillFixture.Give(f.HomePlayer(2), SkillType.ChargeTrumpet, "10023", duration: 1f);
+        never.buff!.removalCondition = BuffEnds.OnlyWhenRemoved;
+        owner.addBuff(never.buff, f.HomePlayer(2));
+        var group = owner.addBuff(skill.buff, f.HomePlayer(1))!;
+        float time = duration;
+        int tick = 0;
+        while (true)
+        {
+            tick++;
+            if (time > 0f)
+                time -= Constants.TIME_STEP;
+            bool ends = ZMath.cmpf(time, 0f) <= 0;
+            owner.updateBuffRemainingTime();
+            Assert.Equal(ends, !owner.buffs.Contains(group));
+            if (ends || (readHalfWay && tick == (int)(duration * 5f)))
+                Assert.Equal(Bits(time), Bits(group.remainingTime));
+            if (ends)
+                break;
+        }
+        Assert.Single(owner.buffs);
     }
 
     private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);

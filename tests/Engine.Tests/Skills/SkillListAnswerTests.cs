@@ -2,7 +2,8 @@ namespace Engine.Tests.Skills;
 
 /// <summary>
 /// The end-of-tick DimensionReductionBlow check keeps whether a player's list holds the skill while the list stays the
-/// same, unchanged: over generated edits of the list it must answer as a full look at the list does.
+/// same, unchanged, and his one blow with it: over generated edits of the list, cooldowns and silencing it must answer
+/// as a full look at the list does.
 /// </summary>
 public class SkillListAnswerTests
 {
@@ -23,10 +24,19 @@ public class SkillListAnswerTests
             for (int step = 0; step < 30; step++)
             {
                 ApplyEdit(p, (Edit)random.Next(8), random);
-                // Some skills are on their cooldown, as after a cast.
-                if (p.skills.Count > 0 && random.Next(4) == 0)
-                    p.skills[random.Next(p.skills.Count)].remainingCooldown = 5f;
+                // Some skills are on their cooldown, as after a cast, ready again, silenced or heard again.
+                if (p.skills.Count > 0)
+                {
+                    var touched = p.skills[random.Next(p.skills.Count)];
+                    switch (random.Next(8))
+                    {
+                        case 0: touched.remainingCooldown = 5f; break;
+                        case 1: touched.remainingCooldown = random.Next(2) == 0 ? 0f : 0.0005f; break;
+                        case 2: touched.isDisabled = !touched.isDisabled; break;
+                    }
+                }
                 var ready = p.getCooldownSkill(SkillType.DimensionReductionBlow);
+                Assert.Same(ready, p.readyDimensionReductionBlow());
                 p.outputSkills.Clear();
                 p.judgeDimensionReductionBlow();
                 Assert.Equal(ready is null ? 0 : 1, p.outputSkills.Count);
