@@ -150,7 +150,8 @@ function MatchScreen.open(input, onBack)
         self:closeTactics()
         self:endHold(true)
         self.ended = true
-        MatchManager.SkipMatch(true)
+        -- Asked before the match has started (its scene still loading), the skip waits for the start.
+        if self.started then MatchManager.SkipMatch(true) else self.skipAtStart = true end
         self:showBanner(T("match.skipping"), C.panelLight, 1e9)
         print("Game: match skipped")
     end
@@ -292,13 +293,22 @@ function MatchScreen.open(input, onBack)
     end
 
     LuaHelper.LoadSceneAsynWithCb(MatchScreen.SCENE, function()
+        -- Surrendered (or left) before the scene was there: there is no match to play behind the result screen.
+        if self.result then return end
         MatchManager.ResetMatch()
         local json = GameJson.encode(input)
         print("Game: match input " .. json)
         assert(MatchManager.CheckAndInitMatchData(json), "the match input was refused")
         MatchManager.RegisterEventListener(onEvent)
         MatchManager.StartMatch()
+        self.started = true
         print("Game: match started " .. home.nickname .. " v " .. away.nickname)
+        -- What the player asked for while the scene loaded holds from the kick-off.
+        if self.skipAtStart then
+            MatchManager.SkipMatch(true)
+        elseif self.paused then
+            MatchManager.PauseMatch()
+        end
     end)
 
     print("Game: match screen")
