@@ -48,6 +48,7 @@ public static class CoresOneProcess
             foreach (var s in ones.Concat(separate)) s.WaitReady();
             Console.WriteLine($"{threads} matches ({kind}) at once: one process with {threads} threads against {threads} processes, "
                 + $"{rounds} rounds in turns, {matches} matches a thread a round; a thread's mean ms a match, the mean of the threads");
+            Console.WriteLine($"  a match allocates {ones[0].Allocations}");
             var oneMs = variants.Select(_ => new List<double>()).ToArray();
             var shares = variants.Select(_ => new List<double>()).ToArray();
             var linearOne = variants.Select(_ => new List<double>()).ToArray();
@@ -124,10 +125,14 @@ public static class CoresOneProcess
             process = Process.Start(info)!;
         }
 
+        /// <summary>What the server said of a match's allocations once it was warm.</summary>
+        public string Allocations { get; private set; } = "";
+
         public void WaitReady()
         {
             string? line = process.StandardOutput.ReadLine();
-            if (line != "ready") throw new InvalidOperationException("a server did not start: " + line);
+            if (line == null || !line.StartsWith("ready", StringComparison.Ordinal)) throw new InvalidOperationException("a server did not start: " + line);
+            Allocations = line[5..].Trim();
         }
 
         public void Ask(int matches)
@@ -242,7 +247,24 @@ public static class CoresOneProcess
         int gcs0 = GC.CollectionCount(0), gcs2 = GC.CollectionCount(2);
         var paused = GC.GetTotalPauseDuration();
         long contended = Monitor.LockContentionCount;
-        Console.WriteLine("ready");
+        // A match's allocations by step, on this thread once warm: what fills the heap that every thread shares.
+        long b0 = GC.GetAllocatedBytesForCurrentThread();
+        var data = JsonUtils.Json2Object<MatchData>(input);
+        long b1 = GC.GetAllocatedBytesForCurrentThread();
+        ReportData report;
+        long b2, b3;
+        using (var host = new HeadlessMatchHost(data))
+        {
+            b2 = GC.GetAllocatedBytesForCurrentThread();
+            report = host.Run();
+            b3 = GC.GetAllocatedBytesForCurrentThread();
+        }
+        string written = JsonUtils.Object2Json(report);
+        long b4 = GC.GetAllocatedBytesForCurrentThread();
+        if (written != single) failed = true;
+        string Kb(long bytes) => (bytes / 1024.0).ToString("F0", CultureInfo.InvariantCulture);
+        Console.WriteLine($"ready {Kb(b4 - b0)} KB: the input read {Kb(b1 - b0)}, the host made {Kb(b2 - b1)}, the match played {Kb(b3 - b2)}, "
+            + $"the report written {Kb(b4 - b3)}");
         string? line;
         while ((line = Console.ReadLine()) != null && line.StartsWith("play ", StringComparison.Ordinal))
         {

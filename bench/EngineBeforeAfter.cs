@@ -29,6 +29,8 @@ namespace Bench;
 /// first matches while the others wait, and the heap is compacted once after it: the containers and records a thread
 /// keeps from match to match then lie together, apart from those of the other threads, instead of interleaved with
 /// them in the one heap and sharing cache lines with them (<c>--warm-at-once</c> warms them all at once instead).
+/// The share of linear here sets N matches against one match on an otherwise idle machine; what one process costs
+/// against N separate processes, timed in turns with them, is the <c>cores</c> command's (<see cref="CoresOneProcess"/>).
 /// </remarks>
 public static class EngineBeforeAfter
 {

@@ -181,7 +181,7 @@ function ReplayScreen.open(onBack)
         table.insert(self.feed, line)
         while #self.feed > FEED_LINES do table.remove(self.feed, 1) end
         for i = 1, FEED_LINES do
-            UIHelper.SetLabelText(self.feedLabels[i], self.feed[#self.feed - FEED_LINES + i] or "")
+            GameUi.fitLine(self.feedLabels[i], self.feed[#self.feed - FEED_LINES + i] or "", 960, 30)
         end
     end
 

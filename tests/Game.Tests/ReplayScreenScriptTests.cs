@@ -13,6 +13,7 @@ public class ReplayScreenScriptTests
         package.loaded.GameUi = setmetatable({
             colour = setmetatable({}, { __index = function() return "FFFFFFFF" end }),
             label = function(parent, x, y, w, h, text) return widget(text) end,
+            fitLine = function(label, text) label.text = text end,
             piece = function() return { transform = { Find = function(_, name) return name == "EngineNode" and { gameObject = "engine" } or nil end } } end,
         }, { __index = function() return function() return widget() end end })
         local camera = { gameObject = { SetActive = function() end } }
