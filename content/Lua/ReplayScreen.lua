@@ -321,7 +321,12 @@ function ReplayScreen.open(onBack)
     end
 
     function self:skip()
-        if self.node == nil or self.skipped or self.over then return end
+        -- Pressed before the replay has started (its panel still loading), the skip waits for the start.
+        if self.node == nil then
+            self.skipAtStart = true
+            return
+        end
+        if self.skipped or self.over then return end
         self:flush()
         self.skipped = true
         self:showClock()
@@ -361,6 +366,7 @@ function ReplayScreen.open(onBack)
         local players = 0
         for _ in pairs(self.names) do players = players + 1 end
         print("Game: replay started with " .. players .. " named players")
+        if self.skipAtStart then self:skip() end
     end
 
     function self:update(dt)
