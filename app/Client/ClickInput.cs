@@ -29,7 +29,7 @@ internal sealed class ClickInput : IInputSource
     /// <summary>Clicks on UI objects by their path below "CanvasRoot", each in its frame.</summary>
     public IReadOnlyList<(string Path, int Frame)> ClickOns { get; init; } = Array.Empty<(string, int)>();
 
-    /// <summary>Why a click on an object could not be made ("--click-on PATH@FRAME: ..."); the run is asked to quit then.</summary>
+    /// <summary>Why a click could not be made ("--click-on PATH@FRAME: ...", "--click X,Y@FRAME: ..."); the run is asked to quit then.</summary>
     public string? Failure { get; private set; }
 
     /// <summary>Whether the run needs this input: it has clicks, clicks on objects or drags.</summary>
@@ -39,7 +39,7 @@ internal sealed class ClickInput : IInputSource
     {
         _frame++;
         Window?.Poll(frame);
-        int height = World.Current.Device.ScreenHeight;
+        int width = World.Current.Device.ScreenWidth, height = World.Current.Device.ScreenHeight;
         // A click is the button held for one frame at the point, then let go there.
         if (_held is { } at)
         {
@@ -49,7 +49,14 @@ internal sealed class ClickInput : IInputSource
         }
         foreach (var c in _clicks)
         {
-            if (c.Frame != _frame) continue;
+            if (c.Frame != _frame || Failure != null) continue;
+            // A point past the window's edge clicks nothing: the run fails, naming it, rather than going on as if it had.
+            if (width > 0 && height > 0 && (c.X >= width || c.Y >= height))
+            {
+                Failure = $"--click {c.X},{c.Y}@{c.Frame}: the point lies outside the {width} by {height} window";
+                World.Current.RequestQuit();
+                continue;
+            }
             var p = new Vector2(c.X, height - c.Y);
             frame.MousePosition = p;
             frame.SetHeld(KeyCode.Mouse0, true);

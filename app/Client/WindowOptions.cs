@@ -125,6 +125,21 @@ public sealed record WindowOptions(int Frames, string? Screenshot)
             }
             i++;
         }
+        // A run that stops after its frames would never click, press or save what comes later, and end as if it had.
+        if (frames > 0)
+        {
+            string? late = null;
+            foreach (var c in clicks) if (late == null && c.Item3 > frames) late = $"--click {c.Item1},{c.Item2}@{c.Item3}";
+            foreach (var c in clickOns) if (late == null && c.Item2 > frames) late = $"--click-on {c.Item1}@{c.Item2}";
+            foreach (var d in drags) if (late == null && d.Frame > frames) late = $"--drag {d.X1},{d.Y1},{d.X2},{d.Y2}@{d.Frame}";
+            foreach (var k in keys) if (late == null && k.Item2 > frames) late = $"--key {k.Item1}@{k.Item2}";
+            foreach (var s in shots) if (late == null && s.Key > frames) late = $"--shot {s.Key}:{s.Value}";
+            if (late != null)
+            {
+                error = $"{late} comes after the run's last frame (--frames {frames})";
+                return false;
+            }
+        }
         options = new WindowOptions(frames, shot);
         if (clicks.Count > 0) options = options with { Clicks = clicks };
         if (clickOns.Count > 0) options = options with { ClickOns = clickOns };

@@ -7,6 +7,9 @@ local root
 
 GameUi.WIDTH, GameUi.HEIGHT = 1080, 1920
 
+-- The smallest text size a line is fitted down to, in units (12 pixels in the window).
+GameUi.SMALLEST_TEXT = 24
+
 -- Text anchors of the UI toolkit.
 GameUi.LEFT, GameUi.CENTER, GameUi.RIGHT = 3, 4, 5
 
@@ -70,6 +73,50 @@ function GameUi.label(parent, x, y, w, h, text, size, colour, align)
     UIHelper.SetColor(go, colour or GameUi.colour.white)
     UIHelper.SetLabelText(go, text or "")
     return go
+end
+
+-- The characters' codes of a UTF-8 text (Lua 5.1 has no utf8 library).
+local function codes(text)
+    local i, n = 1, #text
+    return function()
+        if i > n then return nil end
+        local b = text:byte(i)
+        local len = b < 0x80 and 1 or b < 0xE0 and 2 or b < 0xF0 and 3 or 4
+        local code = b < 0x80 and b or b < 0xE0 and (b % 0x20) or b < 0xF0 and (b % 0x10) or (b % 0x08)
+        for k = i + 1, math.min(i + len - 1, n) do code = code * 64 + (text:byte(k) % 0x40) end
+        i = i + len
+        return code
+    end
+end
+
+-- The screens' font's advance of each printable ASCII character (space to tilde), in hundredths of the letter height.
+local ASCII_ADVANCE = {
+    32, 40, 46, 84, 64, 95, 78, 27, 39, 39, 50, 84, 32, 36, 32, 34, 64, 64, 64, 64, 64, 64, 64, 64, 64, 64, 34, 34,
+    84, 84, 84, 53, 100, 68, 69, 70, 77, 63, 58, 77, 75, 29, 29, 66, 56, 86, 75, 79, 60, 79, 69, 63, 61, 73, 68,
+    99, 69, 61, 69, 39, 34, 39, 84, 50, 50, 61, 63, 55, 63, 62, 35, 63, 63, 28, 28, 58, 28, 97, 63, 61, 63, 63, 41,
+    52, 39, 63, 59, 82, 59, 59, 52, 64, 34, 64, 84
+}
+
+--- The width of a line of text in letter heights, a little over rather than under: each ASCII character by the font's
+--- own advance, a Chinese character a full height, any other character most of one.
+function GameUi.textEm(text)
+    local em = 0
+    for code in codes(text or "") do
+        if code >= 32 and code < 127 then em = em + ASCII_ADVANCE[code - 31] / 100
+        elseif code >= 0x2E80 then em = em + 1
+        else em = em + 0.85 end
+    end
+    return em * 1.03
+end
+
+--- Sets a one-line label's text at the largest size up to `size` at which it fits the label's width, so that a long
+--- line is drawn smaller instead of wrapping over the line under it.
+function GameUi.fitLine(label, text, width, size)
+    local em = GameUi.textEm(text)
+    local fit = em > 0 and math.floor(width / em) or size
+    -- Never below a readable size: a line longer than that wraps.
+    UIHelper.SetTextFontSize(label, math.max(GameUi.SMALLEST_TEXT, math.min(size, fit)))
+    UIHelper.SetLabelText(label, text or "")
 end
 
 --- A button with a centred caption; onClick runs when it is pressed.

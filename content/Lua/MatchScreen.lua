@@ -21,8 +21,9 @@ MatchScreen.SCENE = "Match"
 local BANNER_TIME = 2.5
 local SKILL_BANNER_TIME = 1.6
 local SKILL_BANNERS_WAITING = 4
--- Commentary lines shown.
+-- Commentary lines shown, each in one line of the panel's width: a long one is drawn smaller.
 local FEED_LINES = 3
+local FEED_WIDTH, FEED_SIZE = 960, 32
 
 local BANNER_COLOUR = { goal = C.gold, away = C.away, skill = C.blue, tactics = C.green, whistle = C.panelLight }
 -- Dark writing on the light banners, white on the dark ones.
@@ -63,7 +64,7 @@ function MatchScreen.open(input, onBack)
     local feed = GameUi.panel(screen, 30, 1360, 1020, 210, "0A1522C0")
     self.feedLabels = {}
     for i = 1, FEED_LINES do
-        self.feedLabels[i] = GameUi.label(feed, 30, 14 + (i - 1) * 62, 960, 60, "", 32, i == FEED_LINES and C.white or C.grey)
+        self.feedLabels[i] = GameUi.label(feed, 30, 14 + (i - 1) * 62, FEED_WIDTH, 60, "", FEED_SIZE, i == FEED_LINES and C.white or C.grey)
     end
 
     -- The controls.
@@ -83,7 +84,7 @@ function MatchScreen.open(input, onBack)
         while #self.feed > FEED_LINES do table.remove(self.feed, 1) end
         for i = 1, FEED_LINES do
             local text = self.feed[#self.feed - FEED_LINES + i]
-            UIHelper.SetLabelText(self.feedLabels[i], text or "")
+            GameUi.fitLine(self.feedLabels[i], text or "", FEED_WIDTH, FEED_SIZE)
         end
     end
 
@@ -149,7 +150,8 @@ function MatchScreen.open(input, onBack)
         self:closeTactics()
         self:endHold(true)
         self.ended = true
-        MatchManager.SkipMatch(true)
+        -- Asked before the match has started (its scene still loading), the skip waits for the start.
+        if self.started then MatchManager.SkipMatch(true) else self.skipAtStart = true end
         self:showBanner(T("match.skipping"), C.panelLight, 1e9)
         print("Game: match skipped")
     end
@@ -291,13 +293,22 @@ function MatchScreen.open(input, onBack)
     end
 
     LuaHelper.LoadSceneAsynWithCb(MatchScreen.SCENE, function()
+        -- Surrendered (or left) before the scene was there: there is no match to play behind the result screen.
+        if self.result then return end
         MatchManager.ResetMatch()
         local json = GameJson.encode(input)
         print("Game: match input " .. json)
         assert(MatchManager.CheckAndInitMatchData(json), "the match input was refused")
         MatchManager.RegisterEventListener(onEvent)
         MatchManager.StartMatch()
+        self.started = true
         print("Game: match started " .. home.nickname .. " v " .. away.nickname)
+        -- What the player asked for while the scene loaded holds from the kick-off.
+        if self.skipAtStart then
+            MatchManager.SkipMatch(true)
+        elseif self.paused then
+            MatchManager.PauseMatch()
+        end
     end)
 
     print("Game: match screen")

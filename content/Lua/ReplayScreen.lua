@@ -181,7 +181,7 @@ function ReplayScreen.open(onBack)
         table.insert(self.feed, line)
         while #self.feed > FEED_LINES do table.remove(self.feed, 1) end
         for i = 1, FEED_LINES do
-            UIHelper.SetLabelText(self.feedLabels[i], self.feed[#self.feed - FEED_LINES + i] or "")
+            GameUi.fitLine(self.feedLabels[i], self.feed[#self.feed - FEED_LINES + i] or "", 960, 30)
         end
     end
 
@@ -321,7 +321,12 @@ function ReplayScreen.open(onBack)
     end
 
     function self:skip()
-        if self.node == nil or self.skipped or self.over then return end
+        -- Pressed before the replay has started (its panel still loading), the skip waits for the start.
+        if self.node == nil then
+            self.skipAtStart = true
+            return
+        end
+        if self.skipped or self.over then return end
         self:flush()
         self.skipped = true
         self:showClock()
@@ -361,6 +366,7 @@ function ReplayScreen.open(onBack)
         local players = 0
         for _ in pairs(self.names) do players = players + 1 end
         print("Game: replay started with " .. players .. " named players")
+        if self.skipAtStart then self:skip() end
     end
 
     function self:update(dt)

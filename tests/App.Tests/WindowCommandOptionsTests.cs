@@ -15,6 +15,9 @@ public class WindowCommandOptionsTests
     [InlineData(new[] { "--speed", "2" }, "client: unknown option '--speed' (--speed is an option of match host, match watch and replay watch)")]
     [InlineData(new[] { "--frames", "5", "match", "watch", "x.json" }, "client: unexpected argument 'match' (a command comes first: client match watch ...)")]
     [InlineData(new[] { "--frames", "5", "--screenshot", "/proc/shot.png" }, "client: --screenshot: /proc/shot.png: cannot write the picture (")]
+    [InlineData(new[] { "--frames", "10", "--click-on", "CanvasRoot/HomeScreen/Play@50" }, "client: --click-on CanvasRoot/HomeScreen/Play@50 comes after the run's last frame (--frames 10)")]
+    [InlineData(new[] { "--click", "5,5@11", "--frames", "10" }, "client: --click 5,5@11 comes after the run's last frame (--frames 10)")]
+    [InlineData(new[] { "--frames", "10", "--shot", "40:/tmp/late.png" }, "client: --shot 40:/tmp/late.png comes after the run's last frame (--frames 10)")]
     [InlineData(new[] { "--frames", "5", "--shot", "2:/proc/shot.png" }, "client: --shot: /proc/shot.png: cannot write the picture (")]
     public void BadOptions_EndWithCode2AndNameTheOption(string[] args, string expected)
     {

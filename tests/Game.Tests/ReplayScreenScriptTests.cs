@@ -5,7 +5,7 @@ namespace Game.Tests;
 /// shows the full time on the clock.</summary>
 public class ReplayScreenScriptTests
 {
-    private const string Check = """
+    private const string Fakes = """
         local host = {}
         local function widget(text) return { text = text or "" } end
         package.loaded.GameSampleReplay = "[]"
@@ -13,6 +13,7 @@ public class ReplayScreenScriptTests
         package.loaded.GameUi = setmetatable({
             colour = setmetatable({}, { __index = function() return "FFFFFFFF" end }),
             label = function(parent, x, y, w, h, text) return widget(text) end,
+            fitLine = function(label, text) label.text = text end,
             piece = function() return { transform = { Find = function(_, name) return name == "EngineNode" and { gameObject = "engine" } or nil end } } end,
         }, { __index = function() return function() return widget() end end })
         local camera = { gameObject = { SetActive = function() end } }
@@ -28,7 +29,9 @@ public class ReplayScreenScriptTests
             SkipEngineMatch = function() host.score(5, 1) end,
             GetMatchAllEvent = function(node, cb) cb("[]") end,
         }, { __index = function() return function() end end })
+        """;
 
+    private const string Check = Fakes + """
         local s = require("ReplayScreen").open(function() end)
         s:update(0.1)
         local function board(what) print(what .. "|" .. s.score.text .. "|" .. s.clock.text .. "|" .. s.feedLabels[5].text) end
@@ -76,6 +79,29 @@ public class ReplayScreenScriptTests
                 // the end of the time played.
                 "skipped|5 - 1|90:00|result.noGoals",
             }, lines);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void ASkipPressedBeforeTheReplayStarts_SkipsItOnceItStarts()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "football-club-replay-early-skip-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var lines = ClubScriptTests.RunCheck(dir, Fakes + """
+                local s = require("ReplayScreen").open(function() end)
+                s:skip()
+                print("before the start: " .. tostring(s.skipped))
+                s:update(0.1)
+                print("after the start: " .. tostring(s.skipped) .. "|" .. s.score.text)
+                PlatformHelper.quitGame()
+                """);
+            Assert.Contains("before the start: nil", lines);
+            Assert.Contains("after the start: true|5 - 1", lines);
         }
         finally
         {

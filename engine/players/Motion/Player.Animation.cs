@@ -486,7 +486,7 @@ public partial class Player
             turnBodyBy(0f);
             return;
         }
-        var angle = SignedAngle.Between(body, want, UnitBody(), ZMath.norm(want));
+        var angle = SignedAngle.Between(body, want, ZMath.norm(body), ZMath.norm(want));
         if (angle.IsNumber && AtLeastQuarterTurn.Holds(angle.Cos))
         {
             // A turn of π/5 or more is cut to π/5, whatever its size.
@@ -496,36 +496,8 @@ public partial class Player
             BodyDirection = turned;
             Direction = turned;
         }
-        else if (angle.IsNumber && SmallTurns.TryTurn(body, angle, out Vector2 slightly))
-        {
-            // Far below π/5: the turn is the angle itself.
-            BodyDirection = slightly;
-            Direction = slightly;
-        }
         else
             turnBodyBy(angle.Value);
-    }
-
-    // The unit vector of the facing (ZMath.norm of it), kept with the facing it is of: the facing changes only
-    // where a clip turns him, and both his playback and his next move ask for it in between.
-    private Vector2 unitBodyOf, unitBody;
-
-    /// <summary>ZMath.norm(BodyDirection), the same bits, worked out only when the facing has changed since it last was.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    public Vector2 UnitBody()
-    {
-        Vector2 body = BodyDirection;
-        if (MotionMath.SameBits(body, unitBodyOf))
-            return unitBody;
-        return NewUnitBody(body);
-    }
-
-    private Vector2 NewUnitBody(Vector2 body)
-    {
-        var u = ZMath.norm(body);
-        unitBodyOf = body;
-        unitBody = u;
-        return u;
     }
 
     // The sizes from π/5 up, by their cosines, and the turns of π/5 either way they are cut to.
@@ -536,6 +508,8 @@ public partial class Player
     private void turnBodyBy(float s)
     {
         s = s > 0f ? MathF.Min(s, QuarterTurnLimit) : MathF.Max(s, -QuarterTurnLimit);
+        // A new facing is written to both fields from the value at hand: read back from a field just written
+        // one float at a time, it would wait for both writes.
         Vector2 turned = MotionMath.rotate(BodyDirection, s);
         BodyDirection = turned;
         Direction = turned;

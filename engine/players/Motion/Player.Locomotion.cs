@@ -42,7 +42,7 @@ public partial class Player
         // between them. The angles are held as cosines: the lookups place them without their values, which are
         // worked out only where they are used.
         Vector2 body = BodyDirection;
-        Vector2 uBody = UnitBody(), uMove = ZMath.norm(m);
+        Vector2 uBody = ZMath.norm(body), uMove = ZMath.norm(m);
         var t = SignedAngle.Zero;
         var g = SignedAngle.Zero;
         bool towardSet = !MotionMath.IsZero(toward);
@@ -237,7 +237,7 @@ public partial class Player
     public float getCatchTurnTime(Vector2 point)
     {
         Vector2 d = point - Position;
-        var row = AnimationConfig.GetTowardTurnAnimationConfig(SignedAngle.Between(BodyDirection, d, UnitBody(), ZMath.norm(d)));
+        var row = AnimationConfig.GetTowardTurnAnimationConfig(SignedAngle.Between(BodyDirection, d, ZMath.norm(BodyDirection), ZMath.norm(d)));
         if (row is null)
             return 0f;
         return RawConfig.GetRawDataByKey(AnimationConfig.KeyOf(row))?.time ?? 0f;

@@ -106,6 +106,11 @@ public partial class PlayerNormalAgent
         return Done;
     }
 
+    // A defender's ready skill of the type unless a dive has fooled him; both are only looked up, so the buffs are
+    // read only for a defender who has the skill ready (most have not).
+    private static Skill? ReadyUnblocked(Player defender, SkillType type) =>
+        defender.getCooldownSkill(type) is { } skill && !defender.isDivingEx1Blocked() ? skill : null;
+
     /// <summary>Every opponent with a ready Catenaccio answers the reception; blocked defenders do not.</summary>
     public Platform.BehaviorTree.BehaviorStatus JudgeCatenaccioTask()
     {
@@ -113,13 +118,13 @@ public partial class PlayerNormalAgent
         for (int i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
-            var skill = enemy.isDivingEx1Blocked() ? null : enemy.getCooldownSkill(SkillType.Catenaccio);
+            var skill = ReadyUnblocked(enemy, SkillType.Catenaccio);
             if (skill is not null)
             {
                 CastAndBuff(enemy, skill, skill.addRatio);
                 enemy.judgeCatenaccioEx1(mPlayer);
             }
-            var tackle = enemy.isDivingEx1Blocked() ? null : enemy.getCooldownSkill(SkillType.SlidingTackleEx2);
+            var tackle = ReadyUnblocked(enemy, SkillType.SlidingTackleEx2);
             if (tackle?.ex1Buff is not null)
                 enemy.addBuff(tackle.ex1Buff, enemy);
         }
@@ -147,7 +152,7 @@ public partial class PlayerNormalAgent
         for (int i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
-            var skill = enemy.isDivingEx1Blocked() ? null : enemy.getCooldownSkill(SkillType.Gamesmanship);
+            var skill = ReadyUnblocked(enemy, SkillType.Gamesmanship);
             if (skill is null || !ZMath.tossCoin(skill.probability))
                 continue;
             if (ZMath.cmpf(ZMath.sqrdist(enemy.Position, mPlayer.Position), 9f) > 0)

@@ -157,6 +157,14 @@ public class LuaRunScreenTests : IDisposable
     }
 
     [Fact]
+    public void ClubScreen_Headless_AClickPastTheWindowsEdge_FailsTheRunNamingIt()
+    {
+        var (code, output, errors) = Run(ClubScreen, "--frames", "100", "--click", "9999,364@30");
+        Assert.True(code == 1, errors + output);
+        Assert.Contains("client: --click 9999,364@30: the point lies outside the 540 by 960 window", errors);
+    }
+
+    [Fact]
     public void WidgetsScreen_Headless_InjectedDragsTurnTheCarousel_ScrollTheListAndTurnThePage()
     {
         var (code, output, errors) = Run(WidgetsScreen, "--frames", "60");

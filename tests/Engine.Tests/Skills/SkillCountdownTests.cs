@@ -94,4 +94,102 @@ public class SkillCountdownTests
                 Assert.Equal(BitConverter.SingleToInt32Bits(cooldowns[i]), BitConverter.SingleToInt32Bits(owner.skills[i].remainingCooldown));
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void BusySkillWalk_ReadsAsTheWalkOfEverySkill_WithHooksThatReadAndWriteAndSkillsTakenOut(int seed)
+    {
+        var f = new SkillFixture();
+        var owner = f.HomePlayer();
+        var rng = new System.Random(seed + 100);
+        // The walk of every skill, kept beside him, by the skills themselves; the ones taken out keep their cooldown.
+        var model = new List<Skill>();
+        var cooldowns = new Dictionary<Skill, float>();
+        var hooks = new Dictionary<Skill, (Skill? reads, Skill? casts)>();
+        var gone = new List<Skill>();
+        var calls = new List<(Skill, int)>();
+        var expectedCalls = new List<(Skill, int)>();
+        Skill Pick() => model[rng.Next(model.Count)];
+        void AddSkill(float cooldown)
+        {
+            var skill = SkillFixture.MakeSkill(SkillType.CalmShoot, "10004");
+            skill.remainingCooldown = cooldown;
+            owner.skills.Add(skill);
+            model.Add(skill);
+            cooldowns[skill] = cooldown;
+        }
+        for (int i = 0; i < 6; i++)
+            AddSkill(rng.Next(2) == 0 ? rng.Next(1, 60) * 0.1f : 0f);
+
+        int tick = 0;
+        for (; tick < 400; tick++)
+        {
+            switch (rng.Next(30))
+            {
+                case 0:
+                    var timed = Pick();
+                    float cooldown = rng.Next(0, 40) * 0.13f;
+                    timed.remainingCooldown = cooldown;
+                    cooldowns[timed] = cooldown;
+                    break;
+                case 1:
+                    var hooked = Pick();
+                    var reads = rng.Next(3) == 0 ? null : Pick();
+                    var casts = rng.Next(2) == 0 ? null : (rng.Next(4) == 0 && gone.Count > 0 ? gone[0] : Pick());
+                    hooked.update0 = p =>
+                    {
+                        calls.Add((hooked, reads is null ? 0 : BitConverter.SingleToInt32Bits(reads.remainingCooldown)));
+                        if (casts is not null && CastsNow(tick, p.skills.IndexOf(hooked)))
+                            casts.remainingCooldown = 3.5f;
+                        return true;
+                    };
+                    hooks[hooked] = (reads, casts);
+                    break;
+                case 2:
+                case 3:
+                    var unhooked = Pick();
+                    unhooked.update0 = null;
+                    hooks.Remove(unhooked);
+                    break;
+                case 4:
+                    if (model.Count < 10)
+                        AddSkill(rng.Next(2) == 0 ? 2.5f : 0f);
+                    break;
+                case 5:
+                    if (model.Count > 2)
+                    {
+                        var taken = Pick();
+                        owner.skills.Remove(taken);
+                        model.Remove(taken);
+                        hooks.Remove(taken);
+                        gone.Add(taken);
+                    }
+                    break;
+                case 6:
+                case 7:
+                    // A read between ticks, as the skill choices read them.
+                    var read = Pick();
+                    Assert.Equal(BitConverter.SingleToInt32Bits(cooldowns[read]), BitConverter.SingleToInt32Bits(read.remainingCooldown));
+                    break;
+            }
+
+            owner.updateSkillRemainingTime();
+            for (int i = 0; i < model.Count; i++)
+            {
+                var skill = model[i];
+                if (ZMath.cmpf(cooldowns[skill], 0f) > 0)
+                    cooldowns[skill] -= Constants.TIME_STEP;
+                if (hooks.TryGetValue(skill, out var hook))
+                {
+                    expectedCalls.Add((skill, hook.reads is null ? 0 : BitConverter.SingleToInt32Bits(cooldowns[hook.reads])));
+                    if (hook.casts is not null && CastsNow(tick, i))
+                        cooldowns[hook.casts] = 3.5f;
+                }
+            }
+
+            Assert.Equal(expectedCalls, calls);
+            foreach (var skill in model.Concat(gone))
+                Assert.Equal(BitConverter.SingleToInt32Bits(cooldowns[skill]), BitConverter.SingleToInt32Bits(skill.remainingCooldown));
+        }
+    }
 }

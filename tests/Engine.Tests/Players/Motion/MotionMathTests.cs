@@ -63,58 +63,6 @@ public class MotionMathTests
     }
 
     [Fact]
-    public void ASmallTurnFromTheTable_IsTheTurnByTheAnglesValue()
-    {
-        var random = new System.Random(11);
-        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
-        var vectors = new List<Vector2> { new(0f, 1f), new(-0f, 1f), new(1f, -0f), new(0f, 0f), new(-0f, -0f) };
-        for (int i = 0; i < 40; i++)
-            vectors.Add(ZMath.mul(ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI)), i % 4 == 0 ? 1f : draw(0.5f, 2f)));
-        // The library turns either way alike here: the table holds every cosine it may.
-        Assert.Equal(SmallTurns.Size, SmallTurns.Count);
-        for (int n = 0; n < SmallTurns.Count; n++)
-            foreach (bool negative in new[] { false, true })
-            {
-                var angle = SignedAngle.OfCosine(SmallTurns.CosineAt(n), negative);
-                float value = angle.Value;
-                // What the body's turn does with the angle: cut to π/5 either way, then turned by it.
-                float turn = value > 0f ? MathF.Min(value, 0.62831855f) : MathF.Max(value, -0.62831855f);
-                foreach (var v in vectors)
-                {
-                    Assert.True(SmallTurns.TryTurn(v, angle, out Vector2 got), $"cosine {angle.Cos:R} not held");
-                    Vector2 expected = ZMath.rotate(v, turn);
-                    Assert.True(bits(expected.x) == bits(got.x) && bits(expected.y) == bits(got.y), $"{v.x:R},{v.y:R} by the angle of {angle.Cos:R} {negative}");
-                }
-            }
-        // Cosines the table does not hold: 1 itself, the next below its last, and the rest of the range.
-        foreach (float c in new[] { 1f, BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(SmallTurns.CosineAt(SmallTurns.Count - 1)) - 1), 0.5f, 0f, -0f, -0.99999994f, -1f })
-            foreach (bool negative in new[] { false, true })
-                Assert.False(SmallTurns.TryTurn(new Vector2(0f, 1f), SignedAngle.OfCosine(c, negative), out _), $"cosine {c:R}");
-    }
-
-    [Fact]
-    public void TheKeptUnitOfTheFacing_IsTheNormOfTheFacingNow()
-    {
-        var p = MotionFixtures.NewPlayer();
-        var random = new System.Random(12);
-        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
-        for (int i = 0; i < 20_000; i++)
-        {
-            // Facings that stay, come back, turn a hair, are zero of either sign or too short to have a unit.
-            p.BodyDirection = (i % 7) switch
-            {
-                0 => p.BodyDirection,
-                1 => new Vector2(i % 2 == 0 ? 0f : -0f, -0f),
-                2 => new Vector2(draw(-4e-6f, 4e-6f), draw(-4e-6f, 4e-6f)),
-                3 => MotionMath.rotate(p.BodyDirection, draw(-1e-3f, 1e-3f)),
-                _ => new Vector2(draw(-2f, 2f), draw(-2f, 2f)),
-            };
-            Vector2 expected = ZMath.norm(p.BodyDirection), got = p.UnitBody();
-            Assert.True(bits(expected.x) == bits(got.x) && bits(expected.y) == bits(got.y), $"{p.BodyDirection.x:R},{p.BodyDirection.y:R}");
-        }
-    }
-
-    [Fact]
     public void TheZeroAngle_IsPositiveZero() => Assert.Equal(0, bits(SignedAngle.Zero.Value));
 
     // Cosines of every band edge of the locomotion tables (and a tolerance off it), each with a few thousand
