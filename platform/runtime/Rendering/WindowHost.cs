@@ -21,6 +21,7 @@ public sealed class WindowHost
     private int _appliedFrameRate = int.MinValue;
     private bool _captureThisFrame;
     private string? _capturePath;
+    private bool _screenshotFailed;
 
     public WindowHost(World world, WindowHostOptions options)
     {
@@ -116,7 +117,8 @@ public sealed class WindowHost
             _fonts.Dispose();
             Raylib.CloseWindow();
         }
-        return code;
+        // A picture the run was asked for and could not keep (the disk full, say) fails the run, as any other fault does.
+        return code == 0 && _screenshotFailed ? 1 : code;
     }
 
     private void ApplyFrameRate()
@@ -168,7 +170,7 @@ public sealed class WindowHost
         _drawer.Draw(_ui.Items, _ui.Vertices, h);
         Rlgl.DrawRenderBatchActive();
         long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (_captureThisFrame) SaveScreenshot(_capturePath!);
+        if (_captureThisFrame && !SaveScreenshot(_capturePath!)) _screenshotFailed = true;
         if (ScreenBuffer.Wanted) ReadBack();
         Raylib.EndDrawing();
         long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -240,17 +242,34 @@ public sealed class WindowHost
         finally { Raylib.UnloadImage(image); }
     }
 
-    private static void SaveScreenshot(string path)
+    // Keeps this frame's pixels in the file; false, with a line saying where, when they could not be written. The picture is
+    // written here rather than by the graphics library, which reports a write that failed (the disk full) as done.
+    private static unsafe bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        string full = path;
+        byte* png = null;
         try
         {
-            var full = Path.GetFullPath(path);
-            var dir = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            if (!Raylib.ExportImage(image, full)) Console.Error.WriteLine($"client: the screenshot could not be written to {full}");
+            full = Path.GetFullPath(path);
+            int size = 0;
+            fixed (byte* kind = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)kind, &size);
+            if (png != null && size > 0)
+            {
+                var dir = Path.GetDirectoryName(full);
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                using (var file = new FileStream(full, FileMode.Create, FileAccess.Write)) file.Write(new ReadOnlySpan<byte>(png, size));
+                return true;
+            }
         }
-        finally { Raylib.UnloadImage(image); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
+        finally
+        {
+            if (png != null) Raylib.MemFree(png);
+            Raylib.UnloadImage(image);
+        }
+        Console.Error.WriteLine($"client: the screenshot could not be written to {full}");
+        return false;
     }
 }

@@ -70,6 +70,18 @@ public sealed class DisplayPreviewCommandTests : IDisposable
         Assert.Contains("display preview: " + message, output);
     }
 
+    /// <summary>A picture that passes the check before the window opens and still cannot be written at its frame (here the
+    /// disk is full: the name leads to /dev/full) fails the run instead of ending it well without the picture.</summary>
+    [Fact]
+    public void APictureThatCannotBeWrittenAtItsFrame_FailsTheRun()
+    {
+        var shot = Path.Combine(_dir, "full.png");
+        File.CreateSymbolicLink(shot, "/dev/full");
+        var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientWindow.ClientDll(), "display", "preview", "--frames", "3", "--screenshot", shot });
+        Assert.True(code == 1, $"exit {code}: {output}");
+        Assert.Contains("client: the screenshot could not be written to " + shot, output);
+    }
+
     [Fact]
     public void KickOffView_ShowsAGreenStripedPitchWithWhiteLines_BothKits_AndTheScoreBar()
     {
