@@ -32,6 +32,19 @@ internal static class ClientWindow
     /// within <paramref name="guardSeconds"/> (a guard against a hang, not a measure of speed).</summary>
     public static (int Code, string Stdout, string Stderr) Finish(ProcessStartInfo psi, int guardSeconds)
     {
+        // Virtual displays started side by side by the tests can pick the same free number; the loser's window finds no
+        // display. That run is not the client's doing: it is made again, twice at most.
+        for (int attempt = 1; ; attempt++)
+        {
+            var run = FinishOnce(psi, guardSeconds);
+            bool lostDisplay = run.Code != 0 && psi.FileName == "xvfb-run"
+                && (run.Stderr.Contains("Xvfb failed to start", StringComparison.Ordinal) || run.Stderr.Contains("Failed to open display", StringComparison.Ordinal));
+            if (!lostDisplay || attempt == 3) return run;
+        }
+    }
+
+    private static (int Code, string Stdout, string Stderr) FinishOnce(ProcessStartInfo psi, int guardSeconds)
+    {
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;
         psi.UseShellExecute = false;
