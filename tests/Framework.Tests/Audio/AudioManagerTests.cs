@@ -62,6 +62,7 @@ public class AudioManagerTests
     [InlineData("{\"value\":\"off\"}", false)]
     [InlineData("{\"value\":\"ON\"}", false)]
     [InlineData("not json", false)]
+    [InlineData("{\"value\":\"on\",\"value\":\"on\"}", false)]
     public void ClicksAndEventSounds_FollowTheSoundSetting_WhileMusicPlaysRegardless(string? setting, bool heard)
     {
         using var w = new AudioWorld();
