@@ -192,6 +192,17 @@ public class AudioManagerTests
         Assert.Equal(1, AudioManager.LastMusic);
     }
 
+    [Theory]
+    [InlineData("{ \"m_AudioData\": [ { \"ID\": 1, \"ID\": 2, \"Type\": \"BACK_GROUND\", \"Clip\": \"Audio/Sounds/menu\" } ] }")]
+    [InlineData("{ \"m_AudioData\": [], \"m_AudioData\": [] }")]
+    public void DamagedConfiguration_PlaysNothing_AndIsLoggedNamingTheFile(string config)
+    {
+        using var w = new AudioWorld(config);
+        LuaHelper.PlayBGM(1);
+        Assert.Equal("-", w.Playing(AudioEventType.BACK_GROUND));
+        Assert.Contains(w.Console, l => l.StartsWith("Audio/AudioCfg: not JSON", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void WithoutAnAudioManager_TheScriptOperationsDoNothing()
     {
