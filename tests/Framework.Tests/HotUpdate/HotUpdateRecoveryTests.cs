@@ -156,6 +156,27 @@ public class HotUpdateRecoveryTests
         Assert.False(Directory.Exists(Path.Combine(f.Data, "1.0.1")));
     }
 
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("empty")]
+    [InlineData("same size, other bytes")]
+    public void RecordedFileDamagedOnDisk_IsFetchedAgain_NotCarriedIntoTheNewVersion(string damage)
+    {
+        // lua/main.lua is the same in both versions: the update would copy the running version's file.
+        using UpdateFixture f = Installed();
+        string file = Path.Combine(f.Data, "1.0.1", "lua", "main.lua");
+        File.WriteAllBytes(file, damage switch
+        {
+            "cut" => s_script[..4],
+            "empty" => Array.Empty<byte>(),
+            _ => s_script.Select(b => (byte)(b ^ 0x20)).ToArray(),
+        });
+        RunConfirming(f);
+        Assert.Equal(1, f.Finished);
+        AssertRuns(f, "1.0.2", 2, s_new);
+        Assert.Contains("1.0.2/lua/main.lua", f.FetchedFiles());
+    }
+
     [Fact]
     public void FreshInstall_WhoseFirstFileIsAtTheTop_Updates()
     {
