@@ -267,6 +267,31 @@ public class HotUpdateRecoveryTests
         AssertRuns(f, "1.0.2", 2, s_new);
     }
 
+    [Theory]
+    [InlineData("update reply", HotupdateUI.State.Network_Error)]
+    [InlineData("manifest", HotupdateUI.State.DiffFile_Miss)]
+    public void ReplyWhoseBodyStopsArriving_EndsWithTheTimeLimit(string which, HotupdateUI.State state)
+    {
+        // The server sends the headers and part of the body, then nothing, and keeps the connection open.
+        using var hold = new ManualResetEventSlim();
+        using var f = new UpdateFixture(TimeSpan.FromSeconds(0.3));
+        f.Package("1.0.0", 1);
+        var stalled = new LoopbackHttpServer.Response { Body = B("{\"code\":200}"), SendOnly = 3, HoldOpen = hold };
+        if (which == "manifest") f.Serving.ManifestReply = stalled;
+        else f.Serving.UpdateReply = stalled;
+        try
+        {
+            f.Run();
+            Assert.Equal(state, f.UI.Last);
+            Assert.Contains(f.Files.Log.Lines, l => l.Contains("no whole reply within 0.3 s", StringComparison.Ordinal));
+        }
+        finally
+        {
+            hold.Set();
+        }
+        Assert.Equal(0, f.Finished);
+    }
+
     [Fact]
     public void FileRedirectedOverHttp_IsFollowed()
     {
