@@ -412,11 +412,13 @@ public partial class Player
     /// written since the last walk: a skill that was ready and without a hook then does nothing now. A hook that writes
     /// either hands the rest of the tick to the walk of every skill after its own, as if none had been passed over.
     /// </remarks>
-    public void updateSkillRemainingTime()
+    public void updateSkillRemainingTime() => updateSkillRemainingTime(SkillWriteCounts.OfThread);
+
+    /// <summary><see cref="updateSkillRemainingTime()"/> with this thread's counts at hand.</summary>
+    internal void updateSkillRemainingTime(SkillWriteCounts counts)
     {
         int from = 0;
         int kept = 0;
-        var counts = SkillWriteCounts.OfThread;
         if (busySkillsWrites == counts.cooldownsAndHooks && busySkillsFor.IsFor(skills, counts))
         {
             int n = busySkillCount;
