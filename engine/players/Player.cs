@@ -336,7 +336,7 @@ public sealed partial class Player : OwnLines
     /// <summary><see cref="Update()"/> with this thread's counts of skill writes at hand (a walk over a side reads them once).</summary>
     internal void Update(SkillWriteCounts counts)
     {
-        updateBuffRemainingTime();
+        updateBuffRemainingTime(counts);
         updateSkillRemainingTime(counts);
         updateMoveStatusRemainingTime();
         // A running driver with an agent that answered running ticks it (as AI.Execute does); any other starts or waits.

@@ -389,7 +389,10 @@ public partial class Player
     }
 
     /// <summary>One tick of buff time: count down, ask each removal condition, run the removal hooks, then sweep.</summary>
-    public void updateBuffRemainingTime()
+    public void updateBuffRemainingTime() => updateBuffRemainingTime(SkillWriteCounts.OfThread);
+
+    /// <summary><see cref="updateBuffRemainingTime()"/> with this thread's counts at hand.</summary>
+    internal void updateBuffRemainingTime(SkillWriteCounts counts)
     {
         if (!mayHoldBuffs)
             return;
@@ -398,7 +401,7 @@ public partial class Player
             mayHoldBuffs = false;
             return;
         }
-        updateBuff();
+        updateBuff(counts);
         handleToBeRemoveBuffs();
     }
 
