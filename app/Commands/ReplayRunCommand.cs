@@ -30,7 +30,7 @@ public sealed class ReplayRunCommand : ICommand
 
         if (!ReplayRoundFiles.TryRead(files, stderr, out List<string> texts)) return 2;
 
-        if (CheckRounds(files, texts, stderr) is int refused) return refused;
+        if (ReplayRoundFiles.CheckRounds(files, texts, stderr) is int refused) return refused;
 
         string? content = Platform.ContentFolder.Find();
         if (content == null)
@@ -50,39 +50,6 @@ public sealed class ReplayRunCommand : ICommand
         {
             Platform.Debug.writeToConsole = logged;
         }
-    }
-
-    /// <summary>
-    /// Reads the texts as the match will, before anything is calculated: a file that cannot be read or holds no round,
-    /// and files that together hold no set-up round, are input faults (exit 2), never an empty match.
-    /// </summary>
-    private static int? CheckRounds(List<string> files, List<string> texts, TextWriter stderr)
-    {
-        var reader = new DefaultInterpreter();
-        for (int i = 0; i < files.Count; i++)
-        {
-            try
-            {
-                reader.ParseData(texts[i]);
-            }
-            catch (RoundDataException e)
-            {
-                stderr.WriteLine(files[i] + ": " + e.Message);
-                return 2;
-            }
-            using var document = System.Text.Json.JsonDocument.Parse(texts[i]);
-            if (document.RootElement.GetArrayLength() == 0)
-            {
-                stderr.WriteLine(files[i] + ": round data holds no rounds");
-                return 2;
-            }
-        }
-        if (!reader.RoundDatas().Exists(r => r.roundIndex == 0))
-        {
-            stderr.WriteLine((files.Count == 1 ? files[0] : string.Join(", ", files)) + ": no set-up round (\"ri\": 0): the line-ups and the match clock are missing");
-            return 2;
-        }
-        return null;
     }
 
     private static int Calculate(List<string> files, List<string> texts, ITextAssets assets, TextWriter stdout, TextWriter stderr)

@@ -27,19 +27,9 @@ public sealed class ReplayWatchCommand : ICommand
             return 2;
         }
         if (!ReplayRoundFiles.TryRead(options.Files, stderr, out List<string> pieces)) return 2;
-        // Every piece is read before the window opens, so that a faulty file is named at once.
-        for (int i = 0; i < pieces.Count; i++)
-        {
-            try
-            {
-                new DefaultInterpreter().ParseData(pieces[i]);
-            }
-            catch (RoundDataException e)
-            {
-                stderr.WriteLine(options.Files[i] + ": " + e.Message);
-                return 2;
-            }
-        }
+        // Every piece is read before the window opens, so that a faulty file is named at once; pieces that hold no
+        // round, or no set-up round among them, are refused as "replay run" refuses them, rather than an empty pitch.
+        if (ReplayRoundFiles.CheckRounds(options.Files, pieces, stderr) is int refused) return refused;
         string? content = ContentFolder.Find();
         if (content == null)
         {

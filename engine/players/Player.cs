@@ -106,6 +106,8 @@ public sealed partial class Player : OwnLines
     public Team team = null!;
     private readonly Match initialMatch;
     public AI AI;
+    /// <summary>His AI's agent (<see cref="AI.mAgent"/>), kept here for his tick.</summary>
+    internal PlayerNormalAgent? aiAgent;
 
     // ---- what he owns: each with its own fields and buffers ----
     /// <summary>His search for where to pass.</summary>
@@ -141,6 +143,8 @@ public sealed partial class Player : OwnLines
     public CatchType catchType = CatchType.None;
     public FocusType focusType = FocusType.no;
     public MoveStatus moveStatus = MoveStatus.none;
+    /// <summary>The status his AI's agent answered last (<see cref="AI._status"/>), kept here for his tick.</summary>
+    internal Platform.BehaviorTree.BehaviorStatus aiStatus = Platform.BehaviorTree.BehaviorStatus.Running;
     public float interceptRate;
     public float stealRate;
     public float influenceRate;
@@ -148,6 +152,8 @@ public sealed partial class Player : OwnLines
 
     // ---- flags ----
     private char mainLine;
+    /// <summary>Whether his AI runs (<see cref="AI.isRunning"/>), kept here for his tick.</summary>
+    internal bool aiRunning;
     public bool isSideAthlete;
     public bool graspBall;
     public bool isCalmShoot;
@@ -325,12 +331,23 @@ public sealed partial class Player : OwnLines
     // ---- the tick ----
 
     /// <summary>The player's tick: buff timers, skill cool-downs, run timers, then one tick of his behaviour tree.</summary>
-    public void Update()
+    public void Update() => Update(SkillWriteCounts.OfThread);
+
+    /// <summary><see cref="Update()"/> with this thread's counts of skill writes at hand (a walk over a side reads them once).</summary>
+    internal void Update(SkillWriteCounts counts)
     {
-        updateBuffRemainingTime();
-        updateSkillRemainingTime();
+        updateBuffRemainingTime(counts);
+        updateSkillRemainingTime(counts);
         updateMoveStatusRemainingTime();
-        AI.Execute();
+        // A running driver with an agent that answered running ticks it (as AI.Execute does); any other starts or waits.
+        if (aiRunning && aiAgent is { } agent && aiStatus == Platform.BehaviorTree.BehaviorStatus.Running)
+        {
+            agent.inTick = true;
+            aiStatus = agent.btexec();
+            agent.inTick = false;
+        }
+        else
+            AI.Execute();
     }
 
     /// <summary>Buff and skill timers alone, for the ticks in which the player takes no decision.</summary>

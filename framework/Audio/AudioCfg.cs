@@ -26,7 +26,7 @@ public sealed class AudioCfg
     {
         error = null;
         JsonNode? doc;
-        try { doc = JsonNode.Parse(json); }
+        try { doc = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }); }
         catch (JsonException e)
         {
             error = $"{source}: not JSON: {e.Message}";

@@ -87,8 +87,9 @@ public class AudioManager : Manager
             return JsonNode.Parse(PlayerPrefs.GetString(SoundSetting, "")) is JsonObject o
                 && o["value"] is JsonValue v && v.TryGetValue(out string? s) && s == "on";
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
+            // Not JSON, or an object holding "value" twice (refused only as it is read): the sound counts as off.
             return false;
         }
     }

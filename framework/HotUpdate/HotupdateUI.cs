@@ -92,8 +92,9 @@ public class HotupdateUI : MonoBehaviour
             var node = JsonNode.Parse(PlayerPrefs.GetString("reBeginTime"));
             if (node?["value"] is not JsonValue v || !v.TryGetValue<long>(out stored)) return;
         }
-        catch (System.Text.Json.JsonException)
+        catch (Exception e) when (e is System.Text.Json.JsonException or ArgumentException)
         {
+            // Not JSON, or an object holding "value" twice (refused only as it is read): no time to go by.
             return;
         }
         var epochLocal = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, TimeZoneInfo.Local);

@@ -26,18 +26,21 @@ public class ServicesTests : IDisposable
         Assert.False(new StoredSettings(path).HasKey("sound"));
     }
 
-    [Fact]
-    public void UnreadableSettingsFile_IsKeptAside_AndTheSettingsStartEmpty()
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"DefaultLanguage\":\"en\",\"DefaultLanguage\":\"zh_cn\"}")]
+    public void UnreadableSettingsFile_IsKeptAside_AndTheSettingsStartEmpty(string text)
     {
         Directory.CreateDirectory(_dir);
         var path = Path.Combine(_dir, "settings.json");
-        File.WriteAllText(path, "{ not json");
+        File.WriteAllText(path, text);
         Platform.Debug.writeToConsole = false;
         StoredSettings s;
         try { s = new StoredSettings(path); }
         finally { Platform.Debug.writeToConsole = true; }
         Assert.False(s.HasKey("anything"));
-        Assert.Equal("{ not json", File.ReadAllText(path + ".bad"));
+        Assert.Equal(text, File.ReadAllText(path + ".bad"));
     }
 
     [Fact]

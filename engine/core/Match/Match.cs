@@ -37,7 +37,18 @@ public sealed partial class Match
     public float nextTime = Constants.TIME_STEP;
     public float actualTime;
     public int frameCount;
-    public int stage = AIConfig.Stage_INIT;
+    /// <summary>The stage of the match (<see cref="AIConfig"/>'s Stage_ numbers); a change is counted for the watched removal conditions that read it.</summary>
+    public int stage
+    {
+        get => stageValue;
+        set
+        {
+            if (value != stageValue)
+                SkillWriteCounts.NoteEndState();
+            stageValue = value;
+        }
+    }
+    private int stageValue = AIConfig.Stage_INIT;
     public bool canBeEndedNow;
     public float firstHalfStoppageTime;
     public float secondHalfStoppageTime;

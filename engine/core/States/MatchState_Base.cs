@@ -55,8 +55,10 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void updateAllBut(List<Player> side, Player? owner)
     {
+        // The thread's counts of skill writes, read once for the side: every player's skill countdown compares with them.
+        var counts = SkillWriteCounts.OfThread;
         for (int i = 0; i < side.Count; i++)
-            if (side[i] != owner) side[i].Update();
+            if (side[i] != owner) side[i].Update(counts);
     }
 
     // Each player's clip switched once everybody has moved.

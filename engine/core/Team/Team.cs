@@ -53,8 +53,12 @@ public sealed partial class Team
         set
         {
             roleName = value;
-            attacking = value == "Attack";
-            defending = value == "Defend";
+            bool attack = value == "Attack", defend = value == "Defend";
+            // The side's role is read by watched removal conditions: a change of it is counted for them.
+            if (attack != attacking || defend != defending)
+                SkillWriteCounts.NoteEndState();
+            attacking = attack;
+            defending = defend;
         }
     }
     public TeamCamp camp;
@@ -75,6 +79,7 @@ public sealed partial class Team
     private bool attacking, defending;
     private string fieldName = "north";
     private float sign = 1f;
+    private TeamScoreState scoreStateValue = TeamScoreState.DRAW;
     /// <summary>The nearest player to the ball other than its owner.</summary>
     public Player? nearestAthleteToBall;
     public bool hasJudgedSignalFireTurret;
@@ -85,7 +90,17 @@ public sealed partial class Team
     public Player? nearestAthleteToFillInEnemyAthleteWithBall;
     public Player? nearestAthleteToCoverEnemyAthleteWithBall;
     public TeamStateMachine states;
-    public TeamScoreState scoreState = TeamScoreState.DRAW;
+    /// <summary>Whether the side leads, lags or is level; a change is counted for the watched removal conditions that read it.</summary>
+    public TeamScoreState scoreState
+    {
+        get => scoreStateValue;
+        set
+        {
+            if (value != scoreStateValue)
+                SkillWriteCounts.NoteEndState();
+            scoreStateValue = value;
+        }
+    }
     public int captain;
     public int leftCorner;
     public int rightCorner;

@@ -3,15 +3,34 @@ using Platform.BehaviorTree;
 namespace Vantor.Engine;
 
 /// <summary>A footballer's AI driver: creates his behaviour-tree agent, loads "Normal_AI" and ticks it once per player update.</summary>
+/// <remarks>
+/// Whether it runs, its agent and the agent's last status are kept on the player (<see cref="Player.aiRunning"/> ...):
+/// his tick reads them for all 22 players, and they sit in his cache lines instead of an object of their own.
+/// </remarks>
 public sealed class AI
 {
     public const string NormalTreeName = "Normal_AI";
 
-    public bool isRunning;
     public MatchType matchType = MatchType.Normal;
     public Player mPlayer;
-    public PlayerNormalAgent? mAgent;
-    public BehaviorStatus _status = BehaviorStatus.Running;
+
+    public bool isRunning
+    {
+        get => mPlayer.aiRunning;
+        set => mPlayer.aiRunning = value;
+    }
+
+    public PlayerNormalAgent? mAgent
+    {
+        get => mPlayer.aiAgent;
+        set => mPlayer.aiAgent = value;
+    }
+
+    public BehaviorStatus _status
+    {
+        get => mPlayer.aiStatus;
+        set => mPlayer.aiStatus = value;
+    }
 
     // The agent given up last, made as new again at the next reset instead of built anew. The agent whose tick is
     // running (marked on the agent, a flag and not a reference, so that the tick writes no reference) is never made
@@ -37,15 +56,13 @@ public sealed class AI
         return ai;
     }
 
-    // A given-back driver is made as new at once and lets go of its player and his agents (given back on their own).
+    // A given-back driver is made as new at once and lets go of its player and his agents (given back on their own);
+    // what it keeps on the player stays with him, and the next player it drives starts with his own as new.
     private static readonly Action<object> GiveBack = static o =>
     {
         var ai = (AI)o;
-        ai.isRunning = false;
         ai.matchType = MatchType.Normal;
         ai.mPlayer = null!;
-        ai.mAgent = null;
-        ai._status = BehaviorStatus.Running;
         ai.spare = null;
         Reuse.Shelf<AI>.Put(ai);
     };

@@ -1,9 +1,10 @@
 namespace Vantor.Engine;
 
 // A footballer's buff tick: each buff's time and its removal condition, in list order. Most groups' ends are known
-// ahead (never by the condition, at a tick of their time, at a stage of the match): those are not visited on the ticks
-// in which they cannot end, and their times catch up when read. Only the groups whose condition must be asked are
-// visited every tick; on a tick where a known end comes, and after any change, every group is, as in a plain walk.
+// ahead (never by the condition, at a tick of their time, at a stage of the match, or, for a watched condition that
+// does not hold, not before a change of what it reads): those are not visited on the ticks in which they cannot end,
+// and their times catch up when read. Only the groups whose condition must be asked are visited every tick; on a
+// tick where a known end comes, and after any change, every group is, as in a plain walk.
 public partial class Player
 {
     // The owner's buff ticks so far: the clock the groups that count on him read their times by.
@@ -74,15 +75,17 @@ public partial class Player
     }
 
     /// <summary>One tick of every buff: its time runs down, then its removal condition is asked, in list order.</summary>
-    public void updateBuff()
+    public void updateBuff() => updateBuff(SkillWriteCounts.OfThread);
+
+    private void updateBuff(SkillWriteCounts counts)
     {
         var plan = buffPlan;
         if (!plan.Holds(this))
-            plan.Make(this);
+            plan.Make(this, counts);
         buffTicks++;
         walkingBuffs = true;
         bool ended;
-        if (buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage || plan.CasterGone())
+        if (buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage || plan.CasterGone() || plan.WatchedMoved(counts))
         {
             ended = WalkFrom(0);
             plan.Drop();
@@ -173,6 +176,10 @@ public partial class Player
         public int askedCount;
         public int wakeTick = int.MaxValue;
         public int wakeStage = int.MaxValue;
+        // Whether a group with a watched condition that did not hold is left out, and the count of changes of what
+        // such conditions read when the plan was made: once it moves, every group is visited.
+        private bool watches;
+        private long endStates;
 
         public bool Holds(Player p) =>
             ReferenceEquals(list, p.buffs) && count == p.buffs.Count && edits == p.buffEdits
@@ -188,13 +195,18 @@ public partial class Player
 
         public void Drop() => count = -1;
 
-        public void Make(Player p)
+        /// <summary>Whether what a watched condition left out reads has changed since the plan was made.</summary>
+        public bool WatchedMoved(SkillWriteCounts counts) => watches && endStates != counts.endStates;
+
+        public void Make(Player p, SkillWriteCounts counts)
         {
             var buffs = p.buffs;
             list = buffs;
             count = buffs.Count;
             edits = p.buffEdits;
             endWrites = Buff.endWrites;
+            watches = false;
+            endStates = counts.endStates;
             askedCount = 0;
             watchedCount = 0;
             wakeTick = int.MaxValue;
@@ -248,6 +260,13 @@ public partial class Player
                     break;
                 case Buff.KnownEnd.Stage:
                     wakeStage = Math.Min(wakeStage, stage);
+                    break;
+                case Buff.KnownEnd.Watched:
+                    // It reads no time: what it answers now it answers until what it reads changes.
+                    if (group.type.Ends(0f, group.caster, p))
+                        Ask(i, group);
+                    else
+                        watches = true;
                     break;
                 default:
                     Ask(i, group);

@@ -389,7 +389,10 @@ public partial class Player
     }
 
     /// <summary>One tick of buff time: count down, ask each removal condition, run the removal hooks, then sweep.</summary>
-    public void updateBuffRemainingTime()
+    public void updateBuffRemainingTime() => updateBuffRemainingTime(SkillWriteCounts.OfThread);
+
+    /// <summary><see cref="updateBuffRemainingTime()"/> with this thread's counts at hand.</summary>
+    internal void updateBuffRemainingTime(SkillWriteCounts counts)
     {
         if (!mayHoldBuffs)
             return;
@@ -398,7 +401,7 @@ public partial class Player
             mayHoldBuffs = false;
             return;
         }
-        updateBuff();
+        updateBuff(counts);
         handleToBeRemoveBuffs();
     }
 
@@ -412,11 +415,13 @@ public partial class Player
     /// written since the last walk: a skill that was ready and without a hook then does nothing now. A hook that writes
     /// either hands the rest of the tick to the walk of every skill after its own, as if none had been passed over.
     /// </remarks>
-    public void updateSkillRemainingTime()
+    public void updateSkillRemainingTime() => updateSkillRemainingTime(SkillWriteCounts.OfThread);
+
+    /// <summary><see cref="updateSkillRemainingTime()"/> with this thread's counts at hand.</summary>
+    internal void updateSkillRemainingTime(SkillWriteCounts counts)
     {
         int from = 0;
         int kept = 0;
-        var counts = SkillWriteCounts.OfThread;
         if (busySkillsWrites == counts.cooldownsAndHooks && busySkillsFor.IsFor(skills, counts))
         {
             int n = busySkillCount;

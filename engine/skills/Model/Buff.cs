@@ -17,6 +17,8 @@ public class Buff
     /// <remarks>
     /// The common conditions are known on setting and answered by <see cref="Ends"/> without a call: never, the caster
     /// gone, the time up, a stage of the match reached, and the caster gone or one of those (the team skills' buffs).
+    /// A watched condition (<see cref="Watched"/>, and the side's role and score ones of <see cref="BuffEnds"/>) is asked
+    /// by a countdown only after a change of what it reads.
     /// </remarks>
     public Func<float, Player, Player, bool>? removalCondition
     {
@@ -52,6 +54,16 @@ public class Buff
                 endKind = EndKind.Stage;
                 endStage = stage.stage;
             }
+            else if (inner.Target is WatchedEnd watched)
+            {
+                endKind = EndKind.Watched;
+                endAsked = watched.ends;
+            }
+            else if (BuffEnds.IsWatched(inner))
+            {
+                endKind = EndKind.Watched;
+                endAsked = inner;
+            }
             else
             {
                 endKind = EndKind.Asked;
@@ -68,7 +80,7 @@ public class Buff
     private int endStage;
     private Func<float, Player, Player, bool>? endAsked;
 
-    private enum EndKind : byte { Never, TimeUp, Stage, Asked }
+    private enum EndKind : byte { Never, TimeUp, Stage, Asked, Watched }
 
     /// <summary>Whether the condition reads the remaining time: an end that never comes or comes with a stage does not.</summary>
     internal bool readsTime;
@@ -92,11 +104,12 @@ public class Buff
             EndKind.Never => KnownEnd.Never,
             EndKind.TimeUp => KnownEnd.TimeUp,
             EndKind.Stage => KnownEnd.Stage,
+            EndKind.Watched => KnownEnd.Watched,
             _ => KnownEnd.Asked,
         };
     }
 
-    internal enum KnownEnd : byte { Never, TimeUp, Stage, Asked }
+    internal enum KnownEnd : byte { Never, TimeUp, Stage, Asked, Watched }
 
     /// <summary>What <see cref="removalCondition"/> answers (false without one).</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
@@ -115,6 +128,19 @@ public class Buff
 
     /// <summary>A condition that also holds once the caster has left the pitch (an on-field number of 0).</summary>
     public static Func<float, Player, Player, bool> OrCasterGone(Func<float, Player, Player, bool> ends) => new CasterGoneOr(ends).Holds;
+
+    /// <summary>
+    /// A condition that reads neither the time nor anything but what <see cref="SkillWriteCounts.endStates"/> counts the
+    /// changes of: its answer stays what it was while the count stands, and a countdown need not ask it again until then.
+    /// </summary>
+    public static Func<float, Player, Player, bool> Watched(Func<float, Player, Player, bool> ends) => new WatchedEnd(ends).Holds;
+
+    private sealed class WatchedEnd(Func<float, Player, Player, bool> ends)
+    {
+        public readonly Func<float, Player, Player, bool> ends = ends;
+
+        public bool Holds(float time, Player caster, Player owner) => ends(time, caster, owner);
+    }
 
     /// <summary>A condition that holds from the given stage of the match on.</summary>
     public static Func<float, Player, Player, bool> FromStage(int stage) => new StageReached(stage).Holds;

@@ -46,5 +46,14 @@ public static class BuffEnds
     public static readonly Func<float, Player, Player, bool> WhenCasterSideNotLeading =
         static (_, caster, _) => caster.team.scoreState != TeamScoreState.LEAD;
 
+    /// <summary>
+    /// Whether the condition is one of those above that read a side's role or score state alone, whose every change
+    /// is counted (<see cref="SkillWriteCounts.endStates"/>): a countdown asks it again only after such a change.
+    /// </summary>
+    internal static bool IsWatched(Func<float, Player, Player, bool> ends) =>
+        ReferenceEquals(ends, OnDefence) || ReferenceEquals(ends, OnAttack) || ReferenceEquals(ends, OnCasterDefence)
+        || ReferenceEquals(ends, OnCasterAttack) || ReferenceEquals(ends, WhenCasterSideNotLevel)
+        || ReferenceEquals(ends, WhenCasterSideNotLeading);
+
     private static bool IsShotUnderWay(Player owner) => owner.match.ball.nextTask?.name == "ShootAndSave";
 }

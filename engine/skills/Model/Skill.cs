@@ -39,10 +39,12 @@ public class Skill
     public float addShootMultiply;
     public float bounceShootMuliply;
 
-    public int count;
+    // The store of count, in the place of the field it stands for.
+    private int countValue;
 
     public Action<Player>? enterField;
-    public ScoreStatus scoreStatus;
+    // The store of scoreStatus.
+    private ScoreStatus scoreStatusValue;
     public System.Action? removeBuff;
     public bool isTrigger;
     public bool isTeamSkill;
@@ -487,6 +489,30 @@ public class Skill
     {
         get => sideHooks is null ? null : sideHooks.onShootMiss;
         set { if (sideHooks is not null || value is not null) SideHooks.onShootMiss = value; }
+    }
+
+    /// <summary>The skill's own count (stacks, steps, goals); a change is counted for the watched removal conditions that read it.</summary>
+    public int count
+    {
+        get => countValue;
+        set
+        {
+            if (value != countValue)
+                SkillWriteCounts.NoteEndState();
+            countValue = value;
+        }
+    }
+
+    /// <summary>The score state the skill last saw its side in; a change is counted for the watched removal conditions that read it.</summary>
+    public ScoreStatus scoreStatus
+    {
+        get => scoreStatusValue;
+        set
+        {
+            if (value != scoreStatusValue)
+                SkillWriteCounts.NoteEndState();
+            scoreStatusValue = value;
+        }
     }
 
     /// <summary>Seconds until the skill is ready again; 0 when ready.</summary>

@@ -27,11 +27,21 @@ internal sealed class SkillWriteCounts
     /// <summary>Changes of a skill list's contents or order, and lists put in a player's place, on this thread, from its start number.</summary>
     internal long listEdits;
 
+    /// <summary>
+    /// Changes on this thread of what the watched removal conditions read (<see cref="Buff.Watched"/>): a side's role
+    /// or score state, the match stage, a skill's count, score status or flag of its own; from the thread's start number.
+    /// </summary>
+    internal long endStates;
+
     private SkillWriteCounts(long start)
     {
         cooldownsAndHooks = start;
         listEdits = start;
+        endStates = start;
     }
+
+    /// <summary>Counts a change of what a watched removal condition reads.</summary>
+    internal static void NoteEndState() => OfThread.endStates++;
 
     /// <summary>This thread's counts.</summary>
     internal static SkillWriteCounts OfThread

@@ -44,7 +44,7 @@ public sealed class AssetBundleManifest : Asset
     {
         try
         {
-            if (JsonNode.Parse(json) is not JsonObject root || root["bundles"] is not JsonObject bundles)
+            if (JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) is not JsonObject root || root["bundles"] is not JsonObject bundles)
                 throw new InvalidDataException($"{source}: the manifest needs an object \"bundles\"");
             var entries = new List<(string, string[])>();
             foreach (var kv in bundles)

@@ -9,7 +9,7 @@ public sealed class JsonTable : TableRows
     public override bool BuildTable(string strContent)
     {
         JsonNode? doc;
-        try { doc = JsonNode.Parse(strContent); }
+        try { doc = JsonNode.Parse(strContent, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }); }
         catch (JsonException e) { throw new InvalidDataException("JSON table: not valid JSON: " + e.Message); }
         if (doc is not JsonObject root) throw new InvalidDataException("JSON table: the top level must be an object");
         foreach (var (key, value) in root)

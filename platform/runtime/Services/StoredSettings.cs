@@ -32,7 +32,10 @@ public sealed class StoredSettings
         if (_path is null || !File.Exists(_path)) return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(_path)) as JsonObject
+            string text = File.ReadAllText(_path);
+            // A key held twice would be refused only as the object is first read, past this check.
+            if (Json.JsonDuplicateKeys.Find(text) is string repeated) throw new JsonException(repeated + " appears twice");
+            var root = JsonNode.Parse(text) as JsonObject
                 ?? throw new JsonException("the settings file does not hold a JSON object");
             foreach (var (k, v) in root)
                 if (v is JsonValue) _values[k] = v.DeepClone();

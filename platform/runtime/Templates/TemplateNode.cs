@@ -36,12 +36,15 @@ public sealed class TemplateNode
         return copy;
     }
 
-    /// <summary>Reads a template description; the error names the source and the place of the fault.</summary>
+    /// <summary>
+    /// Reads a template description; the error names the source and the place of the fault. A key held twice is refused
+    /// here, as bad JSON, rather than by the tree when the key is first read.
+    /// </summary>
     /// <exception cref="InvalidDataException">The text is no JSON object of the template form.</exception>
     public static TemplateNode Parse(string json, string source)
     {
         JsonNode? doc;
-        try { doc = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }); }
+        try { doc = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, AllowDuplicateProperties = false }); }
         catch (JsonException e) { throw new InvalidDataException($"{source}: not valid JSON: {e.Message}"); }
         if (doc is not JsonObject root) throw new InvalidDataException($"{source}: a template must be a JSON object");
         return ReadNode(root, source, "root");

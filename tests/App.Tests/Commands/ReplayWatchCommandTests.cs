@@ -65,6 +65,28 @@ public class ReplayWatchCommandTests : IDisposable
         Assert.StartsWith(bad + ": ", three.ToString());
     }
 
+    [Theory]
+    [InlineData("[]", "holds no rounds")]
+    [InlineData("  [ ]\n", "holds no rounds")]
+    [InlineData(null, "no set-up round")]
+    public void RoundsThatMakeNoMatch_EndWithCode2_BeforeAnyWindow(string? text, string problem)
+    {
+        // Without rounds, or without the set-up round, the window would show an empty pitch at 00:00 that never starts.
+        string file = Sample(Split[1]);
+        if (text != null)
+        {
+            Directory.CreateDirectory(dir);
+            file = Path.Combine(dir, "rounds.json");
+            File.WriteAllText(file, text);
+        }
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Equal(2, new ReplayWatchCommand().Run(new[] { file, "--frames", "5" }, stdout, stderr));
+        Assert.StartsWith(file + ": ", stderr.ToString());
+        Assert.Contains(problem, stderr.ToString());
+        Assert.Equal("", stdout.ToString());
+    }
+
     /// <summary>What "replay run" prints for the files.</summary>
     private static string RunHeadless(params string[] files)
     {

@@ -30,7 +30,7 @@ public class PlayerLayoutTests
 
     [Theory]
     [InlineData("references", 19 * 8)]
-    [InlineData("4-byte values", 9 * 4)]
+    [InlineData("4-byte values", 10 * 4)]
     [InlineData("flags", 17)]
     [InlineData("structs", 24 + 6 * 8 + 8)]
     public void FieldsOfEveryTick_LieTogether_InTheOrderDeclared(string group, int size)

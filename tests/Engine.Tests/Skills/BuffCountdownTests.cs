@@ -4,7 +4,8 @@ namespace Engine.Tests.Skills;
 /// A player's buff tick visits only the groups whose condition must be asked, and lets the others' times catch up
 /// when read: each tick must end the same groups in the same order, and every time must read bit for bit, as a walk
 /// that counts every group down and asks every condition at every tick, whatever is added, flagged, timed, re-conditioned,
-/// staged or taken off the pitch in between.
+/// staged or taken off the pitch in between, and whatever a watched condition reads is changed (a side's role or score
+/// state, a skill's count or score status).
 /// </summary>
 public class BuffCountdownTests
 {
@@ -30,6 +31,9 @@ public class BuffCountdownTests
         var casters = new[] { f.HomePlayer(1), f.HomePlayer(2), f.AwayPlayer() };
         var rng = new System.Random(seed);
         bool flip = false;
+        var sides = new[] { f.Home, f.Away };
+        var roles = new[] { "Attack", "Defend", "" };
+        var counted = SkillFixture.Give(f.HomePlayer(1), SkillType.ChargeTrumpet, "10023", duration: 1f);
         // Every kind of condition: never, the caster gone, the time, a stage, asked ones that read the time or the world.
         var conditions = new Func<Func<float, Player, Player, bool>?>[]
         {
@@ -46,6 +50,15 @@ public class BuffCountdownTests
             () => (time, _, _) => time < 0.5f && flip,
             () => (_, _, _) => flip,
             () => TeamSkillParts.MatchLongOr(() => flip),
+            // Watched ones: asked only after a change of what they read.
+            () => BuffEnds.OnDefence,
+            () => BuffEnds.OnAttack,
+            () => BuffEnds.OnCasterDefence,
+            () => Buff.OrCasterGone(BuffEnds.OnCasterAttack),
+            () => BuffEnds.WhenCasterSideNotLevel,
+            () => BuffEnds.WhenCasterSideNotLeading,
+            () => Buff.OrCasterGone(Buff.Watched((_, _, o) => o.match.stage >= AIConfig.Stage_SECOND_HALF_STAGE || counted.count == 2)),
+            () => Buff.Watched(TeamSkillParts.MatchLongOr(() => counted.scoreStatus == ScoreStatus.LEADER)),
         };
         var templates = new List<Buff>();
         for (int i = 0; i < 8; i++)
@@ -103,6 +116,19 @@ public class BuffCountdownTests
                 case 10:
                     if (k >= 0)
                         Assert.Equal(Bits(times[k]), Bits(groups[k].remainingTime));
+                    break;
+                case 11:
+                case 12:
+                    sides[rng.Next(2)].role = roles[rng.Next(roles.Length)];
+                    break;
+                case 13:
+                    sides[rng.Next(2)].scoreState = (TeamScoreState)(rng.Next(3) - 1);
+                    break;
+                case 14:
+                    counted.count = rng.Next(3);
+                    break;
+                case 15:
+                    counted.scoreStatus = (ScoreStatus)rng.Next(3);
                     break;
             }
             // What a sweep outside the tick took out.

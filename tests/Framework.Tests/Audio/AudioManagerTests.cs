@@ -62,6 +62,7 @@ public class AudioManagerTests
     [InlineData("{\"value\":\"off\"}", false)]
     [InlineData("{\"value\":\"ON\"}", false)]
     [InlineData("not json", false)]
+    [InlineData("{\"value\":\"on\",\"value\":\"on\"}", false)]
     public void ClicksAndEventSounds_FollowTheSoundSetting_WhileMusicPlaysRegardless(string? setting, bool heard)
     {
         using var w = new AudioWorld();
@@ -189,6 +190,17 @@ public class AudioManagerTests
         Assert.Contains(w.Console, l => l.Contains("Try to get audio clip failed "));
         // The music number counts as started all the same.
         Assert.Equal(1, AudioManager.LastMusic);
+    }
+
+    [Theory]
+    [InlineData("{ \"m_AudioData\": [ { \"ID\": 1, \"ID\": 2, \"Type\": \"BACK_GROUND\", \"Clip\": \"Audio/Sounds/menu\" } ] }")]
+    [InlineData("{ \"m_AudioData\": [], \"m_AudioData\": [] }")]
+    public void DamagedConfiguration_PlaysNothing_AndIsLoggedNamingTheFile(string config)
+    {
+        using var w = new AudioWorld(config);
+        LuaHelper.PlayBGM(1);
+        Assert.Equal("-", w.Playing(AudioEventType.BACK_GROUND));
+        Assert.Contains(w.Console, l => l.StartsWith("Audio/AudioCfg: not JSON", StringComparison.Ordinal));
     }
 
     [Fact]

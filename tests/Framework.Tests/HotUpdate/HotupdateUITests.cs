@@ -141,6 +141,7 @@ public class HotupdateUITests : ShellWorld
     [InlineData(null)]
     [InlineData("not json")]
     [InlineData("{\"value\":\"soon\"}")]
+    [InlineData("{\"value\":1,\"value\":2}")]
     public void AutoLogin_WithoutAReadableTime_ChangesNothing(string? stored)
     {
         if (stored is not null) PlayerPrefs.SetString("reBeginTime", stored);

@@ -218,6 +218,8 @@ public class TemplateBuilderTests : IDisposable
     [InlineData("""{"name":"P","components":[{"type":"Badge","label":"Nobody"}]}""", "Badge.label: no object at \"Nobody\" in the template")]
     [InlineData("""{"name":"P","components":[{"type":"Badge","text":""}]}""", "Badge.text: no Text on the object at \"\"")]
     [InlineData("""{"name":"P","components":[{"type":"Transform","parent":"x"}]}""", "Transform has no stored field \"parent\"")]
+    [InlineData("""{"name":"P","name":"Q"}""", "test: not valid JSON: Duplicate property 'name'")]
+    [InlineData("""{"name":"P","components":[{"type":"Badge","number":1,"number":2}]}""", "Duplicate property 'number'")]
     public void BadDescriptions_AreRefusedWithTheirPlace_AndLeaveNothingBehind(string json, string message)
     {
         int before = RootCount();

@@ -21,7 +21,7 @@ public class HalfHourStacksSkill : Skill
             addValue = -addValue;
         roles = FormationConfig.GetConditionRoles(line) ?? new List<int>();
         int target = onOpponents ? 0 : 1;
-        buff = NewTeamBuff(MatchLongOr(() => count == 3), AbilityShare(All, () => addValue * count));
+        buff = NewTeamBuff(Buff.Watched(MatchLongOr(() => count == 3)), AbilityShare(All, () => addValue * count));
         firstEnterStage = team =>
         {
             if (isTrigger || !InFirstHalf(team))

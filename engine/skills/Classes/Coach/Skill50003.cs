@@ -6,12 +6,24 @@ namespace Vantor.Engine;
 public class Skill50003 : Skill
 {
     public int ownTeamScore;
-    public bool needRemove;
+    /// <summary>Set by a goal of the side, which ends its buffs; a change is counted for their watched removal condition.</summary>
+    public bool needRemove
+    {
+        get => removeNeeded;
+        set
+        {
+            if (value != removeNeeded)
+                SkillWriteCounts.NoteEndState();
+            removeNeeded = value;
+        }
+    }
+
+    private bool removeNeeded;
 
     public Skill50003(SkillLevelData row)
     {
         InitTeamSkill(row, coach: true);
-        buff = NewTeamBuff(MatchLongOr(() => needRemove), AbilityShare(Attack, () => addValue));
+        buff = NewTeamBuff(Buff.Watched(MatchLongOr(() => needRemove)), AbilityShare(Attack, () => addValue));
         firstEnterStage = team =>
         {
             if (!InFirstHalf(team))

@@ -17,7 +17,7 @@ public class Skill50024 : Skill
     {
         InitTeamSkill(row, coach: true);
         // The stack lasts while the caster's side attacks.
-        buff = NewTeamBuff((_, caster, owner) => owner.match.stage >= AIConfig.Stage_PENALTY_SHOOTOUT_STAGE || caster.team.isDefendRole(),
+        buff = NewTeamBuff(Buff.Watched((_, caster, owner) => owner.match.stage >= AIConfig.Stage_PENALTY_SHOOTOUT_STAGE || caster.team.isDefendRole()),
             AbilityShare(Attack, () => addValue * count));
         ex1Buff = NewTeamBuff(TimeUp, AbilityShare(All, () => addMore), duration: 20f);
         firstEnterStage = team =>

@@ -14,7 +14,7 @@ public class FadingStepsSkill : Skill
         InitTeamSkill(row, coach: false);
         addMore = -addMore;
         count = 0;
-        buff = NewTeamBuff((_, _, owner) => owner.match.stage >= AIConfig.Stage_PENALTY_SHOOTOUT_STAGE || count == 5,
+        buff = NewTeamBuff(Buff.Watched((_, _, owner) => owner.match.stage >= AIConfig.Stage_PENALTY_SHOOTOUT_STAGE || count == 5),
             AbilityShare(group, () => addValue + addMore * count));
         firstEnterStage = team =>
         {

@@ -14,9 +14,9 @@ public class ScoreStateWeakeningSkill : Skill
         addValue = -addValue;
         bool level = state == ScoreStatus.DRAW;
         buff = NewTeamBuff(
-            level
+            Buff.Watched(level
                 ? (_, _, owner) => scoreStatus != ScoreStatus.DRAW || owner.match.stage >= AIConfig.Stage_PENALTY_SHOOTOUT_STAGE
-                : (_, _, owner) => scoreStatus == ScoreStatus.DRAW || owner.match.stage >= AIConfig.Stage_PENALTY_SHOOTOUT_STAGE,
+                : (_, _, owner) => scoreStatus == ScoreStatus.DRAW || owner.match.stage >= AIConfig.Stage_PENALTY_SHOOTOUT_STAGE),
             AbilityShare(group, () => addValue));
         onGoal = onGoalAction;
         Action<Team> weaken = team =>

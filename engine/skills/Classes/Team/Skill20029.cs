@@ -17,7 +17,7 @@ public class Skill20029 : Skill
         InitTeamSkill(row, coach: false);
         addMore = -addMore;
         count = 0;
-        Func<float, Player, Player, bool> ends = (_, _, owner) => owner.match.stage >= AIConfig.Stage_PENALTY_SHOOTOUT_STAGE || count == 5;
+        var ends = Buff.Watched((_, _, owner) => owner.match.stage >= AIConfig.Stage_PENALTY_SHOOTOUT_STAGE || count == 5);
         buff = NewTeamBuff(ends, AbilityShare(Attack, () => Value));
         debuff = NewTeamBuff(ends, AbilityShare(Attack, () => -Value));
         firstEnterStage = team =>

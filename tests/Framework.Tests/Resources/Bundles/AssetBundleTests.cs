@@ -96,6 +96,18 @@ public class AssetBundleTests
         Assert.Equal(m.GetAllAssetBundles(), back.GetAllAssetBundles());
     }
 
+    [Theory]
+    [InlineData("{\"bundles\":{\"a.abpk\":[],\"a.abpk\":[\"b.abpk\"]}}", "Duplicate property 'a.abpk'")]
+    [InlineData("{\"bundles\":{},\"bundles\":{}}", "Duplicate property 'bundles'")]
+    [InlineData("{\"bundles\":{\"a.abpk\":[1]}}", "")]
+    [InlineData("{\"bundles\":[]}", "needs an object \"bundles\"")]
+    public void Manifest_DamagedText_IsRefusedNamingItsSource(string text, string problem)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => AssetBundleManifest.Parse("StreamingAssets", text, "the manifest bundle"));
+        Assert.StartsWith("the manifest bundle: ", e.Message);
+        Assert.Contains(problem, e.Message);
+    }
+
     [Fact]
     public void Manifest_RejectsACycle()
     {

@@ -139,6 +139,8 @@ public class TextTableTests
     [InlineData("{\"r\":3}")]
     [InlineData("[1]")]
     [InlineData("{bad")]
+    [InlineData("{\"r\":{\"a\":1},\"r\":{\"a\":2}}")]
+    [InlineData("{\"r\":{\"a\":1,\"a\":2}}")]
     public void Json_BadShapes_AreErrors(string text) =>
         Assert.Throws<InvalidDataException>(() => new JsonTable().BuildTable(text));
 
