@@ -6,7 +6,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Platform.Rendering.WindowHost.CommandLine = string.Join(' ', new[] { CommandTable.ProgramName }.Concat(args.Select(Quoted)));
+        if (ClientBuild.AllCommands)
+            Platform.Rendering.WindowHost.CommandLine = string.Join(' ', new[] { CommandTable.ProgramName }.Concat(args.Select(Quoted)));
         if (args.Length > 0 && args[0] is "--help" or "-h" or "help")
         {
             CommandTable.PrintHelp(Console.Out);
@@ -15,7 +16,7 @@ public static class Program
         // No command, or options first: the client starts in its window, which names the command that takes an option it
         // does not (a "--key" given without "match watch").
         if (args.Length == 0 || args[0].StartsWith('-'))
-            return new WindowCommand().Run(args, Console.Out, Console.Error);
+            return (ClientBuild.AllCommands ? new WindowCommand() : CommandTable.All[0]).Run(args, Console.Out, Console.Error);
         var cmd = CommandTable.Find(args, out int consumed);
         if (cmd == null)
         {

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Installs what a fresh Debian machine lacks for building, running and testing the client.
 set -euo pipefail
-PKGS=(libluajit-5.1-2 lua-lpeg lua-bitop lua-socket xvfb xauth fonts-dejavu-core fonts-droid-fallback)
+# gcc and libc6-dev link the headless client (the native executable of the headless commands, see ./run).
+PKGS=(libluajit-5.1-2 lua-lpeg lua-bitop lua-socket xvfb xauth fonts-dejavu-core fonts-droid-fallback gcc libc6-dev)
 # One query for all of them: ./run calls this on every start.
 installed=$'\n'$(dpkg-query -W -f='${db:Status-Status} ${Package}\n' "${PKGS[@]}" 2>/dev/null || true)$'\n'
 missing=()

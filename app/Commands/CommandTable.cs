@@ -3,9 +3,12 @@ namespace App.Commands;
 /// <summary>Every command the client executable answers to, in the order --help lists them.</summary>
 public static class CommandTable
 {
-    public static IReadOnlyList<ICommand> All { get; } = new ICommand[]
+    public static IReadOnlyList<ICommand> All { get; } = ClientBuild.AllCommands ? Full() : Headless();
+
+    /// <summary>The full client's commands.</summary>
+    internal static ICommand[] Full() => new ICommand[]
     {
-        // Headless hosts register here.
+        // Headless hosts register here, and in ClientBuild.HeadlessCommands and Headless() when the native client runs them.
         new WindowCommand(),
         new MatchRunCommand(),
         new MatchHostCommand(),
@@ -15,6 +18,21 @@ public static class CommandTable
         new LuaRunCommand(),
         new DisplayPreviewCommand(),
         new HubPreviewCommand(),
+    };
+
+    /// <summary>The headless client's: the same list in the same order, the commands it does not run listed by name and
+    /// usage only (their classes, and all they reach, stay out of it).</summary>
+    internal static ICommand[] Headless() => new ICommand[]
+    {
+        new ListedCommand(WindowCommand.CommandName, WindowCommand.UsageLine),
+        new MatchRunCommand(),
+        new ListedCommand(MatchHostCommand.CommandName, MatchHostCommand.UsageLine),
+        new ListedCommand(MatchWatchCommand.CommandName, MatchWatchCommand.UsageLine),
+        new ReplayRunCommand(),
+        new ListedCommand(ReplayWatchCommand.CommandName, ReplayWatchCommand.UsageLine),
+        new ListedCommand(LuaRunCommand.CommandName, LuaRunCommand.UsageLine),
+        new ListedCommand(DisplayPreviewCommand.CommandName, DisplayPreviewCommand.UsageLine),
+        new ListedCommand(HubPreviewCommand.CommandName, HubPreviewCommand.UsageLine),
     };
 
     /// <summary>

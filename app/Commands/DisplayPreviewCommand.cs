@@ -8,9 +8,15 @@ namespace App.Commands;
 /// <summary>"display preview": the 3D match presentation in a window, both sides of a match input at their kick-off spots.</summary>
 public sealed class DisplayPreviewCommand : ICommand
 {
-    public string Name => "display preview";
+    /// <summary>The words that select the command; with <see cref="UsageLine"/>, what the client lists of it without its code.</summary>
+    public const string CommandName = "display preview";
 
-    public string Usage => "display preview [input.json] [--view kickoff|close|create [--parts]] [--frames N] [--screenshot <file.png>] [--timing]   show the 3D pitch and the 22 footballers of a match input (default: the sample match); the creation stage (H the next head, J the next hair) draws its footballer from his parts with --parts; --timing draws unthrottled and prints frame times";
+    public string Name => CommandName;
+
+    public const string UsageLine =
+        "display preview [input.json] [--view kickoff|close|create [--parts]] [--frames N] [--screenshot <file.png>] [--timing]   show the 3D pitch and the 22 footballers of a match input (default: the sample match); the creation stage (H the next head, J the next hair) draws its footballer from his parts with --parts; --timing draws unthrottled and prints frame times";
+
+    public string Usage => UsageLine;
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {

@@ -9,9 +9,15 @@ namespace App.Commands;
 /// characters and the joystick), or the recruit stage, in a window.</summary>
 public sealed class HubPreviewCommand : ICommand
 {
-    public string Name => "hub preview";
+    /// <summary>The words that select the command; with <see cref="UsageLine"/>, what the client lists of it without its code.</summary>
+    public const string CommandName = "hub preview";
 
-    public string Usage => "hub preview [--view day|night|recruit|panel|popup] [--frames N] [--screenshot <file.png>]   show the hub with the avatar walking, or the recruit stage; panel adds a camera's picture on a panel, popup opens a pop-up on the blurred hub";
+    public string Name => CommandName;
+
+    public const string UsageLine =
+        "hub preview [--view day|night|recruit|panel|popup] [--frames N] [--screenshot <file.png>]   show the hub with the avatar walking, or the recruit stage; panel adds a camera's picture on a panel, popup opens a pop-up on the blurred hub";
+
+    public string Usage => UsageLine;
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {

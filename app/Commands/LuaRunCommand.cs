@@ -6,9 +6,15 @@ namespace App.Commands;
 /// <remarks>The run itself is <see cref="ScriptHost"/>'s: the client's start-up object with its managers and UI roots, and the Lua host.</remarks>
 public sealed class LuaRunCommand : ICommand
 {
-    public string Name => "lua run";
+    /// <summary>The words that select the command; with <see cref="UsageLine"/>, what the client lists of it without its code.</summary>
+    public const string CommandName = "lua run";
 
-    public string Usage => "lua run <file.lua> [--frames N] [--window] [--screenshot <file.png>] [--click X,Y@FRAME]... [--click-on PATH@FRAME]... [--drag X1,Y1,X2,Y2@FRAME[+N]]...   run a script as the client does (file, Main, Update each frame) until it quits or N frames have passed, headless or in a window; require reads beside the file";
+    public string Name => CommandName;
+
+    public const string UsageLine =
+        "lua run <file.lua> [--frames N] [--window] [--screenshot <file.png>] [--click X,Y@FRAME]... [--click-on PATH@FRAME]... [--drag X1,Y1,X2,Y2@FRAME[+N]]...   run a script as the client does (file, Main, Update each frame) until it quits or N frames have passed, headless or in a window; require reads beside the file";
+
+    public string Usage => UsageLine;
 
     /// <summary>What the command line asks for besides the script.</summary>
     internal sealed record Options(string File, int Frames, bool Window, string? Screenshot, IReadOnlyList<(int X, int Y, int Frame)> Clicks)

@@ -8,10 +8,15 @@ namespace App.Commands;
 /// <summary>"match host": plays a match on the threaded host with its display clock against a display without a window, writing the match's events.</summary>
 public sealed class MatchHostCommand : ICommand
 {
-    public string Name => "match host";
+    /// <summary>The words that select the command; with <see cref="UsageLine"/>, what the client lists of it without its code.</summary>
+    public const string CommandName = "match host";
 
-    public string Usage =>
+    public string Name => CommandName;
+
+    public const string UsageLine =
         "match host <input.json> [--speed X] [--events <out.jsonl>] [--tactics <changes.json>]   play a match on the threaded host, print its report";
+
+    public string Usage => UsageLine;
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {

@@ -12,10 +12,15 @@ namespace App.Commands;
 /// presentation; prints the final report as "match run" does when the match has ended.</summary>
 public sealed class MatchWatchCommand : ICommand
 {
-    public string Name => "match watch";
+    /// <summary>The words that select the command; with <see cref="UsageLine"/>, what the client lists of it without its code.</summary>
+    public const string CommandName = "match watch";
 
-    public string Usage =>
+    public string Name => CommandName;
+
+    public const string UsageLine =
         "match watch <input.json> [--tactics <changes.json>] [--frames N] [--screenshot <file.png> [--at S]] [--speed X] [--timing] [--key NAME@FRAME]...   play a match in the 3D window (space pause, F faster, S skip, F12 debug panel, Esc leave); --at keeps the screenshot at S seconds of display time, --timing draws unthrottled and prints frame times, --key presses a key in a frame";
+
+    public string Usage => UsageLine;
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {

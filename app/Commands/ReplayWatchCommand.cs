@@ -10,9 +10,15 @@ namespace App.Commands;
 /// line as "replay run" when the window closes.</summary>
 public sealed class ReplayWatchCommand : ICommand
 {
-    public string Name => "replay watch";
+    /// <summary>The words that select the command; with <see cref="UsageLine"/>, what the client lists of it without its code.</summary>
+    public const string CommandName = "replay watch";
 
-    public string Usage => "replay watch <rounds.json>... [--3d] [--frames N] [--screenshot <file.png>] [--speed X]   play a replayed match in the window, on the 2D pitch panel or in 3D (space pause, F faster, S skip, Esc leave)";
+    public string Name => CommandName;
+
+    public const string UsageLine =
+        "replay watch <rounds.json>... [--3d] [--frames N] [--screenshot <file.png>] [--speed X]   play a replayed match in the window, on the 2D pitch panel or in 3D (space pause, F faster, S skip, Esc leave)";
+
+    public string Usage => UsageLine;
 
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization.Metadata;
 using Platform.Json;
 using Vantor.Share;
 
@@ -23,8 +24,8 @@ public static class ConditionConfig
     {
         if (IsLoad)
             return;
-        var rows = ReadMap<ConditionLevelData>(TableTexts.Condition, TableRowReaders.ConditionLevel.ReadObject);
-        var specials = ReadMap<SpecialData>(TableTexts.PatchPrefix + TableTexts.SpecialData, MatchInputReaders.Special.ReadObject);
+        var rows = ReadMap(TableTexts.Condition, TableRowReaders.ConditionLevel.ReadObject, TableJsonContext.Default.OrderedDictionaryStringConditionLevelData);
+        var specials = ReadMap(TableTexts.PatchPrefix + TableTexts.SpecialData, MatchInputReaders.Special.ReadObject, TableJsonContext.Default.OrderedDictionaryStringSpecialData);
         conditionLevelDatas = rows;
         specialDatas = specials;
         IsLoad = true;
@@ -88,9 +89,9 @@ public static class ConditionConfig
         }
     }
 
-    private static Dictionary<string, T> ReadMap<T>(string name, JsonValueReader.ReadHere<T> quick)
+    private static Dictionary<string, T> ReadMap<T>(string name, JsonValueReader.ReadHere<T> quick, JsonTypeInfo<OrderedDictionary<string, T>> info)
     {
         string? text = TableTexts.Read(name);
-        return text is null ? new Dictionary<string, T>() : TableJson.ReadMap(name, text, quick);
+        return text is null ? new Dictionary<string, T>() : TableJson.ReadMap(name, text, quick, info);
     }
 }

@@ -15,7 +15,7 @@ public static class GuideConfig
             return;
         string name = TableTexts.PatchPrefix + TableTexts.GuideData;
         string? text = TableTexts.Read(name);
-        guideDatas = text is null ? new Dictionary<string, GuideData>() : TableJson.ReadMap<GuideData>(name, text, TableRowReaders.Guide.ReadObject);
+        guideDatas = text is null ? new Dictionary<string, GuideData>() : TableJson.ReadMap(name, text, TableRowReaders.Guide.ReadObject, TableJsonContext.Default.OrderedDictionaryStringGuideData);
         IsLoad = true;
     }
 

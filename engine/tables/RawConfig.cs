@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Platform.Json;
 using Vantor.Share;
 
@@ -30,10 +31,10 @@ public static class RawConfig
     {
         if (IsLoad)
             return;
-        var parts = ReadMap<RawData>(TableTexts.AnimationData0, TableRowReaders.Clip.ReadObject);
-        var tags = ReadMap<List<string>>(TableTexts.AnimationData1, TableRowReaders.Names);
-        var poses = ReadMap<Dictionary<string, List<string>>>(TableTexts.AnimationData2, TableRowReaders.NamesByKind);
-        var next = ReadMap<List<string>>(TableTexts.AnimationData3, TableRowReaders.Names);
+        var parts = ReadMap(TableTexts.AnimationData0, TableRowReaders.Clip.ReadObject, TableJsonContext.Default.OrderedDictionaryStringRawData);
+        var tags = ReadMap(TableTexts.AnimationData1, TableRowReaders.Names, TableJsonContext.Default.OrderedDictionaryStringListString);
+        var poses = ReadMap(TableTexts.AnimationData2, TableRowReaders.NamesByKind, TableJsonContext.Default.OrderedDictionaryStringDictionaryStringListString);
+        var next = ReadMap(TableTexts.AnimationData3, TableRowReaders.Names, TableJsonContext.Default.OrderedDictionaryStringListString);
 
         var tagCache = new Dictionary<string, List<RawData>>(tags.Count);
         foreach (var (tag, keys) in tags)
@@ -272,11 +273,11 @@ public static class RawConfig
 
     private static string PatchName(string name) => TableTexts.PatchPrefix + name;
 
-    private static Dictionary<string, T> ReadMap<T>(string name, JsonValueReader.ReadHere<T> quick)
+    private static Dictionary<string, T> ReadMap<T>(string name, JsonValueReader.ReadHere<T> quick, JsonTypeInfo<OrderedDictionary<string, T>> info)
     {
         string full = PatchName(name);
         string? text = TableTexts.Read(full);
-        return text is null ? new Dictionary<string, T>() : TableJson.ReadMap(full, text, quick);
+        return text is null ? new Dictionary<string, T>() : TableJson.ReadMap(full, text, quick, info);
     }
 
     // The engine's assertion has no effect; it names the fault for a logger that would print it.

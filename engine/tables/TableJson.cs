@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Platform.Json;
-using Vantor.Utils;
 
 namespace Vantor.Engine;
 
@@ -10,17 +9,16 @@ internal static class TableJson
 {
     /// <summary>One JSON object whose members map keys to values of T; anything else is a data error.</summary>
     /// <param name="quick">A row reader that takes a well-formed table in one pass; the serializer reads what it gives up on.</param>
-    internal static Dictionary<string, T> ReadMap<T>(string tableName, string text, JsonValueReader.ReadHere<T> quick)
+    /// <param name="info">The serializer's reader of the table, from <see cref="TableJsonContext"/>.</param>
+    internal static Dictionary<string, T> ReadMap<T>(string tableName, string text, JsonValueReader.ReadHere<T> quick,
+        JsonTypeInfo<OrderedDictionary<string, T>> info)
     {
         if (TableRowReader.TryReadMap(text, quick) is { } rows)
             return rows;
         OrderedDictionary<string, T>? read;
         try
         {
-            // The tables' own readers; a record type they do not know is read by reflection.
-            read = TableJsonContext.Default.GetTypeInfo(typeof(OrderedDictionary<string, T>)) is JsonTypeInfo<OrderedDictionary<string, T>> info
-                ? JsonSerializer.Deserialize(text, info)
-                : JsonUtils.Json2Dictionary<T>(text);
+            read = JsonSerializer.Deserialize(text, info);
         }
         catch (JsonException e)
         {

@@ -74,7 +74,7 @@ public class CommandMessagesTests
     {
         var cmd = CommandTable.Find(command.Split(' '), out _)!;
         var err = new StringWriter();
-        Assert.Equal(2, cmd.Run(args, TextWriter.Null, err));
+        Assert.Equal(2, Commands.HeadlessClientCheck.Run(cmd, args, TextWriter.Null, err));
         Assert.Contains(message, err.ToString());
     }
 
@@ -115,7 +115,7 @@ public class CommandMessagesTests
         }
         var cmd = CommandTable.Find(command.Split(' '), out _)!;
         var err = new StringWriter();
-        Assert.Equal(2, cmd.Run(new[] { input, option, output }, TextWriter.Null, err));
+        Assert.Equal(2, Commands.HeadlessClientCheck.Run(cmd, new[] { input, option, output }, TextWriter.Null, err));
         Assert.Equal(output + ": cannot write the " + option[2..] + " over the match's own input; name another file", err.ToString().Trim());
         Assert.Equal(before, File.ReadAllText(input));
         Directory.Delete(dir, true);
@@ -129,14 +129,14 @@ public class CommandMessagesTests
         Directory.CreateDirectory(dir);
         string input = Checkout.PathOf("content", "samples", "match-default.json");
         var err = new StringWriter();
-        Assert.Equal(2, new MatchRunCommand().Run(new[] { dir }, TextWriter.Null, err));
+        Assert.Equal(2, Commands.HeadlessClientCheck.Run(new MatchRunCommand(), new[] { dir }, TextWriter.Null, err));
         Assert.Equal(dir + ": cannot read the file (it is a folder)", err.ToString().Trim());
         err = new StringWriter();
-        Assert.Equal(2, new MatchRunCommand().Run(new[] { input, "--trace", dir }, TextWriter.Null, err));
+        Assert.Equal(2, Commands.HeadlessClientCheck.Run(new MatchRunCommand(), new[] { input, "--trace", dir }, TextWriter.Null, err));
         Assert.Equal(dir + ": cannot write the trace (it is a folder)", err.ToString().Trim());
         err = new StringWriter();
         string nowhere = Path.Combine(dir, "not-here", "t.jsonl");
-        Assert.Equal(2, new MatchRunCommand().Run(new[] { input, "--trace", nowhere }, TextWriter.Null, err));
+        Assert.Equal(2, Commands.HeadlessClientCheck.Run(new MatchRunCommand(), new[] { input, "--trace", nowhere }, TextWriter.Null, err));
         Assert.Equal(nowhere + ": cannot write the trace (no such folder)", err.ToString().Trim());
         err = new StringWriter();
         Assert.Equal(1, new LuaRunCommand().Run(new[] { dir }, TextWriter.Null, err));
@@ -151,7 +151,7 @@ public class CommandMessagesTests
         foreach (App.Commands.ICommand command in new App.Commands.ICommand[] { new MatchRunCommand(), new ReplayRunCommand() })
         {
             var e = new StringWriter();
-            Assert.Equal(2, command.Run(new[] { missing }, new StringWriter(), e));
+            Assert.Equal(2, Commands.HeadlessClientCheck.Run(command, new[] { missing }, new StringWriter(), e));
             Assert.Equal(missing + ": cannot read the file (no such file)" + Environment.NewLine, e.ToString());
         }
     }

@@ -139,6 +139,6 @@ public static class SkillConfig
     private static Dictionary<string, SkillLevelData>? ReadMap(string name)
     {
         string? text = TableTexts.Read(name);
-        return text is null ? null : TableJson.ReadMap<SkillLevelData>(name, text, TableRowReaders.SkillLevel.ReadObject);
+        return text is null ? null : TableJson.ReadMap(name, text, TableRowReaders.SkillLevel.ReadObject, TableJsonContext.Default.OrderedDictionaryStringSkillLevelData);
     }
 }

@@ -17,7 +17,14 @@ namespace Platform.Json;
 public static class JsonRecords
 {
     /// <summary>The shared settings; read-only once built, so safe to use from any thread.</summary>
-    public static JsonSerializerOptions Options { get; } = CreateOptions();
+    /// <remarks>Built on first use, not with the class: reading a tree (<see cref="ParseTree"/>) needs no settings, and
+    /// the headless client, which reads its records with generated readers, holds no reflection reader.</remarks>
+    public static JsonSerializerOptions Options => Shared.Options;
+
+    private static class Shared
+    {
+        public static readonly JsonSerializerOptions Options = CreateOptions();
+    }
 
     private static JsonSerializerOptions CreateOptions()
     {

@@ -13,7 +13,7 @@ public class MatchRunCommandTests
     {
         var o = new StringWriter();
         var e = new StringWriter();
-        int rc = new MatchRunCommand().Run(args, o, e);
+        int rc = HeadlessClientCheck.Run(new MatchRunCommand(), args, o, e);
         return (rc, o.ToString(), e.ToString());
     }
 

@@ -14,7 +14,7 @@ public class ReplayRunCommandTests
         Directory.SetCurrentDirectory(Path.GetDirectoryName(Platform.ContentFolder.Require())!);
         try
         {
-            int code = new ReplayRunCommand().Run(args, stdout, stderr);
+            int code = HeadlessClientCheck.Run(new ReplayRunCommand(), args, stdout, stderr);
             return (code, stdout.ToString(), stderr.ToString());
         }
         finally
