@@ -371,16 +371,80 @@ public sealed class PassSearch
     /// scores more than the floor (tolerantly, as the three kept targets compare); with a lower best the answer only
     /// stays at most the floor (or none). Points whose score cannot exceed the floor are left out: the tolerant
     /// running best could differ from the plain one only through a best within a few tolerances of the floor, and
-    /// then the team-mate is searched again without the floor.
+    /// then the team-mate is searched again without the floor. A team-mate whose points all score at most the floor
+    /// whatever their place (see mostScoreOf) is left out whole, with none.
     /// </summary>
     private bool scoreBestPassPoint(Player athlete, bool isCrossLow, bool isBreakThrough, bool towardWing, bool towardGoal,
         float floor, out PassScore best)
     {
+        if (floor > float.NegativeInfinity && mostBound(athlete, isCrossLow, towardWing, towardGoal) <= floor)
+        {
+            best = default;
+            return false;
+        }
         if (!scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, floor, true, out best, out bool nearFloor))
             return false;
         if (nearFloor)
             return scoreBestPassPoint(athlete, isCrossLow, isBreakThrough, towardWing, towardGoal, float.NegativeInfinity, true, out best, out _);
         return true;
+    }
+
+    /// <summary>
+    /// A bound on the score of every point of a team-mate, worked out before his points are: for checks, the bound a
+    /// search of his points from the passer as he stands now uses.
+    /// </summary>
+    public float mostScoreOf(Player athlete, bool isCrossLow, bool towardWing, bool towardGoal)
+    {
+        beginSearch();
+        return mostBound(athlete, isCrossLow, towardWing, towardGoal);
+    }
+
+    // At least what any point of the team-mate can score: every score that shuts a point is below 0, and a positive
+    // score is the product of its factors, each at most what the passer's terms and the team-mate's role allow, the
+    // pressure at most 1, and the distance factor at most what the largest gain within reach of him gives (his
+    // points lie within 30 m of him, within 10 m when he gets no lead pass). All factors but the distance one are
+    // never below 0, so the float product of the factors is at most the product of their bounds, worked out in
+    // doubles and raised by a margin above the float rounding. Infinity when a table holds a negative factor.
+    private float mostBound(Player athlete, bool isCrossLow, bool towardWing, bool towardGoal)
+    {
+        if (!passerTermsMade)
+            makePasserTerms(ref mate);
+        ref var m = ref mate;
+        var tactics = passer.team.tactics;
+        float high = athlete.isForward() ? TacticsConfig.PassTactic_HighToF[tactics.passTactic]
+            : TacticsConfig.PassTactic_HighToOthers[tactics.passTactic];
+        float ground = TacticsConfig.PassTactic_GroundToOthers[tactics.passTactic];
+        float side = TacticsConfig.AttackEmphasis_SidePass[tactics.attackEmphasis];
+        float centre = TacticsConfig.AttackEmphasis_CenterPass[tactics.attackEmphasis];
+        double rolling = m.rolling;
+        if (!(high >= 0f && ground >= 0f && side >= 0f && centre >= 0f && rolling >= 0.0))
+            return float.PositiveInfinity;
+        Vector2 at = athlete.Position;
+        bool leads = towardWing || towardGoal
+            || athlete.moveStatus is MoveStatus.runningForward or MoveStatus.runningForwardAfterPass
+                or MoveStatus.counterRunningForward or MoveStatus.offTheBall
+            || athlete.isSideAthlete && athlete.mainRole != "B";
+        float reach = leads ? 31f : 11f;
+        float leastAttackDistance = m.attackDistanceType switch
+        {
+            "DeltaY" => at.y * m.sign + Field.halfLength - reach,
+            "Euclid" => ZMath.dist(at, passer.enemyTeam.goal.center) - reach,
+            _ => 0f,
+        };
+        double gain = (double)m.a0 - leastAttackDistance + 0.01;
+        double distance = m.nearGoal ? Math.Max(1.0 + gain * 0.1, 1.0 + gain * 0.05) : 1.0 + gain * 0.05;
+        double emphasis = m.farFromGoalLine ? Math.Max(1.0, Math.Max(side, centre)) : 1.0;
+        double tactic = Math.Max(1.0, Math.Max(m.withinSixty ? high : 1f, m.passerInShortPass ? ground : 1f));
+        double position = (isCrossLow || m.passerInCross) && !m.prefersCutting ? 10.0 : 1.0;
+        double sideMid = athlete.isSideMidFieldPreferRunningForward() ? 1.5 : 1.0;
+        double attackSide = athlete.isAttackE() ? 2.0 : 1.0;
+        double rolled = rolling > 1.0 && m.passerInRolling ? rolling * rolling : rolling;
+        double rest = emphasis * attackSide * tactic * position * sideMid * rolled;
+        double most = rest * distance;
+        if (passer.isInterceptOrStealBallNoCounterAttack)
+            most = Math.Max(most, rest * 100.0);
+        most = Math.Max(most, 0.0);
+        return (float)(most * (1.0 + 1e-5) + 1e-6);
     }
 
     // What one team-mate's search holds the same for all his points: the bound it scores against, the passer's

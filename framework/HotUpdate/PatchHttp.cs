@@ -52,7 +52,9 @@ internal static class PatchHttp
     public static async Task<(int Status, string? Text, string? Error)> GetTextAsync(HttpClient http, Func<Uri, HttpRequestMessage> make,
         string url, long maxBytes)
     {
-        (HttpResponseMessage? response, string? error) = await SendAsync(http, make, url, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+        // The client's time limit ends at the reply's headers: this one also bounds a body that stops arriving.
+        using var deadline = new CancellationTokenSource(http.Timeout);
+        (HttpResponseMessage? response, string? error) = await SendAsync(http, make, url, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
         if (response == null) return (0, null, error);
         using (response)
         {
@@ -61,12 +63,12 @@ internal static class PatchHttp
             {
                 if (response.Content.Headers.ContentLength is long announced && announced > maxBytes)
                     return (status, null, $"{url}: the reply announces {announced} bytes, more than the {maxBytes} allowed");
-                using Stream body = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
+                using Stream body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
                 var text = new MemoryStream();
                 var buffer = new byte[81920];
                 while (true)
                 {
-                    int n = await body.ReadAsync(buffer).ConfigureAwait(false);
+                    int n = await body.ReadAsync(buffer, deadline.Token).ConfigureAwait(false);
                     if (n == 0) break;
                     if (text.Length + n > maxBytes) return (status, null, $"{url}: the reply is longer than the {maxBytes} bytes allowed");
                     text.Write(buffer, 0, n);
@@ -75,6 +77,10 @@ internal static class PatchHttp
                 byte[] bytes = text.GetBuffer();
                 int start = text.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
                 return (status, Encoding.UTF8.GetString(bytes, start, (int)text.Length - start), null);
+            }
+            catch (OperationCanceledException)
+            {
+                return (status, null, FormattableString.Invariant($"{url}: no whole reply within {http.Timeout.TotalSeconds:0.###} s"));
             }
             catch (Exception e)
             {

@@ -352,6 +352,7 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
             m_LocalList = new PatchList(_host.Log);
             m_LocalList.InitFromFile("");
         }
+        ForgetDamagedFiles();
         m_fTotalSize = 0;
         Task<(int Status, string? Text, string? Error)> get = PatchHttp.GetTextAsync(_http, u => new HttpRequestMessage(HttpMethod.Get, u),
             DownloadUrl + ProjectFile, MaxManifestBytes);
@@ -401,6 +402,24 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         if (!ok) yield break; // the failure's screen state is showing; the version stays as it was
         IEnumerator finished = RecordDownloadedVersion();
         while (finished.MoveNext()) yield return finished.Current;
+    }
+
+    // A recorded file of the running version folder whose bytes no longer match its record (the disk damaged it after it
+    // was checked) is forgotten, so that the update fetches it again instead of copying it into the new version. Recorded
+    // files that are not in the folder are the package's and stay as they are.
+    private void ForgetDamagedFiles()
+    {
+        string? live = SafeFolder(m_LocalVersion);
+        if (live == null) return;
+        foreach (string name in m_LocalList.Names.ToList())
+        {
+            if (IsTable(name) || !PatchPaths.IsSafeRelativeName(name)) continue;
+            PatchData recorded = m_LocalList.PatchDataList[name];
+            string path = _staging.Folder(live) + name;
+            if (recorded.MD5.Length == 0 || !File.Exists(path) || PatchStaging.IsStaged(path, recorded)) continue;
+            _host.Log.Warning($"update file '{name}': {path} no longer matches its record; it is fetched again");
+            m_LocalList.Remove(name);
+        }
     }
 
     // Every file is in: the new version is written down and the start-up goes on, a frame between steps.

@@ -302,7 +302,14 @@ public sealed class ResourceManager : Manager
     // ---- pictures from the network ----
 
     /// <summary>The client used for pictures from the network; tests give one that skips proxies.</summary>
-    public static HttpClient ImageHttp { get; set; } = new() { Timeout = TimeSpan.FromSeconds(30) };
+    public static HttpClient ImageHttp { get; set; } = NewImageClient();
+
+    /// <summary>
+    /// A client for pictures from the network: 30 s a picture, and no reply above the channels' message limit taken in
+    /// (a picture never comes near it; a server that sends more is refused rather than held in memory).
+    /// </summary>
+    public static HttpClient NewImageClient(HttpMessageHandler? handler = null) =>
+        new(handler ?? new SocketsHttpHandler()) { Timeout = TimeSpan.FromSeconds(30), MaxResponseContentBufferSize = NetLimits.MaxMessageBytes };
 
     /// <summary>
     /// Shows a picture from a URL on an image: read from the disk cache "ImageCache/" under the persistent data

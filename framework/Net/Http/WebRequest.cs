@@ -71,7 +71,9 @@ public sealed class WebRequest
                         request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(value);
                     else request.Headers.TryAddWithoutValidation(name, value);
                 }
-                using HttpResponseMessage response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+                // The client's time limit ends at the reply's headers: this one also bounds a body that stops arriving.
+                using var deadline = new CancellationTokenSource(http.Timeout);
+                using HttpResponseMessage response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
                 int status = (int)response.StatusCode;
                 if (IsRedirect(status) && response.Headers.Location is { } location)
                 {
@@ -89,7 +91,7 @@ public sealed class WebRequest
                     at = next;
                     continue;
                 }
-                return await Read(response, at).ConfigureAwait(false);
+                return await Read(response, at, deadline.Token).ConfigureAwait(false);
             }
         }
         catch (HttpRequestException e)
@@ -99,7 +101,7 @@ public sealed class WebRequest
                 or HttpRequestError.SecureConnectionError or HttpRequestError.ProxyTunnelError;
             return WebReply.Failed(at.Host + ":" + at.Port + ": " + e.Message, unsent);
         }
-        catch (TaskCanceledException)
+        catch (OperationCanceledException)
         {
             return WebReply.Failed($"{at.Host}:{at.Port}: no reply within {http.Timeout.TotalSeconds:0.###} s", beforeSending: false);
         }
@@ -109,7 +111,7 @@ public sealed class WebRequest
         }
     }
 
-    private static async Task<WebReply> Read(HttpResponseMessage response, Uri answered)
+    private static async Task<WebReply> Read(HttpResponseMessage response, Uri answered, CancellationToken deadline)
     {
         var replyHeaders = new List<KeyValuePair<string, string>>();
         foreach (var (name, values) in response.Headers)
@@ -119,7 +121,7 @@ public sealed class WebRequest
         string peer = answered.Host + ":" + answered.Port;
         if (response.Content.Headers.ContentLength is long announced && announced > NetLimits.MaxMessageBytes)
             return WebReply.Oversized(NetLimits.TooLarge("a reply", peer, announced));
-        byte[]? data = await ReadBounded(response.Content).ConfigureAwait(false);
+        byte[]? data = await ReadBounded(response.Content, deadline).ConfigureAwait(false);
         if (data == null) return WebReply.Oversized(NetLimits.TooLarge("a reply", peer, NetLimits.MaxMessageBytes + 1L));
         string? error = response.IsSuccessStatusCode ? null
             : "HTTP/" + response.Version + " " + (int)response.StatusCode + " " + response.ReasonPhrase;
@@ -127,13 +129,13 @@ public sealed class WebRequest
     }
 
     // The body up to the limit; null when it is longer (the rest is not read).
-    private static async Task<byte[]?> ReadBounded(HttpContent content)
+    private static async Task<byte[]?> ReadBounded(HttpContent content, CancellationToken deadline)
     {
-        await using Stream s = await content.ReadAsStreamAsync().ConfigureAwait(false);
+        await using Stream s = await content.ReadAsStreamAsync(deadline).ConfigureAwait(false);
         var output = new MemoryStream();
         var buffer = new byte[16384];
         int n;
-        while ((n = await s.ReadAsync(buffer).ConfigureAwait(false)) > 0)
+        while ((n = await s.ReadAsync(buffer, deadline).ConfigureAwait(false)) > 0)
         {
             if (output.Length + n > NetLimits.MaxMessageBytes) return null;
             output.Write(buffer, 0, n);

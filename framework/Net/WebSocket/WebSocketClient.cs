@@ -11,6 +11,9 @@ public sealed class WebSocketClient
     /// <summary>Seconds the client waits for the reply to a ping or to its close frame.</summary>
     public const int ReplyWaitSeconds = 10;
 
+    /// <summary>How long a connect may wait for the server's answer to the upgrade request (the reply wait unless a check shortens it).</summary>
+    internal static TimeSpan HandshakeTimeLimit { get; set; } = TimeSpan.FromSeconds(ReplyWaitSeconds);
+
     private readonly ClientWebSocket _socket = new();
     private readonly Uri _url;
     private readonly object _sendLock = new();
@@ -32,13 +35,19 @@ public sealed class WebSocketClient
     /// <summary>Starts connecting without waiting; throws at once when the client refuses to start.</summary>
     public void ConnectAsync()
     {
-        Task connect = _socket.ConnectAsync(_url, CancellationToken.None);
+        // A server that takes the connection and never answers the upgrade would keep it connecting for ever.
+        var limit = new CancellationTokenSource(HandshakeTimeLimit);
+        Task connect = _socket.ConnectAsync(_url, limit.Token);
         lock (_sendLock) _sendChain = connect;
         connect.ContinueWith(t =>
         {
+            bool late = limit.IsCancellationRequested;
+            limit.Dispose();
             if (t.IsFaulted || t.IsCanceled)
             {
-                Exception e = t.Exception?.GetBaseException() ?? new TaskCanceledException();
+                Exception e = late
+                    ? new TimeoutException(FormattableString.Invariant($"{_url.Host}:{_url.Port}: no answer to the handshake within {HandshakeTimeLimit.TotalSeconds:0.###} s"))
+                    : t.Exception?.GetBaseException() ?? new TaskCanceledException();
                 OnError?.Invoke(e, e.Message);
                 RaiseClosed();
                 return;

@@ -41,20 +41,33 @@ public sealed class Texture : Asset
         return new Texture(name, png, w, h, isSprite, filePath);
     }
 
+    /// <summary>The folder pictures read from bundles are written to, for the platform to draw them from (the cache folder's "pictures").</summary>
+    internal static Func<string> PictureFolder { get; set; } = () => Path.Combine(Application.temporaryCachePath, "pictures");
+
     private Sprite MakeSprite()
     {
         // The platform draws pictures from files: a picture read from a bundle is written once to the
         // cache folder under the hash of its bytes.
         if (FilePath == null)
         {
-            string dir = Path.Combine(Application.temporaryCachePath, "pictures");
-            Directory.CreateDirectory(dir);
+            string dir = PictureFolder();
             string path = Path.Combine(dir, Convert.ToHexString(SHA1.HashData(bytes)).ToLowerInvariant() + ".png");
-            if (!File.Exists(path))
+            try
             {
-                string tmp = path + "." + Environment.ProcessId + ".tmp";
-                File.WriteAllBytes(tmp, bytes);
-                File.Move(tmp, path, overwrite: true);
+                Directory.CreateDirectory(dir);
+                if (!File.Exists(path))
+                {
+                    string tmp = path + "." + Environment.ProcessId + ".tmp";
+                    File.WriteAllBytes(tmp, bytes);
+                    File.Move(tmp, path, overwrite: true);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A cache that cannot be written (a full disk, a file in its place) costs the picture, drawn as a
+                // missing one, and not the screen that shows it.
+                Debug.LogWarning($"picture '{name}' cannot be written to the cache folder {dir}: {e.Message}");
+                return new Sprite(path, new Rect(0, 0, width, height)) { name = name };
             }
             FilePath = path;
         }

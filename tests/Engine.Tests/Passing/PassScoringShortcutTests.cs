@@ -316,6 +316,58 @@ public class PassScoringShortcutTests
     }
 
     [Theory]
+    [InlineData(101, 12f, false, false)]
+    [InlineData(102, 25f, true, false)]
+    [InlineData(103, 40f, false, true)]
+    [InlineData(104, 20f, true, true)]
+    public void TheBoundOfATeamMate_IsAtLeastTheBestOfEveryPointScoredInFull(int seed, float spread, bool quick, bool crossLow)
+    {
+        // A search with a floor leaves out, before his points are made, a team-mate whose bound is at most the floor:
+        // no point of his may score above it, wherever the passer and he stand, on every run, with every tactic.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        var mates = pitch.attack.athletesAll;
+        var tactics = pitch.attack.tactics;
+        MoveStatus[] runs = { MoveStatus.runningForwardAfterPass, MoveStatus.counterRunningForward, MoveStatus.attackKeepFormation };
+        int compared = 0, positive = 0, below = 0;
+        for (int layout = 0; layout < 500; layout++)
+        {
+            // Anywhere in the attacked half and in front of its goal, where progress is measured from the goal itself.
+            var at = PositioningPitch.Frame(pitch.attack, draw(-34f, 34f), layout % 4 == 0 ? draw(38f, 54f) : draw(-30f, 50f));
+            passer.Position = at;
+            pitch.GiveBall(passer);
+            tactics.passTactic = layout % 5;
+            tactics.attackEmphasis = (layout / 5) % 5;
+            tactics.attackRhythm = (layout / 25) % 5;
+            tactics.attackEmphasisDetail = layout % 4;
+            scatterMates(pitch, passer, at, spread, random);
+            foreach (var m in mates)
+                if (m != passer && random.Next(4) == 0)
+                    m.moveStatus = runs[random.Next(runs.Length)];
+            scatterAround(pitch.defense.athletesAll, at, spread, random);
+            foreach (var mate in mates)
+            {
+                if (mate == passer) continue;
+                passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
+                var full = passer.passSearch.scoreEveryPassPoint(mate, crossLow, false);
+                passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
+                float most = passer.passSearch.mostScoreOf(mate, crossLow, false, false);
+                Assert.True(float.IsFinite(most));
+                if (full is null) continue;
+                compared++;
+                if (full.score > 0f) positive++;
+                if (full.score < 0.5f * most) below++;
+                Assert.True(full.score <= most, $"layout {layout}, team-mate {mate.role}: {full.score:R} above the bound {most:R}");
+            }
+        }
+        Assert.True(compared > 3_000 && positive > 500, $"{compared} team-mates compared, {positive} positive bests");
+        // Off a cross the bound is near enough to the bests to leave team-mates out.
+        Assert.True(crossLow || below < compared, $"{below} of {compared} bests below half the bound");
+    }
+
+    [Theory]
     [InlineData(71, 6f, 0f)]
     [InlineData(72, 15f, 6f)]
     [InlineData(73, 40f, 8f)]

@@ -156,6 +156,27 @@ public class HotUpdateRecoveryTests
         Assert.False(Directory.Exists(Path.Combine(f.Data, "1.0.1")));
     }
 
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("empty")]
+    [InlineData("same size, other bytes")]
+    public void RecordedFileDamagedOnDisk_IsFetchedAgain_NotCarriedIntoTheNewVersion(string damage)
+    {
+        // lua/main.lua is the same in both versions: the update would copy the running version's file.
+        using UpdateFixture f = Installed();
+        string file = Path.Combine(f.Data, "1.0.1", "lua", "main.lua");
+        File.WriteAllBytes(file, damage switch
+        {
+            "cut" => s_script[..4],
+            "empty" => Array.Empty<byte>(),
+            _ => s_script.Select(b => (byte)(b ^ 0x20)).ToArray(),
+        });
+        RunConfirming(f);
+        Assert.Equal(1, f.Finished);
+        AssertRuns(f, "1.0.2", 2, s_new);
+        Assert.Contains("1.0.2/lua/main.lua", f.FetchedFiles());
+    }
+
     [Fact]
     public void FreshInstall_WhoseFirstFileIsAtTheTop_Updates()
     {
@@ -244,6 +265,31 @@ public class HotUpdateRecoveryTests
         RunConfirming(f);
         Assert.Equal(1, f.Finished);
         AssertRuns(f, "1.0.2", 2, s_new);
+    }
+
+    [Theory]
+    [InlineData("update reply", HotupdateUI.State.Network_Error)]
+    [InlineData("manifest", HotupdateUI.State.DiffFile_Miss)]
+    public void ReplyWhoseBodyStopsArriving_EndsWithTheTimeLimit(string which, HotupdateUI.State state)
+    {
+        // The server sends the headers and part of the body, then nothing, and keeps the connection open.
+        using var hold = new ManualResetEventSlim();
+        using var f = new UpdateFixture(TimeSpan.FromSeconds(0.3));
+        f.Package("1.0.0", 1);
+        var stalled = new LoopbackHttpServer.Response { Body = B("{\"code\":200}"), SendOnly = 3, HoldOpen = hold };
+        if (which == "manifest") f.Serving.ManifestReply = stalled;
+        else f.Serving.UpdateReply = stalled;
+        try
+        {
+            f.Run();
+            Assert.Equal(state, f.UI.Last);
+            Assert.Contains(f.Files.Log.Lines, l => l.Contains("no whole reply within 0.3 s", StringComparison.Ordinal));
+        }
+        finally
+        {
+            hold.Set();
+        }
+        Assert.Equal(0, f.Finished);
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public sealed class LoopbackHttpServer : IDisposable
         public string? Location { get; init; }
         /// <summary>Extra reply headers, in order.</summary>
         public List<(string Name, string Value)> Headers { get; init; } = new();
+        /// <summary>When set, the connection stays open after the bytes sent until it is set (a body that stops arriving).</summary>
+        public ManualResetEventSlim? HoldOpen { get; init; }
         /// <summary>Bytes sent as the whole reply in place of a well-formed one (a broken server), then the connection closes.</summary>
         public byte[]? Raw { get; init; }
 
@@ -124,6 +126,7 @@ public sealed class LoopbackHttpServer : IDisposable
                     await s.WriteAsync(resp.Body.AsMemory(off, Math.Min(piece, send - off)));
                     await s.FlushAsync();
                 }
+                resp.HoldOpen?.Wait(TimeSpan.FromSeconds(30));
             }
             catch (IOException) { }
             catch (SocketException) { }

@@ -75,12 +75,13 @@ public sealed class UpdateFixture : IDisposable
         public LoopbackHttpServer.Response? UpdateReply;
     }
 
-    public UpdateFixture()
+    /// <param name="timeout">The update's time limit for a request (20 s unless given).</param>
+    public UpdateFixture(TimeSpan? timeout = null)
     {
         Files = new BundleFixture(GameModes.REL);
         Server = new LoopbackHttpServer(Handle);
         // As the client's own: redirects are followed by the update itself, never by the handler.
-        Http = new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false }) { Timeout = TimeSpan.FromSeconds(20) };
+        Http = new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false }) { Timeout = timeout ?? TimeSpan.FromSeconds(20) };
     }
 
     public BundleFixture Files { get; private set; }

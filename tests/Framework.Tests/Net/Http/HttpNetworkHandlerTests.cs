@@ -207,6 +207,7 @@ public class HttpNetworkHandlerTests
         { "garbage", "given up after 4 tries", 4 },
         { "header flood", "given up after 4 tries", 4 },
         { "silent", "no reply within 0.2 s", 4 },
+        { "stalled body", "no reply within 0.2 s", 4 },
         { "post error", "HTTP/1.1 503 X", 1 },
     };
 
@@ -219,6 +220,7 @@ public class HttpNetworkHandlerTests
         "garbage" => new Response { Raw = Encoding.ASCII.GetBytes("\u0001\u0002 no HTTP here\r\n\r\n") },
         "header flood" => new Response { Raw = Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\n" + string.Concat(Enumerable.Repeat("X-Flood: aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa\r\n", 2000)) + "\r\n") },
         "silent" => Hold(hold),
+        "stalled body" => new Response { Body = Encoding.ASCII.GetBytes("abcdef"), SendOnly = 3, HoldOpen = hold },
         _ => Response.Text("down", 503),
     };
 

@@ -171,6 +171,29 @@ public class WebSocketManagerTests
     }
 
     [Fact]
+    public void ConnectThatGetsNoHandshakeAnswer_EndsWithAnError_AndCallsNoScript()
+    {
+        TimeSpan saved = WebSocketClient.HandshakeTimeLimit;
+        WebSocketClient.HandshakeTimeLimit = TimeSpan.FromSeconds(0.2);
+        try
+        {
+            using var w = new WebSocketWorld();
+            // The system takes the connection; nothing ever answers the upgrade request.
+            using var silent = new RefusingPort();
+            silent.Listen();
+            w.Lua.DoString($"connect('ws://127.0.0.1:{silent.Port}/game')");
+            w.StepWhenQueued(1);
+            Assert.Empty(w.Rec.Lines);
+            Assert.Contains(w.Lines(LogType.Error), l => l.Contains("no answer to the handshake within 0.2 s", StringComparison.Ordinal));
+            Assert.False(w.Ws.IsConnected);
+        }
+        finally
+        {
+            WebSocketClient.HandshakeTimeLimit = saved;
+        }
+    }
+
+    [Fact]
     public void HandlServerByte_ReversesEachHeaderWord()
     {
         using var w = new WebSocketWorld();

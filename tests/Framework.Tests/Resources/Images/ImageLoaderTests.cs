@@ -133,7 +133,7 @@ public class UrlImageTests : ClientWorld
             ? LoopbackHttpServer.Response.Text("oops", 500)
             : new LoopbackHttpServer.Response { Body = png });
         HttpClient saved = ResourceManager.ImageHttp;
-        ResourceManager.ImageHttp = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        ResourceManager.ImageHttp = ResourceManager.NewImageClient(new SocketsHttpHandler { UseProxy = false });
         try
         {
             var go = new GameObject("Img", typeof(RectTransform));
@@ -156,6 +156,29 @@ public class UrlImageTests : ClientWorld
             Framework.Tests.Frames.RunToEnd(Res.DownloadImage(server.BaseUrl + "bad.png", badFile, failed));
             Assert.Null(failed.sprite);
             Assert.False(File.Exists(badFile));
+        }
+        finally { ResourceManager.ImageHttp = saved; }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void UrlPictureAboveTheMessageLimit_IsNeitherShownNorKept(bool lengthSent)
+    {
+        var huge = new byte[NetLimits.MaxMessageBytes + 1];
+        BundleFixture.Png(20, 10).CopyTo(huge, 0);
+        using var server = new LoopbackHttpServer(_ => new LoopbackHttpServer.Response { Body = huge, DeclaredLength = lengthSent ? null : -1 });
+        HttpClient saved = ResourceManager.ImageHttp;
+        ResourceManager.ImageHttp = ResourceManager.NewImageClient(new SocketsHttpHandler { UseProxy = false });
+        try
+        {
+            Image img = new GameObject("Img", typeof(RectTransform)).AddComponent<Image>();
+            string url = server.BaseUrl + "huge.png";
+            string file = Path.Combine(Files.Persistent, "ImageCache", ResourceManager.UrlHash(url).ToString());
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            Framework.Tests.Frames.RunToEnd(Res.DownloadImage(url, file, img));
+            Assert.Null(img.sprite);
+            Assert.False(File.Exists(file));
         }
         finally { ResourceManager.ImageHttp = saved; }
     }
