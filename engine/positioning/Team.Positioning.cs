@@ -357,10 +357,56 @@ public partial class Team
     }
 
     /// <summary>Every player of the side moves his zone with the ball.</summary>
+    /// <remarks>
+    /// A player's zone is worked out from what his side's players share (<see cref="Player.SideZoneInputs"/>), the
+    /// side's formation and central backs, and what is his for the match (his slot, line and flank, set with the
+    /// line-up, and his opponents); the zone is written by this update alone. While the shared inputs read bit for bit as at the last update, which
+    /// is so while the ball flies to one spot or lies still, every zone is already what the update would write.
+    /// </remarks>
     public void updateArea()
     {
         var side = new Player.SideZoneInputs(this);
+        if (zonesFor.Holds(in side, this))
+            return;
         for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].updateArea(in side);
+        zonesFor = new ZoneInputs(in side, this);
+    }
+
+    // What the zones were last worked out from.
+    private ZoneInputs zonesFor;
+
+    private readonly struct ZoneInputs
+    {
+        private readonly int spotX, spotY, sign, referenceGoalY, mentality, formation, dcCount, players, lineUps;
+        private readonly bool made, attack, toEnemyGoal;
+        private readonly Team? enemy;
+        private readonly Player? bestAttackDc;
+
+        public ZoneInputs(in Player.SideZoneInputs side, Team team)
+        {
+            made = true;
+            spotX = BitConverter.SingleToInt32Bits(side.spot.x);
+            spotY = BitConverter.SingleToInt32Bits(side.spot.y);
+            sign = BitConverter.SingleToInt32Bits(side.sign);
+            referenceGoalY = BitConverter.SingleToInt32Bits(side.referenceGoalY);
+            attack = side.attack;
+            toEnemyGoal = side.toEnemyGoal;
+            mentality = side.mentality;
+            enemy = side.enemy;
+            formation = team.formation;
+            dcCount = team.dcCount;
+            bestAttackDc = team.bestAttackDc;
+            players = team.athletesAll.Count;
+            lineUps = team.lineUpEdits;
+        }
+
+        public bool Holds(in Player.SideZoneInputs side, Team team) =>
+            made && spotX == BitConverter.SingleToInt32Bits(side.spot.x) && spotY == BitConverter.SingleToInt32Bits(side.spot.y)
+            && sign == BitConverter.SingleToInt32Bits(side.sign) && attack == side.attack && mentality == side.mentality
+            && toEnemyGoal == side.toEnemyGoal && ReferenceEquals(enemy, side.enemy)
+            && referenceGoalY == BitConverter.SingleToInt32Bits(side.referenceGoalY) && formation == team.formation
+            && dcCount == team.dcCount && ReferenceEquals(bestAttackDc, team.bestAttackDc) && players == team.athletesAll.Count
+            && lineUps == team.lineUpEdits;
     }
 
     // ---- defending side ----

@@ -14,7 +14,9 @@ namespace CodeGen;
 ///
 /// A child that never runs (a test, or a composite of tests) is asked through Passes: it answers a bool, keeps no
 /// place on the agent and is never on a running leaf's path, so the composite skips its running checks; the choice
-/// is made per instantiation when the code is compiled. A composite of such children never runs either.
+/// is made per instantiation when the code is compiled. A composite of such children never runs either. Whether each
+/// child never runs is read once into a static of the instantiation, which the optimising compiler takes as a
+/// constant: asked of the child in the tick, it was left as a call where the compiler stops inlining in a large tree.
 ///
 /// A tick that resumes a running leaf takes its own path (Resume), entering each composite at the child on the
 /// agent's path; every other tick walks from the first child with no place to look up, in code without the joins
@@ -53,12 +55,15 @@ public static class CompositeWriter
         foreach (var c in children)
             t.Append($"    where {c} : struct, INodeType\n");
         t.Append("{\n");
+        for (int i = 0; i < n; i++)
+            t.Append($"    private static readonly bool Never{i + 1} = {Of(children[i])}.NeverRuns;\n");
+        t.Append($"    private static readonly bool NeverAll = {string.Join(" && ", Enumerable.Range(1, n).Select(i => "Never" + i))};\n\n");
         t.Append("    public bool NeverRuns\n    {\n");
         t.Append("        [MethodImpl(MethodImplOptions.AggressiveInlining)]\n");
-        t.Append($"        get => {string.Join(" && ", children.Select(c => Of(c) + ".NeverRuns"))};\n");
+        t.Append("        get => NeverAll;\n");
         t.Append("    }\n\n");
         t.Append("    public BehaviorStatus Tick(Agent agent, int depth)\n    {\n");
-        t.Append("        if (NeverRuns) return Passes(agent) ? Success : Failure;\n");
+        t.Append("        if (NeverAll) return Passes(agent) ? Success : Failure;\n");
         t.Append("        if (agent.IsResuming) return Resume(agent, depth);\n");
         t.Append("        BehaviorStatus s;\n");
         for (int i = 0; i < n; i++)
@@ -73,7 +78,7 @@ public static class CompositeWriter
             t.Append($"        if (start <= {i}) {{ ").Append(Child(kind.Stops, children[i], i)).Append(" }\n");
         t.Append($"        return {kind.Exhausted};\n");
         t.Append("    }\n\n");
-        t.Append($"    public bool Passes(Agent agent) => NeverRuns ? {string.Join(kind.Joins, children.Select(c => Of(c) + ".Passes(agent)"))} : throw NodeType.CanRun();\n");
+        t.Append($"    public bool Passes(Agent agent) => NeverAll ? {string.Join(kind.Joins, children.Select(c => Of(c) + ".Passes(agent)"))} : throw NodeType.CanRun();\n");
         t.Append("}\n");
         return t.ToString();
     }
@@ -83,7 +88,7 @@ public static class CompositeWriter
     {
         string child = Of(type);
         string asked = stops == "Failure" ? $"!{child}.Passes(agent)" : $"{child}.Passes(agent)";
-        return $"if ({child}.NeverRuns) {{ if ({asked}) return {stops}; }} else {{ s = {child}.Tick(agent, depth + 1); " +
+        return $"if (Never{index + 1}) {{ if ({asked}) return {stops}; }} else {{ s = {child}.Tick(agent, depth + 1); " +
                $"if (s == Running) {{ agent.RecordRunning(depth, {index}); return s; }} if (s == {stops}) return s; }}";
     }
 

@@ -80,6 +80,8 @@ public sealed partial class Team
     private string fieldName = "north";
     private float sign = 1f;
     private TeamScoreState scoreStateValue = TeamScoreState.DRAW;
+    // The times the players' lines, flanks and slots were set from the line-up: what their zones are worked out from.
+    private int lineUpEdits;
     /// <summary>The nearest player to the ball other than its owner.</summary>
     public Player? nearestAthleteToBall;
     public bool hasJudgedSignalFireTurret;
@@ -270,6 +272,7 @@ public sealed partial class Team
 
     public void updateAthleteOnField()
     {
+        lineUpEdits++;
         athletes.Clear();
         athleteOfRole.Clear();
         foreach (var p in athletesAll)

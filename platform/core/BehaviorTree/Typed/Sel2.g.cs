@@ -11,19 +11,23 @@ public readonly struct Sel<T1, T2> : INodeType
     where T1 : struct, INodeType
     where T2 : struct, INodeType
 {
+    private static readonly bool Never1 = default(T1).NeverRuns;
+    private static readonly bool Never2 = default(T2).NeverRuns;
+    private static readonly bool NeverAll = Never1 && Never2;
+
     public bool NeverRuns
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => default(T1).NeverRuns && default(T2).NeverRuns;
+        get => NeverAll;
     }
 
     public BehaviorStatus Tick(Agent agent, int depth)
     {
-        if (NeverRuns) return Passes(agent) ? Success : Failure;
+        if (NeverAll) return Passes(agent) ? Success : Failure;
         if (agent.IsResuming) return Resume(agent, depth);
         BehaviorStatus s;
-        if (default(T1).NeverRuns) { if (default(T1).Passes(agent)) return Success; } else { s = default(T1).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (default(T2).NeverRuns) { if (default(T2).Passes(agent)) return Success; } else { s = default(T2).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (Never1) { if (default(T1).Passes(agent)) return Success; } else { s = default(T1).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (Never2) { if (default(T2).Passes(agent)) return Success; } else { s = default(T2).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
         return Failure;
     }
 
@@ -32,10 +36,10 @@ public readonly struct Sel<T1, T2> : INodeType
     {
         int start = agent.ResumeIndexAt(depth);
         BehaviorStatus s;
-        if (start <= 0) { if (default(T1).NeverRuns) { if (default(T1).Passes(agent)) return Success; } else { s = default(T1).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
-        if (start <= 1) { if (default(T2).NeverRuns) { if (default(T2).Passes(agent)) return Success; } else { s = default(T2).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
+        if (start <= 0) { if (Never1) { if (default(T1).Passes(agent)) return Success; } else { s = default(T1).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; } }
+        if (start <= 1) { if (Never2) { if (default(T2).Passes(agent)) return Success; } else { s = default(T2).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; } }
         return Failure;
     }
 
-    public bool Passes(Agent agent) => NeverRuns ? default(T1).Passes(agent) || default(T2).Passes(agent) : throw NodeType.CanRun();
+    public bool Passes(Agent agent) => NeverAll ? default(T1).Passes(agent) || default(T2).Passes(agent) : throw NodeType.CanRun();
 }
