@@ -10,7 +10,26 @@ namespace Vantor.Engine;
 /// </remarks>
 public sealed class Animation : IStockRecord
 {
-    public RawData animationInfo = null!;
+    private RawData clip = null!;
+
+    /// <summary>The clip it plays. Setting it takes the clip's duration and frame count with it (<see cref="clipTime"/>,
+    /// <see cref="clipFrames"/>): a clip is timed before it is pushed and never retimed while a record plays it.</summary>
+    public RawData animationInfo
+    {
+        get => clip;
+        set
+        {
+            clip = value;
+            clipTime = value?.time ?? 0f;
+            clipFrames = value?.totalFrame ?? 0;
+        }
+    }
+
+    /// <summary>The clip's time, read with the record: the per-tick questions need not reach the clip for it.</summary>
+    public float clipTime;
+
+    /// <summary>The clip's totalFrame, read with the record.</summary>
+    public int clipFrames;
     public bool hasBall;
     public bool uninterruptible;
     public bool disableTransition;
@@ -39,7 +58,9 @@ public sealed class Animation : IStockRecord
     /// <summary>Every field back to zero, false or null, as a new instance; a field added above is cleared here too.</summary>
     public void Clear()
     {
-        animationInfo = null!;
+        clip = null!;
+        clipTime = 0f;
+        clipFrames = 0;
         hasBall = false;
         uninterruptible = false;
         disableTransition = false;

@@ -304,6 +304,8 @@ public static class AnimationConfig
             var head = grid.HeadAtCells(cx, cy);
             if (head.Count > 0)
             {
+                if (head.Count == 1)
+                    return drawAmongOne(head.First);
                 int pick = ZMath.randomInt(head.Count, 0);
                 return pick == 0 ? head.First : grid.AtCells(cx, cy)[pick];
             }
@@ -320,6 +322,15 @@ public static class AnimationConfig
                 return nearestBySpeed(runsByWrappingAngleOneBySpeedBand.AtCells(wrappingRunAngleAxis.CellOf(angle), 0), speed);
         }
         return nearestRun(angle.Value, speed, priority);
+    }
+
+    // The draw among a single row: made, since it moves the generator on, but any value of it (in [0, 1)) picks
+    // the row, so the value is not turned into an index.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static TurnAnimationData? drawAmongOne(TurnAnimationData? row)
+    {
+        ZMath.random0.rnd();
+        return row;
     }
 
     // No row fits both exactly: the nearest row by what the priority favours.

@@ -62,6 +62,45 @@ public static class MotionMath
         return new Vector2(a.x * c - a.y * s, a.y * c + a.x * s);
     }
 
+    /// <summary>a turned by the angle: rotate(a, angle.Value), bit for bit.</summary>
+    /// <remarks>
+    /// A runner who faces his run but for rounding is turned on many ticks by one of the smallest angles there are,
+    /// a few floats' steps below a cosine of 1: their sizes, and the cosines and sines of the turns either way, are
+    /// the library's own, taken once, so those turns need none of its calls.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector2 rotate(Vector2 a, SignedAngle angle)
+    {
+        uint step = (uint)(BitConverter.SingleToInt32Bits(1f) - BitConverter.SingleToInt32Bits(angle.Cos)) - 1u;
+        if (step < SmallTurnCount)
+        {
+            ref readonly SmallTurn t = ref SmallTurns[step];
+            float c = angle.Negative ? t.cosRight : t.cosLeft, s = angle.Negative ? t.sinRight : t.sinLeft;
+            return new Vector2(a.x * c - a.y * s, a.y * c + a.x * s);
+        }
+        return rotate(a, angle.Value);
+    }
+
+    // The turns by the angles of cosines 1, 2, ... float steps below 1, to the left (counter-clockwise) and the right.
+    private const int SmallTurnCount = 16;
+    private static readonly SmallTurn[] SmallTurns = BuildSmallTurns();
+
+    private readonly struct SmallTurn(float cosLeft, float sinLeft, float cosRight, float sinRight)
+    {
+        public readonly float cosLeft = cosLeft, sinLeft = sinLeft, cosRight = cosRight, sinRight = sinRight;
+    }
+
+    private static SmallTurn[] BuildSmallTurns()
+    {
+        var turns = new SmallTurn[SmallTurnCount];
+        for (int i = 0; i < SmallTurnCount; i++)
+        {
+            float r = MathF.Acos(BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(1f) - 1 - i));
+            turns[i] = new SmallTurn(MathF.Cos(r), MathF.Sin(r), MathF.Cos(-r), MathF.Sin(-r));
+        }
+        return turns;
+    }
+
     /// <summary>Whether v == Vector2.zero: the vector's own tolerant compare, its arithmetic written out so that it needs no call.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool IsZero(Vector2 v) => v.x * v.x + v.y * v.y < Vector2.kEpsilon * Vector2.kEpsilon;

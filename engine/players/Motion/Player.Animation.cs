@@ -32,7 +32,7 @@ public partial class Player
         if (animationQueue.Count > 0)
         {
             var last = animationQueue[animationQueue.Count - 1];
-            a.startTime = last.startTime + last.animationInfo.time;
+            a.startTime = last.startTime + last.clipTime;
             a.startPosition = last.startPosition + ZMath.vyrotate(last.animationInfo.targetPosition, last.startBodyDirection);
             if (MotionMath.IsZero(b))
                 b = MotionMath.rotate(last.startBodyDirection, last.animationInfo.targetRotation);
@@ -324,7 +324,7 @@ public partial class Player
         var e = queue[0];
         if (e.isAutoMotion && canEndAnimationAtCurrentPositionAndTime(e, time))
             return true;
-        float left = e.animationInfo.time - (time - e.startTime);
+        float left = e.clipTime - (time - e.startTime);
         int c = ZMath.cmpf(left, 0f);
         if (c > 0)
             return false;
@@ -392,8 +392,8 @@ public partial class Player
         Direction = h.startBodyDirection;
         if (p is not null)
         {
-            p.transitionFrame = p.animationInfo.totalFrame - p.animationInfo.transition;
-            h.transitionDuration = h.animationInfo.totalFrame > 0 ? (float)p.transitionFrame / h.animationInfo.totalFrame : 0f;
+            p.transitionFrame = p.clipFrames - p.animationInfo.transition;
+            h.transitionDuration = h.clipFrames > 0 ? (float)p.transitionFrame / h.clipFrames : 0f;
         }
         else
             h.transitionDuration = 0f;
@@ -406,20 +406,21 @@ public partial class Player
     {
         var cur = currentAnimation!;
         float e = match.currentTime - cur.startTime;
-        var clip = cur.animationInfo;
         if (!cur.isAutoMotion)
             playCurrentAnimationWithMotion(cur, e);
-        else if (ZMath.cmpf(e * 10f, clip.totalFrame) < 0)
+        else if (ZMath.cmpf(e * 10f, cur.clipFrames) < 0)
         {
             if (cur.isSmoothMotion)
                 playCurrentAnimationWithAutoSmoothMotion(cur);
             else
             {
-                Rotate(cur, e);
-                Transform(cur, e);
+                // A forward run's turn works out the run to the target, which the step then takes as it is.
+                bool runKnown = Rotate(cur, e, out Vector2 run, out float gap);
+                Transform(cur, e, runKnown, run, gap);
             }
         }
-        return clip.time > 0f ? e / clip.time : 1f;
+        float time = cur.clipTime;
+        return time > 0f ? e / time : 1f;
     }
 
     // Recorded root motion, blended with the replaced clip over its transition frames.
@@ -431,7 +432,7 @@ public partial class Player
         if (l is not null)
         {
             int a = l.transitionFrame - (int)ZMath.round(e / 0.1f);
-            if (cur.disableTransition || l.disableTransition || l.isAutoMotion || ZMath.cmpf(now - l.startTime, 0.1f * l.animationInfo.totalFrame) > 0 || a < 0)
+            if (cur.disableTransition || l.disableTransition || l.isAutoMotion || ZMath.cmpf(now - l.startTime, 0.1f * l.clipFrames) > 0 || a < 0)
                 lastAnimation = null;
             else
             {
@@ -448,13 +449,19 @@ public partial class Player
         Direction = turned;
     }
 
+    // True when the unit vector of the run to the target and its length were worked out on the way (as ZMath.norm
+    // and ZMath.magnitude of TargetPosition - Position give them): the turn changes neither his place nor the target.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private void Rotate(Animation cur, float e)
+    private bool Rotate(Animation cur, float e, out Vector2 run, out float gap)
     {
         if (Animations.isTurnAnimation(cur.moveType))
+        {
             rotateInTurnAnimation(cur, e);
-        else
-            rotateInForwardAnimation(cur);
+            run = default;
+            gap = 0f;
+            return false;
+        }
+        return rotateInForwardAnimation(cur, out run, out gap);
     }
 
     // A turn clip adds three quarters of its facing correction over its first 0.2 s (a half, then a quarter)
@@ -475,18 +482,27 @@ public partial class Player
     }
 
     // Other clips turn the body towards the wanted facing by at most π/5 a tick; a forward run faces its target.
-    private void rotateInForwardAnimation(Animation cur)
+    // A forward run hands back the unit vector of the run to the target and its length (see Rotate).
+    private bool rotateInForwardAnimation(Animation cur, out Vector2 run, out float gap)
     {
         Vector2 body = BodyDirection;
         Vector2 want = !MotionMath.IsZero(TowardDirection) ? TowardDirection : body;
-        if (cur.moveType == MoveType.NON_TURN_FORWARD)
+        bool forward = cur.moveType == MoveType.NON_TURN_FORWARD;
+        if (forward)
             want = TargetPosition - Position;
         if (MotionMath.IsZero(want))
         {
             turnBodyBy(0f);
-            return;
+            run = default;
+            gap = 0f;
+            return false;
         }
-        var angle = SignedAngle.Between(body, want, ZMath.norm(body), ZMath.norm(want));
+        // ZMath.norm of the wanted facing, its length kept for the step.
+        float length = ZMath.magnitude(want);
+        Vector2 uWant = length > 1e-5f ? new Vector2(want.x / length, want.y / length) : new Vector2(0f, 0f);
+        run = uWant;
+        gap = length;
+        var angle = SignedAngle.Between(body, want, ZMath.norm(body), uWant);
         if (angle.IsNumber && AtLeastQuarterTurn.Holds(angle.Cos))
         {
             // A turn of π/5 or more is cut to π/5, whatever its size.
@@ -496,8 +512,16 @@ public partial class Player
             BodyDirection = turned;
             Direction = turned;
         }
+        else if (angle.IsNumber)
+        {
+            // Below π/5 the cut to π/5 leaves the turn as it is.
+            Vector2 turned = MotionMath.rotate(body, angle);
+            BodyDirection = turned;
+            Direction = turned;
+        }
         else
             turnBodyBy(angle.Value);
+        return forward;
     }
 
     // The sizes from π/5 up, by their cosines, and the turns of π/5 either way they are cut to.
@@ -515,13 +539,23 @@ public partial class Player
         Direction = turned;
     }
 
-    private void Transform(Animation cur, float e)
+    private void Transform(Animation cur, float e, bool runKnown, Vector2 run, float runGap)
     {
-        // The gap to the target is worked out once for the direction and the step: the square of a negated
-        // difference is the same float, so it is what dist(Position, TargetPosition) gives.
-        Vector2 toTarget = TargetPosition - Position;
-        float gap = ZMath.magnitude(toTarget);
-        Vector2 u = gap > 1e-5f ? new Vector2(toTarget.x / gap, toTarget.y / gap) : new Vector2(0f, 0f);
+        // The gap to the target is worked out once for the direction and the step, unless the turn has just done
+        // it: the square of a negated difference is the same float, so it is what dist(Position, TargetPosition) gives.
+        Vector2 u;
+        float gap;
+        if (runKnown)
+        {
+            u = run;
+            gap = runGap;
+        }
+        else
+        {
+            Vector2 toTarget = TargetPosition - Position;
+            gap = ZMath.magnitude(toTarget);
+            u = gap > 1e-5f ? new Vector2(toTarget.x / gap, toTarget.y / gap) : new Vector2(0f, 0f);
+        }
         var replaced = lastAnimation;
         bool afterTurn = replaced is not null && Animations.isTurnAnimation(replaced.moveType);
         if (Animations.isTurnAnimation(cur.moveType) || (!Animations.isNonTurnForwardAnimation(cur.moveType) && afterTurn))
@@ -554,7 +588,7 @@ public partial class Player
                 direction = u;
                 break;
             case MoveType.NON_TURN_DECELERATE:
-                float f = cur.animationInfo.time > 0f ? Math.Clamp(e / cur.animationInfo.time, 0f, 1f) : 1f;
+                float f = cur.clipTime > 0f ? Math.Clamp(e / cur.clipTime, 0f, 1f) : 1f;
                 v = lerp(replaced?.speed ?? 4f, cur.speed, f);
                 direction = lastMoveDirection;
                 break;

@@ -63,6 +63,29 @@ public class MotionMathTests
     }
 
     [Fact]
+    public void TheRotationByAnAngle_IsTheRotationByItsValue()
+    {
+        // The cosines from 1 down a few dozen float steps (the smallest turns, which it keeps), around the tables'
+        // edges and anywhere, on both sides; vectors of every size and the zeros.
+        var cosines = Enumerable.Range(0, 40).Select(d => BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(1f) - d)).Concat(CosinesAroundEdges()).ToArray();
+        var random = new System.Random(11);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var vectors = new List<Vector2> { new(0f, 0f), new(-0f, 0f), new(0f, -1f), new(1f, -0f) };
+        for (int i = 0; i < 60; i++)
+            vectors.Add(ZMath.mul(ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI)), i % 3 == 0 ? 1f : draw(1e-4f, 80f)));
+        foreach (float c in cosines)
+            foreach (bool negative in new[] { false, true })
+            {
+                var angle = SignedAngle.OfCosine(c, negative);
+                foreach (var v in vectors)
+                {
+                    Vector2 expected = MotionMath.rotate(v, angle.Value), got = MotionMath.rotate(v, angle);
+                    Assert.True(bits(expected.x) == bits(got.x) && bits(expected.y) == bits(got.y), $"{v.x:R},{v.y:R} by cosine {c:R} {negative}");
+                }
+            }
+    }
+
+    [Fact]
     public void TheZeroAngle_IsPositiveZero() => Assert.Equal(0, bits(SignedAngle.Zero.Value));
 
     // Cosines of every band edge of the locomotion tables (and a tolerance off it), each with a few thousand
