@@ -48,7 +48,7 @@ public class ClientBuildTests
     public void RunScript_StartsTheHeadlessClient_ForExactlyItsCommands()
     {
         string script = File.ReadAllText(Checkout.PathOf("run"));
-        var routed = System.Text.RegularExpressions.Regex.Match(script, @"\n  (""[a-z]+ [a-z]+""(?: \| ""[a-z]+ [a-z]+"")*)\)\n(?:    #.*\n)*    if changed ""\$native"" client");
+        var routed = System.Text.RegularExpressions.Regex.Match(script, @"\n  (""[a-z]+ [a-z]+""(?: \| ""[a-z]+ [a-z]+"")*)\) headless=true ;;\n");
         Assert.True(routed.Success, "./run has no case choosing the headless client");
         Assert.Equal(ClientBuild.HeadlessCommands, routed.Groups[1].Value.Split(" | ").Select(w => w.Trim('"')));
     }
