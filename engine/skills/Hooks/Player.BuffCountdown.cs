@@ -85,10 +85,16 @@ public partial class Player
         buffTicks++;
         walkingBuffs = true;
         bool ended;
-        if (buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage || plan.CasterGone() || plan.WatchedMoved(counts))
+        bool known = buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage || plan.CasterGone();
+        if (known || plan.WatchedMoved(counts))
         {
             ended = WalkFrom(0);
-            plan.Drop();
+            // Woken by a change of what the watched conditions read alone, a walk that ended nothing has found each
+            // of them not to hold as things stand: the plan holds again from here.
+            if (known || ended)
+                plan.Drop();
+            else
+                plan.Rewatch(counts);
         }
         else
         {
@@ -197,6 +203,9 @@ public partial class Player
 
         /// <summary>Whether what a watched condition left out reads has changed since the plan was made.</summary>
         public bool WatchedMoved(SkillWriteCounts counts) => watches && endStates != counts.endStates;
+
+        /// <summary>The watched conditions left out were all asked again and none holds: the plan stands for things as they are now.</summary>
+        public void Rewatch(SkillWriteCounts counts) => endStates = counts.endStates;
 
         public void Make(Player p, SkillWriteCounts counts)
         {

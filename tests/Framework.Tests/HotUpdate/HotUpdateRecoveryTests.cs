@@ -210,6 +210,7 @@ public class HotUpdateRecoveryTests
         { "repeated manifest key", HotupdateUI.State.DiffFile_Miss },
         { "300-character name", HotupdateUI.State.DiffFile_Miss },
         { "name below another file", HotupdateUI.State.DiffFile_Miss },
+        { "name of a folder", HotupdateUI.State.DiffFile_Miss },
         { "manifest not JSON", HotupdateUI.State.DiffFile_Miss },
         { "manifest too long", HotupdateUI.State.DiffFile_Miss },
         { "manifest redirected to a file", HotupdateUI.State.Network_Error },
@@ -232,6 +233,7 @@ public class HotUpdateRecoveryTests
             case "repeated manifest key": o.EditManifest = t => t.Replace("\"top.bin\":{", "\"top.bin\":{\"md5\":\"x\",\"size\":1},\"top.bin\":{"); break;
             case "300-character name": o.Files[new string('n', 300) + ".bin"] = s_top; break;
             case "name below another file": o.Files["top.bin/inner.bin"] = s_top; break;
+            case "name of a folder": o.Files["extra/"] = s_top; break;
             case "manifest not JSON": o.ManifestReply = LoopbackHttpServer.Response.Text("{\"assets\": {"); break;
             case "manifest too long": o.ManifestReply = new LoopbackHttpServer.Response { Body = new byte[(int)Patching.MaxManifestBytes + 10] }; break;
             case "manifest redirected to a file": o.ManifestReply = new LoopbackHttpServer.Response { Status = 302, Location = "file:///etc/hostname" }; break;

@@ -97,6 +97,9 @@ public class PatchDataTests
     [InlineData("c:x", false)]
     [InlineData("", false)]
     [InlineData("a\0b", false)]
+    [InlineData("lua/", false)]
+    [InlineData("lua//main.lua", true)]
+    [InlineData("lua\\", false)]
     public void ManifestNames_StayInTheVersionFolder(string name, bool safe) => Assert.Equal(safe, PatchPaths.IsSafeRelativeName(name));
 
     [Theory]
