@@ -22,6 +22,7 @@ public sealed class Animation : IStockRecord
             clip = value;
             clipTime = value?.time ?? 0f;
             clipFrames = value?.totalFrame ?? 0;
+            clipKey = null;
         }
     }
 
@@ -30,6 +31,9 @@ public sealed class Animation : IStockRecord
 
     /// <summary>The clip's totalFrame, read with the record.</summary>
     public int clipFrames;
+
+    /// <summary>The key of the clip's name once asked for (<see cref="AnimationConfig.KeyOf(Animation)"/>); null before.</summary>
+    internal ClipKey? clipKey;
     public bool hasBall;
     public bool uninterruptible;
     public bool disableTransition;
@@ -61,6 +65,7 @@ public sealed class Animation : IStockRecord
         clip = null!;
         clipTime = 0f;
         clipFrames = 0;
+        clipKey = null;
         hasBall = false;
         uninterruptible = false;
         disableTransition = false;

@@ -231,6 +231,11 @@ public static class AnimationConfig
         return key is not null && ReferenceEquals(key.name, clip.name) ? key : NewKeyOf(clip);
     }
 
+    /// <summary>The key of the name of the clip the record plays, kept on the record once asked for: a clip is renamed
+    /// only when no record plays it, so the key asked of the clip again would be this one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static ClipKey KeyOf(Animation record) => record.clipKey ?? (record.clipKey = KeyOf(record.animationInfo));
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static ClipKey NewKeyOf(RawData clip) =>
         clip.nameKey = new ClipKey(clip.name, GetTurnAnimationConfig(clip.name), -1);

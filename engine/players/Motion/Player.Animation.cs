@@ -342,7 +342,7 @@ public partial class Player
         e.isAutoMotion
         && ZMath.cmpf(ZMath.sqrdist(Position, TargetPosition), 0.01f) < 0
         && Animations.isNonTurnAnimation(e.moveType)
-        && !AnimationConfig.KeyOf(e.animationInfo).stands;
+        && !AnimationConfig.KeyOf(e).stands;
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool canBeInterruptible() => animationQueue.Count == 0 || !animationQueue[0].uninterruptible;

@@ -119,7 +119,7 @@ public partial class Player
         }
 
         bool newStands = name.stands;
-        var curName = cur is null ? null : AnimationConfig.KeyOf(cur.animationInfo);
+        var curName = cur is null ? null : AnimationConfig.KeyOf(cur);
         bool keep = !ended
             && cur is not null
             && (IsSpeedAnimation(curName!.row, name.row, s) || (curName!.stands && newStands));

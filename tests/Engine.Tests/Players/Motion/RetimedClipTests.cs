@@ -75,4 +75,41 @@ public class RetimedClipTests
         Assert.True(ReferenceEquals(third, first) || ReferenceEquals(third, second));
         Assert.Equal(0.7f, third.time);
     }
+
+    [Fact]
+    public void AClipRecord_AnswersForItsClip_AsTheClipItself()
+    {
+        // The table's clips in turn, every third a copy retimed; now and then every record and copy freed, so
+        // that records and copies are taken again for other clips and names (the copies renamed).
+        // The keys are the engine's own business: asked through its methods by reflection.
+        var keyOfClip = typeof(AnimationConfig).GetMethod("KeyOf", BindingFlags.Static | BindingFlags.NonPublic, [typeof(RawData)])!;
+        var keyOfRecord = typeof(AnimationConfig).GetMethod("KeyOf", BindingFlags.Static | BindingFlags.NonPublic, [typeof(Animation)])!;
+        object keyOf(object clipOrRecord) => (clipOrRecord is RawData ? keyOfClip : keyOfRecord).Invoke(null, [clipOrRecord])!;
+        LoadClips();
+        var p = NewPlayer();
+        var clips = RawConfig.Parts.Values.OrderBy(c => c.name, StringComparer.Ordinal).ToList();
+        Assert.True(clips.Count > 100, $"{clips.Count} clips");
+        for (int i = 0; i < clips.Count; i++)
+        {
+            var played = i % 3 == 0 ? p.retimedClip(clips[i], 0.1f * (i % 7 + 1)) : clips[i];
+            var a = p.pushAnimation(played, false, Vector2.zero, false, false);
+            Assert.Same(keyOf(played), keyOf(a));
+            Assert.Equal(played.time, a.clipTime);
+            Assert.Equal(played.totalFrame, a.clipFrames);
+            foreach (var held in p.animationQueue.Append(p.currentAnimation).Append(p.lastAnimation).OfType<Animation>())
+            {
+                Assert.Same(keyOf(held.animationInfo), keyOf(held));
+                Assert.Equal(held.animationInfo.time, held.clipTime);
+                Assert.Equal(held.animationInfo.totalFrame, held.clipFrames);
+            }
+            if (i % 4 == 3)
+            {
+                p.animationQueueClear();
+                p.currentAnimation = null;
+                p.lastAnimation = null;
+            }
+            else if (i % 4 == 1)
+                p.currentAnimation = a;
+        }
+    }
 }
