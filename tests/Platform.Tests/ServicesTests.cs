@@ -44,6 +44,38 @@ public class ServicesTests : IDisposable
     }
 
     [Fact]
+    public void SettingsFileThatCannotBeWritten_KeepsTheSettingsForTheRun_AndTheNextWriteKeepsThemAll()
+    {
+        var folder = Path.Combine(_dir, "data");
+        var path = Path.Combine(folder, "settings.json");
+        var s = new StoredSettings(path);
+        s.SetString("DefaultLanguage", "zh_cn");
+        // The data folder is gone and a file stands in its place.
+        Directory.Delete(folder, true);
+        File.WriteAllText(folder, "");
+        var lines = new List<string>();
+        void OnLine(string text, string _, LogType __) => lines.Add(text);
+        Platform.Debug.logMessageReceived += OnLine;
+        try
+        {
+            s.SetString("DefaultLanguage", "en");
+            s.SetInt("sound", 0);
+            s.Save();
+        }
+        finally
+        {
+            Platform.Debug.logMessageReceived -= OnLine;
+        }
+        Assert.Equal("en", s.GetString("DefaultLanguage"));
+        Assert.Contains(lines, l => l.StartsWith("stored settings " + path + ": cannot be written", StringComparison.Ordinal));
+
+        File.Delete(folder);
+        s.SetFloat("volume", 0.5f);
+        var again = new StoredSettings(path);
+        Assert.Equal(("en", 0, 0.5f), (again.GetString("DefaultLanguage"), again.GetInt("sound", 1), again.GetFloat("volume")));
+    }
+
+    [Fact]
     public void CacheFolder_LiesUnderTheUsersCacheFolder_AndOnlyItsOwnerMayUseIt()
     {
         string cache = Application.temporaryCachePath;

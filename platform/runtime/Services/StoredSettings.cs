@@ -86,17 +86,27 @@ public sealed class StoredSettings
         Save();
     }
 
-    /// <summary>Writes the settings file now.</summary>
+    /// <summary>
+    /// Writes the settings file now. A file that cannot be written (a full disk, the folder gone) is said in one line:
+    /// the settings stay as set for this run, and the next write that succeeds keeps them all.
+    /// </summary>
     public void Save()
     {
         if (_path is null) return;
         var root = new JsonObject();
         foreach (var (k, v) in _values) root[k] = v.DeepClone();
-        var dir = Path.GetDirectoryName(_path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var tmp = _path + ".tmp";
-        File.WriteAllText(tmp, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-        File.Move(tmp, _path, true);
+        try
+        {
+            var dir = Path.GetDirectoryName(_path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllText(tmp, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            File.Move(tmp, _path, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"stored settings {_path}: cannot be written ({e.Message}); kept for this run only");
+        }
     }
 
     internal string Describe(string key) =>
