@@ -138,7 +138,8 @@ public sealed partial class Player : OwnLines
     public int lastTouchBallRole;
 
     // ---- 4-byte values of every tick ----
-    public int onfieldId;
+    // The store of onfieldId, first of the 4-byte values every tick reads.
+    private int onfield;
     public int role;
     public CatchType catchType = CatchType.None;
     public FocusType focusType = FocusType.no;
@@ -189,6 +190,19 @@ public sealed partial class Player : OwnLines
     public Vector2 Position;
     public Vector2 lastMoveDirection;
     public MoveStatusRemainingTime moveStatusRemainingTime;
+
+    /// <summary>His number on the pitch, 1 to 22, or 0 once he has left it; a change is counted for the buff countdowns
+    /// that watch whether a caster is still on the pitch.</summary>
+    public int onfieldId
+    {
+        get => onfield;
+        set
+        {
+            if (value != onfield)
+                SkillWriteCounts.NoteEndState();
+            onfield = value;
+        }
+    }
 
     /// <summary>His line, "B", "M" or "F"; the keeper has none of the three.</summary>
     public string? mainRole

@@ -40,14 +40,14 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
         m.judgeEndOfTickSkills();
     }
 
-    // Each player's output cleared and his clip played on.
+    // Each player's output cleared and his clip played on. Walked as a span: nothing a clip does adds or removes a player.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void playClips(List<Player> all)
     {
-        for (int i = 0; i < all.Count; i++)
+        foreach (var p in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(all))
         {
-            all[i].ClearOutput();
-            all[i].playAnimation();
+            p.ClearOutput();
+            p.playAnimation();
         }
     }
 
@@ -61,11 +61,11 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
             if (side[i] != owner) side[i].Update(counts);
     }
 
-    // Each player's clip switched once everybody has moved.
+    // Each player's clip switched once everybody has moved (a span, as for playing the clips).
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void adjustClips(List<Player> all)
     {
-        for (int i = 0; i < all.Count; i++) all[i].adjustCurrentAnimation();
+        foreach (var p in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(all)) p.adjustCurrentAnimation();
     }
 
     // The lines are built only when the engine logs at all: every change of state passes here.

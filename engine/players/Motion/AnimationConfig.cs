@@ -174,8 +174,19 @@ public static class AnimationConfig
     private static readonly AngleAxis turnTowardAxis = new(turnsByAngles.XCuts);
     private static readonly AngleAxis turnMoveAxis = new(turnsByAngles.YCuts);
     // Per toward-angle cell of the turns, whether no turn fits it whatever the move angle: then the move angle's
-    // cell need not be found.
-    private static readonly bool[] noTurnAtToward = turnsByAngles.EmptyRows();
+    // cell need not be found. Held as the bits of a number, which the compiled lookup reads as a constant.
+    private static readonly uint noTurnAtToward = BitsOf(turnsByAngles.EmptyRows());
+
+    private static uint BitsOf(bool[] flags)
+    {
+        if (flags.Length > 32)
+            throw new InvalidOperationException("more than 32 cells to hold as bits");
+        uint bits = 0;
+        for (int i = 0; i < flags.Length; i++)
+            if (flags[i])
+                bits |= 1u << i;
+        return bits;
+    }
     private static readonly AngleAxis turnTowardOnlyAxis = new(turnsByToward.XCuts);
     private static readonly AngleAxis runAngleAxis = new(runsByAngleAndSpeed.XCuts);
     private static readonly AngleAxis defenceThenRunAngleAxis = new(defenceThenRunsByAngleAndSpeed.XCuts);
@@ -253,7 +264,7 @@ public static class AnimationConfig
         if (!towardAngle.IsNumber || !moveAngle.IsNumber)
             return GetTurnAnimationConfig(towardAngle.Value, moveAngle.Value);
         int cx = turnTowardAxis.CellOf(towardAngle);
-        return noTurnAtToward[cx] ? null : turnsByAngles.HeadAtCells(cx, turnMoveAxis.CellOf(moveAngle)).First;
+        return ((noTurnAtToward >> cx) & 1u) != 0 ? null : turnsByAngles.HeadAtCells(cx, turnMoveAxis.CellOf(moveAngle)).First;
     }
 
     /// <summary>The row of that clip: turns first, then runs; null when neither table has it.</summary>

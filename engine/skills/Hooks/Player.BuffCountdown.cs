@@ -85,8 +85,11 @@ public partial class Player
         buffTicks++;
         walkingBuffs = true;
         bool ended;
-        bool known = buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage || plan.CasterGone();
-        if (known || plan.WatchedMoved(counts))
+        // Whether what the watched conditions and the casters' places read has changed since the plan was made:
+        // only then can a caster have left the pitch.
+        bool moved = plan.Moved(counts);
+        bool known = buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage || (moved && plan.CasterGone());
+        if (known || (moved && plan.watches))
         {
             ended = WalkFrom(0);
             // Woken by a change of what the watched conditions read alone, a walk that ended nothing has found each
@@ -98,6 +101,9 @@ public partial class Player
         }
         else
         {
+            // With every caster still on the pitch and no watched condition left out, the change touches nothing here.
+            if (moved)
+                plan.Rewatch(counts);
             ended = WalkAsked(plan);
         }
         walkingBuffs = false;
@@ -184,7 +190,7 @@ public partial class Player
         public int wakeStage = int.MaxValue;
         // Whether a group with a watched condition that did not hold is left out, and the count of changes of what
         // such conditions read when the plan was made: once it moves, every group is visited.
-        private bool watches;
+        public bool watches;
         private long endStates;
 
         public bool Holds(Player p) =>
@@ -201,10 +207,11 @@ public partial class Player
 
         public void Drop() => count = -1;
 
-        /// <summary>Whether what a watched condition left out reads has changed since the plan was made.</summary>
-        public bool WatchedMoved(SkillWriteCounts counts) => watches && endStates != counts.endStates;
+        /// <summary>Whether what a watched condition or a watched caster's place reads has changed since the plan was made.</summary>
+        public bool Moved(SkillWriteCounts counts) => endStates != counts.endStates;
 
-        /// <summary>The watched conditions left out were all asked again and none holds: the plan stands for things as they are now.</summary>
+        /// <summary>The watched casters are on the pitch and the watched conditions left out were all asked again and none
+        /// holds: the plan stands for things as they are now.</summary>
         public void Rewatch(SkillWriteCounts counts) => endStates = counts.endStates;
 
         public void Make(Player p, SkillWriteCounts counts)

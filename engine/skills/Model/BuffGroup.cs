@@ -96,17 +96,24 @@ public class BuffGroup : IStockRecord
 
     private void CatchUp(int tickCount)
     {
-        while (ticks < tickCount)
+        if (ticks >= tickCount)
+            return;
+        // The steps taken on locals, written back once: a long catch-up does not go through memory at each step.
+        float t = time;
+        int n = ticks;
+        while (n < tickCount)
         {
             // A time at 0 or below (or not a number) stays as it is.
-            if (!(time > 0f))
+            if (!(t > 0f))
             {
-                ticks = tickCount;
-                return;
+                n = tickCount;
+                break;
             }
-            time -= Constants.TIME_STEP;
-            ticks++;
+            t -= Constants.TIME_STEP;
+            n++;
         }
+        time = t;
+        ticks = n;
     }
 
     /// <summary>

@@ -29,7 +29,8 @@ internal sealed class SkillWriteCounts
 
     /// <summary>
     /// Changes on this thread of what the watched removal conditions read (<see cref="Buff.Watched"/>): a side's role
-    /// or score state, the match stage, a skill's count, score status or flag of its own; from the thread's start number.
+    /// or score state, the match stage, a skill's count, score status or flag of its own; and of a player's on-field
+    /// number, which tells whether a caster is still on the pitch; from the thread's start number.
     /// </summary>
     internal long endStates;
 

@@ -18,11 +18,15 @@ public class PlayerLayoutTests
     private static long Offset<T>(Player p, ref T field) =>
         (long)Unsafe.ByteOffset(ref Unsafe.As<RawObject>(p).first, ref Unsafe.As<T, byte>(ref field));
 
+    // The store of his on-field number, which a property stands for.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "onfield")]
+    private static extern ref int OnfieldOf(Player p);
+
     // The first and the last field of each group the tick reads, as declared.
     private static (long first, long last) Group(Player p, string group) => group switch
     {
         "references" => (Offset(p, ref p.blockEnemy), Offset(p, ref p.AI)),
-        "4-byte values" => (Offset(p, ref p.onfieldId), Offset(p, ref p.saveRate)),
+        "4-byte values" => (Offset(p, ref OnfieldOf(p)), Offset(p, ref p.saveRate)),
         "flags" => (Offset(p, ref p.isSideAthlete), Offset(p, ref p.isCatchWingDirectFreeKickShoot)),
         "structs" => (Offset(p, ref p.area), Offset(p, ref p.moveStatusRemainingTime)),
         _ => throw new ArgumentException(group),
