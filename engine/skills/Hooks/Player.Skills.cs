@@ -171,6 +171,12 @@ public partial class Player
             var group = buffs[i];
             if (!group.type.skill.isTeamSkill || group.type.abilitiesModifier is not { } modifier)
                 continue;
+            // A share of a group of abilities is added up straight; any other modifier rewrites the scratch map.
+            if (modifier.Target is TeamSkillParts.Share share)
+            {
+                TeamSkillParts.AddShare(into, initAbilities, share);
+                continue;
+            }
             scratch.abilities.Clear();
             if (initAbilities is not null)
                 scratch.setPlayerAbilities(initAbilities, 0f);

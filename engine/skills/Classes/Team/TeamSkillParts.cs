@@ -21,8 +21,65 @@ public static class TeamSkillParts
     private static readonly string[] DefenceKeys = { "launching", "composure", "steal", "save", "anticipation", "intercept", "commanding" };
 
     /// <summary>A modifier that keeps the group's abilities times the factor read when it runs, and sets the others to 0.</summary>
-    public static Action<PlayerAbilities, Player, Player> AbilityShare(int group, Func<float> factor) =>
-        (abilities, _, _) => Scale(abilities, group, factor());
+    public static Action<PlayerAbilities, Player, Player> AbilityShare(int group, Func<float> factor) => new Share(group, factor).Apply;
+
+    /// <summary>The share a modifier of <see cref="AbilityShare"/> stands for: its group and its factor.</summary>
+    /// <remarks>A player's abilities add it up straight from his initial abilities (<see cref="AddShare"/>), without the scratch map the modifier rewrites.</remarks>
+    internal sealed class Share(int group, Func<float> factor)
+    {
+        public readonly int group = group;
+        public readonly Func<float> factor = factor;
+
+        public void Apply(PlayerAbilities abilities, Player caster, Player owner) => Scale(abilities, group, factor());
+    }
+
+    /// <summary>
+    /// Adds to the map key by key what the share's modifier leaves in a copy of the initial abilities (none: an empty
+    /// map), in that copy's order: its keys as they come, each of the group's times the factor and the other nine
+    /// abilities' 0, then the ten abilities it lacks, in the order Scale sets them.
+    /// </summary>
+    internal static void AddShare(PlayerAbilities into, PlayerAbilities? initial, Share share)
+    {
+        float factor = share.factor();
+        bool attack = share.group is Attack or All, defence = share.group is Defence or All;
+        int met = 0;
+        if (initial is not null)
+        {
+            foreach (var (key, value) in initial.abilities)
+            {
+                // The copy's value (times 1 plus a bonus of 0), then what Scale makes of it.
+                float v = value * (0f + 1f);
+                int k = KeyIndex(key);
+                if (k >= 0)
+                {
+                    met |= 1 << k;
+                    v = (k < AttackKeys.Length ? attack : defence) ? v * factor : 0f;
+                }
+                into[key] = into[key] + v;
+            }
+        }
+        for (int k = 0; k < AttackKeys.Length + DefenceKeys.Length; k++)
+        {
+            if ((met & (1 << k)) != 0)
+                continue;
+            string key = k < AttackKeys.Length ? AttackKeys[k] : DefenceKeys[k - AttackKeys.Length];
+            // A key the copy lacks reads 0 when Scale asks for it.
+            float v = (k < AttackKeys.Length ? attack : defence) ? 0f * factor : 0f;
+            into[key] = into[key] + v;
+        }
+    }
+
+    // The place of an ability among the attack keys, then the defence keys; -1 for any other key.
+    private static int KeyIndex(string key)
+    {
+        for (int i = 0; i < AttackKeys.Length; i++)
+            if (key == AttackKeys[i])
+                return i;
+        for (int i = 0; i < DefenceKeys.Length; i++)
+            if (key == DefenceKeys[i])
+                return AttackKeys.Length + i;
+        return -1;
+    }
 
     public static void Scale(PlayerAbilities abilities, int group, float factor)
     {

@@ -1,0 +1,65 @@
+namespace Engine.Tests.Skills;
+
+/// <summary>
+/// A team or coach skill's share of a group of abilities is added to a player's abilities straight from his initial
+/// abilities, without the scratch copy its modifier rewrites: over generated initial abilities (keys missing, extra,
+/// in any order), groups and factors, his abilities must read bit for bit, in the same key order, as when each
+/// share is worked out by running its modifier on the copy.
+/// </summary>
+public class TeamShareTests
+{
+    private static readonly string[] Keys =
+        { "dribble", "shoot", "launching", "composure", "pass", "steal", "save", "anticipation", "intercept", "commanding", "stamina" };
+
+    private static readonly float[] Factors = { 0.1f, 0.25f, -0.15f, 0f, 1.3f, -2f, 0.0333f };
+
+    private static List<(string Key, int Bits)> Read(Player p) =>
+        p.getAbilities().abilities.Select(kv => (kv.Key, BitConverter.SingleToInt32Bits(kv.Value))).ToList();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void SharesAddedStraight_ReadAsTheModifiersRunOnTheCopy(int seed)
+    {
+        var r = new System.Random(seed);
+        for (int round = 0; round < 60; round++)
+        {
+            var f = new SkillFixture();
+            var p = f.HomePlayer();
+            if (r.Next(8) == 0)
+                p.initAbilities = null;
+            else
+            {
+                var init = new PlayerAbilities();
+                foreach (var key in Keys.OrderBy(_ => r.Next()))
+                    if (r.Next(5) != 0)
+                        init[key] = r.Next(5) == 0 ? 0f : (float)(r.NextDouble() * 120.0 - 10.0);
+                p.initAbilities = init;
+            }
+            var straight = new List<Buff>();
+            int shares = 1 + r.Next(4);
+            for (int i = 0; i < shares; i++)
+            {
+                var skill = SkillFixture.Give(f.HomePlayer(1), SkillType.ChargeTrumpet, "10022", duration: 30f, persistent: true);
+                skill.isTeamSkill = true;
+                float factor = Factors[r.Next(Factors.Length)];
+                skill.buff!.abilitiesModifier = TeamSkillParts.AbilityShare(1 + r.Next(3), () => factor);
+                straight.Add(skill.buff);
+                p.addBuff(skill.buff, f.HomePlayer(1));
+            }
+            var added = Read(p);
+            // The same modifiers behind a call of their own are run on the copy.
+            foreach (var buff in straight)
+            {
+                var share = buff.abilitiesModifier!;
+                buff.abilitiesModifier = (abilities, caster, owner) => share(abilities, caster, owner);
+            }
+            p.setCachedAbilitiesDirty();
+            Assert.Equal(Read(p), added);
+        }
+    }
+}
