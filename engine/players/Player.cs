@@ -232,6 +232,7 @@ public sealed partial class Player : OwnLines
     public Player(Match match)
     {
         initialMatch = match;
+        skillList.OwnedBy(this);
         outputSkills = new(this);
         outputStartBuffs = new(this);
         outputEndBuffs = new(this);
