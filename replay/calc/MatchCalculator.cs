@@ -598,7 +598,11 @@ public class MatchCalculator : IRoundCalculator
     public void UpdateTactics(List<Instruction> ins, TeamEnum team)
     {
         if (ins.Count == 0) return;
-        Add(new UpdateTacticsEvent(ins, team, timeLine, GameTime(timeLine)));
+        var e = new UpdateTacticsEvent(ins, team, timeLine, GameTime(timeLine));
+        // Playback replaces tactics in the lists of the set-up round, which keep their length.
+        List<int[]>? tactics = team == TeamEnum.Home ? match.InitData?.homeTactics : match.InitData?.awayTactics;
+        e.RequireTactics(tactics?.Count ?? 0);
+        Add(e);
     }
 
     public void UpdatePlayerStat() => Add(new UpdatePlayerStatEvent(timeLine, GameTime(timeLine)));

@@ -23,12 +23,26 @@ public class UpdateTacticsEvent : Event
         }
     }
 
+    /// <summary>Checks, when the round is calculated, that every instruction names one of the side's
+    /// <paramref name="tactics"/> tactics: a round naming one the side does not have is malformed, like one whose
+    /// instruction holds no number.</summary>
+    /// <exception cref="FormatException">An instruction names a tactic outside the side's list.</exception>
+    internal void RequireTactics(int tactics)
+    {
+        foreach (var (slot, _) in changes)
+        {
+            if (slot < 0 || slot >= tactics)
+                throw new FormatException($"tactics instruction of the {args!.teamId} side names tactic {slot}, but the side has {tactics}");
+        }
+    }
+
     public override void Process(Match match)
     {
         List<int[]> tactics = args!.teamId == TeamEnum.Home ? match.HomeTactics : match.AwayTactics;
         foreach (var (slot, values) in changes)
         {
-            // The server's round names a tactic the side does not have: that one change is left out.
+            // Only an event made outside a round's calculation can name a tactic the side does not have
+            // (the calculation refuses such a round): that one change is left out.
             if (slot < 0 || slot >= tactics.Count)
             {
                 Log.debug("tactics instruction of the", args.teamId, "side names tactic", slot, "of", tactics.Count, "and is left out");

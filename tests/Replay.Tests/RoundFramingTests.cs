@@ -120,4 +120,29 @@ public class RoundFramingTests
             Plays.Play(2, attacker: 2, extra: c), Plays.Play(3, last: true))));
         Assert.Equal(2, e.RoundIndex);
     }
+
+    [Theory]
+    // the tactics instruction's data, the side (1 home, 2 away); the set-up round gives each side three tactics
+    [InlineData("[\"3\",1]", 1)]
+    [InlineData("[\"-1\",1]", 2)]
+    [InlineData("[7]", 2)]
+    [InlineData("[\"1\",\"x\"]", 1)]
+    public void TacticsInstruction_NamingNoTacticOfTheSide_FailsTheRoundByNumber(string data, int side)
+    {
+        string c = ",\"c\":[{\"t\":7,\"d\":" + data + ",\"tm\":" + side + "}]";
+        var run = new HeadlessRun();
+        var e = Assert.Throws<RoundCalculationException>(() => run.SetMatchInfo(Plays.Match(Plays.Play(1),
+            Plays.Play(2, extra: c), Plays.Play(3, last: true))));
+        Assert.Equal(2, e.RoundIndex);
+        Assert.IsType<FormatException>(e.InnerException);
+    }
+
+    [Fact]
+    public void TacticsInstruction_NamingTheSidesLastTactic_IsPlayed()
+    {
+        string c = ",\"c\":[{\"t\":7,\"d\":[2,4,5],\"tm\":2}]";
+        HeadlessRun run = HeadlessRun.Of(Plays.Match(Plays.Play(1), Plays.Play(2, extra: c), Plays.Play(3, last: true)));
+        Assert.Single(run.RoundEvents(2).OfType<UpdateTacticsEvent>());
+        Assert.Equal("[[3],[2,1],[4,5]]", run.Stadium.Tactics(TeamEnum.Away));
+    }
 }
