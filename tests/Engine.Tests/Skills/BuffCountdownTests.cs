@@ -203,5 +203,59 @@ public class BuffCountdownTests
         Assert.Single(owner.buffs);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TimedGroups_ManyTimesOverSeveralPlayers_EndAtTheTickOfTheirCountdown(int seed)
+    {
+        // Times that come back again and again (a few templates' durations) beside times that come once, enough of them
+        // that the counts kept of earlier times give way to later ones: every group ends at the tick its own countdown
+        // reads 0 or less, on whichever player it counts down.
+        var f = new SkillFixture();
+        var owners = new[] { f.HomePlayer(0), f.HomePlayer(1), f.AwayPlayer(0) };
+        var rng = new System.Random(seed + 300);
+        float[] durations = { 3f, 5f, 8.5f, 10f, 15f, 30f };
+        var caster = f.HomePlayer(2);
+        var times = new Dictionary<BuffGroup, float>();
+        var timed = new List<(Player Owner, BuffGroup Group)>();
+        for (int tick = 0; tick < 1200; tick++)
+        {
+            if (rng.Next(3) == 0)
+            {
+                var owner = owners[rng.Next(owners.Length)];
+                float duration = rng.Next(2) == 0 ? durations[rng.Next(durations.Length)] : (float)(rng.NextDouble() * 100.0);
+                var skill = SkillFixture.Give(caster, SkillType.ChargeTrumpet, "10022", duration: duration);
+                skill.buff!.removalCondition = TeamSkillParts.TimeUp;
+                var group = owner.addBuff(skill.buff, caster)!;
+                times[group] = group.remainingTime;
+                timed.Add((owner, group));
+            }
+            else if (rng.Next(6) == 0 && timed.Count > 0)
+            {
+                // A time written again, to a duration or to any time.
+                var (_, group) = timed[rng.Next(timed.Count)];
+                float time = rng.Next(2) == 0 ? durations[rng.Next(durations.Length)] : (float)(rng.NextDouble() * 20.0);
+                group.remainingTime = time;
+                times[group] = time;
+            }
+            foreach (var owner in owners)
+                owner.updateBuffRemainingTime();
+            for (int i = timed.Count - 1; i >= 0; i--)
+            {
+                var (owner, group) = timed[i];
+                float time = times[group];
+                if (time > 0f)
+                    time -= Constants.TIME_STEP;
+                times[group] = time;
+                bool ends = ZMath.cmpf(time, 0f) <= 0;
+                Assert.Equal(ends, !owner.buffs.Contains(group));
+                if (ends)
+                    timed.RemoveAt(i);
+            }
+        }
+    }
+
     private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
 }
