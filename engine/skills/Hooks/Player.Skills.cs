@@ -77,9 +77,12 @@ public partial class Player
 
     public Skill? getSkill(SkillType skillType)
     {
-        for (int i = 0; i < skills.Count; i++)
-            if (skills[i].isTypeOf(skillType))
-                return skills[i];
+        var list = skills;
+        if (!list.MayHold(skillType))
+            return null;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].isTypeOf(skillType))
+                return list[i];
         return null;
     }
 
@@ -90,6 +93,8 @@ public partial class Player
     {
         Skill? first = null;
         held = 0;
+        if (!skills.MayHold(skillType))
+            return null;
         for (int i = 0; i < skills.Count; i++)
             if (skills[i].isTypeOf(skillType) && held++ == 0)
                 first = skills[i];
@@ -99,9 +104,12 @@ public partial class Player
     /// <summary>The first skill of the type that is not silenced and whose cooldown has run out.</summary>
     public Skill? getCooldownSkill(SkillType skillType)
     {
-        for (int i = 0; i < skills.Count; i++)
+        var list = skills;
+        if (!list.MayHold(skillType))
+            return null;
+        for (int i = 0; i < list.Count; i++)
         {
-            var skill = skills[i];
+            var skill = list[i];
             if (skill.isTypeOf(skillType) && !skill.isDisabled && ZMath.cmpf(skill.remainingCooldown, 0f) <= 0)
                 return skill;
         }
