@@ -7,25 +7,39 @@ namespace Vantor.Engine;
 // order because that order decides which skill answers first and the order of the random draws.
 public partial class Player
 {
-    private SkillList skillList = new();
-
     /// <summary>His skills in their stored order; a list put in his place counts as an edit of skill lists.</summary>
     public SkillList skills
     {
-        get => skillList;
+        get => skillTick.list;
         set
         {
-            skillList = value;
+            skillTick.list = value;
             value.OwnedBy(this);
             SkillList.NoteEdit();
         }
     }
 
     /// <summary>
-    /// Writes of the remaining cooldown or per-tick hook of a skill that one list alone has held, a list that he alone
-    /// has held (the writes of any other skill are counted for the thread, <see cref="SkillWriteCounts.cooldownsAndHooks"/>).
+    /// Counts a write of the remaining cooldown or per-tick hook of a skill that one list alone has held, a list that he
+    /// alone has held (the writes of any other skill are counted for the thread, <see cref="SkillWriteCounts.cooldownsAndHooks"/>).
     /// </summary>
-    internal long skillWrites;
+    internal void NoteSkillWrite() => skillTick.writes++;
+
+    // What the skill countdown reads at every tick, side by side: his list, the count of writes of his own skills, and
+    // the busy skills the last walk of every skill found (the first of them, and their count) with the list and counts
+    // of writes it was found for (the thread's writes of cooldowns and hooks plus its list edits, and his own).
+    private struct SkillTick
+    {
+        public SkillList list;
+        public SkillList? walkedList;
+        public Skill? firstBusy;
+        public long writes;
+        public long walkedThreadWrites;
+        public long walkedWrites;
+        public int busyCount;
+    }
+
+    private SkillTick skillTick = new() { list = new SkillList() };
 
     /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
     public List<BuffGroup> buffs = Reuse.List<BuffGroup>();
@@ -436,56 +450,76 @@ public partial class Player
     /// <summary>One tick of cooldowns, each followed by the skill's per-tick hook.</summary>
     /// <remarks>
     /// Only the busy skills are walked (cooling, or with a hook) when no skill list and no cooldown or hook of a skill
-    /// he may hold has been written since the last walk (see <see cref="skillWrites"/>): a skill that was ready and
+    /// he may hold has been written since the last walk (see <see cref="NoteSkillWrite"/>): a skill that was ready and
     /// without a hook then does nothing now. A hook that writes either hands the rest of the tick to the walk of every
     /// skill after its own, as if none had been passed over.
     /// </remarks>
     public void updateSkillRemainingTime() => updateSkillRemainingTime(SkillWriteCounts.OfThread);
 
     /// <summary><see cref="updateSkillRemainingTime()"/> with this thread's counts at hand.</summary>
+    /// <remarks>Mostly none of his skills is busy and none has been written since: that is told before any call.</remarks>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal void updateSkillRemainingTime(SkillWriteCounts counts)
+    {
+        if (skillTick.busyCount == 0 && WalkStands(counts))
+            return;
+        CountDownSkills(counts);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void CountDownSkills(SkillWriteCounts counts)
     {
         int from = 0;
         int kept = 0;
-        if (busySkillsWrites == counts.cooldownsAndHooks && busySkillsOwnWrites == skillWrites
-            && busySkillsFor.IsFor(skills, counts))
+        ref var t = ref skillTick;
+        if (t.walkedThreadWrites == counts.cooldownsAndHooks + counts.listEdits && t.walkedWrites == t.writes
+            && ReferenceEquals(t.walkedList, t.list))
         {
-            int n = busySkillCount;
+            int n = t.busyCount;
             if (n == 0)
                 return;
             from = -1;
-            var busy = busySkillRefs;
-            for (int k = 0; k < n; k++)
+            if (n == 1)
             {
-                var skill = busy[k];
-                if (TickSkill(skill, out bool hooked))
+                // Mostly one skill is busy (a hook of every tick): it is kept beside the counts.
+                kept = TickSkill(t.firstBusy!, out bool hooked) ? 1 : 0;
+                if (hooked && !WalkStands(counts))
+                    from = busySkills[0] + 1;
+            }
+            else
+            {
+                var busy = busySkillRefs;
+                for (int k = 0; k < n; k++)
                 {
-                    // Mostly every busy one stays busy: the places are written only after one that is no longer.
-                    if (kept != k)
+                    var skill = busy[k];
+                    if (TickSkill(skill, out bool hooked))
                     {
-                        busy[kept] = skill;
-                        busySkills[kept] = busySkills[k];
+                        // Mostly every busy one stays busy: the places are written only after one that is no longer.
+                        if (kept != k)
+                        {
+                            busy[kept] = skill;
+                            busySkills[kept] = busySkills[k];
+                        }
+                        kept++;
                     }
-                    kept++;
-                }
-                if (hooked && (busySkillsWrites != counts.cooldownsAndHooks || busySkillsOwnWrites != skillWrites
-                    || !busySkillsFor.IsFor(skills, counts)))
-                {
-                    from = busySkills[k] + 1;
-                    break;
+                    if (hooked && !WalkStands(counts))
+                    {
+                        from = busySkills[k] + 1;
+                        break;
+                    }
                 }
             }
             if (from < 0)
             {
-                busySkillCount = kept;
+                t.busyCount = kept;
+                t.firstBusy = kept > 0 ? busySkillRefs[0] : null;
                 return;
             }
         }
         // What a walk of every skill is found for; a write during it leaves what it keeps stale, as it should.
-        long writes = counts.cooldownsAndHooks;
-        long ownWrites = skillWrites;
-        var listFor = default(SkillListAnswer);
-        listFor.Keep(skills, true);
+        long threadWrites = counts.cooldownsAndHooks + counts.listEdits;
+        long ownWrites = t.writes;
+        var walked = t.list;
         for (int i = from; i < skills.Count; i++)
         {
             var skill = skills[i];
@@ -499,14 +533,24 @@ public partial class Player
             busySkillRefs[kept] = skill;
             busySkills[kept++] = i;
         }
-        busySkillCount = kept;
+        t.busyCount = kept;
+        t.firstBusy = kept > 0 ? busySkillRefs[0] : null;
         // After a hook broke into the walk of the busy ones, what they were found for no longer holds either.
         if (from == 0)
         {
-            busySkillsWrites = writes;
-            busySkillsOwnWrites = ownWrites;
-            busySkillsFor = listFor;
+            t.walkedThreadWrites = threadWrites;
+            t.walkedWrites = ownWrites;
+            t.walkedList = walked;
         }
+    }
+
+    // Whether what the busy skills were found for still stands (after a hook ran, or before the tick).
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private bool WalkStands(SkillWriteCounts counts)
+    {
+        ref var t = ref skillTick;
+        return t.walkedThreadWrites == counts.cooldownsAndHooks + counts.listEdits && t.walkedWrites == t.writes
+            && ReferenceEquals(t.walkedList, t.list);
     }
 
     // One skill's tick: its countdown, then its hook. True while it is busy: cooling, or with a hook.
@@ -525,14 +569,10 @@ public partial class Player
         return ZMath.cmpf(skill.cooldownLeft, 0f) > 0;
     }
 
-    // The busy skills of the last walk, by their place in the list and themselves, in order, and the list and counts
-    // of cooldown and hook writes (the thread's and his own) they were found for.
+    // The busy skills of the last walk, by their place in the list and themselves, in order (their count and what they
+    // were found for are kept in skillTick).
     private int[] busySkills = [];
     private Skill[] busySkillRefs = [];
-    private int busySkillCount;
-    private SkillListAnswer busySkillsFor;
-    private long busySkillsWrites;
-    private long busySkillsOwnWrites;
 
     /// <summary>An opponent within 3 m with a ready UnyieldingMan answers the ball holder's cast.</summary>
     public void judgeUnyieldingMan(Skill skill)

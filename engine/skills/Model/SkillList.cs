@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 /// player's place, is counted in <see cref="edits"/>, one count for all lists of the thread's matches: a per-tick
 /// question about a player's skills whose answer was kept when the count stood where it stands now need not look at
 /// his list at all. The writes of the cooldowns and hooks of skills held by this list alone, when one player alone
-/// has held the list, are counted on that player (<see cref="Player.skillWrites"/>), so that a cast by one player does
+/// has held the list, are counted on that player (<see cref="Player.NoteSkillWrite"/>), so that a cast by one player does
 /// not send the others' countdowns through all their skills.
 /// </summary>
 public sealed class SkillList : NotedList<Skill>
