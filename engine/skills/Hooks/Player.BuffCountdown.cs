@@ -34,11 +34,18 @@ public partial class Player
     private int buffsCounting;
 
     /// <summary>Takes the flagged groups out of the list, in one pass that keeps the order of the others.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public void handleToBeRemoveBuffs()
     {
         // With none flagged since the last sweep, only a group that does not count on his ticks can be.
         if (!buffsFlagged && buffs.Count == buffsCounting)
             return;
+        SweepFlagged();
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void SweepFlagged()
+    {
         buffsFlagged = false;
         bool any = false;
         for (int i = 0; i < buffs.Count; i++)
@@ -89,12 +96,18 @@ public partial class Player
         // only then can a caster have left the pitch.
         bool moved = plan.Moved(counts);
         bool known = buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage || (moved && plan.CasterGone());
-        if (known || (moved && plan.watches))
+        if (known)
         {
             ended = WalkFrom(0);
-            // Woken by a change of what the watched conditions read alone, a walk that ended nothing has found each
-            // of them not to hold as things stand: the plan holds again from here.
-            if (known || ended)
+            plan.Drop();
+        }
+        else if (moved && plan.watches)
+        {
+            // Woken by a change of what the watched conditions read alone: those left out are asked again with the
+            // ones asked at every tick, in list order (no other can end on this tick). A walk that ended nothing has
+            // found each of them not to hold as things stand: the plan holds again from here.
+            ended = WalkAskedAndLeft(plan);
+            if (ended)
                 plan.Drop();
             else
                 plan.Rewatch(counts);
@@ -104,7 +117,7 @@ public partial class Player
             // With every caster still on the pitch and no watched condition left out, the change touches nothing here.
             if (moved)
                 plan.Rewatch(counts);
-            ended = WalkAsked(plan);
+            ended = plan.askedCount != 0 && WalkAsked(plan);
         }
         walkingBuffs = false;
         if (ended)
@@ -117,24 +130,42 @@ public partial class Player
     {
         var places = plan.asked;
         var groups = plan.askedGroups;
-        int now = buffTicks;
         for (int k = 0; k < plan.askedCount; k++)
+            if (AskedEnds(plan, places[k], groups[k]))
+                return true;
+        return false;
+    }
+
+    // The groups asked at every tick and the watched ones left out, merged in list order.
+    private bool WalkAskedAndLeft(BuffPlan plan)
+    {
+        int a = 0, w = 0;
+        while (a < plan.askedCount || w < plan.leftCount)
         {
-            var group = groups[k];
-            buffWalkAt = places[k];
-            float time = 0f;
-            if (!group.CountsOn(this))
-                time = group.StepOnce();
-            else if (group.type.readsTime)
-                time = group.TimeAt(now);
-            if (group.toBeRemoved || !group.type.Ends(time, group.caster, this))
-                continue;
-            EndGroup(group);
-            plan.Drop();
-            WalkFrom(places[k] + 1);
-            return true;
+            bool asked = w >= plan.leftCount || (a < plan.askedCount && plan.asked[a] < plan.left[w]);
+            bool ends = asked ? AskedEnds(plan, plan.asked[a], plan.askedGroups[a++]) : AskedEnds(plan, plan.left[w], plan.leftGroups[w++]);
+            if (ends)
+                return true;
         }
         return false;
+    }
+
+    // One group of a walk of some of them: its time, then, unless flagged, its condition; once it ends and its hook has
+    // run, every group after it.
+    private bool AskedEnds(BuffPlan plan, int place, BuffGroup group)
+    {
+        buffWalkAt = place;
+        float time = 0f;
+        if (!group.CountsOn(this))
+            time = group.StepOnce();
+        else if (group.type.readsTime)
+            time = group.TimeAt(buffTicks);
+        if (group.toBeRemoved || !group.type.Ends(time, group.caster, this))
+            return false;
+        EndGroup(group);
+        plan.Drop();
+        WalkFrom(place + 1);
+        return true;
     }
 
     private bool WalkFrom(int from)
@@ -186,6 +217,10 @@ public partial class Player
         public int[] asked = new int[32];
         public BuffGroup[] askedGroups = new BuffGroup[32];
         public int askedCount;
+        // The groups with a watched condition that did not hold, left out until what such conditions read changes.
+        public int[] left = new int[32];
+        public BuffGroup[] leftGroups = new BuffGroup[32];
+        public int leftCount;
         public int wakeTick = int.MaxValue;
         public int wakeStage = int.MaxValue;
         // Whether a group with a watched condition that did not hold is left out, and the count of changes of what
@@ -224,6 +259,7 @@ public partial class Player
             watches = false;
             endStates = counts.endStates;
             askedCount = 0;
+            leftCount = 0;
             watchedCount = 0;
             wakeTick = int.MaxValue;
             wakeStage = int.MaxValue;
@@ -231,6 +267,8 @@ public partial class Player
             {
                 asked = new int[Math.Max(buffs.Capacity, buffs.Count)];
                 askedGroups = new BuffGroup[asked.Length];
+                left = new int[asked.Length];
+                leftGroups = new BuffGroup[asked.Length];
             }
             for (int i = 0; i < buffs.Count; i++)
                 Place(p, i, buffs[i]);
@@ -243,10 +281,13 @@ public partial class Player
             if (!ReferenceEquals(list, buffs) || count != buffs.Count - 1 || edits != p.buffEdits - 1
                 || endWrites != Buff.endWrites || !ReferenceEquals(buffs[^1], group))
                 return;
-            if (askedCount == asked.Length)
+            if (askedCount == asked.Length || leftCount == left.Length)
             {
-                Array.Resize(ref asked, Math.Max(buffs.Capacity, asked.Length * 2));
-                Array.Resize(ref askedGroups, asked.Length);
+                int room = Math.Max(buffs.Capacity, asked.Length * 2);
+                Array.Resize(ref asked, room);
+                Array.Resize(ref askedGroups, room);
+                Array.Resize(ref left, room);
+                Array.Resize(ref leftGroups, room);
             }
             Place(p, count, group);
             count = buffs.Count;
@@ -282,7 +323,11 @@ public partial class Player
                     if (group.type.Ends(0f, group.caster, p))
                         Ask(i, group);
                     else
+                    {
                         watches = true;
+                        left[leftCount] = i;
+                        leftGroups[leftCount++] = group;
+                    }
                     break;
                 default:
                     Ask(i, group);

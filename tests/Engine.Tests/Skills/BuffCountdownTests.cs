@@ -73,63 +73,67 @@ public class BuffCountdownTests
 
         for (int tick = 0; tick < 1500; tick++)
         {
-            int k = groups.Count == 0 ? -1 : rng.Next(groups.Count);
-            switch (rng.Next(24))
+            // Now and then two changes before one tick: a watched condition's reading and an asked one's answer at once.
+            for (int change = rng.Next(4) == 0 ? 2 : 1; change > 0; change--)
             {
-                case 0:
-                case 1:
-                case 2:
-                    if (groups.Count < 14)
-                    {
-                        var template = templates[rng.Next(templates.Count)];
-                        var group = owner.addBuff(template, casters[rng.Next(casters.Length)])!;
-                        groups.Add(group);
-                        times.Add(template.duration);
-                    }
-                    break;
-                case 3:
-                    if (k >= 0)
-                    {
-                        float t = Times[rng.Next(Times.Length)];
-                        groups[k].remainingTime = t;
-                        times[k] = t;
-                    }
-                    break;
-                case 4:
-                    if (k >= 0 && !groups[k].toBeRemoved)
-                        owner.RemoveBuff(groups[k]);
-                    break;
-                case 5:
-                    f.Match.stage = Stages[rng.Next(Stages.Length)];
-                    break;
-                case 6:
-                    var caster = casters[rng.Next(casters.Length)];
-                    caster.onfieldId = caster.onfieldId == 0 ? 7 : 0;
-                    break;
-                case 7:
-                    templates[rng.Next(templates.Count)].removalCondition = conditions[rng.Next(conditions.Length)]();
-                    break;
-                case 8:
-                case 9:
-                    flip = !flip;
-                    break;
-                case 10:
-                    if (k >= 0)
-                        Assert.Equal(Bits(times[k]), Bits(groups[k].remainingTime));
-                    break;
-                case 11:
-                case 12:
-                    sides[rng.Next(2)].role = roles[rng.Next(roles.Length)];
-                    break;
-                case 13:
-                    sides[rng.Next(2)].scoreState = (TeamScoreState)(rng.Next(3) - 1);
-                    break;
-                case 14:
-                    counted.count = rng.Next(3);
-                    break;
-                case 15:
-                    counted.scoreStatus = (ScoreStatus)rng.Next(3);
-                    break;
+                int k = groups.Count == 0 ? -1 : rng.Next(groups.Count);
+                switch (rng.Next(24))
+                {
+                    case 0:
+                    case 1:
+                    case 2:
+                        if (groups.Count < 14)
+                        {
+                            var template = templates[rng.Next(templates.Count)];
+                            var group = owner.addBuff(template, casters[rng.Next(casters.Length)])!;
+                            groups.Add(group);
+                            times.Add(template.duration);
+                        }
+                        break;
+                    case 3:
+                        if (k >= 0)
+                        {
+                            float t = Times[rng.Next(Times.Length)];
+                            groups[k].remainingTime = t;
+                            times[k] = t;
+                        }
+                        break;
+                    case 4:
+                        if (k >= 0 && !groups[k].toBeRemoved)
+                            owner.RemoveBuff(groups[k]);
+                        break;
+                    case 5:
+                        f.Match.stage = Stages[rng.Next(Stages.Length)];
+                        break;
+                    case 6:
+                        var caster = casters[rng.Next(casters.Length)];
+                        caster.onfieldId = caster.onfieldId == 0 ? 7 : 0;
+                        break;
+                    case 7:
+                        templates[rng.Next(templates.Count)].removalCondition = conditions[rng.Next(conditions.Length)]();
+                        break;
+                    case 8:
+                    case 9:
+                        flip = !flip;
+                        break;
+                    case 10:
+                        if (k >= 0)
+                            Assert.Equal(Bits(times[k]), Bits(groups[k].remainingTime));
+                        break;
+                    case 11:
+                    case 12:
+                        sides[rng.Next(2)].role = roles[rng.Next(roles.Length)];
+                        break;
+                    case 13:
+                        sides[rng.Next(2)].scoreState = (TeamScoreState)(rng.Next(3) - 1);
+                        break;
+                    case 14:
+                        counted.count = rng.Next(3);
+                        break;
+                    case 15:
+                        counted.scoreStatus = (ScoreStatus)rng.Next(3);
+                        break;
+                }
             }
             // What a sweep outside the tick took out.
             for (int i = groups.Count - 1; i >= 0; i--)
