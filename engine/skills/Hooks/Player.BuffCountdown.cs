@@ -58,8 +58,14 @@ public partial class Player
         }
         if (!any)
             return;
+        // A plan that stands for the list as it is stands for it without the flagged groups (not while it is walked).
+        bool keep = !walkingBuffs && buffPlan.Holds(this);
+        if (keep)
+            buffPlan.TakeOutFlagged(this);
         buffs.RemoveAll(static group => group.toBeRemoved);
         buffEdits++;
+        if (keep)
+            buffPlan.Resume(this);
     }
 
     // A group that leaves his list stops counting on his ticks.
@@ -95,21 +101,25 @@ public partial class Player
         // Whether what the watched conditions and the casters' places read has changed since the plan was made:
         // only then can a caster have left the pitch.
         bool moved = plan.Moved(counts);
-        bool known = buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage || (moved && plan.CasterGone());
-        if (known)
+        bool casterGone = moved && plan.CasterGone();
+        if (casterGone || buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage)
         {
             ended = WalkFrom(0);
-            plan.Drop();
+            // A known end has come: the ends it was counted from are looked at again, unless a caster has gone or
+            // the walk's removal hooks changed what the plan stands for.
+            if (casterGone || !plan.Holds(this))
+                plan.Drop();
+            else
+                plan.Woken(this);
         }
         else if (moved && plan.watches)
         {
             // Woken by a change of what the watched conditions read alone: those left out are asked again with the
             // ones asked at every tick, in list order (no other can end on this tick). A walk that ended nothing has
-            // found each of them not to hold as things stand: the plan holds again from here.
+            // found each of them not to hold as things stand: the plan holds again from here (after an end, the
+            // next tick asks them again, as its removal hook may have changed what they read).
             ended = WalkAskedAndLeft(plan);
-            if (ended)
-                plan.Drop();
-            else
+            if (!ended)
                 plan.Rewatch(counts);
         }
         else
@@ -162,8 +172,8 @@ public partial class Player
             time = group.TimeAt(buffTicks);
         if (group.toBeRemoved || !group.type.Ends(time, group.caster, this))
             return false;
+        // The plan still stands for every other group: the flagged one is passed over until the sweep takes it out.
         EndGroup(group);
-        plan.Drop();
         WalkFrom(place + 1);
         return true;
     }
@@ -213,6 +223,10 @@ public partial class Player
         // The casters whose leaving the pitch ends a group not asked at every tick, each once.
         private Player[] watched = new Player[8];
         private int watchedCount;
+        // By place in the list: how each group's end is known, and the tick or stage of its known end.
+        private byte[] kinds = new byte[32];
+        private int[] wakes = new int[32];
+        private const byte Unasked = 0, Asked = 1, TimeUp = 2, Stage = 3, Left = 4;
         // Room for as many groups as a player's list is made with (see InitSkills): his first plans build nothing.
         public int[] asked = new int[32];
         public BuffGroup[] askedGroups = new BuffGroup[32];
@@ -269,9 +283,91 @@ public partial class Player
                 askedGroups = new BuffGroup[asked.Length];
                 left = new int[asked.Length];
                 leftGroups = new BuffGroup[asked.Length];
+                kinds = new byte[asked.Length];
+                wakes = new int[asked.Length];
             }
             for (int i = 0; i < buffs.Count; i++)
                 Place(p, i, buffs[i]);
+        }
+
+        /// <summary>
+        /// After a walk woken by a known end, with the plan standing for the list: the ends that have come are looked at
+        /// again (a long time's end is known a tick before it at first), a flagged group's left to the sweep.
+        /// </summary>
+        public void Woken(Player p)
+        {
+            var buffs = p.buffs;
+            int now = p.buffTicks;
+            int stage = p.match.stage;
+            for (int i = 0; i < count; i++)
+            {
+                if (kinds[i] == TimeUp && wakes[i] <= now)
+                {
+                    var group = buffs[i];
+                    if (!group.toBeRemoved)
+                        wakes[i] = group.TimeUpTick(now);
+                }
+                else if (kinds[i] == Stage && wakes[i] <= stage && !buffs[i].toBeRemoved)
+                {
+                    // It ends at the stage reached: not flagged, something else holds it; made again at the next tick.
+                    Drop();
+                    return;
+                }
+            }
+            Rebuild(p);
+        }
+
+        /// <summary>Takes the places of the flagged groups out, before the sweep takes them out of the list.</summary>
+        public void TakeOutFlagged(Player p)
+        {
+            var buffs = p.buffs;
+            int kept = 0;
+            for (int i = 0; i < count; i++)
+            {
+                if (buffs[i].toBeRemoved)
+                    continue;
+                kinds[kept] = kinds[i];
+                wakes[kept++] = wakes[i];
+            }
+        }
+
+        /// <summary>After the sweep: the plan stands for the list it left.</summary>
+        public void Resume(Player p)
+        {
+            count = p.buffs.Count;
+            edits = p.buffEdits;
+            Rebuild(p);
+        }
+
+        // The groups asked, those left out and the known ends, from the places' kinds.
+        private void Rebuild(Player p)
+        {
+            var buffs = p.buffs;
+            askedCount = 0;
+            leftCount = 0;
+            watches = false;
+            wakeTick = int.MaxValue;
+            wakeStage = int.MaxValue;
+            for (int i = 0; i < count; i++)
+            {
+                switch (kinds[i])
+                {
+                    case Asked:
+                        Ask(i, buffs[i]);
+                        break;
+                    case Left:
+                        watches = true;
+                        left[leftCount] = i;
+                        leftGroups[leftCount++] = buffs[i];
+                        break;
+                    case TimeUp:
+                        wakeTick = Math.Min(wakeTick, wakes[i]);
+                        break;
+                    case Stage:
+                        wakeStage = Math.Min(wakeStage, wakes[i]);
+                        break;
+                }
+            }
         }
 
         /// <summary>Adds the group just added at the end of his list to the plan, when the plan held for the list before it.</summary>
@@ -281,13 +377,15 @@ public partial class Player
             if (!ReferenceEquals(list, buffs) || count != buffs.Count - 1 || edits != p.buffEdits - 1
                 || endWrites != Buff.endWrites || !ReferenceEquals(buffs[^1], group))
                 return;
-            if (askedCount == asked.Length || leftCount == left.Length)
+            if (count == kinds.Length || askedCount == asked.Length || leftCount == left.Length)
             {
                 int room = Math.Max(buffs.Capacity, asked.Length * 2);
                 Array.Resize(ref asked, room);
                 Array.Resize(ref askedGroups, room);
                 Array.Resize(ref left, room);
                 Array.Resize(ref leftGroups, room);
+                Array.Resize(ref kinds, room);
+                Array.Resize(ref wakes, room);
             }
             Place(p, count, group);
             count = buffs.Count;
@@ -298,8 +396,10 @@ public partial class Player
         private void Place(Player p, int i, BuffGroup group)
         {
             // A group that does not count on his ticks steps down at each; a flagged one only waits for the sweep.
+            kinds[i] = Unasked;
             if (!group.CountsOn(p))
             {
+                kinds[i] = Asked;
                 Ask(i, group);
                 return;
             }
@@ -313,23 +413,32 @@ public partial class Player
                 case Buff.KnownEnd.Never:
                     break;
                 case Buff.KnownEnd.TimeUp:
-                    wakeTick = Math.Min(wakeTick, group.TimeUpTick(p.buffTicks));
+                    kinds[i] = TimeUp;
+                    wakes[i] = group.TimeUpTick(p.buffTicks);
+                    wakeTick = Math.Min(wakeTick, wakes[i]);
                     break;
                 case Buff.KnownEnd.Stage:
+                    kinds[i] = Stage;
+                    wakes[i] = stage;
                     wakeStage = Math.Min(wakeStage, stage);
                     break;
                 case Buff.KnownEnd.Watched:
                     // It reads no time: what it answers now it answers until what it reads changes.
                     if (group.type.Ends(0f, group.caster, p))
+                    {
+                        kinds[i] = Asked;
                         Ask(i, group);
+                    }
                     else
                     {
+                        kinds[i] = Left;
                         watches = true;
                         left[leftCount] = i;
                         leftGroups[leftCount++] = group;
                     }
                     break;
                 default:
+                    kinds[i] = Asked;
                     Ask(i, group);
                     break;
             }
