@@ -25,7 +25,14 @@ public partial class Player
         return at < 0 || at > buffWalkAt ? buffTicks - 1 : buffTicks;
     }
 
-    internal void NoteBuffTimeWritten() => buffEdits++;
+    /// <summary>A group of his has its time written: a plan that stood for his list before stands after with its new end.</summary>
+    internal void NoteBuffTimeWritten(BuffGroup group)
+    {
+        bool held = !walkingBuffs && buffPlan.Holds(this);
+        buffEdits++;
+        if (held)
+            buffPlan.Retimed(this, group);
+    }
 
     internal void NoteBuffFlagged() => buffsFlagged = true;
 
@@ -315,6 +322,29 @@ public partial class Player
                 }
             }
             Rebuild(p);
+        }
+
+        /// <summary>
+        /// A group's time was written (outside a walk) while the plan stood for the list: a group whose end is its time
+        /// has it worked out again; the ends of the others do not read it.
+        /// </summary>
+        public void Retimed(Player p, BuffGroup group)
+        {
+            int i = p.buffs.IndexOf(group);
+            if (i < 0 || i >= count)
+            {
+                Drop();
+                return;
+            }
+            if (kinds[i] == TimeUp)
+            {
+                wakes[i] = group.TimeUpTick(p.buffTicks);
+                wakeTick = int.MaxValue;
+                for (int k = 0; k < count; k++)
+                    if (kinds[k] == TimeUp)
+                        wakeTick = Math.Min(wakeTick, wakes[k]);
+            }
+            edits = p.buffEdits;
         }
 
         /// <summary>Takes the places of the flagged groups out, before the sweep takes them out of the list.</summary>

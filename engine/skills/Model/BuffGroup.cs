@@ -46,7 +46,7 @@ public class BuffGroup : IStockRecord
             if (owner is not null)
             {
                 ticks = owner.BuffTicksSeenBy(this);
-                owner.NoteBuffTimeWritten();
+                owner.NoteBuffTimeWritten(this);
             }
         }
     }
