@@ -69,7 +69,9 @@ public partial class Player
         bool keep = !walkingBuffs && buffPlan.Holds(this);
         if (keep)
             buffPlan.TakeOutFlagged(this);
+        bool kindsStood = BuffKindsStand();
         buffs.RemoveAll(static group => group.toBeRemoved);
+        KeepBuffKinds(kindsStood);
         buffEdits++;
         if (keep)
             buffPlan.Resume(this);
@@ -228,19 +230,20 @@ public partial class Player
         private List<BuffGroup>? list;
         private int count = -1, edits, endWrites;
         // The casters whose leaving the pitch ends a group not asked at every tick, each once.
-        private Player[] watched = new Player[8];
+        private Player[] watched = Reuse.Array<Player>(8);
         private int watchedCount;
         // By place in the list: how each group's end is known, and the tick or stage of its known end.
-        private byte[] kinds = new byte[32];
-        private int[] wakes = new int[32];
+        private byte[] kinds = Reuse.Array<byte>(32);
+        private int[] wakes = Reuse.Array<int>(32);
         private const byte Unasked = 0, Asked = 1, TimeUp = 2, Stage = 3, Left = 4;
-        // Room for as many groups as a player's list is made with (see InitSkills): his first plans build nothing.
-        public int[] asked = new int[32];
-        public BuffGroup[] askedGroups = new BuffGroup[32];
+        // Room for as many groups as a player's list is made with (see InitSkills): his first plans build nothing. The
+        // rooms come from the match (a former match's, given back with it).
+        public int[] asked = Reuse.Array<int>(32);
+        public BuffGroup[] askedGroups = Reuse.Array<BuffGroup>(32);
         public int askedCount;
         // The groups with a watched condition that did not hold, left out until what such conditions read changes.
-        public int[] left = new int[32];
-        public BuffGroup[] leftGroups = new BuffGroup[32];
+        public int[] left = Reuse.Array<int>(32);
+        public BuffGroup[] leftGroups = Reuse.Array<BuffGroup>(32);
         public int leftCount;
         public int wakeTick = int.MaxValue;
         public int wakeStage = int.MaxValue;
@@ -286,12 +289,12 @@ public partial class Player
             wakeStage = int.MaxValue;
             if (asked.Length < buffs.Count)
             {
-                asked = new int[Math.Max(buffs.Capacity, buffs.Count)];
-                askedGroups = new BuffGroup[asked.Length];
-                left = new int[asked.Length];
-                leftGroups = new BuffGroup[asked.Length];
-                kinds = new byte[asked.Length];
-                wakes = new int[asked.Length];
+                asked = Reuse.Array<int>(Math.Max(buffs.Capacity, buffs.Count));
+                askedGroups = Reuse.Array<BuffGroup>(asked.Length);
+                left = Reuse.Array<int>(asked.Length);
+                leftGroups = Reuse.Array<BuffGroup>(asked.Length);
+                kinds = Reuse.Array<byte>(asked.Length);
+                wakes = Reuse.Array<int>(asked.Length);
             }
             for (int i = 0; i < buffs.Count; i++)
                 Place(p, i, buffs[i]);

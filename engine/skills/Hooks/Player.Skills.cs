@@ -80,8 +80,8 @@ public partial class Player
         skillsToSilence.EnsureCapacity(skills.Count);
         if (busySkills.Length < skills.Count)
         {
-            busySkills = new int[skills.Count];
-            busySkillRefs = new Skill[skills.Count];
+            busySkills = Reuse.Array<int>(skills.Count);
+            busySkillRefs = Reuse.Array<Skill>(skills.Count);
         }
         // A break-through offers at most one clip a row of its table; its first offers of a match build no record.
         if (getSkill(SkillType.BreakThrough) is not null)
@@ -271,7 +271,13 @@ public partial class Player
         group.buffType = buff.buffType;
         group.markedSkillId = buff.markedSkillId;
         group.toBeRemoved = false;
+        bool kindsKept = BuffKindsStand();
         buffs.Add(group);
+        if (kindsKept)
+        {
+            NoteBuffKinds(group);
+            buffKindsVersion = BuffListChangesOf(buffs);
+        }
         CountBuff(group);
         mayHoldBuffs = true;
         outputStartBuff(group);
@@ -310,9 +316,62 @@ public partial class Player
         return added;
     }
 
+    // The kinds (super and sub types) of the skills of the buffs put in his list since it was last looked through, one
+    // bit a kind by a hash of it, with the list and its own count of changes they stand for: a kind whose bit is clear
+    // is the kind of no buff's skill in the list, so the look-ups of buffs by kind that find nothing, most of them, read
+    // no buff. A change of the list made anywhere but here has the bits made again from the list.
+    private ulong buffKindsLow, buffKindsHigh;
+    private List<BuffGroup>? buffKindsList;
+    private int buffKindsVersion;
+
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
+    private static extern ref int BuffListChangesOf(List<BuffGroup> list);
+
+    // Whether the bits stand for the list as it is.
+    private bool BuffKindsStand() => ReferenceEquals(buffKindsList, buffs) && BuffListChangesOf(buffs) == buffKindsVersion;
+
+    // After a change made here that only took buffs out: the bits (of more kinds than are left) still stand.
+    private void KeepBuffKinds(bool stood)
+    {
+        if (stood)
+            buffKindsVersion = BuffListChangesOf(buffs);
+    }
+
+    private bool BuffsMayHold(SkillType type)
+    {
+        if (!BuffKindsStand())
+        {
+            var list = buffs;
+            buffKindsLow = buffKindsHigh = 0;
+            for (int i = 0; i < list.Count; i++)
+                NoteBuffKinds(list[i]);
+            buffKindsList = list;
+            buffKindsVersion = BuffListChangesOf(list);
+        }
+        int bit = SkillList.KindBit(type);
+        return ((bit < 64 ? buffKindsLow : buffKindsHigh) & (1UL << bit)) != 0;
+    }
+
+    private void NoteBuffKinds(BuffGroup group)
+    {
+        if (group.type.skill is not { } skill)
+            return;
+        NoteBuffKind(skill.superClass);
+        NoteBuffKind(skill.subClass);
+    }
+
+    private void NoteBuffKind(SkillType type)
+    {
+        int bit = SkillList.KindBit(type);
+        if (bit < 64)
+            buffKindsLow |= 1UL << bit;
+        else
+            buffKindsHigh |= 1UL << bit;
+    }
+
     public bool hasBuff(SkillType skillType, string? remark = null)
     {
-        if (!mayHoldBuffs)
+        if (!mayHoldBuffs || !BuffsMayHold(skillType))
             return false;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isTypeOf(skillType) && RemarkMatches(buffs[i], remark))
@@ -323,7 +382,7 @@ public partial class Player
     /// <summary>The first buff whose skill's own variant is the type (the kind does not count here).</summary>
     public BuffGroup? getBuff(SkillType skillType, string? remark = null)
     {
-        if (!mayHoldBuffs)
+        if (!mayHoldBuffs || !BuffsMayHold(skillType))
             return null;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isSubClassOf(skillType) && RemarkMatches(buffs[i], remark))
@@ -397,7 +456,9 @@ public partial class Player
         for (int i = 0; i < buffs.Count; i++)
             if (!buffs[i].type.persistent)
                 LeaveBuffs(buffs[i]);
+        bool kindsStood = BuffKindsStand();
         buffs.RemoveAll(static group => !group.type.persistent);
+        KeepBuffKinds(kindsStood);
         buffEdits++;
         for (int i = 0; i < buffs.Count; i++)
             outputStartBuff(buffs[i]);

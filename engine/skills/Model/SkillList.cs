@@ -57,7 +57,7 @@ public sealed class SkillList : NotedList<Skill>
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private static int KindBit(SkillType type) => (int)(((uint)type * 0x9E3779B1u) >> 25);
+    internal static int KindBit(SkillType type) => (int)(((uint)type * 0x9E3779B1u) >> 25);
 
     private void NoteKind(SkillType type)
     {
