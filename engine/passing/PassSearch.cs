@@ -465,6 +465,19 @@ public sealed class PassSearch
         public Ball ball;
         public Vector2 ballAt;
         public float kick;
+        // The passer's place, the squared length from which a forward lead pass goes high, the measure of progress
+        // as a number (0 the depth still to go, 1 the distance to goal, 2 none), the goal's centre, the ball's two
+        // pass speeds.
+        public Vector2 passerAt;
+        public float leadHighSqr;
+        public int attackMeasure;
+        public Vector2 goal;
+        public float groundSpeed, highSpeed;
+        // The receiver's place, the tactics weights of a high and a short ground pass to him, of a pass to the side
+        // and to the centre, and whether he is a wide forward.
+        public Vector2 athleteAt;
+        public float highTactic, groundTactic, sidePass, centrePass;
+        public bool sideForward;
         // The receiver's turn towards the passer, the same for every point not led ahead of him; NaN until asked.
         public float turnToPasser;
     }
@@ -565,6 +578,14 @@ public sealed class PassSearch
             m.ability = all > 0f ? Math.Clamp(1.5f * pd / all, 0.75f, 1f) : 1f;
         }
         m.turnToPasser = float.NaN;
+        m.athleteAt = athlete.Position;
+        var tactics = passer.team.tactics;
+        m.highTactic = athlete.isForward() ? TacticsConfig.PassTactic_HighToF[tactics.passTactic]
+            : TacticsConfig.PassTactic_HighToOthers[tactics.passTactic];
+        m.groundTactic = TacticsConfig.PassTactic_GroundToOthers[tactics.passTactic];
+        m.sidePass = TacticsConfig.AttackEmphasis_SidePass[tactics.attackEmphasis];
+        m.centrePass = TacticsConfig.AttackEmphasis_CenterPass[tactics.attackEmphasis];
+        m.sideForward = athlete.isSideF();
     }
 
     // What a team-mate's terms take from the passer, his side and the ball alone: the same for every team-mate of
@@ -589,6 +610,13 @@ public sealed class PassSearch
         m.ball = passer.match.ball;
         m.ballAt = m.ball.Position;
         m.kick = kickDelay(passer);
+        m.passerAt = at;
+        float d = TacticsConfig.PassTactic_HighLeadPassDist[passer.team.tactics.passTactic];
+        m.leadHighSqr = d * d;
+        m.attackMeasure = m.attackDistanceType switch { "DeltaY" => 0, "Euclid" => 1, _ => 2 };
+        m.goal = goal;
+        m.groundSpeed = m.ball.passGroundSpeed;
+        m.highSpeed = m.ball.passHighSpeed;
         passerTermsMade = true;
     }
 
@@ -596,15 +624,17 @@ public sealed class PassSearch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void placePoint(ref PointTerms pt, Vector2 p, bool lead, bool isCrossLow)
     {
-        Vector2 at = passer.Position;
+        Vector2 at = mate.passerAt;
         pt.p = p;
         pt.lead = lead;
         pt.isCrossLow = isCrossLow;
         pt.dx = MathF.Abs(at.x - p.x);
         pt.g = mate.sign * (at.y - p.y);
         pt.s = ZMath.sqrdist(at, p);
-        pt.type = getPassType(isCrossLow, lead, pt.dx, pt.g, pt.s);
-        pt.sqReceiver = ZMath.sqrdist(mate.athlete.Position, p);
+        // getPassType with the side's own length read once.
+        float threshold = lead && ZMath.cmpf(pt.g, 0.5f * pt.dx) >= 0 ? mate.leadHighSqr : 625f;
+        pt.type = isCrossLow || ZMath.cmpf(pt.s, threshold) >= 0 ? FlyType.High : FlyType.Ground;
+        pt.sqReceiver = ZMath.sqrdist(mate.athleteAt, p);
         pt.placeScore = placeVerdict(mate.athlete, p, pt.dx, pt.g, pt.s, pt.sqReceiver, isCrossLow, mate.isBreakThrough, mate.sign);
     }
 
@@ -682,11 +712,27 @@ public sealed class PassSearch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void timeFlight(ref PointTerms pt)
     {
-        var ball = mate.ball;
         pt.ballDistance = ZMath.dist(mate.ballAt, pt.p);
         pt.dec = AIConfig.getDeceleration(pt.type);
-        pt.flyTime = Ball.PredictFlyDuration(pt.dec, ball.getPassSpeed(mate.athlete, pt.p, pt.type, pt.lead), pt.ballDistance);
         pt.r = MathF.Sqrt(pt.sqReceiver);
+        pt.flyTime = Ball.PredictFlyDuration(pt.dec, passSpeed(in pt), pt.ballDistance);
+    }
+
+    // Ball.getPassSpeed towards the receiver: a lead pass's speed from his squared distance to the point (and its
+    // square root), the others' from the ball's own speeds and the zone of the point.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private float passSpeed(in PointTerms pt)
+    {
+        if (pt.lead)
+        {
+            if (pt.type == FlyType.Ground)
+                return MathF.Max(7f, 10f - 0.008f * pt.sqReceiver);
+            if (pt.type == FlyType.High)
+                return Math.Clamp(0.4f * pt.r + 3f, 12f, 19f);
+            return 0f;
+        }
+        float b = pt.type == FlyType.Ground ? mate.groundSpeed : mate.highSpeed;
+        return Field.isInHighSpeedPassArea(pt.p, mate.sign) ? b * 1.3f : b;
     }
 
     // The opponents near the point: one nearer than the receiver settles its score; the others within the radius
@@ -810,16 +856,14 @@ public sealed class PassSearch
     private void scoreFactors(ref PointTerms pt)
     {
         var tactics = passer.team.tactics;
-        var athlete = mate.athlete;
         Vector2 p = pt.p;
         float sign = mate.sign;
         bool pInEnemyArea = Field.isInEnemyArea(p, sign);
         float tactic = 1f;
         if (!pt.isCrossLow && pt.type == FlyType.High && ZMath.cmpf(pt.g, 0.75f * pt.dx) > 0 && mate.withinSixty)
-            tactic = athlete.isForward() ? TacticsConfig.PassTactic_HighToF[tactics.passTactic]
-                : TacticsConfig.PassTactic_HighToOthers[tactics.passTactic];
+            tactic = mate.highTactic;
         else if (ZMath.cmpf(pt.s, 400f) < 0 && mate.passerInShortPass && pInEnemyArea)
-            tactic = TacticsConfig.PassTactic_GroundToOthers[tactics.passTactic];
+            tactic = mate.groundTactic;
         pt.tactic = tactic;
 
         float emphasis = 1f;
@@ -830,17 +874,24 @@ public sealed class PassSearch
                 int detail = tactics.attackEmphasisDetail;
                 if (detail == 2 || (detail == 1 && Field.isInLeftCourtArea(p, sign))
                     || (detail == 3 && Field.isInRightCourtArea(p, sign)))
-                    emphasis = TacticsConfig.AttackEmphasis_SidePass[tactics.attackEmphasis];
+                    emphasis = mate.sidePass;
             }
             else if (ZMath.cmpf(MathF.Abs(p.x), 21f) < 0)
-                emphasis = TacticsConfig.AttackEmphasis_CenterPass[tactics.attackEmphasis];
+                emphasis = mate.centrePass;
         }
         pt.emphasis = emphasis;
 
-        pt.wideForward = athlete.isSideF() ? (Field.isInSideFReceiveArea(p, sign) ? 1f : 0.5f) : 1f;
+        pt.wideForward = mate.sideForward ? (Field.isInSideFReceiveArea(p, sign) ? 1f : 0.5f) : 1f;
         pt.sideMid = mate.sideMidRunner && Field.isInSideMidFieldReceiveArea(p, sign) ? 1.5f : 1f;
 
-        float gain = mate.a0 - passer.calcAttackDistance(p, Vector2.zero, mate.attackDistanceType);
+        // Player.calcAttackDistance to the goal, by the measure read once.
+        float attackDistance = mate.attackMeasure switch
+        {
+            0 => p.y * sign + Field.halfLength,
+            1 => ZMath.dist(p, mate.goal),
+            _ => 0f,
+        };
+        float gain = mate.a0 - attackDistance;
         if (!mate.passerInCross && pt.type == FlyType.High)
             pt.distance = MathF.Min(1f + 0.05f * gain, 1.4f);
         else
