@@ -108,6 +108,9 @@ public sealed partial class Player : OwnLines
     public AI AI;
     /// <summary>His AI's agent (<see cref="AI.mAgent"/>), kept here for his tick.</summary>
     internal PlayerNormalAgent? aiAgent;
+    // The first four clip records he has pushed, in that order, beside the fields his tick reads: a push looks
+    // through them for a free one (Player.Animation.cs keeps any more in a list).
+    private Animation? clipRecord0, clipRecord1, clipRecord2, clipRecord3;
 
     // ---- what he owns: each with its own fields and buffers ----
     /// <summary>His search for where to pass.</summary>
@@ -159,7 +162,8 @@ public sealed partial class Player : OwnLines
     public bool graspBall;
     public bool isCalmShoot;
     public bool isHeavyGunner;
-    public bool willBeOffside;
+    // The store of willBeOffside.
+    private bool offsideFlag;
     public bool isOffsideCatch;
     public bool isEncounteringSlidingTackle;
     public bool isInterceptOrStealBallNoCounterAttack;
@@ -201,6 +205,19 @@ public sealed partial class Player : OwnLines
             if (value != onfield)
                 SkillWriteCounts.NoteEndState();
             onfield = value;
+        }
+    }
+
+    /// <summary>He is flagged to be caught offside when he meets the pass on its way; his match counts its flagged
+    /// players, so that the end of a tick with none walks nobody for it.</summary>
+    public bool willBeOffside
+    {
+        get => offsideFlag;
+        set
+        {
+            if (value != offsideFlag)
+                initialMatch.offsideFlagged += value ? 1 : -1;
+            offsideFlag = value;
         }
     }
 
