@@ -368,9 +368,16 @@ public partial class Team
         var side = new Player.SideZoneInputs(this);
         if (zonesFor.Holds(in side, this))
             return;
-        for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].updateArea(in side);
+        var all = athletesAll;
+        if (zoneFunctions.Length < all.Count)
+            Array.Resize(ref zoneFunctions, all.Count);
+        var copies = zoneFunctions;
+        for (int i = 0; i < all.Count; i++) all[i].updateArea(in side, ref copies[i]);
         zonesFor = new ZoneInputs(in side, this);
     }
+
+    // The functions of the players' zones, by their places in athletesAll.
+    private Player.SideZoneFunctions[] zoneFunctions = new Player.SideZoneFunctions[Constants.MAX_ATHLETE_COUNT];
 
     // What the zones were last worked out from.
     private ZoneInputs zonesFor;
@@ -415,8 +422,7 @@ public partial class Team
     public void updateBackLine()
     {
         float s = getSign();
-        var slot = FormationConfig.GetForamtionByID(formation)?.backLineAthleteRole;
-        var anchor = slot.HasValue ? getAthleteOfRole(slot.Value) : null;
+        var anchor = backLineAnchor();
         // A line-up always fills the formation's back-line slot; without it the line starts on halfway.
         float a = anchor != null ? anchor.area.center.y * s : 0f;
         var all = Players(athletesAll);
@@ -426,6 +432,23 @@ public partial class Team
             if (ZMath.cmpf(p.Position.y * s, a) > 0 && p.marking != null) a = p.Position.y * s;
         }
         backLine = a * s;
+    }
+
+    // The player in the formation's back-line slot, looked up again only once the line-up or the formation changed:
+    // the slots are given to the players by the line-up alone.
+    private Player? backLineAnchorPlayer;
+    private int backLineAnchorEdits = -1, backLineAnchorFormation;
+
+    private Player? backLineAnchor()
+    {
+        if (backLineAnchorEdits != lineUpEdits || backLineAnchorFormation != formation)
+        {
+            var slot = FormationConfig.GetForamtionByID(formation)?.backLineAthleteRole;
+            backLineAnchorPlayer = slot.HasValue ? getAthleteOfRole(slot.Value) : null;
+            backLineAnchorEdits = lineUpEdits;
+            backLineAnchorFormation = formation;
+        }
+        return backLineAnchorPlayer;
     }
 
     /// <summary>The back line pushed goal-side of where the carrier or the ball is going, kept 3 m off the goal lines.</summary>
