@@ -218,6 +218,7 @@ public sealed partial class Player : OwnLines
     public Player(Match match)
     {
         initialMatch = match;
+        skillList.OwnedBy(this);
         outputSkills = new(this);
         outputStartBuffs = new(this);
         outputEndBuffs = new(this);

@@ -33,13 +33,15 @@ public partial class Player
         float t = match.currentTime;
         // Both tests are pure; whether a clip may be cut is asked first, as it is mostly yes and reads only the
         // clip's own record, not its table row.
-        if (!canBeBroken() && !isAnimationEnd(t)) return;
+        bool broken = canBeBroken();
+        if (!broken && !isAnimationEnd(t)) return;
         // The decision clears his intent and every way out sets the one it ends with: the ways that end without
         // one clear it here, the others set theirs before anything reads it, so the clearing is left to them.
         team.latestPassAthlete = null;
-        // A clip that may not be cut and still runs at the next tick (he may already stand on its target).
+        // A clip that may not be cut and still runs at the next tick (he may already stand on its target). A clip
+        // that may be broken is not such a clip, so the queue is read again only when it may not.
         var playing = currentAnimation;
-        if (animationQueue.Count > 0 && animationQueue[0].uninterruptible && playing != null &&
+        if (!broken && animationQueue.Count > 0 && animationQueue[0].uninterruptible && playing != null &&
             ZMath.cmpf(playing.startTime + playing.animationInfo.time, match.nextTime) > 0)
         {
             setMoveStatus(MoveStatus.none);
@@ -243,7 +245,10 @@ public partial class Player
     // ---- marking jobs ----
 
     /// <summary>Moves to the goal-side marking spot of a point, facing back along the line to it.</summary>
-    public void markPosition(float unused, Vector2 point, Vector2 unusedDirection)
+    public void markPosition(float unused, Vector2 point, Vector2 unusedDirection) => markAt(point);
+
+    /// <summary><see cref="markPosition"/> without the arguments it does not read.</summary>
+    private void markAt(Vector2 point)
     {
         var n = markNorm(this, point);
         float k = markClamp(this, point);
@@ -255,7 +260,7 @@ public partial class Player
     public void markTargetPosition(float unused, Player athlete)
     {
         setMoveStatus(MoveStatus.markHandler);
-        markPosition(0f, athlete.Position, default);
+        markAt(athlete.Position);
     }
 
     /// <summary>How far goal-side of a carrier the closer stands when he presses him.</summary>
@@ -345,13 +350,13 @@ public partial class Player
             : groundThrough ? MoveStatus.markGroundLeadPassCatcher : MoveStatus.markCatcher);
         var receiver = pass.receiver;
         if (pass.isLeadPass && !groundThrough && receiver != null)
-            markPosition(0f, ZMath.add(pass.targetPosition, ZMath.mul(receiver.Direction, 2f)), default);
+            markAt(ZMath.add(pass.targetPosition, ZMath.mul(receiver.Direction, 2f)));
         else if (groundThrough)
-            markPosition(0f, pass.targetPosition, default);
+            markAt(pass.targetPosition);
         else if (receiver != null && (this == match.cornerKickDefender || this == match.wingDirectFreeKickDefender))
             predictMoveDefend(receiver.Position, receiver.Position);
         else
-            markPosition(0f, pass.targetPosition, default);
+            markAt(pass.targetPosition);
     }
 
     // ---- blocks ----

@@ -153,8 +153,13 @@ public partial class Player
         else PredictMoveAttack(target, GoalkeeperRunSpeed);
     }
 
-    private Vector2 runStep(Vector2 force) =>
-        ZMath.add(Position, ZMath.mul(ZMath.norm(force), RunForceStep * ZMath.magnitude(force)));
+    private Vector2 runStep(Vector2 force)
+    {
+        // Position + norm(force) * (10 |force|), put together in the return register.
+        var n = ZMath.norm(force);
+        float k = RunForceStep * ZMath.magnitude(force);
+        return Packed(Position.x + n.x * k, Position.y + n.y * k);
+    }
 
     // ---- counter-attack ----
 

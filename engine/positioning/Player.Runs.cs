@@ -136,9 +136,11 @@ public partial class Player
         var enemies = enemyTeam.athletesAll;
         int n = enemies.Count;
         if (!Vector128.IsHardwareAccelerated || n > DefenseForceLanes) return defenseForceOneByOne();
-        // The differences to each opponent, x then y, in groups of four; a group's unused lanes hold zeros.
-        Span<float> lanes = stackalloc float[2 * DefenseForceLanes];
-        ref float xs = ref MemoryMarshal.GetReference(lanes);
+        // The differences to each opponent, x then y, in groups of four; a group's unused lanes hold zeros. The room
+        // is a local of fixed size rather than a stack allocation, which would keep the method from being compiled
+        // again once it is hot (with what its first runs taught), leaving it with its first optimised code.
+        Unsafe.SkipInit(out DefenseForceRoom room);
+        ref float xs = ref Unsafe.As<DefenseForceRoom, float>(ref room);
         ref float ys = ref Unsafe.Add(ref xs, DefenseForceLanes);
         float px = Position.x, py = Position.y;
         int i = 0;
@@ -174,11 +176,18 @@ public partial class Player
             fx += Unsafe.Add(ref xs, k);
             fy += Unsafe.Add(ref ys, k);
         }
-        return new Vector2(fx, fy);
+        return MotionMath.Packed(fx, fy);
     }
 
     /// <summary>Room for a whole side and more, in whole groups of four.</summary>
     private const int DefenseForceLanes = 16;
+
+    /// <summary>The lanes of <see cref="getDefenseForce"/>: x then y, <see cref="DefenseForceLanes"/> each.</summary>
+    [InlineArray(2 * DefenseForceLanes)]
+    private struct DefenseForceRoom
+    {
+        private float first;
+    }
 
     /// <summary><see cref="getDefenseForce"/> one opponent at a time.</summary>
     private Vector2 defenseForceOneByOne()
@@ -207,7 +216,11 @@ public partial class Player
         return ZMath.mul(ZMath.norm(ZMath.sub(aim, Position)), MathF.Min(ZMath.sqrdist(Position, aim) / 100f, 1f));
     }
 
-    public Vector2 getRunningForwardForce() => ZMath.add(getDefenseForce(), getAttackDirectionForce());
+    public Vector2 getRunningForwardForce() => addPacked(getDefenseForce(), getAttackDirectionForce());
+
+    /// <summary><see cref="ZMath.add"/>, put together in the return register of the force that calls it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector2 addPacked(Vector2 a, Vector2 b) => MotionMath.Packed(a.x + b.x, a.y + b.y);
 
     public Vector2 getRunningForwardForce(Vector2 targetPosition) => getRunningForwardForce();
 
@@ -215,7 +228,7 @@ public partial class Player
     public Vector2 getOffTheBallTargetForce(Vector2 attackPosition) =>
         ZMath.mul(ZMath.norm(ZMath.sub(attackPosition, Position)), MathF.Min(ZMath.sqrdist(Position, attackPosition) / 10f, 1f));
 
-    public Vector2 getOffTheBallForce(Vector2 targetPosition) => ZMath.add(getDefenseForce(), getOffTheBallTargetForce(targetPosition));
+    public Vector2 getOffTheBallForce(Vector2 targetPosition) => addPacked(getDefenseForce(), getOffTheBallTargetForce(targetPosition));
 
     /// <summary>The pull towards the point 10 m back from a position along a direction.</summary>
     public Vector2 getBallOwnerForce(Vector2 position, Vector2 direction)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform.BehaviorTree;
 using Vantor.Share;
 
@@ -48,10 +49,11 @@ public partial class PlayerNormalAgent
     }
 
     /// <summary>Against a break-through that beats him: he stands for its delay, then plays his beaten clip.</summary>
+    /// <remarks>Asked of every defender every tick and mostly with nothing due, so that answer is inlined into the tree.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public BehaviorStatus BreakThroughDefendTask()
     {
-        var p = mPlayer;
-        var info = p.breakThroughDefendInfo;
+        var info = mPlayer.breakThroughDefendInfo;
         if (info is null)
         {
             if (!isRunning)
@@ -59,6 +61,13 @@ public partial class PlayerNormalAgent
             isRunning = false;
             return Success;
         }
+        return breakThroughDefendDue(info);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private BehaviorStatus breakThroughDefendDue(BreakThroughDefendInfo info)
+    {
+        var p = mPlayer;
         float now = match.currentTime, due = info.startTime + info.delay;
         if (ZMath.cmpf(info.startTime, now) == 0 && ZMath.cmpf(info.delay, 0f) > 0)
         {

@@ -16,9 +16,16 @@ public partial class Player
         set
         {
             skillList = value;
+            value.OwnedBy(this);
             SkillList.NoteEdit();
         }
     }
+
+    /// <summary>
+    /// Writes of the remaining cooldown or per-tick hook of a skill that one list alone has held, a list that he alone
+    /// has held (the writes of any other skill are counted for the thread, <see cref="SkillWriteCounts.cooldownsAndHooks"/>).
+    /// </summary>
+    internal long skillWrites;
 
     /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
     public List<BuffGroup> buffs = Reuse.List<BuffGroup>();
@@ -58,7 +65,10 @@ public partial class Player
         unmarkedSkillsBuffer.EnsureCapacity(skills.Count);
         skillsToSilence.EnsureCapacity(skills.Count);
         if (busySkills.Length < skills.Count)
+        {
             busySkills = new int[skills.Count];
+            busySkillRefs = new Skill[skills.Count];
+        }
         // A break-through offers at most one clip a row of its table; its first offers of a match build no record.
         if (getSkill(SkillType.BreakThrough) is not null)
             while (breakThroughRecords.Count < AnimationConfig.breakThroughAnimationConfig.Length)
@@ -417,9 +427,10 @@ public partial class Player
 
     /// <summary>One tick of cooldowns, each followed by the skill's per-tick hook.</summary>
     /// <remarks>
-    /// Only the busy skills are walked (cooling, or with a hook) when no skill list and no cooldown or hook has been
-    /// written since the last walk: a skill that was ready and without a hook then does nothing now. A hook that writes
-    /// either hands the rest of the tick to the walk of every skill after its own, as if none had been passed over.
+    /// Only the busy skills are walked (cooling, or with a hook) when no skill list and no cooldown or hook of a skill
+    /// he may hold has been written since the last walk (see <see cref="skillWrites"/>): a skill that was ready and
+    /// without a hook then does nothing now. A hook that writes either hands the rest of the tick to the walk of every
+    /// skill after its own, as if none had been passed over.
     /// </remarks>
     public void updateSkillRemainingTime() => updateSkillRemainingTime(SkillWriteCounts.OfThread);
 
@@ -428,21 +439,31 @@ public partial class Player
     {
         int from = 0;
         int kept = 0;
-        if (busySkillsWrites == counts.cooldownsAndHooks && busySkillsFor.IsFor(skills, counts))
+        if (busySkillsWrites == counts.cooldownsAndHooks && busySkillsOwnWrites == skillWrites
+            && busySkillsFor.IsFor(skills, counts))
         {
             int n = busySkillCount;
             if (n == 0)
                 return;
             from = -1;
+            var busy = busySkillRefs;
             for (int k = 0; k < n; k++)
             {
-                int i = busySkills[k];
-                var skill = skills[i];
+                var skill = busy[k];
                 if (TickSkill(skill, out bool hooked))
-                    busySkills[kept++] = i;
-                if (hooked && (busySkillsWrites != counts.cooldownsAndHooks || !busySkillsFor.IsFor(skills, counts)))
                 {
-                    from = i + 1;
+                    // Mostly every busy one stays busy: the places are written only after one that is no longer.
+                    if (kept != k)
+                    {
+                        busy[kept] = skill;
+                        busySkills[kept] = busySkills[k];
+                    }
+                    kept++;
+                }
+                if (hooked && (busySkillsWrites != counts.cooldownsAndHooks || busySkillsOwnWrites != skillWrites
+                    || !busySkillsFor.IsFor(skills, counts)))
+                {
+                    from = busySkills[k] + 1;
                     break;
                 }
             }
@@ -454,14 +475,20 @@ public partial class Player
         }
         // What a walk of every skill is found for; a write during it leaves what it keeps stale, as it should.
         long writes = counts.cooldownsAndHooks;
+        long ownWrites = skillWrites;
         var listFor = default(SkillListAnswer);
         listFor.Keep(skills, true);
         for (int i = from; i < skills.Count; i++)
         {
-            if (!TickSkill(skills[i], out _))
+            var skill = skills[i];
+            if (!TickSkill(skill, out _))
                 continue;
             if (kept == busySkills.Length)
+            {
                 Array.Resize(ref busySkills, Math.Max(4, kept * 2));
+                Array.Resize(ref busySkillRefs, busySkills.Length);
+            }
+            busySkillRefs[kept] = skill;
             busySkills[kept++] = i;
         }
         busySkillCount = kept;
@@ -469,6 +496,7 @@ public partial class Player
         if (from == 0)
         {
             busySkillsWrites = writes;
+            busySkillsOwnWrites = ownWrites;
             busySkillsFor = listFor;
         }
     }
@@ -489,12 +517,14 @@ public partial class Player
         return ZMath.cmpf(skill.cooldownLeft, 0f) > 0;
     }
 
-    // The busy skills of the last walk, by their place in the list, in order, and the list and count of cooldown and
-    // hook writes they were found for.
+    // The busy skills of the last walk, by their place in the list and themselves, in order, and the list and counts
+    // of cooldown and hook writes (the thread's and his own) they were found for.
     private int[] busySkills = [];
+    private Skill[] busySkillRefs = [];
     private int busySkillCount;
     private SkillListAnswer busySkillsFor;
     private long busySkillsWrites;
+    private long busySkillsOwnWrites;
 
     /// <summary>An opponent within 3 m with a ready UnyieldingMan answers the ball holder's cast.</summary>
     public void judgeUnyieldingMan(Skill skill)

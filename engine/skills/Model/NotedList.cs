@@ -26,6 +26,9 @@ public abstract class NotedList<T> : IList<T>, IReadOnlyList<T> where T : class
     /// <summary>Called after every change of the contents or order.</summary>
     protected abstract void OnChanged();
 
+    /// <summary>Called for each entry put in the list by an add, an insert or a write of a place, before <see cref="OnChanged"/>.</summary>
+    protected virtual void OnPut(T item) { }
+
     public int Count => size;
 
     public bool IsReadOnly => false;
@@ -42,6 +45,7 @@ public abstract class NotedList<T> : IList<T>, IReadOnlyList<T> where T : class
         {
             if ((uint)index >= (uint)size) ThrowIndex();
             items[index] = value;
+            OnPut(value);
             Changed();
         }
     }
@@ -50,6 +54,7 @@ public abstract class NotedList<T> : IList<T>, IReadOnlyList<T> where T : class
     {
         if (size == items.Length) Grow(size + 1);
         items[size++] = item;
+        OnPut(item);
         Changed();
     }
 
@@ -66,6 +71,7 @@ public abstract class NotedList<T> : IList<T>, IReadOnlyList<T> where T : class
         Array.Copy(items, index, items, index + 1, size - index);
         items[index] = item;
         size++;
+        OnPut(item);
         Changed();
     }
 

@@ -58,6 +58,10 @@ public class Skill
     private SkillChances? chances;
     private SkillTemplates? templates;
     private SkillSideHooks? sideHooks;
+    // The skill list that holds it, the first one it was put in; whether another list has held it too (then its writes
+    // are counted for the thread, as with a skill in no list).
+    private SkillList? holder;
+    private bool heldByMany;
     // Declared after every other reference: the runtime lays references out in this order and the kinds, level,
     // cooldown and remaining cooldown straight after them, so that the per-tick countdown and readiness checks read
     // one stretch of the record. (The store of update0.)
@@ -538,7 +542,8 @@ public class Skill
     }
 
     /// <summary>
-    /// Counts the writes of every skill's remaining cooldown and per-tick hook made on this thread, so that a player
+    /// Counts the writes made on this thread of the remaining cooldown and per-tick hook of every skill not held by one
+    /// list alone of one player alone (those are counted on him, <see cref="Player.skillWrites"/>), so that a player
     /// whose skills were all idle (ready, no hook) can tell that none of them has changed since without reading them
     /// again (see <see cref="SkillWriteCounts"/>).
     /// </summary>
@@ -548,7 +553,24 @@ public class Skill
         get => SkillWriteCounts.OfThread.cooldownsAndHooks;
     }
 
-    private static void NoteWrite() => SkillWriteCounts.OfThread.cooldownsAndHooks++;
+    // A write is counted on the one player who has held the one list that has ever held the skill, else for the thread.
+    private void NoteWrite()
+    {
+        var owner = heldByMany ? null : holder?.SoleOwner;
+        if (owner is not null)
+            owner.skillWrites++;
+        else
+            SkillWriteCounts.OfThread.cooldownsAndHooks++;
+    }
+
+    /// <summary>Notes a list the skill is put in: the first one holds it; once another one has, its writes count for the thread.</summary>
+    internal void HeldBy(SkillList list)
+    {
+        if (holder is null)
+            holder = list;
+        else if (!ReferenceEquals(holder, list))
+            heldByMany = true;
+    }
 
     /// <summary>A skill answers both to its kind (super type) and to its own variant (sub type).</summary>
     public bool isTypeOf(SkillType type) => type == superClass || type == subClass;

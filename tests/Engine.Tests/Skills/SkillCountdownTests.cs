@@ -192,4 +192,134 @@ public class SkillCountdownTests
                 Assert.Equal(BitConverter.SingleToInt32Bits(cooldowns[skill]), BitConverter.SingleToInt32Bits(skill.remainingCooldown));
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void BusySkillWalks_OfSeveralPlayers_ReadAsTheWalkOfEverySkill_WhateverTheyWriteOfEachOther(int seed)
+    {
+        var f = new SkillFixture();
+        var players = new[] { f.HomePlayer(0), f.HomePlayer(1), f.AwayPlayer(0) };
+        var rng = new System.Random(seed + 200);
+        // The walk of every skill of every player, in tick order, kept beside them by the skills themselves: a skill
+        // in two lists counts down once for each, as the plain walk does.
+        var cooldowns = new Dictionary<Skill, float>();
+        var hooks = new Dictionary<Skill, Skill?>();
+        var all = new List<Skill>();
+        var calls = new List<(Skill, int)>();
+        var expectedCalls = new List<(Skill, int)>();
+        Skill Pick() => all[rng.Next(all.Count)];
+        Player AnyPlayer() => players[rng.Next(players.Length)];
+        Skill NewSkill(float cooldown)
+        {
+            var skill = SkillFixture.MakeSkill(SkillType.CalmShoot, "10004");
+            skill.remainingCooldown = cooldown;
+            all.Add(skill);
+            cooldowns[skill] = cooldown;
+            return skill;
+        }
+        foreach (var p in players)
+            for (int i = 0; i < 4; i++)
+                p.skills.Add(NewSkill(rng.Next(2) == 0 ? rng.Next(1, 40) * 0.1f : 0f));
+        // Every one ticks once, so that each has walked his skills before the changes start.
+        int tick = -1;
+        foreach (var p in players)
+            Tick(p, -1, record: false);
+
+        for (tick = 0; tick < 500; tick++)
+        {
+            switch (rng.Next(24))
+            {
+                case 0:
+                case 1:
+                    // A cast of anyone's skill, between ticks.
+                    var timed = Pick();
+                    float cooldown = rng.Next(1, 40) * 0.13f;
+                    timed.remainingCooldown = cooldown;
+                    cooldowns[timed] = cooldown;
+                    break;
+                case 2:
+                case 3:
+                    // A hook that now and then casts a skill of anyone's, his own or another player's.
+                    var hooked = Pick();
+                    var casts = rng.Next(3) == 0 ? null : Pick();
+                    hooked.update0 = owner =>
+                    {
+                        calls.Add((hooked, Array.IndexOf(players, owner)));
+                        if (casts is not null && CastsNow(tick, all.IndexOf(hooked)))
+                            casts.remainingCooldown = 2.5f;
+                        return true;
+                    };
+                    hooks[hooked] = casts;
+                    break;
+                case 4:
+                case 5:
+                    var unhooked = Pick();
+                    unhooked.update0 = null;
+                    hooks.Remove(unhooked);
+                    break;
+                case 6:
+                    var gaining = AnyPlayer();
+                    if (gaining.skills.Count < 8)
+                        gaining.skills.Add(NewSkill(rng.Next(2) == 0 ? 1.5f : 0f));
+                    break;
+                case 7:
+                    // A skill taken from one and given to another (or back): a second list holds it.
+                    var from = AnyPlayer();
+                    if (from.skills.Count > 1)
+                    {
+                        var moved = from.skills[rng.Next(from.skills.Count)];
+                        from.skills.Remove(moved);
+                        AnyPlayer().skills.Add(moved);
+                    }
+                    break;
+                case 8:
+                    // One skill held by two players at once.
+                    var shared = Pick();
+                    var also = AnyPlayer();
+                    if (!also.skills.Contains(shared) && also.skills.Count < 8)
+                        also.skills.Insert(rng.Next(also.skills.Count + 1), shared);
+                    break;
+                case 9:
+                    // A list of the same skills put in his place, as the shoot-out does.
+                    var renewed = AnyPlayer();
+                    renewed.skills = new List<Skill>(renewed.skills);
+                    break;
+                case 10:
+                    // One list held by two players, and later a fresh one again.
+                    var lender = AnyPlayer();
+                    var borrower = AnyPlayer();
+                    borrower.skills = rng.Next(2) == 0 ? lender.skills : new SkillList(lender.skills.Take(2));
+                    break;
+            }
+
+            foreach (var p in players)
+                Tick(p, tick, record: true);
+
+            Assert.Equal(expectedCalls, calls);
+            foreach (var skill in all)
+                Assert.Equal(BitConverter.SingleToInt32Bits(cooldowns[skill]), BitConverter.SingleToInt32Bits(skill.remainingCooldown));
+        }
+
+        // His countdown, then the plain walk of his list in the model.
+        void Tick(Player p, int now, bool record)
+        {
+            var listed = p.skills.ToList();
+            p.updateSkillRemainingTime();
+            for (int i = 0; i < listed.Count; i++)
+            {
+                var skill = listed[i];
+                if (ZMath.cmpf(cooldowns[skill], 0f) > 0)
+                    cooldowns[skill] -= Constants.TIME_STEP;
+                if (hooks.TryGetValue(skill, out var casts))
+                {
+                    if (record)
+                        expectedCalls.Add((skill, Array.IndexOf(players, p)));
+                    if (casts is not null && CastsNow(now, all.IndexOf(skill)))
+                        cooldowns[casts] = 2.5f;
+                }
+            }
+            if (!record)
+                calls.Clear();
+        }
+    }
 }

@@ -30,14 +30,22 @@ public class TeamShareTests
         {
             var f = new SkillFixture();
             var p = f.HomePlayer();
+            // His base abilities, which his abilities start from: none, or some in an order of their own.
+            if (r.Next(3) != 0)
+                foreach (var key in Keys.OrderBy(_ => r.Next()))
+                    if (r.Next(4) != 0)
+                        p.baseInitAbilities[key] = (float)(r.NextDouble() * 90.0);
             if (r.Next(8) == 0)
                 p.initAbilities = null;
             else
             {
                 var init = new PlayerAbilities();
-                foreach (var key in Keys.OrderBy(_ => r.Next()))
+                // In the order his base abilities are set in (as in a match) or any other; now and then a key that is
+                // a copy of the ability's name rather than the name itself.
+                var order = r.Next(2) == 0 ? Keys : Keys.OrderBy(_ => r.Next()).ToArray();
+                foreach (var key in order)
                     if (r.Next(5) != 0)
-                        init[key] = r.Next(5) == 0 ? 0f : (float)(r.NextDouble() * 120.0 - 10.0);
+                        init[r.Next(6) == 0 ? new string(key.AsSpan()) : key] = r.Next(5) == 0 ? 0f : (float)(r.NextDouble() * 120.0 - 10.0);
                 p.initAbilities = init;
             }
             var straight = new List<Buff>();

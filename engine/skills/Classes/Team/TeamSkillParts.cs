@@ -45,8 +45,11 @@ public static class TeamSkillParts
         int met = 0;
         if (initial is not null)
         {
-            foreach (var (key, value) in initial.abilities)
+            var from = initial.abilities;
+            var to = into.abilities;
+            for (int i = 0; i < from.Count; i++)
             {
+                var (key, value) = from.GetAt(i);
                 // The copy's value (times 1 plus a bonus of 0), then what Scale makes of it.
                 float v = value * (0f + 1f);
                 int k = KeyIndex(key);
@@ -55,7 +58,12 @@ public static class TeamSkillParts
                     met |= 1 << k;
                     v = (k < AttackKeys.Length ? attack : defence) ? v * factor : 0f;
                 }
-                into[key] = into[key] + v;
+                // Both maps are mostly made from his base abilities, their keys in the same order: the key at the same
+                // place is the one looked up.
+                if (i < to.Count && to.GetAt(i) is var (same, was) && ReferenceEquals(same, key))
+                    to.SetAt(i, was + v);
+                else
+                    into[key] = into[key] + v;
             }
         }
         for (int k = 0; k < AttackKeys.Length + DefenceKeys.Length; k++)
@@ -72,6 +80,13 @@ public static class TeamSkillParts
     // The place of an ability among the attack keys, then the defence keys; -1 for any other key.
     private static int KeyIndex(string key)
     {
+        // The keys are mostly these very strings: one look at each before any is compared letter by letter.
+        for (int i = 0; i < AttackKeys.Length; i++)
+            if (ReferenceEquals(key, AttackKeys[i]))
+                return i;
+        for (int i = 0; i < DefenceKeys.Length; i++)
+            if (ReferenceEquals(key, DefenceKeys[i]))
+                return AttackKeys.Length + i;
         for (int i = 0; i < AttackKeys.Length; i++)
             if (key == AttackKeys[i])
                 return i;
