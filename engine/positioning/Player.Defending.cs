@@ -252,7 +252,8 @@ public partial class Player
     {
         var n = markNorm(this, point);
         float k = markClamp(this, point);
-        predictMoveDefend(Packed(point.x + n.x * k, point.y + n.y * k), markFacingPoint(point, n));
+        var face = markFacingPoint(point, n);
+        predictMoveDefend(Packed(point.x + n.x * k, point.y + n.y * k), face);
     }
 
     public void markTargetPosition(Player athlete) => markTargetPosition(0f, athlete);

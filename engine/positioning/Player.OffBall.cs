@@ -96,7 +96,7 @@ public partial class Player
             {
                 // To the corner flag of the attacked goal line.
                 setMoveStatus(MoveStatus.attackKeepFormation);
-                PredictMoveAttack(new Vector2(-Field.halfWidth * s, -Field.halfLength * s), 0f);
+                PredictMoveAttack(Packed(-Field.halfWidth * s, -Field.halfLength * s), 0f);
             }
             return;
         }
@@ -149,8 +149,13 @@ public partial class Player
         }
         TargetPosition = target;
         var ballReference = ball.owner != null ? ball.Position : ball.flyTargetPosition;
-        if (Field.isInNormalGkArea(Position, -s)) predictGoalKeeperMove(target, ZMath.norm(ZMath.sub(ballReference, target)));
-        else PredictMoveAttack(target, GoalkeeperRunSpeed);
+        if (Field.isInNormalGkArea(Position, -s))
+        {
+            var toBall = ZMath.norm(ZMath.sub(ballReference, target));
+            var facing = Held(toBall.x, toBall.y);
+            predictGoalKeeperMove(Repacked(target), Handed(facing));
+        }
+        else PredictMoveAttack(Repacked(target), GoalkeeperRunSpeed);
     }
 
     private Vector2 runStep(Vector2 force)
@@ -189,8 +194,9 @@ public partial class Player
     /// <summary>Runs to a point with his intent's focus, speed and priority.</summary>
     public void PredictMoveAttack(Vector2 position, float speed)
     {
-        var c = getMoveConfig(position, speed);
-        moveTo(position, Packed(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y), c.speed, c.focusType, c.priority);
+        var c = getMoveConfig(Repacked(position), speed);
+        var look = Held(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y);
+        moveTo(Repacked(position), Handed(look), c.speed, c.focusType, c.priority);
     }
 
     /// <summary><see cref="PredictMoveAttack"/> to the point (x, y).</summary>
@@ -198,11 +204,28 @@ public partial class Player
     private void predictMoveAttackTo(float x, float y, float speed)
     {
         var c = getMoveConfig(Packed(x, y), speed);
-        moveTo(Packed(x, y), Packed(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y), c.speed, c.focusType, c.priority);
+        var look = Held(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y);
+        moveTo(Packed(x, y), Handed(look), c.speed, c.focusType, c.priority);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector2 Packed(float x, float y) => MotionMath.Packed(x, y);
+
+    /// <summary>A vector kept as its two floats, put together afresh in a register for a call (see <see cref="Packed"/>).</summary>
+    /// <remarks>
+    /// The arguments after it are worked out first, into locals: an argument that reads the heap after it would
+    /// have the JIT keep it on the stack meanwhile and hand it on two floats written, read back whole.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector2 Repacked(Vector2 v) => MotionMath.Packed(v.x, v.y);
+
+    /// <summary>An argument worked out ahead of its call, kept as one vector register value (see <see cref="Repacked"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static System.Numerics.Vector2 Held(float x, float y) => new(x, y);
+
+    /// <summary>The argument <see cref="Held"/> kept, as handed to the call.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector2 Handed(System.Numerics.Vector2 v) => Unsafe.BitCast<System.Numerics.Vector2, Vector2>(v);
 
     /// <summary>
     /// Moves to a point facing a given point, or his intent's focus when the face point is (0, 0); with no intent
@@ -212,12 +235,14 @@ public partial class Player
     {
         if (moveStatus == MoveStatus.none)
         {
-            moveTo(position, Packed(facePoint.x - Position.x, facePoint.y - Position.y), 0f, FocusType.no, MovePriority.speed);
+            var face = Held(facePoint.x - Position.x, facePoint.y - Position.y);
+            moveTo(Repacked(position), Handed(face), 0f, FocusType.no, MovePriority.speed);
             return;
         }
-        var c = getMoveConfig(position, 0f);
+        var c = getMoveConfig(Repacked(position), 0f);
         var look = facePoint.x == 0f && facePoint.y == 0f ? c.targetPosition : facePoint;
-        moveTo(position, Packed(look.x - Position.x, look.y - Position.y), c.speed, c.focusType, c.priority);
+        var towards = Held(look.x - Position.x, look.y - Position.y);
+        moveTo(Repacked(position), Handed(towards), c.speed, c.focusType, c.priority);
     }
 
     /// <summary><see cref="predictMoveDefend"/> with the face point (0, 0): he looks where his intent has him look.</summary>
@@ -225,11 +250,13 @@ public partial class Player
     {
         if (moveStatus == MoveStatus.none)
         {
-            moveTo(position, Packed(0f - Position.x, 0f - Position.y), 0f, FocusType.no, MovePriority.speed);
+            var face = Held(0f - Position.x, 0f - Position.y);
+            moveTo(Repacked(position), Handed(face), 0f, FocusType.no, MovePriority.speed);
             return;
         }
-        var c = getMoveConfig(position, 0f);
-        moveTo(position, Packed(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y), c.speed, c.focusType, c.priority);
+        var c = getMoveConfig(Repacked(position), 0f);
+        var look = Held(c.targetPosition.x - Position.x, c.targetPosition.y - Position.y);
+        moveTo(Repacked(position), Handed(look), c.speed, c.focusType, c.priority);
     }
 
     /// <summary>
@@ -273,7 +300,7 @@ public partial class Player
         if (currentAnimation == null || currentAnimation.animationInfo != best || !broken || isAnimationEnd(t))
         {
             animationQueueClear();
-            pushAnimation(best, false, direction, false, false);
+            pushAnimation(best, false, Repacked(direction), false, false);
         }
     }
 
