@@ -123,6 +123,10 @@ public partial class Player
         public AreaData? zone;
         public ZoneFunctions functions;
         public Vector2 size;
+        // The mentality's pull of his zone towards the reference goal, and the slot, mentality and phase it was read for.
+        public float pull;
+        public int pullRole, pullMentality;
+        public bool pullKnown, pullAttack;
     }
 
     /// <summary>
@@ -182,7 +186,15 @@ public partial class Player
             int m = side.mentality;
             // His own side's goal, or the opponents' (read from his own record should he stand against another side).
             float g = !side.toEnemyGoal || ReferenceEquals(enemyTeam, side.enemy) ? side.referenceGoalY : enemyTeam.goal.center.y;
-            float f = attack ? TacticsConfig.CompetitionMentality_Attack[role / 5, m] : TacticsConfig.CompetitionMentality_Defense[role / 5, m];
+            if (!copy.pullKnown || copy.pullRole != role || copy.pullMentality != m || copy.pullAttack != attack)
+            {
+                copy.pull = attack ? TacticsConfig.CompetitionMentality_Attack[role / 5, m] : TacticsConfig.CompetitionMentality_Defense[role / 5, m];
+                copy.pullRole = role;
+                copy.pullMentality = m;
+                copy.pullAttack = attack;
+                copy.pullKnown = true;
+            }
+            float f = copy.pull;
             float v = g + (cy - g) * f;
             cy = ZMath.sign(v) * MathF.Min(Field.halfLength, MathF.Abs(v));
             // A central back stays in his own half, unless he is the one of two or more who may push up.
