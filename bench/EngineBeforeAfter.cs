@@ -16,8 +16,10 @@ namespace Bench;
 /// </summary>
 /// <remarks>
 /// Run with <c>dotnet run -c Release --project bench -- engine --before REV [--rounds N] [--threads N]
-/// [--scaling-rounds N] [--now-only] [--warm-at-once] [--input plain|skilled|every] [--profile N]</c>: the input is the plain
-/// benchmark match (the default), the one with every player skilled, or the one with every kind of skill; with
+/// [--scaling-rounds N] [--now-only] [--warm-at-once] [--cpu-time] [--input plain|skilled|every] [--profile N]</c>: the input is the plain
+/// benchmark match (the default), the one with every player skilled, or the one with every kind of skill (with
+/// <c>--cpu-time</c> a match on one thread is timed by its thread's processor time: on a busy machine the time a thread
+/// waits for a core is left out; the ratio of the two engines is given round by round as well); with
 /// <c>--profile N</c> the engine now only plays N matches of it on one thread after a warm-up, each timed (for a sampling
 /// profiler, or several such processes at once for what separate processes reach) and stops. The
 /// former engine is built from the revision's engine and platform core into a folder of its own and loaded beside
@@ -40,6 +42,7 @@ public static class EngineBeforeAfter
         int rounds = 30, threads = 8, scalingRounds = -1, profile = 0;
         string kind = "plain";
         bool nowOnly = args.Contains("--now-only"), warmAtOnce = args.Contains("--warm-at-once");
+        cpuTime = args.Contains("--cpu-time");
         for (int i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--scaling-rounds") scalingRounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
@@ -98,6 +101,8 @@ public static class EngineBeforeAfter
         }
         Console.WriteLine($"  {"one thread, before",-34} {Stats(msBefore, "ms", "F1")}; {Median(bytesBefore) / 1024.0:F0} KB allocated a match");
         Console.WriteLine($"  {"one thread, now",-34} {Stats(msNow, "ms", "F1")}; {Median(bytesNow) / 1024.0:F0} KB allocated a match");
+        var ratios = msNow.Zip(msBefore, (n, b) => n / b).ToList();
+        Console.WriteLine($"  now / before, round by round: median {Median(ratios):F3} (quartiles {Quantile(ratios, 0.25):F3} .. {Quantile(ratios, 0.75):F3})");
         var (ticks, clean, bytes, steady, steadyClean, steadyBytes) = SteadyTicks(input);
         Console.WriteLine($"  open-play ticks now: {ticks}, of them {clean} allocated nothing");
         Console.WriteLine($"  open-play ticks now that allocate: {ticks - clean}, {bytes / 1024.0:F1} KB in all, {(double)bytes / ticks:F0} bytes an open-play tick");
@@ -307,10 +312,40 @@ public static class EngineBeforeAfter
     private static (double Ms, double Bytes) Timed(Func<string> play)
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (cpuTime)
+        {
+            double start = ThreadCpuMs();
+            play();
+            return (ThreadCpuMs() - start, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
         var clock = Stopwatch.StartNew();
         play();
         double ms = clock.Elapsed.TotalMilliseconds;
         return (ms, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
+    // With --cpu-time a match is timed by the processor time of its thread: time the thread waited for a core on a
+    // busy machine is left out.
+    private static bool cpuTime;
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    // CLOCK_THREAD_CPUTIME_ID: the processor time of the calling thread.
+    private static double ThreadCpuMs() =>
+        ClockGetTime(3, out TimeSpec t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : double.NaN;
+
+    private static double Quantile(List<double> values, double q)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted[(int)(q * (sorted.Count - 1))];
     }
 
     internal static double Median(List<double> values)

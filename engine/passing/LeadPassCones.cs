@@ -20,7 +20,15 @@ public sealed class LeadPassCones
     // A cosine below which a direction's cosine to a cone's centre line puts it clearly outside the cone, and
     // whether the centre line is a unit vector that this may be told by.
     private readonly float[] outsideCosines = Reuse.Array<float>(Room);
+    // A cosine above which a direction lies clearly inside the cone, well within its edges (above 1 for a cone
+    // too narrow to tell).
+    private readonly float[] insideCosines = Reuse.Array<float>(Room);
     private readonly bool[] centred = Reuse.Array<bool>(Room);
+    // Whether the cone holds no direction at all: a unit centre line and no width (an opponent 15 m away or more).
+    // Its edges are its centre line, turned by zero each way: the same vector but for the sign of a zero. The
+    // angle of each to itself stays below the tolerance (see containsBeside), so no direction passes both angle
+    // tests and sums to that width. Most opponents are that far from the receiver.
+    private readonly bool[] empty = Reuse.Array<bool>(Room);
     private readonly Vector2[] starts = Reuse.Array<Vector2>(Room);
     private readonly Vector2[] ends = Reuse.Array<Vector2>(Room);
     private readonly Vector2[] unitStarts = Reuse.Array<Vector2>(Room);
@@ -48,15 +56,21 @@ public sealed class LeadPassCones
                 continue;
             centres[n] = ZMath.norm(ZMath.sub(e.Position, position));
             float sq = ZMath.sqrdist(position, e.Position);
+            // From 226 m² on the square root is above 15.03, so that 180 − 12 × it is below 0 and clamped to 0.
             float widthDeg = sq < AIConfig.leadPassDefenseDistance * AIConfig.leadPassDefenseDistance
                 ? 60f
-                : Math.Clamp(180f - 12f * MathF.Sqrt(sq), 0f, 120f);
+                : sq >= 226f ? 0f : Math.Clamp(180f - 12f * MathF.Sqrt(sq), 0f, 120f);
             float half = widthDeg / 180f * MathF.PI * 0.5f;
             halves[n] = half;
             // 1 − x²/2 lies below cos x; with x = half + 0.02 it lies well below cos(half + 0.01).
             float x = half + 0.02f;
             outsideCosines[n] = 1f - 0.5f * x * x - 1e-5f;
+            // 1 − y²/2 + y⁴/24 lies above cos y; with y = half − 0.02 a cosine above it (and a margin for the
+            // rounding of the unit vectors and their dot product) puts a direction more than 0.02 inside each edge.
+            float y = half - 0.02f;
+            insideCosines[n] = y > 0f ? 1f - 0.5f * y * y + y * y * y * y / 24f + 1e-5f : 2f;
             centred[n] = ZMath.sqrmagnitude(centres[n]) > 0.5f;
+            empty[n] = centred[n] && half == 0f;
             widths[n] = float.NaN;
             made[n] = 0;
             n++;
@@ -64,11 +78,29 @@ public sealed class LeadPassCones
         count = n;
     }
 
+    // ZMath.rotate; a turn by zero takes the cosine 1 and the sine of the zero itself (sin ±0 is ±0), as the
+    // trigonometry gives them, without calling it.
+    private static Vector2 turn(Vector2 a, float r)
+    {
+        float c, s;
+        if (r == 0f)
+        {
+            c = 1f;
+            s = r;
+        }
+        else
+        {
+            c = MathF.Cos(r);
+            s = MathF.Sin(r);
+        }
+        return new Vector2(a.x * c - a.y * s, a.y * c + a.x * s);
+    }
+
     private Vector2 start(int i)
     {
         if ((made[i] & StartMade) == 0)
         {
-            starts[i] = ZMath.rotate(centres[i], -halves[i]);
+            starts[i] = turn(centres[i], -halves[i]);
             made[i] |= StartMade;
         }
         return starts[i];
@@ -78,7 +110,7 @@ public sealed class LeadPassCones
     {
         if ((made[i] & EndMade) == 0)
         {
-            ends[i] = ZMath.rotate(centres[i], halves[i]);
+            ends[i] = turn(centres[i], halves[i]);
             made[i] |= EndMade;
         }
         return ends[i];
@@ -118,7 +150,10 @@ public sealed class LeadPassCones
         bool found = false;
         for (int i = 0; i < count; i++)
         {
-            for (int k = 0; k < 2; k++)
+            // An empty cone's end edge is its start edge but for the sign of a zero: the same cosine to the run and
+            // the same answer of every cone, so it can neither replace the start edge nor be taken without it.
+            int edges = empty[i] ? 1 : 2;
+            for (int k = 0; k < edges; k++)
             {
                 Vector2 edge = k == 0 ? start(i) : end(i);
                 Vector2 unitEdge = k == 0 ? unitStart(i) : unitEnd(i);
@@ -128,7 +163,7 @@ public sealed class LeadPassCones
                 float c = cosineOfUnits(unitEdge, unitRun);
                 if (found && c <= bestCosine)
                     continue;
-                if (contains(edge, unitEdge))
+                if (containsBeside(i, edge, unitEdge))
                     continue;
                 float a = ZMath.angleOfUnits(unitEdge, unitRun);
                 if (!found || ZMath.cmpf(a, bestAngle) < 0)
@@ -155,19 +190,44 @@ public sealed class LeadPassCones
     private bool contains(Vector2 d, Vector2 unitD)
     {
         for (int i = 0; i < count; i++)
+            if (!empty[i] && inCone(i, d, unitD))
+                return true;
+        return false;
+    }
+
+    // Whether an edge of cone `own` lies inside any cone. A cone whose centre line is a unit vector never holds its
+    // own edges: the angle of an edge's unit vector to itself is the arc cosine of its squared length, which the
+    // rounding of a norm keeps within 8 units of the last place below 1, so the angle stays below 0.00098 and the
+    // test of that edge fails (the start edge's first angle, or the end edge's second). That test is left out.
+    private bool containsBeside(int own, Vector2 d, Vector2 unitD)
+    {
+        bool skipOwn = centred[own];
+        for (int i = 0; i < count; i++)
+        {
+            if (i == own && skipOwn || empty[i])
+                continue;
             if (inCone(i, d, unitD))
                 return true;
+        }
         return false;
     }
 
     // Strictly inside, and on the cone's own side. A signed angle takes its sign from the cross product: when that
     // is negative the angle cannot pass its test, so its arc cosine is left out. A direction more than 0.01 beyond
     // the half width from the centre line makes the two angles to the edges sum to more than the width by twice
-    // that, so the cone leaves it out before its edges are made.
+    // that, so the cone leaves it out before its edges are made. A direction whose cosine to the centre line is above
+    // the inside cosine lies more than 0.02 inside both edges: both cross products are positive, both angles above
+    // 0.019 and their sum within 0.0002 of the width, so the cone holds it, again before its edges are made.
     private bool inCone(int i, Vector2 d, Vector2 unitD)
     {
-        if (centred[i] && ZMath.sqrmagnitude(unitD) > 0.5f && ZMath.dot(centres[i], unitD) < outsideCosines[i])
-            return false;
+        if (centred[i] && ZMath.sqrmagnitude(unitD) > 0.5f)
+        {
+            float c = ZMath.dot(centres[i], unitD);
+            if (c < outsideCosines[i])
+                return false;
+            if (c > insideCosines[i])
+                return true;
+        }
         if (!(ZMath.cross(start(i), d) >= 0f))
             return false;
         float a1 = ZMath.angleOfUnits(unitStart(i), unitD);

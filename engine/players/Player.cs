@@ -159,7 +159,8 @@ public sealed partial class Player : OwnLines
     public bool graspBall;
     public bool isCalmShoot;
     public bool isHeavyGunner;
-    public bool willBeOffside;
+    // The store of willBeOffside.
+    private bool offsideFlag;
     public bool isOffsideCatch;
     public bool isEncounteringSlidingTackle;
     public bool isInterceptOrStealBallNoCounterAttack;
@@ -201,6 +202,19 @@ public sealed partial class Player : OwnLines
             if (value != onfield)
                 SkillWriteCounts.NoteEndState();
             onfield = value;
+        }
+    }
+
+    /// <summary>He is flagged to be caught offside when he meets the pass on its way; his match counts its flagged
+    /// players, so that the end of a tick with none walks nobody for it.</summary>
+    public bool willBeOffside
+    {
+        get => offsideFlag;
+        set
+        {
+            if (value != offsideFlag)
+                initialMatch.offsideFlagged += value ? 1 : -1;
+            offsideFlag = value;
         }
     }
 

@@ -337,9 +337,14 @@ public sealed partial class Match
     /// <remarks>The flagged receiver then stops play for the indirect free kick himself.</remarks>
     private void judgeOffside()
     {
+        // Without a flagged player the walks would find none.
+        if (offsideFlagged == 0) return;
         // The attacking side's players, then the defending side's, as in the list of every player.
         if (!judgeOffside(attackTeam.athletesAll)) judgeOffside(defenseTeam.athletesAll);
     }
+
+    /// <summary>How many of the match's players are flagged to be caught offside (<see cref="Player.willBeOffside"/>).</summary>
+    internal int offsideFlagged;
 
     private bool judgeOffside(List<Player> side)
     {

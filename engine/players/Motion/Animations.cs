@@ -62,12 +62,18 @@ public static class Animations
             n = 1;
         Vector2 offset = Vector2.zero;
         float sum = 0f;
+        // The frames as spans (a missing list is empty): delta's bounds and null checks, once a list.
+        var curMoves = frames(cur.deltaPosition);
+        var nextMoves = frames(next.deltaPosition);
+        var curTurns = frames(cur.deltaRotation);
+        var nextTurns = frames(next.deltaRotation);
+        int from = cur.transition;
         for (int i = 0; i < n; i++)
         {
             float w = (2f * i + 1f) / (2f * n);
-            Vector2 blended = delta(cur.deltaPosition, cur.transition + i) * (1f - w) + delta(next.deltaPosition, i) * w;
+            Vector2 blended = delta(curMoves, from + i) * (1f - w) + delta(nextMoves, i) * w;
             offset += MotionMath.rotate(blended, sum);
-            sum += (1f - w) * delta(cur.deltaRotation, cur.transition + i) + w * delta(next.deltaRotation, i);
+            sum += (1f - w) * delta(curTurns, from + i) + w * delta(nextTurns, i);
         }
         Vector2 tail = MotionMath.rotate(next.targetPosition - pose(next.position, n - 1), sum - pose(next.rotation, n - 1));
         offset += tail;
@@ -187,4 +193,12 @@ public static class Animations
 
     private static float delta(List<float>? list, int index) =>
         list is not null && index >= 0 && index < list.Count ? list[index] : 0f;
+
+    private static ReadOnlySpan<T> frames<T>(List<T>? list) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector2 delta(ReadOnlySpan<Vector2> frames, int index) => (uint)index < (uint)frames.Length ? frames[index] : Vector2.zero;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float delta(ReadOnlySpan<float> frames, int index) => (uint)index < (uint)frames.Length ? frames[index] : 0f;
 }

@@ -52,10 +52,46 @@ public class PassScoringShortcutTests
         Assert.True(checkedCases > 1_600_000);
     }
 
+    [Fact]
+    public void ATurnByZero_HasTheCosineOneAndTheSineOfTheZero()
+    {
+        // The cones turn an opponent's centre line by a zero half width without the trigonometry.
+        Assert.Equal(1f, MathF.Cos(0f));
+        Assert.Equal(1f, MathF.Cos(-0f));
+        Assert.Equal(BitConverter.SingleToInt32Bits(0f), BitConverter.SingleToInt32Bits(MathF.Sin(0f)));
+        Assert.Equal(BitConverter.SingleToInt32Bits(-0f), BitConverter.SingleToInt32Bits(MathF.Sin(-0f)));
+    }
+
+    [Theory]
+    [InlineData(31, 0.5f, 2f)]
+    [InlineData(32, 0.999f, 1.001f)]
+    [InlineData(33, 1e-3f, 1e3f)]
+    public void AUnitVectorsAngleToItself_IsBelowTheTolerance(int seed, float least, float most)
+    {
+        // The cones leave out the test of an edge against its own cone, which fails on this angle.
+        var random = new System.Random(seed);
+        float worst = 0f;
+        for (int i = 0; i < 2_000_000; i++)
+        {
+            float a = (float)(random.NextDouble() * 2.0 * Math.PI);
+            float m = least + (float)random.NextDouble() * (most - least);
+            var v = new Vector2(m * MathF.Cos(a), m * MathF.Sin(a));
+            if (i % 9 == 0) v = new Vector2(MathF.BitIncrement(v.x), v.y);
+            if (i % 13 == 0) v = ZMath.rotate(ZMath.norm(v), (float)(random.NextDouble() - 0.5) * 2.1f);
+            var u = ZMath.norm(v);
+            float self = ZMath.angleOfUnits(u, u);
+            Assert.True(ZMath.cmpf(self, 0f) == 0, $"{v.x:R},{v.y:R}: {self:R}");
+            worst = MathF.Max(worst, self);
+        }
+        Assert.True(worst < 0.00098f, $"{worst:R}");
+    }
+
     [Theory]
     [InlineData(11, 2f)]
     [InlineData(12, 6f)]
     [InlineData(13, 16f)]
+    [InlineData(14, 4f)]
+    [InlineData(15, 9f)]
     public void TheKeptCones_AnswerAsTheListedOnes(int seed, float spread)
     {
         var random = new System.Random(seed);
@@ -73,6 +109,8 @@ public class PassScoringShortcutTests
                 e.Position = new Vector2(at.x + draw(-spread, spread), at.y + draw(-spread, spread));
             if (layout % 5 == 0) enemies[1].Position = at; // one on the receiver's spot
             if (layout % 5 == 1) enemies[2].Position = enemies[3].Position; // two on one spot
+            if (layout % 5 == 2) enemies[4].Position = new Vector2(at.x, at.y + 20f); // far off, straight along an axis
+            if (layout % 5 == 3) enemies[5].Position = new Vector2(at.x - 16f, at.y);
             var listed = AIConfig.getLeadPassForbiddenDirectionRanges(passer, at);
             cones.Fill(passer, at);
             Assert.Equal(listed.Count, cones.Count);

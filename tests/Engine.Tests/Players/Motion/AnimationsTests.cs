@@ -31,6 +31,51 @@ public class AnimationsTests
         Assert.Equal(0.15f + 1.0f - 0.3f, turning.z, 4);    // blended turn, then the next clip's turn after its third frame
     }
 
+    // The blend written plainly over the lists, frame by frame, a missing frame moving nothing.
+    private static Vector3 TransitionTargetByLists(RawData cur, RawData next)
+    {
+        static Vector2 At(List<Vector2>? l, int i) => l != null && i >= 0 && i < l.Count ? l[i] : Vector2.zero;
+        static float TurnAt(List<float>? l, int i) => l != null && i >= 0 && i < l.Count ? l[i] : 0f;
+        static Vector2 Pose(List<Vector2>? l, int i) => l == null || l.Count == 0 || i < 0 ? Vector2.zero : l[Math.Min(i, l.Count - 1)];
+        static float TurnPose(List<float>? l, int i) => l == null || l.Count == 0 || i < 0 ? 0f : l[Math.Min(i, l.Count - 1)];
+        int n = Math.Max(1, cur.totalFrame - cur.transition);
+        Vector2 offset = Vector2.zero;
+        float sum = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            float w = (2f * i + 1f) / (2f * n);
+            offset += MotionMath.rotate(At(cur.deltaPosition, cur.transition + i) * (1f - w) + At(next.deltaPosition, i) * w, sum);
+            sum += (1f - w) * TurnAt(cur.deltaRotation, cur.transition + i) + w * TurnAt(next.deltaRotation, i);
+        }
+        offset += MotionMath.rotate(next.targetPosition - Pose(next.position, n - 1), sum - TurnPose(next.rotation, n - 1));
+        return new Vector3(offset.x, offset.y, sum + next.targetRotation - TurnPose(next.rotation, n - 1));
+    }
+
+    [Theory]
+    // frames and transition of the current clip, frames of the next; which of their motion lists are missing
+    [InlineData(10, 7, 10, false, false)]
+    [InlineData(10, 7, 2, false, false)]     // the next clip ends inside the window
+    [InlineData(10, 12, 10, false, false)]   // a transition past the clip's end: one frame of window
+    [InlineData(4, -2, 10, false, false)]    // a window that starts before the first frame
+    [InlineData(10, 7, 10, true, false)]     // the current clip has no motion
+    [InlineData(10, 7, 10, false, true)]     // nor the next
+    [InlineData(10, 0, 0, true, true)]
+    public void TransitionTarget_IsTheBlendOverTheFrames_WithMissingFramesStill(int frames, int transition, int nextFrames, bool curBare, bool nextBare)
+    {
+        var cur = Clip("Cur", frames, new Vector2(0.3f, 1.1f), turn: 0.07f, transition: 0);
+        cur.transition = transition;
+        var next = Clip("Next", nextFrames, new Vector2(-0.2f, 1.7f), turn: -0.05f);
+        next.targetPosition = new Vector2(0.4f, 3.3f);
+        next.targetRotation = 0.25f;
+        if (curBare) { cur.deltaPosition = null; cur.deltaRotation = null; }
+        if (nextBare) { next.deltaPosition = null; next.deltaRotation = null; next.position = null; next.rotation = null; }
+        var expected = TransitionTargetByLists(cur, next);
+        var got = Animations.CalcTransitionTarget(cur, next);
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.x), BitConverter.SingleToInt32Bits(got.x));
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.y), BitConverter.SingleToInt32Bits(got.y));
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.z), BitConverter.SingleToInt32Bits(got.z));
+    }
+
     [Fact]
     public void TouchPositions_AtTheirFrames_ZeroWithoutATouch()
     {
