@@ -85,7 +85,10 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
                 if (values.Length > 0 && values[0] is int side) GameObject.FindObjectOfType<ScoreBar>()?.CountGoal(side == 1);
                 break;
             case "MatchEnd" or "MatchSkip" or "MatchSurrender" when values.Length > 0 && values[0] is string report:
-                reportScore = ScoreOf(report);
+                var (home, away) = GoalsOf(report);
+                reportScore = ScoreOf(home, away);
+                // The score bar shows the report's score too: after a skip its key frames stopped where the skip began.
+                GameObject.FindObjectOfType<ScoreBar>()?.ShowFinal(home, away, name != "MatchSurrender");
                 ShowFullTime();
                 break;
         }
@@ -94,6 +97,16 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
     /// <summary>"home - away" of a report's result.</summary>
     public static string ScoreOf(string report)
     {
+        var (home, away) = GoalsOf(report);
+        return ScoreOf(home, away);
+    }
+
+    private static string ScoreOf(int home, int away) =>
+        home.ToString(CultureInfo.InvariantCulture) + " - " + away.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The home and away goals of a report's result.</summary>
+    private static (int Home, int Away) GoalsOf(string report)
+    {
         using var doc = JsonDocument.Parse(report);
         int home = 0, away = 0;
         if (doc.RootElement.TryGetProperty("result", out var r) && r.ValueKind == JsonValueKind.Object)
@@ -101,7 +114,7 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
             if (r.TryGetProperty("atkScore", out var h)) home = h.GetInt32();
             if (r.TryGetProperty("defScore", out var a)) away = a.GetInt32();
         }
-        return home.ToString(CultureInfo.InvariantCulture) + " - " + away.ToString(CultureInfo.InvariantCulture);
+        return (home, away);
     }
 
     private void ShowFullTime()

@@ -140,9 +140,12 @@ function GameUi.caption(button, text)
     UIHelper.SetLabelText(button.transform:Find("Label").gameObject, text)
 end
 
---- A full screen: a night-blue ground below the UI root, above what is there.
+--- A full screen: a night-blue ground below the UI root, above what is there. It stands at the top of the root, in the
+--- middle of its width: a window wider than the portrait screens shows them whole in its middle.
 function GameUi.screen(name, colour)
     local go = GameUi.box(root, 0, 0, GameUi.WIDTH, GameUi.HEIGHT, colour or GameUi.colour.night)
+    UIHelper.ChangeAnchors(go, 0.5, 1, 0.5, 1)
+    LuaHelper.SetAnchoredPosition(go, -GameUi.WIDTH / 2, 0)
     go.name = name
     UIHelper.SetImageRaycastTargetValue(go, true)
     return go

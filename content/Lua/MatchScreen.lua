@@ -136,8 +136,15 @@ function MatchScreen.open(input, onBack)
 
     function self:toggleSpeed()
         if self.ended then return end
-        MatchManager.SpeedMatch()
-        local fast = MatchManager.IsSpeed()
+        local fast
+        if self.started then
+            MatchManager.SpeedMatch()
+            fast = MatchManager.IsSpeed()
+        else
+            -- The start of the match sets its speed back to normal: a speed asked for while its scene loads waits for it.
+            self.fastAtStart = not self.fastAtStart
+            fast = self.fastAtStart
+        end
         GameUi.caption(self.speedButton, T(fast and "match.normal" or "match.speed"))
         UIHelper.SetLabelText(self.speedMark, fast and "×1.5" or "")
         print("Game: match fast forward " .. (fast and "on" or "off"))
@@ -306,8 +313,9 @@ function MatchScreen.open(input, onBack)
         -- What the player asked for while the scene loaded holds from the kick-off.
         if self.skipAtStart then
             MatchManager.SkipMatch(true)
-        elseif self.paused then
-            MatchManager.PauseMatch()
+        else
+            if self.paused then MatchManager.PauseMatch() end
+            if self.fastAtStart then MatchManager.SpeedMatch() end
         end
     end)
 

@@ -10,6 +10,9 @@ local ResultScreen = {}
 local C = GameUi.colour
 local T = GameText.get
 
+-- The goals' lines: their height and text size, and the height of the goals panel they share below its heading.
+local GOAL_LINE, GOAL_TEXT, GOAL_LINES_HEIGHT = 56, 32, 340
+
 -- The report's statistics in the order shown (their indices in the report's arrays, from 0).
 local STATS = { 10, 2, 3, 7, 11, 4, 5, 6, 8, 9 }
 
@@ -59,12 +62,15 @@ function ResultScreen.open(input, kind, reportJson, onBack, seen)
     if #list == 0 then
         GameUi.label(goals, 30, 90, 960, 60, T("result.noGoals"), 34, C.white)
     end
+    -- Six goals take a line each at full size; more share the panel's height in closer, smaller lines, so that every
+    -- goal of the score is there.
+    local step = math.min(GOAL_LINE, math.floor(GOAL_LINES_HEIGHT / math.max(1, #list)))
+    local size = math.max(GameUi.SMALLEST_TEXT, math.min(GOAL_TEXT, math.floor(step * GOAL_TEXT / GOAL_LINE)))
     for i, g in ipairs(list) do
-        if i > 6 then break end
-        local y = 80 + (i - 1) * 56
+        local y = 80 + (i - 1) * step
         local homeGoal = g[2] == 1
         local minute = seen and seen[i] and seen[i].minute or reportMinute(g[3])
-        GameUi.label(goals, homeGoal and 30 or 530, y, 460, 56, string.format("%d'  %s", minute, playerName(input, g[1])), 32,
+        GameUi.label(goals, homeGoal and 30 or 530, y, 460, step, string.format("%d'  %s", minute, playerName(input, g[1])), size,
             C.white, homeGoal and GameUi.LEFT or GameUi.RIGHT)
     end
 

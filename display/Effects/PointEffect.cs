@@ -27,9 +27,16 @@ public sealed class PointEffect : MonoBehaviour
 
     private readonly List<(GameObject Copy, float At)> _shown = new();
 
+    // The UI root's canvas fits its whole reference in the screen: its units follow the height on a screen wider than that.
+    private bool _expands;
+
     protected override void Start()
     {
-        if (GetComponent<CanvasScaler>() is { } scaler) refRes = scaler.referenceResolution;
+        if (GetComponent<CanvasScaler>() is { } scaler)
+        {
+            refRes = scaler.referenceResolution;
+            _expands = scaler.screenMatchMode == CanvasScaler.ScreenMatchMode.Expand;
+        }
         effect ??= DefaultEffect(transform);
         effect.SetActive(false);
     }
@@ -42,8 +49,12 @@ public sealed class PointEffect : MonoBehaviour
         copy.SetActive(true);
         var p = Input.mousePosition;
         int w = Math.Max(1, Screen.width), h = Math.Max(1, Screen.height);
-        // Both axes in the reference width's units from the screen's middle (whole-number halves of its size).
-        pos = new Vector3(refRes.x * (p.x - w / 2) / w, refRes.x * (p.y - h / 2) / w, Depth);
+        // Both axes in the canvas's units from the screen's middle (whole-number halves of its size): the reference width's,
+        // or the reference height's where the canvas fits a screen wider than the reference by its height.
+        bool byHeight = _expands && refRes.y * w > refRes.x * h;
+        float units = byHeight ? refRes.y : refRes.x;
+        int pixels = byHeight ? h : w;
+        pos = new Vector3(units * (p.x - w / 2) / pixels, units * (p.y - h / 2) / pixels, Depth);
         copy.transform.localPosition = pos;
         copy.GetComponent<PointBurst>()?.Restart();
         _shown.Add((copy, Time.time + ShowSeconds));

@@ -18,6 +18,10 @@ public sealed class ScoreBar : MonoBehaviour
     private Text _home = null!, _away = null!, _minutes = null!, _seconds = null!;
     private int _minute = -1, _second = -1, _homeScore = -1, _awayScore = -1;
     private int _homePending, _awayPending, _homeBefore, _awayBefore;
+    private bool _final;
+
+    /// <summary>The match clock at the final whistle: 90 minutes of play.</summary>
+    public const float FullTimeSeconds = 90f * 60f;
 
     /// <summary>Builds the bar on a canvas of its own, laid out for a 1280 by 720 screen.</summary>
     public static ScoreBar Build(string homeName, string awayName, Color homeColor, Color awayColor)
@@ -52,6 +56,7 @@ public sealed class ScoreBar : MonoBehaviour
     // shows it in the frame its banner does.
     protected override void LateUpdate()
     {
+        if (_final) return;
         var hub = MatchHub.GetInstance();
         if (hub is null) return;
         var info = hub.matchInfo;
@@ -72,8 +77,20 @@ public sealed class ScoreBar : MonoBehaviour
         else _awayPending++;
     }
 
+    /// <summary>The match's final report has come: the bar shows its score from now on, and the clock of the final whistle
+    /// when the match was played to its end (a skip plays the rest without the display, whose key frames stop where it was).</summary>
+    public void ShowFinal(int home, int away, bool fullTime)
+    {
+        _final = true;
+        SetScore(home, away);
+        if (fullTime) SetClock(FullTimeSeconds);
+    }
+
     /// <summary>The score the bar shows.</summary>
     public (int Home, int Away) Shown => (_homeScore, _awayScore);
+
+    /// <summary>The clock the bar shows, in minutes and seconds.</summary>
+    public (int Minutes, int Seconds) ClockShown => (_minute, _second);
 
     public void SetScore(int home, int away)
     {

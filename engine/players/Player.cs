@@ -108,6 +108,9 @@ public sealed partial class Player : OwnLines
     public AI AI;
     /// <summary>His AI's agent (<see cref="AI.mAgent"/>), kept here for his tick.</summary>
     internal PlayerNormalAgent? aiAgent;
+    // The first four clip records he has pushed, in that order, beside the fields his tick reads: a push looks
+    // through them for a free one (Player.Animation.cs keeps any more in a list).
+    private Animation? clipRecord0, clipRecord1, clipRecord2, clipRecord3;
 
     // ---- what he owns: each with its own fields and buffers ----
     /// <summary>His search for where to pass.</summary>

@@ -64,6 +64,9 @@ public static class InitScene
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.referenceResolution = ReferenceResolution;
         scaler.matchWidthOrHeight = 0f;
+        // The whole portrait layout shows in a window of any shape: a phone's tall screen fits it by its width as before,
+        // a desktop window wider than that by its height, so that nothing at the bottom of a screen falls out of reach.
+        scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         return (RectTransform)go.transform;
     }
 

@@ -33,14 +33,16 @@ internal static class ClientWindow
     public static (int Code, string Stdout, string Stderr) Finish(ProcessStartInfo psi, int guardSeconds)
     {
         // Virtual displays started side by side by the tests can pick the same free number; the loser's window finds no
-        // display. And xvfb-run that cannot remove its own temporary folder at the end exits with its own code (5) in the
-        // place of the client's. Such a run is not the client's doing: it is made again, twice at most.
+        // display, or one that lets in only the winner's clients. And xvfb-run that cannot remove its own temporary folder
+        // at the end exits with its own code (5) in the place of the client's. Such a run is not the client's doing: it is
+        // made again, twice at most.
         for (int attempt = 1; ; attempt++)
         {
             var run = FinishOnce(psi, guardSeconds);
             bool notTheClients = run.Code != 0 && psi.FileName == "xvfb-run"
                 && (run.Stderr.Contains("Xvfb failed to start", StringComparison.Ordinal)
                     || run.Stderr.Contains("Failed to open display", StringComparison.Ordinal)
+                    || run.Stderr.Contains("refuses the connection", StringComparison.Ordinal)
                     || run.Stderr.Contains("problem while cleaning up temporary directory", StringComparison.Ordinal));
             if (!notTheClients || attempt == 3) return run;
         }

@@ -94,6 +94,26 @@ public class CommandMessagesTests
         Assert.Equal(missing, Platform.Rendering.DisplayCheck.Missing(name => name == "DISPLAY" ? display : null, n => n == 0));
     }
 
+    /// <summary>A display whose X server refuses the client (its XAUTHORITY holds another key, as for the loser of two virtual
+    /// displays started at once) is told as a missing display, in one line, by every window command: the window layer never
+    /// gets to fail on it and take the process down.</summary>
+    [Theory]
+    [InlineData("--frames", "5")]
+    [InlineData("match", "watch", "content/samples/match-default.json", "--frames", "5")]
+    [InlineData("replay", "watch", "content/samples/replay-full.json", "--frames", "5")]
+    [InlineData("lua", "run", "content/samples/ui/club-screen.lua", "--window", "--frames", "5")]
+    [InlineData("display", "preview", "--frames", "5")]
+    public void ADisplayThatRefusesTheClient_IsToldAsNoDisplay_NotACrash(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xvfb-run");
+        foreach (string a in new[] { "-a", "sh", "-c", "XAUTHORITY=/nonexistent exec \"$@\"", "client", "dotnet", ClientWindow.ClientDll() }) psi.ArgumentList.Add(a);
+        foreach (string a in args) psi.ArgumentList.Add(a.StartsWith("content/", StringComparison.Ordinal) ? Checkout.PathOf(a.Split('/')) : a);
+        psi.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "messages-" + Guid.NewGuid().ToString("N"));
+        var (code, _, stderr) = ClientWindow.Finish(psi, 120);
+        Assert.True(code == 1, $"exit code {code}: {stderr}");
+        Assert.Matches(@"client: no display was found \(the X server at DISPLAY :\d+ refuses the connection \(is XAUTHORITY the server's\?\)\); to run without one", stderr);
+    }
+
     /// <summary>An output named like an input (itself or through a link) is refused before anything is written: the input
     /// stays as it was.</summary>
     [Theory]

@@ -44,6 +44,33 @@ public sealed class PointEffectTests : IDisposable
         Assert.Equal(_fx.pos, copy!.localPosition);
     }
 
+    [Theory]
+    // screen, pointer (pixels from the lower left): the effect's place in units of the client's 1080 by 1920 portrait canvas,
+    // which shows its whole reference on every screen: by the width on a tall one, by the height on a wide one
+    [InlineData(540, 960, 540f, 960f, 540f, 960f)]
+    [InlineData(540, 1170, 0f, 0f, -540f, -1170f)]
+    [InlineData(1280, 720, 1280f, 720f, 1706.6666f, 960f)]
+    [InlineData(1280, 720, 640f, 360f, 0f, 0f)]
+    [InlineData(1280, 720, 0f, 0f, -1706.6666f, -960f)]
+    public void OnACanvasThatShowsItsWholeReference_TheEffectShowsAtThePointer(int w, int h, float px, float py, float x, float y)
+    {
+        var world = new World(new WorldOptions { PersistSettings = false, Device = new DesktopDevice { ScreenWidth = w, ScreenHeight = h }, Input = _input });
+        world.MakeCurrent();
+        var root = new GameObject("UIRoot", typeof(RectTransform));
+        root.AddComponent<Canvas>();
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
+        var fx = root.AddComponent<PointEffect>();
+        world.Step(1f / 30f);
+        _input.MousePosition = new Vector2(px, py);
+        _input.TouchOnce(new Vector2(px, py));
+        world.Step(1f / 30f);
+        Assert.Equal(x, fx.pos.x, 3);
+        Assert.Equal(y, fx.pos.y, 3);
+        // The place is where the canvas draws that pointer's point.
+        Assert.Equal(px - w / 2, fx.pos.x * root.GetComponent<Canvas>()!.scaleFactor, 2);
+    }
+
     private Transform? FirstShownCopy()
     {
         for (int i = 0; i < _fx.transform.childCount; i++)

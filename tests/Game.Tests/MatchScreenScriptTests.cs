@@ -3,7 +3,8 @@ namespace Game.Tests;
 /// <summary>The match screen's controls against the match manager, run by "lua run" with a recording match manager and
 /// the screen's kit left out: what the player asks for while the match's scene is still loading holds once the match
 /// has started (a pause stays a pause, a skip plays the match out, a surrender plays no match behind the result), and a
-/// skip of a paused match lifts the pause first.</summary>
+/// skip of a paused match lifts the pause first; the match's start sets its speed back to normal, so a speed-up asked for
+/// while the scene loads (a double click on "Play match" lands on the match screen's speed button) is handed over after it.</summary>
 public class MatchScreenScriptTests
 {
     private const string Prelude = """
@@ -50,6 +51,11 @@ public class MatchScreenScriptTests
     [InlineData("local s = open() s:surrender() sceneLoaded()", "MM SurrenderMatch|RESULT surrender|LOADED")]
     [InlineData("local s = open() sceneLoaded() s:togglePause() s:skip()", "LOADED|MM StartMatch|MM PauseMatch|MM ResumeMatch|MM SkipMatch")]
     [InlineData("local s = open() sceneLoaded() s:skip() s:togglePause()", "LOADED|MM StartMatch|MM SkipMatch")]
+    [InlineData("local s = open() s:toggleSpeed() sceneLoaded()", "LOADED|MM StartMatch|MM SpeedMatch")]
+    [InlineData("local s = open() s:toggleSpeed() s:toggleSpeed() sceneLoaded()", "LOADED|MM StartMatch")]
+    [InlineData("local s = open() s:togglePause() s:toggleSpeed() sceneLoaded()", "MM PauseMatch|LOADED|MM StartMatch|MM PauseMatch|MM SpeedMatch")]
+    [InlineData("local s = open() s:toggleSpeed() s:skip() sceneLoaded()", "LOADED|MM StartMatch|MM SkipMatch")]
+    [InlineData("local s = open() sceneLoaded() s:toggleSpeed()", "LOADED|MM StartMatch|MM SpeedMatch")]
     public void WhatThePlayerAsksFor_HoldsWhateverTheMatchIsDoing(string script, string calls)
     {
         Assert.Equal(calls, string.Join('|', Run(script)));

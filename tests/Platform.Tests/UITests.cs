@@ -35,6 +35,25 @@ public class UITests
         Assert.Equal(expected, scaler.ScaleFor(w, h), 4);
     }
 
+    [Theory]
+    // screen: scale, and the canvas it makes in units (never smaller than the 1080 by 1920 reference)
+    [InlineData(540, 960, 0.5f, 1080f, 1920f)]
+    [InlineData(1080, 2340, 1f, 1080f, 2340f)]
+    [InlineData(1280, 720, 0.375f, 3413.3333f, 1920f)]
+    [InlineData(300, 200, 0.1041667f, 2880f, 1920f)]
+    [InlineData(2400, 2000, 1.0416667f, 2304f, 1920f)]
+    public void ExpandingScaler_ShowsTheWholeReferenceOnAScreenOfAnyShape(int w, int h, float expected, float units, float unitsHigh)
+    {
+        var scaler = new GameObject("s").AddComponent<CanvasScaler>();
+        scaler.referenceResolution = new Vector2(1080f, 1920f);
+        scaler.matchWidthOrHeight = 0f;
+        scaler.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
+        float scale = scaler.ScaleFor(w, h);
+        Assert.Equal(expected, scale, 4);
+        Assert.Equal(units, w / scale, 1);
+        Assert.Equal(unitsHigh, h / scale, 1);
+    }
+
     [Fact]
     public void Layout_PlacesRectanglesByAnchorsInScreenPixels()
     {

@@ -34,7 +34,7 @@ public partial class Player
         // clips
         candidateClips.EnsureCapacity(16);
         acceptedClips.EnsureCapacity(8);
-        clipRecords.EnsureCapacity(4);
+        moreClipRecords.EnsureCapacity(4);
         animationQueue.EnsureCapacity(4);
         adjustFilter = adjustClipFits;
         // marking and skills

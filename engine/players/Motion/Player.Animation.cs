@@ -16,9 +16,10 @@ public partial class Player
     private readonly List<RawData> candidateClips = Reuse.List<RawData>(16);
     private readonly List<RawData> acceptedClips = Reuse.List<RawData>(8);
 
-    // Every clip record he has pushed. One is free again once it is neither his current clip, nor the clip he
-    // blends from, nor queued: nothing else keeps a record.
-    private readonly List<Animation> clipRecords = Reuse.List<Animation>(4);
+    // Every clip record he has pushed, the first four in his fields clipRecord0 ... clipRecord3 and any more here, in
+    // the order first pushed. One is free again once it is neither his current clip, nor the clip he blends from, nor
+    // queued: nothing else keeps a record.
+    private readonly List<Animation> moreClipRecords = Reuse.List<Animation>(4);
 
     /// <summary>The stop of his clips also stops his agent; the agent's side supplies it.</summary>
     partial void onAnimationStopped();
@@ -98,27 +99,54 @@ public partial class Player
     /// <summary>A clip record as new, with the fields every push sets: one he no longer uses, or a new one.</summary>
     private Animation newClipRecord(RawData clip, bool hasBall, Vector2 startBodyDirection, bool uninterruptible)
     {
-        Animation? a = null;
-        for (int i = 0; i < clipRecords.Count; i++)
-        {
-            var r = clipRecords[i];
-            if (!ReferenceEquals(r, currentAnimation) && !ReferenceEquals(r, lastAnimation) && !isQueued(r))
-            {
-                a = r;
-                a.Clear();
-                break;
-            }
-        }
-        if (a is null)
+        var a = freeClipRecord();
+        if (a is not null)
+            a.Clear();
+        else
         {
             a = RecordStock.Clip();
-            clipRecords.Add(a);
+            keepClipRecord(a);
         }
         a.animationInfo = clip;
         a.hasBall = hasBall;
         a.startBodyDirection = startBodyDirection;
         a.uninterruptible = uninterruptible;
         return a;
+    }
+
+    // The first of his clip records, in the order first pushed, that is free; none when all are held.
+    private Animation? freeClipRecord()
+    {
+        var r = clipRecord0;
+        if (r is null || isFreeClipRecord(r))
+            return r;
+        r = clipRecord1;
+        if (r is null || isFreeClipRecord(r))
+            return r;
+        r = clipRecord2;
+        if (r is null || isFreeClipRecord(r))
+            return r;
+        r = clipRecord3;
+        if (r is null || isFreeClipRecord(r))
+            return r;
+        var more = moreClipRecords;
+        for (int i = 0; i < more.Count; i++)
+            if (isFreeClipRecord(more[i]))
+                return more[i];
+        return null;
+    }
+
+    private bool isFreeClipRecord(Animation r) =>
+        !ReferenceEquals(r, currentAnimation) && !ReferenceEquals(r, lastAnimation) && !isQueued(r);
+
+    // A new record kept after those he has.
+    private void keepClipRecord(Animation a)
+    {
+        if (clipRecord0 is null) clipRecord0 = a;
+        else if (clipRecord1 is null) clipRecord1 = a;
+        else if (clipRecord2 is null) clipRecord2 = a;
+        else if (clipRecord3 is null) clipRecord3 = a;
+        else moreClipRecords.Add(a);
     }
 
     // His copies of table clips with a time of their own (a stand or a wait as long as the moment needs). One is free

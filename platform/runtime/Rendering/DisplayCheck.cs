@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Platform.Rendering;
 
@@ -7,16 +8,28 @@ namespace Platform.Rendering;
 /// the library's window layer fails deep inside and takes the process with it.
 /// </summary>
 /// <remarks>
-/// The window is an X11 window: it needs DISPLAY, and for a display of this machine (":0") an X server that answers
-/// on its socket. A display on another machine ("host:10", as over ssh) is left to the library to reach.
+/// The window is an X11 window: it needs DISPLAY, for a display of this machine (":0") an X server that answers on its
+/// socket, and a server that lets the client in (one started with an authority file refuses a client whose XAUTHORITY
+/// holds no key for it; the library's window layer then fails as deep as without a display).
 /// </remarks>
-public static class DisplayCheck
+public static partial class DisplayCheck
 {
     /// <summary>Why no window can be opened, or null when a display is there.</summary>
-    public static string? Missing() => Missing(Environment.GetEnvironmentVariable, CanConnect);
+    public static string? Missing() => Missing(Environment.GetEnvironmentVariable, CanConnect, Refuses);
 
     /// <summary>Why no window can be opened with this environment, or null; <paramref name="answers"/> says whether an X server answers at a local display number.</summary>
-    public static string? Missing(Func<string, string?> environment, Func<int, bool> answers)
+    public static string? Missing(Func<string, string?> environment, Func<int, bool> answers) => Missing(environment, answers, static _ => false);
+
+    /// <summary>As <see cref="Missing(Func{string, string?}, Func{int, bool})"/>; <paramref name="refuses"/> says whether the X server
+    /// of a display (local, or on another machine) refuses the client's connection.</summary>
+    public static string? Missing(Func<string, string?> environment, Func<int, bool> answers, Func<string, bool> refuses)
+    {
+        if (Unreached(environment, answers) is { } reason) return reason;
+        string display = environment("DISPLAY")!;
+        return refuses(display) ? $"the X server at DISPLAY {display} refuses the connection (is XAUTHORITY the server's?)" : null;
+    }
+
+    private static string? Unreached(Func<string, string?> environment, Func<int, bool> answers)
     {
         string? display = environment("DISPLAY");
         if (string.IsNullOrWhiteSpace(display)) return "DISPLAY is not set";
@@ -35,6 +48,29 @@ public static class DisplayCheck
     /// <summary>The line a command prints when there is no display: what is missing and how to run under a virtual display.</summary>
     public static string Advice(string reason, string commandLine) =>
         $"client: no display was found ({reason}); to run without one, start it under a virtual display: xvfb-run -a {commandLine}";
+
+    // The connection the window layer would make, made and closed again; where the X library itself is missing the window
+    // layer is left to say so.
+    private static bool Refuses(string display)
+    {
+        try
+        {
+            nint connection = XOpenDisplay(display);
+            if (connection == 0) return true;
+            XCloseDisplay(connection);
+            return false;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
 
     // An X server of this machine listens on "/tmp/.X11-unix/X<n>", as a file and, on Linux, in the abstract namespace.
     private static bool CanConnect(int display)

@@ -148,6 +148,15 @@ public sealed class MatchWatchCommandTests : IDisposable
         v.Step(2);
         Assert.Equal(expected, v.Session.Report);
         Assert.True(v.Screen.FullTimeShown);
+        // The score bar agrees with the final whistle's board: the report's score, at 90:00.
+        using (var report = System.Text.Json.JsonDocument.Parse(expected))
+        {
+            var result = report.RootElement.GetProperty("result");
+            Assert.Equal((result.GetProperty("atkScore").GetInt32(), result.GetProperty("defScore").GetInt32()), v.Presentation.ScoreBar.Shown);
+        }
+        Assert.Equal((90, 0), v.Presentation.ScoreBar.ClockShown);
+        v.Step(3);
+        Assert.Equal((90, 0), v.Presentation.ScoreBar.ClockShown);
         // The final whistle stays a few seconds, then the window closes.
         v.Step((int)(MatchWatchScreen.FullTimeSeconds * 30) + 2);
         Assert.True(v.World.QuitRequested);

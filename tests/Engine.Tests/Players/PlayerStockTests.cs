@@ -172,7 +172,7 @@ public class PlayerStockTests
     private static IEnumerable<System.Collections.IList> ListsOf(SkillFixture f)
     {
         string[] names = { "markedBy", "coveredBy", "animationQueue", "candidateDribbleActions", "candidatePassActions",
-            "candidateShootActions", "circleFinds", "frontFinds", "candidateClips", "acceptedClips", "clipRecords" };
+            "candidateShootActions", "circleFinds", "frontFinds", "candidateClips", "acceptedClips", "moreClipRecords" };
         foreach (var team in new[] { f.Home, f.Away })
             foreach (var p in team.athletesAll)
                 foreach (var name in names)

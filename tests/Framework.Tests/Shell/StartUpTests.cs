@@ -72,6 +72,46 @@ public class StartUpTests : ShellWorld
     }
 }
 
+public class StartUpWindowShapeTests : ShellWorld
+{
+    private static RectTransform Place(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var rt = (RectTransform)new GameObject(name, typeof(RectTransform)).transform;
+        rt.SetParent(parent, false);
+        rt.anchorMin = rt.anchorMax = anchor;
+        rt.pivot = new Vector2(0f, 1f);
+        rt.anchoredPosition = pos;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    [Theory]
+    // window pixels: a phone's, the desktop window's, wider ones, a very small one
+    [InlineData(540, 960)]
+    [InlineData(1080, 2340)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(300, 200)]
+    [InlineData(540, 900)]
+    public void APortraitScreensBottomButton_StaysInTheWindow_WhateverItsShape(int w, int h)
+    {
+        Device.ScreenWidth = w;
+        Device.ScreenHeight = h;
+        InitScene.Register();
+        World.LoadFirstScene(InitScene.Name);
+        var canvasRoot = GameMain.Instance!.transform.Find("UIRoot/CanvasRoot")!;
+        // A screen of the portrait layout at the top of the root, in the middle of its width, with a button along its bottom.
+        var screen = Place("Screen", canvasRoot, new Vector2(0.5f, 1f), new Vector2(-540f, 0f), new Vector2(1080f, 1920f));
+        var button = Place("Button", screen, new Vector2(0f, 1f), new Vector2(30f, -1640f), new Vector2(1020f, 130f));
+        Frames(1);
+        var corners = new Vector3[4];
+        button.GetWorldCorners(corners);
+        foreach (var c in corners)
+            Assert.True(c.x >= -0.5f && c.x <= w + 0.5f && c.y >= -0.5f && c.y <= h + 0.5f,
+                $"a corner of the button at ({c.x}, {c.y}) lies outside the {w} by {h} window");
+    }
+}
+
 public class StartUpSequenceTests : ShellWorld
 {
     private sealed class FakePatching : MonoBehaviour, IPatching

@@ -125,4 +125,34 @@ public class MotionAllocationTests
         Assert.Equal(0f, fourth.speed);
         Assert.Equal(m.currentTime, fourth.startTime);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(9)]
+    public void AsManyRecordsAsClipsHeldAtOnce_AreTakenAgainInTheOrderFirstPushed(int queued)
+    {
+        var m = new Match();
+        var p = NewPlayer(m);
+        var clock = new ClipClock(m, 0);
+        clock.Players.Add(p);
+        var step = Clip("Step", 2, new Vector2(0f, 0.1f));
+        var first = new List<Animation>();
+        for (int i = 0; i < queued; i++)
+            first.Add(p.pushAnimation(step, false, Vector2.zero, false, false));
+        Assert.Equal(queued, first.Distinct(ReferenceEqualityComparer.Instance).Count());
+        clock.EndTick();
+        // The queue dropped: the clip playing and, once another took over, the one it blends from stay held.
+        p.animationQueueClear();
+        var held = new[] { p.currentAnimation, p.lastAnimation };
+        var free = first.Where(r => !held.Contains(r)).ToList();
+        var again = new List<Animation>();
+        for (int i = 0; i < queued; i++)
+            again.Add(p.pushAnimation(step, false, Vector2.zero, false, false));
+        // The free ones first, in the order they were first pushed; then new ones for the rest.
+        Assert.Equal(free, again.Take(free.Count));
+        Assert.All(again.Skip(free.Count), r => Assert.DoesNotContain(r, first));
+        Assert.All(again, r => Assert.DoesNotContain(r, held));
+    }
 }
