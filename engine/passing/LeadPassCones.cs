@@ -29,6 +29,9 @@ public sealed class LeadPassCones
     // angle of each to itself stays below the tolerance (see containsBeside), so no direction passes both angle
     // tests and sums to that width. Most opponents are that far from the receiver.
     private readonly bool[] empty = Reuse.Array<bool>(Room);
+    // The cones that may hold a direction (all but the empty ones), in their order, and their count.
+    private readonly int[] held = Reuse.Array<int>(Room);
+    private int heldCount;
     private readonly Vector2[] starts = Reuse.Array<Vector2>(Room);
     private readonly Vector2[] ends = Reuse.Array<Vector2>(Room);
     private readonly Vector2[] unitStarts = Reuse.Array<Vector2>(Room);
@@ -47,7 +50,7 @@ public sealed class LeadPassCones
     /// <remarks>The centre lines and widths of <see cref="AIConfig.fillLeadPassForbiddenDirectionRanges"/>.</remarks>
     public void Fill(Player passer, Vector2 position)
     {
-        int n = 0;
+        int n = 0, h = 0;
         var enemies = passer.enemyTeam.athletesAll;
         for (int i = 0; i < enemies.Count && n < starts.Length; i++)
         {
@@ -60,22 +63,29 @@ public sealed class LeadPassCones
             float widthDeg = sq < AIConfig.leadPassDefenseDistance * AIConfig.leadPassDefenseDistance
                 ? 60f
                 : sq >= 226f ? 0f : Math.Clamp(180f - 12f * MathF.Sqrt(sq), 0f, 120f);
-            float half = widthDeg / 180f * MathF.PI * 0.5f;
+            // No width gives a half width of 0 (0 / 180 × π × 0.5).
+            float half = widthDeg == 0f ? 0f : widthDeg / 180f * MathF.PI * 0.5f;
             halves[n] = half;
+            centred[n] = ZMath.sqrmagnitude(centres[n]) > 0.5f;
+            empty[n] = centred[n] && half == 0f;
+            made[n] = 0;
+            n++;
+            // An empty cone is never tested: its tests are made for the others alone.
+            int c = n - 1;
+            if (empty[c])
+                continue;
+            held[h++] = c;
             // 1 − x²/2 lies below cos x; with x = half + 0.02 it lies well below cos(half + 0.01).
             float x = half + 0.02f;
-            outsideCosines[n] = 1f - 0.5f * x * x - 1e-5f;
+            outsideCosines[c] = 1f - 0.5f * x * x - 1e-5f;
             // 1 − y²/2 + y⁴/24 lies above cos y; with y = half − 0.02 a cosine above it (and a margin for the
             // rounding of the unit vectors and their dot product) puts a direction more than 0.02 inside each edge.
             float y = half - 0.02f;
-            insideCosines[n] = y > 0f ? 1f - 0.5f * y * y + y * y * y * y / 24f + 1e-5f : 2f;
-            centred[n] = ZMath.sqrmagnitude(centres[n]) > 0.5f;
-            empty[n] = centred[n] && half == 0f;
-            widths[n] = float.NaN;
-            made[n] = 0;
-            n++;
+            insideCosines[c] = y > 0f ? 1f - 0.5f * y * y + y * y * y * y / 24f + 1e-5f : 2f;
+            widths[c] = float.NaN;
         }
         count = n;
+        heldCount = h;
     }
 
     // ZMath.rotate; a turn by zero takes the cosine 1 and the sine of the zero itself (sin ±0 is ±0), as the
@@ -189,8 +199,8 @@ public sealed class LeadPassCones
 
     private bool contains(Vector2 d, Vector2 unitD)
     {
-        for (int i = 0; i < count; i++)
-            if (!empty[i] && inCone(i, d, unitD))
+        for (int k = 0; k < heldCount; k++)
+            if (inCone(held[k], d, unitD))
                 return true;
         return false;
     }
@@ -202,9 +212,10 @@ public sealed class LeadPassCones
     private bool containsBeside(int own, Vector2 d, Vector2 unitD)
     {
         bool skipOwn = centred[own];
-        for (int i = 0; i < count; i++)
+        for (int k = 0; k < heldCount; k++)
         {
-            if (i == own && skipOwn || empty[i])
+            int i = held[k];
+            if (i == own && skipOwn)
                 continue;
             if (inCone(i, d, unitD))
                 return true;

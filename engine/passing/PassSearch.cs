@@ -145,9 +145,9 @@ public sealed class PassSearch
         float margin = 0f;
         bool running = mate.moveStatus is MoveStatus.runningForward or MoveStatus.runningForwardAfterPass
             or MoveStatus.counterRunningForward;
-        if (running && !inCross && ZMath.cmpf(sq, 225f) > 0)
+        if (running && !inCross && !ZMath.atMost(sq, 225f))
             margin = Math.Clamp(0.004f * sq + 0.1f, 1f, 2f);
-        return ZMath.cmpf(passer.getDistanceYToOffsideLine(mate.Position), margin) >= 0;
+        return ZMath.atLeast(passer.getDistanceYToOffsideLine(mate.Position), margin);
     }
 
     // Fills the three best into the top buffers; false when a best fell within the band above the least.
@@ -324,7 +324,7 @@ public sealed class PassSearch
     private int insertTop(Player mate, in PassScore s, int kept)
     {
         int at = kept;
-        while (at > 0 && ZMath.cmpf(topScores[at - 1].score, s.score) < 0)
+        while (at > 0 && !ZMath.atLeast(topScores[at - 1].score, s.score))
             at--;
         if (at >= 3)
             return kept;
@@ -465,6 +465,19 @@ public sealed class PassSearch
         public Ball ball;
         public Vector2 ballAt;
         public float kick;
+        // The passer's place, the squared length from which a forward lead pass goes high, the measure of progress
+        // as a number (0 the depth still to go, 1 the distance to goal, 2 none), the goal's centre, the ball's two
+        // pass speeds.
+        public Vector2 passerAt;
+        public float leadHighSqr;
+        public int attackMeasure;
+        public Vector2 goal;
+        public float groundSpeed, highSpeed;
+        // The receiver's place, the tactics weights of a high and a short ground pass to him, of a pass to the side
+        // and to the centre, and whether he is a wide forward.
+        public Vector2 athleteAt;
+        public float highTactic, groundTactic, sidePass, centrePass;
+        public bool sideForward;
         // The receiver's turn towards the passer, the same for every point not led ahead of him; NaN until asked.
         public float turnToPasser;
     }
@@ -528,7 +541,7 @@ public sealed class PassSearch
             if (settled && !pt.quickPossible && !pt.nearerEnemy && !(pt.blocked && !pt.lead) && plainLeaves(ref pt, bestScore))
                 continue;
             float score = scorePoint(ref pt);
-            if (ZMath.cmpf(score, bestScore) > 0)
+            if (!ZMath.atMost(score, bestScore))
             {
                 if (mate.floored && MathF.Abs(score - floor) < FloorBand)
                     nearFloor = true;
@@ -565,6 +578,14 @@ public sealed class PassSearch
             m.ability = all > 0f ? Math.Clamp(1.5f * pd / all, 0.75f, 1f) : 1f;
         }
         m.turnToPasser = float.NaN;
+        m.athleteAt = athlete.Position;
+        var tactics = passer.team.tactics;
+        m.highTactic = athlete.isForward() ? TacticsConfig.PassTactic_HighToF[tactics.passTactic]
+            : TacticsConfig.PassTactic_HighToOthers[tactics.passTactic];
+        m.groundTactic = TacticsConfig.PassTactic_GroundToOthers[tactics.passTactic];
+        m.sidePass = TacticsConfig.AttackEmphasis_SidePass[tactics.attackEmphasis];
+        m.centrePass = TacticsConfig.AttackEmphasis_CenterPass[tactics.attackEmphasis];
+        m.sideForward = athlete.isSideF();
     }
 
     // What a team-mate's terms take from the passer, his side and the ball alone: the same for every team-mate of
@@ -584,11 +605,18 @@ public sealed class PassSearch
         m.passerInSideReceive = Field.isInSideReceiveArea(at, sign);
         m.passerInShortPass = Field.isInShortPassArea(at, sign);
         m.passerInRolling = Field.isInRollingArea(at, sign);
-        m.nearGoal = ZMath.cmpf(ZMath.sqrdist(at, goal), 441f) < 0;
+        m.nearGoal = !ZMath.atLeast(ZMath.sqrdist(at, goal), 441f);
         m.rolling = TacticsConfig.AttackRhythm_Rolling[passer.team.tactics.attackRhythm];
         m.ball = passer.match.ball;
         m.ballAt = m.ball.Position;
         m.kick = kickDelay(passer);
+        m.passerAt = at;
+        float d = TacticsConfig.PassTactic_HighLeadPassDist[passer.team.tactics.passTactic];
+        m.leadHighSqr = d * d;
+        m.attackMeasure = m.attackDistanceType switch { "DeltaY" => 0, "Euclid" => 1, _ => 2 };
+        m.goal = goal;
+        m.groundSpeed = m.ball.passGroundSpeed;
+        m.highSpeed = m.ball.passHighSpeed;
         passerTermsMade = true;
     }
 
@@ -596,15 +624,17 @@ public sealed class PassSearch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void placePoint(ref PointTerms pt, Vector2 p, bool lead, bool isCrossLow)
     {
-        Vector2 at = passer.Position;
+        Vector2 at = mate.passerAt;
         pt.p = p;
         pt.lead = lead;
         pt.isCrossLow = isCrossLow;
         pt.dx = MathF.Abs(at.x - p.x);
         pt.g = mate.sign * (at.y - p.y);
         pt.s = ZMath.sqrdist(at, p);
-        pt.type = getPassType(isCrossLow, lead, pt.dx, pt.g, pt.s);
-        pt.sqReceiver = ZMath.sqrdist(mate.athlete.Position, p);
+        // getPassType with the side's own length read once.
+        float threshold = lead && ZMath.atLeast(pt.g, 0.5f * pt.dx) ? mate.leadHighSqr : 625f;
+        pt.type = isCrossLow || ZMath.atLeast(pt.s, threshold) ? FlyType.High : FlyType.Ground;
+        pt.sqReceiver = ZMath.sqrdist(mate.athleteAt, p);
         pt.placeScore = placeVerdict(mate.athlete, p, pt.dx, pt.g, pt.s, pt.sqReceiver, isCrossLow, mate.isBreakThrough, mate.sign);
     }
 
@@ -619,7 +649,7 @@ public sealed class PassSearch
         if (shutScore == 0f)
             return false;
         float shutMost = MathF.Max(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, shutScore);
-        return ZMath.cmpf(shutMost, bestScore) <= 0 || shutMost <= mate.floor;
+        return ZMath.atMost(shutMost, bestScore) || shutMost <= mate.floor;
     }
 
     // The factors its place, type and the two players give, worked out now when the type can no longer change. The
@@ -630,8 +660,8 @@ public sealed class PassSearch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool factorsLeave(ref PointTerms pt, bool settled, float bestScore)
     {
-        pt.typeKnown = pt.type != FlyType.Ground || !pt.lead || ZMath.cmpf(pt.s, 400f) < 0;
-        pt.quickPossible = passer.isInterceptOrStealBallNoCounterAttack && ZMath.cmpf(pt.s, 225f) < 0;
+        pt.typeKnown = pt.type != FlyType.Ground || !pt.lead || !ZMath.atLeast(pt.s, 400f);
+        pt.quickPossible = passer.isInterceptOrStealBallNoCounterAttack && !ZMath.atLeast(pt.s, 225f);
         pt.pressed = !pt.isCrossLow || mate.prefersCutting;
         pt.position = pt.pressed ? 1f : getPlayerPositionParam(mate.athlete, pt.p);
         pt.emphasis = pt.tactic = pt.wideForward = pt.sideMid = pt.abilityHere = pt.distance = 0f;
@@ -648,7 +678,7 @@ public sealed class PassSearch
             ? positiveScore(pt.emphasis, attackSide, pt.distance, pt.tactic, 1f, pt.abilityHere, pt.position, pt.wideForward, pt.sideMid,
                 rolling, false, rollTwice)
             : 0f;
-        if (settled && !pt.quickPossible && ZMath.cmpf(most, bestScore) <= 0)
+        if (settled && !pt.quickPossible && ZMath.atMost(most, bestScore))
             return true;
         if (floored)
         {
@@ -670,11 +700,11 @@ public sealed class PassSearch
         if (pt.type == FlyType.Ground)
         {
             pt.blocked = hasPassEnemyAthlete(pt.p, pt.s, mate.passerInEnemyArea);
-            if (pt.blocked && pt.lead && ZMath.cmpf(pt.s, 400f) >= 0)
+            if (pt.blocked && pt.lead && ZMath.atLeast(pt.s, 400f))
                 pt.type = FlyType.High;
         }
         return mate.prune && pt.blocked && !pt.lead
-               && (ZMath.cmpf(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore) <= 0
+               && (ZMath.atMost(AIConfig.avoidanceScore_forbidden_has_nearer_enemy, bestScore)
                    || mate.floored && AIConfig.avoidanceScore_forbidden_has_nearer_enemy <= mate.floor);
     }
 
@@ -682,11 +712,27 @@ public sealed class PassSearch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void timeFlight(ref PointTerms pt)
     {
-        var ball = mate.ball;
         pt.ballDistance = ZMath.dist(mate.ballAt, pt.p);
         pt.dec = AIConfig.getDeceleration(pt.type);
-        pt.flyTime = Ball.PredictFlyDuration(pt.dec, ball.getPassSpeed(mate.athlete, pt.p, pt.type, pt.lead), pt.ballDistance);
         pt.r = MathF.Sqrt(pt.sqReceiver);
+        pt.flyTime = Ball.PredictFlyDuration(pt.dec, passSpeed(in pt), pt.ballDistance);
+    }
+
+    // Ball.getPassSpeed towards the receiver: a lead pass's speed from his squared distance to the point (and its
+    // square root), the others' from the ball's own speeds and the zone of the point.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private float passSpeed(in PointTerms pt)
+    {
+        if (pt.lead)
+        {
+            if (pt.type == FlyType.Ground)
+                return MathF.Max(7f, 10f - 0.008f * pt.sqReceiver);
+            if (pt.type == FlyType.High)
+                return Math.Clamp(0.4f * pt.r + 3f, 12f, 19f);
+            return 0f;
+        }
+        float b = pt.type == FlyType.Ground ? mate.groundSpeed : mate.highSpeed;
+        return Field.isInHighSpeedPassArea(pt.p, mate.sign) ? b * 1.3f : b;
     }
 
     // The opponents near the point: one nearer than the receiver settles its score; the others within the radius
@@ -720,15 +766,15 @@ public sealed class PassSearch
             float ed = MathF.Sqrt(sq);
             if (keepers[ei])
             {
-                if (lead && ZMath.cmpf(ed, r) < 0 && ZMath.cmpf(ed, 9f) <= 0)
+                if (lead && !ZMath.atLeast(ed, r) && ZMath.atMost(ed, 9f))
                     nearerEnemy = true;
             }
-            else if (ZMath.cmpf(ed + AIConfig.leadPassDefenseDistance, r) < 0)
+            else if (!ZMath.atLeast(ed + AIConfig.leadPassDefenseDistance, r))
                 nearerEnemy = true;
             // A nearer opponent settles the score; the pressure no longer counts.
             if (nearerEnemy)
                 break;
-            if (ZMath.cmpf(ed, radius) <= 0)
+            if (ZMath.atMost(ed, radius))
                 pressure *= 1f - 1f / MathF.Max(ed + 1f, 2f);
         }
         pt.pressure = pressure;
@@ -768,7 +814,7 @@ public sealed class PassSearch
         knowFactors(ref pt);
         float plain = positiveScore(pt.emphasis, mate.attackSide, pt.distance, pt.tactic, pt.pressure, pt.abilityHere, pt.position,
             pt.wideForward, pt.sideMid, mate.rolling, false, !pt.blocked && pt.type == FlyType.Ground && mate.passerInRolling);
-        return ZMath.cmpf(plain, bestScore) <= 0;
+        return ZMath.atMost(plain, bestScore);
     }
 
     // The point's score: the first gate that shuts it, in their order, or its positive score.
@@ -810,16 +856,14 @@ public sealed class PassSearch
     private void scoreFactors(ref PointTerms pt)
     {
         var tactics = passer.team.tactics;
-        var athlete = mate.athlete;
         Vector2 p = pt.p;
         float sign = mate.sign;
         bool pInEnemyArea = Field.isInEnemyArea(p, sign);
         float tactic = 1f;
-        if (!pt.isCrossLow && pt.type == FlyType.High && ZMath.cmpf(pt.g, 0.75f * pt.dx) > 0 && mate.withinSixty)
-            tactic = athlete.isForward() ? TacticsConfig.PassTactic_HighToF[tactics.passTactic]
-                : TacticsConfig.PassTactic_HighToOthers[tactics.passTactic];
-        else if (ZMath.cmpf(pt.s, 400f) < 0 && mate.passerInShortPass && pInEnemyArea)
-            tactic = TacticsConfig.PassTactic_GroundToOthers[tactics.passTactic];
+        if (!pt.isCrossLow && pt.type == FlyType.High && !ZMath.atMost(pt.g, 0.75f * pt.dx) && mate.withinSixty)
+            tactic = mate.highTactic;
+        else if (!ZMath.atLeast(pt.s, 400f) && mate.passerInShortPass && pInEnemyArea)
+            tactic = mate.groundTactic;
         pt.tactic = tactic;
 
         float emphasis = 1f;
@@ -830,22 +874,29 @@ public sealed class PassSearch
                 int detail = tactics.attackEmphasisDetail;
                 if (detail == 2 || (detail == 1 && Field.isInLeftCourtArea(p, sign))
                     || (detail == 3 && Field.isInRightCourtArea(p, sign)))
-                    emphasis = TacticsConfig.AttackEmphasis_SidePass[tactics.attackEmphasis];
+                    emphasis = mate.sidePass;
             }
-            else if (ZMath.cmpf(MathF.Abs(p.x), 21f) < 0)
-                emphasis = TacticsConfig.AttackEmphasis_CenterPass[tactics.attackEmphasis];
+            else if (!ZMath.atLeast(MathF.Abs(p.x), 21f))
+                emphasis = mate.centrePass;
         }
         pt.emphasis = emphasis;
 
-        pt.wideForward = athlete.isSideF() ? (Field.isInSideFReceiveArea(p, sign) ? 1f : 0.5f) : 1f;
+        pt.wideForward = mate.sideForward ? (Field.isInSideFReceiveArea(p, sign) ? 1f : 0.5f) : 1f;
         pt.sideMid = mate.sideMidRunner && Field.isInSideMidFieldReceiveArea(p, sign) ? 1.5f : 1f;
 
-        float gain = mate.a0 - passer.calcAttackDistance(p, Vector2.zero, mate.attackDistanceType);
+        // Player.calcAttackDistance to the goal, by the measure read once.
+        float attackDistance = mate.attackMeasure switch
+        {
+            0 => p.y * sign + Field.halfLength,
+            1 => ZMath.dist(p, mate.goal),
+            _ => 0f,
+        };
+        float gain = mate.a0 - attackDistance;
         if (!mate.passerInCross && pt.type == FlyType.High)
             pt.distance = MathF.Min(1f + 0.05f * gain, 1.4f);
         else
             pt.distance = mate.nearGoal ? 1f + gain * 0.1f : 1f + gain * 0.05f;
-        pt.abilityHere = mate.abilityApplies && ZMath.cmpf(-sign * p.y, 35f) < 0 ? mate.ability : 1f;
+        pt.abilityHere = mate.abilityApplies && !ZMath.atLeast(-sign * p.y, 35f) ? mate.ability : 1f;
     }
 
     /// <summary>
@@ -883,28 +934,28 @@ public sealed class PassSearch
     private static float placeVerdict(Player athlete, Vector2 p, float dx, float g, float s, float sqReceiver, bool isCrossLow,
         bool isBreakThrough, float sign)
     {
-        if (ZMath.cmpf(s, sqReceiver) < 0)
+        if (!ZMath.atLeast(s, sqReceiver))
             return AIConfig.avoidanceScore_forbidden_ball_owner_nearer;
-        if (ZMath.cmpf(MathF.Abs(p.y), 50f) > 0)
+        if (!ZMath.atMost(MathF.Abs(p.y), 50f))
             return AIConfig.avoidanceScore_forbidden_y_limit;
-        if (ZMath.cmpf(s, 56.25f) < 0)
+        if (!ZMath.atLeast(s, 56.25f))
             return AIConfig.avoidanceScore_forbidden_min_pass_distance_not_satisfied;
-        if (ZMath.cmpf(s, 2500f) > 0)
+        if (!ZMath.atMost(s, 2500f))
             return AIConfig.avoidanceScore_forbidden_max_pass_distance_not_satisfied;
-        if (ZMath.cmpf(dx, 35f) > 0 && ZMath.cmpf(g, 0.4f * dx) < 0)
+        if (!ZMath.atMost(dx, 35f) && !ZMath.atLeast(g, 0.4f * dx))
             return AIConfig.avoidanceScore_unreasonable;
         if (!Field.isInsideEx(p, 1f))
             return AIConfig.avoidanceScore_unreasonable;
-        if (isBreakThrough && !isCrossLow && !Field.isInForceShootArea(p, sign) && ZMath.cmpf(g, 0f) < 0)
+        if (isBreakThrough && !isCrossLow && !Field.isInForceShootArea(p, sign) && !ZMath.atLeast(g, 0f))
             return AIConfig.avoidanceScore_unreasonable;
-        if (isCrossLow && ZMath.cmpf(sign * (athlete.Position.y - p.y), 0f) < 0)
+        if (isCrossLow && !ZMath.atLeast(sign * (athlete.Position.y - p.y), 0f))
             return AIConfig.avoidanceScore_unreasonable;
         return 0f;
     }
 
     // A ball in the air that goes more sideways than forward and lands where nobody can finish it first time.
     private static bool isHighWithoutFinish(Vector2 p, float dx, float g, float sign) =>
-        ZMath.cmpf(g, 0.3f * dx) < 0 && !Field.isInVolleyShootArea(p, sign) && !Field.isHeaderArea(p, sign);
+        !ZMath.atLeast(g, 0.3f * dx) && !Field.isInVolleyShootArea(p, sign) && !Field.isHeaderArea(p, sign);
 
     // ---- candidate points ----
 
@@ -979,12 +1030,12 @@ public sealed class PassSearch
         if (isCrossLow)
             return FlyType.High;
         float threshold = 625f;
-        if (isLeadPass && ZMath.cmpf(forwardGain, 0.5f * absDx) >= 0)
+        if (isLeadPass && ZMath.atLeast(forwardGain, 0.5f * absDx))
         {
             float d = TacticsConfig.PassTactic_HighLeadPassDist[passer.team.tactics.passTactic];
             threshold = d * d;
         }
-        return ZMath.cmpf(sqrDistance, threshold) < 0 ? FlyType.Ground : FlyType.High;
+        return !ZMath.atLeast(sqrDistance, threshold) ? FlyType.Ground : FlyType.High;
     }
 
     // ---- can the receiver get there ----
@@ -1020,7 +1071,7 @@ public sealed class PassSearch
         float v = 0f;
         var speeds = AnimationConfig.maxSpeedDatas;
         for (int i = 0; i < speeds.Length; i++)
-            if (ZMath.cmpf(speeds[i].minAngle, runAngle) <= 0 && ZMath.cmpf(runAngle, speeds[i].maxAngle) <= 0)
+            if (ZMath.atMost(speeds[i].minAngle, runAngle) && ZMath.atMost(runAngle, speeds[i].maxAngle))
             {
                 v = speeds[i].maxSpeed;
                 break;
@@ -1030,12 +1081,12 @@ public sealed class PassSearch
         if (lead)
         {
             float t1 = Ball.PredictFlyDuration(dec, leadArrivalSpeed(type), ballDistance);
-            if (ZMath.cmpf(kick + (t1 - turn) - margin, ZMath.roundWithMinStep(d / 7f, Constants.TIME_STEP)) > 0)
+            if (!ZMath.atMost(kick + (t1 - turn) - margin, ZMath.roundWithMinStep(d / 7f, Constants.TIME_STEP)))
                 return false;
         }
         if (v <= 0f)
             return false;
-        return ZMath.cmpf(kick + (flyTime - turn) - margin, ZMath.roundWithMinStep(d / v, Constants.TIME_STEP)) >= 0;
+        return ZMath.atLeast(kick + (flyTime - turn) - margin, ZMath.roundWithMinStep(d / v, Constants.TIME_STEP));
     }
 
     // The arrival speed of a lead pass of the type, the clip table's value; the two usual types are read from it once.
@@ -1085,7 +1136,7 @@ public sealed class PassSearch
         for (int i = 0; i < count; i++)
         {
             float sq = sqrs[i];
-            if (ZMath.cmpf(sq, sqrRadius) > 0)
+            if (!ZMath.atMost(sq, sqrRadius))
             {
                 // Nearest first: every later opponent is beyond the radius too.
                 if (ordered)
@@ -1183,7 +1234,7 @@ public sealed class PassSearch
     {
         float sign = passer.team.getSign();
         return Field.isInCrossLowArea(passer.Position, sign) && Field.isInCrossLowReceiveArea(p, sign)
-            && ZMath.cmpf(ZMath.sqrdist(passer.Position, p), 225f) >= 0;
+            && ZMath.atLeast(ZMath.sqrdist(passer.Position, p), 225f);
     }
 
     // ---- the pass candidates ----

@@ -118,11 +118,29 @@ public partial class Player
         return least;
     }
 
-    private float scoreDribble(AnimationAndType candidate, Vector2 e, float d0, bool cut, bool corner, out bool isCutting) =>
-        scoreDribble(candidate, e, d0, cut, corner, leastCatchTurnTime(), out isCutting);
+    private float scoreDribble(AnimationAndType candidate, Vector2 e, float d0, bool cut, bool corner, out bool isCutting)
+    {
+        sbyte tenfold = -1;
+        return scoreDribble(candidate, e, d0, cut, corner, leastCatchTurnTime(), ref tenfold, out isCutting);
+    }
+
+    // Whether a dribble that gets through scores ten times over: in the attacked half outside the cross area with no
+    // opponent within 12.5 m towards goal. It depends on where he stands alone, so the offers of one choice share
+    // it: -1 until the first offer asks, then 0 or 1.
+    private bool dribblesTenfold(ref sbyte tenfold)
+    {
+        if (tenfold < 0)
+        {
+            float s = team.getSign();
+            Vector2 c = enemyTeam.goal.center;
+            tenfold = (sbyte)(Field.isInEnemyArea(Position, s) && !Field.isInCrossLowArea(Position, s)
+                && !hasEnemyAthleteInFront(ZMath.norm(ZMath.sub(c, Position)), 12.5f, Pi / 2f) ? 1 : 0);
+        }
+        return tenfold == 1;
+    }
 
     private float scoreDribble(AnimationAndType candidate, Vector2 e, float d0, bool cut, bool corner, float leastTurnTime,
-        out bool isCutting)
+        ref sbyte tenfold, out bool isCutting)
     {
         isCutting = false;
         var clip = candidate.animation!;
@@ -195,8 +213,7 @@ public partial class Player
                 else if (corner && ZMath.cmpf(ZMath.angle(v, new Vector2(0f, -s)), Pi / 12f) <= 0 && !inCross)
                     score *= 2.5f;
             }
-            if (Field.isInEnemyArea(Position, s) && !inCross
-                && !hasEnemyAthleteInFront(ZMath.norm(ZMath.sub(c, Position)), 12.5f, Pi / 2f))
+            if (dribblesTenfold(ref tenfold))
                 score *= 10f;
         }
         if (candidate.type == "DribbleAdjust")
@@ -217,10 +234,11 @@ public partial class Player
         var topDribbleOffers = threadTopDribbleOffers ??= new AnimationAndType?[3];
         var topDribbleCutting = threadTopDribbleCutting ??= new bool[3];
         int kept = 0;
+        sbyte tenfold = -1;
         for (int i = 0; i < offers.Count; i++)
         {
             var o = offers[i];
-            float score = scoreDribble(o, clipEnd(o.animation!), d0, cut, corner, leastTurnTime, out bool isCutting);
+            float score = scoreDribble(o, clipEnd(o.animation!), d0, cut, corner, leastTurnTime, ref tenfold, out bool isCutting);
             int at = kept;
             while (at > 0 && ZMath.cmpf(topDribbleScores[at - 1], score) < 0)
                 at--;

@@ -235,7 +235,7 @@ public sealed partial class Player : OwnLines
     public Player(Match match)
     {
         initialMatch = match;
-        skillList.OwnedBy(this);
+        skills.OwnedBy(this);
         outputSkills = new(this);
         outputStartBuffs = new(this);
         outputEndBuffs = new(this);

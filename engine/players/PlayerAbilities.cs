@@ -58,9 +58,29 @@ public class PlayerAbilities
     /// <summary>This map becomes the other's values, each times (1 + bonus).</summary>
     public void setPlayerAbilities(PlayerAbilities arg, float bonus)
     {
+        // Mostly the map holds the other's keys already, in its order (a record worked out again from the same one):
+        // the values are written in place.
+        var from = arg.abilities;
+        if (!ReferenceEquals(arg, this) && SameKeysAs(from))
+        {
+            for (int i = 0; i < from.Count; i++)
+                abilities.SetAt(i, from.GetAt(i).Value * (bonus + 1f));
+            return;
+        }
         abilities.Clear();
-        foreach (var (key, value) in arg.abilities)
+        foreach (var (key, value) in from)
             abilities[key] = value * (bonus + 1f);
+    }
+
+    // Whether the map's keys are the very keys of the other, in the same order.
+    private bool SameKeysAs(OrderedDictionary<string, float> other)
+    {
+        if (abilities.Count != other.Count)
+            return false;
+        for (int i = 0; i < other.Count; i++)
+            if (!ReferenceEquals(abilities.GetAt(i).Key, other.GetAt(i).Key))
+                return false;
+        return true;
     }
 
     /// <summary>Key by key sums over the collection, taking the keys of its first element only.</summary>

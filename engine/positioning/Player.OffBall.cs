@@ -274,10 +274,33 @@ public partial class Player
         float bestD = float.MaxValue;
         // Each clip's end, Position + vyrotate(clip end, direction), and its square distance to the point, on
         // scalars: the same float operations in the same order, without a vector built for every call.
-        float px = Position.x, py = Position.y, dx = direction.x, dy = direction.y, qx = position.x, qy = position.y;
-        float halfWidth = Field.halfWidth, halfLength = Field.halfLength, halfGoal = Field.halfGoalWidth;
         var clips = standingClipsOfTable();
-        var ends = clips.keeperStepEnds;
+        int bestStep = nearestKeeperStep(clips.keeperStepEnds, Position.x, Position.y, direction.x, direction.y,
+            position.x, position.y, ref bestD);
+        if (bestStep >= 0) best = clips.keeperSteps[bestStep];
+        if (ZMath.cmpf(ZMath.sqrdist(Position, position), bestD) <= 0) best = RandomSelect(clips.keeperStand);
+        if (best == null) return;
+        // Not breakable means the queue has ended (else he returned above).
+        if (currentAnimation == null || currentAnimation.animationInfo != best || !broken || isAnimationEnd(t))
+        {
+            animationQueueClear();
+            pushAnimation(best, false, Repacked(direction), false, false);
+        }
+    }
+
+    /// <summary>
+    /// Of the step ends, the first nearest the point (q) that lies on the pitch and within the goal's width, taken
+    /// from (p) facing the direction (d), if nearer than the distance it is handed; -1 when none is.
+    /// </summary>
+    /// <remarks>
+    /// On its own, with nothing but the floats in registers: inside the keeper's decision the compiler kept them on
+    /// the stack through the loop, between the calls around it.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int nearestKeeperStep(Vector2[] ends, float px, float py, float dx, float dy, float qx, float qy, ref float nearest)
+    {
+        float halfWidth = Field.halfWidth, halfLength = Field.halfLength, halfGoal = Field.halfGoalWidth;
+        float bestD = nearest;
         int bestStep = -1;
         for (int i = 0; i < ends.Length; i++)
         {
@@ -293,15 +316,8 @@ public partial class Player
                 bestStep = i;
             }
         }
-        if (bestStep >= 0) best = clips.keeperSteps[bestStep];
-        if (ZMath.cmpf(ZMath.sqrdist(Position, position), bestD) <= 0) best = RandomSelect(clips.keeperStand);
-        if (best == null) return;
-        // Not breakable means the queue has ended (else he returned above).
-        if (currentAnimation == null || currentAnimation.animationInfo != best || !broken || isAnimationEnd(t))
-        {
-            animationQueueClear();
-            pushAnimation(best, false, Repacked(direction), false, false);
-        }
+        nearest = bestD;
+        return bestStep;
     }
 
     // ---- standing clips ----

@@ -25,6 +25,7 @@ public sealed class Shot
             status.targetPosition = shooter.chosenDPSAction?.targetPosition ?? shooter.enemyTeam.goal.center;
             status.shootAbility = shooter.getAbilities().shoot;
             shooter.outputActionStatus = status;
+            shooter.match.preShootMayBeShown = true;
             shooter.shootType = shooter.getShootType();
             // The marks say whether this shot follows a received corner or wing free kick; a missed one must not
             // leave its mark for his next shot, which would be booked as a set-piece goal.

@@ -29,11 +29,16 @@ public static class ZMath
 
     // ---- compares and scalars ----
 
+    /// <summary>
+    /// The tolerant compare: 0 when a and b lie within ε, else 1 when a is the larger and −1 otherwise (and for a NaN).
+    /// Worked out from the difference without a branch: it is at least ε exactly when a is more than ε larger, and
+    /// above −ε exactly when a is no more than ε smaller; a NaN difference is neither.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int cmpf(float a, float b)
     {
-        if (MathF.Abs(a - b) < Epsilon) return 0;
-        return a > b ? 1 : -1;
+        float d = a - b;
+        return (d >= Epsilon ? 1 : 0) - (d > -Epsilon ? 0 : 1);
     }
 
     public static int cmpf(int a, int b) => a == b ? 0 : (a > b ? 1 : -1);

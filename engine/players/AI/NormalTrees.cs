@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform.BehaviorTree;
 using Platform.BehaviorTree.Typed;
 using static Vantor.Engine.NormalTrees.Calls;
@@ -50,13 +51,15 @@ public static partial class NormalTrees
     // The trees are written as types, so each is walked through code made for its shape. A one-leaf tree that
     // another refers to ("Normal_DoPassTask" ...) stands there as its leaf, in the reference's place; the
     // reference to "Normal_SelectOneSkill" is a sub-tree one level deeper. Each named part below can run, so it has
-    // no bool answer.
+    // no bool answer; its tick is always inlined where it is named, so that the compiler does not walk a part in code
+    // of its own on some runs and in its parent's on others, where its leaves are then left as calls.
 
     // The roots take footballers' agents only: the tests below them read the agent as one unchecked.
     private readonly struct NormalAI : INodeType
     {
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             agent is PlayerNormalAgent
                 ? default(Seq<Always<Seq<Cond<EnterFieldCondition>, Leaf<EnterFieldTask>>>,
@@ -72,6 +75,7 @@ public static partial class NormalTrees
     {
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             default(Seq<Cond<IsAttackRoleCondition>,
                 Sel<Seq<Cond<HasBallCondition>, WithBall>,
@@ -86,15 +90,26 @@ public static partial class NormalTrees
                     Leaf<MoveAttackDecideTask>>>).Tick(agent, depth);
     }
 
+    // The pass's receiver: his test is asked first, in a sequence small enough to be walked in its parent's code, so
+    // that the others, for whom it ends the receiving, do not pay for the call into the rest. The tests commute.
     private readonly struct Receiving : INodeType
     {
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus Tick(Agent agent, int depth) =>
+            default(Seq<Cond<BallPassReceiverCondition>, ReceivingPass>).Tick(agent, depth);
+    }
+
+    private readonly struct ReceivingPass : INodeType
+    {
+        public bool NeverRuns => false;
+        public bool Passes(Agent agent) => throw NodeType.CanRun();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             default(Seq<Cond<NotBallOutOfFieldCountDownCondition>,
                 Cond<BallNextTaskCondition>,
                 Cond<BallPassCondition>,
-                Cond<BallPassReceiverCondition>,
                 Leaf<JudgeHighQualityGkPassTask>,
                 Leaf<JudgeCatenaccioTask>,
                 Leaf<SelectCatchAnimationTask>,
@@ -111,6 +126,7 @@ public static partial class NormalTrees
     {
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             default(Seq<Cond<IsDefendRoleCondition>,
                 Sel<Seq<Cond<BallNextTaskCondition>, BallTaskForDefender>,
@@ -126,6 +142,7 @@ public static partial class NormalTrees
     {
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             default(Sel<Sel<Seq<Cond<BallInterceptorCondition>, Cond<BallInterceptMoveToTimeCondition>, Leaf<InterceptMoveToTask>>,
                     Seq<Cond<BallSaverCondition>, Cond<BallSaveMoveToAnimationCondition>, Leaf<SaveMoveToTask>>>,
@@ -144,6 +161,7 @@ public static partial class NormalTrees
     {
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             default(Sel<Seq<Cond<PostSavePassCondition>,
                     Leaf<JudgeSoulFluctuationTask>,
@@ -178,6 +196,7 @@ public static partial class NormalTrees
     {
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             default(Sel<Seq<Leaf<JudgeWithBallSkillTask>, Sub<SelectOneSkillTree>, Leaf<ClearWithBallSkillTask>>,
                 Seq<Seq<Leaf<CalculateDribbleTask>, Leaf<CalculatePassTask>, Leaf<CalculateShootTask>>,
@@ -195,6 +214,7 @@ public static partial class NormalTrees
     {
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             agent is not PlayerNormalAgent ? throw NotAFootballer(agent) :
             default(Sel<Seq<Cond<HeavyGunnerCondition>, Leaf<HeavyGunnerTask>, Leaf<SelectHeavyGunnerAnimationTask>, Leaf<DoShootTask>>,

@@ -25,7 +25,14 @@ public partial class Player
         return at < 0 || at > buffWalkAt ? buffTicks - 1 : buffTicks;
     }
 
-    internal void NoteBuffTimeWritten() => buffEdits++;
+    /// <summary>A group of his has its time written: a plan that stood for his list before stands after with its new end.</summary>
+    internal void NoteBuffTimeWritten(BuffGroup group)
+    {
+        bool held = !walkingBuffs && buffPlan.Holds(this);
+        buffEdits++;
+        if (held)
+            buffPlan.Retimed(this, group);
+    }
 
     internal void NoteBuffFlagged() => buffsFlagged = true;
 
@@ -34,11 +41,18 @@ public partial class Player
     private int buffsCounting;
 
     /// <summary>Takes the flagged groups out of the list, in one pass that keeps the order of the others.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public void handleToBeRemoveBuffs()
     {
         // With none flagged since the last sweep, only a group that does not count on his ticks can be.
         if (!buffsFlagged && buffs.Count == buffsCounting)
             return;
+        SweepFlagged();
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void SweepFlagged()
+    {
         buffsFlagged = false;
         bool any = false;
         for (int i = 0; i < buffs.Count; i++)
@@ -51,8 +65,16 @@ public partial class Player
         }
         if (!any)
             return;
+        // A plan that stands for the list as it is stands for it without the flagged groups (not while it is walked).
+        bool keep = !walkingBuffs && buffPlan.Holds(this);
+        if (keep)
+            buffPlan.TakeOutFlagged(this);
+        bool kindsStood = BuffKindsStand();
         buffs.RemoveAll(static group => group.toBeRemoved);
+        KeepBuffKinds(kindsStood);
         buffEdits++;
+        if (keep)
+            buffPlan.Resume(this);
     }
 
     // A group that leaves his list stops counting on his ticks.
@@ -88,15 +110,25 @@ public partial class Player
         // Whether what the watched conditions and the casters' places read has changed since the plan was made:
         // only then can a caster have left the pitch.
         bool moved = plan.Moved(counts);
-        bool known = buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage || (moved && plan.CasterGone());
-        if (known || (moved && plan.watches))
+        bool casterGone = moved && plan.CasterGone();
+        if (casterGone || buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage)
         {
             ended = WalkFrom(0);
-            // Woken by a change of what the watched conditions read alone, a walk that ended nothing has found each
-            // of them not to hold as things stand: the plan holds again from here.
-            if (known || ended)
+            // A known end has come: the ends it was counted from are looked at again, unless a caster has gone or
+            // the walk's removal hooks changed what the plan stands for.
+            if (casterGone || !plan.Holds(this))
                 plan.Drop();
             else
+                plan.Woken(this);
+        }
+        else if (moved && plan.watches)
+        {
+            // Woken by a change of what the watched conditions read alone: those left out are asked again with the
+            // ones asked at every tick, in list order (no other can end on this tick). A walk that ended nothing has
+            // found each of them not to hold as things stand: the plan holds again from here (after an end, the
+            // next tick asks them again, as its removal hook may have changed what they read).
+            ended = WalkAskedAndLeft(plan);
+            if (!ended)
                 plan.Rewatch(counts);
         }
         else
@@ -104,7 +136,7 @@ public partial class Player
             // With every caster still on the pitch and no watched condition left out, the change touches nothing here.
             if (moved)
                 plan.Rewatch(counts);
-            ended = WalkAsked(plan);
+            ended = plan.askedCount != 0 && WalkAsked(plan);
         }
         walkingBuffs = false;
         if (ended)
@@ -117,24 +149,42 @@ public partial class Player
     {
         var places = plan.asked;
         var groups = plan.askedGroups;
-        int now = buffTicks;
         for (int k = 0; k < plan.askedCount; k++)
+            if (AskedEnds(plan, places[k], groups[k]))
+                return true;
+        return false;
+    }
+
+    // The groups asked at every tick and the watched ones left out, merged in list order.
+    private bool WalkAskedAndLeft(BuffPlan plan)
+    {
+        int a = 0, w = 0;
+        while (a < plan.askedCount || w < plan.leftCount)
         {
-            var group = groups[k];
-            buffWalkAt = places[k];
-            float time = 0f;
-            if (!group.CountsOn(this))
-                time = group.StepOnce();
-            else if (group.type.readsTime)
-                time = group.TimeAt(now);
-            if (group.toBeRemoved || !group.type.Ends(time, group.caster, this))
-                continue;
-            EndGroup(group);
-            plan.Drop();
-            WalkFrom(places[k] + 1);
-            return true;
+            bool asked = w >= plan.leftCount || (a < plan.askedCount && plan.asked[a] < plan.left[w]);
+            bool ends = asked ? AskedEnds(plan, plan.asked[a], plan.askedGroups[a++]) : AskedEnds(plan, plan.left[w], plan.leftGroups[w++]);
+            if (ends)
+                return true;
         }
         return false;
+    }
+
+    // One group of a walk of some of them: its time, then, unless flagged, its condition; once it ends and its hook has
+    // run, every group after it.
+    private bool AskedEnds(BuffPlan plan, int place, BuffGroup group)
+    {
+        buffWalkAt = place;
+        float time = 0f;
+        if (!group.CountsOn(this))
+            time = group.StepOnce();
+        else if (group.type.readsTime)
+            time = group.TimeAt(buffTicks);
+        if (group.toBeRemoved || !group.type.Ends(time, group.caster, this))
+            return false;
+        // The plan still stands for every other group: the flagged one is passed over until the sweep takes it out.
+        EndGroup(group);
+        WalkFrom(place + 1);
+        return true;
     }
 
     private bool WalkFrom(int from)
@@ -180,12 +230,21 @@ public partial class Player
         private List<BuffGroup>? list;
         private int count = -1, edits, endWrites;
         // The casters whose leaving the pitch ends a group not asked at every tick, each once.
-        private Player[] watched = new Player[8];
+        private Player[] watched = Reuse.Array<Player>(8);
         private int watchedCount;
-        // Room for as many groups as a player's list is made with (see InitSkills): his first plans build nothing.
-        public int[] asked = new int[32];
-        public BuffGroup[] askedGroups = new BuffGroup[32];
+        // By place in the list: how each group's end is known, and the tick or stage of its known end.
+        private byte[] kinds = Reuse.Array<byte>(32);
+        private int[] wakes = Reuse.Array<int>(32);
+        private const byte Unasked = 0, Asked = 1, TimeUp = 2, Stage = 3, Left = 4;
+        // Room for as many groups as a player's list is made with (see InitSkills): his first plans build nothing. The
+        // rooms come from the match (a former match's, given back with it).
+        public int[] asked = Reuse.Array<int>(32);
+        public BuffGroup[] askedGroups = Reuse.Array<BuffGroup>(32);
         public int askedCount;
+        // The groups with a watched condition that did not hold, left out until what such conditions read changes.
+        public int[] left = Reuse.Array<int>(32);
+        public BuffGroup[] leftGroups = Reuse.Array<BuffGroup>(32);
+        public int leftCount;
         public int wakeTick = int.MaxValue;
         public int wakeStage = int.MaxValue;
         // Whether a group with a watched condition that did not hold is left out, and the count of changes of what
@@ -224,16 +283,124 @@ public partial class Player
             watches = false;
             endStates = counts.endStates;
             askedCount = 0;
+            leftCount = 0;
             watchedCount = 0;
             wakeTick = int.MaxValue;
             wakeStage = int.MaxValue;
             if (asked.Length < buffs.Count)
             {
-                asked = new int[Math.Max(buffs.Capacity, buffs.Count)];
-                askedGroups = new BuffGroup[asked.Length];
+                asked = Reuse.Array<int>(Math.Max(buffs.Capacity, buffs.Count));
+                askedGroups = Reuse.Array<BuffGroup>(asked.Length);
+                left = Reuse.Array<int>(asked.Length);
+                leftGroups = Reuse.Array<BuffGroup>(asked.Length);
+                kinds = Reuse.Array<byte>(asked.Length);
+                wakes = Reuse.Array<int>(asked.Length);
             }
             for (int i = 0; i < buffs.Count; i++)
                 Place(p, i, buffs[i]);
+        }
+
+        /// <summary>
+        /// After a walk woken by a known end, with the plan standing for the list: the ends that have come are looked at
+        /// again (a long time's end is known a tick before it at first), a flagged group's left to the sweep.
+        /// </summary>
+        public void Woken(Player p)
+        {
+            var buffs = p.buffs;
+            int now = p.buffTicks;
+            int stage = p.match.stage;
+            for (int i = 0; i < count; i++)
+            {
+                if (kinds[i] == TimeUp && wakes[i] <= now)
+                {
+                    var group = buffs[i];
+                    if (!group.toBeRemoved)
+                        wakes[i] = group.TimeUpTick(now);
+                }
+                else if (kinds[i] == Stage && wakes[i] <= stage && !buffs[i].toBeRemoved)
+                {
+                    // It ends at the stage reached: not flagged, something else holds it; made again at the next tick.
+                    Drop();
+                    return;
+                }
+            }
+            Rebuild(p);
+        }
+
+        /// <summary>
+        /// A group's time was written (outside a walk) while the plan stood for the list: a group whose end is its time
+        /// has it worked out again; the ends of the others do not read it.
+        /// </summary>
+        public void Retimed(Player p, BuffGroup group)
+        {
+            int i = p.buffs.IndexOf(group);
+            if (i < 0 || i >= count)
+            {
+                Drop();
+                return;
+            }
+            if (kinds[i] == TimeUp)
+            {
+                wakes[i] = group.TimeUpTick(p.buffTicks);
+                wakeTick = int.MaxValue;
+                for (int k = 0; k < count; k++)
+                    if (kinds[k] == TimeUp)
+                        wakeTick = Math.Min(wakeTick, wakes[k]);
+            }
+            edits = p.buffEdits;
+        }
+
+        /// <summary>Takes the places of the flagged groups out, before the sweep takes them out of the list.</summary>
+        public void TakeOutFlagged(Player p)
+        {
+            var buffs = p.buffs;
+            int kept = 0;
+            for (int i = 0; i < count; i++)
+            {
+                if (buffs[i].toBeRemoved)
+                    continue;
+                kinds[kept] = kinds[i];
+                wakes[kept++] = wakes[i];
+            }
+        }
+
+        /// <summary>After the sweep: the plan stands for the list it left.</summary>
+        public void Resume(Player p)
+        {
+            count = p.buffs.Count;
+            edits = p.buffEdits;
+            Rebuild(p);
+        }
+
+        // The groups asked, those left out and the known ends, from the places' kinds.
+        private void Rebuild(Player p)
+        {
+            var buffs = p.buffs;
+            askedCount = 0;
+            leftCount = 0;
+            watches = false;
+            wakeTick = int.MaxValue;
+            wakeStage = int.MaxValue;
+            for (int i = 0; i < count; i++)
+            {
+                switch (kinds[i])
+                {
+                    case Asked:
+                        Ask(i, buffs[i]);
+                        break;
+                    case Left:
+                        watches = true;
+                        left[leftCount] = i;
+                        leftGroups[leftCount++] = buffs[i];
+                        break;
+                    case TimeUp:
+                        wakeTick = Math.Min(wakeTick, wakes[i]);
+                        break;
+                    case Stage:
+                        wakeStage = Math.Min(wakeStage, wakes[i]);
+                        break;
+                }
+            }
         }
 
         /// <summary>Adds the group just added at the end of his list to the plan, when the plan held for the list before it.</summary>
@@ -243,10 +410,15 @@ public partial class Player
             if (!ReferenceEquals(list, buffs) || count != buffs.Count - 1 || edits != p.buffEdits - 1
                 || endWrites != Buff.endWrites || !ReferenceEquals(buffs[^1], group))
                 return;
-            if (askedCount == asked.Length)
+            if (count == kinds.Length || askedCount == asked.Length || leftCount == left.Length)
             {
-                Array.Resize(ref asked, Math.Max(buffs.Capacity, asked.Length * 2));
-                Array.Resize(ref askedGroups, asked.Length);
+                int room = Math.Max(buffs.Capacity, asked.Length * 2);
+                Array.Resize(ref asked, room);
+                Array.Resize(ref askedGroups, room);
+                Array.Resize(ref left, room);
+                Array.Resize(ref leftGroups, room);
+                Array.Resize(ref kinds, room);
+                Array.Resize(ref wakes, room);
             }
             Place(p, count, group);
             count = buffs.Count;
@@ -257,8 +429,10 @@ public partial class Player
         private void Place(Player p, int i, BuffGroup group)
         {
             // A group that does not count on his ticks steps down at each; a flagged one only waits for the sweep.
+            kinds[i] = Unasked;
             if (!group.CountsOn(p))
             {
+                kinds[i] = Asked;
                 Ask(i, group);
                 return;
             }
@@ -272,19 +446,32 @@ public partial class Player
                 case Buff.KnownEnd.Never:
                     break;
                 case Buff.KnownEnd.TimeUp:
-                    wakeTick = Math.Min(wakeTick, group.TimeUpTick(p.buffTicks));
+                    kinds[i] = TimeUp;
+                    wakes[i] = group.TimeUpTick(p.buffTicks);
+                    wakeTick = Math.Min(wakeTick, wakes[i]);
                     break;
                 case Buff.KnownEnd.Stage:
+                    kinds[i] = Stage;
+                    wakes[i] = stage;
                     wakeStage = Math.Min(wakeStage, stage);
                     break;
                 case Buff.KnownEnd.Watched:
                     // It reads no time: what it answers now it answers until what it reads changes.
                     if (group.type.Ends(0f, group.caster, p))
+                    {
+                        kinds[i] = Asked;
                         Ask(i, group);
+                    }
                     else
+                    {
+                        kinds[i] = Left;
                         watches = true;
+                        left[leftCount] = i;
+                        leftGroups[leftCount++] = group;
+                    }
                     break;
                 default:
+                    kinds[i] = Asked;
                     Ask(i, group);
                     break;
             }

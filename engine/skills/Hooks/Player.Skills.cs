@@ -7,25 +7,39 @@ namespace Vantor.Engine;
 // order because that order decides which skill answers first and the order of the random draws.
 public partial class Player
 {
-    private SkillList skillList = new();
-
     /// <summary>His skills in their stored order; a list put in his place counts as an edit of skill lists.</summary>
     public SkillList skills
     {
-        get => skillList;
+        get => skillTick.list;
         set
         {
-            skillList = value;
+            skillTick.list = value;
             value.OwnedBy(this);
             SkillList.NoteEdit();
         }
     }
 
     /// <summary>
-    /// Writes of the remaining cooldown or per-tick hook of a skill that one list alone has held, a list that he alone
-    /// has held (the writes of any other skill are counted for the thread, <see cref="SkillWriteCounts.cooldownsAndHooks"/>).
+    /// Counts a write of the remaining cooldown or per-tick hook of a skill that one list alone has held, a list that he
+    /// alone has held (the writes of any other skill are counted for the thread, <see cref="SkillWriteCounts.cooldownsAndHooks"/>).
     /// </summary>
-    internal long skillWrites;
+    internal void NoteSkillWrite() => skillTick.writes++;
+
+    // What the skill countdown reads at every tick, side by side: his list, the count of writes of his own skills, and
+    // the busy skills the last walk of every skill found (the first of them, and their count) with the list and counts
+    // of writes it was found for (the thread's writes of cooldowns and hooks plus its list edits, and his own).
+    private struct SkillTick
+    {
+        public SkillList list;
+        public SkillList? walkedList;
+        public Skill? firstBusy;
+        public long writes;
+        public long walkedThreadWrites;
+        public long walkedWrites;
+        public int busyCount;
+    }
+
+    private SkillTick skillTick = new() { list = new SkillList() };
 
     /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
     public List<BuffGroup> buffs = Reuse.List<BuffGroup>();
@@ -66,8 +80,8 @@ public partial class Player
         skillsToSilence.EnsureCapacity(skills.Count);
         if (busySkills.Length < skills.Count)
         {
-            busySkills = new int[skills.Count];
-            busySkillRefs = new Skill[skills.Count];
+            busySkills = Reuse.Array<int>(skills.Count);
+            busySkillRefs = Reuse.Array<Skill>(skills.Count);
         }
         // A break-through offers at most one clip a row of its table; its first offers of a match build no record.
         if (getSkill(SkillType.BreakThrough) is not null)
@@ -77,9 +91,12 @@ public partial class Player
 
     public Skill? getSkill(SkillType skillType)
     {
-        for (int i = 0; i < skills.Count; i++)
-            if (skills[i].isTypeOf(skillType))
-                return skills[i];
+        var list = skills;
+        if (!list.MayHold(skillType))
+            return null;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].isTypeOf(skillType))
+                return list[i];
         return null;
     }
 
@@ -90,6 +107,8 @@ public partial class Player
     {
         Skill? first = null;
         held = 0;
+        if (!skills.MayHold(skillType))
+            return null;
         for (int i = 0; i < skills.Count; i++)
             if (skills[i].isTypeOf(skillType) && held++ == 0)
                 first = skills[i];
@@ -99,9 +118,12 @@ public partial class Player
     /// <summary>The first skill of the type that is not silenced and whose cooldown has run out.</summary>
     public Skill? getCooldownSkill(SkillType skillType)
     {
-        for (int i = 0; i < skills.Count; i++)
+        var list = skills;
+        if (!list.MayHold(skillType))
+            return null;
+        for (int i = 0; i < list.Count; i++)
         {
-            var skill = skills[i];
+            var skill = list[i];
             if (skill.isTypeOf(skillType) && !skill.isDisabled && ZMath.cmpf(skill.remainingCooldown, 0f) <= 0)
                 return skill;
         }
@@ -249,7 +271,13 @@ public partial class Player
         group.buffType = buff.buffType;
         group.markedSkillId = buff.markedSkillId;
         group.toBeRemoved = false;
+        bool kindsKept = BuffKindsStand();
         buffs.Add(group);
+        if (kindsKept)
+        {
+            NoteBuffKinds(group);
+            buffKindsVersion = BuffListChangesOf(buffs);
+        }
         CountBuff(group);
         mayHoldBuffs = true;
         outputStartBuff(group);
@@ -288,9 +316,62 @@ public partial class Player
         return added;
     }
 
+    // The kinds (super and sub types) of the skills of the buffs put in his list since it was last looked through, one
+    // bit a kind by a hash of it, with the list and its own count of changes they stand for: a kind whose bit is clear
+    // is the kind of no buff's skill in the list, so the look-ups of buffs by kind that find nothing, most of them, read
+    // no buff. A change of the list made anywhere but here has the bits made again from the list.
+    private ulong buffKindsLow, buffKindsHigh;
+    private List<BuffGroup>? buffKindsList;
+    private int buffKindsVersion;
+
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
+    private static extern ref int BuffListChangesOf(List<BuffGroup> list);
+
+    // Whether the bits stand for the list as it is.
+    private bool BuffKindsStand() => ReferenceEquals(buffKindsList, buffs) && BuffListChangesOf(buffs) == buffKindsVersion;
+
+    // After a change made here that only took buffs out: the bits (of more kinds than are left) still stand.
+    private void KeepBuffKinds(bool stood)
+    {
+        if (stood)
+            buffKindsVersion = BuffListChangesOf(buffs);
+    }
+
+    private bool BuffsMayHold(SkillType type)
+    {
+        if (!BuffKindsStand())
+        {
+            var list = buffs;
+            buffKindsLow = buffKindsHigh = 0;
+            for (int i = 0; i < list.Count; i++)
+                NoteBuffKinds(list[i]);
+            buffKindsList = list;
+            buffKindsVersion = BuffListChangesOf(list);
+        }
+        int bit = SkillList.KindBit(type);
+        return ((bit < 64 ? buffKindsLow : buffKindsHigh) & (1UL << bit)) != 0;
+    }
+
+    private void NoteBuffKinds(BuffGroup group)
+    {
+        if (group.type.skill is not { } skill)
+            return;
+        NoteBuffKind(skill.superClass);
+        NoteBuffKind(skill.subClass);
+    }
+
+    private void NoteBuffKind(SkillType type)
+    {
+        int bit = SkillList.KindBit(type);
+        if (bit < 64)
+            buffKindsLow |= 1UL << bit;
+        else
+            buffKindsHigh |= 1UL << bit;
+    }
+
     public bool hasBuff(SkillType skillType, string? remark = null)
     {
-        if (!mayHoldBuffs)
+        if (!mayHoldBuffs || !BuffsMayHold(skillType))
             return false;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isTypeOf(skillType) && RemarkMatches(buffs[i], remark))
@@ -301,7 +382,7 @@ public partial class Player
     /// <summary>The first buff whose skill's own variant is the type (the kind does not count here).</summary>
     public BuffGroup? getBuff(SkillType skillType, string? remark = null)
     {
-        if (!mayHoldBuffs)
+        if (!mayHoldBuffs || !BuffsMayHold(skillType))
             return null;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isSubClassOf(skillType) && RemarkMatches(buffs[i], remark))
@@ -375,7 +456,9 @@ public partial class Player
         for (int i = 0; i < buffs.Count; i++)
             if (!buffs[i].type.persistent)
                 LeaveBuffs(buffs[i]);
+        bool kindsStood = BuffKindsStand();
         buffs.RemoveAll(static group => !group.type.persistent);
+        KeepBuffKinds(kindsStood);
         buffEdits++;
         for (int i = 0; i < buffs.Count; i++)
             outputStartBuff(buffs[i]);
@@ -428,56 +511,76 @@ public partial class Player
     /// <summary>One tick of cooldowns, each followed by the skill's per-tick hook.</summary>
     /// <remarks>
     /// Only the busy skills are walked (cooling, or with a hook) when no skill list and no cooldown or hook of a skill
-    /// he may hold has been written since the last walk (see <see cref="skillWrites"/>): a skill that was ready and
+    /// he may hold has been written since the last walk (see <see cref="NoteSkillWrite"/>): a skill that was ready and
     /// without a hook then does nothing now. A hook that writes either hands the rest of the tick to the walk of every
     /// skill after its own, as if none had been passed over.
     /// </remarks>
     public void updateSkillRemainingTime() => updateSkillRemainingTime(SkillWriteCounts.OfThread);
 
     /// <summary><see cref="updateSkillRemainingTime()"/> with this thread's counts at hand.</summary>
+    /// <remarks>Mostly none of his skills is busy and none has been written since: that is told before any call.</remarks>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal void updateSkillRemainingTime(SkillWriteCounts counts)
+    {
+        if (skillTick.busyCount == 0 && WalkStands(counts))
+            return;
+        CountDownSkills(counts);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void CountDownSkills(SkillWriteCounts counts)
     {
         int from = 0;
         int kept = 0;
-        if (busySkillsWrites == counts.cooldownsAndHooks && busySkillsOwnWrites == skillWrites
-            && busySkillsFor.IsFor(skills, counts))
+        ref var t = ref skillTick;
+        if (t.walkedThreadWrites == counts.cooldownsAndHooks + counts.listEdits && t.walkedWrites == t.writes
+            && ReferenceEquals(t.walkedList, t.list))
         {
-            int n = busySkillCount;
+            int n = t.busyCount;
             if (n == 0)
                 return;
             from = -1;
-            var busy = busySkillRefs;
-            for (int k = 0; k < n; k++)
+            if (n == 1)
             {
-                var skill = busy[k];
-                if (TickSkill(skill, out bool hooked))
+                // Mostly one skill is busy (a hook of every tick): it is kept beside the counts.
+                kept = TickSkill(t.firstBusy!, out bool hooked) ? 1 : 0;
+                if (hooked && !WalkStands(counts))
+                    from = busySkills[0] + 1;
+            }
+            else
+            {
+                var busy = busySkillRefs;
+                for (int k = 0; k < n; k++)
                 {
-                    // Mostly every busy one stays busy: the places are written only after one that is no longer.
-                    if (kept != k)
+                    var skill = busy[k];
+                    if (TickSkill(skill, out bool hooked))
                     {
-                        busy[kept] = skill;
-                        busySkills[kept] = busySkills[k];
+                        // Mostly every busy one stays busy: the places are written only after one that is no longer.
+                        if (kept != k)
+                        {
+                            busy[kept] = skill;
+                            busySkills[kept] = busySkills[k];
+                        }
+                        kept++;
                     }
-                    kept++;
-                }
-                if (hooked && (busySkillsWrites != counts.cooldownsAndHooks || busySkillsOwnWrites != skillWrites
-                    || !busySkillsFor.IsFor(skills, counts)))
-                {
-                    from = busySkills[k] + 1;
-                    break;
+                    if (hooked && !WalkStands(counts))
+                    {
+                        from = busySkills[k] + 1;
+                        break;
+                    }
                 }
             }
             if (from < 0)
             {
-                busySkillCount = kept;
+                t.busyCount = kept;
+                t.firstBusy = kept > 0 ? busySkillRefs[0] : null;
                 return;
             }
         }
         // What a walk of every skill is found for; a write during it leaves what it keeps stale, as it should.
-        long writes = counts.cooldownsAndHooks;
-        long ownWrites = skillWrites;
-        var listFor = default(SkillListAnswer);
-        listFor.Keep(skills, true);
+        long threadWrites = counts.cooldownsAndHooks + counts.listEdits;
+        long ownWrites = t.writes;
+        var walked = t.list;
         for (int i = from; i < skills.Count; i++)
         {
             var skill = skills[i];
@@ -491,14 +594,24 @@ public partial class Player
             busySkillRefs[kept] = skill;
             busySkills[kept++] = i;
         }
-        busySkillCount = kept;
+        t.busyCount = kept;
+        t.firstBusy = kept > 0 ? busySkillRefs[0] : null;
         // After a hook broke into the walk of the busy ones, what they were found for no longer holds either.
         if (from == 0)
         {
-            busySkillsWrites = writes;
-            busySkillsOwnWrites = ownWrites;
-            busySkillsFor = listFor;
+            t.walkedThreadWrites = threadWrites;
+            t.walkedWrites = ownWrites;
+            t.walkedList = walked;
         }
+    }
+
+    // Whether what the busy skills were found for still stands (after a hook ran, or before the tick).
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private bool WalkStands(SkillWriteCounts counts)
+    {
+        ref var t = ref skillTick;
+        return t.walkedThreadWrites == counts.cooldownsAndHooks + counts.listEdits && t.walkedWrites == t.writes
+            && ReferenceEquals(t.walkedList, t.list);
     }
 
     // One skill's tick: its countdown, then its hook. True while it is busy: cooling, or with a hook.
@@ -517,14 +630,10 @@ public partial class Player
         return ZMath.cmpf(skill.cooldownLeft, 0f) > 0;
     }
 
-    // The busy skills of the last walk, by their place in the list and themselves, in order, and the list and counts
-    // of cooldown and hook writes (the thread's and his own) they were found for.
+    // The busy skills of the last walk, by their place in the list and themselves, in order (their count and what they
+    // were found for are kept in skillTick).
     private int[] busySkills = [];
     private Skill[] busySkillRefs = [];
-    private int busySkillCount;
-    private SkillListAnswer busySkillsFor;
-    private long busySkillsWrites;
-    private long busySkillsOwnWrites;
 
     /// <summary>An opponent within 3 m with a ready UnyieldingMan answers the ball holder's cast.</summary>
     public void judgeUnyieldingMan(Skill skill)

@@ -46,7 +46,7 @@ public class BuffGroup : IStockRecord
             if (owner is not null)
             {
                 ticks = owner.BuffTicksSeenBy(this);
-                owner.NoteBuffTimeWritten();
+                owner.NoteBuffTimeWritten(this);
             }
         }
     }
@@ -134,6 +134,36 @@ public class BuffGroup : IStockRecord
             endTick = ticks + (int)MathF.Min(steps * 0.9f, 1 << 20);
             return endTick;
         }
+        endFound = true;
+        endTick = ticks + StepsToEnd(time);
+        return endTick;
+    }
+
+    // Times of up to this many steps are counted out.
+    private const int CountedSteps = 1024;
+
+    /// <summary>The ticks after which a time of at most <see cref="CountedSteps"/> steps first reads 0 or less, as counted out.</summary>
+    /// <remarks>
+    /// Most times counted out are the durations of a few templates, as they were written: the count of a time is kept
+    /// by its bits, in a table every thread reads (an entry is written in one store, with the bits it is for; what it
+    /// holds is the count of those bits whoever wrote it).
+    /// </remarks>
+    internal static int StepsToEnd(float time)
+    {
+        int bits = BitConverter.SingleToInt32Bits(time);
+        ref long slot = ref CountsOut[(int)(((uint)bits * 0x9E3779B1u) >> (32 - CountsOutBits))];
+        long kept = slot;
+        // A count is never 0, so an empty slot is no entry for the bits 0.
+        if ((int)(kept >> 32) == bits && (int)kept != 0)
+            return (int)kept;
+        int k = CountOut(time);
+        slot = ((long)bits << 32) | (uint)k;
+        return k;
+    }
+
+    /// <summary>The count of <see cref="StepsToEnd"/>, one step at a time: one step off while above 0, until it reads 0 or less.</summary>
+    internal static int CountOut(float time)
+    {
         float t = time;
         int k = 0;
         do
@@ -143,13 +173,11 @@ public class BuffGroup : IStockRecord
                 t -= Constants.TIME_STEP;
         }
         while (ZMath.cmpf(t, 0f) > 0);
-        endFound = true;
-        endTick = ticks + k;
-        return endTick;
+        return k;
     }
 
-    // Times of up to this many steps are counted out.
-    private const int CountedSteps = 1024;
+    private const int CountsOutBits = 9;
+    private static readonly long[] CountsOut = new long[1 << CountsOutBits];
 
     // Whether the end tick is the time's end, not a tick before it.
     private bool endFound;

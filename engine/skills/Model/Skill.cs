@@ -543,7 +543,7 @@ public class Skill
 
     /// <summary>
     /// Counts the writes made on this thread of the remaining cooldown and per-tick hook of every skill not held by one
-    /// list alone of one player alone (those are counted on him, <see cref="Player.skillWrites"/>), so that a player
+    /// list alone of one player alone (those are counted on him, <see cref="Player.NoteSkillWrite"/>), so that a player
     /// whose skills were all idle (ready, no hook) can tell that none of them has changed since without reading them
     /// again (see <see cref="SkillWriteCounts"/>).
     /// </summary>
@@ -558,7 +558,7 @@ public class Skill
     {
         var owner = heldByMany ? null : holder?.SoleOwner;
         if (owner is not null)
-            owner.skillWrites++;
+            owner.NoteSkillWrite();
         else
             SkillWriteCounts.OfThread.cooldownsAndHooks++;
     }

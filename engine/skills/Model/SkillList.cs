@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 /// player's place, is counted in <see cref="edits"/>, one count for all lists of the thread's matches: a per-tick
 /// question about a player's skills whose answer was kept when the count stood where it stands now need not look at
 /// his list at all. The writes of the cooldowns and hooks of skills held by this list alone, when one player alone
-/// has held the list, are counted on that player (<see cref="Player.skillWrites"/>), so that a cast by one player does
+/// has held the list, are counted on that player (<see cref="Player.NoteSkillWrite"/>), so that a cast by one player does
 /// not send the others' countdowns through all their skills.
 /// </summary>
 public sealed class SkillList : NotedList<Skill>
@@ -40,7 +40,32 @@ public sealed class SkillList : NotedList<Skill>
     public SkillList(IEnumerable<Skill> skills) : base(skills)
     {
         for (int i = 0; i < Count; i++)
-            this[i].HeldBy(this);
+            OnPut(this[i]);
+    }
+
+    // The kinds (super and sub types) of every skill ever put in the list, one bit a kind by a hash of it: a kind whose
+    // bit is clear is held by no skill in the list (a skill's kinds are fixed when it is made), so the look-ups by kind
+    // that find nothing, most of them, read no skill.
+    private ulong kindsLow, kindsHigh;
+
+    /// <summary>Whether a skill of the kind may be in the list: false only when none is.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal bool MayHold(SkillType type)
+    {
+        int bit = KindBit(type);
+        return ((bit < 64 ? kindsLow : kindsHigh) & (1UL << bit)) != 0;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static int KindBit(SkillType type) => (int)(((uint)type * 0x9E3779B1u) >> 25);
+
+    private void NoteKind(SkillType type)
+    {
+        int bit = KindBit(type);
+        if (bit < 64)
+            kindsLow |= 1UL << bit;
+        else
+            kindsHigh |= 1UL << bit;
     }
 
     /// <summary>A list of the same skills in the same order (the list given is not kept).</summary>
@@ -48,5 +73,10 @@ public sealed class SkillList : NotedList<Skill>
 
     protected override void OnChanged() => NoteEdit();
 
-    protected override void OnPut(Skill item) => item.HeldBy(this);
+    protected override void OnPut(Skill item)
+    {
+        item.HeldBy(this);
+        NoteKind(item.superClass);
+        NoteKind(item.subClass);
+    }
 }

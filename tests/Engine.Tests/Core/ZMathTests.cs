@@ -84,6 +84,51 @@ public class ZMathTests
     [InlineData(0.0005f, 0f, 0)]
     public void Cmpf_IsTolerant(float a, float b, int expected) => Assert.Equal(expected, ZMath.cmpf(a, b));
 
+    // The tolerant compare in its plain form: equal within ε, else by which is larger (a NaN is never larger).
+    private static int plainCmpf(float a, float b)
+    {
+        if (MathF.Abs(a - b) < ZMath.Epsilon) return 0;
+        return a > b ? 1 : -1;
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(-36f)]
+    [InlineData(54.999f)]
+    [InlineData(3.4e38f)]
+    [InlineData(-1e-40f)]
+    public void Cmpf_AnswersAsThePlainTolerantCompare(float b)
+    {
+        // cmpf works without a branch; at and around every edge of its tolerance, far off, at the infinities, the
+        // signed zeros, the smallest floats and NaN it answers as the plain form.
+        float eps = ZMath.Epsilon;
+        var offsets = new List<float> { 0f, -0f, eps, -eps, 2f * eps, -2f * eps, 0.5f * eps, -0.5f * eps, 1f, -1f, 1e6f, -1e6f, float.Epsilon };
+        foreach (float o in offsets.ToArray())
+        {
+            offsets.Add(MathF.BitIncrement(o));
+            offsets.Add(MathF.BitDecrement(o));
+        }
+        var values = offsets.Select(o => b + o).ToList();
+        values.AddRange(new[] { b, MathF.BitIncrement(b), MathF.BitDecrement(b), float.PositiveInfinity, float.NegativeInfinity, float.NaN,
+            float.MaxValue, -float.MaxValue, float.Epsilon, -float.Epsilon, 0f, -0f });
+        var bounds = new[] { b, -b, 0f, -0f, float.PositiveInfinity, float.NegativeInfinity, float.NaN, float.MaxValue };
+        foreach (float a in values)
+            foreach (float lo in bounds)
+            {
+                Assert.True(plainCmpf(a, lo) == ZMath.cmpf(a, lo), $"{a:R} against {lo:R}");
+                Assert.True(plainCmpf(lo, a) == ZMath.cmpf(lo, a), $"{lo:R} against {a:R}");
+            }
+        var random = new System.Random(11);
+        for (int i = 0; i < 200_000; i++)
+        {
+            float a = b + (float)((random.NextDouble() - 0.5) * Math.Pow(10, random.Next(-7, 5)));
+            float c = BitConverter.Int32BitsToSingle(random.Next(int.MinValue, int.MaxValue));
+            Assert.True(plainCmpf(a, b) == ZMath.cmpf(a, b), $"{a:R} against {b:R}");
+            Assert.True(plainCmpf(c, a) == ZMath.cmpf(c, a), $"{c:R} against {a:R}");
+        }
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(1f)]

@@ -132,6 +132,58 @@ public class WithBallChoiceTests
         Assert.False(score.isCutting);
     }
 
+    [Theory]
+    [InlineData(41, 6f)]
+    [InlineData(42, 14f)]
+    [InlineData(43, 30f)]
+    public void TheKeptDribbles_AreTheBestOffersScoredOneByOne(int seed, float spread)
+    {
+        // The choice shares what depends on the carrier's place alone between its offers; each offer scored on its
+        // own must give the same weights, best first.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch(clips: true);
+        var p = pitch.A(1);
+        // A dribble clip that the dribble families follow.
+        var dribbling = RawConfig.GetRawDataListByTag("Dribble")!.Find(c =>
+            RawConfig.IsRawDatasNextExsit(c.name!) && (RawConfig.GetRawDatasNext(c.name!, "Dribble")?.Count ?? 0) > 0)!;
+        pitch.GiveBall(p);
+        int tenfold = 0, compared = 0;
+        for (int layout = 0; layout < 400; layout++)
+        {
+            p.Position = At(pitch, draw(-30f, 30f), draw(-10f, 50f));
+            p.BodyDirection = p.Direction = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+            p.currentAnimation = new Animation { animationInfo = dribbling };
+            foreach (var e in pitch.defense.athletesAll)
+                e.Position = new Vector2(p.Position.x + draw(-spread, spread), p.Position.y + draw(-spread, spread));
+            p.calculateDribble();
+            var kept = p.candidateDribbleActions.ConvertAll(c => c.weight);
+
+            bool cut = p.getIsPreferCutting(), corner = p.getIsPreferToCorner();
+            float d0 = p.calcAttackDistance(p.Position, cut ? pitch.attack.getCuttingReferencePosition() : Vector2.zero);
+            var offers = p.getCandidateDribbleAnimations(cut);
+            var scores = new List<float>();
+            foreach (var o in offers)
+            {
+                var end = ZMath.add(p.Position, ZMath.vyrotate(p.getAnimationTargetPosition(o.animation!), p.BodyDirection));
+                float score = p.calculateDribbleScore(o, end, d0, cut, corner).score;
+                int at = scores.Count;
+                while (at > 0 && ZMath.cmpf(scores[at - 1], score) < 0)
+                    at--;
+                scores.Insert(at, score);
+            }
+            var best = scores.GetRange(0, Math.Min(3, scores.Count));
+            Assert.Equal(best.Count, kept.Count);
+            for (int k = 0; k < best.Count; k++)
+                Assert.True(best[k].Equals(kept[k]), $"layout {layout}, dribble {k}: {best[k]:R} against {kept[k]:R}");
+            compared += best.Count;
+            if (best.Count > 0 && Field.isInEnemyArea(p.Position, pitch.attack.getSign()) && best[0] > 5f)
+                tenfold++;
+        }
+        Assert.True(compared > 400, $"{compared} dribbles compared");
+        Assert.True(tenfold > 0 || spread < 10f, $"{tenfold} layouts with a tenfold dribble");
+    }
+
     [Fact]
     public void OpenPlayTrees_ChooseAnActionForTheCarrier()
     {

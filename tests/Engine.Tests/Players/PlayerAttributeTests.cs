@@ -130,4 +130,42 @@ public class PlayerAttributeTests
         Assert.Null(f.HomePlayer().RandomSelect((List<RawData>?)null));
         Assert.Equal(11, ZMath.getSeed());
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AbilitiesTimesABonus_ReadAsTheMapClearedAndFilledAgain(int seed)
+    {
+        // The map written from another's values times (1 + bonus), whatever it held before: the other's keys, in its
+        // order, some of them, more, others, copies of the names rather than the names, or the map itself.
+        string[] keys = { "dribble", "shoot", "launching", "composure", "pass", "steal", "save", "anticipation", "intercept", "commanding" };
+        var r = new System.Random(seed);
+        PlayerAbilities Made(IEnumerable<string> names)
+        {
+            var made = new PlayerAbilities();
+            foreach (var name in names)
+                made[r.Next(8) == 0 ? new string(name.AsSpan()) : name] = (float)(r.NextDouble() * 100.0 - 5.0);
+            return made;
+        }
+        for (int round = 0; round < 300; round++)
+        {
+            var from = Made(keys.Where(_ => r.Next(5) != 0).OrderBy(_ => r.Next(3) == 0 ? r.Next() : 0));
+            var into = r.Next(3) switch
+            {
+                0 => Made(from.abilities.Keys),
+                1 => Made(from.abilities.Keys.Take(r.Next(from.abilities.Count + 1)).Concat(keys.Where(_ => r.Next(4) == 0))),
+                _ => Made(keys.OrderBy(_ => r.Next())),
+            };
+            float bonus = (float)(r.NextDouble() * 0.6 - 0.2);
+            if (r.Next(10) == 0)
+                from = into;
+            var expected = new List<(string, int)>();
+            foreach (var (key, value) in from == into ? new List<KeyValuePair<string, float>>() : from.abilities.ToList())
+                expected.Add((key, BitConverter.SingleToInt32Bits(value * (bonus + 1f))));
+            into.setPlayerAbilities(from, bonus);
+            Assert.Equal(expected, into.abilities.Select(kv => (kv.Key, BitConverter.SingleToInt32Bits(kv.Value))).ToList());
+        }
+    }
 }

@@ -73,63 +73,67 @@ public class BuffCountdownTests
 
         for (int tick = 0; tick < 1500; tick++)
         {
-            int k = groups.Count == 0 ? -1 : rng.Next(groups.Count);
-            switch (rng.Next(24))
+            // Now and then two changes before one tick: a watched condition's reading and an asked one's answer at once.
+            for (int change = rng.Next(4) == 0 ? 2 : 1; change > 0; change--)
             {
-                case 0:
-                case 1:
-                case 2:
-                    if (groups.Count < 14)
-                    {
-                        var template = templates[rng.Next(templates.Count)];
-                        var group = owner.addBuff(template, casters[rng.Next(casters.Length)])!;
-                        groups.Add(group);
-                        times.Add(template.duration);
-                    }
-                    break;
-                case 3:
-                    if (k >= 0)
-                    {
-                        float t = Times[rng.Next(Times.Length)];
-                        groups[k].remainingTime = t;
-                        times[k] = t;
-                    }
-                    break;
-                case 4:
-                    if (k >= 0 && !groups[k].toBeRemoved)
-                        owner.RemoveBuff(groups[k]);
-                    break;
-                case 5:
-                    f.Match.stage = Stages[rng.Next(Stages.Length)];
-                    break;
-                case 6:
-                    var caster = casters[rng.Next(casters.Length)];
-                    caster.onfieldId = caster.onfieldId == 0 ? 7 : 0;
-                    break;
-                case 7:
-                    templates[rng.Next(templates.Count)].removalCondition = conditions[rng.Next(conditions.Length)]();
-                    break;
-                case 8:
-                case 9:
-                    flip = !flip;
-                    break;
-                case 10:
-                    if (k >= 0)
-                        Assert.Equal(Bits(times[k]), Bits(groups[k].remainingTime));
-                    break;
-                case 11:
-                case 12:
-                    sides[rng.Next(2)].role = roles[rng.Next(roles.Length)];
-                    break;
-                case 13:
-                    sides[rng.Next(2)].scoreState = (TeamScoreState)(rng.Next(3) - 1);
-                    break;
-                case 14:
-                    counted.count = rng.Next(3);
-                    break;
-                case 15:
-                    counted.scoreStatus = (ScoreStatus)rng.Next(3);
-                    break;
+                int k = groups.Count == 0 ? -1 : rng.Next(groups.Count);
+                switch (rng.Next(24))
+                {
+                    case 0:
+                    case 1:
+                    case 2:
+                        if (groups.Count < 14)
+                        {
+                            var template = templates[rng.Next(templates.Count)];
+                            var group = owner.addBuff(template, casters[rng.Next(casters.Length)])!;
+                            groups.Add(group);
+                            times.Add(template.duration);
+                        }
+                        break;
+                    case 3:
+                        if (k >= 0)
+                        {
+                            float t = Times[rng.Next(Times.Length)];
+                            groups[k].remainingTime = t;
+                            times[k] = t;
+                        }
+                        break;
+                    case 4:
+                        if (k >= 0 && !groups[k].toBeRemoved)
+                            owner.RemoveBuff(groups[k]);
+                        break;
+                    case 5:
+                        f.Match.stage = Stages[rng.Next(Stages.Length)];
+                        break;
+                    case 6:
+                        var caster = casters[rng.Next(casters.Length)];
+                        caster.onfieldId = caster.onfieldId == 0 ? 7 : 0;
+                        break;
+                    case 7:
+                        templates[rng.Next(templates.Count)].removalCondition = conditions[rng.Next(conditions.Length)]();
+                        break;
+                    case 8:
+                    case 9:
+                        flip = !flip;
+                        break;
+                    case 10:
+                        if (k >= 0)
+                            Assert.Equal(Bits(times[k]), Bits(groups[k].remainingTime));
+                        break;
+                    case 11:
+                    case 12:
+                        sides[rng.Next(2)].role = roles[rng.Next(roles.Length)];
+                        break;
+                    case 13:
+                        sides[rng.Next(2)].scoreState = (TeamScoreState)(rng.Next(3) - 1);
+                        break;
+                    case 14:
+                        counted.count = rng.Next(3);
+                        break;
+                    case 15:
+                        counted.scoreStatus = (ScoreStatus)rng.Next(3);
+                        break;
+                }
             }
             // What a sweep outside the tick took out.
             for (int i = groups.Count - 1; i >= 0; i--)
@@ -201,6 +205,60 @@ public class BuffCountdownTests
                 break;
         }
         Assert.Single(owner.buffs);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TimedGroups_ManyTimesOverSeveralPlayers_EndAtTheTickOfTheirCountdown(int seed)
+    {
+        // Times that come back again and again (a few templates' durations) beside times that come once, enough of them
+        // that the counts kept of earlier times give way to later ones: every group ends at the tick its own countdown
+        // reads 0 or less, on whichever player it counts down.
+        var f = new SkillFixture();
+        var owners = new[] { f.HomePlayer(0), f.HomePlayer(1), f.AwayPlayer(0) };
+        var rng = new System.Random(seed + 300);
+        float[] durations = { 3f, 5f, 8.5f, 10f, 15f, 30f };
+        var caster = f.HomePlayer(2);
+        var times = new Dictionary<BuffGroup, float>();
+        var timed = new List<(Player Owner, BuffGroup Group)>();
+        for (int tick = 0; tick < 1200; tick++)
+        {
+            if (rng.Next(3) == 0)
+            {
+                var owner = owners[rng.Next(owners.Length)];
+                float duration = rng.Next(2) == 0 ? durations[rng.Next(durations.Length)] : (float)(rng.NextDouble() * 100.0);
+                var skill = SkillFixture.Give(caster, SkillType.ChargeTrumpet, "10022", duration: duration);
+                skill.buff!.removalCondition = TeamSkillParts.TimeUp;
+                var group = owner.addBuff(skill.buff, caster)!;
+                times[group] = group.remainingTime;
+                timed.Add((owner, group));
+            }
+            else if (rng.Next(6) == 0 && timed.Count > 0)
+            {
+                // A time written again, to a duration or to any time.
+                var (_, group) = timed[rng.Next(timed.Count)];
+                float time = rng.Next(2) == 0 ? durations[rng.Next(durations.Length)] : (float)(rng.NextDouble() * 20.0);
+                group.remainingTime = time;
+                times[group] = time;
+            }
+            foreach (var owner in owners)
+                owner.updateBuffRemainingTime();
+            for (int i = timed.Count - 1; i >= 0; i--)
+            {
+                var (owner, group) = timed[i];
+                float time = times[group];
+                if (time > 0f)
+                    time -= Constants.TIME_STEP;
+                times[group] = time;
+                bool ends = ZMath.cmpf(time, 0f) <= 0;
+                Assert.Equal(ends, !owner.buffs.Contains(group));
+                if (ends)
+                    timed.RemoveAt(i);
+            }
+        }
     }
 
     private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
