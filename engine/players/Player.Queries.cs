@@ -109,17 +109,24 @@ public partial class Player
         return zoneOf;
     }
 
-    // The last clamped zone centre and what it was worked out from.
-    private AreaData? clampedZone;
-    private Vector2 clampedSpot, clampedCentre, clampedSize;
-    private float clampedSign;
-
-    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
-
     public void updateArea()
     {
         var side = new SideZoneInputs(team);
-        updateArea(in side);
+        var copy = default(SideZoneFunctions);
+        updateArea(in side, ref copy);
+    }
+
+    /// <summary>A copy of the functions of the zone a player's last update used, kept by his side with those of his
+    /// team-mates side by side: a tick's update reads them from there rather than from the zone's own record.</summary>
+    internal struct SideZoneFunctions
+    {
+        public AreaData? zone;
+        public ZoneFunctions functions;
+        public Vector2 size;
+        // The mentality's pull of his zone towards the reference goal, and the slot, mentality and phase it was read for.
+        public float pull;
+        public int pullRole, pullMentality;
+        public bool pullKnown, pullAttack;
     }
 
     /// <summary>
@@ -138,6 +145,11 @@ public partial class Player
         public readonly Team? enemy;
         public readonly float referenceGoalY;
 
+        // Which mentalities draw the zones from the opponents' goal, read from the table once rather than by a string
+        // compare at every update.
+        private static readonly bool[] DrawsFromEnemyGoal =
+            Array.ConvertAll(TacticsConfig.CompetitionMentality_ReferencePosition, r => r == "enemy");
+
         public SideZoneInputs(Team side)
         {
             var ball = side.match.ball;
@@ -145,7 +157,7 @@ public partial class Player
             sign = side.getSign();
             attack = side.isAttackRole();
             mentality = attack ? side.tactics.attackMentality : side.tactics.defenseMentality;
-            toEnemyGoal = TacticsConfig.CompetitionMentality_ReferencePosition[mentality] == "enemy";
+            toEnemyGoal = DrawsFromEnemyGoal[mentality];
             enemy = side.enemyTeam;
             var reference = toEnemyGoal ? enemy : side;
             referenceGoalY = reference is null ? 0f : reference.goal.center.y;
@@ -153,43 +165,36 @@ public partial class Player
     }
 
     /// <summary><see cref="updateArea()"/> with what every player of his side shares worked out once.</summary>
-    internal void updateArea(in SideZoneInputs side)
+    internal void updateArea(in SideZoneInputs side, ref SideZoneFunctions copy)
     {
         var p = side.spot;
         float s = side.sign;
         bool attack = side.attack;
         var zone = formationZone(attack);
-        // The zone's centre is a function of the ball spot alone: while the ball flies to one spot or lies still,
-        // the last tick's centre is this tick's.
-        // The zone's size is kept with it, so that such a tick does not read the zone's record at all.
-        float cx, cy;
-        Vector2 size;
-        if (ReferenceEquals(zone, clampedZone) && SameBits(p.x, clampedSpot.x) && SameBits(p.y, clampedSpot.y) && SameBits(s, clampedSign))
+        if (!ReferenceEquals(copy.zone, zone))
         {
-            cx = clampedCentre.x;
-            cy = clampedCentre.y;
-            size = clampedSize;
+            copy.zone = zone;
+            copy.functions = zone.functions;
+            copy.size = zone.size;
         }
-        else
-        {
-            var q = p * s;
-            var centre = zone.relativeCenter(q.x, q.y, 0f) * s;
-            float x1 = zone.xMin(q.x, q.y) * s, x2 = zone.xMax(q.x, q.y) * s;
-            float y1 = zone.yMin(q.x, q.y) * s, y2 = zone.yMax(q.x, q.y) * s;
-            cx = Math.Clamp(centre.x, MathF.Min(x1, x2), MathF.Max(x1, x2));
-            cy = Math.Clamp(centre.y, MathF.Min(y1, y2), MathF.Max(y1, y2));
-            clampedZone = zone;
-            clampedSpot = p;
-            clampedSign = s;
-            clampedCentre = new Vector2(cx, cy);
-            clampedSize = size = zone.size;
-        }
+        var q = p * s;
+        var c = copy.functions.clampedCenter(q.x, q.y, s);
+        float cx = c.x, cy = c.y;
+        var size = copy.size;
         if (!isGoalkeeper())
         {
             int m = side.mentality;
             // His own side's goal, or the opponents' (read from his own record should he stand against another side).
             float g = !side.toEnemyGoal || ReferenceEquals(enemyTeam, side.enemy) ? side.referenceGoalY : enemyTeam.goal.center.y;
-            float f = attack ? TacticsConfig.CompetitionMentality_Attack[role / 5, m] : TacticsConfig.CompetitionMentality_Defense[role / 5, m];
+            if (!copy.pullKnown || copy.pullRole != role || copy.pullMentality != m || copy.pullAttack != attack)
+            {
+                copy.pull = attack ? TacticsConfig.CompetitionMentality_Attack[role / 5, m] : TacticsConfig.CompetitionMentality_Defense[role / 5, m];
+                copy.pullRole = role;
+                copy.pullMentality = m;
+                copy.pullAttack = attack;
+                copy.pullKnown = true;
+            }
+            float f = copy.pull;
             float v = g + (cy - g) * f;
             cy = ZMath.sign(v) * MathF.Min(Field.halfLength, MathF.Abs(v));
             // A central back stays in his own half, unless he is the one of two or more who may push up.

@@ -10,6 +10,7 @@ namespace Vantor.Engine;
 // 0.001, so of equally good players the first in slot order wins. A weight only ever grows a squared distance
 // (4 or 10 times), and a value that does not beat the best by 0.001 is not beaten by a larger one either: a
 // player whose plain squared distance does not beat the best is passed over before his weight is asked.
+// The walks compare with ZMath.atLeast and atMost: cmpf's answers, NaN included, with one compare instead of two.
 public partial class Team
 {
     /// <summary>The three off-the-ball run targets and their runners, while this side attacks.</summary>
@@ -108,7 +109,7 @@ public partial class Team
             var p = all[i];
             if (p == owner) continue;
             float w = ZMath.sqrdist(p.Position, at);
-            if (ZMath.cmpf(w, bestW) < 0)
+            if (!ZMath.atLeast(w, bestW))
             {
                 bestW = w;
                 best = p;
@@ -129,9 +130,9 @@ public partial class Team
         {
             var p = all[i];
             float w = ZMath.sqrdist(p.Position, position);
-            if (ZMath.cmpf(w, bestW) >= 0) continue;
-            if (ZMath.cmpf(p.Position.y * s, depth) < 0) w *= p.isForward() ? 10f : 4f;
-            if (ZMath.cmpf(w, bestW) < 0)
+            if (ZMath.atLeast(w, bestW)) continue;
+            if (!ZMath.atLeast(p.Position.y * s, depth)) w *= p.isForward() ? 10f : 4f;
+            if (!ZMath.atLeast(w, bestW))
             {
                 bestW = w;
                 best = p;
@@ -154,11 +155,11 @@ public partial class Team
         {
             var p = all[i];
             float w = ZMath.sqrdist(p.Position, position);
-            if (ZMath.cmpf(w, bestW) >= 0) continue;
+            if (ZMath.atLeast(w, bestW)) continue;
             if (list != null && Holds(list, p)) continue;
             if (fillingIn && !NearSide.within(toGoal, ZMath.sub(p.Position, position)))
                 w *= p.isForward() ? 10f : 4f;
-            if (ZMath.cmpf(w, bestW) < 0)
+            if (!ZMath.atLeast(w, bestW))
             {
                 bestW = w;
                 best = p;
@@ -180,10 +181,10 @@ public partial class Team
             var p = all[i];
             if (ReferenceEquals(p, excluded)) continue;
             float w = ZMath.sqrdist(p.Position, position);
-            if (ZMath.cmpf(w, bestW) >= 0) continue;
+            if (ZMath.atLeast(w, bestW)) continue;
             if (weighFarSide && !NearSide.within(toGoal, ZMath.sub(p.Position, position)))
                 w *= p.isForward() ? 10f : 4f;
-            if (ZMath.cmpf(w, bestW) < 0)
+            if (!ZMath.atLeast(w, bestW))
             {
                 bestW = w;
                 best = p;
@@ -297,9 +298,9 @@ public partial class Team
         for (int i = 0; i < all.Length; i++)
         {
             var p = all[i];
-            if (ZMath.cmpf(ZMath.sqrdist(p.Position, at), RunningForwardBallRangeSqr) > 0) continue;
+            if (!ZMath.atMost(ZMath.sqrdist(p.Position, at), RunningForwardBallRangeSqr)) continue;
             // Offside (Player.isInOffSideArea) or cooling down from a forward run.
-            if (ZMath.cmpf((p.Position.y - line) * s, 0f) < 0 || p.moveStatusRemainingTime.runningForward > 0f) continue;
+            if (!ZMath.atLeast((p.Position.y - line) * s, 0f) || p.moveStatusRemainingTime.runningForward > 0f) continue;
             // The side tactic of his slot (Player.isSideGuardPrefer..., isSideMidFieldPrefer...): 1 runs, 2 keeps
             // formation; a slot without one reads as neither.
             int role = p.role;
@@ -311,7 +312,7 @@ public partial class Team
             if (mid == 1) e *= SideRunnerScoreFactor;
             if (leftOpen && Field.isInLeftRunningForwardArea(p.Position, s))
             {
-                if (ZMath.cmpf(e, leftBest) < 0)
+                if (!ZMath.atLeast(e, leftBest))
                 {
                     leftBest = e;
                     runners.leftAthlete = p;
@@ -319,7 +320,7 @@ public partial class Team
             }
             else if (centreOpen && Field.isInCenterRunningForwardArea(p.Position, s))
             {
-                if (ZMath.cmpf(e, centreBest) < 0)
+                if (!ZMath.atLeast(e, centreBest))
                 {
                     centreBest = e;
                     runners.centerAthlete = p;
@@ -327,7 +328,7 @@ public partial class Team
             }
             else if (rightOpen && Field.isInRightRunningForwardArea(p.Position, s))
             {
-                if (ZMath.cmpf(e, rightBest) < 0)
+                if (!ZMath.atLeast(e, rightBest))
                 {
                     rightBest = e;
                     runners.rightAthlete = p;
@@ -349,7 +350,7 @@ public partial class Team
         {
             var p = defenders[i];
             // The place first: the slot lies elsewhere in his record and matters only for a deeper player.
-            if (ZMath.cmpf(p.Position.y * s, a) < 0 && p.role != 25) a = p.Position.y * s;
+            if (!ZMath.atLeast(p.Position.y * s, a) && p.role != 25) a = p.Position.y * s;
         }
         var owner = match.ball.owner;
         if (owner != null && ZMath.cmpf(owner.Position.y * s, a) < 0) a = owner.Position.y * s;
@@ -368,9 +369,16 @@ public partial class Team
         var side = new Player.SideZoneInputs(this);
         if (zonesFor.Holds(in side, this))
             return;
-        for (int i = 0; i < athletesAll.Count; i++) athletesAll[i].updateArea(in side);
+        var all = athletesAll;
+        if (zoneFunctions.Length < all.Count)
+            Array.Resize(ref zoneFunctions, all.Count);
+        var copies = zoneFunctions;
+        for (int i = 0; i < all.Count; i++) all[i].updateArea(in side, ref copies[i]);
         zonesFor = new ZoneInputs(in side, this);
     }
+
+    // The functions of the players' zones, by their places in athletesAll.
+    private Player.SideZoneFunctions[] zoneFunctions = new Player.SideZoneFunctions[Constants.MAX_ATHLETE_COUNT];
 
     // What the zones were last worked out from.
     private ZoneInputs zonesFor;
@@ -415,17 +423,33 @@ public partial class Team
     public void updateBackLine()
     {
         float s = getSign();
-        var slot = FormationConfig.GetForamtionByID(formation)?.backLineAthleteRole;
-        var anchor = slot.HasValue ? getAthleteOfRole(slot.Value) : null;
+        var anchor = backLineAnchor();
         // A line-up always fills the formation's back-line slot; without it the line starts on halfway.
         float a = anchor != null ? anchor.area.center.y * s : 0f;
         var all = Players(athletesAll);
         for (int i = 0; i < all.Length; i++)
         {
             var p = all[i];
-            if (ZMath.cmpf(p.Position.y * s, a) > 0 && p.marking != null) a = p.Position.y * s;
+            if (!ZMath.atMost(p.Position.y * s, a) && p.marking != null) a = p.Position.y * s;
         }
         backLine = a * s;
+    }
+
+    // The player in the formation's back-line slot, looked up again only once the line-up or the formation changed:
+    // the slots are given to the players by the line-up alone.
+    private Player? backLineAnchorPlayer;
+    private int backLineAnchorEdits = -1, backLineAnchorFormation;
+
+    private Player? backLineAnchor()
+    {
+        if (backLineAnchorEdits != lineUpEdits || backLineAnchorFormation != formation)
+        {
+            var slot = FormationConfig.GetForamtionByID(formation)?.backLineAthleteRole;
+            backLineAnchorPlayer = slot.HasValue ? getAthleteOfRole(slot.Value) : null;
+            backLineAnchorEdits = lineUpEdits;
+            backLineAnchorFormation = formation;
+        }
+        return backLineAnchorPlayer;
     }
 
     /// <summary>The back line pushed goal-side of where the carrier or the ball is going, kept 3 m off the goal lines.</summary>
@@ -514,14 +538,14 @@ public partial class Team
         for (int i = 0; i < all.Length; i++)
         {
             var p = all[i];
-            if (ZMath.cmpf(p.Position.y * s, carrierDepth) <= 0) continue;
+            if (ZMath.atMost(p.Position.y * s, carrierDepth)) continue;
             // The squared distance is at least its x part: a player too far across to beat the best is passed over
             // before his line is looked up.
             float dx = p.Position.x - x0;
-            if (ZMath.cmpf(dx * dx, bestW) >= 0) continue;
+            if (ZMath.atLeast(dx * dx, bestW)) continue;
             var reference = new Vector2(x0, p.isBack() ? backLineY : p.area.center.y);
             float w = ZMath.sqrdist(p.Position, reference);
-            if (ZMath.cmpf(w, bestW) < 0)
+            if (!ZMath.atLeast(w, bestW))
             {
                 bestW = w;
                 best = p;

@@ -201,14 +201,24 @@ public partial class Team
     /// <summary>At the ticks of the displayed minutes 10, 20, … 80: every player's TeamLeaderEx2.</summary>
     public void judgeTeamLeaderEx2()
     {
-        float minute = match.getActualDisplayTime();
-        for (int i = 1; i <= 8; i++)
-        {
-            if (ZMath.cmpf(minute, i * 10f) != 0)
-                continue;
-            for (int k = 0; k < athletesAll.Count; k++)
-                athletesAll[k].judgeTeamLeaderEx2();
-        }
+        if (TeamLeaderTenth(match.getActualDisplayTime()) == 0)
+            return;
+        for (int k = 0; k < athletesAll.Count; k++)
+            athletesAll[k].judgeTeamLeaderEx2();
+    }
+
+    /// <summary>
+    /// Which of the minutes 10, 20, … 80 a displayed minute is, tolerantly (cmpf), as 1 to 8; 0 for none. The minutes
+    /// lie 10 apart, so a minute is at most one of them, the nearest: only that one is compared.
+    /// </summary>
+    public static int TeamLeaderTenth(float minute)
+    {
+        // NaN and far-off minutes round to no tenth between 1 and 8.
+        float nearest = MathF.Round(minute * 0.1f);
+        if (!(nearest >= 1f && nearest <= 8f))
+            return 0;
+        int i = (int)nearest;
+        return ZMath.cmpf(minute, i * 10f) == 0 ? i : 0;
     }
 
     /// <summary>During a shot evaluation: every team-mate of the shooter may lend him his BrazilianHeavyGunner.</summary>

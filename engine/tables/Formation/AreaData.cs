@@ -8,7 +8,10 @@ public sealed class AreaData
 {
     private readonly ZonePolynomial centerX, centerY, boundXMin, boundXMax, boundYMin, boundYMax;
 
-    public Vector2 size;
+    public readonly Vector2 size;
+
+    /// <summary>The six functions side by side, for working them all out at once.</summary>
+    public readonly ZoneFunctions functions;
 
     public AreaData(ZonePolynomial centerX, ZonePolynomial centerY, ZonePolynomial xMin, ZonePolynomial xMax,
         ZonePolynomial yMin, ZonePolynomial yMax, Vector2 size)
@@ -20,6 +23,7 @@ public sealed class AreaData
         boundYMin = yMin;
         boundYMax = yMax;
         this.size = size;
+        functions = new ZoneFunctions(centerX, centerY, xMin, xMax, yMin, yMax);
     }
 
     /// <summary>The zone centre for a ball at (bx, by), before clamping; z is not used.</summary>
@@ -29,4 +33,7 @@ public sealed class AreaData
     public float xMax(float bx, float by) => boundXMax.Evaluate(bx, by);
     public float yMin(float bx, float by) => boundYMin.Evaluate(bx, by);
     public float yMax(float bx, float by) => boundYMax.Evaluate(bx, by);
+
+    /// <inheritdoc cref="ZoneFunctions.clampedCenter"/>
+    public Vector2 clampedCenter(float bx, float by, float s) => functions.clampedCenter(bx, by, s);
 }

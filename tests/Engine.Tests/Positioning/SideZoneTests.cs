@@ -60,6 +60,15 @@ public class SideZoneTests
                     side.dcCount = r.Next(4);
                     side.bestAttackDc = r.Next(2) == 0 ? null : side.athletesAll.FirstOrDefault(p => p.isBack() && !p.isSideAthlete);
                     break;
+                case 8:
+                {
+                    // Two players trade slots: the zones the side keeps functions of change hands.
+                    var a = side.athletesAll[r.Next(side.athletesAll.Count)];
+                    var b = side.athletesAll[r.Next(side.athletesAll.Count)];
+                    (a.role, b.role) = (b.role, a.role);
+                    side.updateAthleteOnField();
+                    break;
+                }
             }
             var before = side.athletesAll.Select(p => Bits(p.area)).ToList();
             side.updateArea();

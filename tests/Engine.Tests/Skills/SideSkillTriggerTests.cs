@@ -228,6 +228,59 @@ public class SideSkillTriggerTests
         Assert.Equal(2, SkillMoment.Casts(m.A(11), leader));
     }
 
+    // The tenth a displayed minute is against each of the eight minutes compared in turn, tolerantly.
+    private static int EachTenthCompared(float minute)
+    {
+        int found = 0;
+        for (int i = 1; i <= 8; i++)
+            if (ZMath.cmpf(minute, i * 10f) == 0)
+                found = found == 0 ? i : -1;
+        return found;
+    }
+
+    [Theory]
+    // Around each tenth: within and just outside the tolerance either side, and the minutes between and beyond them.
+    [InlineData(10f)]
+    [InlineData(80f)]
+    [InlineData(90f)]
+    [InlineData(0f)]
+    [InlineData(5f)]
+    [InlineData(85f)]
+    [InlineData(-10f)]
+    [InlineData(120f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void TeamLeaderTenth_IsTheOneOfTheEightComparedInTurn(float around)
+    {
+        var r = new System.Random(BitConverter.SingleToInt32Bits(around));
+        var minutes = new List<float> { around };
+        for (float d = -0.0012f; d <= 0.0012f; d += 0.0001f) minutes.Add(around + d);
+        foreach (float m in minutes.ToArray())
+        {
+            minutes.Add(BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(m) + 1));
+            minutes.Add(BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(m) - 1));
+        }
+        for (int k = 0; k < 200; k++) minutes.Add((float)(r.NextDouble() * 130 - 5));
+        foreach (float m in minutes)
+            Assert.True(EachTenthCompared(m) == Team.TeamLeaderTenth(m), $"minute {m:R}");
+    }
+
+    [Fact]
+    public void TeamLeaderTenth_EveryMinuteAndItsNeighboursOverTheMatch()
+    {
+        // Each displayed minute the match can show, on a grid finer than the tolerance, with the bits either side.
+        for (int step = 0; step <= 1_200_000; step++)
+        {
+            float m = step * 0.0001f;
+            for (int b = -2; b <= 2; b++)
+            {
+                float q = BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(m) + b);
+                if (EachTenthCompared(q) != Team.TeamLeaderTenth(q))
+                    Assert.Fail($"minute {q:R}: {EachTenthCompared(q)} vs {Team.TeamLeaderTenth(q)}");
+            }
+        }
+    }
+
     [Fact]
     public void DimensionReductionBlow_StrikesTwoDifferentOpponents_ThenWaitsTwentySeconds()
     {
