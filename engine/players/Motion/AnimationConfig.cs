@@ -170,6 +170,11 @@ public static class AnimationConfig
     private static readonly WindowGrid<TurnAnimationData> runsByWrappingAngleOneBySpeedBand =
         runsByWrappingAngle.WithoutLaterAlike((a, b) => sameBits(a.speedMin, b.speedMin) && sameBits(a.speedMax, b.speedMax));
 
+    // Per speed cell of the runs and of the defender's runs, the cell of the speed among the runs by speed alone:
+    // the nearest-band pick by angle reads it from the speed cell the exact lookup has found.
+    private static readonly int[] runSpeedCellBySpeedOnly = runsByAngleAndSpeed.CellsOfYAlongXOf(runsBySpeed);
+    private static readonly int[] defenceThenRunSpeedCellBySpeedOnly = defenceThenRunsByAngleAndSpeed.CellsOfYAlongXOf(runsBySpeed);
+
     // The angle axes of the grids above, for angles held as cosines.
     private static readonly AngleAxis turnTowardAxis = new(turnsByAngles.XCuts);
     private static readonly AngleAxis turnMoveAxis = new(turnsByAngles.YCuts);
@@ -329,7 +334,7 @@ public static class AnimationConfig
             // of two directions is finite, so any distance from it beats none.
             if (priority == MovePriority.speed)
             {
-                var rows = runsBySpeedOneByMoveWindow.At(speed);
+                var rows = runsBySpeedOneByMoveWindow.AtCells((isDefend ? defenceThenRunSpeedCellBySpeedOnly : runSpeedCellBySpeedOnly)[cy], 0);
                 if (rows.Length <= 1)
                     return rows.Length == 1 ? rows[0] : null;
             }

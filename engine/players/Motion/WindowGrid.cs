@@ -162,6 +162,21 @@ internal sealed class WindowGrid<T> where T : class
     /// <summary>The cell index of a value along the second axis; the value must be a number.</summary>
     public int CellOfY(float y) => CellOf(yPadded, Key(y));
 
+    /// <summary>
+    /// Per cell along this grid's second axis, the cell along the first axis of <paramref name="other"/> that holds its
+    /// values; every cut of the other's first axis must be one of this grid's second, so that each cell lies in one.
+    /// </summary>
+    public int[] CellsOfYAlongXOf<TOther>(WindowGrid<TOther> other) where TOther : class
+    {
+        foreach (int cut in other.xCuts)
+            if (Array.BinarySearch(yCuts, cut) < 0)
+                throw new InvalidOperationException("a cut of the other grid's first axis that is none of this grid's second");
+        var cells = new int[yCuts.Length + 1];
+        for (int cy = 0; cy < cells.Length; cy++)
+            cells[cy] = CellOf(other.xPadded, cy == 0 ? int.MinValue : yCuts[cy - 1]);
+        return cells;
+    }
+
     /// <summary>The keys at which rows start or end along the first axis, ascending.</summary>
     internal int[] XCuts => xCuts;
 

@@ -178,6 +178,37 @@ public class MotionMathTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RunLookupsByCosine_AnswerAsLookupsByTheAngle_AroundEverySpeedEdge(bool defend)
+    {
+        // Speeds a few floats either side of every band edge (and of the edges a tolerance off), where a speed's
+        // cell could part from the one the lookup by value finds; angles where rows fit, and backward ones where
+        // none does and the nearest band is picked.
+        var edges = AnimationConfig.nonTurnAnimationConfig.Concat(AnimationConfig.defenseAnimationConfig)
+            .SelectMany(r => new[] { r.speedMin, r.speedMax }).Distinct()
+            .SelectMany(e => new[] { e, e - ZMath.Epsilon, e + ZMath.Epsilon }).Append(0f).Append(10f).Append(11f).Append(1e30f).Append(-1f);
+        var speeds = edges.SelectMany(e => Enumerable.Range(-40, 81).Select(d => BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(e) + d))).ToArray();
+        var angles = new[] { 0f, 0.7853982f, -0.7853982f, 1.5707964f, -2f, 2.6f, 3.1415927f, -3.1415927f, 2.3561945f, -2.3561945f }
+            .Select(a => SignedAngle.OfCosine(MathF.Cos(a), a < 0f)).ToArray();
+        int nearest = 0;
+        for (int i = 0; i < speeds.Length; i++)
+            foreach (var angle in angles)
+                foreach (var priority in new[] { MovePriority.speed, MovePriority.toward })
+                {
+                    ZMath.setSeed(i);
+                    var expected = AnimationConfig.GetNoTurnAnimationConfig(angle.Value, speeds[i], priority, defend);
+                    long drawn = ZMath.random0.seed;
+                    ZMath.setSeed(i);
+                    Assert.True(ReferenceEquals(expected, AnimationConfig.GetNoTurnAnimationConfig(angle, speeds[i], priority, defend)),
+                        $"run at cosine {angle.Cos:R} {angle.Negative}, speed {speeds[i]:R}, {priority}");
+                    if (ZMath.random0.seed == drawn && drawn == i) nearest++;
+                    Assert.Equal(drawn, ZMath.random0.seed);
+                }
+        Assert.True(nearest > 1_000, $"{nearest} nearest-band picks");
+    }
+
+    [Theory]
     [InlineData(1.8849556f, 1)]
     [InlineData(1.0471976f, -1)]
     [InlineData(0.7853982f, 1)]
