@@ -503,7 +503,7 @@ public partial class Player
         }
         if (ZMath.cmpf(e, 0.4f) <= 0)
         {
-            Vector2 turned = MotionMath.rotate(BodyDirection, cur.animationAngle / (0.4f / Constants.TIME_STEP));
+            Vector2 turned = TurnSteps.rotate(BodyDirection, TurnSteps.StepOf(cur.animationAngle));
             BodyDirection = turned;
             Direction = turned;
         }

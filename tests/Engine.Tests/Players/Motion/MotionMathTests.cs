@@ -104,6 +104,30 @@ public class MotionMathTests
     }
 
     [Fact]
+    public void TheTurnStepRotation_IsTheRotationByTheStep()
+    {
+        // Every turn row's angle, its neighbours and other angles (none of the rows'), either sign, zeros and NaN.
+        var angles = AnimationConfig.turnAnimationConfig.Select(r => r.angle)
+            .SelectMany(a => new[] { a, -a, MathF.BitIncrement(a), MathF.BitDecrement(a) })
+            .Concat(new[] { 0f, -0f, 0.3f, -2.2f, 1e-20f, float.NaN, float.PositiveInfinity }).ToArray();
+        var random = new System.Random(13);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var vectors = new List<Vector2> { new(0f, 0f), new(-0f, 0f), new(0f, -1f), new(1f, -0f) };
+        for (int i = 0; i < 200; i++)
+            vectors.Add(new Vector2(draw(-60f, 60f), draw(-40f, 40f)));
+        foreach (float angle in angles)
+        {
+            float step = angle / (0.4f / Constants.TIME_STEP);
+            Assert.Equal(bits(step), bits(TurnSteps.StepOf(angle)));
+            foreach (var v in vectors)
+            {
+                Vector2 expected = MotionMath.rotate(v, step), got = TurnSteps.rotate(v, step);
+                Assert.True(bits(expected.x) == bits(got.x) && bits(expected.y) == bits(got.y), $"{v.x:R},{v.y:R} by {step:R}");
+            }
+        }
+    }
+
+    [Fact]
     public void TheZeroAngle_IsPositiveZero() => Assert.Equal(0, bits(SignedAngle.Zero.Value));
 
     // Cosines of every band edge of the locomotion tables (and a tolerance off it), each with a few thousand
