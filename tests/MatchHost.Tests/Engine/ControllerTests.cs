@@ -211,6 +211,44 @@ public class ControllerTests : HostTest
         Assert.False(MatchHub.GetInstance()!.isPlaying);
     }
 
+    /// <summary>The plain frame output, held on its way into a tutorial step until the test lets it go on.</summary>
+    private sealed class HeldAtStep(EngineThreadOptions options, ManualResetEventSlim atStep, ManualResetEventSlim goOn) : GameProxy(options)
+    {
+        public override void Guide(float time, Match match)
+        {
+            atStep.Set();
+            goOn.Wait(TimeSpan.FromMinutes(1));
+            base.Guide(time, match);
+        }
+    }
+
+    [Fact]
+    public void AResetWhileTheEngineHeadsIntoATutorialStep_StillLetsItEnd()
+    {
+        using var atStep = new ManualResetEventSlim();
+        using var goOn = new ManualResetEventSlim();
+        GameController.Options = new EngineThreadOptions { frameOutput = o => new HeldAtStep(o, atStep, goOn) };
+        MatchManager.InitMatchData(Sample("match-tutorial"));
+        GameController.Start();
+        try
+        {
+            Assert.True(atStep.Wait(TimeSpan.FromMinutes(1)), "the engine never reached the tutorial step");
+            // The stop releases the step's wait before the engine is there; the reset of the queues that follows must not
+            // take that release back, or the stopped engine would wait at the step for ever.
+            GameController.Reset();
+            goOn.Set();
+            Assert.True(GameController.WaitForEngineThread(TimeSpan.FromMinutes(1)), "the stopped engine still waits at its tutorial step");
+            Assert.False(DataHub.IsRunning);
+        }
+        finally
+        {
+            goOn.Set();
+            // Lets a stuck engine go, so that the tests after this one find no thread.
+            DataHub.Continue();
+            GameController.WaitForEngineThread();
+        }
+    }
+
     [Fact]
     public void ASkipWithoutAThread_DoesNothing_AndAnImmediateSkipStopsTheThread()
     {
