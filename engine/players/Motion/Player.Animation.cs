@@ -584,9 +584,10 @@ public partial class Player
             gap = ZMath.magnitude(toTarget);
             u = gap > 1e-5f ? new Vector2(toTarget.x / gap, toTarget.y / gap) : new Vector2(0f, 0f);
         }
+        // The replaced clip is read only where it counts: a forward run goes on its way whatever it replaced.
         var replaced = lastAnimation;
-        bool afterTurn = replaced is not null && Animations.isTurnAnimation(replaced.moveType);
-        if (Animations.isTurnAnimation(cur.moveType) || (!Animations.isNonTurnForwardAnimation(cur.moveType) && afterTurn))
+        if (Animations.isTurnAnimation(cur.moveType)
+            || (!Animations.isNonTurnForwardAnimation(cur.moveType) && replaced is not null && Animations.isTurnAnimation(replaced.moveType)))
         {
             // Out of a turn the first 0.2 s keep drifting the old way, slowly.
             Vector2 dir;
