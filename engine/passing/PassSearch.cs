@@ -571,12 +571,7 @@ public sealed class PassSearch
         m.ability = 1f;
         m.abilityApplies = athlete.isCenterF() && athlete.initAbilities is not null;
         if (m.abilityApplies)
-        {
-            var ia = athlete.initAbilities!;
-            float pd = ia.pass + ia.dribble;
-            float all = pd + ia.shoot;
-            m.ability = all > 0f ? Math.Clamp(1.5f * pd / all, 0.75f, 1f) : 1f;
-        }
+            m.ability = athlete.initAbilities!.centreForwardPassWeight();
         m.turnToPasser = float.NaN;
         m.athleteAt = athlete.Position;
         var tactics = passer.team.tactics;
