@@ -70,6 +70,7 @@ public partial class Player
         if (keep)
             buffPlan.TakeOutFlagged(this);
         bool kindsStood = BuffKindsStand();
+        TakeOutBuffKinds(kindsStood, persistentKept: false);
         buffs.RemoveAll(static group => group.toBeRemoved);
         KeepBuffKinds(kindsStood);
         buffEdits++;

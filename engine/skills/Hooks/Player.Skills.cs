@@ -37,6 +37,14 @@ public partial class Player
         public long walkedThreadWrites;
         public long walkedWrites;
         public int busyCount;
+        // Busy skills found no longer busy by his countdowns (their cooldown run out), counted with every walk of all
+        // his skills: a skill seen cooling stays so while neither this count nor a write of his skills moves.
+        public int idled;
+        // His one DimensionReductionBlow seen cooling by the end-of-tick check, with the counts it was seen at.
+        public bool blowCooling;
+        public int blowIdled;
+        public long blowWrites;
+        public long blowThreadWrites;
     }
 
     private SkillTick skillTick = new() { list = new SkillList() };
@@ -71,6 +79,8 @@ public partial class Player
         if (skillMap.Count > 0)
         {
             buffs.EnsureCapacity(32);
+            if (buffKindPairs.Length < 32)
+                buffKindPairs = Reuse.Array<long>(32);
             outputStartBuffs.EnsureCapacity(16);
             outputEndBuffs.EnsureCapacity(32);
             outputSkills.EnsureCapacity(8);
@@ -94,8 +104,9 @@ public partial class Player
         var list = skills;
         if (!list.MayHold(skillType))
             return null;
+        var kinds = list.KindPairs;
         for (int i = 0; i < list.Count; i++)
-            if (list[i].isTypeOf(skillType))
+            if (SkillList.HoldsKind(kinds[i], skillType))
                 return list[i];
         return null;
     }
@@ -107,11 +118,13 @@ public partial class Player
     {
         Skill? first = null;
         held = 0;
-        if (!skills.MayHold(skillType))
+        var list = skills;
+        if (!list.MayHold(skillType))
             return null;
-        for (int i = 0; i < skills.Count; i++)
-            if (skills[i].isTypeOf(skillType) && held++ == 0)
-                first = skills[i];
+        var kinds = list.KindPairs;
+        for (int i = 0; i < list.Count; i++)
+            if (SkillList.HoldsKind(kinds[i], skillType) && held++ == 0)
+                first = list[i];
         return held == 1 ? first : null;
     }
 
@@ -121,10 +134,14 @@ public partial class Player
         var list = skills;
         if (!list.MayHold(skillType))
             return null;
+        // The kinds are read side by side; only a skill of the kind is read itself.
+        var kinds = list.KindPairs;
         for (int i = 0; i < list.Count; i++)
         {
+            if (!SkillList.HoldsKind(kinds[i], skillType))
+                continue;
             var skill = list[i];
-            if (skill.isTypeOf(skillType) && !skill.isDisabled && ZMath.cmpf(skill.remainingCooldown, 0f) <= 0)
+            if (!skill.isDisabled && ZMath.cmpf(skill.remainingCooldown, 0f) <= 0)
                 return skill;
         }
         return null;
@@ -276,6 +293,7 @@ public partial class Player
         if (kindsKept)
         {
             NoteBuffKinds(group);
+            PlaceBuffKinds(buffs.Count - 1, group);
             buffKindsVersion = BuffListChangesOf(buffs);
         }
         CountBuff(group);
@@ -323,6 +341,11 @@ public partial class Player
     private ulong buffKindsLow, buffKindsHigh;
     private List<BuffGroup>? buffKindsList;
     private int buffKindsVersion;
+    // While the bits stand: the kinds of each buff's skill by its place, side by side as a skill list keeps them
+    // (SkillList.HoldsKind), so that a look-up by kind reads only the buffs that answer to it.
+    private long[] buffKindPairs = [];
+    // The place of a buff without a skill: it is read itself, as a walk over the buffs reads every one.
+    private const long NoBuffSkill = long.MinValue;
 
     [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
     private static extern ref int BuffListChangesOf(List<BuffGroup> list);
@@ -344,7 +367,10 @@ public partial class Player
             var list = buffs;
             buffKindsLow = buffKindsHigh = 0;
             for (int i = 0; i < list.Count; i++)
+            {
                 NoteBuffKinds(list[i]);
+                PlaceBuffKinds(i, list[i]);
+            }
             buffKindsList = list;
             buffKindsVersion = BuffListChangesOf(list);
         }
@@ -360,6 +386,38 @@ public partial class Player
         NoteBuffKind(skill.subClass);
     }
 
+    // The kinds of the buff at that place, with room made for the list's length.
+    private void PlaceBuffKinds(int place, BuffGroup group)
+    {
+        if (place >= buffKindPairs.Length)
+        {
+            // Lengths that do not hang on the list's room, so that a match played again finds the same ones in the stock.
+            var grown = Reuse.Array<long>(Math.Max(32, Math.Max(place + 1, 2 * buffKindPairs.Length)));
+            Array.Copy(buffKindPairs, grown, buffKindPairs.Length);
+            buffKindPairs = grown;
+        }
+        buffKindPairs[place] = group.type.skill is { } skill
+            ? (uint)skill.superClass | ((long)(uint)skill.subClass << 32)
+            : NoBuffSkill;
+    }
+
+    // Before a sweep takes the buffs out for which the test holds, with the bits standing: their places go from the kinds too.
+    private void TakeOutBuffKinds(bool stood, bool persistentKept)
+    {
+        if (!stood)
+            return;
+        var list = buffs;
+        var pairs = buffKindPairs;
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var group = list[i];
+            if (persistentKept ? !group.type.persistent : group.toBeRemoved)
+                continue;
+            pairs[kept++] = pairs[i];
+        }
+    }
+
     private void NoteBuffKind(SkillType type)
     {
         int bit = SkillList.KindBit(type);
@@ -373,9 +431,16 @@ public partial class Player
     {
         if (!mayHoldBuffs || !BuffsMayHold(skillType))
             return false;
+        // The kinds by place stand with the bits: only a buff that may answer is read.
+        var pairs = buffKindPairs;
         for (int i = 0; i < buffs.Count; i++)
+        {
+            long pair = pairs[i];
+            if (pair != NoBuffSkill && !SkillList.HoldsKind(pair, skillType))
+                continue;
             if (buffs[i].type.skill.isTypeOf(skillType) && RemarkMatches(buffs[i], remark))
                 return true;
+        }
         return false;
     }
 
@@ -457,6 +522,7 @@ public partial class Player
             if (!buffs[i].type.persistent)
                 LeaveBuffs(buffs[i]);
         bool kindsStood = BuffKindsStand();
+        TakeOutBuffKinds(kindsStood, persistentKept: true);
         buffs.RemoveAll(static group => !group.type.persistent);
         KeepBuffKinds(kindsStood);
         buffEdits++;
@@ -544,6 +610,8 @@ public partial class Player
             {
                 // Mostly one skill is busy (a hook of every tick): it is kept beside the counts.
                 kept = TickSkill(t.firstBusy!, out bool hooked) ? 1 : 0;
+                if (kept == 0)
+                    t.idled++;
                 if (hooked && !WalkStands(counts))
                     from = busySkills[0] + 1;
             }
@@ -563,6 +631,8 @@ public partial class Player
                         }
                         kept++;
                     }
+                    else
+                        t.idled++;
                     if (hooked && !WalkStands(counts))
                     {
                         from = busySkills[k] + 1;
@@ -580,6 +650,8 @@ public partial class Player
         // What a walk of every skill is found for; a write during it leaves what it keeps stale, as it should.
         long threadWrites = counts.cooldownsAndHooks + counts.listEdits;
         long ownWrites = t.writes;
+        // A walk of all his skills may find any of them run out.
+        t.idled++;
         var walked = t.list;
         for (int i = from; i < skills.Count; i++)
         {

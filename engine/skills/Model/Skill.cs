@@ -563,6 +563,9 @@ public class Skill
             SkillWriteCounts.OfThread.cooldownsAndHooks++;
     }
 
+    /// <summary>Whether its writes are counted on this player: he alone has held the one list that has ever held it.</summary>
+    internal bool CountedOn(Player player) => !heldByMany && ReferenceEquals(holder?.SoleOwner, player);
+
     /// <summary>Notes a list the skill is put in: the first one holds it; once another one has, its writes count for the thread.</summary>
     internal void HeldBy(SkillList list)
     {
