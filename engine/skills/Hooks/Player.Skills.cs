@@ -215,6 +215,8 @@ public partial class Player
     /// <summary>Adds the shares of his team and coach skill buffs to the map key by key, working each out in the scratch map.</summary>
     private void addTeamSkillBonus(PlayerAbilities into, PlayerAbilities scratch)
     {
+        var run = new TeamSkillParts.ShareRun(into, initAbilities, stackalloc float[TeamSkillParts.ShareRun.Room],
+            stackalloc float[TeamSkillParts.ShareRun.Room], stackalloc sbyte[TeamSkillParts.ShareRun.Room]);
         for (int i = 0; i < buffs.Count; i++)
         {
             var group = buffs[i];
@@ -223,9 +225,10 @@ public partial class Player
             // A share of a group of abilities is added up straight; any other modifier rewrites the scratch map.
             if (modifier.Target is TeamSkillParts.Share share)
             {
-                TeamSkillParts.AddShare(into, initAbilities, share);
+                run.Add(into, initAbilities, share);
                 continue;
             }
+            run.Flush();
             scratch.abilities.Clear();
             if (initAbilities is not null)
                 scratch.setPlayerAbilities(initAbilities, 0f);
@@ -233,6 +236,7 @@ public partial class Player
             foreach (var (key, value) in scratch.abilities)
                 into[key] = into[key] + value;
         }
+        run.Flush();
     }
 
     public void castPlannedSkills()
