@@ -42,6 +42,10 @@ public partial class Player
         public int idled;
         // His one DimensionReductionBlow seen cooling by the end-of-tick check, with the counts it was seen at.
         public bool blowCooling;
+        // Whether the one busy skill (firstBusy), cooling without a hook and counted on him alone, has its cooldown
+        // stepped down here rather than in the skill, and that cooldown.
+        public bool stepping;
+        public float steppedCooldown;
         public int blowIdled;
         public long blowWrites;
         public long blowThreadWrites;
@@ -612,10 +616,32 @@ public partial class Player
             from = -1;
             if (n == 1)
             {
-                // Mostly one skill is busy (a hook of every tick): it is kept beside the counts.
-                kept = TickSkill(t.firstBusy!, out bool hooked) ? 1 : 0;
+                if (t.stepping)
+                {
+                    // His one busy skill cooling without a hook: the same steps as its tick, on his record, the skill unread.
+                    float left = t.steppedCooldown;
+                    if (ZMath.cmpf(left, 0f) > 0)
+                        left -= Constants.TIME_STEP;
+                    t.steppedCooldown = left;
+                    if (ZMath.cmpf(left, 0f) > 0)
+                        return;
+                    EndCooldownStepping();
+                    t.idled++;
+                    t.busyCount = 0;
+                    t.firstBusy = null;
+                    return;
+                }
+                // Mostly one skill is busy (a hook of every tick, or a cooldown): it is kept beside the counts.
+                var first = t.firstBusy!;
+                kept = TickSkill(first, out bool hooked) ? 1 : 0;
                 if (kept == 0)
                     t.idled++;
+                else if (!hooked && first.coolingOwner is null && first.CountedOn(this))
+                {
+                    t.stepping = true;
+                    t.steppedCooldown = first.cooldownLeft;
+                    first.coolingOwner = this;
+                }
                 if (hooked && !WalkStands(counts))
                     from = busySkills[0] + 1;
             }
@@ -652,6 +678,9 @@ public partial class Player
             }
         }
         // What a walk of every skill is found for; a write during it leaves what it keeps stale, as it should.
+        // Every skill is stepped in itself by the walk.
+        if (t.stepping)
+            EndCooldownStepping();
         long threadWrites = counts.cooldownsAndHooks + counts.listEdits;
         long ownWrites = t.writes;
         // A walk of all his skills may find any of them run out.
@@ -679,6 +708,28 @@ public partial class Player
             t.walkedWrites = ownWrites;
             t.walkedList = walked;
         }
+    }
+
+    /// <summary>The cooldown of his one busy skill, stepped down on his record.</summary>
+    internal float CooldownSteppedFor(Skill skill) => skillTick.steppedCooldown;
+
+    /// <summary>His one busy skill's cooldown is written: it is stepped in the skill again (the write sends his next countdown through every skill).</summary>
+    internal void DropCooldownStepping(Skill skill)
+    {
+        skill.coolingOwner = null;
+        skillTick.stepping = false;
+    }
+
+    /// <summary>His one busy skill's cooldown goes back in the skill, which is stepped there from now on.</summary>
+    internal void EndCooldownStepping()
+    {
+        ref var t = ref skillTick;
+        if (!t.stepping)
+            return;
+        var skill = t.firstBusy!;
+        skill.cooldownLeft = t.steppedCooldown;
+        skill.coolingOwner = null;
+        t.stepping = false;
     }
 
     // Whether what the busy skills were found for still stands (after a hook ran, or before the tick).

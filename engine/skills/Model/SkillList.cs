@@ -32,7 +32,12 @@ public sealed class SkillList : NotedList<Skill>
         if (owner is null)
             owner = player;
         else if (!ReferenceEquals(owner, player))
+        {
             ownedByMany = true;
+            // The other player's countdown walks these skills too: none is stepped on a player's own record any more.
+            for (int i = 0; i < Count; i++)
+                this[i].coolingOwner?.EndCooldownStepping();
+        }
     }
 
     public SkillList() { }
