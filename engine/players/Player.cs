@@ -100,7 +100,6 @@ public sealed partial class Player : OwnLines
     public CachedAbilities? cachedAbilities;
     public Animation? lastAnimation;
     public Animation? currentAnimation;
-    public List<Animation> animationQueue = Reuse.List<Animation>(4);
     public OutputAction? outputActionStatus;
     public Team enemyTeam = null!;
     public Team team = null!;
@@ -192,6 +191,9 @@ public sealed partial class Player : OwnLines
     public Vector2 BodyDirection = new(0f, 1f);
     public Vector2 Direction = new(0f, 1f);
     public Vector2 Position;
+    /// <summary>The clips he is to play, in order; the clip at its head may be the one he is playing.</summary>
+    /// <remarks>Beside his place and facing, which every tick reads: its length and head are asked many times a tick.</remarks>
+    public ClipQueue animationQueue = new(Reuse.List<Animation>(4));
     public Vector2 lastMoveDirection;
     public MoveStatusRemainingTime moveStatusRemainingTime;
 

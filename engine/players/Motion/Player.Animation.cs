@@ -345,11 +345,10 @@ public partial class Player
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool isAnimationEnd(float time)
     {
-        var queue = animationQueue;
-        int count = queue.Count;
+        int count = animationQueue.Count;
         if (count != 1)
             return count == 0;
-        var e = queue[0];
+        var e = animationQueue.Head!;
         if (e.isAutoMotion && canEndAnimationAtCurrentPositionAndTime(e, time))
             return true;
         float left = e.clipTime - (time - e.startTime);
@@ -373,7 +372,7 @@ public partial class Player
         && !AnimationConfig.KeyOf(e).stands;
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    public bool canBeInterruptible() => animationQueue.Count == 0 || !animationQueue[0].uninterruptible;
+    public bool canBeInterruptible() => animationQueue.Head is not { uninterruptible: true };
 
     /// <summary>Whether a new move may cut in: not behind an uninterruptible clip, and not in a clip's first 0.2 s (a turn's first 0.4 s).</summary>
     public bool canBeBroken()
@@ -397,7 +396,7 @@ public partial class Player
             return;
         float progress = playCurrentAnimation();
         // A clip that has played out leaves the queue even if a tick was missed; it stays current, holding its last frame.
-        if (ZMath.cmpf(progress, 1f) >= 0 && animationQueue.Count > 0 && ReferenceEquals(animationQueue[0], cur))
+        if (ZMath.cmpf(progress, 1f) >= 0 && ReferenceEquals(animationQueue.Head, cur))
             animationQueue.RemoveAt(0);
     }
 
@@ -407,9 +406,9 @@ public partial class Player
         // Only a clip with the ball places it: the common case is asked here, without the call.
         if (currentAnimation is { hasBall: true })
             adjustBallAnimation();
-        if (animationQueue.Count == 0)
+        var h = animationQueue.Head;
+        if (h is null)
             return;
-        var h = animationQueue[0];
         // A head whose start has passed unplayed (pushed while play was stopped) takes over late rather than never.
         if (ReferenceEquals(h, currentAnimation) || ZMath.cmpf(match.currentTime, h.startTime) < 0)
             return;
