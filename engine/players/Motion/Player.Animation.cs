@@ -454,7 +454,7 @@ public partial class Player
     private void playCurrentAnimationWithMotion(Animation cur, float e)
     {
         float now = match.currentTime;
-        Animations.LerpDelta(cur.animationInfo, e, out Vector2 dp, out float dr);
+        Animations.LerpDelta(cur.clipSteps, e, out Vector2 dp, out float dr);
         var l = lastAnimation;
         if (l is not null)
         {
@@ -463,7 +463,7 @@ public partial class Player
                 lastAnimation = null;
             else
             {
-                Animations.LerpDelta(l.animationInfo, now - l.startTime, out Vector2 dq, out float dt);
+                Animations.LerpDelta(l.clipSteps, now - l.startTime, out Vector2 dq, out float dt);
                 float d = l.transitionFrame == 0 ? 0f : (2f * a + 1f) / (2f * l.transitionFrame);
                 dp = dp * (1f - d) + dq * d;
                 dr = (1f - d) * dr + dt * d;
