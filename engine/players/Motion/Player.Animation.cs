@@ -566,6 +566,9 @@ public partial class Player
         Direction = turned;
     }
 
+    // Kept out of the clip walk (playClips), which inlines the rest of a frame's playback: inlined there too, it left
+    // the walk no room to inline the small vector and compare helpers it calls.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void Transform(Animation cur, float e, bool runKnown, Vector2 run, float runGap)
     {
         // The gap to the target is worked out once for the direction and the step, unless the turn has just done
