@@ -78,8 +78,22 @@ public static class MotionMath
             float c = angle.Negative ? t.cosRight : t.cosLeft, s = angle.Negative ? t.sinRight : t.sinLeft;
             return new Vector2(a.x * c - a.y * s, a.y * c + a.x * s);
         }
-        return rotate(a, angle.Value);
+        float r = angle.Value;
+        // Down to a cosine of CosineOwnFrom the library's cosine of its own arc cosine (either sign) gives back the
+        // cosine itself, every float of it: only the sine is called for.
+        if (r != 0f && angle.Cos >= CosineOwnFrom)
+        {
+            float c = angle.Cos, s = MathF.Sin(r);
+            return new Vector2(a.x * c - a.y * s, a.y * c + a.x * s);
+        }
+        return rotate(a, r);
     }
+
+    /// <summary>
+    /// The lowest cosine from which cos(±acos(c)) is c for every float c up to 1, by the maths library: below about
+    /// 0.626 it is not, its floats growing finer than the arc cosine's rounding.
+    /// </summary>
+    public const float CosineOwnFrom = 0.75f;
 
     // The turns by the angles of cosines 1, 2, ... float steps below 1, to the left (counter-clockwise) and the right.
     private const int SmallTurnCount = 16;

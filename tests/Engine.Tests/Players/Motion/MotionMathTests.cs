@@ -86,6 +86,24 @@ public class MotionMathTests
     }
 
     [Fact]
+    public void TheCosineOfTheArcCosine_IsTheCosineItself_FromWhereTheRotationTakesItSo()
+    {
+        // Every float from the rotation's bound up to 1, the turn taken either way.
+        int bad = 0;
+        float first = float.NaN;
+        for (int k = BitConverter.SingleToInt32Bits(MotionMath.CosineOwnFrom); k <= BitConverter.SingleToInt32Bits(1f); k++)
+        {
+            float c = BitConverter.Int32BitsToSingle(k), r = MathF.Acos(c);
+            if (bits(MathF.Cos(r)) != k || bits(MathF.Cos(-r)) != k)
+            {
+                if (bad++ == 0)
+                    first = c;
+            }
+        }
+        Assert.True(bad == 0, $"{bad} cosines, the first {first:R}");
+    }
+
+    [Fact]
     public void TheZeroAngle_IsPositiveZero() => Assert.Equal(0, bits(SignedAngle.Zero.Value));
 
     // Cosines of every band edge of the locomotion tables (and a tolerance off it), each with a few thousand
