@@ -191,11 +191,11 @@ public sealed partial class Player : OwnLines
     public Vector2 BodyDirection = new(0f, 1f);
     public Vector2 Direction = new(0f, 1f);
     public Vector2 Position;
-    /// <summary>The clips he is to play, in order; the clip at its head may be the one he is playing.</summary>
-    /// <remarks>Beside his place and facing, which every tick reads: its length and head are asked many times a tick.</remarks>
-    public ClipQueue animationQueue = new(Reuse.List<Animation>(4));
     public Vector2 lastMoveDirection;
     public MoveStatusRemainingTime moveStatusRemainingTime;
+    /// <summary>The clips he is to play, in order; the clip at its head may be the one he is playing.</summary>
+    /// <remarks>Right after the structs every tick reads: its length and head are asked many times a tick.</remarks>
+    public ClipQueue animationQueue = new(Reuse.List<Animation>(4));
 
     /// <summary>His number on the pitch, 1 to 22, or 0 once he has left it; a change is counted for the buff countdowns
     /// that watch whether a caster is still on the pitch.</summary>

@@ -98,10 +98,3 @@ public class RawData : IStockRecord
         steps = source.steps;
     }
 }
-
-/// <summary>One recorded frame's root motion: the move, in the body frame at the frame's start, and the turn.</summary>
-public readonly struct ClipStep(Vector2 move, float turn)
-{
-    public readonly Vector2 move = move;
-    public readonly float turn = turn;
-}

@@ -22,7 +22,7 @@ public sealed class Animation : IStockRecord
             clip = value;
             clipTime = value?.time ?? 0f;
             clipFrames = value?.totalFrame ?? 0;
-            clipSteps = value?.Steps ?? NoSteps;
+            clipSteps = value?.Steps;
             clipKey = null;
         }
     }
@@ -34,10 +34,8 @@ public sealed class Animation : IStockRecord
     public int clipFrames;
 
     /// <summary>The clip's recorded motion frame by frame (<see cref="RawData.Steps"/>), read with the record: playing a
-    /// frame reaches neither the clip nor its lists.</summary>
-    public ClipStep[] clipSteps = NoSteps;
-
-    private static readonly ClipStep[] NoSteps = [];
+    /// frame reaches neither the clip nor its lists. None without a clip.</summary>
+    public ClipStep[]? clipSteps;
 
     /// <summary>The key of the clip's name once asked for (<see cref="AnimationConfig.KeyOf(Animation)"/>); null before.</summary>
     internal ClipKey? clipKey;
@@ -72,7 +70,7 @@ public sealed class Animation : IStockRecord
         clip = null!;
         clipTime = 0f;
         clipFrames = 0;
-        clipSteps = NoSteps;
+        clipSteps = null;
         clipKey = null;
         hasBall = false;
         uninterruptible = false;

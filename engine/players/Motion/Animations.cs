@@ -95,11 +95,11 @@ public static class Animations
     public static void LerpDelta(RawData clip, float duration, out Vector2 deltaPosition, out float deltaRotation) =>
         LerpDelta(clip.Steps, duration, out deltaPosition, out deltaRotation);
 
-    /// <summary><see cref="LerpDelta(RawData, float, out Vector2, out float)"/> over the clip's steps (<see cref="RawData.Steps"/>).</summary>
+    /// <summary><see cref="LerpDelta(RawData, float, out Vector2, out float)"/> over the clip's steps (<see cref="RawData.Steps"/>); none move nothing.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void LerpDelta(ClipStep[] steps, float duration, out Vector2 deltaPosition, out float deltaRotation)
+    public static void LerpDelta(ClipStep[]? steps, float duration, out Vector2 deltaPosition, out float deltaRotation)
     {
-        if (ZMath.cmpf(duration, 0f) > 0)
+        if (steps is not null && ZMath.cmpf(duration, 0f) > 0)
         {
             int index = frameIndex(duration) - 1;
             if ((uint)index < (uint)steps.Length)
