@@ -8,8 +8,8 @@ namespace Bench;
 /// <summary>
 /// The pass-target search on its own: a midfielder on the ball with ten team-mates ahead of and around him, some
 /// running forward, and eleven opponents between them. One call is the full search for every candidate; the
-/// whole decision is what a carrier runs in a match: the dribble clips, the search for the best pass only above
-/// them, the shot and the choice, allocating only its few chosen candidates.
+/// whole decision is what a carrier runs in a match: the dribble clips, the shot, the search for the best pass only
+/// above them and the choice, allocating only its few chosen candidates.
 /// </summary>
 [MemoryDiagnoser]
 public class PassTargetBenchmark
@@ -54,8 +54,8 @@ public class PassTargetBenchmark
     public bool WithBallDecision()
     {
         passer.calculateDribble();
-        passer.calculatePassForChoice();
         passer.calculateShoot();
+        passer.calculatePassForChoice();
         return passer.DPSChoose();
     }
 }

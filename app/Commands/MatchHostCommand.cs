@@ -18,15 +18,20 @@ public sealed class MatchHostCommand : ICommand
 
     public string Usage => UsageLine;
 
+    /// <summary>The fastest display: a frame already covers nearly an hour of match time, and the engine plays a whole
+    /// match in well under a second, so nothing is faster. Beyond it one frame's clock overshoots the match by so much
+    /// that the display waits, suspended, for the engine to step the rest of the way (minutes, then days).</summary>
+    public const float MaxSpeed = 100_000f;
+
     public int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var options = new Dictionary<string, string?> { ["--speed"] = null, ["--events"] = null, ["--tactics"] = null };
         if (!MatchCommandInput.Parse(Name, Usage, args, options, stderr, out string? input)) return 2;
         float speed = 1f;
         if (options["--speed"] is { } text &&
-            (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out speed) || !(speed >= 0f) || float.IsInfinity(speed)))
+            (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out speed) || !(speed >= 0f && speed <= MaxSpeed)))
         {
-            stderr.WriteLine("match host: --speed must be a number of 0 or more (1 is real time, 0 as fast as possible), not '" + text + "'");
+            stderr.WriteLine("match host: --speed must be a number from 0 to 100000 (1 is real time, 0 as fast as possible), not '" + text + "'");
             return 2;
         }
         return MatchCommandInput.Play(input!, options["--tactics"], options["--events"], "events", stdout, stderr, (data, changes, events) =>

@@ -571,12 +571,7 @@ public sealed class PassSearch
         m.ability = 1f;
         m.abilityApplies = athlete.isCenterF() && athlete.initAbilities is not null;
         if (m.abilityApplies)
-        {
-            var ia = athlete.initAbilities!;
-            float pd = ia.pass + ia.dribble;
-            float all = pd + ia.shoot;
-            m.ability = all > 0f ? Math.Clamp(1.5f * pd / all, 0.75f, 1f) : 1f;
-        }
+            m.ability = athlete.initAbilities!.centreForwardPassWeight();
         m.turnToPasser = float.NaN;
         m.athleteAt = athlete.Position;
         var tactics = passer.team.tactics;
@@ -1243,37 +1238,52 @@ public sealed class PassSearch
     public void calculatePass() => calculatePass(float.NegativeInfinity, false);
 
     /// <summary>
-    /// The pass candidates as the choices over the dribbles already scored need them: a pass that scores well below
-    /// the best dribble can neither be chosen nor rank above it, nor move another candidate past it, so the search
-    /// leaves out the team-mates that cannot score within a margin of it. The choice and the catch's look at its
-    /// three best come out as with every pass candidate.
+    /// The pass candidates as the choices over the dribbles and shots already scored need them: a pass that scores
+    /// well below the best of those can neither be chosen nor rank above it, nor move another candidate past it, so
+    /// the search leaves out the team-mates that cannot score within a margin of it. The choice and the catch's look
+    /// at its three best come out as with every pass candidate. The search for the top, three deep, keeps the same
+    /// three as the search of the three best.
     /// </summary>
-    public void calculatePassAboveDribbles() => calculatePass(leastPassWorthScoring(), false);
+    public void calculatePassAboveDribbles() => calculatePass(leastPassWorthScoring(), true, 3);
 
     /// <summary>
     /// The pass candidates for the with-ball choice, which takes the best candidate: only the top of the pass search
-    /// matters to it (the search for the top), and none of the passes far below the best dribble.
+    /// matters to it (the search for the top), and none of the passes far below the best dribble or shot.
     /// </summary>
     public void calculatePassForChoice() => calculatePass(leastPassWorthScoring(), true);
 
-    /// <summary>The least a pass must score to matter to the choices beside the scored dribbles; -∞ when any does.</summary>
+    /// <summary>
+    /// The least a pass must score to matter to the choices beside the scored dribbles and shots (both scored
+    /// before the passes); -∞ when any does.
+    /// </summary>
+    /// <remarks>
+    /// Both choices stop at the first candidate that is not a pass, whatever its kind: the with-ball choice takes the
+    /// best of all (a shot after the passes beats every pass well below it, and such a pass beats no dribble it
+    /// would not), and the catch looks at passes only up to the first dribble or shot among the best three.
+    /// </remarks>
     public float leastPassWorthScoring()
     {
-        var dribbles = passer.candidateDribbleActions;
-        if (dribbles.Count == 0)
-            return float.NegativeInfinity;
         float most = float.NegativeInfinity;
-        for (int i = 0; i < dribbles.Count; i++)
+        if (!mostWeight(passer.candidateDribbleActions, ref most) || !mostWeight(passer.candidateShootActions, ref most)
+            || most == float.NegativeInfinity)
+            return float.NegativeInfinity;
+        // Seven candidates at most, each within a tolerance of the one before it once ranked: a pass ranked before
+        // the best dribble or shot scores above it less six tolerances. The margin leaves room for that and the band.
+        return most - 32f * MathF.Max(ZMath.Epsilon, MathF.Abs(most) * 1e-6f);
+    }
+
+    // Raises the most to the candidates' best weight; false when one of them is not finite.
+    private static bool mostWeight(List<CandidateAction> candidates, ref float most)
+    {
+        for (int i = 0; i < candidates.Count; i++)
         {
-            float w = dribbles[i].weight;
+            float w = candidates[i].weight;
             if (!float.IsFinite(w))
-                return float.NegativeInfinity;
+                return false;
             if (w > most)
                 most = w;
         }
-        // Seven candidates at most, each within a tolerance of the one before it once ranked: a pass ranked before
-        // the best dribble scores above it less six tolerances. The margin leaves room for that and the band.
-        return most - 32f * MathF.Max(ZMath.Epsilon, MathF.Abs(most) * 1e-6f);
+        return true;
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ public partial class PlayerNormalAgent
         return Success;
     }
 
-    // The dribbles are scored just before, and the choice takes the best: the search looks for the top.
+    // The dribbles and the shot are scored just before, and the choice takes the best: the search looks for the top.
     public BehaviorStatus CalculatePassTask()
     {
         mPlayer.calculatePassForChoice();

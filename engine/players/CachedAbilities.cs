@@ -25,7 +25,7 @@ public sealed class CachedAbilities : PlayerAbilities
     private static readonly Action<object> GiveBack = static o =>
     {
         var record = (CachedAbilities)o;
-        record.abilities.Clear();
+        record.clearMap();
         record.isDirty = false;
         record.isBlockedDisabled = false;
         record.shootAngleLimit = 0f;

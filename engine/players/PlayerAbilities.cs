@@ -11,6 +11,13 @@ public class PlayerAbilities
 
     public OrderedDictionary<string, float> abilities;
 
+    // The writes made through this record's methods, and the pass weight worked out from the map (see
+    // centreForwardPassWeight) with the count of writes and the map it was worked out at.
+    private int writes;
+    private int passWeightWrites = -1;
+    private OrderedDictionary<string, float>? passWeightMap;
+    private float passWeight;
+
     /// <summary>A record of its own, with a new map: the records a footballer keeps for his match come from <see cref="Kept"/>.</summary>
     public PlayerAbilities() => abilities = new OrderedDictionary<string, float>();
 
@@ -30,13 +37,42 @@ public class PlayerAbilities
     private static readonly Action<object> GiveBack = static o =>
     {
         var record = (PlayerAbilities)o;
-        record.abilities.Clear();
+        record.clearMap();
         Reuse.Shelf<PlayerAbilities>.Put(record);
     };
 
     public float getAbilitit(string key) => abilities.TryGetValue(key, out float v) ? v : 0f;
 
-    public void setAbilitit(string key, float value) => abilities[key] = value;
+    public void setAbilitit(string key, float value)
+    {
+        abilities[key] = value;
+        writes++;
+    }
+
+    /// <summary>
+    /// What a centre forward's pass, dribble and shoot make of a pass to him: 1.5 × (pass + dribble) / the sum of the
+    /// three, within 0.75 to 1, or 1 when the three sum to 0 or less. Kept from one write through this record's
+    /// methods to the next, so that the pass search does not look its keys up again for every pass it weighs; a
+    /// record whose map is written straight (a scratch or sum record) must not ask it.
+    /// </summary>
+    public float centreForwardPassWeight()
+    {
+        if (passWeightWrites == writes && ReferenceEquals(passWeightMap, abilities))
+            return passWeight;
+        float pd = pass + dribble;
+        float all = pd + shoot;
+        passWeight = all > 0f ? Math.Clamp(1.5f * pd / all, 0.75f, 1f) : 1f;
+        passWeightWrites = writes;
+        passWeightMap = abilities;
+        return passWeight;
+    }
+
+    // The map emptied, as a write of this record.
+    protected void clearMap()
+    {
+        abilities.Clear();
+        writes++;
+    }
 
     public float this[string key]
     {
@@ -61,6 +97,7 @@ public class PlayerAbilities
         // Mostly the map holds the other's keys already, in its order (a record worked out again from the same one):
         // the values are written in place.
         var from = arg.abilities;
+        writes++;
         if (!ReferenceEquals(arg, this) && SameKeysAs(from))
         {
             for (int i = 0; i < from.Count; i++)
@@ -87,6 +124,7 @@ public class PlayerAbilities
     public void setPlayerAbilities(IReadOnlyList<PlayerAbilities>? list)
     {
         abilities.Clear();
+        writes++;
         if (list is null || list.Count == 0)
             return;
         foreach (var key in list[0].abilities.Keys)
@@ -131,6 +169,7 @@ public class PlayerAbilities
 
     protected void CopyKeysTo(PlayerAbilities target)
     {
+        target.writes++;
         foreach (var (key, value) in abilities)
             target.abilities[key] = value;
     }

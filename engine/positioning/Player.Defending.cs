@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Platform;
 using Vantor.Share;
 
@@ -157,7 +158,95 @@ public partial class Player
     /// The nearest opponent without the ball in his zone whom nobody marks from closer than he would; the first
     /// in the opponents' order among equals.
     /// </summary>
+    /// <remarks>
+    /// Which opponents stand in his zone is asked of all of them at once, four at a time in vector registers, with the
+    /// same compares as <see cref="isInZone"/>; those in it are then weighed one by one in the opponents' order, as
+    /// <see cref="manToMarkOneByOne"/> weighs them. Most opponents stand outside his zone, and the one branch on the
+    /// zones of all of them is taken in place of one branch for each that the processor could not foresee.
+    /// </remarks>
+    [SkipLocalsInit]
     private Player? selectManToMark()
+    {
+        var enemies = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(enemyTeam.athletesAll);
+        int n = enemies.Length;
+        if (!Vector128.IsHardwareAccelerated || n > ZoneLanes) return manToMarkOneByOne();
+        // Their places, x then y; a group's lanes past the last opponent are never read as his.
+        Unsafe.SkipInit(out ZoneRoom room);
+        ref float xs = ref Unsafe.As<ZoneRoom, float>(ref room);
+        ref float ys = ref Unsafe.Add(ref xs, ZoneLanes);
+        for (int i = 0; i < n; i++)
+        {
+            var q = enemies[i].Position;
+            Unsafe.Add(ref xs, i) = q.x;
+            Unsafe.Add(ref ys, i) = q.y;
+        }
+        var zone = area;
+        var minX = Vector128.Create(zone.minX);
+        var maxX = Vector128.Create(zone.maxX);
+        var minY = Vector128.Create(zone.minY);
+        var maxY = Vector128.Create(zone.maxY);
+        var below = Vector128.Create(-ZMath.Epsilon);
+        var above = Vector128.Create(ZMath.Epsilon);
+        uint inZone = 0;
+        for (int b = 0; b < n; b += 4)
+        {
+            var x = Vector128.LoadUnsafe(ref xs, (nuint)b);
+            var y = Vector128.LoadUnsafe(ref ys, (nuint)b);
+            // ZMath.atLeast(v, min): v - min > -ε; ZMath.atMost(v, max): not v - max >= ε.
+            var within = Vector128.AndNot(Vector128.GreaterThan(x - minX, below), Vector128.GreaterThanOrEqual(x - maxX, above))
+                         & Vector128.AndNot(Vector128.GreaterThan(y - minY, below), Vector128.GreaterThanOrEqual(y - maxY, above));
+            inZone |= within.ExtractMostSignificantBits() << b;
+        }
+        inZone &= (1u << n) - 1u;
+
+        Player? best = null;
+        float bestD = float.MaxValue;
+        var owner = match.ball.owner;
+        var me = Position;
+        while (inZone != 0)
+        {
+            int i = System.Numerics.BitOperations.TrailingZeroCount(inZone);
+            inZone &= inZone - 1u;
+            var p = enemies[i];
+            if (p == owner) continue;
+            var at = new Vector2(Unsafe.Add(ref xs, i), Unsafe.Add(ref ys, i));
+            float d = ZMath.sqrdist(at, me);
+            // Not nearer than the best so far: he cannot be chosen, whoever marks him.
+            if (ZMath.cmpf(d, bestD) >= 0 || p.role == 25) continue;
+            if (markedFromCloser(p, at, d)) continue;
+            bestD = d;
+            best = p;
+        }
+        return best;
+    }
+
+    /// <summary>Room for a whole side and more, in whole groups of four.</summary>
+    private const int ZoneLanes = 16;
+
+    /// <summary>The lanes of <see cref="selectManToMark"/>: x then y, <see cref="ZoneLanes"/> each.</summary>
+    [InlineArray(2 * ZoneLanes)]
+    private struct ZoneRoom
+    {
+        private float first;
+    }
+
+    /// <summary>Whether somebody marks the man standing at the point from nearer than the squared distance.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool markedFromCloser(Player man, Vector2 at, float d)
+    {
+        var markers = man.markedBy;
+        if (markers.Count == 0) return false;
+        float m = float.MaxValue;
+        for (int k = 0; k < markers.Count; k++)
+        {
+            float dm = ZMath.sqrdist(at, markers[k].Position);
+            if (dm < m) m = dm;
+        }
+        return ZMath.cmpf(m, d) < 0;
+    }
+
+    /// <summary><see cref="selectManToMark"/> one opponent at a time.</summary>
+    private Player? manToMarkOneByOne()
     {
         Player? best = null;
         float bestD = float.MaxValue;
@@ -176,17 +265,7 @@ public partial class Player
             float d = ZMath.sqrdist(at, me);
             // Not nearer than the best so far: he cannot be chosen, whoever marks him.
             if (ZMath.cmpf(d, bestD) >= 0 || p.role == 25) continue;
-            var markers = p.markedBy;
-            if (markers.Count > 0)
-            {
-                float m = float.MaxValue;
-                for (int k = 0; k < markers.Count; k++)
-                {
-                    float dm = ZMath.sqrdist(at, markers[k].Position);
-                    if (dm < m) m = dm;
-                }
-                if (ZMath.cmpf(m, d) < 0) continue;
-            }
+            if (markedFromCloser(p, at, d)) continue;
             bestD = d;
             best = p;
         }

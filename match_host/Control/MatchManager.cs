@@ -595,9 +595,9 @@ public class MatchManager
     /// <summary>The match-log service's base address: the stored setting "MatchLogServer".</summary>
     private static string MatchLogAddress => Platform.PlayerPrefs.GetString("MatchLogServer", "");
 
+    /// <summary>Sends the upload, or says why not; without a listener the upload still goes, and nobody hears of it.</summary>
     private static void PostUpload(string? body, string? refusal)
     {
-        if (eventFunc == null) return;
         if (refusal != null)
         {
             Send("UploadMatch", false, refusal);

@@ -85,10 +85,15 @@ public static class GameController
 
     public static bool IsEngineThreadStarted() => isEngineThreadStarted;
 
+    /// <summary>Stops the engine thread and empties the queues.</summary>
+    /// <remarks>Emptying the queues also takes back a tutorial step's pending release; a stopped thread still on its way
+    /// into a step would then wait there for ever, so while it lives it is released once more (the next match's thread
+    /// empties the queues again at its start).</remarks>
     public static void Reset()
     {
         StopEngineThread();
         DataHub.Reset();
+        if (engineThread is { IsAlive: true } thread && thread != Thread.CurrentThread && isNeedToStop) DataHub.Continue();
     }
 
     /// <summary>Blocks until the last engine thread started has ended (at once when none runs).</summary>

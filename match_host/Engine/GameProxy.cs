@@ -23,6 +23,9 @@ public class GameProxy : IGameProxy
     protected GameSampler? sampler;
     private readonly TacticsPlan? plan;
 
+    /// <summary>The final whistle's key frame, once queued; a skip that begins after it still has to hand it to the display.</summary>
+    private MatchKeyFrame? finalWhistle;
+
     public GameProxy(EngineThreadOptions? options = null)
     {
         sampler = new GameSampler(this) { afterTick = options?.afterTick };
@@ -234,7 +237,17 @@ public class GameProxy : IGameProxy
 
     // ---- the sink ----
 
-    public virtual bool NeedToStop() => isLoopStop || GameController.NeedToStop();
+    /// <summary>The loop's stop test. A skip that began after the final whistle (the engine runs ahead of the display)
+    /// hands that key frame to the display's game-over queue here and ends the loop, as a skip at the whistle does.</summary>
+    public virtual bool NeedToStop()
+    {
+        if (!isLoopStop && finalWhistle is { } whistle && GameController.IsSkiping())
+        {
+            QueueGameOver(whistle);
+            isLoopStop = true;
+        }
+        return isLoopStop || GameController.NeedToStop();
+    }
 
     public virtual void Sleep()
     {
@@ -345,7 +358,9 @@ public class GameProxy : IGameProxy
             reportData = BuildReport(m),
         };
         QueueKeyFrame(frame);
-        if (frame.MatchEvent == MatchStateType.GameOver && GameController.IsSkiping())
+        if (frame.MatchEvent != MatchStateType.GameOver) return;
+        finalWhistle = frame;
+        if (GameController.IsSkiping())
         {
             QueueGameOver(frame);
             isLoopStop = true;

@@ -79,15 +79,18 @@ public class Team
         {
             if (playersMap.ContainsKey(record.playerId))
                 throw new ArgumentException($"player id \"{record.playerId}\" appears twice in the {teamID} line-up");
+            Grid? grid = onField ? GridAt(record) : null;
+            if (grid?.GetPlayer() is Player holder)
+                throw new ArgumentException($"players \"{holder.PlayerData.PlayerID}\" and \"{record.playerId}\" of the {teamID} line-up both hold slot {grid.GetPosId()}");
             var player = new Player(this);
             player.PlayerData = new PlayerData(player, record.num, record.playerId, record.card, record.hurt, record.status);
             playersMap[record.playerId] = player;
             registered.Add(player);
             if (record.hurt == Hurt.Injury) player.injury = true;
-            if (onField)
+            if (grid != null)
             {
                 players.Add(player);
-                GridAt(record).SetPlayer(player);
+                grid.SetPlayer(player);
             }
             else
             {

@@ -9,13 +9,15 @@ public class UpdateTacticsEvent : Event
     // its calculation with a clear message instead of failing later, during playback.
     private readonly List<(int slot, int[] values)> changes = new();
 
-    /// <exception cref="FormatException">An instruction holds something other than integers.</exception>
+    /// <exception cref="FormatException">An instruction names no tactic or holds something other than integers.</exception>
     public UpdateTacticsEvent(List<Instruction> ins, TeamEnum team, float time, float gameTime)
     {
         this.ins = ins;
         Init(time, EventType.UpdateTactics, team, gameTime);
         foreach (Instruction instruction in ins)
         {
+            if (instruction.data.Length == 0)
+                throw new FormatException($"tactics instruction of the {team} side names no tactic");
             int slot = ParseTactic(instruction, 0);
             var values = new int[instruction.data.Length - 1];
             for (int i = 1; i < instruction.data.Length; i++) values[i - 1] = ParseTactic(instruction, i);

@@ -106,6 +106,13 @@ public class DefaultInterpreter : IDataInterpreter
             roundDuring = reader.Number(mc, "rd", "mc."),
             randomSeed = reader.Integer(mc, "rs", "mc."),
         };
+        // The match clock runs at round time per round duration: both must be more than nothing, and their
+        // quotient a number, or every clock value of the match would be out of reach of the JSON texts.
+        if (!(round.matchConfig.roundTime > 0f)) reader.Fail("mc.rt", "must be more than 0 seconds, not " + Text(round.matchConfig.roundTime));
+        if (!(round.matchConfig.roundDuring > 0f)) reader.Fail("mc.rd", "must be more than 0 seconds, not " + Text(round.matchConfig.roundDuring));
+        float rate = round.matchConfig.roundTime / round.matchConfig.roundDuring;
+        if (!float.IsFinite(rate) || rate <= 0f)
+            reader.Fail("mc", $"round time {Text(round.matchConfig.roundTime)} per round duration {Text(round.matchConfig.roundDuring)} gives no clock rate");
         reader.Number(item, "ct");
         round.home = ReadTeam(reader, reader.Object(item, "h"), "h.", out round.homeTactics, out round.homeSwitchCount);
         round.away = ReadTeam(reader, reader.Object(item, "a"), "a.", out round.awayTactics, out round.awaySwitchCount);
@@ -318,6 +325,8 @@ public class DefaultInterpreter : IDataInterpreter
             into.Add(skill);
         }
     }
+
+    private static string Text(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     private static string Describe(JsonValueKind kind) => kind switch
     {

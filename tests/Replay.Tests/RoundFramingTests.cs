@@ -127,6 +127,7 @@ public class RoundFramingTests
     [InlineData("[\"-1\",1]", 2)]
     [InlineData("[7]", 2)]
     [InlineData("[\"1\",\"x\"]", 1)]
+    [InlineData("[]", 2)]
     public void TacticsInstruction_NamingNoTacticOfTheSide_FailsTheRoundByNumber(string data, int side)
     {
         string c = ",\"c\":[{\"t\":7,\"d\":" + data + ",\"tm\":" + side + "}]";
@@ -135,6 +136,18 @@ public class RoundFramingTests
             Plays.Play(2, extra: c), Plays.Play(3, last: true))));
         Assert.Equal(2, e.RoundIndex);
         Assert.IsType<FormatException>(e.InnerException);
+    }
+
+    [Fact]
+    public void LineUpWithTwoPlayersInOneSlot_FailsTheSetUpRound_NamingBoth()
+    {
+        // h7 holds slot 31; h8 is sent there too instead of 33.
+        string setUp = Rounds.SetUpObject().Replace("\"id\":\"h8\",\"n\":8,\"ps\":33", "\"id\":\"h8\",\"n\":8,\"ps\":31");
+        Assert.NotEqual(Rounds.SetUpObject(), setUp);
+        var run = new HeadlessRun();
+        var e = Assert.Throws<RoundCalculationException>(() => run.SetMatchInfo(Rounds.Text(setUp, Plays.Play(1), Plays.Play(2, last: true))));
+        Assert.Equal(0, e.RoundIndex);
+        Assert.Contains("players \"h7\" and \"h8\" of the Home line-up both hold slot 31", e.Message);
     }
 
     [Fact]

@@ -199,7 +199,7 @@ public static partial class NormalTrees
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             default(Sel<Seq<Leaf<JudgeWithBallSkillTask>, Sub<SelectOneSkillTree>, Leaf<ClearWithBallSkillTask>>,
-                Seq<Seq<Leaf<CalculateDribbleTask>, Leaf<CalculatePassTask>, Leaf<CalculateShootTask>>,
+                Seq<Seq<Leaf<CalculateDribbleTask>, Leaf<CalculateShootTask>, Leaf<CalculatePassTask>>,
                     Leaf<DPSChooseTask>,
                     Leaf<DPSAdjustTask>,
                     Sel<Seq<Cond<DribbleCondition>, Leaf<GamesmanshipJudgeTask>, Leaf<StartDribbleTask>,

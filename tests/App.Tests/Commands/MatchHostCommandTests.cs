@@ -49,12 +49,15 @@ public class MatchHostCommandTests
     [InlineData("fast")]
     [InlineData("-1")]
     [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("100001")]
+    [InlineData("1e9")]
     public void ASpeedThatIsNoRate_IsRefused(string speed)
     {
         var (rc, stdout, stderr) = Run(new MatchHostCommand(), Sample("match-default.json"), "--speed", speed);
         Assert.Equal(2, rc);
         Assert.Equal("", stdout);
-        Assert.Contains("--speed must be a number of 0 or more", stderr);
+        Assert.Contains("--speed must be a number from 0 to 100000", stderr);
     }
 
     [Fact]

@@ -81,18 +81,22 @@ public class PassSearchForTheTopTests
     }
 
     [Theory]
-    [InlineData(91, 12f, false)]
-    [InlineData(92, 25f, true)]
-    [InlineData(93, 40f, false)]
-    public void TheChoicesOverDribbles_TakeWhatTheyTakeWithEveryPassTarget(int seed, float spread, bool quick)
+    [InlineData(91, 12f, false, ShotKind.None)]
+    [InlineData(92, 25f, true, ShotKind.None)]
+    [InlineData(93, 40f, false, ShotKind.None)]
+    [InlineData(94, 12f, false, ShotKind.Best)]
+    [InlineData(95, 25f, true, ShotKind.Best)]
+    [InlineData(96, 40f, false, ShotKind.Below)]
+    [InlineData(97, 25f, false, ShotKind.Below)]
+    public void TheChoicesOverDribbles_TakeWhatTheyTakeWithEveryPassTarget(int seed, float spread, bool quick, ShotKind shot)
     {
-        // The dribbles score about the passes (within a few tolerances of one, or well above or below them): the
-        // with-ball choice must take the same candidate, and the catch must see the same passes ranked before the
-        // first dribble, as with the full search.
+        // The dribbles (and a shot) score about the passes (within a few tolerances of one, or well above or below
+        // them): the with-ball choice must take the same candidate, and the catch must see the same passes ranked
+        // before the first dribble or shot, as with the full search.
         var random = new System.Random(seed);
         var pitch = new PositioningPitch(clips: true);
         var passer = pitch.A(11);
-        int passesTaken = 0, dribblesTaken = 0, close = 0;
+        int passesTaken = 0, dribblesTaken = 0, shotsTaken = 0, close = 0;
         for (int layout = 0; layout < 250; layout++)
         {
             layOut(pitch, passer, random, layout, spread, quick);
@@ -109,7 +113,7 @@ public class PassSearchForTheTopTests
             foreach (float w in weights)
             {
                 string where = $"layout {layout}, dribble {w:R}";
-                setDribbles(passer, w, random.Next(3));
+                setDribbles(passer, w, random.Next(3), shot, random);
 
                 passer.isInterceptOrStealBallNoCounterAttack = flag;
                 passer.calculatePass();
@@ -125,26 +129,45 @@ public class PassSearchForTheTopTests
                 Assert.Equal(expectedLook, catchLook(passer));
 
                 if (expectedChoice is { type: "Pass" }) passesTaken++; else dribblesTaken++;
+                if (expectedChoice is { type: "Shoot" }) shotsTaken++;
                 if (full.Any(t => MathF.Abs(t.score - w) < 3f * ZMath.Epsilon)) close++;
             }
         }
         Assert.True(passesTaken > 2_000 && dribblesTaken > 2_000, $"{passesTaken} passes, {dribblesTaken} dribbles taken");
         Assert.True(close > 2_000, $"{close} dribbles within tolerances of a pass");
+        if (shot == ShotKind.Best)
+            Assert.True(shotsTaken > 2_000, $"{shotsTaken} shots taken");
     }
 
-    // One to three dribble candidates, the best of the given weight.
-    private static void setDribbles(Player passer, float best, int more)
+    /// <summary>Whether the choices hold a shot: none, one of the best weight, or one a little below the best dribble.</summary>
+    public enum ShotKind { None, Best, Below }
+
+    // One to three dribble candidates, the best of the given weight; with a shot of the best weight, the dribbles
+    // score a few tolerances below it or far below it, or there are none, and a shot below the best dribble scores
+    // within a tolerance or two of it.
+    private static void setDribbles(Player passer, float best, int more, ShotKind shot, System.Random random)
     {
         passer.candidateDribbleActions.Clear();
         passer.candidateShootActions.Clear();
+        int kind = random.Next(3);
+        float dribbleBest = shot == ShotKind.Best
+            ? kind == 0 ? best - random.Next(1, 6) * 0.6f * ZMath.Epsilon : best - 5f
+            : best;
+        if (shot == ShotKind.Best && kind == 2)
+            more = -1;
         for (int i = 0; i <= more; i++)
         {
             var a = RecordStock.Action("Dribble");
             a.animationType = "Dribble";
             // The best among the others, ranked anywhere but first.
-            float w = i == more / 2 ? best : best - (i + 1) * 0.7f * ZMath.Epsilon;
+            float w = i == more / 2 ? dribbleBest : dribbleBest - (i + 1) * 0.7f * ZMath.Epsilon;
             passer.candidateDribbleActions.Add(RecordStock.Candidate(a, w));
         }
+        if (shot == ShotKind.None)
+            return;
+        var s = RecordStock.Action("Shoot");
+        float shotWeight = shot == ShotKind.Best ? best : best - random.Next(1, 4) * 0.6f * ZMath.Epsilon;
+        passer.candidateShootActions.Add(RecordStock.Candidate(s, shotWeight));
     }
 
     // What the with-ball choice takes: the dribble, or the pass to whom and where.

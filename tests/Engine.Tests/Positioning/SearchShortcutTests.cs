@@ -36,17 +36,26 @@ public class SearchShortcutTests
         return best;
     }
 
+    // Just inside, on or just outside a zone edge, by less than the compare tolerance, about it, or more.
+    private static float NearEdge(Random r, float edge) =>
+        edge + (r.Next(2) == 0 ? -1f : 1f) * r.Next(4) switch { 0 => 0f, 1 => 0.0005f, 2 => 0.001f, _ => 0.0015f };
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void ManToMark_IsThePlainSearchsChoice(int seed)
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    // More opponents than the zone test takes at once: they are weighed one at a time.
+    [InlineData(4, 6)]
+    [InlineData(5, 6)]
+    public void ManToMark_IsThePlainSearchsChoice(int seed, int extraOpponents)
     {
         var t = new PositioningPitch(clips: true);
         t.match.ball.Position = V(0f, -5f);
         var me = t.D(11);
         var others = t.defense.athletesAll.Where(p => p != me && !p.isGoalkeeper()).ToList();
         var enemies = t.attack.athletesAll;
+        for (int i = 0; i < extraOpponents; i++)
+            enemies.Add(new Player(t.match) { team = t.attack, enemyTeam = t.defense, role = 1 + i });
         var r = new Random(seed);
         int chosen = 0;
         for (int round = 0; round < 300; round++)
@@ -56,7 +65,14 @@ public class SearchShortcutTests
             me.animationQueue.Clear();
             me.Position = V(Grid(r, -4f, 4f), Grid(r, -14f, -6f));
             me.area = new Area { minX = -10f, maxX = 10f, minY = -20f, maxY = 0f, center = V(0f, -10f) };
-            foreach (var e in enemies) e.Position = V(Grid(r, -12f, 12f), Grid(r, -22f, 2f));
+            foreach (var e in enemies)
+            {
+                e.Position = V(Grid(r, -12f, 12f), Grid(r, -22f, 2f));
+                if (r.Next(4) == 0)
+                    e.Position = r.Next(2) == 0
+                        ? V(NearEdge(r, r.Next(2) == 0 ? -10f : 10f), e.Position.y)
+                        : V(e.Position.x, NearEdge(r, r.Next(2) == 0 ? -20f : 0f));
+            }
             // Markers stand near their men, some nearer than he is, some farther.
             foreach (var o in others)
             {

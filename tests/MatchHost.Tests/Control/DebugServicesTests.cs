@@ -87,5 +87,22 @@ public class DebugServicesTests : HostTest
         Assert.EndsWith("//matchLog/addMatchStrLog", web.Sent.Single().url);
         Assert.Equal("keeper froze", JsonUtils.Json2Object<UploadData>(web.Sent[0].body!).desc);
     }
+
+    [Fact]
+    public void AnUploadWithoutAListener_IsStillSent_AndNobodyHearsOfIt()
+    {
+        var hub = new GameObject("hub").AddComponent<MatchHub>();
+        var web = new FakeWeb();
+        hub.webClient = web;
+        MatchManager.InitMatchData(Sample());
+        MatchManager.UploadMatch("");
+        Assert.Empty(web.Sent);
+        MatchManager.UploadMatch("keeper froze");
+        World.Current.Step(0.1f);
+        Assert.EndsWith("//matchLog/addMatchStrLog", web.Sent.Single().url);
+        MatchManager.UploadMatch(Sample(), "m7", "offside missed");
+        World.Current.Step(0.1f);
+        Assert.Equal("m7", JsonUtils.Json2Object<UploadData>(web.Sent[1].body!).matchId);
+    }
 #endif
 }

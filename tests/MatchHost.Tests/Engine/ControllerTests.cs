@@ -171,6 +171,85 @@ public class ControllerTests : HostTest
     }
 
     [Fact]
+    public void AWaitingSkip_AfterTheEnginesFinalWhistle_StillEndsWithTheFinalReport()
+    {
+        // The engine runs up to ten seconds ahead of the display: it can have blown the final whistle, and stepped on
+        // waiting for the display to show it, when the player asks to skip the rest.
+        var world = new World();
+        MatchScene.Register();
+        world.LoadFirstScene(MatchScene.Name);
+        var input = Sample();
+        input.skipType = 0;
+        MatchManager.InitMatchData(input);
+        MatchManager.RegisterEventListener(listener);
+        using var whistled = new ManualResetEventSlim();
+        using var goOn = new ManualResetEventSlim();
+        int ticksAfter = 0;
+        GameController.Options = new EngineThreadOptions
+        {
+            afterTick = m =>
+            {
+                if (m.GetCurrentStateEnum() != MatchStateType.GameOver) return;
+                if (!whistled.IsSet)
+                {
+                    whistled.Set();
+                    goOn.Wait(TimeSpan.FromMinutes(1));
+                }
+                // A skip that never hands the whistle to the display would step on unpaced for ever.
+                else if (++ticksAfter > 100) throw new InvalidOperationException("the skip stepped on past the final whistle");
+            },
+        };
+        MatchManager.StartMatch();
+        Assert.True(whistled.Wait(TimeSpan.FromMinutes(1)), "the engine never reached its final whistle");
+        Assert.True(DataHub.gameOverFrameQueue.IsEmpty);
+        MatchManager.SkipMatch(true);
+        goOn.Set();
+        Assert.True(GameController.WaitForEngineThread(TimeSpan.FromMinutes(1)), "the engine never ended its skip");
+        world.Step(0.1f);
+        Assert.Equal(new[] { "WaitSkipCalc", "ScoreChange", "MatchSkip" }, listener.Names.SkipWhile(n => n != "WaitSkipCalc"));
+        Assert.Equal(CleanRun("match-default"), listener.Last("MatchSkip")[0]);
+        Assert.False(MatchHub.GetInstance()!.isPlaying);
+    }
+
+    /// <summary>The plain frame output, held on its way into a tutorial step until the test lets it go on.</summary>
+    private sealed class HeldAtStep(EngineThreadOptions options, ManualResetEventSlim atStep, ManualResetEventSlim goOn) : GameProxy(options)
+    {
+        public override void Guide(float time, Match match)
+        {
+            atStep.Set();
+            goOn.Wait(TimeSpan.FromMinutes(1));
+            base.Guide(time, match);
+        }
+    }
+
+    [Fact]
+    public void AResetWhileTheEngineHeadsIntoATutorialStep_StillLetsItEnd()
+    {
+        using var atStep = new ManualResetEventSlim();
+        using var goOn = new ManualResetEventSlim();
+        GameController.Options = new EngineThreadOptions { frameOutput = o => new HeldAtStep(o, atStep, goOn) };
+        MatchManager.InitMatchData(Sample("match-tutorial"));
+        GameController.Start();
+        try
+        {
+            Assert.True(atStep.Wait(TimeSpan.FromMinutes(1)), "the engine never reached the tutorial step");
+            // The stop releases the step's wait before the engine is there; the reset of the queues that follows must not
+            // take that release back, or the stopped engine would wait at the step for ever.
+            GameController.Reset();
+            goOn.Set();
+            Assert.True(GameController.WaitForEngineThread(TimeSpan.FromMinutes(1)), "the stopped engine still waits at its tutorial step");
+            Assert.False(DataHub.IsRunning);
+        }
+        finally
+        {
+            goOn.Set();
+            // Lets a stuck engine go, so that the tests after this one find no thread.
+            DataHub.Continue();
+            GameController.WaitForEngineThread();
+        }
+    }
+
+    [Fact]
     public void ASkipWithoutAThread_DoesNothing_AndAnImmediateSkipStopsTheThread()
     {
         GameController.Skip(true);
