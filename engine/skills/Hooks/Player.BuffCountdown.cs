@@ -54,23 +54,40 @@ public partial class Player
     private void SweepFlagged()
     {
         buffsFlagged = false;
-        bool any = false;
-        for (int i = 0; i < buffs.Count; i++)
+        var list = buffs;
+        int first = -1;
+        for (int i = 0; i < list.Count; i++)
         {
-            var group = buffs[i];
+            var group = list[i];
             if (!group.toBeRemoved)
                 continue;
-            any = true;
+            if (first < 0)
+                first = i;
             LeaveBuffs(group);
         }
-        if (!any)
+        if (first < 0)
             return;
-        // A plan that stands for the list as it is stands for it without the flagged groups (not while it is walked).
+        // A plan that stands for the list as it is stands for it without the flagged groups (not while it is walked),
+        // and the kinds by place that stand for it likewise: in one pass from the first flagged group on, the groups
+        // kept close up, with their places in the plan and their kinds (the list's count of changes moves once, as by
+        // a removal of all that match).
         bool keep = !walkingBuffs && buffPlan.Holds(this);
-        if (keep)
-            buffPlan.TakeOutFlagged(this);
         bool kindsStood = BuffKindsStand();
-        buffs.RemoveAll(static group => group.toBeRemoved);
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        var pairs = buffKindPairs;
+        int kept = first;
+        for (int i = first; i < span.Length; i++)
+        {
+            var group = span[i];
+            if (group.toBeRemoved)
+                continue;
+            if (keep)
+                buffPlan.MovePlace(i, kept);
+            if (kindsStood)
+                pairs[kept] = pairs[i];
+            span[kept++] = group;
+        }
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, kept);
         KeepBuffKinds(kindsStood);
         buffEdits++;
         if (keep)
@@ -350,18 +367,11 @@ public partial class Player
             edits = p.buffEdits;
         }
 
-        /// <summary>Takes the places of the flagged groups out, before the sweep takes them out of the list.</summary>
-        public void TakeOutFlagged(Player p)
+        /// <summary>A group kept by the sweep moves to the place given (not after its own), with how its end is known.</summary>
+        public void MovePlace(int from, int to)
         {
-            var buffs = p.buffs;
-            int kept = 0;
-            for (int i = 0; i < count; i++)
-            {
-                if (buffs[i].toBeRemoved)
-                    continue;
-                kinds[kept] = kinds[i];
-                wakes[kept++] = wakes[i];
-            }
+            kinds[to] = kinds[from];
+            wakes[to] = wakes[from];
         }
 
         /// <summary>After the sweep: the plan stands for the list it left.</summary>

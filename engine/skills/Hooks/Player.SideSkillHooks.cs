@@ -167,14 +167,43 @@ public partial class Player
             : getCooldownSkill(SkillType.DimensionReductionBlow);
     }
 
+    /// <summary>
+    /// Whether his one blow, seen cooling by the last check, is cooling still: nothing has written his skills' cooldowns
+    /// or hooks or any skill list since, and none of his countdowns has found a busy skill run out (a blow without a
+    /// hook is busy while cooling, and only his own countdown steps it down).
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal bool BlowKnownCooling(SkillWriteCounts counts)
+    {
+        ref var t = ref skillTick;
+        return t.blowCooling && t.blowIdled == t.idled && t.blowWrites == t.writes
+            && t.blowThreadWrites == counts.cooldownsAndHooks + counts.listEdits;
+    }
+
+    // After a check found no ready blow: whether it is his one blow cooling, counted on him alone and without a hook.
+    private void NoteBlowCooling(SkillWriteCounts counts)
+    {
+        ref var t = ref skillTick;
+        t.blowCooling = holdsBlow.value && onlyBlow is { } only && only.tickHook is null && only.CountedOn(this)
+            && ZMath.cmpf(only.remainingCooldown, 0f) > 0;
+        t.blowIdled = t.idled;
+        t.blowWrites = t.writes;
+        t.blowThreadWrites = counts.cooldownsAndHooks + counts.listEdits;
+    }
+
     /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>
     public void judgeDimensionReductionBlow() => judgeDimensionReductionBlow(SkillWriteCounts.OfThread);
 
     // As above, with this thread's counts of skill writes at hand.
     internal void judgeDimensionReductionBlow(SkillWriteCounts counts)
     {
-        if (readyDimensionReductionBlow(counts) is not { } skill)
+        if (BlowKnownCooling(counts))
             return;
+        if (readyDimensionReductionBlow(counts) is not { } skill)
+        {
+            NoteBlowCooling(counts);
+            return;
+        }
         castSkill(skill, 0f);
         var struck = drawUpTo(enemyTeam.athletesAll, 2, struckByBlow);
         if (skill.debuff is null)

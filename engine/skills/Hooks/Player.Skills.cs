@@ -37,6 +37,18 @@ public partial class Player
         public long walkedThreadWrites;
         public long walkedWrites;
         public int busyCount;
+        // Busy skills found no longer busy by his countdowns (their cooldown run out), counted with every walk of all
+        // his skills: a skill seen cooling stays so while neither this count nor a write of his skills moves.
+        public int idled;
+        // His one DimensionReductionBlow seen cooling by the end-of-tick check, with the counts it was seen at.
+        public bool blowCooling;
+        // Whether the one busy skill (firstBusy), cooling without a hook and counted on him alone, has its cooldown
+        // stepped down here rather than in the skill, and that cooldown.
+        public bool stepping;
+        public float steppedCooldown;
+        public int blowIdled;
+        public long blowWrites;
+        public long blowThreadWrites;
     }
 
     private SkillTick skillTick = new() { list = new SkillList() };
@@ -71,6 +83,8 @@ public partial class Player
         if (skillMap.Count > 0)
         {
             buffs.EnsureCapacity(32);
+            if (buffKindPairs.Length < 32)
+                buffKindPairs = Reuse.Array<long>(32);
             outputStartBuffs.EnsureCapacity(16);
             outputEndBuffs.EnsureCapacity(32);
             outputSkills.EnsureCapacity(8);
@@ -94,8 +108,9 @@ public partial class Player
         var list = skills;
         if (!list.MayHold(skillType))
             return null;
+        var kinds = list.KindPairs;
         for (int i = 0; i < list.Count; i++)
-            if (list[i].isTypeOf(skillType))
+            if (SkillList.HoldsKind(kinds[i], skillType))
                 return list[i];
         return null;
     }
@@ -107,11 +122,13 @@ public partial class Player
     {
         Skill? first = null;
         held = 0;
-        if (!skills.MayHold(skillType))
+        var list = skills;
+        if (!list.MayHold(skillType))
             return null;
-        for (int i = 0; i < skills.Count; i++)
-            if (skills[i].isTypeOf(skillType) && held++ == 0)
-                first = skills[i];
+        var kinds = list.KindPairs;
+        for (int i = 0; i < list.Count; i++)
+            if (SkillList.HoldsKind(kinds[i], skillType) && held++ == 0)
+                first = list[i];
         return held == 1 ? first : null;
     }
 
@@ -121,10 +138,14 @@ public partial class Player
         var list = skills;
         if (!list.MayHold(skillType))
             return null;
+        // The kinds are read side by side; only a skill of the kind is read itself.
+        var kinds = list.KindPairs;
         for (int i = 0; i < list.Count; i++)
         {
+            if (!SkillList.HoldsKind(kinds[i], skillType))
+                continue;
             var skill = list[i];
-            if (skill.isTypeOf(skillType) && !skill.isDisabled && ZMath.cmpf(skill.remainingCooldown, 0f) <= 0)
+            if (!skill.isDisabled && ZMath.cmpf(skill.remainingCooldown, 0f) <= 0)
                 return skill;
         }
         return null;
@@ -198,6 +219,8 @@ public partial class Player
     /// <summary>Adds the shares of his team and coach skill buffs to the map key by key, working each out in the scratch map.</summary>
     private void addTeamSkillBonus(PlayerAbilities into, PlayerAbilities scratch)
     {
+        var run = new TeamSkillParts.ShareRun(into, initAbilities, stackalloc float[TeamSkillParts.ShareRun.Room],
+            stackalloc float[TeamSkillParts.ShareRun.Room], stackalloc sbyte[TeamSkillParts.ShareRun.Room]);
         for (int i = 0; i < buffs.Count; i++)
         {
             var group = buffs[i];
@@ -206,9 +229,10 @@ public partial class Player
             // A share of a group of abilities is added up straight; any other modifier rewrites the scratch map.
             if (modifier.Target is TeamSkillParts.Share share)
             {
-                TeamSkillParts.AddShare(into, initAbilities, share);
+                run.Add(into, initAbilities, share);
                 continue;
             }
+            run.Flush();
             scratch.abilities.Clear();
             if (initAbilities is not null)
                 scratch.setPlayerAbilities(initAbilities, 0f);
@@ -216,6 +240,7 @@ public partial class Player
             foreach (var (key, value) in scratch.abilities)
                 into[key] = into[key] + value;
         }
+        run.Flush();
     }
 
     public void castPlannedSkills()
@@ -276,6 +301,7 @@ public partial class Player
         if (kindsKept)
         {
             NoteBuffKinds(group);
+            PlaceBuffKinds(buffs.Count - 1, group);
             buffKindsVersion = BuffListChangesOf(buffs);
         }
         CountBuff(group);
@@ -323,6 +349,11 @@ public partial class Player
     private ulong buffKindsLow, buffKindsHigh;
     private List<BuffGroup>? buffKindsList;
     private int buffKindsVersion;
+    // While the bits stand: the kinds of each buff's skill by its place, side by side as a skill list keeps them
+    // (SkillList.HoldsKind), so that a look-up by kind reads only the buffs that answer to it.
+    private long[] buffKindPairs = [];
+    // The place of a buff without a skill: it is read itself, as a walk over the buffs reads every one.
+    private const long NoBuffSkill = long.MinValue;
 
     [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
     private static extern ref int BuffListChangesOf(List<BuffGroup> list);
@@ -344,7 +375,10 @@ public partial class Player
             var list = buffs;
             buffKindsLow = buffKindsHigh = 0;
             for (int i = 0; i < list.Count; i++)
+            {
                 NoteBuffKinds(list[i]);
+                PlaceBuffKinds(i, list[i]);
+            }
             buffKindsList = list;
             buffKindsVersion = BuffListChangesOf(list);
         }
@@ -360,6 +394,38 @@ public partial class Player
         NoteBuffKind(skill.subClass);
     }
 
+    // The kinds of the buff at that place, with room made for the list's length.
+    private void PlaceBuffKinds(int place, BuffGroup group)
+    {
+        if (place >= buffKindPairs.Length)
+        {
+            // Lengths that do not hang on the list's room, so that a match played again finds the same ones in the stock.
+            var grown = Reuse.Array<long>(Math.Max(32, Math.Max(place + 1, 2 * buffKindPairs.Length)));
+            Array.Copy(buffKindPairs, grown, buffKindPairs.Length);
+            buffKindPairs = grown;
+        }
+        buffKindPairs[place] = group.type.skill is { } skill
+            ? (uint)skill.superClass | ((long)(uint)skill.subClass << 32)
+            : NoBuffSkill;
+    }
+
+    // Before a sweep takes the buffs out for which the test holds, with the bits standing: their places go from the kinds too.
+    private void TakeOutBuffKinds(bool stood, bool persistentKept)
+    {
+        if (!stood)
+            return;
+        var list = buffs;
+        var pairs = buffKindPairs;
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var group = list[i];
+            if (persistentKept ? !group.type.persistent : group.toBeRemoved)
+                continue;
+            pairs[kept++] = pairs[i];
+        }
+    }
+
     private void NoteBuffKind(SkillType type)
     {
         int bit = SkillList.KindBit(type);
@@ -373,9 +439,16 @@ public partial class Player
     {
         if (!mayHoldBuffs || !BuffsMayHold(skillType))
             return false;
+        // The kinds by place stand with the bits: only a buff that may answer is read.
+        var pairs = buffKindPairs;
         for (int i = 0; i < buffs.Count; i++)
+        {
+            long pair = pairs[i];
+            if (pair != NoBuffSkill && !SkillList.HoldsKind(pair, skillType))
+                continue;
             if (buffs[i].type.skill.isTypeOf(skillType) && RemarkMatches(buffs[i], remark))
                 return true;
+        }
         return false;
     }
 
@@ -457,6 +530,7 @@ public partial class Player
             if (!buffs[i].type.persistent)
                 LeaveBuffs(buffs[i]);
         bool kindsStood = BuffKindsStand();
+        TakeOutBuffKinds(kindsStood, persistentKept: true);
         buffs.RemoveAll(static group => !group.type.persistent);
         KeepBuffKinds(kindsStood);
         buffEdits++;
@@ -542,8 +616,32 @@ public partial class Player
             from = -1;
             if (n == 1)
             {
-                // Mostly one skill is busy (a hook of every tick): it is kept beside the counts.
-                kept = TickSkill(t.firstBusy!, out bool hooked) ? 1 : 0;
+                if (t.stepping)
+                {
+                    // His one busy skill cooling without a hook: the same steps as its tick, on his record, the skill unread.
+                    float left = t.steppedCooldown;
+                    if (ZMath.cmpf(left, 0f) > 0)
+                        left -= Constants.TIME_STEP;
+                    t.steppedCooldown = left;
+                    if (ZMath.cmpf(left, 0f) > 0)
+                        return;
+                    EndCooldownStepping();
+                    t.idled++;
+                    t.busyCount = 0;
+                    t.firstBusy = null;
+                    return;
+                }
+                // Mostly one skill is busy (a hook of every tick, or a cooldown): it is kept beside the counts.
+                var first = t.firstBusy!;
+                kept = TickSkill(first, out bool hooked) ? 1 : 0;
+                if (kept == 0)
+                    t.idled++;
+                else if (!hooked && first.coolingOwner is null && first.CountedOn(this))
+                {
+                    t.stepping = true;
+                    t.steppedCooldown = first.cooldownLeft;
+                    first.coolingOwner = this;
+                }
                 if (hooked && !WalkStands(counts))
                     from = busySkills[0] + 1;
             }
@@ -563,6 +661,8 @@ public partial class Player
                         }
                         kept++;
                     }
+                    else
+                        t.idled++;
                     if (hooked && !WalkStands(counts))
                     {
                         from = busySkills[k] + 1;
@@ -578,8 +678,13 @@ public partial class Player
             }
         }
         // What a walk of every skill is found for; a write during it leaves what it keeps stale, as it should.
+        // Every skill is stepped in itself by the walk.
+        if (t.stepping)
+            EndCooldownStepping();
         long threadWrites = counts.cooldownsAndHooks + counts.listEdits;
         long ownWrites = t.writes;
+        // A walk of all his skills may find any of them run out.
+        t.idled++;
         var walked = t.list;
         for (int i = from; i < skills.Count; i++)
         {
@@ -603,6 +708,28 @@ public partial class Player
             t.walkedWrites = ownWrites;
             t.walkedList = walked;
         }
+    }
+
+    /// <summary>The cooldown of his one busy skill, stepped down on his record.</summary>
+    internal float CooldownSteppedFor(Skill skill) => skillTick.steppedCooldown;
+
+    /// <summary>His one busy skill's cooldown is written: it is stepped in the skill again (the write sends his next countdown through every skill).</summary>
+    internal void DropCooldownStepping(Skill skill)
+    {
+        skill.coolingOwner = null;
+        skillTick.stepping = false;
+    }
+
+    /// <summary>His one busy skill's cooldown goes back in the skill, which is stepped there from now on.</summary>
+    internal void EndCooldownStepping()
+    {
+        ref var t = ref skillTick;
+        if (!t.stepping)
+            return;
+        var skill = t.firstBusy!;
+        skill.cooldownLeft = t.steppedCooldown;
+        skill.coolingOwner = null;
+        t.stepping = false;
     }
 
     // Whether what the busy skills were found for still stands (after a hook ran, or before the tick).

@@ -65,6 +65,9 @@ public class Skill
     // Declared after every other reference: the runtime lays references out in this order and the kinds, level,
     // cooldown and remaining cooldown straight after them, so that the per-tick countdown and readiness checks read
     // one stretch of the record. (The store of update0.)
+    // While its one owner's countdown steps its cooldown down on his own record (it is his one busy skill, without a
+    // hook): that owner, whose record holds the cooldown; the field above is written back when that ends.
+    internal Player? coolingOwner;
     internal Func<Player, bool>? tickHook;
 
     private SkillWeights Weights => weights ??= new SkillWeights();
@@ -522,9 +525,10 @@ public class Skill
     /// <summary>Seconds until the skill is ready again; 0 when ready.</summary>
     public float remainingCooldown
     {
-        get => cooldownLeft;
+        get => coolingOwner is { } owner ? owner.CooldownSteppedFor(this) : cooldownLeft;
         set
         {
+            coolingOwner?.DropCooldownStepping(this);
             cooldownLeft = value;
             NoteWrite();
         }
@@ -563,13 +567,20 @@ public class Skill
             SkillWriteCounts.OfThread.cooldownsAndHooks++;
     }
 
+    /// <summary>Whether its writes are counted on this player: he alone has held the one list that has ever held it.</summary>
+    internal bool CountedOn(Player player) => !heldByMany && ReferenceEquals(holder?.SoleOwner, player);
+
     /// <summary>Notes a list the skill is put in: the first one holds it; once another one has, its writes count for the thread.</summary>
     internal void HeldBy(SkillList list)
     {
         if (holder is null)
             holder = list;
         else if (!ReferenceEquals(holder, list))
+        {
             heldByMany = true;
+            // Another list's owner may step it down too: from now on it is stepped in the skill itself.
+            coolingOwner?.EndCooldownStepping();
+        }
     }
 
     /// <summary>A skill answers both to its kind (super type) and to its own variant (sub type).</summary>

@@ -32,7 +32,12 @@ public sealed class SkillList : NotedList<Skill>
         if (owner is null)
             owner = player;
         else if (!ReferenceEquals(owner, player))
+        {
             ownedByMany = true;
+            // The other player's countdown walks these skills too: none is stepped on a player's own record any more.
+            for (int i = 0; i < Count; i++)
+                this[i].coolingOwner?.EndCooldownStepping();
+        }
     }
 
     public SkillList() { }
@@ -41,6 +46,34 @@ public sealed class SkillList : NotedList<Skill>
     {
         for (int i = 0; i < Count; i++)
             OnPut(this[i]);
+        NoteKinds();
+    }
+
+    // The kinds of the skills by their places, side by side (the super type in the low half, the sub type in the high
+    // one), made again at every change of the list: a look-up by kind reads this one array, and only the skills that
+    // answer to the kind.
+    private long[] kindPairs = [];
+
+    /// <summary>The kinds of the skills by place, as <see cref="HoldsKind"/> reads them (only the first <see cref="NotedList{T}.Count"/>).</summary>
+    internal long[] KindPairs
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => kindPairs;
+    }
+
+    /// <summary>Whether the skill whose kinds are the pair answers to the kind, as <see cref="Skill.isTypeOf"/> does.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static bool HoldsKind(long pair, SkillType type) => (int)pair == (int)type || (int)(pair >> 32) == (int)type;
+
+    private void NoteKinds()
+    {
+        if (kindPairs.Length < Count)
+            kindPairs = Reuse.Array<long>(Math.Max(Count, Math.Max(8, 2 * kindPairs.Length)));
+        for (int i = 0; i < Count; i++)
+        {
+            var skill = this[i];
+            kindPairs[i] = (uint)skill.superClass | ((long)(uint)skill.subClass << 32);
+        }
     }
 
     // The kinds (super and sub types) of every skill ever put in the list, one bit a kind by a hash of it: a kind whose
@@ -71,7 +104,11 @@ public sealed class SkillList : NotedList<Skill>
     /// <summary>A list of the same skills in the same order (the list given is not kept).</summary>
     public static implicit operator SkillList(List<Skill> skills) => new(skills);
 
-    protected override void OnChanged() => NoteEdit();
+    protected override void OnChanged()
+    {
+        NoteKinds();
+        NoteEdit();
+    }
 
     protected override void OnPut(Skill item)
     {

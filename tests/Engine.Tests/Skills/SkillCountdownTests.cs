@@ -322,4 +322,53 @@ public class SkillCountdownTests
                 calls.Clear();
         }
     }
+
+    /// <summary>
+    /// A player's one busy skill, cooling without a hook, is stepped down on his own record; once it is put in another
+    /// player's list as well, or his list is put in another player's place, both countdowns step it, and every read
+    /// must give the cooldown a walk of every skill of each of them would have left.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    public void SkillSteppedOnItsOwnersRecord_IsSteppedByBothCountdowns_OnceAnotherPlayerHoldsIt(bool wholeList, int otherTicks)
+    {
+        var f = new SkillFixture();
+        var owner = f.HomePlayer();
+        var other = f.HomePlayer(1);
+        var skill = SkillFixture.MakeSkill(SkillType.CalmShoot, "10004");
+        owner.skills.Add(skill);
+        skill.remainingCooldown = 2f;
+        float expected = 2f;
+        void Step(ref float v)
+        {
+            if (ZMath.cmpf(v, 0f) > 0)
+                v -= Constants.TIME_STEP;
+        }
+        // His walks find it busy, then it is his one busy skill: stepped on his record.
+        for (int i = 0; i < 4; i++)
+        {
+            owner.updateSkillRemainingTime();
+            Step(ref expected);
+            Assert.Equal(BitConverter.SingleToInt32Bits(expected), BitConverter.SingleToInt32Bits(skill.remainingCooldown));
+        }
+        if (wholeList)
+            other.skills = owner.skills;
+        else
+            other.skills.Add(skill);
+        for (int round = 0; round < 6; round++)
+        {
+            for (int i = 0; i < otherTicks; i++)
+            {
+                other.updateSkillRemainingTime();
+                Step(ref expected);
+                Assert.Equal(BitConverter.SingleToInt32Bits(expected), BitConverter.SingleToInt32Bits(skill.remainingCooldown));
+            }
+            owner.updateSkillRemainingTime();
+            Step(ref expected);
+            Assert.Equal(BitConverter.SingleToInt32Bits(expected), BitConverter.SingleToInt32Bits(skill.remainingCooldown));
+        }
+    }
 }

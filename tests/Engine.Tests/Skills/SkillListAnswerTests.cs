@@ -46,6 +46,102 @@ public class SkillListAnswerTests
         }
     }
 
+    /// <summary>
+    /// A blow seen cooling is known to cool on, without a look at it, until a countdown of his finds a busy skill run
+    /// out or a skill's cooldown, hook or list is written: over countdown ticks between edits, casts, writes and
+    /// silencing, every check must still answer as a full look at his list does.
+    /// </summary>
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    public void BlowCheck_AnswersAsTheFullLook_OverCountdownTicks(int seed)
+    {
+        var random = new System.Random(seed);
+        for (int run = 0; run < 40; run++)
+        {
+            var m = new SkillMoment();
+            var p = m.A(11);
+            var other = m.Attack.athletesAll.First(x => x != p);
+            for (int step = 0; step < 60; step++)
+            {
+                switch (random.Next(12))
+                {
+                    case 0:
+                        ApplyEdit(p, (Edit)random.Next(8), random);
+                        break;
+                    case 1 when p.skills.Count > 0:
+                        p.skills[random.Next(p.skills.Count)].remainingCooldown = 0.05f * random.Next(6);
+                        break;
+                    case 2 when p.skills.Count > 0:
+                        var touched = p.skills[random.Next(p.skills.Count)];
+                        touched.isDisabled = !touched.isDisabled;
+                        break;
+                    case 3 when p.skills.Count > 0:
+                        // A hook of every tick put on one of his skills, or taken off.
+                        var hooked = p.skills[random.Next(p.skills.Count)];
+                        hooked.update0 = hooked.update0 is null ? static _ => false : null;
+                        break;
+                    case 4 when p.skills.Count > 0:
+                        // One of his skills put in another player's list too: its writes are the thread's from then on.
+                        other.skills.Add(p.skills[random.Next(p.skills.Count)]);
+                        break;
+                    case 5 when other.skills.Count > 0:
+                        // A skill held by both stepped down by the other player's countdown.
+                        other.skills[random.Next(other.skills.Count)].remainingCooldown = 0.05f * random.Next(6);
+                        break;
+                    default:
+                        int ticks = random.Next(1, 5);
+                        for (int k = 0; k < ticks; k++)
+                        {
+                            // The other player's countdown, before or after his or alone, steps down the skills both hold.
+                            int order = random.Next(3);
+                            if (order == 0)
+                                other.updateSkillRemainingTime();
+                            if (order != 2 || random.Next(2) == 0)
+                                p.updateSkillRemainingTime();
+                            if (order == 1)
+                                other.updateSkillRemainingTime();
+                        }
+                        break;
+                }
+                var ready = p.getCooldownSkill(SkillType.DimensionReductionBlow);
+                p.outputSkills.Clear();
+                p.judgeDimensionReductionBlow();
+                Assert.Equal(ready is null ? 0 : 1, p.outputSkills.Count);
+                if (ready is not null)
+                {
+                    Assert.Equal(ready.id, p.outputSkills[0].id);
+                    // The cast puts it on its cooldown again, a short one now and then, so that it runs out within the run.
+                    if (random.Next(2) == 0)
+                        ready.remainingCooldown = 0.05f * random.Next(1, 6);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void BlowCheck_SeesABlowRunOutByAnotherPlayersCountdown_WhenBothHoldIt()
+    {
+        var m = new SkillMoment();
+        var p = m.A(11);
+        var other = m.Attack.athletesAll.First(x => x != p);
+        var blow = SkillMoment.Give(p, 840005);
+        other.skills.Add(blow);
+        blow.remainingCooldown = 0.35f;
+        p.updateSkillRemainingTime();
+        other.updateSkillRemainingTime();
+        p.judgeDimensionReductionBlow();
+        Assert.Empty(p.outputSkills);
+        // His countdown leaves it cooling; the other's runs it out.
+        p.updateSkillRemainingTime();
+        other.updateSkillRemainingTime();
+        Assert.Same(blow, p.getCooldownSkill(SkillType.DimensionReductionBlow));
+        p.judgeDimensionReductionBlow();
+        Assert.Single(p.outputSkills);
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(6)]

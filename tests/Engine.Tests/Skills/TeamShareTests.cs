@@ -70,4 +70,66 @@ public class TeamShareTests
             Assert.Equal(Read(p), added);
         }
     }
+
+    /// <summary>
+    /// As in a match: his initial abilities hold his base ones' keys in their order, all ten abilities mostly, so the
+    /// shares are summed place by place; other modifiers come between them, and the same buff may be held twice.
+    /// </summary>
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    public void SharesSummedByPlace_ReadAsTheModifiersRunOnTheCopy(int seed)
+    {
+        var r = new System.Random(seed);
+        for (int round = 0; round < 80; round++)
+        {
+            var f = new SkillFixture();
+            var p = f.HomePlayer();
+            // Every ability (now and then one missing, or an extra key), in an order of their own.
+            foreach (var key in Keys.OrderBy(_ => r.Next()))
+                if ((key != "stamina" && r.Next(12) != 0) || (key == "stamina" && r.Next(3) == 0))
+                    p.baseInitAbilities[key] = r.Next(6) == 0 ? 0f : (float)(r.NextDouble() * 90.0 - 5.0);
+            p.updateInitAbilities();
+            var straight = new List<Buff>();
+            var plain = new List<Buff>();
+            int buffs = 1 + r.Next(7);
+            for (int i = 0; i < buffs; i++)
+            {
+                if (straight.Count > 0 && r.Next(6) == 0)
+                {
+                    // The same template again.
+                    p.addBuff(straight[r.Next(straight.Count)], f.HomePlayer(1));
+                    continue;
+                }
+                var skill = SkillFixture.Give(f.HomePlayer(1), SkillType.ChargeTrumpet, "10022", duration: 30f, persistent: true);
+                skill.isTeamSkill = true;
+                float factor = Factors[r.Next(Factors.Length)];
+                var share = TeamSkillParts.AbilityShare(1 + r.Next(3), () => factor);
+                if (r.Next(4) == 0)
+                {
+                    // A modifier of another kind between the shares: it rewrites the copy itself.
+                    skill.buff!.abilitiesModifier = (abilities, caster, owner) => share(abilities, caster, owner);
+                    plain.Add(skill.buff);
+                }
+                else
+                {
+                    skill.buff!.abilitiesModifier = share;
+                    straight.Add(skill.buff);
+                }
+                p.addBuff(skill.buff, f.HomePlayer(1));
+            }
+            var added = Read(p);
+            foreach (var buff in straight)
+            {
+                var share = buff.abilitiesModifier!;
+                buff.abilitiesModifier = (abilities, caster, owner) => share(abilities, caster, owner);
+            }
+            p.setCachedAbilitiesDirty();
+            Assert.Equal(Read(p), added);
+        }
+    }
 }

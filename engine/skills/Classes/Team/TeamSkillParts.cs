@@ -77,6 +77,91 @@ public static class TeamSkillParts
         }
     }
 
+    /// <summary>
+    /// The shares of one working out of a player's abilities, added up as <see cref="AddShare"/> adds each: when the
+    /// initial map holds all ten abilities and both maps hold its keys at the same places, the place of each key among
+    /// the groups and its value are read once, and each place's sum is kept on the stack from share to share, written
+    /// to the map only before anything else reads or writes it (the same float additions in the same order).
+    /// </summary>
+    internal ref struct ShareRun
+    {
+        /// <summary>The most keys summed by place: the rooms the caller hands in hold as many.</summary>
+        public const int Room = 16;
+        private readonly OrderedDictionary<string, float>? to;
+        private readonly int count;
+        private bool loaded;
+        private readonly Span<float> values, sums;
+        private readonly Span<sbyte> places;
+
+        public ShareRun(PlayerAbilities into, PlayerAbilities? initial, Span<float> values, Span<float> sums, Span<sbyte> places)
+        {
+            this.values = values;
+            this.sums = sums;
+            this.places = places;
+            if (initial is null)
+                return;
+            var from = initial.abilities;
+            var map = into.abilities;
+            int n = from.Count;
+            if (n > Room || n > map.Count || n > values.Length || n > sums.Length || n > places.Length)
+                return;
+            int met = 0;
+            for (int i = 0; i < n; i++)
+            {
+                var (key, value) = from.GetAt(i);
+                if (!ReferenceEquals(map.GetAt(i).Key, key))
+                    return;
+                int k = KeyIndex(key);
+                places[i] = (sbyte)k;
+                if (k >= 0)
+                    met |= 1 << k;
+                // The copy's value, as each share reads it.
+                values[i] = value * (0f + 1f);
+            }
+            if (met != (1 << (AttackKeys.Length + DefenceKeys.Length)) - 1)
+                return;
+            to = map;
+            count = n;
+        }
+
+        /// <summary>Adds the share's part to the map, as <see cref="AddShare"/> does.</summary>
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        public void Add(PlayerAbilities into, PlayerAbilities? initial, Share share)
+        {
+            if (to is null)
+            {
+                AddShare(into, initial, share);
+                return;
+            }
+            if (!loaded)
+            {
+                for (int i = 0; i < count; i++)
+                    sums[i] = to.GetAt(i).Value;
+                loaded = true;
+            }
+            float factor = share.factor();
+            bool attack = share.group is Attack or All, defence = share.group is Defence or All;
+            for (int i = 0; i < count; i++)
+            {
+                float v = values[i];
+                int k = places[i];
+                if (k >= 0)
+                    v = (k < AttackKeys.Length ? attack : defence) ? v * factor : 0f;
+                sums[i] = sums[i] + v;
+            }
+        }
+
+        /// <summary>Writes the sums kept to the map: before anything else touches it, and at the end.</summary>
+        public void Flush()
+        {
+            if (!loaded)
+                return;
+            for (int i = 0; i < count; i++)
+                to!.SetAt(i, sums[i]);
+            loaded = false;
+        }
+    }
+
     // The place of an ability among the attack keys, then the defence keys; -1 for any other key.
     private static int KeyIndex(string key)
     {
