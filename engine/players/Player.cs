@@ -100,7 +100,6 @@ public sealed partial class Player : OwnLines
     public CachedAbilities? cachedAbilities;
     public Animation? lastAnimation;
     public Animation? currentAnimation;
-    public List<Animation> animationQueue = Reuse.List<Animation>(4);
     public OutputAction? outputActionStatus;
     public Team enemyTeam = null!;
     public Team team = null!;
@@ -194,6 +193,9 @@ public sealed partial class Player : OwnLines
     public Vector2 Position;
     public Vector2 lastMoveDirection;
     public MoveStatusRemainingTime moveStatusRemainingTime;
+    /// <summary>The clips he is to play, in order; the clip at its head may be the one he is playing.</summary>
+    /// <remarks>Right after the structs every tick reads: its length and head are asked many times a tick.</remarks>
+    public ClipQueue animationQueue = new(Reuse.List<Animation>(4));
 
     /// <summary>His number on the pitch, 1 to 22, or 0 once he has left it; a change is counted for the buff countdowns
     /// that watch whether a caster is still on the pitch.</summary>

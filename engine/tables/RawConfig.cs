@@ -85,6 +85,10 @@ public static class RawConfig
             nextCache.Add(clip, byKind);
         }
 
+        // Each clip's frame-by-frame motion made now, so that no match makes one.
+        foreach (var clip in parts.Values)
+            clip?.MakeSteps();
+
         Parts = parts;
         TagConfig = tags;
         PosConfig = poses;

@@ -36,6 +36,26 @@ public class RawData : IStockRecord
     // What the locomotion asks of this clip's name, made at its first use (AnimationConfig.KeyOf).
     internal ClipKey? nameKey;
 
+    // The frames' root motion side by side, frame k's move and turn at index k - 1, a frame that one of the two lists
+    // lacks moving or turning by nothing: made when the table loads, or at the clip's first use. A clip's frames are
+    // fixed once it is used.
+    private ClipStep[]? steps;
+
+    /// <summary>The recorded root motion frame by frame, as <see cref="deltaPosition"/> and <see cref="deltaRotation"/> give it.</summary>
+    internal ClipStep[] Steps => steps ?? MakeSteps();
+
+    /// <summary>Makes <see cref="Steps"/> from the frames as they are now.</summary>
+    internal ClipStep[] MakeSteps()
+    {
+        int moves = deltaPosition?.Count ?? 0, turns = deltaRotation?.Count ?? 0;
+        int n = Math.Max(moves, turns);
+        var made = n == 0 ? Array.Empty<ClipStep>() : new ClipStep[n];
+        for (int i = 0; i < n; i++)
+            made[i] = new ClipStep(i < moves ? deltaPosition![i] : Vector2.zero, i < turns ? deltaRotation![i] : 0f);
+        steps = made;
+        return made;
+    }
+
     /// <summary>A member-wise copy that a caller may retime without touching the table (lists and angles shared).</summary>
     public RawData Clone() => (RawData)MemberwiseClone();
 
@@ -75,5 +95,6 @@ public class RawData : IStockRecord
         crossDefense = source.crossDefense;
         saveIK = source.saveIK;
         nameKey = source.nameKey;
+        steps = source.steps;
     }
 }

@@ -256,6 +256,10 @@ public class MatchCalculator : IRoundCalculator
             if (ins.data.Length < 2 || !int.TryParse(ins.DataText(0), out int posId))
                 throw new InvalidOperationException(
                     $"round {rd.roundIndex}: a substitution of the {side} side needs a slot number and a player id");
+            // Below 60 the number names the slot the player takes, so it must be one of the side's 30 slots.
+            if (posId < 60 && !team.Grids.ContainsKey(posId))
+                throw new InvalidOperationException(
+                    $"round {rd.roundIndex}: a substitution of the {side} side names slot {posId}, which is not on the pitch");
             string player = ins.DataText(1);
             if (posId >= 60)
             {
@@ -288,6 +292,8 @@ public class MatchCalculator : IRoundCalculator
             {
                 (string player, int posId) a = arrive.Pop();
                 (string player, int posId) l = leave.Pop();
+                if (!team.PlayersMap.ContainsKey(l.player))
+                    throw new InvalidOperationException($"round {rd.roundIndex}: the {side} side has no player \"{l.player}\"");
                 team.Switch(a.player, l.player, rd.roundIndex);
                 on[n] = a.player;
                 off[n] = l.player;

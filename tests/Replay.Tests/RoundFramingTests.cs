@@ -122,6 +122,22 @@ public class RoundFramingTests
     }
 
     [Theory]
+    // the substitution instructions of round 2 and what the failure names; h7 plays in slot 31, h12 is on the bench
+    [InlineData("[{\"t\":0,\"d\":[-5,\"h7\"],\"tm\":1}]", "names slot -5, which is not on the pitch")]
+    [InlineData("[{\"t\":0,\"d\":[45,\"h7\"],\"tm\":1}]", "names slot 45, which is not on the pitch")]
+    [InlineData("[{\"t\":0,\"d\":[\"35\",\"0\"],\"tm\":1}]", "names slot 35, which is not on the pitch")]
+    [InlineData("[{\"t\":0,\"d\":[65,\"h7\"],\"tm\":1},{\"t\":0,\"d\":[-1,\"h12\"],\"tm\":1}]", "names slot -1, which is not on the pitch")]
+    [InlineData("[{\"t\":0,\"d\":[65,\"nobody\"],\"tm\":1},{\"t\":0,\"d\":[31,\"h12\"],\"tm\":1}]", "the Home side has no player \"nobody\"")]
+    public void SubstitutionNamingNoSlotOrPlayerOfTheSide_FailsTheRoundByNumber(string instructions, string message)
+    {
+        var run = new HeadlessRun();
+        var e = Assert.Throws<RoundCalculationException>(() => run.SetMatchInfo(Plays.Match(Plays.Play(1),
+            Plays.Play(2, extra: ",\"c\":" + instructions), Plays.Play(3, last: true))));
+        Assert.Equal(2, e.RoundIndex);
+        Assert.Contains(message, e.Message);
+    }
+
+    [Theory]
     // the tactics instruction's data, the side (1 home, 2 away); the set-up round gives each side three tactics
     [InlineData("[\"3\",1]", 1)]
     [InlineData("[\"-1\",1]", 2)]

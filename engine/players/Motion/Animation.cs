@@ -12,8 +12,8 @@ public sealed class Animation : IStockRecord
 {
     private RawData clip = null!;
 
-    /// <summary>The clip it plays. Setting it takes the clip's duration and frame count with it (<see cref="clipTime"/>,
-    /// <see cref="clipFrames"/>): a clip is timed before it is pushed and never retimed while a record plays it.</summary>
+    /// <summary>The clip it plays. Setting it takes the clip's duration, frame count and motion with it (<see cref="clipTime"/>,
+    /// <see cref="clipFrames"/>, <see cref="clipSteps"/>): a clip is timed before it is pushed and never retimed while a record plays it.</summary>
     public RawData animationInfo
     {
         get => clip;
@@ -22,6 +22,7 @@ public sealed class Animation : IStockRecord
             clip = value;
             clipTime = value?.time ?? 0f;
             clipFrames = value?.totalFrame ?? 0;
+            clipSteps = value?.Steps;
             clipKey = null;
         }
     }
@@ -31,6 +32,10 @@ public sealed class Animation : IStockRecord
 
     /// <summary>The clip's totalFrame, read with the record.</summary>
     public int clipFrames;
+
+    /// <summary>The clip's recorded motion frame by frame (<see cref="RawData.Steps"/>), read with the record: playing a
+    /// frame reaches neither the clip nor its lists. None without a clip.</summary>
+    public ClipStep[]? clipSteps;
 
     /// <summary>The key of the clip's name once asked for (<see cref="AnimationConfig.KeyOf(Animation)"/>); null before.</summary>
     internal ClipKey? clipKey;
@@ -65,6 +70,7 @@ public sealed class Animation : IStockRecord
         clip = null!;
         clipTime = 0f;
         clipFrames = 0;
+        clipSteps = null;
         clipKey = null;
         hasBall = false;
         uninterruptible = false;

@@ -62,18 +62,15 @@ public static class Animations
             n = 1;
         Vector2 offset = Vector2.zero;
         float sum = 0f;
-        // The frames as spans (a missing list is empty): delta's bounds and null checks, once a list.
-        var curMoves = frames(cur.deltaPosition);
-        var nextMoves = frames(next.deltaPosition);
-        var curTurns = frames(cur.deltaRotation);
-        var nextTurns = frames(next.deltaRotation);
+        // The frames' motion side by side, a frame beyond them moving nothing.
+        ReadOnlySpan<ClipStep> curSteps = cur.Steps, nextSteps = next.Steps;
         int from = cur.transition;
         for (int i = 0; i < n; i++)
         {
             float w = (2f * i + 1f) / (2f * n);
-            Vector2 blended = delta(curMoves, from + i) * (1f - w) + delta(nextMoves, i) * w;
+            Vector2 blended = move(curSteps, from + i) * (1f - w) + move(nextSteps, i) * w;
             offset += MotionMath.rotate(blended, sum);
-            sum += (1f - w) * delta(curTurns, from + i) + w * delta(nextTurns, i);
+            sum += (1f - w) * turn(curSteps, from + i) + w * turn(nextSteps, i);
         }
         Vector2 tail = MotionMath.rotate(next.targetPosition - pose(next.position, n - 1), sum - pose(next.rotation, n - 1));
         offset += tail;
@@ -95,17 +92,27 @@ public static class Animations
     }
 
     /// <summary>The root motion of the frame played at that elapsed time, in the body frame at the frame's start.</summary>
-    public static void LerpDelta(RawData clip, float duration, out Vector2 deltaPosition, out float deltaRotation)
+    public static void LerpDelta(RawData clip, float duration, out Vector2 deltaPosition, out float deltaRotation) =>
+        LerpDelta(clip.Steps, duration, out deltaPosition, out deltaRotation);
+
+    /// <summary><see cref="LerpDelta(RawData, float, out Vector2, out float)"/> over the clip's steps (<see cref="RawData.Steps"/>); none move nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void LerpDelta(ClipStep[]? steps, float duration, out Vector2 deltaPosition, out float deltaRotation)
     {
-        if (ZMath.cmpf(duration, 0f) <= 0)
+        if (steps is not null && ZMath.cmpf(duration, 0f) > 0)
         {
-            deltaPosition = Vector2.zero;
-            deltaRotation = 0f;
-            return;
+            int index = frameIndex(duration) - 1;
+            if ((uint)index < (uint)steps.Length)
+            {
+                ref readonly ClipStep step = ref steps[index];
+                deltaPosition = step.move;
+                deltaRotation = step.turn;
+                return;
+            }
         }
-        int index = frameIndex(duration) - 1;
-        deltaPosition = delta(clip.deltaPosition, index);
-        deltaRotation = delta(clip.deltaRotation, index);
+        // Before the first frame or past the last, no motion.
+        deltaPosition = Vector2.zero;
+        deltaRotation = 0f;
     }
 
     public static Vector2 getFirstTouchPosition(RawData clip) => touchPosition(clip, clip.firstTouch);
@@ -187,18 +194,9 @@ public static class Animations
         return list[index < list.Count ? index : list.Count - 1];
     }
 
-    // Motion outside the recorded frames is none.
-    private static Vector2 delta(List<Vector2>? list, int index) =>
-        list is not null && index >= 0 && index < list.Count ? list[index] : Vector2.zero;
-
-    private static float delta(List<float>? list, int index) =>
-        list is not null && index >= 0 && index < list.Count ? list[index] : 0f;
-
-    private static ReadOnlySpan<T> frames<T>(List<T>? list) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector2 move(ReadOnlySpan<ClipStep> steps, int index) => (uint)index < (uint)steps.Length ? steps[index].move : Vector2.zero;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector2 delta(ReadOnlySpan<Vector2> frames, int index) => (uint)index < (uint)frames.Length ? frames[index] : Vector2.zero;
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float delta(ReadOnlySpan<float> frames, int index) => (uint)index < (uint)frames.Length ? frames[index] : 0f;
+    private static float turn(ReadOnlySpan<ClipStep> steps, int index) => (uint)index < (uint)steps.Length ? steps[index].turn : 0f;
 }

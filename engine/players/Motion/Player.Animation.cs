@@ -345,11 +345,10 @@ public partial class Player
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool isAnimationEnd(float time)
     {
-        var queue = animationQueue;
-        int count = queue.Count;
+        int count = animationQueue.Count;
         if (count != 1)
             return count == 0;
-        var e = queue[0];
+        var e = animationQueue.Head!;
         if (e.isAutoMotion && canEndAnimationAtCurrentPositionAndTime(e, time))
             return true;
         float left = e.clipTime - (time - e.startTime);
@@ -373,7 +372,7 @@ public partial class Player
         && !AnimationConfig.KeyOf(e).stands;
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    public bool canBeInterruptible() => animationQueue.Count == 0 || !animationQueue[0].uninterruptible;
+    public bool canBeInterruptible() => animationQueue.Head is not { uninterruptible: true };
 
     /// <summary>Whether a new move may cut in: not behind an uninterruptible clip, and not in a clip's first 0.2 s (a turn's first 0.4 s).</summary>
     public bool canBeBroken()
@@ -397,7 +396,7 @@ public partial class Player
             return;
         float progress = playCurrentAnimation();
         // A clip that has played out leaves the queue even if a tick was missed; it stays current, holding its last frame.
-        if (ZMath.cmpf(progress, 1f) >= 0 && animationQueue.Count > 0 && ReferenceEquals(animationQueue[0], cur))
+        if (ZMath.cmpf(progress, 1f) >= 0 && ReferenceEquals(animationQueue.Head, cur))
             animationQueue.RemoveAt(0);
     }
 
@@ -407,9 +406,9 @@ public partial class Player
         // Only a clip with the ball places it: the common case is asked here, without the call.
         if (currentAnimation is { hasBall: true })
             adjustBallAnimation();
-        if (animationQueue.Count == 0)
+        var h = animationQueue.Head;
+        if (h is null)
             return;
-        var h = animationQueue[0];
         // A head whose start has passed unplayed (pushed while play was stopped) takes over late rather than never.
         if (ReferenceEquals(h, currentAnimation) || ZMath.cmpf(match.currentTime, h.startTime) < 0)
             return;
@@ -455,7 +454,7 @@ public partial class Player
     private void playCurrentAnimationWithMotion(Animation cur, float e)
     {
         float now = match.currentTime;
-        Animations.LerpDelta(cur.animationInfo, e, out Vector2 dp, out float dr);
+        Animations.LerpDelta(cur.clipSteps, e, out Vector2 dp, out float dr);
         var l = lastAnimation;
         if (l is not null)
         {
@@ -464,7 +463,7 @@ public partial class Player
                 lastAnimation = null;
             else
             {
-                Animations.LerpDelta(l.animationInfo, now - l.startTime, out Vector2 dq, out float dt);
+                Animations.LerpDelta(l.clipSteps, now - l.startTime, out Vector2 dq, out float dt);
                 float d = l.transitionFrame == 0 ? 0f : (2f * a + 1f) / (2f * l.transitionFrame);
                 dp = dp * (1f - d) + dq * d;
                 dr = (1f - d) * dr + dt * d;
@@ -567,6 +566,9 @@ public partial class Player
         Direction = turned;
     }
 
+    // Kept out of the clip walk (playClips), which inlines the rest of a frame's playback: inlined there too, it left
+    // the walk no room to inline the small vector and compare helpers it calls.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void Transform(Animation cur, float e, bool runKnown, Vector2 run, float runGap)
     {
         // The gap to the target is worked out once for the direction and the step, unless the turn has just done

@@ -51,6 +51,8 @@ public class PlayerLayoutTests
         var p = new Player(new Match());
         Assert.Equal(8, Offset(p, ref p.team) - Offset(p, ref p.enemyTeam));
         Assert.Equal(8, Offset(p, ref p.lastMoveDirection) - Offset(p, ref p.Position));
+        // The clip queue's length and head, asked many times a tick, right after the structs every tick reads.
+        Assert.Equal(8, Offset(p, ref p.animationQueue) - Offset(p, ref p.moveStatusRemainingTime));
     }
 
     // Matches on other threads make their players new in the same heap: none of a player's own fields may share the

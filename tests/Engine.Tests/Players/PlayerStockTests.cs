@@ -176,7 +176,13 @@ public class PlayerStockTests
         foreach (var team in new[] { f.Home, f.Away })
             foreach (var p in team.athletesAll)
                 foreach (var name in names)
-                    yield return (System.Collections.IList)typeof(Player).GetField(name, Fields)!.GetValue(p)!;
+                {
+                    object value = typeof(Player).GetField(name, Fields)!.GetValue(p)!;
+                    // The clip queue holds its head in place and the clips behind it in a list of his.
+                    if (value is ClipQueue)
+                        value = typeof(ClipQueue).GetField("rest", Fields)!.GetValue(value)!;
+                    yield return (System.Collections.IList)value;
+                }
     }
 
     // Every footballer's base, initial and effective ability records.

@@ -206,6 +206,8 @@ public class RecordRenewalTests
         }
         if (type.IsInterface || type.IsAbstract)
             throw new InvalidOperationException(path + ": a field of a kind the test does not change");
+        // An array the record names but does not own: another one of the kind.
+        if (type.IsArray) return Array.CreateInstance(type.GetElementType()!, 1);
         // A reference to something the record names but does not own: any other object of the kind.
         return RuntimeHelpers.GetUninitializedObject(type);
     }

@@ -77,6 +77,24 @@ public class AnimationsTests
     }
 
     [Fact]
+    public void TransitionTarget_OfTableClipPairs_IsTheBlendOverTheirLists_BitForBit()
+    {
+        LoadClips();
+        var clips = RawConfig.Parts.Values.ToList();
+        var random = new System.Random(11);
+        for (int k = 0; k < 3000; k++)
+        {
+            var cur = clips[random.Next(clips.Count)];
+            var next = clips[random.Next(clips.Count)];
+            var expected = TransitionTargetByLists(cur, next);
+            var got = Animations.CalcTransitionTarget(cur, next);
+            Assert.True(BitConverter.SingleToInt32Bits(expected.x) == BitConverter.SingleToInt32Bits(got.x)
+                && BitConverter.SingleToInt32Bits(expected.y) == BitConverter.SingleToInt32Bits(got.y)
+                && BitConverter.SingleToInt32Bits(expected.z) == BitConverter.SingleToInt32Bits(got.z), cur.name + " into " + next.name);
+        }
+    }
+
+    [Fact]
     public void TouchPositions_AtTheirFrames_ZeroWithoutATouch()
     {
         var clip = Clip("Kick", 8, new Vector2(0f, 0.5f), firstTouch: 2, lastTouch: 9);
