@@ -38,7 +38,6 @@ internal static class ClientWindow
         // made again, twice at most.
         for (int attempt = 1; ; attempt++)
         {
-            TakeOwnDisplayNumber(psi);
             var run = FinishOnce(psi, guardSeconds);
             bool notTheClients = run.Code != 0 && psi.FileName == "xvfb-run"
                 && (run.Stderr.Contains("Xvfb failed to start", StringComparison.Ordinal)
@@ -47,26 +46,6 @@ internal static class ClientWindow
                     || run.Stderr.Contains("problem while cleaning up temporary directory", StringComparison.Ordinal));
             if (!notTheClients || attempt == 3) return run;
         }
-    }
-
-    // xvfb-run -a takes the lowest number without a lock file, so windows that start side by side, or just after
-    // another ended, reuse the same few numbers; a server that is ending can then take the socket of the next one with
-    // it, and that window finds no display. Each run takes instead a number at random from a wide range, one with no
-    // lock file and no socket, so that no number is taken twice within minutes.
-    private static void TakeOwnDisplayNumber(ProcessStartInfo psi)
-    {
-        var args = psi.ArgumentList;
-        if (psi.FileName != "xvfb-run" || args.Count == 0) return;
-        if (args[0] == "-a")
-        {
-            args[0] = "-n";
-            args.Insert(1, "");
-        }
-        else if (args[0] != "-n" || args.Count < 2) return;
-        int number;
-        do number = Random.Shared.Next(1000, 30000);
-        while (File.Exists("/tmp/.X" + number + "-lock") || File.Exists("/tmp/.X11-unix/X" + number));
-        args[1] = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static (int Code, string Stdout, string Stderr) FinishOnce(ProcessStartInfo psi, int guardSeconds)
