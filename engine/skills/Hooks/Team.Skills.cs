@@ -28,6 +28,13 @@ public partial class Team
         // skill that swings both sides reports on each: room for two records a skill, so that no tick grows the lists.
         castTeamSkills.EnsureCapacity(2 * teamSkills.Count);
         removeTeamSkills.EnsureCapacity(2 * teamSkills.Count);
+        // Room for every skill's update hook: no tick grows it.
+        if (updateHooks.Length < teamSkills.Count)
+        {
+            updateHooks = Reuse.Array<Action<Team>>(teamSkills.Count);
+            updateHookPlaces = Reuse.Array<int>(teamSkills.Count);
+        }
+        hooksFoundIn = null;
     }
 
     private void AddTeamSkills(OrderedDictionary<string, int>? map)
@@ -110,12 +117,68 @@ public partial class Team
     public void onShootMiss() => RunHooks(static s => s.onShootMiss);
 
     /// <summary>The team-skill part of a side's tick: the cast lists empty, then every update hook in list order.</summary>
+    /// <remarks>
+    /// Most of the side's skills have no update hook: the hooks are kept in list order with their places, found again
+    /// only after a change of the list or a write of any skill's update hook. A hook that makes such a change hands the
+    /// rest of the tick to the walk of the list from the skill after its own, as the walk it replaces would go on.
+    /// </remarks>
     public void updateTeamSkills()
     {
         castTeamSkills.Clear();
         removeTeamSkills.Clear();
-        RunHooks(static s => s.update);
+        if (!UpdateHooksStand())
+            FindUpdateHooks();
+        var hooks = updateHooks;
+        for (int k = 0; k < updateHookCount; k++)
+        {
+            hooks[k](this);
+            if (!UpdateHooksStand())
+            {
+                for (int i = updateHookPlaces[k] + 1; i < teamSkills.Count; i++)
+                    teamSkills[i].update?.Invoke(this);
+                return;
+            }
+        }
     }
+
+    // The update hooks of the side's skills in list order, their places, and the list, its count and count of changes
+    // and the count of update hook writes they were found for.
+    private Action<Team>[] updateHooks = [];
+    private int[] updateHookPlaces = [];
+    private int updateHookCount;
+    private List<Skill>? hooksFoundIn;
+    private int hooksFoundCount = -1, hooksFoundVersion, hooksFoundWrites;
+
+    private bool UpdateHooksStand() =>
+        ReferenceEquals(hooksFoundIn, teamSkills) && hooksFoundCount == teamSkills.Count
+        && hooksFoundVersion == SkillListChangesOf(teamSkills) && hooksFoundWrites == Volatile.Read(ref SkillSideHooks.updateWrites);
+
+    private void FindUpdateHooks()
+    {
+        var list = teamSkills;
+        hooksFoundWrites = Volatile.Read(ref SkillSideHooks.updateWrites);
+        hooksFoundIn = list;
+        hooksFoundCount = list.Count;
+        hooksFoundVersion = SkillListChangesOf(list);
+        updateHookCount = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var hook = list[i].update;
+            if (hook is null)
+                continue;
+            if (updateHookCount == updateHooks.Length)
+            {
+                Array.Resize(ref updateHooks, Math.Max(4, list.Count));
+                Array.Resize(ref updateHookPlaces, updateHooks.Length);
+            }
+            updateHookPlaces[updateHookCount] = i;
+            updateHooks[updateHookCount++] = hook;
+        }
+    }
+
+    // The list's own count of its changes, which every change of its contents or order raises.
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_version")]
+    private static extern ref int SkillListChangesOf(List<Skill> list);
 
     /// <summary>The goal hooks: the side's skills in list order, then its players' ready 70017 skills in player order.</summary>
     public void runGoalHooks()

@@ -447,7 +447,13 @@ public class Skill
     public Action<Team>? update
     {
         get => sideHooks is null ? null : sideHooks.update;
-        set { if (sideHooks is not null || value is not null) SideHooks.update = value; }
+        set
+        {
+            if (sideHooks is null && value is null)
+                return;
+            SideHooks.update = value;
+            Interlocked.Increment(ref SkillSideHooks.updateWrites);
+        }
     }
 
     public Action<Team>? onGoal

@@ -72,6 +72,13 @@ internal sealed class SkillTemplates
 /// <summary>The side hooks of a skill (stage entries, score states, goals, set pieces, passes, catches); a skill without any makes none.</summary>
 internal sealed class SkillSideHooks
 {
+    /// <summary>
+    /// Writes of any skill's update hook, on every thread (counted with an interlocked add, as the skills of matches on
+    /// other threads write it too: mostly when they are made): a side's list of its skills' update hooks stands while
+    /// this and its skill list stand as they were when it was found.
+    /// </summary>
+    internal static int updateWrites;
+
     public Action<Team>? firstEnterStage;
     public Action<Team>? enterStage;
     public Action<Team>? specialEnterStage;
