@@ -7,20 +7,56 @@ namespace Vantor.Engine;
 // tick where a known end comes, and after any change, every group is, as in a plain walk.
 public partial class Player
 {
-    // The owner's buff ticks so far: the clock the groups that count on him read their times by.
-    private int buffTicks;
+    // What his buff countdown reads at every tick, side by side in one record (64 bytes): his list, his buff clock, his
+    // counts and flags, and what his plan was made for with the first tick and stage at which a group may end.
+    private struct BuffTick
+    {
+        // His buffs (see buffs), and the list the plan was made for.
+        public List<BuffGroup> list;
+        public List<BuffGroup>? planList;
+        // The count of changes of what the watched conditions read when the plan was made or looked at again.
+        public long planEndStates;
+        // The owner's buff ticks so far: the clock the groups that count on him read their times by.
+        public int ticks;
+        // Changes of the list and of his groups' times that the plan does not see otherwise.
+        public int edits;
+        // The groups in or out of his list that count on his ticks.
+        public int counting;
+        // What the plan was made for: the list's length (-1: no plan), his edits and the conditions written.
+        public int planCount, planEdits, planEndWrites;
+        // The first tick and stage at which a group not asked at every tick may end.
+        public int wakeTick, wakeStage;
+        // The groups asked at every tick.
+        public int askedCount;
+        // False only while the list is known to be empty (see updateBuffRemainingTime).
+        public bool mayHold;
+        // While a tick walks the list.
+        public bool walking;
+        // A group of his flagged since the last sweep.
+        public bool flagged;
+        // Whether a group with a watched condition that did not hold is left out of the plan.
+        public bool watches;
+    }
+
+    private BuffTick buffTick = new()
+    {
+        list = Reuse.List<BuffGroup>(),
+        planCount = -1,
+        wakeTick = int.MaxValue,
+        wakeStage = int.MaxValue,
+    };
+
     // While a tick walks the list: the place of the group it is at.
-    private bool walkingBuffs;
     private int buffWalkAt;
-    // Changes of the list and of his groups' times that the plan below does not see otherwise.
-    private int buffEdits;
     private readonly BuffPlan buffPlan = new();
+
+    private int buffTicks => buffTick.ticks;
 
     /// <summary>The owner's tick count a group of his reads its time at: during a tick, the last one for a group the walk has not reached yet.</summary>
     internal int BuffTicksSeenBy(BuffGroup group)
     {
-        if (!walkingBuffs)
-            return buffTicks;
+        if (!buffTick.walking)
+            return buffTick.ticks;
         int at = buffs.IndexOf(group);
         return at < 0 || at > buffWalkAt ? buffTicks - 1 : buffTicks;
     }
@@ -28,24 +64,29 @@ public partial class Player
     /// <summary>A group of his has its time written: a plan that stood for his list before stands after with its new end.</summary>
     internal void NoteBuffTimeWritten(BuffGroup group)
     {
-        bool held = !walkingBuffs && buffPlan.Holds(this);
-        buffEdits++;
+        bool held = !buffTick.walking && PlanHolds();
+        buffTick.edits++;
         if (held)
             buffPlan.Retimed(this, group);
     }
 
-    internal void NoteBuffFlagged() => buffsFlagged = true;
+    internal void NoteBuffFlagged() => buffTick.flagged = true;
 
-    // A group of his flagged since the last sweep; the groups in or out of his list that count on his ticks.
-    private bool buffsFlagged;
-    private int buffsCounting;
+    // Whether the plan stands for his list as it is.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private bool PlanHolds()
+    {
+        ref var t = ref buffTick;
+        return ReferenceEquals(t.planList, t.list) && t.planCount == t.list.Count && t.planEdits == t.edits
+            && t.planEndWrites == Buff.endWrites;
+    }
 
     /// <summary>Takes the flagged groups out of the list, in one pass that keeps the order of the others.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public void handleToBeRemoveBuffs()
     {
         // With none flagged since the last sweep, only a group that does not count on his ticks can be.
-        if (!buffsFlagged && buffs.Count == buffsCounting)
+        if (!buffTick.flagged && buffTick.list.Count == buffTick.counting)
             return;
         SweepFlagged();
     }
@@ -53,7 +94,7 @@ public partial class Player
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void SweepFlagged()
     {
-        buffsFlagged = false;
+        buffTick.flagged = false;
         var list = buffs;
         int first = -1;
         for (int i = 0; i < list.Count; i++)
@@ -71,7 +112,7 @@ public partial class Player
         // and the kinds by place that stand for it likewise: in one pass from the first flagged group on, the groups
         // kept close up, with their places in the plan and their kinds (the list's count of changes moves once, as by
         // a removal of all that match).
-        bool keep = !walkingBuffs && buffPlan.Holds(this);
+        bool keep = !buffTick.walking && PlanHolds();
         bool kindsStood = BuffKindsStand();
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
         var pairs = buffKindPairs;
@@ -89,7 +130,7 @@ public partial class Player
         }
         System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, kept);
         KeepBuffKinds(kindsStood);
-        buffEdits++;
+        buffTick.edits++;
         if (keep)
             buffPlan.Resume(this);
     }
@@ -100,16 +141,16 @@ public partial class Player
         if (!group.CountsOn(this))
             return;
         group.Leave(BuffTicksSeenBy(group));
-        buffsCounting--;
+        buffTick.counting--;
     }
 
     // A group added to his list counts on his ticks from now on.
     private void CountBuff(BuffGroup group)
     {
         group.CountOn(this, BuffTicksSeenBy(group));
-        buffsCounting++;
-        buffEdits++;
-        if (!walkingBuffs)
+        buffTick.counting++;
+        buffTick.edits++;
+        if (!buffTick.walking)
             buffPlan.Append(this, group);
     }
 
@@ -119,26 +160,27 @@ public partial class Player
     private void updateBuff(SkillWriteCounts counts)
     {
         var plan = buffPlan;
-        if (!plan.Holds(this))
+        if (!PlanHolds())
             plan.Make(this, counts);
-        buffTicks++;
-        walkingBuffs = true;
+        ref var t = ref buffTick;
+        t.ticks++;
+        t.walking = true;
         bool ended;
         // Whether what the watched conditions and the casters' places read has changed since the plan was made:
         // only then can a caster have left the pitch.
-        bool moved = plan.Moved(counts);
+        bool moved = t.planEndStates != counts.endStates;
         bool casterGone = moved && plan.CasterGone();
-        if (casterGone || buffTicks >= plan.wakeTick || match.stage >= plan.wakeStage)
+        if (casterGone || t.ticks >= t.wakeTick || match.stage >= t.wakeStage)
         {
             ended = WalkFrom(0);
             // A known end has come: the ends it was counted from are looked at again, unless a caster has gone or
             // the walk's removal hooks changed what the plan stands for.
-            if (casterGone || !plan.Holds(this))
-                plan.Drop();
+            if (casterGone || !PlanHolds())
+                t.planCount = -1;
             else
                 plan.Woken(this);
         }
-        else if (moved && plan.watches)
+        else if (moved && t.watches)
         {
             // Woken by a change of what the watched conditions read alone: those left out are asked again with the
             // ones asked at every tick, in list order (no other can end on this tick). A walk that ended nothing has
@@ -146,16 +188,16 @@ public partial class Player
             // next tick asks them again, as its removal hook may have changed what they read).
             ended = WalkAskedAndLeft(plan);
             if (!ended)
-                plan.Rewatch(counts);
+                t.planEndStates = counts.endStates;
         }
         else
         {
             // With every caster still on the pitch and no watched condition left out, the change touches nothing here.
             if (moved)
-                plan.Rewatch(counts);
-            ended = plan.askedCount != 0 && WalkAsked(plan);
+                t.planEndStates = counts.endStates;
+            ended = t.askedCount != 0 && WalkAsked(plan);
         }
-        walkingBuffs = false;
+        t.walking = false;
         if (ended)
             setCachedAbilitiesDirty();
     }
@@ -166,7 +208,7 @@ public partial class Player
     {
         var places = plan.asked;
         var groups = plan.askedGroups;
-        for (int k = 0; k < plan.askedCount; k++)
+        for (int k = 0; k < buffTick.askedCount; k++)
             if (AskedEnds(plan, places[k], groups[k]))
                 return true;
         return false;
@@ -176,9 +218,9 @@ public partial class Player
     private bool WalkAskedAndLeft(BuffPlan plan)
     {
         int a = 0, w = 0;
-        while (a < plan.askedCount || w < plan.leftCount)
+        while (a < buffTick.askedCount || w < plan.leftCount)
         {
-            bool asked = w >= plan.leftCount || (a < plan.askedCount && plan.asked[a] < plan.left[w]);
+            bool asked = w >= plan.leftCount || (a < buffTick.askedCount && plan.asked[a] < plan.left[w]);
             bool ends = asked ? AskedEnds(plan, plan.asked[a], plan.askedGroups[a++]) : AskedEnds(plan, plan.left[w], plan.leftGroups[w++]);
             if (ends)
                 return true;
@@ -195,7 +237,7 @@ public partial class Player
         if (!group.CountsOn(this))
             time = group.StepOnce();
         else if (group.type.readsTime)
-            time = group.TimeAt(buffTicks);
+            time = group.TimeAt(buffTick.ticks);
         if (group.toBeRemoved || !group.type.Ends(time, group.caster, this))
             return false;
         // The plan still stands for every other group: the flagged one is passed over until the sweep takes it out.
@@ -222,7 +264,7 @@ public partial class Player
         if (!group.CountsOn(this))
             time = group.StepOnce();
         else if (group.type.readsTime)
-            time = group.TimeAt(buffTicks);
+            time = group.TimeAt(buffTick.ticks);
         // A buff already flagged for removal stays flagged (and was announced then); one without a
         // removal condition ends only by a removal or a reset.
         if (group.toBeRemoved)
@@ -240,12 +282,13 @@ public partial class Player
         group.type.skill.removeBuff?.Invoke();
     }
 
-    /// <summary>Which of his groups a tick must visit, and the first tick and stage at which another may end.</summary>
+    /// <summary>
+    /// Which of his groups a tick must visit, and the first tick and stage at which another may end: what a tick reads
+    /// of it first (what it was made for, the known ends, the count of groups asked) is kept on his record
+    /// (<see cref="BuffTick"/>), the rest here.
+    /// </summary>
     private sealed class BuffPlan
     {
-        // What the plan was made for: the list, its length, the edits, and the conditions written.
-        private List<BuffGroup>? list;
-        private int count = -1, edits, endWrites;
         // The casters whose leaving the pitch ends a group not asked at every tick, each once.
         private Player[] watched = Reuse.Array<Player>(8);
         private int watchedCount;
@@ -257,21 +300,10 @@ public partial class Player
         // rooms come from the match (a former match's, given back with it).
         public int[] asked = Reuse.Array<int>(32);
         public BuffGroup[] askedGroups = Reuse.Array<BuffGroup>(32);
-        public int askedCount;
         // The groups with a watched condition that did not hold, left out until what such conditions read changes.
         public int[] left = Reuse.Array<int>(32);
         public BuffGroup[] leftGroups = Reuse.Array<BuffGroup>(32);
         public int leftCount;
-        public int wakeTick = int.MaxValue;
-        public int wakeStage = int.MaxValue;
-        // Whether a group with a watched condition that did not hold is left out, and the count of changes of what
-        // such conditions read when the plan was made: once it moves, every group is visited.
-        public bool watches;
-        private long endStates;
-
-        public bool Holds(Player p) =>
-            ReferenceEquals(list, p.buffs) && count == p.buffs.Count && edits == p.buffEdits
-            && endWrites == Buff.endWrites;
 
         public bool CasterGone()
         {
@@ -281,29 +313,21 @@ public partial class Player
             return false;
         }
 
-        public void Drop() => count = -1;
-
-        /// <summary>Whether what a watched condition or a watched caster's place reads has changed since the plan was made.</summary>
-        public bool Moved(SkillWriteCounts counts) => endStates != counts.endStates;
-
-        /// <summary>The watched casters are on the pitch and the watched conditions left out were all asked again and none
-        /// holds: the plan stands for things as they are now.</summary>
-        public void Rewatch(SkillWriteCounts counts) => endStates = counts.endStates;
-
         public void Make(Player p, SkillWriteCounts counts)
         {
             var buffs = p.buffs;
-            list = buffs;
-            count = buffs.Count;
-            edits = p.buffEdits;
-            endWrites = Buff.endWrites;
-            watches = false;
-            endStates = counts.endStates;
-            askedCount = 0;
+            ref var t = ref p.buffTick;
+            t.planList = buffs;
+            t.planCount = buffs.Count;
+            t.planEdits = t.edits;
+            t.planEndWrites = Buff.endWrites;
+            t.watches = false;
+            t.planEndStates = counts.endStates;
+            t.askedCount = 0;
             leftCount = 0;
             watchedCount = 0;
-            wakeTick = int.MaxValue;
-            wakeStage = int.MaxValue;
+            t.wakeTick = int.MaxValue;
+            t.wakeStage = int.MaxValue;
             if (asked.Length < buffs.Count)
             {
                 asked = Reuse.Array<int>(Math.Max(buffs.Capacity, buffs.Count));
@@ -314,7 +338,7 @@ public partial class Player
                 wakes = Reuse.Array<int>(asked.Length);
             }
             for (int i = 0; i < buffs.Count; i++)
-                Place(p, i, buffs[i]);
+                Place(p, ref t, i, buffs[i]);
         }
 
         /// <summary>
@@ -324,9 +348,10 @@ public partial class Player
         public void Woken(Player p)
         {
             var buffs = p.buffs;
-            int now = p.buffTicks;
+            ref var t = ref p.buffTick;
+            int now = t.ticks;
             int stage = p.match.stage;
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < t.planCount; i++)
             {
                 if (kinds[i] == TimeUp && wakes[i] <= now)
                 {
@@ -337,7 +362,7 @@ public partial class Player
                 else if (kinds[i] == Stage && wakes[i] <= stage && !buffs[i].toBeRemoved)
                 {
                     // It ends at the stage reached: not flagged, something else holds it; made again at the next tick.
-                    Drop();
+                    t.planCount = -1;
                     return;
                 }
             }
@@ -350,21 +375,22 @@ public partial class Player
         /// </summary>
         public void Retimed(Player p, BuffGroup group)
         {
+            ref var t = ref p.buffTick;
             int i = p.buffs.IndexOf(group);
-            if (i < 0 || i >= count)
+            if (i < 0 || i >= t.planCount)
             {
-                Drop();
+                t.planCount = -1;
                 return;
             }
             if (kinds[i] == TimeUp)
             {
-                wakes[i] = group.TimeUpTick(p.buffTicks);
-                wakeTick = int.MaxValue;
-                for (int k = 0; k < count; k++)
+                wakes[i] = group.TimeUpTick(t.ticks);
+                t.wakeTick = int.MaxValue;
+                for (int k = 0; k < t.planCount; k++)
                     if (kinds[k] == TimeUp)
-                        wakeTick = Math.Min(wakeTick, wakes[k]);
+                        t.wakeTick = Math.Min(t.wakeTick, wakes[k]);
             }
-            edits = p.buffEdits;
+            t.planEdits = t.edits;
         }
 
         /// <summary>A group kept by the sweep moves to the place given (not after its own), with how its end is known.</summary>
@@ -377,8 +403,9 @@ public partial class Player
         /// <summary>After the sweep: the plan stands for the list it left.</summary>
         public void Resume(Player p)
         {
-            count = p.buffs.Count;
-            edits = p.buffEdits;
+            ref var t = ref p.buffTick;
+            t.planCount = p.buffs.Count;
+            t.planEdits = t.edits;
             Rebuild(p);
         }
 
@@ -386,28 +413,29 @@ public partial class Player
         private void Rebuild(Player p)
         {
             var buffs = p.buffs;
-            askedCount = 0;
+            ref var t = ref p.buffTick;
+            t.askedCount = 0;
             leftCount = 0;
-            watches = false;
-            wakeTick = int.MaxValue;
-            wakeStage = int.MaxValue;
-            for (int i = 0; i < count; i++)
+            t.watches = false;
+            t.wakeTick = int.MaxValue;
+            t.wakeStage = int.MaxValue;
+            for (int i = 0; i < t.planCount; i++)
             {
                 switch (kinds[i])
                 {
                     case Asked:
-                        Ask(i, buffs[i]);
+                        Ask(ref t, i, buffs[i]);
                         break;
                     case Left:
-                        watches = true;
+                        t.watches = true;
                         left[leftCount] = i;
                         leftGroups[leftCount++] = buffs[i];
                         break;
                     case TimeUp:
-                        wakeTick = Math.Min(wakeTick, wakes[i]);
+                        t.wakeTick = Math.Min(t.wakeTick, wakes[i]);
                         break;
                     case Stage:
-                        wakeStage = Math.Min(wakeStage, wakes[i]);
+                        t.wakeStage = Math.Min(t.wakeStage, wakes[i]);
                         break;
                 }
             }
@@ -417,10 +445,11 @@ public partial class Player
         public void Append(Player p, BuffGroup group)
         {
             var buffs = p.buffs;
-            if (!ReferenceEquals(list, buffs) || count != buffs.Count - 1 || edits != p.buffEdits - 1
-                || endWrites != Buff.endWrites || !ReferenceEquals(buffs[^1], group))
+            ref var t = ref p.buffTick;
+            if (!ReferenceEquals(t.planList, buffs) || t.planCount != buffs.Count - 1 || t.planEdits != t.edits - 1
+                || t.planEndWrites != Buff.endWrites || !ReferenceEquals(buffs[^1], group))
                 return;
-            if (count == kinds.Length || askedCount == asked.Length || leftCount == left.Length)
+            if (t.planCount == kinds.Length || t.askedCount == asked.Length || leftCount == left.Length)
             {
                 int room = Math.Max(buffs.Capacity, asked.Length * 2);
                 Array.Resize(ref asked, room);
@@ -430,20 +459,20 @@ public partial class Player
                 Array.Resize(ref kinds, room);
                 Array.Resize(ref wakes, room);
             }
-            Place(p, count, group);
-            count = buffs.Count;
-            edits = p.buffEdits;
+            Place(p, ref t, t.planCount, group);
+            t.planCount = buffs.Count;
+            t.planEdits = t.edits;
         }
 
         // The group at its place in the list: asked at every tick, or its known end counted in the wake.
-        private void Place(Player p, int i, BuffGroup group)
+        private void Place(Player p, ref BuffTick t, int i, BuffGroup group)
         {
             // A group that does not count on his ticks steps down at each; a flagged one only waits for the sweep.
             kinds[i] = Unasked;
             if (!group.CountsOn(p))
             {
                 kinds[i] = Asked;
-                Ask(i, group);
+                Ask(ref t, i, group);
                 return;
             }
             if (group.toBeRemoved)
@@ -457,40 +486,40 @@ public partial class Player
                     break;
                 case Buff.KnownEnd.TimeUp:
                     kinds[i] = TimeUp;
-                    wakes[i] = group.TimeUpTick(p.buffTicks);
-                    wakeTick = Math.Min(wakeTick, wakes[i]);
+                    wakes[i] = group.TimeUpTick(t.ticks);
+                    t.wakeTick = Math.Min(t.wakeTick, wakes[i]);
                     break;
                 case Buff.KnownEnd.Stage:
                     kinds[i] = Stage;
                     wakes[i] = stage;
-                    wakeStage = Math.Min(wakeStage, stage);
+                    t.wakeStage = Math.Min(t.wakeStage, stage);
                     break;
                 case Buff.KnownEnd.Watched:
                     // It reads no time: what it answers now it answers until what it reads changes.
                     if (group.type.Ends(0f, group.caster, p))
                     {
                         kinds[i] = Asked;
-                        Ask(i, group);
+                        Ask(ref t, i, group);
                     }
                     else
                     {
                         kinds[i] = Left;
-                        watches = true;
+                        t.watches = true;
                         left[leftCount] = i;
                         leftGroups[leftCount++] = group;
                     }
                     break;
                 default:
                     kinds[i] = Asked;
-                    Ask(i, group);
+                    Ask(ref t, i, group);
                     break;
             }
         }
 
-        private void Ask(int place, BuffGroup group)
+        private void Ask(ref BuffTick t, int place, BuffGroup group)
         {
-            asked[askedCount] = place;
-            askedGroups[askedCount++] = group;
+            asked[t.askedCount] = place;
+            askedGroups[t.askedCount++] = group;
         }
 
         private void Watch(Player caster)

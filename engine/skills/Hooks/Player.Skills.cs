@@ -54,7 +54,12 @@ public partial class Player
     private SkillTick skillTick = new() { list = new SkillList() };
 
     /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
-    public List<BuffGroup> buffs = Reuse.List<BuffGroup>();
+    /// <remarks>Kept on his countdown's record, which his buff tick reads first.</remarks>
+    public List<BuffGroup> buffs
+    {
+        get => buffTick.list;
+        set => buffTick.list = value;
+    }
     // This tick's casts and buff events for the host; made with the player, as they mark him on every add.
     public readonly OutputList<OutputSkill> outputSkills;
     public readonly OutputList<BuffGroup> outputStartBuffs;
@@ -305,7 +310,7 @@ public partial class Player
             buffKindsVersion = BuffListChangesOf(buffs);
         }
         CountBuff(group);
-        mayHoldBuffs = true;
+        buffTick.mayHold = true;
         outputStartBuff(group);
         return group;
     }
@@ -437,7 +442,7 @@ public partial class Player
 
     public bool hasBuff(SkillType skillType, string? remark = null)
     {
-        if (!mayHoldBuffs || !BuffsMayHold(skillType))
+        if (!buffTick.mayHold || !BuffsMayHold(skillType))
             return false;
         // The kinds by place stand with the bits: only a buff that may answer is read.
         var pairs = buffKindPairs;
@@ -455,7 +460,7 @@ public partial class Player
     /// <summary>The first buff whose skill's own variant is the type (the kind does not count here).</summary>
     public BuffGroup? getBuff(SkillType skillType, string? remark = null)
     {
-        if (!mayHoldBuffs || !BuffsMayHold(skillType))
+        if (!buffTick.mayHold || !BuffsMayHold(skillType))
             return null;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isSubClassOf(skillType) && RemarkMatches(buffs[i], remark))
@@ -465,7 +470,7 @@ public partial class Player
 
     public Skill? getFirstBuffSkill(SkillType type)
     {
-        if (!mayHoldBuffs)
+        if (!buffTick.mayHold)
             return null;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isTypeOf(type))
@@ -533,7 +538,7 @@ public partial class Player
         TakeOutBuffKinds(kindsStood, persistentKept: true);
         buffs.RemoveAll(static group => !group.type.persistent);
         KeepBuffKinds(kindsStood);
-        buffEdits++;
+        buffTick.edits++;
         for (int i = 0; i < buffs.Count; i++)
             outputStartBuff(buffs[i]);
     }
@@ -567,20 +572,19 @@ public partial class Player
     /// <summary><see cref="updateBuffRemainingTime()"/> with this thread's counts at hand.</summary>
     internal void updateBuffRemainingTime(SkillWriteCounts counts)
     {
-        if (!mayHoldBuffs)
+        if (!buffTick.mayHold)
             return;
-        if (buffs.Count == 0)
+        if (buffTick.list.Count == 0)
         {
-            mayHoldBuffs = false;
+            buffTick.mayHold = false;
             return;
         }
         updateBuff(counts);
         handleToBeRemoveBuffs();
     }
 
-    // False only while the buff list is known to be empty: set by the one place that adds a buff, cleared when a
-    // countdown finds the list empty, so that a player without buffs does not read his list every tick.
-    private bool mayHoldBuffs;
+    // His record's mayHold is false only while the buff list is known to be empty: set by the one place that adds a
+    // buff, cleared when a countdown finds the list empty, so that a player without buffs does not read his list every tick.
 
     /// <summary>One tick of cooldowns, each followed by the skill's per-tick hook.</summary>
     /// <remarks>
