@@ -4,7 +4,8 @@ namespace Vantor.Engine;
 // ahead (never by the condition, at a tick of their time, at a stage of the match, or, for a watched condition that
 // does not hold, not before a change of what it reads): those are not visited on the ticks in which they cannot end,
 // and their times catch up when read. Only the groups whose condition must be asked are visited every tick; on a
-// tick where a known end comes, and after any change, every group is, as in a plain walk.
+// tick where a known end comes, those whose end has come too; once a group ends, and after a caster has left the
+// pitch, every group after it is, as in a plain walk.
 public partial class Player
 {
     // What his buff countdown reads at every tick, side by side in one record (64 bytes): his list, his buff clock, his
@@ -170,12 +171,17 @@ public partial class Player
         // only then can a caster have left the pitch.
         bool moved = t.planEndStates != counts.endStates;
         bool casterGone = moved && plan.CasterGone();
-        if (casterGone || t.ticks >= t.wakeTick || match.stage >= t.wakeStage)
+        if (casterGone)
         {
             ended = WalkFrom(0);
-            // A known end has come: the ends it was counted from are looked at again, unless a caster has gone or
-            // the walk's removal hooks changed what the plan stands for.
-            if (casterGone || !PlanHolds())
+            t.planCount = -1;
+        }
+        else if (t.ticks >= t.wakeTick || match.stage >= t.wakeStage)
+        {
+            ended = WalkWoken(plan, moved);
+            // A known end has come: the ends it was counted from are looked at again, unless the walk's removal hooks
+            // changed what the plan stands for.
+            if (!PlanHolds())
                 t.planCount = -1;
             else
                 plan.Woken(this);
@@ -244,6 +250,26 @@ public partial class Player
         EndGroup(group);
         WalkFrom(place + 1);
         return true;
+    }
+
+    // A tick at which a known end has come: the groups that may end on it, in list order (those asked at every tick,
+    // those whose known end has come, and the watched ones left out once what they read has moved); the others cannot
+    // end on it, and their times catch up when read. Once a group ends and its hook has run, every group after it.
+    private bool WalkWoken(BuffPlan plan, bool moved)
+    {
+        int now = buffTick.ticks;
+        int stage = match.stage;
+        for (int i = 0; i < buffTick.planCount; i++)
+        {
+            if (!plan.MayEnd(i, now, stage, moved))
+                continue;
+            if (TickGroup(i))
+            {
+                WalkFrom(i + 1);
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool WalkFrom(int from)
@@ -340,6 +366,16 @@ public partial class Player
             for (int i = 0; i < buffs.Count; i++)
                 Place(p, ref t, i, buffs[i]);
         }
+
+        /// <summary>Whether the group at the place may end on this tick, by how its end is known.</summary>
+        public bool MayEnd(int place, int now, int stage, bool moved) => kinds[place] switch
+        {
+            Asked => true,
+            TimeUp => wakes[place] <= now,
+            Stage => wakes[place] <= stage,
+            Left => moved,
+            _ => false,
+        };
 
         /// <summary>
         /// After a walk woken by a known end, with the plan standing for the list: the ends that have come are looked at
