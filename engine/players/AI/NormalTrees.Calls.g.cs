@@ -24,6 +24,7 @@ public static partial class NormalTrees
         "BallSaveMoveToAnimationCondition" => new CallLeaf<Calls.BallSaveMoveToAnimationCondition>(method),
         "BallSaverCondition" => new CallLeaf<Calls.BallSaverCondition>(method),
         "BallStealCondition" => new CallLeaf<Calls.BallStealCondition>(method),
+        "BallTaskNamesHimCondition" => new CallLeaf<Calls.BallTaskNamesHimCondition>(method),
         "BlockTask" => new CallLeaf<Calls.BlockTask>(method),
         "BreakThroughCondition" => new CallLeaf<Calls.BreakThroughCondition>(method),
         "BreakThroughDefendTask" => new CallLeaf<Calls.BreakThroughDefendTask>(method),
@@ -201,6 +202,11 @@ public static partial class NormalTrees
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallStealCondition();
             public bool Holds(Agent a) => Footballer(a).BallStealHolds();
+        }
+        public struct BallTaskNamesHimCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallTaskNamesHimCondition();
+            public bool Holds(Agent a) => Footballer(a).BallTaskNamesHimHolds();
         }
         public struct BlockTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BlockTask(); }
         public struct BreakThroughCondition : IAgentCall, IAgentTest
