@@ -124,7 +124,8 @@ public static partial class NormalTrees
 
     // The defending side: the ball's task for him (intercept, save, steal, foul), the reactions others scheduled
     // on him, then his place. The ball's task is looked into only by a defender it names (each of its ways begins with
-    // his name on it), so that the others, all but one or two, ask one test instead of walking its ways.
+    // his name on it), and the reactions only when one is due or running on, so that the others, nearly all, ask one
+    // test for each instead of walking them.
     private readonly struct Defending : INodeType
     {
         public bool NeverRuns => false;
@@ -133,9 +134,7 @@ public static partial class NormalTrees
         public BehaviorStatus Tick(Agent agent, int depth) =>
             default(Seq<Cond<IsDefendRoleCondition>,
                 Sel<Seq<Cond<BallTaskNamesHimCondition>, BallTaskForDefender>,
-                    Leaf<BlockTask>,
-                    Leaf<StaggerTask>,
-                    Leaf<BreakThroughDefendTask>,
+                    Seq<Cond<ReactionDueCondition>, Sel<Leaf<BlockTask>, Leaf<StaggerTask>, Leaf<BreakThroughDefendTask>>>,
                     Sel<Leaf<FrozenDefendTask>,
                         Seq<Cond<IsGkCondition>, Leaf<GkMoveDefendDecideTask>>,
                         Leaf<NonGkMoveDefendDecideTask>>>>).Tick(agent, depth);

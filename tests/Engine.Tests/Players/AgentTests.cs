@@ -280,6 +280,36 @@ public class AgentTests
         Assert.Equal(BehaviorStatus.Failure, agent.BallTaskNamesHimCondition());
     }
 
+    /// <summary>
+    /// The defender's reactions are walked only when their test holds: it holds when any of them is due or one runs
+    /// on, and where it fails each of them answers failure and leaves the player as he was.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, true, false)]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, true, true, true)]
+    public void ReactionDue_IsAskedBeforeTheBlockTheStaggerAndTheBreakThroughAnswer(bool running, bool block, bool stagger, bool beaten)
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        var agent = new PlayerNormalAgent(p) { isRunning = running };
+        p.shouldBlock = block;
+        p.shouldStagger = stagger;
+        p.breakThroughDefendInfo = beaten ? new BreakThroughDefendInfo() : null;
+        bool due = agent.ReactionDueCondition() == BehaviorStatus.Success;
+        Assert.Equal(running || block || stagger || beaten, due);
+        if (due) return;
+        int queued = p.animationQueue.Count;
+        Assert.Equal(BehaviorStatus.Failure, agent.BlockTask());
+        Assert.Equal(BehaviorStatus.Failure, agent.StaggerTask());
+        Assert.Equal(BehaviorStatus.Failure, agent.BreakThroughDefendTask());
+        Assert.False(agent.isRunning || p.shouldBlock || p.shouldStagger);
+        Assert.Equal(queued, p.animationQueue.Count);
+    }
+
     [Theory]
     [InlineData(CatchType.CatchPass, "CatchPassCondition")]
     [InlineData(CatchType.CatchCrossPass, "CatchPassCondition")]
