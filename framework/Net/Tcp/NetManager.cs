@@ -10,8 +10,9 @@ using Platform;
 /// gzip (0x80 in its first byte) or LZMA (0x40) payload, and the payload. What a payload means is the
 /// scripts' business: they get every received packet through "DistributePacket" and name opcodes for the
 /// log through "GetOpcodeName". Everything runs on the main thread, in routines of this component.
-/// Packets queued while the connection is down wait for the next connection; only <see cref="Disconnect"/>
-/// drops them.
+/// Packets queued while the connection is down are dropped by the next reconnect: a new connection is a new
+/// session, which the scripts open again when they hear "ReconnectServer", so nothing of the old one may reach
+/// the server before it.
 /// </remarks>
 public abstract class NetManager : MonoBehaviour
 {
@@ -144,10 +145,11 @@ public abstract class NetManager : MonoBehaviour
         ReconnectServer();
     }
 
-    /// <summary>Reconnects now; the packets queued meanwhile are sent once the new connection stands.</summary>
+    /// <summary>Reconnects now; the packets queued meanwhile are dropped.</summary>
     protected virtual void ReconnectServer()
     {
         m_socket.Close(false);
+        m_pendingSendQueue.Clear();
         Debug.Log("[Reconnect:]Request reconnect the server: " + m_serverHost + " port: " + m_serverPort.ToString(CultureInfo.InvariantCulture));
         m_connectingState = true;
         StopAllCoroutines();
@@ -190,7 +192,7 @@ public abstract class NetManager : MonoBehaviour
 
     // ---- sending -------------------------------------------------------------------------
 
-    /// <summary>Queues a packet; it goes out, gzipped, when the connection stands.</summary>
+    /// <summary>Queues a packet; it goes out, gzipped, on the connection that stands, or is dropped by the next reconnect.</summary>
     public virtual void SendPacket(Packet packet)
     {
         if (packet != null) m_pendingSendQueue.Add(packet);
@@ -206,12 +208,8 @@ public abstract class NetManager : MonoBehaviour
             m_pendingSendQueue.RemoveAt(0);
             byte[] frame = BuildFrame(packet);
             yield return m_socket.Send(frame);
-            if (!m_socket.LastSendComplete)
-            {
-                // The connection broke under this packet: it waits at the head for the next connection.
-                m_pendingSendQueue.Insert(0, packet);
-                yield break;
-            }
+            // A packet the connection broke under is lost with the connection; it is not logged or shown as sent.
+            if (!m_socket.LastSendComplete) yield break;
             int opcode = packet.PacketHeader;
             string name = OpcodeNameForLog(opcode);
             string hex = opcode.ToString("X4", CultureInfo.InvariantCulture);

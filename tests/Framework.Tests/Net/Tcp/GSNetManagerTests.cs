@@ -202,7 +202,7 @@ public class GSNetManagerTests
     }
 
     [Fact]
-    public void ServerClosing_IsNoticedAtOnce_AndTheHeartbeatPathReconnects_DeliveringEveryQueuedPacket()
+    public void ServerClosing_IsNoticedAtOnce_AndTheHeartbeatPathReconnects_WithoutThePacketsOfTheOldConnection()
     {
         using var w = new TcpWorld();
         w.Connect();
@@ -213,18 +213,44 @@ public class GSNetManagerTests
         // Noticed in the frame it arrived, not after the 30 s stall rule: the heartbeat path takes over.
         Assert.False(w.Net.Connected);
         Assert.Contains("heartbeat", w.Rec.Lines);
-        // Sent while the connection is down and before the reconnect is asked for: kept, not dropped.
         w.Lua.DoString("net:SendPacket(Packet(21, 'bid'))");
-        Assert.Equal(2, w.Net.PendingCount);
-        // 5 s later the reconnect is asked for (by the heartbeat's reply wait or the reconnect timer).
+        // 5 s later the heartbeat's reply wait asks for the reconnect, which drops what the old connection left queued.
         w.StepSeconds(5f);
         Assert.True(w.Logged("[Reconnect:]Request reconnect the server: 127.0.0.1 port: " + w.Server.Port));
+        Assert.Equal(0, w.Net.PendingCount);
         w.FinishConnect(1);
-        ScriptedWorld.WaitIo(() => w.Server.Frames.Count(f => f.Connection == 1) == 2, "the queued packets on the new connection");
-        Assert.Equal(new[] { (5, ""), (21, "bid") },
-            w.Server.Frames.Where(f => f.Connection == 1).Select(f => (f.Opcode, Encoding.UTF8.GetString(f.Payload))));
         Assert.Contains("reconnect true", w.Rec.Lines);
         Assert.Equal(0, w.GS.PulseSendCount);
+        w.Lua.DoString("net:SendPacket(Packet(22, 'bid again'))");
+        w.Step();
+        ScriptedWorld.WaitIo(() => w.Server.Frames.Any(f => f.Connection == 1), "the packet on the new connection");
+        Assert.Equal(new[] { (22, "bid again") },
+            w.Server.Frames.Where(f => f.Connection == 1).Select(f => (f.Opcode, Encoding.UTF8.GetString(f.Payload))));
+    }
+
+    [Fact]
+    public void PacketsQueuedWhileDisconnected_AreDroppedByTheReconnect_AndTheNewConnectionCarriesOnlyLaterOnes()
+    {
+        using var w = new TcpWorld(heartbeat: false);
+        w.Connect();
+        w.Server.Close(0);
+        ScriptedWorld.WaitReadable(w.Net.Socket, 0, "the close to reach the client");
+        w.Step();
+        Assert.False(w.Net.Connected);
+        w.Net.SendPacket(new Packet(8, Bytes("stale")));
+        w.Net.SendPacket(new Packet(9, Bytes("stale too")));
+        w.StepSeconds(4.75f);
+        Assert.NotEqual(0, w.Net.PendingCount);
+        // The reconnect timer's attempt, 5 s on, starts the new session empty.
+        w.StepSeconds(0.25f);
+        Assert.True(w.Logged("[Reconnect:]Request reconnect the server: 127.0.0.1 port: " + w.Server.Port));
+        Assert.Equal(0, w.Net.PendingCount);
+        w.FinishConnect(1);
+        w.Net.SendPacket(new Packet(10, Bytes("fresh")));
+        w.Step();
+        ScriptedWorld.WaitIo(() => w.Server.Frames.Any(f => f.Connection == 1), "the packet on the new connection");
+        Assert.Equal(new[] { (10, "fresh") },
+            w.Server.Frames.Where(f => f.Connection == 1).Select(f => (f.Opcode, Encoding.UTF8.GetString(f.Payload))));
     }
 
     [Fact]
