@@ -402,14 +402,15 @@ public abstract class NetManager : MonoBehaviour
     /// <summary><see cref="CompressGZip"/> for the scripts.</summary>
     public static byte[] LuaCompressGZip(byte[] bytes) => CompressGZip(bytes);
 
-    /// <summary>Decodes 5 bytes of LZMA properties followed by the raw stream, to its end-of-stream marker.</summary>
+    /// <summary>Decodes 5 bytes of LZMA properties followed by the raw stream, to its end-of-stream marker; bytes after the marker are ignored.</summary>
     public static byte[] DecompressLZMA(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         if (bytes.Length < 5) throw new InvalidDataException("input .lzma bytes is too short");
         byte[] properties = bytes[..5];
-        using var input = new MemoryStream(bytes, 5, bytes.Length - 5, false);
-        using var lzma = SharpCompress.Compressors.LZMA.LzmaStream.Create(properties, input, bytes.Length - 5, -1, false);
+        using var input = new EndWatchingStream(bytes, 5);
+        // No input size: decoding stops at the marker, wherever the payload ends.
+        using var lzma = SharpCompress.Compressors.LZMA.LzmaStream.Create(properties, input, -1, -1, false);
         using var output = new MemoryStream();
         var buffer = new byte[4096];
         int n;
@@ -419,6 +420,33 @@ public abstract class NetManager : MonoBehaviour
                 throw new InvalidDataException($"LZMA payload decodes beyond the limit of {NetLimits.MaxMessageBytes} bytes");
             output.Write(buffer, 0, n);
         }
+        // The decoder asked for bytes the payload does not have: the stream was cut before its marker.
+        if (input.ReadPastEnd) throw new InvalidDataException("LZMA payload is cut short before its end marker");
         return output.ToArray();
+    }
+
+    // The payload after its properties, noting whether the decoder ever asked for more than there is.
+    private sealed class EndWatchingStream : MemoryStream
+    {
+        public EndWatchingStream(byte[] bytes, int start) : base(bytes, start, bytes.Length - start, false) { }
+
+        public bool ReadPastEnd { get; private set; }
+
+        public override int Read(byte[] buffer, int offset, int count) => Note(base.Read(buffer, offset, count), count);
+
+        public override int Read(Span<byte> buffer) => Note(base.Read(buffer), buffer.Length);
+
+        public override int ReadByte()
+        {
+            int b = base.ReadByte();
+            if (b < 0) ReadPastEnd = true;
+            return b;
+        }
+
+        private int Note(int n, int asked)
+        {
+            if (n < asked) ReadPastEnd = true;
+            return n;
+        }
     }
 }

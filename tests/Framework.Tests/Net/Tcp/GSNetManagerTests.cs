@@ -182,6 +182,17 @@ public class GSNetManagerTests
     }
 
     [Fact]
+    public void LzmaCutAnywhere_Fails_WhileBytesAfterItsEndMarkerAreIgnored()
+    {
+        byte[] data = Bytes(new string('b', 4000) + "end");
+        byte[] lz = LoopbackFrameServer.Lzma(data);
+        for (int length = 5; length < lz.Length; length++)
+            Assert.ThrowsAny<Exception>(() => NetManager.DecompressLZMA(lz[..length]));
+        Assert.Equal(data, NetManager.DecompressLZMA(lz.Concat(new byte[] { 1, 2, 3 }).ToArray()));
+        Assert.Equal(data, NetManager.DecompressLZMA(lz.Concat(LoopbackFrameServer.Lzma(Bytes("tail"))).ToArray()));
+    }
+
+    [Fact]
     public void SentPackets_AreGzipFrames_AnEmptyPayloadIsEightBytes_AndOnlyOpcodesOtherThan5SetNetMsg()
     {
         using var w = new TcpWorld();
