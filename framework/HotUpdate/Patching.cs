@@ -100,9 +100,6 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
 
     void IPatching.StartPatching(Action onFinished) => StartPatching(() => onFinished());
 
-    /// <summary>The channel id sent with the update request.</summary>
-    public int ServerChannelID { get; set; } = 3;
-
     /// <summary>Seconds since the application started (the download speed window).</summary>
     public Func<float> TimeSinceStart { get; set; } = () => Environment.TickCount64 / 1000f;
 
@@ -284,7 +281,7 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         _host.Log.Info("Patching Process");
         string md5 = _platform.GetMD5();
         updateStatus(HotupdateUI.State.Download_Version, null, null);
-        byte[] body = CombineData(ServerChannelID, m_LocalVersion.LargeVersion, m_LocalVersion.SmallVersion, m_LocalVersion.ProductVersion, md5);
+        byte[] body = CombineData(AppConst.ServerChannelID, m_LocalVersion.LargeVersion, m_LocalVersion.SmallVersion, m_LocalVersion.ProductVersion, md5);
         byte[] sealedBody = Encoding.UTF8.GetBytes(Convert.ToBase64String(XXTEA.Encrypt(body, _host.EncryptKey)));
         Task<(int Status, string? Text, string? Error, bool TooLong)> reply = PatchHttp.GetTextAsync(_http, u =>
         {
