@@ -300,6 +300,33 @@ public class GSNetManagerTests
     }
 
     [Fact]
+    public void SendToAServerThatStopsReading_NeverHoldsAFrame_AndStallsOutAfter30Seconds()
+    {
+        using var w = new TcpWorld(heartbeat: false);
+        using var port = new RefusingPort();
+        // The system takes the connection in; nothing ever reads from it.
+        port.Listen();
+        w.Net.BeginConnect("127.0.0.1", port.Port, null);
+        ScriptedWorld.WaitIo(() => !w.Net.Socket.ConnectPending, "the connect");
+        w.Step();
+        Assert.True(w.Net.Connected);
+        int errors = 0;
+        w.Net.SetSocketErrorEvent(() => errors++);
+        // Far more than the system buffers for a peer that does not read, and it does not compress.
+        var payload = new byte[16 * 1024 * 1024];
+        new Random(3).NextBytes(payload);
+        w.Net.SendPacket(new Packet(12, payload));
+        // Each frame moves what the system takes and returns; a send that waited for the server would hold it for ever.
+        Task frames = Task.Run(() => w.StepSeconds(29f));
+        Assert.True(frames.Wait(TimeSpan.FromSeconds(60)), "a frame waited for the server to read");
+        Assert.True(w.Net.Connected);
+        Assert.Equal(0, errors);
+        w.StepSeconds(2f);
+        Assert.False(w.Net.Connected);
+        Assert.Equal(1, errors);
+    }
+
+    [Fact]
     public void PartialRead_StallingOver30Seconds_ClosesOnce_WhileAReadWithNoByteWaits()
     {
         using var w = new TcpWorld(heartbeat: false);
