@@ -211,6 +211,8 @@ public class HotUpdateRecoveryTests
         { "300-character name", HotupdateUI.State.DiffFile_Miss },
         { "name below another file", HotupdateUI.State.DiffFile_Miss },
         { "name of a folder", HotupdateUI.State.DiffFile_Miss },
+        { "name of a folder by its dot", HotupdateUI.State.DiffFile_Miss },
+        { "name of the version folder", HotupdateUI.State.DiffFile_Miss },
         { "manifest not JSON", HotupdateUI.State.DiffFile_Miss },
         { "manifest too long", HotupdateUI.State.DiffFile_Miss },
         { "manifest redirected to a file", HotupdateUI.State.Network_Error },
@@ -238,6 +240,8 @@ public class HotUpdateRecoveryTests
             case "300-character name": o.Files[new string('n', 300) + ".bin"] = s_top; break;
             case "name below another file": o.Files["top.bin/inner.bin"] = s_top; break;
             case "name of a folder": o.Files["extra/"] = s_top; break;
+            case "name of a folder by its dot": o.Files["lua/."] = s_top; break;
+            case "name of the version folder": o.Files["."] = s_top; break;
             case "manifest not JSON": o.ManifestReply = LoopbackHttpServer.Response.Text("{\"assets\": {"); break;
             case "manifest too long": o.ManifestReply = new LoopbackHttpServer.Response { Body = new byte[(int)Patching.MaxManifestBytes + 10] }; break;
             case "manifest redirected to a file": o.ManifestReply = new LoopbackHttpServer.Response { Status = 302, Location = "file:///etc/hostname" }; break;
