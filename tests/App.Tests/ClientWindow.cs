@@ -68,7 +68,7 @@ internal static class ClientWindow
             var run = FinishOnce(psi, guardSeconds);
             bool notTheClients = run.Code != 0 && psi.FileName == "xvfb-run"
                 && (run.Stderr.Contains("Xvfb failed to start", StringComparison.Ordinal)
-                    || run.Stderr.Contains("Failed to open display", StringComparison.Ordinal)
+                    || (run.Stderr + run.Stdout).Contains("Failed to open display", StringComparison.Ordinal)
                     || run.Stderr.Contains("refuses the connection", StringComparison.Ordinal)
                     || run.Stderr.Contains("problem while cleaning up temporary directory", StringComparison.Ordinal));
             if (!notTheClients || attempt == 3) return run;
