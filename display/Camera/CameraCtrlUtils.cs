@@ -252,7 +252,8 @@ public static class CameraCtrlUtils
             Cut(BroadcastSpot.Special, new Vector3(Ball.x, yOffset, 77.5f), gateUp, defaultFieldOfView);
     }
 
-    /// <summary>A save sends the ball into free flight: the camera slides across to the point the ball is sent to, keeping its height and distance.</summary>
+    /// <summary>A save sends the ball into free flight: the camera slides across to the given x (the rebound's sideways speed,
+    /// which is about where the ball runs to past the post), keeping its height and distance.</summary>
     public static void OnSaveBounceFreeFly(Vector3 destLookat)
     {
         var c = CameraCtrl.GetInstance();
@@ -274,7 +275,12 @@ public static class CameraCtrlUtils
     {
         var c = CameraCtrl.GetInstance();
         if (c is null) return;
-        static Vector3 Unit(Vector3 v) => v.sqrMagnitude > 0f ? v.normalized : Vector3.zero;
+        // In the ground plane, as the line camera: the camera's height is its own.
+        static Vector3 Unit(Vector3 v)
+        {
+            var flat = new Vector3(v.x, 0, v.z);
+            return flat.sqrMagnitude > 0f ? flat.normalized : Vector3.zero;
+        }
         Vector3 p, q;
         if (FromDownToUp) { p = pos0 + Unit(pos0 - pos1) * defaultFieldOfView; q = pos1; }
         else { p = pos1 + Unit(pos1 - pos0) * defaultFieldOfView; q = pos0; }
