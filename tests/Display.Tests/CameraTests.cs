@@ -180,6 +180,20 @@ public sealed class CameraTests : IDisposable
         Assert.True(float.IsFinite(ctrl.fovVelocity) && float.IsFinite(ctrl.lookAt.z));
     }
 
+    [Theory]
+    // Open play turns the camera to the ball; a set piece keeps the view it has.
+    [InlineData(MatchStateType.NormalPlayOn, true)]
+    [InlineData(MatchStateType.ThrowIn, true)]
+    [InlineData(MatchStateType.CornerKick, false)]
+    [InlineData(MatchStateType.PenaltyShootOutKick, false)]
+    public void APlayback_TurnsTheCameraToTheBall_UnlessItStartsASetPiece(MatchStateType start, bool turns)
+    {
+        ctrl.lookAt = new Vector3(0, 0, -20);
+        ctrl.StartPlayback(new Vector3(10, 0.1f, 5), 4, start);
+        Assert.Equal(turns ? new Vector3(10, 0.1f, 5) : new Vector3(0, 0, -20), ctrl.lookAt);
+        Assert.Equal(turns, ctrl.inLookAtMove);
+    }
+
     // ---- the director ----
 
     private void KickOff()
