@@ -367,7 +367,7 @@ public class PassScoringShortcutTests
         var pitch = new PositioningPitch(clips: true);
         var passer = pitch.A(11);
         var mates = pitch.attack.athletesAll;
-        var tactics = pitch.attack.tactics;
+        ref var tactics = ref pitch.attack.tactics;
         MoveStatus[] runs = { MoveStatus.runningForwardAfterPass, MoveStatus.counterRunningForward, MoveStatus.attackKeepFormation };
         int compared = 0, positive = 0, below = 0;
         for (int layout = 0; layout < 500; layout++)
@@ -403,6 +403,52 @@ public class PassScoringShortcutTests
         Assert.True(compared > 3_000 && positive > 500, $"{compared} team-mates compared, {positive} positive bests");
         // Off a cross the bound is near enough to the bests to leave team-mates out.
         Assert.True(crossLow || below < compared, $"{below} of {compared} bests below half the bound");
+    }
+
+    [Theory]
+    [InlineData(111, 0, 1)]
+    [InlineData(112, 0, 2)]
+    [InlineData(113, 0, 3)]
+    [InlineData(114, 4, 2)]
+    public void TheBoundOfATeamMate_HoldsWhereTheSideOrTheCentreIsWeighed(int seed, int emphasis, int detail)
+    {
+        // The bound counts the side's weight only for a team-mate whose points may reach the side receive area in the
+        // court the detail names, and the centre's only for one whose points may come within 21 m of the long axis:
+        // with the opponents far off, most bests score near the bound, on the wings, in the middle and between.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        var mates = pitch.attack.athletesAll;
+        ref var tactics = ref pitch.attack.tactics;
+        tactics.attackEmphasis = emphasis;
+        tactics.attackEmphasisDetail = detail;
+        tactics.passTactic = 2;
+        float weight = MathF.Max(TacticsConfig.AttackEmphasis_SidePass[emphasis], TacticsConfig.AttackEmphasis_CenterPass[emphasis]);
+        int compared = 0, near = 0;
+        for (int layout = 0; layout < 500; layout++)
+        {
+            // Far enough from the goal line for the emphasis to count.
+            var at = PositioningPitch.Frame(pitch.attack, draw(-34f, 34f), draw(-20f, 30f));
+            passer.Position = at;
+            pitch.GiveBall(passer);
+            pitch.attack.offsideLine = PositioningPitch.Frame(pitch.attack, 0f, 60f).y;
+            scatterMates(pitch, passer, at, 35f, random);
+            scatterAround(pitch.defense.athletesAll, PositioningPitch.Frame(pitch.attack, 0f, -50f), 3f, random);
+            foreach (var mate in mates)
+            {
+                if (mate == passer) continue;
+                passer.isInterceptOrStealBallNoCounterAttack = false;
+                var full = passer.passSearch.scoreEveryPassPoint(mate, false, false);
+                float most = passer.passSearch.mostScoreOf(mate, false, false, false);
+                if (full is null || full.score <= 0f) continue;
+                compared++;
+                if (full.score * weight > most) near++;
+                Assert.True(full.score <= most, $"layout {layout}, team-mate {mate.role}: {full.score:R} above the bound {most:R}");
+            }
+        }
+        // Many bests lie within the weight of their bound: a bound without it would fall below them.
+        Assert.True(compared > 1_500 && near > 300, $"{compared} positive bests, {near} within the weight of the bound");
     }
 
     [Theory]
