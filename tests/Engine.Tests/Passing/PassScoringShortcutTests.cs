@@ -210,6 +210,45 @@ public class PassScoringShortcutTests
         Assert.True(beyond > 400_000);
     }
     [Theory]
+    [InlineData(51, -3f, 0.5f)]
+    [InlineData(52, 0f, 25f)]
+    [InlineData(53, 20f, 60f)]
+    public void AnOpponentBeyondTheDribblesSquaredReach_IsBeyondItsReach(int seed, float least, float most)
+    {
+        // The dribble's pressure leaves out, by his squared distance, an opponent whose distance to the clip's end
+        // the reach would not hold (cmpf above 0); the reach may be below 0 when the clip is shorter than a turn.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        int checkedCases = 0;
+        for (int i = 0; i < 400_000; i++)
+        {
+            float reach = i % 9 == 0 ? 0f : draw(least, most);
+            double sqrReach = Player.sqrDribbleReach(reach);
+
+            // The floats just past the squared reach.
+            float sq = (float)sqrReach;
+            while (sq <= sqrReach) sq = MathF.BitIncrement(sq);
+            for (int k = 0; k < 4; k++, sq = MathF.BitIncrement(sq))
+            {
+                Assert.True(ZMath.cmpf(MathF.Sqrt(sq), reach) > 0, $"reach {reach:R}, squared distance {sq:R}");
+                checkedCases++;
+            }
+
+            // Opponents about a clip's end, by the squared distance and the distance the scoring takes.
+            var e = new Vector2(draw(-40f, 40f), draw(-55f, 55f));
+            var en = new Vector2(e.x + draw(-most - 2f, most + 2f), e.y + draw(-most - 2f, most + 2f));
+            if (ZMath.sqrdist(en, e) > sqrReach)
+            {
+                Assert.True(ZMath.cmpf(ZMath.dist(en, e), reach) > 0, $"reach {reach:R}, opponent {en.x:R},{en.y:R}");
+                checkedCases++;
+            }
+            Assert.Equal(ZMath.dist(en, e), MathF.Sqrt(ZMath.sqrdist(en, e)));
+        }
+        Assert.True(checkedCases > 1_600_000);
+        Assert.True(double.IsNaN(Player.sqrDribbleReach(float.NaN)));
+    }
+
+    [Theory]
     [InlineData(41, 12f, false)]
     [InlineData(42, 25f, false)]
     [InlineData(43, 40f, true)]
