@@ -437,4 +437,61 @@ public sealed class BallActionExecutor : MonoBehaviour, IBallActionExecutor
     {
         if (currentAct.ballActionType == BallAction.BallActionType.Pass && currentAct.pass.catcherId == catcherId) currentAct.pass.causeShoot = true;
     }
+
+    /// <summary>A recorded sequence of ball actions is played from its first, whatever the ball was doing.</summary>
+    public void StartPlayback(IReadOnlyList<BallAction> actions)
+    {
+        freeFlyCtrl.ball.motion = FreeFlyBall.Motion.Idle;
+        DoReset();
+        for (int i = 0; i < actions.Count; i++) queue.Enqueue(actions[i]);
+    }
+
+    public void StopPlayback()
+    {
+        isExecuting = false;
+        queue.Clear();
+    }
+
+    public void OnFreeFlyBounceOnGround(float speed, Vector3 direction, float verticalSpeed) => freeFlyCtrl.OnFreeFlyBounceOnGround(speed, direction, verticalSpeed);
+
+    public void SetDribbleHoriziontalAccleration(float acceleration) => dribbleHorizontalAcceleration = acceleration;
+
+    public void SetVerticalInitialSpeed(float speed, float gravityOfFlight)
+    {
+        verticalInitialSpeed = speed;
+        gravity = gravityOfFlight;
+    }
+
+    public void SetBezierPoint(Vector3 point, Vector3 end)
+    {
+        bezierPoint = point;
+        bezierEnd = end;
+    }
+
+    public void SetBounceParams(float timeThreshold, float offsetThreshold, float speed, float speedBounce, float gravityOfFlight)
+    {
+        bounceTimeThreshold = timeThreshold;
+        bounceOffsetThreshold = offsetThreshold;
+        verticalInitialSpeed = speed;
+        verticalInitialSpeedBounce = speedBounce;
+        gravity = gravityOfFlight;
+    }
+
+    public void SetRotationAxisAndAngle(Vector3 axis, float anglePerFrame)
+    {
+        rotateAxis = axis;
+        rotateAnglePerFrame = anglePerFrame;
+    }
+
+    /// <summary>A parried ball t seconds after the save: it comes back out towards the halfway line, slowing.</summary>
+    public void Free_Fly_Save(Vector3 start, Vector3 initialSpeed, Vector3 acceleration, float t) =>
+        transform.position = new Vector3(start.x + initialSpeed.x * t + 0.5f * acceleration.x * t * t,
+            BallEaseType.easeFixedVerticalUpwardProjectile(start.y, 0f, initialSpeed.y, t),
+            BallEaseType.easeUniformlyRetardedMotion(start.z, initialSpeed.z, acceleration.z, t));
+
+    /// <summary>A ball off the frame t seconds after it hit it.</summary>
+    public void Free_Fly_Hit(Vector3 start, Vector3 initialSpeed, Vector3 acceleration, float t) =>
+        transform.position = new Vector3(start.x + initialSpeed.x * t + 0.5f * acceleration.x * t * t,
+            BallEaseType.easeFixedVerticalUpwardProjectile(start.y, 0f, initialSpeed.y, t),
+            start.z + initialSpeed.z * t + 0.5f * acceleration.z * t * t);
 }

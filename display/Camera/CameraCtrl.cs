@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Rendering;
+using Vantor.Share;
 
 namespace Vantor.Display;
 
@@ -229,4 +230,66 @@ public sealed class CameraCtrl : MonoBehaviour
     }
 
     public void EndShakeCamera() => isShake = false;
+
+    /// <summary>Where a world point shows on the main camera's picture, 0 to 1 across and up.</summary>
+    public Vector2 WorldToViewportPoint(Vector3 worldPosition)
+    {
+        var main = Camera.main;
+        if (main is null) return Vector2.zero;
+        var p = main.WorldToScreenPoint(worldPosition);
+        return new Vector2(p.x / Math.Max(1, Screen.width), p.y / Math.Max(1, Screen.height));
+    }
+
+    /// <summary>A replay starts: in open play the camera turns to the ball; a set piece keeps the view it has.</summary>
+    public void StartPlayback(Vector3 initialBallPosition, int ballOwner, MatchStateType startMatchStateType)
+    {
+        switch (startMatchStateType)
+        {
+            case MatchStateType.PenaltyKick:
+            case MatchStateType.CenterDirectFreeKick:
+            case MatchStateType.WingDirectFreeKick:
+            case MatchStateType.IndirectFreeKick:
+            case MatchStateType.GoalKick:
+            case MatchStateType.CornerKick:
+            case MatchStateType.PenaltyShootOutKick:
+                if (MatchHub.IsValidId(ballOwner)) CameraCtrlUtils.SetPlayBackCameraByMatchEvent(startMatchStateType, ballOwner);
+                return;
+        }
+        lookAt = initialBallPosition;
+        inLookAtMove = true;
+        CameraCtrlUtils.SetPlayBackCameraByMatchEvent(startMatchStateType, ballOwner);
+    }
+
+    public bool GetForceSwitchCamera() => forceSwitchCamera;
+    public void SetForceSwitchCamera(bool value) => forceSwitchCamera = value;
+    public float GetStartTime() => startTime;
+    public void SetStartTime(float value) => startTime = value;
+    public float GetMoveDuration() => moveDuration;
+    public void SetMoveDuration(float value) => moveDuration = value;
+    public float GetRotationSpeed() => rotationSpeed;
+    public void SetRotationSpeed(float value) => rotationSpeed = value;
+    public bool GetInPositionMove() => inPositionMove;
+    public void SetInPositionMove(bool value) => inPositionMove = value;
+    public bool GetInLookAtMove() => inLookAtMove;
+    public void SetInLookAtMove(bool value) => inLookAtMove = value;
+    public bool GetIsCameraFollowPlayer() => isCameraFollowPlayer;
+    public void SetIsCameraFollowPlayer(bool value) => isCameraFollowPlayer = value;
+    public bool GetIsCameraDefollowPlayer() => isCameraDefollowPlayer;
+    public void SetIsCameraDefollowPlayer(bool value) => isCameraDefollowPlayer = value;
+    public bool GetIsCelebrateDefollow() => isCelebrateDefollow;
+    public void SetIsCelebrateDefollow(bool value) => isCelebrateDefollow = value;
+    public Vector3 GetLookAt() => lookAt;
+    public void SetLookAt(Vector3 value) => lookAt = value;
+    public Vector3 GetDestPos() => destPos;
+    public void SetDestPos(Vector3 value) => destPos = value;
+    public Vector3 GetOriginLookAtPos() => originLookAtPos;
+    public void SetOriginLookAtPos(Vector3 value) => originLookAtPos = value;
+    public Vector3 GetDestLookAtPos() => destLookAtPos;
+    public void SetDestLookAtPos(Vector3 value) => destLookAtPos = value;
+    public Vector3 GetOriginPos() => originPos;
+    public void SetOriginPos(Vector3 value) => originPos = value;
+    public Vector3 GetPositionVelocity() => positionVelocity;
+    public void SetPositionVelocity(Vector3 value) => positionVelocity = value;
+    public Vector3 GetLookAtVelocity() => lookAtVelocity;
+    public void SetLookAtVelocity(Vector3 value) => lookAtVelocity = value;
 }

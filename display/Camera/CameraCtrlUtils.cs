@@ -152,16 +152,20 @@ public static class CameraCtrlUtils
     /// and under the main spot the camera glides after the ball; under another spot it is reset and waits.</summary>
     public static void OnBallActionStart(in BallSegment segment)
     {
-        if (ballSegNumFromKickOff <= 0)
-        {
-            ballSegNumFromKickOff = 1;
-            return;
-        }
+        if (isKickOffBallAction()) return;
         if (ZMath.cmpf(segment.endTime - segment.startTime, 0.2f) <= 0) return;
         if (Math.Abs(segment.start.x) > 37f && Vector3.Distance(segment.start, segment.end) < 5f) return;
         forceSwitchCamera();
         if (broadcastSpot == BroadcastSpot.MainSpot) checkCameraMoveWithBallAction(segment);
         else resetCameraStates();
+    }
+
+    /// <summary>The first segment after a kick-off camera (the kick-off pass) is counted, not followed.</summary>
+    private static bool isKickOffBallAction()
+    {
+        if (ballSegNumFromKickOff > 0) return false;
+        ballSegNumFromKickOff = 1;
+        return true;
     }
 
     /// <summary>Every frame of a running ball movement: back to the main spot once the restart view's move has run its time.</summary>
@@ -172,8 +176,10 @@ public static class CameraCtrlUtils
         if (broadcastSpot is BroadcastSpot.MainSpot or BroadcastSpot.PlayBackNormal or BroadcastSpot.PlayBackSpecial or BroadcastSpot.PlayBackGoalView) return;
         if (c.GetCameraMoveActionCount() > 0) return;
         if (ZMath.cmpf(c.GetProgress(), 1f) <= 0) return;
-        changeBroadcastSpot(segment, Vector3.zero);
+        checkBallPosition(segment);
     }
+
+    private static void checkBallPosition(in BallSegment segment) => changeBroadcastSpot(segment, Vector3.zero);
 
     private static void changeBroadcastSpot(in BallSegment segment, Vector3 ignored)
     {
@@ -186,40 +192,77 @@ public static class CameraCtrlUtils
     public static void SetCameraByMatchEvent(MatchStateType eventType, int ballOwner)
     {
         resetCameraStates();
-        var ball = Ball;
-        bool up = FromDownToUp;
         switch (eventType)
         {
             case MatchStateType.NontimedKickOff:
             case MatchStateType.TimedKickOff:
-                ballSegNumFromKickOff = 0;
-                Cut(BroadcastSpot.MainSpot, kickoffPos, kickoffLookat, kickoffFieldOfView);
+                setKickOffCamera();
                 break;
             case MatchStateType.PenaltyKick:
+                setPenaltyKickCamera();
+                break;
             case MatchStateType.CenterDirectFreeKick:
             case MatchStateType.WingDirectFreeKick:
-                var (p, q) = LineCamera(ball, specialFieldOfView2);
-                Cut(BroadcastSpot.MainSpot, p, q, specialFieldOfView2);
+                setDirectFreeKickCamera();
                 break;
             case MatchStateType.IndirectFreeKick:
-                if (up) Cut(BroadcastSpot.Special, getCameraDestPosition(ball), gateUp, specialFieldOfView);
+                setIndirectFreeKickCamera();
                 break;
             case MatchStateType.ThrowIn:
-                Cut(BroadcastSpot.Special, CameraCtrl.GetInstance()?.GetCameraContainerPosition() ?? kickoffPos, ball, specialFieldOfView);
+                setThrowInCamera();
                 break;
             case MatchStateType.GoalKick:
-                if (up) Cut(BroadcastSpot.Special, new Vector3(ball.x, yOffset, 77.5f), gateUp, specialFieldOfView);
-                else
-                {
-                    var c = CameraCtrl.GetInstance()?.GetCameraContainerPosition() ?? kickoffPos;
-                    Cut(BroadcastSpot.Special, new Vector3(ball.x, c.y, c.z), ball, defaultFieldOfView);
-                }
+                setGoalKickCamera();
                 break;
             case MatchStateType.CornerKick:
-                var at = new Vector3(ball.x > 0f ? 50.6f : -50.6f, yOffset, up ? -56.29f : 60f);
-                Cut(BroadcastSpot.Special, at, up ? penaltyKickPositionUp : penaltyKickPositionDown, defaultFieldOfView);
+                setCornerKickCamera();
+                break;
+            case MatchStateType.PenaltyShootOutKick:
+                setPenaltyShootOutKickCamera();
                 break;
         }
+    }
+
+    private static void setKickOffCamera()
+    {
+        ballSegNumFromKickOff = 0;
+        Cut(BroadcastSpot.MainSpot, kickoffPos, kickoffLookat, kickoffFieldOfView);
+    }
+
+    private static void setPenaltyKickCamera()
+    {
+        var (p, q) = LineCamera(Ball, specialFieldOfView2);
+        Cut(BroadcastSpot.MainSpot, p, q, specialFieldOfView2);
+    }
+
+    private static void setDirectFreeKickCamera() => setPenaltyKickCamera();
+
+    /// <summary>Attacking up, the view from behind the ball towards the far goal; attacking down no camera is set.</summary>
+    private static void setIndirectFreeKickCamera()
+    {
+        if (FromDownToUp) Cut(BroadcastSpot.Special, getCameraDestPosition(Ball), gateUp, specialFieldOfView);
+    }
+
+    private static void setThrowInCamera() =>
+        Cut(BroadcastSpot.Special, CameraCtrl.GetInstance()?.GetCameraContainerPosition() ?? kickoffPos, Ball, specialFieldOfView);
+
+    private static void setGoalKickCamera()
+    {
+        var ball = Ball;
+        if (FromDownToUp) Cut(BroadcastSpot.Special, new Vector3(ball.x, yOffset, 77.5f), gateUp, specialFieldOfView);
+        else
+        {
+            var c = CameraCtrl.GetInstance()?.GetCameraContainerPosition() ?? kickoffPos;
+            Cut(BroadcastSpot.Special, new Vector3(ball.x, c.y, c.z), ball, defaultFieldOfView);
+        }
+    }
+
+    private static void setCornerKickCamera()
+    {
+        var ball = Ball;
+        bool up = FromDownToUp;
+        var at = new Vector3(ball.x > 0f ? 50.6f : -50.6f, yOffset, up ? -56.29f : 60f);
+        Cut(BroadcastSpot.Special, at, up ? penaltyKickPositionUp : penaltyKickPositionDown, defaultFieldOfView);
     }
 
     /// <summary>0.3 s before a shot's key point: glide to the 30 m line view of the ball at 30 degrees, and slow the display down.</summary>
@@ -252,7 +295,8 @@ public static class CameraCtrlUtils
             Cut(BroadcastSpot.Special, new Vector3(Ball.x, yOffset, 77.5f), gateUp, defaultFieldOfView);
     }
 
-    /// <summary>A save sends the ball into free flight: the camera slides across to the point the ball is sent to, keeping its height and distance.</summary>
+    /// <summary>A save sends the ball into free flight: the camera slides across to the given x (the rebound's sideways speed,
+    /// which is about where the ball runs to past the post), keeping its height and distance.</summary>
     public static void OnSaveBounceFreeFly(Vector3 destLookat)
     {
         var c = CameraCtrl.GetInstance();
@@ -274,7 +318,12 @@ public static class CameraCtrlUtils
     {
         var c = CameraCtrl.GetInstance();
         if (c is null) return;
-        static Vector3 Unit(Vector3 v) => v.sqrMagnitude > 0f ? v.normalized : Vector3.zero;
+        // In the ground plane, as the line camera: the camera's height is its own.
+        static Vector3 Unit(Vector3 v)
+        {
+            var flat = new Vector3(v.x, 0, v.z);
+            return flat.sqrMagnitude > 0f ? flat.normalized : Vector3.zero;
+        }
         Vector3 p, q;
         if (FromDownToUp) { p = pos0 + Unit(pos0 - pos1) * defaultFieldOfView; q = pos1; }
         else { p = pos1 + Unit(pos1 - pos0) * defaultFieldOfView; q = pos0; }
@@ -297,6 +346,26 @@ public static class CameraCtrlUtils
     public static void setLookAtSpectatorCamera() => ballSegNumFromKickOff = 0;
 
     public static void SetPlayBackCameraByMatchEvent(MatchStateType eventType, int ballOwner) { }
+
+    // Playback, the shoot-out and the manual operations have no camera of their own: these hooks show nothing.
+    public static void SetNormalPlayBackBroadcast() { }
+    public static void setPenaltyShootOutKickCamera() { }
+    public static void OnManualOperateViewStart(Vector3 manualPlayerPosition, Action action) { }
+    public static void OnManualOperateViewPass(in BallSegment segment) { }
+    public static void OnManualOperateViewDribble(in BallSegment segment, bool isNextActionDribble) { }
+    public static void OnManualOperateViewPrepass(in BallSegment segment) { }
+    public static void OnFingerRotate(Vector2 fingerMoveDeltaPosition) { }
+
+    public static void SetDefaultFieldOfView(float value) => defaultFieldOfView = value;
+    public static float GetDefaultFieldOfView() => defaultFieldOfView;
+    public static void SetKickoffFieldOfView(float value) => kickoffFieldOfView = value;
+    public static float GetKickoffFieldOfView() => kickoffFieldOfView;
+    public static void SetSpecialFieldOfView(float value) => specialFieldOfView = value;
+    public static float GetSpecialFieldOfView() => specialFieldOfView;
+    public static void SetMaxXOffset(float value) => maxXOffset = value;
+    public static float GetMaxXOffset() => maxXOffset;
+    public static void SetZOffset(float value) => zOffset = value;
+    public static float GetZOffset() => zOffset;
 
     /// <summary>Restores the starting state and settings (tests and a new match display start from here).</summary>
     internal static void ResetAll()

@@ -25,7 +25,7 @@ public sealed class CameraDirector : ICameraDirector
 
     public void OnSaveBounceFreeFly(Vector3 destLookat) => CameraCtrlUtils.OnSaveBounceFreeFly(destLookat);
 
-    public void OnManualOperateViewStart(Vector3 playerPosition, Action manualOperate) { }
+    public void OnManualOperateViewStart(Vector3 playerPosition, Action manualOperate) => CameraCtrlUtils.OnManualOperateViewStart(playerPosition, manualOperate);
 
-    public void OnFingerRotate(Vector2 delta) { }
+    public void OnFingerRotate(Vector2 delta) => CameraCtrlUtils.OnFingerRotate(delta);
 }

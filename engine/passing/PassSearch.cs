@@ -400,9 +400,10 @@ public sealed class PassSearch
     }
 
     // At least what any point of the team-mate can score: every score that shuts a point is below 0, and a positive
-    // score is the product of its factors, each at most what the passer's terms and the team-mate's role allow, the
-    // pressure at most 1, and the distance factor at most what the largest gain within reach of him gives (his
-    // points lie within 30 m of him, within 10 m when he gets no lead pass). All factors but the distance one are
+    // score is the product of its factors, each at most what the passer's terms and the team-mate's role allow (the
+    // emphasis only where his points may lie), the pressure at most 1, and the distance factor at most what the
+    // largest gain within reach of him gives (his points lie within 30 m of him, within 10 m when he gets no lead
+    // pass), on the ground also within reach of the passer. All factors but the distance one are
     // never below 0, so the float product of the factors is at most the product of their bounds, worked out in
     // doubles and raised by a margin above the float rounding. Infinity when a table holds a negative factor.
     private float mostBound(Player athlete, bool isCrossLow, bool towardWing, bool towardGoal)
@@ -433,7 +434,28 @@ public sealed class PassSearch
         };
         double gain = (double)m.a0 - leastAttackDistance + 0.01;
         double distance = m.nearGoal ? Math.Max(1.0 + gain * 0.1, 1.0 + gain * 0.05) : 1.0 + gain * 0.05;
-        double emphasis = m.farFromGoalLine ? Math.Max(1.0, Math.Max(side, centre)) : 1.0;
+        // Out of the cross area a ball in the air gains a factor of at most 1.4, and one on the ground goes less than
+        // 25 m (or the side's lead-pass length): progress, by either measure, is no longer than the pass.
+        if (!m.passerInCross && m.attackMeasure != 2)
+        {
+            double groundGain = Math.Min(gain, m.groundReach + 0.01);
+            distance = Math.Max(m.nearGoal ? Math.Max(1.0 + groundGain * 0.1, 1.0 + groundGain * 0.05) : 1.0 + groundGain * 0.05,
+                Math.Min(1.0 + gain * 0.05, 1.4));
+        }
+        // The side's weight goes to a point in the side receive area, in the court the detail names, from a passer
+        // outside that area, and the centre's to a point within 21 m of the long axis: each counts where a point
+        // within reach of him may lie (the reach holds a metre to spare over the tolerances of the zone tests).
+        double emphasis = 1.0;
+        if (m.farFromGoalLine)
+        {
+            float depth = m.sign * -at.y, lateral = m.sign * -at.x, across = MathF.Abs(at.x);
+            int detail = tactics.attackEmphasisDetail;
+            bool court = detail == 2 || detail == 1 && lateral - reach < 0f || detail == 3 && lateral + reach > 0f;
+            if (court && !m.passerInSideReceive && depth + reach > 30f && across + reach > 21f)
+                emphasis = Math.Max(emphasis, side);
+            if (across - reach < 21f)
+                emphasis = Math.Max(emphasis, centre);
+        }
         double tactic = Math.Max(1.0, Math.Max(m.withinSixty ? high : 1f, m.passerInShortPass ? ground : 1f));
         double position = (isCrossLow || m.passerInCross) && !m.prefersCutting ? 10.0 : 1.0;
         double sideMid = athlete.isSideMidFieldPreferRunningForward() ? 1.5 : 1.0;
@@ -470,6 +492,8 @@ public sealed class PassSearch
         // pass speeds.
         public Vector2 passerAt;
         public float leadHighSqr;
+        // The length that a ball on the ground stays below: 25 m, or the side's lead-pass length where that is longer.
+        public double groundReach;
         public int attackMeasure;
         public Vector2 goal;
         public float groundSpeed, highSpeed;
@@ -608,6 +632,7 @@ public sealed class PassSearch
         m.passerAt = at;
         float d = TacticsConfig.PassTactic_HighLeadPassDist[passer.team.tactics.passTactic];
         m.leadHighSqr = d * d;
+        m.groundReach = Math.Sqrt(Math.Max(625.0, m.leadHighSqr));
         m.attackMeasure = m.attackDistanceType switch { "DeltaY" => 0, "Euclid" => 1, _ => 2 };
         m.goal = goal;
         m.groundSpeed = m.ball.passGroundSpeed;

@@ -185,10 +185,15 @@ public partial class Player
             // No opponent turns quicker than the quickest turning clip, so one beyond the reach of that turn is beyond
             // the reach of his own, and his turn is not looked up.
             float reach = (clip.time - leastTurnTime) * 7.5f;
+            // Beyond that reach by his squared distance, he is beyond it by his distance too: its root is left out.
+            double sqrReach = sqrDribbleReach(reach);
             for (int i = 0; i < enemies.Count; i++)
             {
                 var en = enemies[i];
-                float delta = ZMath.dist(en.Position, e);
+                float sq = ZMath.sqrdist(en.Position, e);
+                if (sq > sqrReach)
+                    continue;
+                float delta = MathF.Sqrt(sq);
                 if (ZMath.cmpf(delta, reach) > 0)
                     continue;
                 if (ZMath.cmpf(delta, (clip.time - en.getCatchTurnTime(e)) * 7.5f) <= 0)
@@ -219,6 +224,16 @@ public partial class Player
         if (candidate.type == "DribbleAdjust")
             score *= 2f;
         return score;
+    }
+
+    /// <summary>
+    /// The squared distance from a dribble's end beyond which an opponent lies beyond the reach (cmpf of his distance
+    /// and the reach above 0) whatever the rounding of his distance: the reach, at least 0, and 0.01 m more, squared.
+    /// </summary>
+    public static double sqrDribbleReach(float reach)
+    {
+        double r = (double)MathF.Max(reach, 0f) + 0.01;
+        return r * r;
     }
 
     /// <summary>Scores every dribble clip on offer and keeps the three best as candidates.</summary>

@@ -113,20 +113,50 @@ public partial class Player
     {
         var side = new SideZoneInputs(team);
         var copy = default(SideZoneFunctions);
-        updateArea(in side, ref copy);
+        updateArea(in side, ref copy, 0);
     }
 
-    /// <summary>A copy of the functions of the zone a player's last update used, kept by his side with those of his
-    /// team-mates side by side: a tick's update reads them from there rather than from the zone's own record.</summary>
+    /// <summary>What of a player and his zone his side's update reads, kept by his side with those of his team-mates
+    /// side by side: a tick's update reads them from there rather than from his record and the zone's.</summary>
+    /// <remarks>
+    /// Taken again when the player in the place, his side's count of line-up edits, its formation or its phase is
+    /// another than it was taken for: his slot, line and flank are set only with a line-up (as the side's skip of an
+    /// unchanged update also takes them to be), and the zone is the formation's for his slot and the phase.
+    /// </remarks>
     internal struct SideZoneFunctions
     {
-        public AreaData? zone;
         public ZoneFunctions functions;
         public Vector2 size;
-        // The mentality's pull of his zone towards the reference goal, and the slot, mentality and phase it was read for.
+        // Whose zone it is, and the line-up edits, formation and phase it was taken for.
+        public Player? of;
+        public int edits, formation;
+        public bool zoneAttack;
+        // His slot, whether he keeps goal, whether he is a central back, and the side he plays against.
+        public int role;
+        public bool keeper, centralBack;
+        public Team? enemy;
+        // The mentality's pull of his zone towards the reference goal, and the mentality it was read for.
         public float pull;
-        public int pullRole, pullMentality;
-        public bool pullKnown, pullAttack;
+        public int pullMentality;
+        public bool pullKnown;
+    }
+
+    // The copy of what his zone update reads, taken afresh.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void takeZoneCopy(ref SideZoneFunctions copy, int edits, int formation, bool attack)
+    {
+        var zone = formationZone(attack);
+        copy.functions = zone.functions;
+        copy.size = zone.size;
+        copy.of = this;
+        copy.edits = edits;
+        copy.formation = formation;
+        copy.zoneAttack = attack;
+        copy.role = role;
+        copy.keeper = isGoalkeeper();
+        copy.centralBack = isBack() && !isSideAthlete;
+        copy.enemy = enemyTeam;
+        copy.pullKnown = false;
     }
 
     /// <summary>
@@ -164,41 +194,39 @@ public partial class Player
         }
     }
 
-    /// <summary><see cref="updateArea()"/> with what every player of his side shares worked out once.</summary>
-    internal void updateArea(in SideZoneInputs side, ref SideZoneFunctions copy)
+    /// <summary><see cref="updateArea()"/> with what every player of his side shares worked out once, and what of him
+    /// and his zone it reads kept in a copy (taken again when it was taken for other line-up edits, formation or phase).</summary>
+    internal void updateArea(in SideZoneInputs side, ref SideZoneFunctions copy, int edits)
     {
         var p = side.spot;
         float s = side.sign;
         bool attack = side.attack;
-        var zone = formationZone(attack);
-        if (!ReferenceEquals(copy.zone, zone))
-        {
-            copy.zone = zone;
-            copy.functions = zone.functions;
-            copy.size = zone.size;
-        }
+        var team = this.team;
+        int formation = team.formation;
+        if (!ReferenceEquals(copy.of, this) || copy.edits != edits || copy.formation != formation || copy.zoneAttack != attack)
+            takeZoneCopy(ref copy, edits, formation, attack);
         var q = p * s;
         var c = copy.functions.clampedCenter(q.x, q.y, s);
         float cx = c.x, cy = c.y;
         var size = copy.size;
-        if (!isGoalkeeper())
+        if (!copy.keeper)
         {
             int m = side.mentality;
             // His own side's goal, or the opponents' (read from his own record should he stand against another side).
-            float g = !side.toEnemyGoal || ReferenceEquals(enemyTeam, side.enemy) ? side.referenceGoalY : enemyTeam.goal.center.y;
-            if (!copy.pullKnown || copy.pullRole != role || copy.pullMentality != m || copy.pullAttack != attack)
+            var enemy = copy.enemy!;
+            float g = !side.toEnemyGoal || ReferenceEquals(enemy, side.enemy) ? side.referenceGoalY : enemy.goal.center.y;
+            if (!copy.pullKnown || copy.pullMentality != m)
             {
+                int role = copy.role;
                 copy.pull = attack ? TacticsConfig.CompetitionMentality_Attack[role / 5, m] : TacticsConfig.CompetitionMentality_Defense[role / 5, m];
-                copy.pullRole = role;
                 copy.pullMentality = m;
-                copy.pullAttack = attack;
                 copy.pullKnown = true;
             }
             float f = copy.pull;
             float v = g + (cy - g) * f;
-            cy = ZMath.sign(v) * MathF.Min(Field.halfLength, MathF.Abs(v));
+            cy = WithinHalfLength(v);
             // A central back stays in his own half, unless he is the one of two or more who may push up.
-            if (isBack() && !isSideAthlete && !(team.dcCount >= 2 && team.bestAttackDc == this))
+            if (copy.centralBack && !(team.dcCount >= 2 && team.bestAttackDc == this))
                 cy = MathF.Max(v * s, 0f) * s;
         }
         area.center = new Vector2(cx, cy);
@@ -207,6 +235,12 @@ public partial class Player
         area.minY = cy - size.y / 2f;
         area.maxY = cy + size.y / 2f;
     }
+
+    /// <summary>ZMath.sign(v) * MathF.Min(Field.halfLength, MathF.Abs(v)), bit for bit, without the sign's compares and
+    /// conversion: 0 within the compare tolerance of 0, else v kept within the half length (a NaN stays a NaN).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static float WithinHalfLength(float v) =>
+        MathF.Abs(v) < ZMath.Epsilon ? 0f : Math.Clamp(v, -Field.halfLength, Field.halfLength);
 
     // ---- goals ----
 

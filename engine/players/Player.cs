@@ -72,7 +72,6 @@ public sealed partial class Player : OwnLines
     public DPSAction? throughBallAction;
     public DPSAction? overHeadBallAction;
     public DPSAction? crossLowAction;
-    public BreakThroughDefendInfo? breakThroughDefendInfo;
     public string? selectedSkillId;
     public List<CandidateBreakThroughAnimation> candidateBreakThroughAnimations = Reuse.List<CandidateBreakThroughAnimation>(8);
     public Player? candidateEnemyForBreakThrough;
@@ -107,6 +106,11 @@ public sealed partial class Player : OwnLines
     public AI AI;
     /// <summary>His AI's agent (<see cref="AI.mAgent"/>), kept here for his tick.</summary>
     internal PlayerNormalAgent? aiAgent;
+    /// <summary>
+    /// The break-through that beat him, while his answer is due. Declared beside his agent: every defender's tick asks
+    /// whether it is due, and it lies then in the cache line his tick reads anyway, not in one of its own.
+    /// </summary>
+    public BreakThroughDefendInfo? breakThroughDefendInfo;
     // The first four clip records he has pushed, in that order, beside the fields his tick reads: a push looks
     // through them for a free one (Player.Animation.cs keeps any more in a list).
     private Animation? clipRecord0, clipRecord1, clipRecord2, clipRecord3;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Platform;
 using Vantor.Share;
 
@@ -35,6 +36,11 @@ public partial class Player
         public readonly RawData[] keeperSteps;
         /// <summary>Where each of <see cref="keeperSteps"/> ends, side by side, so that the keeper's search reads no clip record.</summary>
         public readonly Vector2[] keeperStepEnds;
+        /// <summary>
+        /// The same ends as lanes, the x of all then the y of all, <see cref="KeeperStepLanes"/> each (the lanes past the
+        /// last end hold 0 and are never chosen); none when there are more ends than lanes.
+        /// </summary>
+        public readonly float[]? keeperStepLanes;
         public readonly List<RawData>? keeperStand;
         public readonly List<RawData>? openingStand;
         public readonly List<RawData>? cornerStay, cornerStayDefending, wallStand, stayCelebrate;
@@ -51,6 +57,15 @@ public partial class Player
             keeperSteps = steps.ToArray();
             keeperStepEnds = new Vector2[keeperSteps.Length];
             for (int i = 0; i < keeperSteps.Length; i++) keeperStepEnds[i] = keeperSteps[i].targetPosition;
+            if (keeperSteps.Length <= KeeperStepLanes)
+            {
+                keeperStepLanes = new float[2 * KeeperStepLanes];
+                for (int i = 0; i < keeperSteps.Length; i++)
+                {
+                    keeperStepLanes[i] = keeperStepEnds[i].x;
+                    keeperStepLanes[KeeperStepLanes + i] = keeperStepEnds[i].y;
+                }
+            }
             keeperStand = listOf("StandGK");
             openingStand = listOf("OpeningStand");
             cornerStay = listOf("CornerStay");
@@ -275,8 +290,11 @@ public partial class Player
         // Each clip's end, Position + vyrotate(clip end, direction), and its square distance to the point, on
         // scalars: the same float operations in the same order, without a vector built for every call.
         var clips = standingClipsOfTable();
-        int bestStep = nearestKeeperStep(clips.keeperStepEnds, Position.x, Position.y, direction.x, direction.y,
-            position.x, position.y, ref bestD);
+        int bestStep = clips.keeperStepLanes is { } lanes && Vector256.IsHardwareAccelerated
+            ? nearestKeeperStepInLanes(lanes, clips.keeperStepEnds.Length, Position.x, Position.y, direction.x, direction.y,
+                position.x, position.y, ref bestD)
+            : nearestKeeperStep(clips.keeperStepEnds, Position.x, Position.y, direction.x, direction.y,
+                position.x, position.y, ref bestD);
         if (bestStep >= 0) best = clips.keeperSteps[bestStep];
         if (ZMath.cmpf(ZMath.sqrdist(Position, position), bestD) <= 0) best = RandomSelect(clips.keeperStand);
         if (best == null) return;
@@ -313,6 +331,56 @@ public partial class Player
                 ZMath.cmpf(MathF.Abs(ey), halfLength) <= 0 && ZMath.cmpf(MathF.Abs(ex), halfGoal) <= 0)
             {
                 bestD = d;
+                bestStep = i;
+            }
+        }
+        nearest = bestD;
+        return bestStep;
+    }
+
+    /// <summary>The keeper's step ends one search takes at once, in one vector register.</summary>
+    private const int KeeperStepLanes = 8;
+
+    /// <summary>
+    /// <see cref="nearestKeeperStep"/> over the ends as lanes (x then y, <see cref="KeeperStepLanes"/> each, the first
+    /// <paramref name="count"/> of them ends): every end and its distance at once, with the same float operations in the
+    /// same order; those on the pitch and within the goal's width are then weighed one by one in their order.
+    /// </summary>
+    /// <remarks>
+    /// The tests of where an end lies are pure, and which ends pass them is asked of all eight in one go instead of
+    /// with a branch for each that the processor could not foresee. cmpf(a, b) &lt;= 0 is a − b ≥ ε not holding, and
+    /// cmpf(a, b) &lt; 0 is a − b &gt; −ε not holding, a NaN difference included, as in the scalar search.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int nearestKeeperStepInLanes(float[] lanes, int count, float px, float py, float dx, float dy, float qx, float qy, ref float nearest)
+    {
+        ref float at = ref System.Runtime.InteropServices.MemoryMarshal.GetArrayDataReference(lanes);
+        var ax = Vector256.LoadUnsafe(ref at);
+        var ay = Vector256.LoadUnsafe(ref at, KeeperStepLanes);
+        var vdx = Vector256.Create(dx);
+        var vdy = Vector256.Create(dy);
+        var ex = Vector256.Create(px) + (ax * vdy + ay * vdx);
+        var ey = Vector256.Create(py) + (ay * vdy - ax * vdx);
+        var ox = ex - Vector256.Create(qx);
+        var oy = ey - Vector256.Create(qy);
+        var d = ox * ox + oy * oy;
+        var absX = Vector256.Abs(ex);
+        var absY = Vector256.Abs(ey);
+        var eps = Vector256.Create(ZMath.Epsilon);
+        var outside = Vector256.GreaterThanOrEqual(absX - Vector256.Create(Field.halfWidth), eps)
+                      | Vector256.GreaterThanOrEqual(absY - Vector256.Create(Field.halfLength), eps)
+                      | Vector256.GreaterThanOrEqual(absX - Vector256.Create(Field.halfGoalWidth), eps);
+        uint inside = ~outside.ExtractMostSignificantBits() & ((1u << count) - 1u);
+        float bestD = nearest;
+        int bestStep = -1;
+        while (inside != 0)
+        {
+            int i = System.Numerics.BitOperations.TrailingZeroCount(inside);
+            inside &= inside - 1u;
+            float di = d.GetElement(i);
+            if (!(di - bestD > -ZMath.Epsilon))
+            {
+                bestD = di;
                 bestStep = i;
             }
         }

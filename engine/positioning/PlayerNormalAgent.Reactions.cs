@@ -8,6 +8,17 @@ namespace Vantor.Engine;
 // the answer to a break-through, and the frozen stance at a set piece. Each answers failure when nothing is due.
 public partial class PlayerNormalAgent
 {
+    // Whether any of the block, the stagger and the answer to a break-through may do anything this tick: each answers
+    // failure at once, changing nothing, when it is not running on and its own is not due, so with none of those the
+    // tree passes all three by on this one test.
+    internal bool ReactionDueHolds()
+    {
+        var p = mPlayer;
+        return isRunning || p.shouldBlock || p.shouldStagger || p.breakThroughDefendInfo is not null;
+    }
+
+    public BehaviorStatus ReactionDueCondition() => When(ReactionDueHolds());
+
     /// <summary>Throws himself into the shot he was asked to block, and plays the block out.</summary>
     public BehaviorStatus BlockTask()
     {

@@ -373,7 +373,7 @@ public partial class Team
         if (zoneFunctions.Length < all.Count)
             Array.Resize(ref zoneFunctions, all.Count);
         var copies = zoneFunctions;
-        for (int i = 0; i < all.Count; i++) all[i].updateArea(in side, ref copies[i]);
+        for (int i = 0; i < all.Count; i++) all[i].updateArea(in side, ref copies[i], lineUpEdits);
         zonesFor = new ZoneInputs(in side, this);
     }
 

@@ -185,7 +185,7 @@ public class HotupdateUI : MonoBehaviour
                 SetActive(m_ShowText, true);
                 SetText(m_ShowText, text);
                 SetActive(m_bottomObj, true);
-                Debug.Log(text + " " + DateTime.Now.Ticks.ToString(CultureInfo.InvariantCulture));
+                Debug.Log(text + DateTime.Now.Ticks.ToString(CultureInfo.InvariantCulture));
                 break;
             }
             case State.Updating:

@@ -48,21 +48,24 @@ internal static class PatchHttp
         }
     }
 
-    /// <summary>A reply's status and text, read only up to <paramref name="maxBytes"/>; a longer reply is an error, not a text.</summary>
-    public static async Task<(int Status, string? Text, string? Error)> GetTextAsync(HttpClient http, Func<Uri, HttpRequestMessage> make,
+    /// <summary>
+    /// A reply's status and text, read only up to <paramref name="maxBytes"/>; a longer reply is an error, not a text, and
+    /// <c>TooLong</c> tells it from a reply the network failed to bring (no answer, a body cut off or stalled).
+    /// </summary>
+    public static async Task<(int Status, string? Text, string? Error, bool TooLong)> GetTextAsync(HttpClient http, Func<Uri, HttpRequestMessage> make,
         string url, long maxBytes)
     {
         // The client's time limit ends at the reply's headers: this one also bounds a body that stops arriving.
         using var deadline = new CancellationTokenSource(http.Timeout);
         (HttpResponseMessage? response, string? error) = await SendAsync(http, make, url, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
-        if (response == null) return (0, null, error);
+        if (response == null) return (0, null, error, false);
         using (response)
         {
             int status = (int)response.StatusCode;
             try
             {
                 if (response.Content.Headers.ContentLength is long announced && announced > maxBytes)
-                    return (status, null, $"{url}: the reply announces {announced} bytes, more than the {maxBytes} allowed");
+                    return (status, null, $"{url}: the reply announces {announced} bytes, more than the {maxBytes} allowed", true);
                 using Stream body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
                 var text = new MemoryStream();
                 var buffer = new byte[81920];
@@ -70,21 +73,21 @@ internal static class PatchHttp
                 {
                     int n = await body.ReadAsync(buffer, deadline.Token).ConfigureAwait(false);
                     if (n == 0) break;
-                    if (text.Length + n > maxBytes) return (status, null, $"{url}: the reply is longer than the {maxBytes} bytes allowed");
+                    if (text.Length + n > maxBytes) return (status, null, $"{url}: the reply is longer than the {maxBytes} bytes allowed", true);
                     text.Write(buffer, 0, n);
                 }
                 // A byte-order mark is no part of the text.
                 byte[] bytes = text.GetBuffer();
                 int start = text.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-                return (status, Encoding.UTF8.GetString(bytes, start, (int)text.Length - start), null);
+                return (status, Encoding.UTF8.GetString(bytes, start, (int)text.Length - start), null, false);
             }
             catch (OperationCanceledException)
             {
-                return (status, null, FormattableString.Invariant($"{url}: no whole reply within {http.Timeout.TotalSeconds:0.###} s"));
+                return (status, null, FormattableString.Invariant($"{url}: no whole reply within {http.Timeout.TotalSeconds:0.###} s"), false);
             }
             catch (Exception e)
             {
-                return (status, null, url + ": " + e.GetBaseException().Message);
+                return (status, null, url + ": " + e.GetBaseException().Message, false);
             }
         }
     }

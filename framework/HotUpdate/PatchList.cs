@@ -5,14 +5,14 @@ using Platform.Json;
 public sealed class PatchList
 {
     private readonly IResourceLog _log;
-    private readonly Dictionary<string, PatchData> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PatchData> m_PatchDataList = new(StringComparer.Ordinal);
     private readonly List<string> _order = new();
     private PatchVersion? m_Version;
     private string m_strFileName = "";
 
     public PatchList(IResourceLog log) { _log = log; }
 
-    public IReadOnlyDictionary<string, PatchData> PatchDataList => _byName;
+    public IReadOnlyDictionary<string, PatchData> PatchDataList => m_PatchDataList;
 
     /// <summary>The names in the order they were added.</summary>
     public IReadOnlyList<string> Names => _order;
@@ -66,7 +66,7 @@ public sealed class PatchList
         float sum = 0;
         foreach (PatchData data in read)
         {
-            if (_byName.TryAdd(data.Name, data))
+            if (m_PatchDataList.TryAdd(data.Name, data))
             {
                 _order.Add(data.Name);
                 sum += data.Size;
@@ -82,8 +82,8 @@ public sealed class PatchList
         var names = new List<string>();
         foreach (string name in kInData._order)
         {
-            PatchData server = kInData._byName[name];
-            if (!_byName.TryGetValue(name, out PatchData? local) || local.MD5 != server.MD5)
+            PatchData server = kInData.m_PatchDataList[name];
+            if (!m_PatchDataList.TryGetValue(name, out PatchData? local) || local.MD5 != server.MD5)
             {
                 names.Add(name);
                 fSize += server.Size;
@@ -104,14 +104,14 @@ public sealed class PatchList
     /// <summary>Sets the entry of a name (added at the end, or replaced in place) without writing the list's file.</summary>
     internal void Put(string key, PatchData value)
     {
-        if (_byName.TryAdd(key, value)) _order.Add(key);
-        else _byName[key] = value;
+        if (m_PatchDataList.TryAdd(key, value)) _order.Add(key);
+        else m_PatchDataList[key] = value;
     }
 
     /// <summary>Forgets the entry of a name, without writing the list's file.</summary>
     internal void Remove(string key)
     {
-        if (_byName.Remove(key)) _order.Remove(key);
+        if (m_PatchDataList.Remove(key)) _order.Remove(key);
     }
 
     /// <summary>Gives a list read from no text, or from a damaged one, a version triple to be saved with.</summary>
@@ -132,7 +132,7 @@ public sealed class PatchList
     {
         JsonObject o = (m_Version ?? new PatchVersion("0.0.0", 0, "0.0.0")).ConverToJsonData();
         var assets = new JsonObject();
-        foreach (string name in _order) assets[name] = _byName[name].ConverToJsonData();
+        foreach (string name in _order) assets[name] = m_PatchDataList[name].ConverToJsonData();
         o["assets"] = assets;
         return o.ToJsonString();
     }

@@ -3,7 +3,7 @@ public static class PatchPaths
 {
     /// <summary>
     /// A manifest file name is a relative path that stays inside the version folder: not empty, no ".." part,
-    /// not rooted, not ending in a folder separator, no drive letter or other ":" and no NUL, no part longer than the file systems allow and no
+    /// not rooted, not ending in a folder separator or a "." part, no drive letter or other ":" and no NUL, no part longer than the file systems allow and no
     /// name longer than <see cref="MaxNameLength"/>.
     /// </summary>
     public static bool IsSafeRelativeName(string name) => WhyUnsafe(name) == null;
@@ -22,7 +22,8 @@ public static class PatchPaths
         if (name.Contains('\0') || name.Contains(':')) return "a name with a NUL or ':'";
         string n = name.Replace('\\', '/');
         if (n.StartsWith('/')) return "an absolute path";
-        if (n.EndsWith('/')) return "a folder's name, not a file's";
+        // "lua/" and "lua/." both name the folder itself.
+        if (n.EndsWith('/') || n == "." || n.EndsWith("/.", StringComparison.Ordinal)) return "a folder's name, not a file's";
         foreach (string part in n.Split('/'))
         {
             if (part == "..") return "a '..' part, which leaves the version folder";

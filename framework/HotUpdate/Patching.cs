@@ -100,9 +100,6 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
 
     void IPatching.StartPatching(Action onFinished) => StartPatching(() => onFinished());
 
-    /// <summary>The channel id sent with the update request.</summary>
-    public int ServerChannelID { get; set; } = 3;
-
     /// <summary>Seconds since the application started (the download speed window).</summary>
     public Func<float> TimeSinceStart { get; set; } = () => Environment.TickCount64 / 1000f;
 
@@ -284,16 +281,16 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         _host.Log.Info("Patching Process");
         string md5 = _platform.GetMD5();
         updateStatus(HotupdateUI.State.Download_Version, null, null);
-        byte[] body = CombineData(ServerChannelID, m_LocalVersion.LargeVersion, m_LocalVersion.SmallVersion, m_LocalVersion.ProductVersion, md5);
+        byte[] body = CombineData(AppConst.ServerChannelID, m_LocalVersion.LargeVersion, m_LocalVersion.SmallVersion, m_LocalVersion.ProductVersion, md5);
         byte[] sealedBody = Encoding.UTF8.GetBytes(Convert.ToBase64String(XXTEA.Encrypt(body, _host.EncryptKey)));
-        Task<(int Status, string? Text, string? Error)> reply = PatchHttp.GetTextAsync(_http, u =>
+        Task<(int Status, string? Text, string? Error, bool TooLong)> reply = PatchHttp.GetTextAsync(_http, u =>
         {
             var request = new HttpRequestMessage(HttpMethod.Post, u) { Content = new ByteArrayContent(sealedBody) };
             request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
             return request;
         }, CheckUpdateUrl + "/getUpdateInfo", MaxReplyBytes);
         while (!reply.IsCompleted) yield return reply;
-        (int replyStatus, string? text, string? replyError) = reply.Result;
+        (int replyStatus, string? text, string? replyError, _) = reply.Result;
         if (replyError != null) _host.Log.Warning("update server: " + replyError);
         else if (replyStatus != 200) _host.Log.Warning("update server: HTTP " + replyStatus);
         if (replyStatus != 200) text = null;
@@ -354,14 +351,18 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         }
         ForgetDamagedFiles();
         m_fTotalSize = 0;
-        Task<(int Status, string? Text, string? Error)> get = PatchHttp.GetTextAsync(_http, u => new HttpRequestMessage(HttpMethod.Get, u),
+        Task<(int Status, string? Text, string? Error, bool TooLong)> get = PatchHttp.GetTextAsync(_http, u => new HttpRequestMessage(HttpMethod.Get, u),
             DownloadUrl + ProjectFile, MaxManifestBytes);
         while (!get.IsCompleted) yield return get;
-        (int status, string? manifest, string? error) = get.Result;
+        (int status, string? manifest, string? error, bool tooLong) = get.Result;
         if (error != null) _host.Log.Warning("server " + ProjectFile + ": " + error);
+        else if (status != 200) _host.Log.Warning("server " + ProjectFile + ": HTTP " + status);
         if (status != 200 || string.IsNullOrEmpty(manifest))
         {
-            updateStatus(status > 0 ? HotupdateUI.State.DiffFile_Miss : HotupdateUI.State.Network_Error, () => Start(NetworkErrorCloseApp()), null);
+            // The server's error answer, or a manifest too long to be one, is a bad manifest; no manifest at all (no
+            // answer, a body cut off or stalled, an empty one) is the network's failure.
+            bool badManifest = status >= 400 || tooLong;
+            updateStatus(badManifest ? HotupdateUI.State.DiffFile_Miss : HotupdateUI.State.Network_Error, () => Start(NetworkErrorCloseApp()), null);
             yield break;
         }
         string? bad = null;

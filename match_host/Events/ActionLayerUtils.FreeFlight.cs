@@ -49,9 +49,9 @@ public static partial class ActionLayerUtils
 
     public static float CalcVelocityY3(float y0, float y1, float t, float g) => CalculateInitialVerticalSpeed(y0, y1, t, g);
 
-    /// <summary>A parried save: the ball leaves the keeper at 25 m/s towards the point 6.5 m beside the post on his goal line,
-    /// on the side he moved to; the camera slides across to that point.</summary>
-    /// <remarks>The camera is given the point the ball is sent to, not the ball's velocity, as its new look-at.</remarks>
+    /// <summary>A parried save: the ball leaves the keeper at 25 m/s towards the point 6.5 m from the middle of his goal line,
+    /// on the side he moved to; the camera slides across by the ball's sideways speed, to where the ball is heading once it
+    /// has run past the post.</summary>
     public static Vector3 OnSaveBounceFreeFly(IBallActionExecutor executor, Vector3 gkPosition, in Action saveAction, Vector3 ballPosition)
     {
         float a = ZMath.sign(gkPosition.x - saveAction.actionStartFrame.position.x);
@@ -60,8 +60,7 @@ public static partial class ActionLayerUtils
         var dir = ZMath.mul(new Vector2(target.x - gkPosition.x, target.y - gkPosition.z).normalized, 25f);
         var velocity = new Vector3(dir.x, 0, dir.y);
         executor.InvokeFreeFly(velocity, false);
-        var lookAt = new Vector3(target.x, 0f, target.y);
-        Hub?.cameraDirector?.OnSaveBounceFreeFly(lookAt);
+        Hub?.cameraDirector?.OnSaveBounceFreeFly(velocity);
         return velocity;
     }
 

@@ -189,6 +189,27 @@ public sealed class BallExecutorTests : IDisposable
     }
 
     [Fact]
+    public void APlayback_TakesTheBallFromFreeFlight_AndPlaysItsActionsInOrder()
+    {
+        exe.InvokeFreeFly(new Vector3(0, 0, 8), false);
+        exe.AddBallAction(BallAction.Of(new BallDribble { startTime = 0f, endTime = 9f, dribbler = 2 }), false);
+        exe.StartPlayback(new[]
+        {
+            BallAction.Of(Pass(BallPass.BallPassType.PassGroundStraight, Vector3.zero, new Vector3(0, 0.1f, 10), 0f, 0.5f)),
+            BallAction.Of(Pass(BallPass.BallPassType.PassGroundStraight, new Vector3(0, 0.1f, 10), new Vector3(5, 0.1f, 10), 0.5f, 1f)),
+        });
+        Assert.Equal(FreeFlyBall.Motion.Idle, exe.freeFlyCtrl.ball.motion);
+        Assert.True(exe.isUnderEmulatorControl);
+        Assert.Equal(2, exe.queue.Count);
+        for (int i = 0; i < 40; i++) Frame();
+        Assert.True(Vector3.Distance(new Vector3(5, 0.1f, 10), ball.position) < 0.01f, $"ball {ball.position}");
+        exe.AddBallAction(BallAction.Of(new BallDribble { startTime = 0f, endTime = 9f, dribbler = 2 }), false);
+        exe.StopPlayback();
+        Assert.Empty(exe.queue);
+        Assert.False(exe.isExecuting);
+    }
+
+    [Fact]
     public void ASaveFrame_ForcesTheKeepersDribble_DroppingWhatWasQueued()
     {
         exe.AddBallAction(BallAction.Of(Pass(BallPass.BallPassType.PassGroundStraight, Vector3.zero, new Vector3(0, 0.1f, 20), 0f, 2f)), false);

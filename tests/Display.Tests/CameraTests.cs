@@ -104,14 +104,23 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(Vector3.zero, ctrl.positionVelocity);
     }
 
-    [Fact]
-    public void LookAt_NeverMovesFasterThanFiftyMetresASecond()
+    [Theory]
+    // Across the pitch, and diagonally across and along it (the limit is on the speed, not on each axis).
+    [InlineData(500f, 0f, 1f)]
+    [InlineData(500f, 0f, -500f)]
+    [InlineData(300f, 40f, 300f)]
+    public void LookAt_NeverMovesFasterThanFiftyMetresASecond(float x, float y, float z)
     {
-        ctrl.EnqueueCameraMoveAction(Vector3.zero, Vector3.zero, Vector3.forward, new Vector3(500, 0, 1), 0.01f, 0, 60);
+        ctrl.EnqueueCameraMoveAction(Vector3.zero, Vector3.zero, Vector3.forward, new Vector3(x, y, z), 0.25f, 0, 60);
         Frames(1);
-        var before = ctrl.lookAt;
-        Frames(1);
-        Assert.InRange(Vector3.Distance(before, ctrl.lookAt), 0.1f, 50f / 30f + 0.01f);
+        float fastest = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            var before = ctrl.lookAt;
+            Frames(1);
+            fastest = Math.Max(fastest, Vector3.Distance(before, ctrl.lookAt) * 30f);
+        }
+        Assert.InRange(fastest, 20f, 50.1f);
     }
 
     [Theory]
@@ -169,6 +178,20 @@ public sealed class CameraTests : IDisposable
         Frames(90);
         Assert.InRange(Vector3.Distance(Container, new Vector3(5, 10, 40)), 0f, 0.1f);
         Assert.True(float.IsFinite(ctrl.fovVelocity) && float.IsFinite(ctrl.lookAt.z));
+    }
+
+    [Theory]
+    // Open play turns the camera to the ball; a set piece keeps the view it has.
+    [InlineData(MatchStateType.NormalPlayOn, true)]
+    [InlineData(MatchStateType.ThrowIn, true)]
+    [InlineData(MatchStateType.CornerKick, false)]
+    [InlineData(MatchStateType.PenaltyShootOutKick, false)]
+    public void APlayback_TurnsTheCameraToTheBall_UnlessItStartsASetPiece(MatchStateType start, bool turns)
+    {
+        ctrl.lookAt = new Vector3(0, 0, -20);
+        ctrl.StartPlayback(new Vector3(10, 0.1f, 5), 4, start);
+        Assert.Equal(turns ? new Vector3(10, 0.1f, 5) : new Vector3(0, 0, -20), ctrl.lookAt);
+        Assert.Equal(turns, ctrl.inLookAtMove);
     }
 
     // ---- the director ----
@@ -367,6 +390,22 @@ public sealed class CameraTests : IDisposable
             Assert.Equal(0.5f, m.time);
             Assert.Equal(65f, m.fov);
         }
+    }
+
+    [Theory]
+    // attacking up: 65 m beyond the first point from the second, looking at the second; down the other way round.
+    // The distance is measured on the ground, whatever the points' heights.
+    [InlineData(true, 65f)]
+    [InlineData(false, -105f)]
+    public void TheFarCamera_Stands65MetresOffOnTheGround(bool up, float cz)
+    {
+        scene.DownToUp = up;
+        var pos0 = Vector3.zero;
+        var pos1 = new Vector3(0, 30, -40);
+        CameraCtrlUtils.SetFarCamera(pos0, pos1);
+        Assert.True(Vector3.Distance(new Vector3(0, 6.7f, cz), ctrl.destPos) < 0.001f, $"camera {ctrl.destPos}");
+        Assert.Equal(up ? pos1 : pos0, ctrl.destLookAtPos);
+        Assert.Equal(65f, ctrl.destFov);
     }
 
     [Fact]

@@ -137,11 +137,12 @@ public sealed class FreeFlightTests : IDisposable
     }
 
     [Theory]
-    // A keeper who stayed in the middle parries towards the middle of his goal line; one who moved right, 6.5 m to the right of it.
+    // A keeper who stayed in the middle parries towards the middle of his goal line; one who moved right, 6.5 m to the right
+    // of it. The camera slides across by the ball's sideways speed: the ball runs on past the post towards the boards.
     [InlineData(0f, 0f, 0f)]
-    [InlineData(1.5f, 6.5f, 6.5f)]
-    [InlineData(-1.5f, -6.5f, -6.5f)]
-    public void Parry_SendsTheBallBesideThePost_AndTheCameraLooksAtThatPoint(float gkX, float targetX, float cameraX)
+    [InlineData(1.5f, 6.5f, 21.437f)]
+    [InlineData(-1.5f, -6.5f, -21.437f)]
+    public void Parry_SendsTheBallBesideThePost_AndTheCameraSlidesByItsSidewaysSpeed(float gkX, float targetX, float cameraX)
     {
         var cam = new GameObject("Cam");
         cam.transform.SetParent(new GameObject("Container").transform, false);
@@ -155,9 +156,9 @@ public sealed class FreeFlightTests : IDisposable
         Assert.Equal(dir.x, v.x, 3);
         Assert.Equal(dir.z, v.z, 3);
         var move = Assert.Single(ctrl.cameraMoveActionQueue);
-        // The camera slides to the point the ball is sent to, not to the x of its velocity.
-        Assert.Equal(cameraX, move.destPos.x, 4);
-        Assert.Equal(cameraX, move.destLookAtPos.x, 4);
+        Assert.Equal(cameraX, move.destPos.x, 2);
+        Assert.Equal(cameraX, move.destLookAtPos.x, 2);
+        Assert.Equal(new Vector3(0, 0, 40), new Vector3(0, move.destLookAtPos.y, move.destLookAtPos.z));
         Assert.Equal(0.5f, move.time, 4);
     }
 }

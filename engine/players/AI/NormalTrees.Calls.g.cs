@@ -24,6 +24,7 @@ public static partial class NormalTrees
         "BallSaveMoveToAnimationCondition" => new CallLeaf<Calls.BallSaveMoveToAnimationCondition>(method),
         "BallSaverCondition" => new CallLeaf<Calls.BallSaverCondition>(method),
         "BallStealCondition" => new CallLeaf<Calls.BallStealCondition>(method),
+        "BallTaskNamesHimCondition" => new CallLeaf<Calls.BallTaskNamesHimCondition>(method),
         "BlockTask" => new CallLeaf<Calls.BlockTask>(method),
         "BreakThroughCondition" => new CallLeaf<Calls.BreakThroughCondition>(method),
         "BreakThroughDefendTask" => new CallLeaf<Calls.BreakThroughDefendTask>(method),
@@ -115,6 +116,7 @@ public static partial class NormalTrees
         "PreKickOffTask" => new CallLeaf<Calls.PreKickOffTask>(method),
         "PuntKickSkillCondition" => new CallLeaf<Calls.PuntKickSkillCondition>(method),
         "PuntKickTask" => new CallLeaf<Calls.PuntKickTask>(method),
+        "ReactionDueCondition" => new CallLeaf<Calls.ReactionDueCondition>(method),
         "SaveMoveToTask" => new CallLeaf<Calls.SaveMoveToTask>(method),
         "SaveTask" => new CallLeaf<Calls.SaveTask>(method),
         "SelectCatchAnimationTask" => new CallLeaf<Calls.SelectCatchAnimationTask>(method),
@@ -201,6 +203,11 @@ public static partial class NormalTrees
         {
             public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallStealCondition();
             public bool Holds(Agent a) => Footballer(a).BallStealHolds();
+        }
+        public struct BallTaskNamesHimCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BallTaskNamesHimCondition();
+            public bool Holds(Agent a) => Footballer(a).BallTaskNamesHimHolds();
         }
         public struct BlockTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).BlockTask(); }
         public struct BreakThroughCondition : IAgentCall, IAgentTest
@@ -417,6 +424,11 @@ public static partial class NormalTrees
             public bool Holds(Agent a) => Footballer(a).PuntKickSkillHolds();
         }
         public struct PuntKickTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).PuntKickTask(); }
+        public struct ReactionDueCondition : IAgentCall, IAgentTest
+        {
+            public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).ReactionDueCondition();
+            public bool Holds(Agent a) => Footballer(a).ReactionDueHolds();
+        }
         public struct SaveMoveToTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SaveMoveToTask(); }
         public struct SaveTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SaveTask(); }
         public struct SelectCatchAnimationTask : IAgentCall { public BehaviorStatus Invoke(Agent a) => ((PlayerNormalAgent)a).SelectCatchAnimationTask(); }

@@ -70,7 +70,9 @@ public static partial class NormalTrees
     private static InvalidOperationException NotAFootballer(Agent agent) =>
         new("The footballers' trees tick footballers' agents, not " + agent.GetType().Name);
 
-    // The attacking side: the ball carrier, a pass's receiver on his way and at the ball, the others' runs.
+    // The attacking side: the ball carrier, a pass's receiver on his way and at the ball, the others' runs. The tests
+    // before the receiver's way to the ball are pure and commute: whether he is the receiver, false for all the others,
+    // is asked before the kind of task and its timing.
     private readonly struct Attacking : INodeType
     {
         public bool NeverRuns => false;
@@ -80,9 +82,9 @@ public static partial class NormalTrees
             default(Seq<Cond<IsAttackRoleCondition>,
                 Sel<Seq<Cond<HasBallCondition>, WithBall>,
                     Seq<Cond<BallNextTaskCondition>,
+                        Cond<BallPassReceiverCondition>,
                         Sel<Seq<Cond<BallPassCondition>, Cond<BallPassMoveToTimeCondition>>,
                             Seq<Cond<BallPassInterceptCondition>, Cond<BallInterceptMoveToTimeCondition>>>,
-                        Cond<BallPassReceiverCondition>,
                         Leaf<CatchMoveToTask>,
                         Cond<NotBallOutOfFieldCountDownCondition>,
                         Leaf<HeadingDuelTask>>,
@@ -121,7 +123,9 @@ public static partial class NormalTrees
     }
 
     // The defending side: the ball's task for him (intercept, save, steal, foul), the reactions others scheduled
-    // on him, then his place.
+    // on him, then his place. The ball's task is looked into only by a defender it names (each of its ways begins with
+    // his name on it), and the reactions only when one is due or running on, so that the others, nearly all, ask one
+    // test for each instead of walking them.
     private readonly struct Defending : INodeType
     {
         public bool NeverRuns => false;
@@ -129,10 +133,8 @@ public static partial class NormalTrees
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             default(Seq<Cond<IsDefendRoleCondition>,
-                Sel<Seq<Cond<BallNextTaskCondition>, BallTaskForDefender>,
-                    Leaf<BlockTask>,
-                    Leaf<StaggerTask>,
-                    Leaf<BreakThroughDefendTask>,
+                Sel<Seq<Cond<BallTaskNamesHimCondition>, BallTaskForDefender>,
+                    Seq<Cond<ReactionDueCondition>, Sel<Leaf<BlockTask>, Leaf<StaggerTask>, Leaf<BreakThroughDefendTask>>>,
                     Sel<Leaf<FrozenDefendTask>,
                         Seq<Cond<IsGkCondition>, Leaf<GkMoveDefendDecideTask>>,
                         Leaf<NonGkMoveDefendDecideTask>>>>).Tick(agent, depth);

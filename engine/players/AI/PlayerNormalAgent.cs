@@ -190,6 +190,10 @@ public sealed partial class PlayerNormalAgent : Agent
     internal bool BallStealHolds() => task is { } t && t.stealer == mPlayer && t.name == "Steal";
     internal bool FoulHolds() => task is { } t && t.fouler == mPlayer && t.name == "Foul";
     internal bool NotBallOutOfFieldCountDownHolds() => !match.ballOutOfField;
+    // The ball's task names him as its interceptor, saver, stealer or fouler: each way a defender takes the ball's task
+    // begins with one of those tests, so a defender whom it names as none of them has no way to take.
+    internal bool BallTaskNamesHimHolds() =>
+        task is { } t && (t.interceptor == mPlayer || t.saver == mPlayer || t.stealer == mPlayer || t.fouler == mPlayer);
 
     public BehaviorStatus BallNextTaskCondition() => When(BallNextTaskHolds());
     public BehaviorStatus BallPassCondition() => When(BallPassHolds());
@@ -203,6 +207,7 @@ public sealed partial class PlayerNormalAgent : Agent
     public BehaviorStatus BallStealCondition() => When(BallStealHolds());
     public BehaviorStatus FoulCondition() => When(FoulHolds());
     public BehaviorStatus NotBallOutOfFieldCountDownCondition() => When(NotBallOutOfFieldCountDownHolds());
+    public BehaviorStatus BallTaskNamesHimCondition() => When(BallTaskNamesHimHolds());
 
     internal bool CatchPassHolds() =>
         mPlayer.catchType is CatchType.CatchPass or CatchType.InterceptCatchPass or CatchType.CatchCrossPass;

@@ -100,6 +100,9 @@ public class CSSocket
             socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
             // Closing does not wait for unsent data.
             socket.LingerState = new LingerOption(false, 0);
+            // A read or send moves what the system takes at once: a blocking send of a frame larger than the room the
+            // system has would hold the frame until a server that stopped reading reads again.
+            socket.Blocking = false;
         }
         catch (SocketException e)
         {
@@ -169,10 +172,21 @@ public class CSSocket
             {
                 n = m_socket!.Receive(buffer, read, length - read, SocketFlags.None);
             }
+            catch (SocketException e) when (e.SocketErrorCode == SocketError.WouldBlock)
+            {
+                // Readable a moment ago, nothing to take now: no progress this frame.
+                n = -1;
+            }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
                 Debug.LogError(e.ToString());
                 break;
+            }
+            if (n < 0)
+            {
+                elapsed += Time.deltaTime;
+                yield return null;
+                continue;
             }
             if (n == 0)
             {
@@ -208,6 +222,10 @@ public class CSSocket
             try
             {
                 n = m_socket!.Send(data, sent, length - sent, SocketFlags.None);
+            }
+            catch (SocketException e) when (e.SocketErrorCode == SocketError.WouldBlock)
+            {
+                n = 0;
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {

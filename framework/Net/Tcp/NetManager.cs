@@ -10,8 +10,9 @@ using Platform;
 /// gzip (0x80 in its first byte) or LZMA (0x40) payload, and the payload. What a payload means is the
 /// scripts' business: they get every received packet through "DistributePacket" and name opcodes for the
 /// log through "GetOpcodeName". Everything runs on the main thread, in routines of this component.
-/// Packets queued while the connection is down wait for the next connection; only <see cref="Disconnect"/>
-/// drops them.
+/// Packets queued while the connection is down are dropped by the next reconnect: a new connection is a new
+/// session, which the scripts open again when they hear "ReconnectServer", so nothing of the old one may reach
+/// the server before it.
 /// </remarks>
 public abstract class NetManager : MonoBehaviour
 {
@@ -144,10 +145,11 @@ public abstract class NetManager : MonoBehaviour
         ReconnectServer();
     }
 
-    /// <summary>Reconnects now; the packets queued meanwhile are sent once the new connection stands.</summary>
+    /// <summary>Reconnects now; the packets queued meanwhile are dropped.</summary>
     protected virtual void ReconnectServer()
     {
         m_socket.Close(false);
+        m_pendingSendQueue.Clear();
         Debug.Log("[Reconnect:]Request reconnect the server: " + m_serverHost + " port: " + m_serverPort.ToString(CultureInfo.InvariantCulture));
         m_connectingState = true;
         StopAllCoroutines();
@@ -190,7 +192,7 @@ public abstract class NetManager : MonoBehaviour
 
     // ---- sending -------------------------------------------------------------------------
 
-    /// <summary>Queues a packet; it goes out, gzipped, when the connection stands.</summary>
+    /// <summary>Queues a packet; it goes out, gzipped, on the connection that stands, or is dropped by the next reconnect.</summary>
     public virtual void SendPacket(Packet packet)
     {
         if (packet != null) m_pendingSendQueue.Add(packet);
@@ -206,12 +208,8 @@ public abstract class NetManager : MonoBehaviour
             m_pendingSendQueue.RemoveAt(0);
             byte[] frame = BuildFrame(packet);
             yield return m_socket.Send(frame);
-            if (!m_socket.LastSendComplete)
-            {
-                // The connection broke under this packet: it waits at the head for the next connection.
-                m_pendingSendQueue.Insert(0, packet);
-                yield break;
-            }
+            // A packet the connection broke under is lost with the connection; it is not logged or shown as sent.
+            if (!m_socket.LastSendComplete) yield break;
             int opcode = packet.PacketHeader;
             string name = OpcodeNameForLog(opcode);
             string hex = opcode.ToString("X4", CultureInfo.InvariantCulture);
@@ -404,14 +402,15 @@ public abstract class NetManager : MonoBehaviour
     /// <summary><see cref="CompressGZip"/> for the scripts.</summary>
     public static byte[] LuaCompressGZip(byte[] bytes) => CompressGZip(bytes);
 
-    /// <summary>Decodes 5 bytes of LZMA properties followed by the raw stream, to its end-of-stream marker.</summary>
+    /// <summary>Decodes 5 bytes of LZMA properties followed by the raw stream, to its end-of-stream marker; bytes after the marker are ignored.</summary>
     public static byte[] DecompressLZMA(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         if (bytes.Length < 5) throw new InvalidDataException("input .lzma bytes is too short");
         byte[] properties = bytes[..5];
-        using var input = new MemoryStream(bytes, 5, bytes.Length - 5, false);
-        using var lzma = SharpCompress.Compressors.LZMA.LzmaStream.Create(properties, input, bytes.Length - 5, -1, false);
+        using var input = new EndWatchingStream(bytes, 5);
+        // No input size: decoding stops at the marker, wherever the payload ends.
+        using var lzma = SharpCompress.Compressors.LZMA.LzmaStream.Create(properties, input, -1, -1, false);
         using var output = new MemoryStream();
         var buffer = new byte[4096];
         int n;
@@ -421,6 +420,33 @@ public abstract class NetManager : MonoBehaviour
                 throw new InvalidDataException($"LZMA payload decodes beyond the limit of {NetLimits.MaxMessageBytes} bytes");
             output.Write(buffer, 0, n);
         }
+        // The decoder asked for bytes the payload does not have: the stream was cut before its marker.
+        if (input.ReadPastEnd) throw new InvalidDataException("LZMA payload is cut short before its end marker");
         return output.ToArray();
+    }
+
+    // The payload after its properties, noting whether the decoder ever asked for more than there is.
+    private sealed class EndWatchingStream : MemoryStream
+    {
+        public EndWatchingStream(byte[] bytes, int start) : base(bytes, start, bytes.Length - start, false) { }
+
+        public bool ReadPastEnd { get; private set; }
+
+        public override int Read(byte[] buffer, int offset, int count) => Note(base.Read(buffer, offset, count), count);
+
+        public override int Read(Span<byte> buffer) => Note(base.Read(buffer), buffer.Length);
+
+        public override int ReadByte()
+        {
+            int b = base.ReadByte();
+            if (b < 0) ReadPastEnd = true;
+            return b;
+        }
+
+        private int Note(int n, int asked)
+        {
+            if (n < asked) ReadPastEnd = true;
+            return n;
+        }
     }
 }

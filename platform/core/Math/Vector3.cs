@@ -119,8 +119,15 @@ public struct Vector3 : IEquatable<Vector3>
         return a * s;
     }
 
+    /// <summary>Critically damped approach of a point; the speed limit holds for the point's speed, not for each axis apart.</summary>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
+        // The per-axis steps below limit each axis to the speed; a target further off than the limit allows is first
+        // brought in along the line to it, so that the point as a whole keeps to the speed (diagonal glides too).
+        float maxChange = maxSpeed * Math.Max(0.0001f, smoothTime);
+        var change = current - target;
+        float sq = change.sqrMagnitude;
+        if (sq > maxChange * maxChange) target = current - change * (maxChange / (float)Math.Sqrt(sq));
         float vx = currentVelocity.x, vy = currentVelocity.y, vz = currentVelocity.z;
         var r = new Vector3(
             Mathf.SmoothDamp(current.x, target.x, ref vx, smoothTime, maxSpeed, deltaTime),

@@ -210,6 +210,45 @@ public class PassScoringShortcutTests
         Assert.True(beyond > 400_000);
     }
     [Theory]
+    [InlineData(51, -3f, 0.5f)]
+    [InlineData(52, 0f, 25f)]
+    [InlineData(53, 20f, 60f)]
+    public void AnOpponentBeyondTheDribblesSquaredReach_IsBeyondItsReach(int seed, float least, float most)
+    {
+        // The dribble's pressure leaves out, by his squared distance, an opponent whose distance to the clip's end
+        // the reach would not hold (cmpf above 0); the reach may be below 0 when the clip is shorter than a turn.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        int checkedCases = 0;
+        for (int i = 0; i < 400_000; i++)
+        {
+            float reach = i % 9 == 0 ? 0f : draw(least, most);
+            double sqrReach = Player.sqrDribbleReach(reach);
+
+            // The floats just past the squared reach.
+            float sq = (float)sqrReach;
+            while (sq <= sqrReach) sq = MathF.BitIncrement(sq);
+            for (int k = 0; k < 4; k++, sq = MathF.BitIncrement(sq))
+            {
+                Assert.True(ZMath.cmpf(MathF.Sqrt(sq), reach) > 0, $"reach {reach:R}, squared distance {sq:R}");
+                checkedCases++;
+            }
+
+            // Opponents about a clip's end, by the squared distance and the distance the scoring takes.
+            var e = new Vector2(draw(-40f, 40f), draw(-55f, 55f));
+            var en = new Vector2(e.x + draw(-most - 2f, most + 2f), e.y + draw(-most - 2f, most + 2f));
+            if (ZMath.sqrdist(en, e) > sqrReach)
+            {
+                Assert.True(ZMath.cmpf(ZMath.dist(en, e), reach) > 0, $"reach {reach:R}, opponent {en.x:R},{en.y:R}");
+                checkedCases++;
+            }
+            Assert.Equal(ZMath.dist(en, e), MathF.Sqrt(ZMath.sqrdist(en, e)));
+        }
+        Assert.True(checkedCases > 1_600_000);
+        Assert.True(double.IsNaN(Player.sqrDribbleReach(float.NaN)));
+    }
+
+    [Theory]
     [InlineData(41, 12f, false)]
     [InlineData(42, 25f, false)]
     [InlineData(43, 40f, true)]
@@ -367,7 +406,7 @@ public class PassScoringShortcutTests
         var pitch = new PositioningPitch(clips: true);
         var passer = pitch.A(11);
         var mates = pitch.attack.athletesAll;
-        var tactics = pitch.attack.tactics;
+        ref var tactics = ref pitch.attack.tactics;
         MoveStatus[] runs = { MoveStatus.runningForwardAfterPass, MoveStatus.counterRunningForward, MoveStatus.attackKeepFormation };
         int compared = 0, positive = 0, below = 0;
         for (int layout = 0; layout < 500; layout++)
@@ -403,6 +442,52 @@ public class PassScoringShortcutTests
         Assert.True(compared > 3_000 && positive > 500, $"{compared} team-mates compared, {positive} positive bests");
         // Off a cross the bound is near enough to the bests to leave team-mates out.
         Assert.True(crossLow || below < compared, $"{below} of {compared} bests below half the bound");
+    }
+
+    [Theory]
+    [InlineData(111, 0, 1)]
+    [InlineData(112, 0, 2)]
+    [InlineData(113, 0, 3)]
+    [InlineData(114, 4, 2)]
+    public void TheBoundOfATeamMate_HoldsWhereTheSideOrTheCentreIsWeighed(int seed, int emphasis, int detail)
+    {
+        // The bound counts the side's weight only for a team-mate whose points may reach the side receive area in the
+        // court the detail names, and the centre's only for one whose points may come within 21 m of the long axis:
+        // with the opponents far off, most bests score near the bound, on the wings, in the middle and between.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        var mates = pitch.attack.athletesAll;
+        ref var tactics = ref pitch.attack.tactics;
+        tactics.attackEmphasis = emphasis;
+        tactics.attackEmphasisDetail = detail;
+        tactics.passTactic = 2;
+        float weight = MathF.Max(TacticsConfig.AttackEmphasis_SidePass[emphasis], TacticsConfig.AttackEmphasis_CenterPass[emphasis]);
+        int compared = 0, near = 0;
+        for (int layout = 0; layout < 500; layout++)
+        {
+            // Far enough from the goal line for the emphasis to count.
+            var at = PositioningPitch.Frame(pitch.attack, draw(-34f, 34f), draw(-20f, 30f));
+            passer.Position = at;
+            pitch.GiveBall(passer);
+            pitch.attack.offsideLine = PositioningPitch.Frame(pitch.attack, 0f, 60f).y;
+            scatterMates(pitch, passer, at, 35f, random);
+            scatterAround(pitch.defense.athletesAll, PositioningPitch.Frame(pitch.attack, 0f, -50f), 3f, random);
+            foreach (var mate in mates)
+            {
+                if (mate == passer) continue;
+                passer.isInterceptOrStealBallNoCounterAttack = false;
+                var full = passer.passSearch.scoreEveryPassPoint(mate, false, false);
+                float most = passer.passSearch.mostScoreOf(mate, false, false, false);
+                if (full is null || full.score <= 0f) continue;
+                compared++;
+                if (full.score * weight > most) near++;
+                Assert.True(full.score <= most, $"layout {layout}, team-mate {mate.role}: {full.score:R} above the bound {most:R}");
+            }
+        }
+        // Many bests lie within the weight of their bound: a bound without it would fall below them.
+        Assert.True(compared > 1_500 && near > 300, $"{compared} positive bests, {near} within the weight of the bound");
     }
 
     [Theory]

@@ -237,6 +237,79 @@ public class AgentTests
         Assert.Equal(BehaviorStatus.Failure, agent.BallPassInterceptCondition());
     }
 
+    /// <summary>
+    /// The defender's ball task is walked only when its test of his name holds: for every task, named part and kind of
+    /// task, where the test fails every first test of the task's ways fails too, and the test holds wherever one of
+    /// those holds.
+    /// </summary>
+    [Theory]
+    [InlineData("Pass")]
+    [InlineData("PassAndIntercept")]
+    [InlineData("ShootAndSave")]
+    [InlineData("Steal")]
+    [InlineData("Foul")]
+    public void BallTaskNamingHim_IsAskedBeforeEveryWayADefenderTakesIt(string kind)
+    {
+        var f = new SkillFixture();
+        var me = f.HomePlayer();
+        var other = f.AwayPlayer();
+        var agent = new PlayerNormalAgent(me);
+        int named = 0;
+        for (int parts = 0; parts < 32; parts++)
+        {
+            // Each of the task's five named parts is him or another player, in every combination.
+            f.Match.ball.nextTask = new BallAction(kind)
+            {
+                interceptor = (parts & 1) != 0 ? me : other,
+                saver = (parts & 2) != 0 ? me : other,
+                stealer = (parts & 4) != 0 ? me : other,
+                fouler = (parts & 8) != 0 ? me : other,
+                receiver = (parts & 16) != 0 ? me : other,
+            };
+            bool anyWay = agent.BallInterceptorCondition() == BehaviorStatus.Success
+                          || agent.BallSaverCondition() == BehaviorStatus.Success
+                          || agent.BallStealCondition() == BehaviorStatus.Success
+                          || agent.FoulCondition() == BehaviorStatus.Success;
+            bool namesHim = agent.BallTaskNamesHimCondition() == BehaviorStatus.Success;
+            Assert.True(namesHim || !anyWay, $"{kind}, parts {parts}: a way opens that the test shuts");
+            Assert.Equal((parts & 15) != 0, namesHim);
+            if (anyWay) named++;
+        }
+        Assert.True(named >= 8);
+        f.Match.ball.nextTask = null;
+        Assert.Equal(BehaviorStatus.Failure, agent.BallTaskNamesHimCondition());
+    }
+
+    /// <summary>
+    /// The defender's reactions are walked only when their test holds: it holds when any of them is due or one runs
+    /// on, and where it fails each of them answers failure and leaves the player as he was.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, true, false)]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, true, true, true)]
+    public void ReactionDue_IsAskedBeforeTheBlockTheStaggerAndTheBreakThroughAnswer(bool running, bool block, bool stagger, bool beaten)
+    {
+        var f = new SkillFixture();
+        var p = f.HomePlayer();
+        var agent = new PlayerNormalAgent(p) { isRunning = running };
+        p.shouldBlock = block;
+        p.shouldStagger = stagger;
+        p.breakThroughDefendInfo = beaten ? new BreakThroughDefendInfo() : null;
+        bool due = agent.ReactionDueCondition() == BehaviorStatus.Success;
+        Assert.Equal(running || block || stagger || beaten, due);
+        if (due) return;
+        int queued = p.animationQueue.Count;
+        Assert.Equal(BehaviorStatus.Failure, agent.BlockTask());
+        Assert.Equal(BehaviorStatus.Failure, agent.StaggerTask());
+        Assert.Equal(BehaviorStatus.Failure, agent.BreakThroughDefendTask());
+        Assert.False(agent.isRunning || p.shouldBlock || p.shouldStagger);
+        Assert.Equal(queued, p.animationQueue.Count);
+    }
+
     [Theory]
     [InlineData(CatchType.CatchPass, "CatchPassCondition")]
     [InlineData(CatchType.CatchCrossPass, "CatchPassCondition")]

@@ -30,6 +30,29 @@ public class PlayerZoneAndClipTimingTests
         Assert.Equal(back.area.center.y - back.area.minY, back.area.maxY - back.area.center.y, 3);
     }
 
+    /// <summary>A zone's pulled depth is kept within the half length with the compare tolerance's sign, bit for bit (a NaN as a NaN).</summary>
+    [Fact]
+    public void ZoneDepth_IsTheSignedClampBitForBit()
+    {
+        float h = Field.halfLength, e = ZMath.Epsilon;
+        var values = new List<float>
+        {
+            0f, -0f, e, -e, MathF.BitDecrement(e), MathF.BitIncrement(e), -MathF.BitDecrement(e), -MathF.BitIncrement(e),
+            h, -h, MathF.BitIncrement(h), -MathF.BitIncrement(h), MathF.BitDecrement(h), 3f * h, -3f * h, float.NaN,
+            float.PositiveInfinity, float.NegativeInfinity, float.Epsilon, -float.Epsilon, float.MaxValue, -float.MaxValue,
+        };
+        var r = new System.Random(5);
+        for (int i = 0; i < 20000; i++)
+            values.Add((float)(r.NextDouble() * 4 - 2) * (i % 3 == 0 ? 0.002f : h));
+        foreach (float v in values)
+        {
+            float plain = ZMath.sign(v) * MathF.Min(h, MathF.Abs(v)), got = Player.WithinHalfLength(v);
+            // A NaN stays a NaN (which sign it carries is the processor's).
+            if (float.IsNaN(plain)) Assert.True(float.IsNaN(got));
+            else Assert.Equal(BitConverter.SingleToInt32Bits(plain), BitConverter.SingleToInt32Bits(got));
+        }
+    }
+
     private static Animation Clip(float start, int lastTouch) => new()
     {
         animationInfo = new RawData { name = "K", time = 1f, totalFrame = 10, lastTouch = lastTouch },

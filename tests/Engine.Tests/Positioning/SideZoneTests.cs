@@ -6,7 +6,8 @@ namespace Engine.Tests.Positioning;
 /// <summary>
 /// A side's zone update leaves its players' zones as they are while what the zones are worked out from reads as at
 /// its last update (the ball spot, the side's half, role and mentality, its central backs): over generated
-/// situations, what the side's update leaves must read bit for bit as what each player's own update writes.
+/// situations, what the side's update leaves must read bit for bit as what each player's own update writes, also as
+/// the players trade slots and the side takes another formation (what the copies of the players' zones are kept for).
 /// </summary>
 public class SideZoneTests
 {
@@ -34,7 +35,7 @@ public class SideZoneTests
         for (int round = 0; round < 3000; round++)
         {
             var side = sides[r.Next(2)];
-            switch (r.Next(12))
+            switch (r.Next(13))
             {
                 case 0:
                     m.ball.owner = r.Next(3) == 0 ? null : everyone[r.Next(everyone.Count)];
@@ -66,6 +67,18 @@ public class SideZoneTests
                     var a = side.athletesAll[r.Next(side.athletesAll.Count)];
                     var b = side.athletesAll[r.Next(side.athletesAll.Count)];
                     (a.role, b.role) = (b.role, a.role);
+                    side.updateAthleteOnField();
+                    break;
+                }
+                case 9:
+                {
+                    // Another formation, its slots given to the players in slot order (every formation has slots of its own).
+                    var all = FormationConfig.GetFormationDatas();
+                    var f = all[r.Next(all.Count)];
+                    var slots = f.roles!.OrderBy(x => x).ToList();
+                    var players = side.athletesAll.OrderBy(p => p.role).ToList();
+                    for (int k = 0; k < players.Count; k++) players[k].role = slots[k];
+                    side.formation = f.formationId;
                     side.updateAthleteOnField();
                     break;
                 }

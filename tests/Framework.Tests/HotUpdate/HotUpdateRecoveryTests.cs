@@ -211,9 +211,15 @@ public class HotUpdateRecoveryTests
         { "300-character name", HotupdateUI.State.DiffFile_Miss },
         { "name below another file", HotupdateUI.State.DiffFile_Miss },
         { "name of a folder", HotupdateUI.State.DiffFile_Miss },
+        { "name of a folder by its dot", HotupdateUI.State.DiffFile_Miss },
+        { "name of the version folder", HotupdateUI.State.DiffFile_Miss },
         { "manifest not JSON", HotupdateUI.State.DiffFile_Miss },
         { "manifest too long", HotupdateUI.State.DiffFile_Miss },
         { "manifest redirected to a file", HotupdateUI.State.Network_Error },
+        { "manifest missing", HotupdateUI.State.DiffFile_Miss },
+        { "manifest server error", HotupdateUI.State.DiffFile_Miss },
+        { "manifest cut off", HotupdateUI.State.Network_Error },
+        { "manifest empty", HotupdateUI.State.Network_Error },
         { "file redirected to a file", HotupdateUI.State.Asset_Miss },
         { "file longer than its size, no length sent", HotupdateUI.State.Asset_Miss },
         { "file shorter than its size, no length sent", HotupdateUI.State.Network_Error },
@@ -234,9 +240,15 @@ public class HotUpdateRecoveryTests
             case "300-character name": o.Files[new string('n', 300) + ".bin"] = s_top; break;
             case "name below another file": o.Files["top.bin/inner.bin"] = s_top; break;
             case "name of a folder": o.Files["extra/"] = s_top; break;
+            case "name of a folder by its dot": o.Files["lua/."] = s_top; break;
+            case "name of the version folder": o.Files["."] = s_top; break;
             case "manifest not JSON": o.ManifestReply = LoopbackHttpServer.Response.Text("{\"assets\": {"); break;
             case "manifest too long": o.ManifestReply = new LoopbackHttpServer.Response { Body = new byte[(int)Patching.MaxManifestBytes + 10] }; break;
             case "manifest redirected to a file": o.ManifestReply = new LoopbackHttpServer.Response { Status = 302, Location = "file:///etc/hostname" }; break;
+            case "manifest missing": o.ManifestReply = LoopbackHttpServer.Response.Text("not found", 404); break;
+            case "manifest server error": o.ManifestReply = LoopbackHttpServer.Response.Text("{\"largeVersion\":\"1.0.0\"}", 500); break;
+            case "manifest cut off": o.ManifestReply = new LoopbackHttpServer.Response { Body = B("{\"largeVersion\":\"1.0.0\",\"assets\":{}}"), SendOnly = 10 }; break;
+            case "manifest empty": o.ManifestReply = LoopbackHttpServer.Response.Text(""); break;
             case "file redirected to a file": o.Redirect["top.bin"] = "file:///etc/hostname"; break;
             case "file longer than its size, no length sent": o.Tail["top.bin"] = B("more"); o.NoLength.Add("top.bin"); break;
             case "file shorter than its size, no length sent": o.Cut["ui/big.bytes"] = 500; o.NoLength.Add("ui/big.bytes"); break;
@@ -271,7 +283,7 @@ public class HotUpdateRecoveryTests
 
     [Theory]
     [InlineData("update reply", HotupdateUI.State.Network_Error)]
-    [InlineData("manifest", HotupdateUI.State.DiffFile_Miss)]
+    [InlineData("manifest", HotupdateUI.State.Network_Error)]
     public void ReplyWhoseBodyStopsArriving_EndsWithTheTimeLimit(string which, HotupdateUI.State state)
     {
         // The server sends the headers and part of the body, then nothing, and keeps the connection open.

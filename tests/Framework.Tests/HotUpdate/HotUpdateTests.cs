@@ -211,6 +211,19 @@ public class HotUpdateTests
         Assert.Equal("检查本地文件中...", f.UI.Args[^1]![0]);
     }
 
+    [Fact]
+    public void UpdateRequest_CarriesTheServerChannelOfTheBuild()
+    {
+        using var f = new UpdateFixture();
+        f.Package("1.2.0", 5);
+        f.Serving.HasPkg = 0;
+        int channel = AppConst.ServerChannelID;
+        AppConst.ServerChannelID = 101;
+        try { f.Run(); }
+        finally { AppConst.ServerChannelID = channel; }
+        Assert.Equal(101, (int)f.UpdateRequests.Single()["data"]!["channelId"]!);
+    }
+
     [Theory]
     [InlineData("1.2.0", 5, "1.2.0", 5, false)]
     [InlineData("1.2.0", 5, "1.2.0", 6, true)]

@@ -91,6 +91,8 @@ public class HotupdateUITests : ShellWorld
         Assert.Equal("检查资源中...", ui.m_ShowText!.text);
         Assert.False(ui.m_ProgressBar!.gameObject.activeSelf);
         Assert.True(ui.m_bottomObj!.activeSelf);
+        // The console gets the line directly followed by the time in ticks.
+        Assert.Contains(Console, l => System.Text.RegularExpressions.Regex.IsMatch(l.Text, @"^检查资源中\.\.\.[0-9]{18}$"));
     }
 
     [Fact]

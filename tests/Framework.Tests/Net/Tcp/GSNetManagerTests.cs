@@ -182,6 +182,17 @@ public class GSNetManagerTests
     }
 
     [Fact]
+    public void LzmaCutAnywhere_Fails_WhileBytesAfterItsEndMarkerAreIgnored()
+    {
+        byte[] data = Bytes(new string('b', 4000) + "end");
+        byte[] lz = LoopbackFrameServer.Lzma(data);
+        for (int length = 5; length < lz.Length; length++)
+            Assert.ThrowsAny<Exception>(() => NetManager.DecompressLZMA(lz[..length]));
+        Assert.Equal(data, NetManager.DecompressLZMA(lz.Concat(new byte[] { 1, 2, 3 }).ToArray()));
+        Assert.Equal(data, NetManager.DecompressLZMA(lz.Concat(LoopbackFrameServer.Lzma(Bytes("tail"))).ToArray()));
+    }
+
+    [Fact]
     public void SentPackets_AreGzipFrames_AnEmptyPayloadIsEightBytes_AndOnlyOpcodesOtherThan5SetNetMsg()
     {
         using var w = new TcpWorld();
@@ -202,7 +213,7 @@ public class GSNetManagerTests
     }
 
     [Fact]
-    public void ServerClosing_IsNoticedAtOnce_AndTheHeartbeatPathReconnects_DeliveringEveryQueuedPacket()
+    public void ServerClosing_IsNoticedAtOnce_AndTheHeartbeatPathReconnects_WithoutThePacketsOfTheOldConnection()
     {
         using var w = new TcpWorld();
         w.Connect();
@@ -213,18 +224,44 @@ public class GSNetManagerTests
         // Noticed in the frame it arrived, not after the 30 s stall rule: the heartbeat path takes over.
         Assert.False(w.Net.Connected);
         Assert.Contains("heartbeat", w.Rec.Lines);
-        // Sent while the connection is down and before the reconnect is asked for: kept, not dropped.
         w.Lua.DoString("net:SendPacket(Packet(21, 'bid'))");
-        Assert.Equal(2, w.Net.PendingCount);
-        // 5 s later the reconnect is asked for (by the heartbeat's reply wait or the reconnect timer).
+        // 5 s later the heartbeat's reply wait asks for the reconnect, which drops what the old connection left queued.
         w.StepSeconds(5f);
         Assert.True(w.Logged("[Reconnect:]Request reconnect the server: 127.0.0.1 port: " + w.Server.Port));
+        Assert.Equal(0, w.Net.PendingCount);
         w.FinishConnect(1);
-        ScriptedWorld.WaitIo(() => w.Server.Frames.Count(f => f.Connection == 1) == 2, "the queued packets on the new connection");
-        Assert.Equal(new[] { (5, ""), (21, "bid") },
-            w.Server.Frames.Where(f => f.Connection == 1).Select(f => (f.Opcode, Encoding.UTF8.GetString(f.Payload))));
         Assert.Contains("reconnect true", w.Rec.Lines);
         Assert.Equal(0, w.GS.PulseSendCount);
+        w.Lua.DoString("net:SendPacket(Packet(22, 'bid again'))");
+        w.Step();
+        ScriptedWorld.WaitIo(() => w.Server.Frames.Any(f => f.Connection == 1), "the packet on the new connection");
+        Assert.Equal(new[] { (22, "bid again") },
+            w.Server.Frames.Where(f => f.Connection == 1).Select(f => (f.Opcode, Encoding.UTF8.GetString(f.Payload))));
+    }
+
+    [Fact]
+    public void PacketsQueuedWhileDisconnected_AreDroppedByTheReconnect_AndTheNewConnectionCarriesOnlyLaterOnes()
+    {
+        using var w = new TcpWorld(heartbeat: false);
+        w.Connect();
+        w.Server.Close(0);
+        ScriptedWorld.WaitReadable(w.Net.Socket, 0, "the close to reach the client");
+        w.Step();
+        Assert.False(w.Net.Connected);
+        w.Net.SendPacket(new Packet(8, Bytes("stale")));
+        w.Net.SendPacket(new Packet(9, Bytes("stale too")));
+        w.StepSeconds(4.75f);
+        Assert.NotEqual(0, w.Net.PendingCount);
+        // The reconnect timer's attempt, 5 s on, starts the new session empty.
+        w.StepSeconds(0.25f);
+        Assert.True(w.Logged("[Reconnect:]Request reconnect the server: 127.0.0.1 port: " + w.Server.Port));
+        Assert.Equal(0, w.Net.PendingCount);
+        w.FinishConnect(1);
+        w.Net.SendPacket(new Packet(10, Bytes("fresh")));
+        w.Step();
+        ScriptedWorld.WaitIo(() => w.Server.Frames.Any(f => f.Connection == 1), "the packet on the new connection");
+        Assert.Equal(new[] { (10, "fresh") },
+            w.Server.Frames.Where(f => f.Connection == 1).Select(f => (f.Opcode, Encoding.UTF8.GetString(f.Payload))));
     }
 
     [Fact]
@@ -260,6 +297,33 @@ public class GSNetManagerTests
         Assert.True(w.Logged("[HeartBeat:]The net connect is lost. will try reconnect the net."));
         w.FinishConnect(1);
         Assert.Contains("reconnect true", w.Rec.Lines);
+    }
+
+    [Fact]
+    public void SendToAServerThatStopsReading_NeverHoldsAFrame_AndStallsOutAfter30Seconds()
+    {
+        using var w = new TcpWorld(heartbeat: false);
+        using var port = new RefusingPort();
+        // The system takes the connection in; nothing ever reads from it.
+        port.Listen();
+        w.Net.BeginConnect("127.0.0.1", port.Port, null);
+        ScriptedWorld.WaitIo(() => !w.Net.Socket.ConnectPending, "the connect");
+        w.Step();
+        Assert.True(w.Net.Connected);
+        int errors = 0;
+        w.Net.SetSocketErrorEvent(() => errors++);
+        // Far more than the system buffers for a peer that does not read, and it does not compress.
+        var payload = new byte[16 * 1024 * 1024];
+        new Random(3).NextBytes(payload);
+        w.Net.SendPacket(new Packet(12, payload));
+        // Each frame moves what the system takes and returns; a send that waited for the server would hold it for ever.
+        Task frames = Task.Run(() => w.StepSeconds(29f));
+        Assert.True(frames.Wait(TimeSpan.FromSeconds(60)), "a frame waited for the server to read");
+        Assert.True(w.Net.Connected);
+        Assert.Equal(0, errors);
+        w.StepSeconds(2f);
+        Assert.False(w.Net.Connected);
+        Assert.Equal(1, errors);
     }
 
     [Fact]
