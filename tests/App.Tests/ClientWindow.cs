@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace App.Tests;
 
-/// <summary>The built client run as its own process, as a player starts it (in a window on a virtual screen of its own, or as given): its exit
+/// <summary>The built client run as its own process, as a player starts it (in a window under xvfb, or as given): its exit
 /// code and what it printed.</summary>
 internal static class ClientWindow
 {
@@ -21,45 +21,18 @@ internal static class ClientWindow
     /// under <paramref name="dataHome"/>, reading its content from <paramref name="content"/> when given.</summary>
     public static (int Code, string Stdout, string Stderr) RunOn(string screen, string dataHome, int guardSeconds, string? content, params string[] clientArgs)
     {
-        var psi = new ProcessStartInfo("dotnet");
-        foreach (string a in new[] { ClientDll() }.Concat(clientArgs)) psi.ArgumentList.Add(a);
+        var psi = new ProcessStartInfo("xvfb-run");
+        foreach (string a in new[] { "-a", "-s", "-screen 0 " + screen + "x24", "dotnet", ClientDll() }.Concat(clientArgs)) psi.ArgumentList.Add(a);
         psi.Environment["XDG_DATA_HOME"] = dataHome;
         if (content != null) psi.Environment[Platform.ContentFolder.EnvironmentVariable] = content;
-        return OnScreen(screen, psi, guardSeconds);
-    }
-
-    /// <summary>Runs the process on a virtual screen of its own of <paramref name="screen"/> pixels, reading both its streams to
-    /// the end, failing the test when it does not end within <paramref name="guardSeconds"/> (a guard against a hang, not a
-    /// measure of speed).</summary>
-    public static (int Code, string Stdout, string Stderr) OnScreen(string screen, ProcessStartInfo psi, int guardSeconds)
-    {
-        // A run whose server went away under it, or that the server would not let in, is not the client's doing: it is made
-        // again on a new server, twice at most.
-        for (int attempt = 1; ; attempt++)
-        {
-            (int Code, string Stdout, string Stderr) run;
-            bool serverLost;
-            using (var display = VirtualScreen.Start(screen))
-            {
-                psi.Environment["DISPLAY"] = display.Display;
-                psi.Environment.Remove("XAUTHORITY");
-                run = FinishOnce(psi, guardSeconds);
-                serverLost = !display.Alive;
-            }
-            // The window layer tells a display it cannot open on the standard output.
-            bool notTheClients = run.Code != 0
-                && (serverLost
-                    || (run.Stderr + run.Stdout).Contains("Failed to open display", StringComparison.Ordinal)
-                    || run.Stderr.Contains("refuses the connection", StringComparison.Ordinal));
-            if (!notTheClients || attempt == 3) return run;
-        }
+        return Finish(psi, guardSeconds);
     }
 
     /// <summary>Starts the process, reads both its streams to the end and waits for it, failing the test when it does not end
     /// within <paramref name="guardSeconds"/> (a guard against a hang, not a measure of speed).</summary>
     public static (int Code, string Stdout, string Stderr) Finish(ProcessStartInfo psi, int guardSeconds)
     {
-        // Virtual displays that xvfb-run starts side by side can pick the same free number; the loser's window finds no
+        // Virtual displays started side by side by the tests can pick the same free number; the loser's window finds no
         // display, or one that lets in only the winner's clients. And xvfb-run that cannot remove its own temporary folder
         // at the end exits with its own code (5) in the place of the client's. Such a run is not the client's doing: it is
         // made again, twice at most.

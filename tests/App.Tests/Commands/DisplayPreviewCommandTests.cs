@@ -38,24 +38,12 @@ public sealed class DisplayPreviewCommandTests : IDisposable
 
     private (int Code, string Output) Run(string program, IEnumerable<string> args, string? content = null)
     {
-        var (code, stdout, stderr) = ClientWindow.Finish(Process(program, args, content), 180);
-        return (code, stdout + stderr);
-    }
-
-    /// <summary>The client with the arguments in a window on a 1280 by 720 virtual screen of its own.</summary>
-    private (int Code, string Output) RunOnScreen(IEnumerable<string> clientArgs, string? content = null)
-    {
-        var (code, stdout, stderr) = ClientWindow.OnScreen("1280x720", Process("dotnet", new[] { ClientWindow.ClientDll() }.Concat(clientArgs), content), 180);
-        return (code, stdout + stderr);
-    }
-
-    private ProcessStartInfo Process(string program, IEnumerable<string> args, string? content)
-    {
         var psi = new ProcessStartInfo(program);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["XDG_DATA_HOME"] = _dir;
         if (content != null) psi.Environment[Platform.ContentFolder.EnvironmentVariable] = content;
-        return psi;
+        var (code, stdout, stderr) = ClientWindow.Finish(psi, 180);
+        return (code, stdout + stderr);
     }
 
     private static void Copy(string from, string to)
@@ -89,7 +77,7 @@ public sealed class DisplayPreviewCommandTests : IDisposable
     {
         var shot = Path.Combine(_dir, "full.png");
         File.CreateSymbolicLink(shot, "/dev/full");
-        var (code, output) = RunOnScreen(new[] { "display", "preview", "--frames", "3", "--screenshot", shot });
+        var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientWindow.ClientDll(), "display", "preview", "--frames", "3", "--screenshot", shot });
         Assert.True(code == 1, $"exit {code}: {output}");
         Assert.Contains("client: the screenshot could not be written to " + shot, output);
     }
@@ -98,7 +86,7 @@ public sealed class DisplayPreviewCommandTests : IDisposable
     public void KickOffView_ShowsAGreenStripedPitchWithWhiteLines_BothKits_AndTheScoreBar()
     {
         var shot = Path.Combine(_dir, "kickoff.png");
-        var (code, output) = RunOnScreen(new[] { "display", "preview", "--frames", "20", "--screenshot", shot });
+        var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientWindow.ClientDll(), "display", "preview", "--frames", "20", "--screenshot", shot });
         Assert.True(code == 0, output);
         var img = PngImage.Load(shot);
         Assert.Equal((1280, 720), (img.Width, img.Height));
@@ -130,7 +118,7 @@ public sealed class DisplayPreviewCommandTests : IDisposable
         var parts = Path.Combine(_dir, "create-parts.png");
         foreach (var (shot, extra) in new[] { (merged, Array.Empty<string>()), (parts, new[] { "--parts" }) })
         {
-            var (code, output) = RunOnScreen(new[] { "display", "preview", "--view", "create" }
+            var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientWindow.ClientDll(), "display", "preview", "--view", "create" }
                 .Concat(extra).Concat(new[] { "--frames", "20", "--screenshot", shot }));
             Assert.True(code == 0, output);
         }
@@ -158,7 +146,7 @@ public sealed class DisplayPreviewCommandTests : IDisposable
     public void CloseView_TheLoftedBall_DrawsAFaintTrailBehindIt()
     {
         var shot = Path.Combine(_dir, "close.png");
-        var (code, output) = RunOnScreen(new[] { "display", "preview", "--view", "close", "--frames", "45", "--screenshot", shot });
+        var (code, output) = Run("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ClientWindow.ClientDll(), "display", "preview", "--view", "close", "--frames", "45", "--screenshot", shot });
         Assert.True(code == 0, output);
         var img = PngImage.Load(shot);
         // Behind the ball (at about 435, 328 in flight to the right), the grass shows through a pale ribbon.
