@@ -49,15 +49,20 @@ public static partial class DisplayCheck
     public static string Advice(string reason, string commandLine) =>
         $"client: no display was found ({reason}); to run without one, start it under a virtual display: xvfb-run -a {commandLine}";
 
-    // The connection the window layer would make, made and closed again; where the X library itself is missing the window
-    // layer is left to say so.
+    // The connection the window layer would make; where the X library itself is missing the window layer is left to say
+    // so. It is kept open for the life of the process: a virtual X server (xvfb-run's) resets itself when its last client
+    // leaves and, while it does, turns new connections away, so that the window layer's connection made right after a
+    // closed check failed now and then, deep inside, and took the process with it.
+    private static nint heldConnection;
+
     private static bool Refuses(string display)
     {
         try
         {
             nint connection = XOpenDisplay(display);
             if (connection == 0) return true;
-            XCloseDisplay(connection);
+            if (heldConnection == 0) heldConnection = connection;
+            else XCloseDisplay(connection);
             return false;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
