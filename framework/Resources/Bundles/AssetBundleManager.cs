@@ -48,6 +48,14 @@ public sealed class AssetBundleManager : Manager
             strFinalPath = known;
             return m_filePathExistsList.TryGetValue(known, out bool e) && e;
         }
+        // Names come from the scripts and the manifest: one that climbs out of the bundle folders is no bundle of ours.
+        if (ResourceNames.ClimbsOut(strPath))
+        {
+            strFinalPath = _host.StreamingAssetsPath + "/" + strPath;
+            m_filePathList[strPath] = strFinalPath;
+            m_filePathExistsList[strFinalPath] = false;
+            return false;
+        }
         string persistent = _host.PersistentDataPath + "/" + Version + strPath;
         if (File.Exists(persistent))
         {

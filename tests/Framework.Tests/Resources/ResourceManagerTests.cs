@@ -60,6 +60,39 @@ public class ResourceManagerTests
         Assert.Equal(text, (f.Resources.GetAssetBundleAsset(b, name, typeof(TextAsset)) as TextAsset)?.text);
     }
 
+    // Resource names come from the scripts: one that leads out of the package or the data folder finds nothing there,
+    // and an empty, very long or NUL-holding name finds nothing without an error.
+    [Theory]
+    [InlineData("../../outside/secret")]
+    [InlineData("..\\..\\outside\\secret")]
+    [InlineData("UI/../../../outside/secret")]
+    [InlineData("{root}/outside/secret")]
+    [InlineData("../outside/secret")]
+    [InlineData("")]
+    [InlineData("UI/a\0b")]
+    [InlineData("{long}")]
+    public void NamesLeadingOutOfTheFolders_OrMalformed_FindNothing(string name)
+    {
+        using var f = new BundleFixture();
+        f.WriteManifest();
+        string outside = Path.Combine(f.Root, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "secret.txt"), "not for scripts");
+        f.WriteBundle(new AssetBundleBuilder("secret.abpk").AddText("assets/outside/secret.txt", "not for scripts"), outside);
+        f.WriteBundle(new AssetBundleBuilder("outside.abpk").AddText("assets/outside/secret.txt", "not for scripts"), f.Root);
+        name = name.Replace("{root}", f.Root).Replace("{long}", new string('a', 5000));
+
+        Assert.Null(f.Resources.LoadText(name));
+        Assert.Null(f.Resources.LoadTableText(name));
+        Assert.Empty(f.Resources.LoadAll(name));
+        Assert.Null(f.Bundles.LoadSync(name, false));
+        object? got = "none";
+        f.Resources.LoadAsync(name, typeof(TextAsset), a => got = a[0], false);
+        f.Frames.StepUntil(() => f.Frames.Count == 0);
+        Assert.Null(got);
+        Assert.DoesNotContain(f.Opened, p => p.StartsWith("outside", StringComparison.Ordinal) || !p.StartsWith("package/", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void LoadTableText_UsesTheWholeNameAsItsBundle()
     {
