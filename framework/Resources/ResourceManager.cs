@@ -227,14 +227,14 @@ public sealed class ResourceManager : Manager
         }
         AssetBundle? bundle = null;
         object? result = null;
-        IEnumerator load = _bundles.LoadAsync(strResName, args =>
+        IEnumerator load = Guarded(_bundles.LoadAsync(strResName, args =>
         {
             if (args is { Length: > 0 } && args[0] is AssetBundle b)
             {
                 bundle = b;
                 result = GetAssetBundleAsset(b, strResName, kType);
             }
-        }, false);
+        }, false));
         while (load.MoveNext()) yield return load.Current;
         if (result == null)
         {
@@ -242,16 +242,16 @@ public sealed class ResourceManager : Manager
             {
                 // The built-in form of a sprite is a template whose sprite renderer names it.
                 yield return null;
-                if (_host.Builtin.Load(strResName, typeof(ObjectTemplate)) is ObjectTemplate t
+                if (BuiltinOrLogged(strResName, typeof(ObjectTemplate)) is ObjectTemplate t
                     && t.Root.GetComponent("SpriteRenderer")?.Properties["sprite"] is System.Text.Json.Nodes.JsonValue sv
                     && sv.TryGetValue(out string? spriteName))
-                    result = _host.Builtin.Load(spriteName, typeof(Sprite));
+                    result = BuiltinOrLogged(spriteName, typeof(Sprite));
             }
             else
             {
                 _host.Log.Info("Load Async " + strResName);
                 yield return null;
-                result = _host.Builtin.Load(strResName, kType);
+                result = BuiltinOrLogged(strResName, kType);
             }
         }
         m_kWeakRefList[strResName] = new WeakReference(result);
@@ -261,13 +261,46 @@ public sealed class ResourceManager : Manager
     public IEnumerator DoLoadAllAsync(string strPath, OnLoadFinishedCb? kCallback)
     {
         var list = new List<object>();
-        IEnumerator load = _bundles.LoadAllAsync(strPath, args =>
+        IEnumerator load = Guarded(_bundles.LoadAllAsync(strPath, args =>
         {
             if (args is { Length: > 0 } && args[0] is AssetBundleRequest req) list.AddRange(req.allAssets);
-        });
+        }));
         while (load.MoveNext()) yield return load.Current;
-        if (list.Count == 0) list.AddRange(_host.Builtin.LoadAll(strPath, typeof(object)));
+        if (list.Count == 0)
+        {
+            try { list.AddRange(_host.Builtin.LoadAll(strPath, typeof(object))); }
+            catch (InvalidDataException e) { _host.Log.Error(e.Message); }
+        }
         kCallback?.Invoke(new object?[] { list });
+    }
+
+    // An asynchronous load reports once whatever it meets: an asset that cannot be read (a picture that is no picture,
+    // a broken template) ends the bundle step with a line naming it, and the load goes on as if the bundle lacked it.
+    private IEnumerator Guarded(IEnumerator inner)
+    {
+        while (true)
+        {
+            try
+            {
+                if (!inner.MoveNext()) yield break;
+            }
+            catch (InvalidDataException e)
+            {
+                _host.Log.Error(e.Message);
+                yield break;
+            }
+            yield return inner.Current;
+        }
+    }
+
+    private object? BuiltinOrLogged(string name, Type type)
+    {
+        try { return _host.Builtin.Load(name, type); }
+        catch (InvalidDataException e)
+        {
+            _host.Log.Error(e.Message);
+            return null;
+        }
     }
 
     public IEnumerator DoLoadSceneAsync(string strSceneName, OnLoadFinishedCb? kCallback)

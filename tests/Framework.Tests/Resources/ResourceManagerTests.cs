@@ -219,6 +219,37 @@ public class ResourceManagerTests
         Assert.Contains("INF Load Async Nowhere/thing", f.Log.Lines);
     }
 
+    // An asset that cannot be read (here a picture that is no PNG) still ends an asynchronous load: its callback is
+    // called once, with nothing for that asset, and the log names it.
+    [Theory]
+    [InlineData(true, typeof(Platform.Sprite))]
+    [InlineData(true, typeof(Texture))]
+    [InlineData(false, typeof(Platform.Sprite))]
+    [InlineData(false, typeof(Texture))]
+    public void AsyncLoads_OfAnUnreadableAsset_CallBackOnce_AndNameIt(bool inBundle, Type type)
+    {
+        using var f = new BundleFixture();
+        byte[] notAPicture = "GIF89a, not a PNG"u8.ToArray();
+        if (inBundle) f.WriteBundle(new AssetBundleBuilder("pics.abpk").Add("assets/pics/bad.png", notAPicture));
+        else
+        {
+            Directory.CreateDirectory(Path.Combine(f.Builtin, "Pics"));
+            File.WriteAllBytes(Path.Combine(f.Builtin, "Pics", "bad.png"), notAPicture);
+        }
+        f.WriteManifest();
+
+        var one = new List<object?>();
+        var all = new List<object?>();
+        f.Resources.LoadAsync("Pics/bad", type, a => one.Add(a[0]), false);
+        f.Resources.LoadAllAsync("Pics", a => all.Add(a[0]));
+        f.Frames.StepUntil(() => f.Frames.Count == 0);
+
+        Assert.Equal(new object?[] { null }, one);
+        Assert.Single(all);
+        Assert.Empty((List<object>)all[0]!);
+        Assert.Contains(f.Log.Lines, l => l.StartsWith("CRI ", StringComparison.Ordinal) && l.Contains("bad.png"));
+    }
+
     [Fact]
     public void LoadAllAsync_WithoutABundle_GivesTheBuiltinFolder_OrAnEmptyList()
     {
