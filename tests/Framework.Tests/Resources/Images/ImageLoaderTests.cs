@@ -11,7 +11,8 @@ public class ImageLoaderTests : ClientWorld
     {
         Files.WriteBundle(new AssetBundleBuilder(_dir.ToLowerInvariant() + ".abpk")
             .Add($"assets/{_dir}/ball.png", BundleFixture.Png(100, 50))
-            .Add($"assets/{_dir}/star.png", BundleFixture.Png(10, 10)));
+            .Add($"assets/{_dir}/star.png", BundleFixture.Png(10, 10))
+            .Add($"assets/{_dir}/bad.png", "GIF89a, not a PNG"u8.ToArray()));
         Files.WriteManifest();
     }
 
@@ -77,6 +78,30 @@ public class ImageLoaderTests : ClientWorld
         Assert.True(a.enabled);
         Assert.Null(b.sprite);
         Assert.False(b.enabled);
+    }
+
+    // A picture in a bundle that is no picture counts as a missing one: named in the log, its loading mark and the
+    // count of loads released, the fallback shown, and a later image asking for it not left waiting.
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(300, 300)]
+    public void PictureThatIsNoPicture_IsAMissingOne(float w, float h)
+    {
+        int loads = ImageLoader.CurrentLoads;
+        Image img = NewImage(w, h);
+        ImageLoader.LoadImage(img, _dir + "/bad", 0, _dir + "/star");
+        Frames(30);
+        Assert.Equal("star", img.sprite!.name);
+        Assert.True(img.enabled);
+        Assert.Contains(Files.Log.Lines, l => l.StartsWith("CRI ", StringComparison.Ordinal) && l.Contains("bad.png"));
+        Assert.Equal(loads, ImageLoader.CurrentLoads);
+        Assert.False(CacheMgr<Sprite>.Instance.TryGetCache(_dir + "/bad", out _));
+
+        Image again = NewImage(w, h);
+        ImageLoader.LoadImage(again, _dir + "/bad", 0, _dir + "/ball");
+        Frames(30);
+        Assert.Equal("ball", again.sprite!.name);
+        Assert.Equal(loads, ImageLoader.CurrentLoads);
     }
 
     [Fact]
