@@ -132,9 +132,29 @@ public sealed class AssetBundleManager : Manager
         {
             AssetBundle? b = LoadBundleFile(full);
             if (b == null) return false;
-            m_Manifest = b.LoadAsset(AssetBundleManifest.AssetPath, typeof(AssetBundleManifest)) as AssetBundleManifest;
+            try
+            {
+                m_Manifest = b.LoadAsset(AssetBundleManifest.AssetPath, typeof(AssetBundleManifest)) as AssetBundleManifest;
+                if (m_Manifest == null) ManifestFault($"{full}: the bundle holds no manifest \"{AssetBundleManifest.AssetPath}\"");
+            }
+            catch (InvalidDataException e)
+            {
+                ManifestFault(e.Message);
+            }
+            // A bundle without a readable manifest is closed again, so that the next call's try does not keep another copy.
+            if (m_Manifest == null) b.Unload(true);
         }
         return m_Manifest != null;
+    }
+
+    private bool _manifestFaultLogged;
+
+    // Loads go on without bundles, on the built-in resources; the fault is logged once, not at every load that tries again.
+    private void ManifestFault(string line)
+    {
+        if (_manifestFaultLogged) return;
+        _manifestFaultLogged = true;
+        _host.Log.Error(line + "; loading without bundles");
     }
 
     // ---- synchronous ----

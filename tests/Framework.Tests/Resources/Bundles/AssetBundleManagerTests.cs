@@ -67,6 +67,32 @@ public class AssetBundleManagerTests
         Assert.NotNull(f.Bundles.LoadSync("Lua", false));
     }
 
+    // A manifest bundle that opens but holds no readable manifest counts as no manifest: loads fall back to the
+    // built-in resources instead of failing, the fault is logged once, and each retry closes the bundle it opened.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"bundles\": [")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"bundles\": {\"lua.abpk\": 5}}")]
+    public void UnreadableManifest_LoadsWithoutBundles_AndSaysSoOnce(string? manifestText)
+    {
+        using var f = new BundleFixture();
+        f.WriteBundle(Bundle("tableconfig.abpk", "assets/tableconfig/common_skill_info.json"));
+        var manifest = new AssetBundleBuilder("streamingassets");
+        if (manifestText != null) manifest.AddText(AssetBundleManifest.AssetPath, manifestText, AssetKind.Manifest);
+        else manifest.AddText("assets/other.json", "{}");
+        f.WriteBundle(manifest);
+        File.Move(Path.Combine(f.Streaming, "streamingassets"), Path.Combine(f.Streaming, "StreamingAssets"), overwrite: true);
+        f.WriteBuiltin("TableConfig/common_skill_info.json", "from package");
+
+        Assert.Null(f.Bundles.LoadSync("TableConfig", false));
+        Assert.Equal("from package", f.Resources.LoadText("TableConfig/common_skill_info"));
+        object?[]? got = new object?[1];
+        Frames.RunToEnd(f.Bundles.LoadAsync("TableConfig", a => got = a, false));
+        Assert.Null(got);
+        Assert.Single(f.Log.Lines, l => l.StartsWith("CRI ", StringComparison.Ordinal) && l.Contains("StreamingAssets"));
+    }
+
     [Fact]
     public void LoadSync_LoadsDependenciesFirst_InManifestOrder()
     {
