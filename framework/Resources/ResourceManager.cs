@@ -121,12 +121,12 @@ public sealed class ResourceManager : Manager
     public Platform.Rendering.Mesh? LoadMesh(string strResName) =>
         LoadWithDefault(strResName, typeof(Platform.Rendering.Mesh)) as Platform.Rendering.Mesh;
 
-    /// <summary>A sprite atlas by name, its sprites cut from the atlas's picture in the same folder; null when the atlas
-    /// or its picture is missing.</summary>
+    /// <summary>A sprite atlas by name (the whole name is its bundle, as with tables), its sprites cut from the atlas's
+    /// picture in the same folder; null when the atlas or its picture is missing.</summary>
     public SpriteAtlas? LoadSpriteAtlas(string strResName)
     {
-        Split(strResName, out string path, out string file);
-        if (Load(path, file, typeof(SpriteAtlasAsset), false) is not SpriteAtlasAsset atlas) return null;
+        if (Load(strResName, "", typeof(SpriteAtlasAsset), false) is not SpriteAtlasAsset atlas) return null;
+        Split(strResName, out string path, out _);
         if (Load(path, atlas.Texture, typeof(Texture), false) is not Texture picture) return null;
         string texturePath = picture.ToSprite().TexturePath;
         var sprites = new List<Sprite>(atlas.Sprites.Count);

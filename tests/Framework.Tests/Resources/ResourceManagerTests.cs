@@ -27,6 +27,29 @@ public class ResourceManagerTests
             asked.Distinct().ToArray());
     }
 
+    // Which bundle each load asks for first: the folder's for single assets, the whole name's for tables and atlases.
+    [Theory]
+    [InlineData("LoadText", "UI/Atlas.abpk")]
+    [InlineData("LoadTableText", "UI/Atlas/icons.abpk")]
+    [InlineData("LoadSpriteAtlas", "UI/Atlas/icons.abpk")]
+    [InlineData("LoadAll", "UI/Atlas/icons.abpk")]
+    [InlineData("LoadLua", "Lua.abpk")]
+    public void Loads_AskFirstForTheirBundle(string load, string first)
+    {
+        using var f = new BundleFixture();
+        f.WriteManifest();
+        const string name = "UI/Atlas/icons";
+        _ = load switch
+        {
+            "LoadText" => f.Resources.LoadText(name),
+            "LoadTableText" => f.Resources.LoadTableText(name),
+            "LoadSpriteAtlas" => f.Resources.LoadSpriteAtlas(name),
+            "LoadAll" => f.Resources.LoadAll(name),
+            _ => (object?)f.Resources.LoadLua(name),
+        };
+        Assert.Equal("WRN AssetBundle not found: " + first, f.Log.Lines.First(l => l.StartsWith("WRN", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void LoadText_SecondCall_UsesTheCachedAsset_WithoutTouchingABundle()
     {
