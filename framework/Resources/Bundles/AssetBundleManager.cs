@@ -193,9 +193,14 @@ public sealed class AssetBundleManager : Manager
     public void LoadDependenciesSync(string strResName)
     {
         if (!HasManifest()) return;
-        foreach (string dep in m_Manifest!.GetAllDependencies(GetAssetBundleRelativeName(strResName)))
-            if (!string.IsNullOrEmpty(dep)) LoadSync(dep, true);
+        string self = GetAssetBundleRelativeName(strResName);
+        foreach (string dep in m_Manifest!.GetAllDependencies(self))
+            if (IsOtherBundle(dep, self)) LoadSync(dep, true);
     }
+
+    // A manifest that lists a bundle among its own dependencies (a cycle) would have it opened twice, the first copy
+    // never to be closed: the bundle itself is loaded after its dependencies anyway.
+    private static bool IsOtherBundle(string dep, string self) => !string.IsNullOrEmpty(dep) && dep != self;
 
     // ---- asynchronous (routines the caller runs) ----
 
@@ -212,9 +217,10 @@ public sealed class AssetBundleManager : Manager
     public IEnumerator LoadDependenciesASync(string strResName)
     {
         if (!HasManifest()) yield break;
-        foreach (string dep in m_Manifest!.GetAllDependencies(GetAssetBundleRelativeName(strResName)))
+        string self = GetAssetBundleRelativeName(strResName);
+        foreach (string dep in m_Manifest!.GetAllDependencies(self))
         {
-            if (string.IsNullOrEmpty(dep)) continue;
+            if (!IsOtherBundle(dep, self)) continue;
             IEnumerator e = LoadAsync(dep, null, true);
             while (e.MoveNext()) yield return e.Current;
         }

@@ -113,6 +113,31 @@ public class AssetBundleManagerTests
         Assert.NotNull(f.Bundles.GetAssetbundleRef("atlas.abpk"));
     }
 
+    // A manifest written by hand may list a cycle, a bundle among its own dependencies, or bundles that do not exist:
+    // every load still ends, and opens each file once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LyingManifest_CyclesAndMissingBundles_OpenEachFileOnce(bool async)
+    {
+        using var f = new BundleFixture();
+        f.WriteBundle(Bundle("a.abpk", "assets/a/x.txt"));
+        f.WriteBundle(Bundle("b.abpk", "assets/b/x.txt"));
+        File.WriteAllBytes(Path.Combine(f.Streaming, "StreamingAssets"), AssetBundleBuilder.ManifestBundle(new AssetBundleManifest(new[]
+        {
+            ("a.abpk", new[] { "b.abpk", "gone.abpk", "a.abpk" }),
+            ("b.abpk", new[] { "a.abpk", "b.abpk" }),
+        })));
+        AssetBundle? got = null;
+        if (async) Frames.RunToEnd(f.Bundles.LoadAsync("A", r => got = r![0] as AssetBundle, false));
+        else got = f.Bundles.LoadSync("A", false);
+        Assert.Equal("a.abpk", got!.name);
+        Assert.True(f.Bundles.LoadSync("B", false)!.IsLoaded);
+        Assert.Equal(new[] { "b.abpk", "a.abpk" },
+            f.Opened.Select(p => p[(p.IndexOf("StreamingAssets/") + 16)..]).Where(p => p != "StreamingAssets").ToArray());
+        Assert.Contains("WRN AssetBundle not found: gone.abpk", f.Log.Lines);
+    }
+
     [Fact]
     public void LoadAsync_LoadsDependenciesFirst_AndFallsBackToTheFolderBundle()
     {
