@@ -414,7 +414,9 @@ public sealed class ResourceManager : Manager
             if (!r.IsSuccessStatusCode) return null;
             return await r.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or InvalidOperationException)
+        // The address comes from the scripts: one that is no web address (another scheme, a malformed one) fails the same way.
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or InvalidOperationException
+            or NotSupportedException or UriFormatException)
         {
             _host.Log.Warning("image " + url + ": " + e.Message);
             return null;

@@ -185,6 +185,25 @@ public class UrlImageTests : ClientWorld
         finally { ResourceManager.ImageHttp = saved; }
     }
 
+    // Picture addresses come from the scripts: one that is no web address leaves the image as it was, writes no file
+    // and ends the download with a line saying why, not with an error out of the routine.
+    [Theory]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("ftp://127.0.0.1/a.png")]
+    [InlineData("http://[")]
+    [InlineData("not an address")]
+    [InlineData("")]
+    public void UrlThatIsNoWebAddress_ShowsAndKeepsNothing(string url)
+    {
+        Image img = new GameObject("Img", typeof(RectTransform)).AddComponent<Image>();
+        string file = Path.Combine(Files.Persistent, "ImageCache", ResourceManager.UrlHash(url).ToString());
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        Framework.Tests.Frames.RunToEnd(Res.DownloadImage(url, file, img));
+        Assert.Null(img.sprite);
+        Assert.False(File.Exists(file));
+        Assert.Contains(Files.Log.Lines, l => l.StartsWith("WRN image ", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
