@@ -363,7 +363,11 @@ public sealed class ResourceManager : Manager
         byte[]? data = get.Result;
         // The cache holds PNG pictures; a reply that is no PNG is not shown and not kept.
         Texture? tex = data == null ? null : Texture.FromPng(Asset.NameOf(file), data);
-        if (tex == null) yield break;
+        if (tex == null)
+        {
+            if (data != null) _host.Log.Warning("image " + url + ": the reply is no PNG picture");
+            yield break;
+        }
         try
         {
             File.WriteAllBytes(file + ".part", data!);
@@ -383,7 +387,8 @@ public sealed class ResourceManager : Manager
         try { data = File.ReadAllBytes(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { yield break; }
         Texture? tex = Texture.FromPng(Asset.NameOf(file), data);
-        if (tex != null && image != null) image.sprite = WholeSprite(tex);
+        if (tex == null) _host.Log.Warning("image cache " + file + ": no PNG picture");
+        else if (image != null) image.sprite = WholeSprite(tex);
     }
 
     /// <summary>The 32-bit text hash that names a URL's file in the image cache ("abc" gives 1099313834).</summary>

@@ -204,6 +204,30 @@ public class UrlImageTests : ClientWorld
         Assert.Contains(Files.Log.Lines, l => l.StartsWith("WRN image ", StringComparison.Ordinal));
     }
 
+    // A reply or a cached file that is no picture is not shown, and the log says which.
+    [Theory]
+    [InlineData(false, "WRN image http")]
+    [InlineData(true, "WRN image cache ")]
+    public void UrlPictureThatIsNoPicture_IsNotShown_AndSaysSo(bool cached, string line)
+    {
+        using var server = new LoopbackHttpServer(_ => LoopbackHttpServer.Response.Text("<html>not found</html>"));
+        HttpClient saved = ResourceManager.ImageHttp;
+        ResourceManager.ImageHttp = ResourceManager.NewImageClient(new SocketsHttpHandler { UseProxy = false });
+        try
+        {
+            Image img = new GameObject("Img", typeof(RectTransform)).AddComponent<Image>();
+            string url = server.BaseUrl + "face.png";
+            string file = Path.Combine(Files.Persistent, "ImageCache", ResourceManager.UrlHash(url).ToString());
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            if (cached) File.WriteAllText(file, "GIF89a");
+            Framework.Tests.Frames.RunToEnd(cached ? Res.LoadLocalImage(file, img) : Res.DownloadImage(url, file, img));
+            Assert.Null(img.sprite);
+            Assert.Equal(cached, File.Exists(file));
+            Assert.Contains(Files.Log.Lines, l => l.StartsWith(line, StringComparison.Ordinal));
+        }
+        finally { ResourceManager.ImageHttp = saved; }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
