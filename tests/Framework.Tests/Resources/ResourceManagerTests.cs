@@ -116,6 +116,25 @@ public class ResourceManagerTests
         Assert.DoesNotContain(f.Opened, p => p.StartsWith("outside", StringComparison.Ordinal) || !p.StartsWith("package/", StringComparison.Ordinal));
     }
 
+    // Where the package cannot be searched every name's bundle is taken to exist, so a malformed name reaches the file
+    // read itself: it is a bundle that does not load, not an error out of the load.
+    [Theory]
+    [InlineData("UI/a\0b")]
+    [InlineData("{long}")]
+    [InlineData("")]
+    public void MalformedNames_WherePackagePathsAlwaysExist_LoadNothing(string name)
+    {
+        using var f = new BundleFixture();
+        f.WriteManifest();
+        f.Host.StreamingFileExists = PathUtils.IsStreamingFileExists;
+        name = name.Replace("{long}", new string('a', 5000));
+        Assert.Null(f.Bundles.LoadSync(name, false));
+        Assert.Null(f.Resources.LoadText(name));
+        object?[]? got = new object?[1];
+        Frames.RunToEnd(f.Bundles.LoadAsync(name, a => got = a, false));
+        Assert.Null(got![0]);
+    }
+
     [Fact]
     public void LoadTableText_UsesTheWholeNameAsItsBundle()
     {
