@@ -356,7 +356,7 @@ public sealed class AssetBundleManager : Manager
         else
         {
             try { data = File.ReadAllBytes(strFullPath); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {
                 _host.Log.Error(e.Message);
                 return null;

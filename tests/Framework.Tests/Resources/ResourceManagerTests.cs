@@ -120,11 +120,12 @@ public class ResourceManagerTests
     // read itself: it is a bundle that does not load, not an error out of the load.
     [Theory]
     [InlineData("UI/a\0b")]
+    [InlineData("Lua/a\0b")]
     [InlineData("{long}")]
     [InlineData("")]
     public void MalformedNames_WherePackagePathsAlwaysExist_LoadNothing(string name)
     {
-        using var f = new BundleFixture();
+        using var f = new BundleFixture(GameModes.REL); // the script bundle's names are read whole and decrypted
         f.WriteManifest();
         f.Host.StreamingFileExists = PathUtils.IsStreamingFileExists;
         name = name.Replace("{long}", new string('a', 5000));
