@@ -114,6 +114,7 @@ public class LuaManagerTests : IDisposable
     {
         var screen = new GameObject("update screen").AddComponent<HotupdateUI>();
         bool reset = false;
+        Action saved = LuaManager.ResetAndQuit;
         LuaManager.ResetAndQuit = () => reset = true;
         LuaManager.BaseScripts = new[] { "tolua" };
         try
@@ -129,7 +130,48 @@ public class LuaManagerTests : IDisposable
         }
         finally
         {
-            LuaManager.ResetAndQuit = () => { };
+            LuaManager.ResetAndQuit = saved;
+        }
+    }
+
+    [Fact]
+    public void ErrorStateButton_EmptiesTheDataFolder_ButKeepsTheStoredSettingsAndTheLogs()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "lua-reset-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var world = new World(new WorldOptions { PersistentDataPath = dir });
+            world.MakeCurrent();
+            PlayerPrefs.SetString("DefaultLanguage", "en");
+            // What the folder holds, and whether a reset keeps it.
+            var files = new (string Path, bool Kept)[]
+            {
+                (WorldOptions.SettingsFileName, true),
+                ("log_20261229_10_00_00.log", true),
+                ("version.manifest", false),
+                ("project.manifest", false),
+                ("log_notes.txt", false),
+                ("1.2.0/lua.abpk", false),
+                ("cache/images/a.png", false),
+            };
+            foreach (var (path, _) in files)
+            {
+                string full = Path.Combine(dir, path);
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                if (path != WorldOptions.SettingsFileName) File.WriteAllText(full, "x");
+            }
+
+            LuaManager.DeleteDownloadsAndQuit();
+
+            foreach (var (path, kept) in files) Assert.True(File.Exists(Path.Combine(dir, path)) == kept, path);
+            Assert.Empty(Directory.GetDirectories(dir));
+            Assert.True(Application.isQuitting);
+            Assert.Equal("en", new StoredSettings(Path.Combine(dir, WorldOptions.SettingsFileName)).GetString("DefaultLanguage", ""));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
         }
     }
 
