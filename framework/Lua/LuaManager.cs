@@ -218,7 +218,8 @@ public class LuaManager : Manager, ILuaHost
     {
         LuaFunction? destroy = m_kDestroyFunc;
         m_kDestroyFunc = null;
-        if (destroy != null)
+        // A script may have closed its state itself: then there is nothing left to call.
+        if (destroy != null && destroy.IsAlive)
         {
             try
             {
