@@ -1,8 +1,15 @@
 using Platform;
 
-/// <summary>An orbit camera that looks at its target from a fixed distance, turned by drags in the upper half of the screen.</summary>
+/// <summary>An orbit camera that looks at its target from a fixed distance, turned by drags that begin in the upper half
+/// of the screen.</summary>
 public sealed class ThirdCameraBZ : MonoBehaviour
 {
+    /// <summary>A drag turns only when it begins at or above this share of the screen height.</summary>
+    public const float StartHeight = 0.5f;
+
+    /// <summary>A finger's pixels turn this share of the mouse sensitivity.</summary>
+    public const float TouchFactor = 0.1f;
+
     public static ThirdCameraBZ? Instance;
 
     public float mouseSensitivity = 10f;
@@ -24,12 +31,15 @@ public sealed class ThirdCameraBZ : MonoBehaviour
 
     protected override void LateUpdate()
     {
-        if (Input.GetMouseButtonDown(0))
+        switch (DragTurnInput.Read(ref isTouching, StartHeight, out Vector2 delta))
         {
-            if (Input.mousePosition.y >= 0.5f * Screen.height && !HubPointer.OverUI(Input.mousePosition, true)) isTouching = true;
+            case DragTurnInput.Source.Mouse:
+                Turn(delta.x, delta.y, mouseSensitivity);
+                break;
+            case DragTurnInput.Source.Touch:
+                Turn(delta.x, delta.y, mouseSensitivity * TouchFactor);
+                break;
         }
-        else if (!Input.GetMouseButton(0)) isTouching = false;
-        else if (isTouching) Turn(InputAxis.MouseX, 0f, mouseSensitivity);
         if (target != null) transform.position = target.position - transform.forward * dstFormTarget;
     }
 }

@@ -129,6 +129,21 @@ public class ServicesTests : IDisposable
     }
 
     [Fact]
+    public void TheMouseDelta_IsTheMovementSinceTheLastFrame_ZeroOnTheFirstAndWhenStill()
+    {
+        var input = new ScriptedInput { MousePosition = new Vector2(300f, 400f) };
+        var w = new World(new WorldOptions { Input = input, PersistSettings = false });
+        var seen = new List<Vector2>();
+        foreach (var at in new[] { new Vector2(300f, 400f), new Vector2(310f, 395f), new Vector2(310f, 395f), new Vector2(250f, 500f) })
+        {
+            input.MousePosition = at;
+            w.Step(0.02f);
+            seen.Add(Input.mousePositionDelta);
+        }
+        Assert.Equal(new[] { Vector2.zero, new Vector2(10f, -5f), Vector2.zero, new Vector2(-60f, 105f) }, seen);
+    }
+
+    [Fact]
     public void Quit_IsHeardOnce_AndTheHostCanSeeIt()
     {
         var w = new World();

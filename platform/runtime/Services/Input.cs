@@ -16,6 +16,9 @@ public static class Input
     /// <summary>Mouse position in screen pixels, origin at the lower left.</summary>
     public static Vector3 mousePosition => F.MousePosition;
 
+    /// <summary>How far the mouse moved since the last frame, in pixels.</summary>
+    public static Vector3 mousePositionDelta => F.MouseDelta;
+
     public static Vector2 mouseScrollDelta => new(0f, F.ScrollDelta);
 
     public static int touchCount => F.TouchList.Count;

@@ -13,6 +13,12 @@ public sealed class InputFrame
 
     public float ScrollDelta { get; set; }
 
+    /// <summary>How far the mouse moved since the last frame, in pixels (zero on the first frame).</summary>
+    internal Vector2 MouseDelta;
+
+    private Vector2 _lastMouse;
+    private bool _mouseSeen;
+
     /// <summary>The tilt sensor (none on a desktop).</summary>
     public Gyroscope Gyro { get; } = new();
 
@@ -76,5 +82,8 @@ public sealed class InputFrame
     {
         foreach (var k in Held) if (!previouslyHeld.Contains(k)) Down.Add(k);
         foreach (var k in previouslyHeld) if (!Held.Contains(k)) Up.Add(k);
+        MouseDelta = _mouseSeen ? MousePosition - _lastMouse : Vector2.zero;
+        _lastMouse = MousePosition;
+        _mouseSeen = true;
     }
 }
