@@ -16,7 +16,9 @@ public sealed class ClickRayCastHitControl : MonoBehaviour
 
     protected override void Update()
     {
-        if (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began) ClickOnUI = HubPointer.OverUI(Input.GetTouch(0).position, false);
+        // Without a finger the mouse stands in for touch 0: its press starts the touch, its release ends it.
+        if (Input.touchCount > 0 ? Input.GetTouch(0).phase == TouchPhase.Began : Input.GetMouseButtonDown(0))
+            ClickOnUI = HubPointer.OverUI(HubPointer.Position, false);
         bool ended = Input.touchCount > 0 ? Input.GetTouch(0).phase == TouchPhase.Ended : Input.GetMouseButtonUp(0);
         if (!ended) return;
         if (ClickOnUI)
