@@ -37,10 +37,10 @@ public static class GeoUtil
 
     /// <summary>Whether a point lies in the circular sector with its apex at <paramref name="posCenter"/>, opening towards
     /// <paramref name="posDirect"/> with the full angle <paramref name="inAngle"/> (degrees, 0 to 180), strictly inside the radius.</summary>
-    /// <exception cref="ArgumentOutOfRangeException">"InAngle out of range." for an angle below 0 or above 180.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">With exactly the message "InAngle out of range." for an angle below 0 or above 180.</exception>
     public static bool CheckIfInSector(Vector2 posChecked, Vector2 posCenter, Vector2 posDirect, float inAngle, float radius)
     {
-        if (inAngle < 0f || inAngle > 180f) throw new ArgumentOutOfRangeException(nameof(inAngle), inAngle, "InAngle out of range.");
+        if (inAngle < 0f || inAngle > 180f) throw new ArgumentOutOfRangeException(null, "InAngle out of range.");
         if (!hasCachedAngle || inAngle != cached_inAngle)
         {
             hasCachedAngle = true;

@@ -67,7 +67,7 @@ public class SectorTests
     public void AnOpeningOutside0To180_IsRefused(float angle)
     {
         var e = Assert.Throws<ArgumentOutOfRangeException>(() => GeoUtil.CheckIfInSector(Vector2.one, Vector2.zero, Vector2.right, angle, 1f));
-        Assert.StartsWith("InAngle out of range.", e.Message);
+        Assert.Equal("InAngle out of range.", e.Message);
     }
     [Fact]
     public void SectorTests_OnSeveralThreadsAtOnce_EachWithItsOwnAngles_AnswerAsOnOneThread()
