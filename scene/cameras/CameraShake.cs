@@ -3,21 +3,24 @@ using Platform;
 /// <summary>A slow hand-held sway of a camera about its start position, in world x and y.</summary>
 public sealed class CameraShake : MonoBehaviour
 {
-    public float bigRadius = 3f, bigSpeed = 0.5f, smallRadius = 0.5f, smallSpeed = 2f;
+    public Transform? myTransform;
     public Vector3 initPos;
-    private Noise? _bigX, _bigY, _smallX, _smallY;
+    public float bigRadius = 3f, bigSpeed = 0.5f, smallRadius = 0.5f, smallSpeed = 2f;
+    public Noise? noiseBigX, noiseBigY, noiseSmallX, noiseSmallY;
 
     protected override void Start()
     {
-        initPos = transform.position;
-        (_bigX, _bigY, _smallX, _smallY) = (new Noise(bigSpeed), new Noise(bigSpeed), new Noise(smallSpeed), new Noise(smallSpeed));
+        myTransform = transform;
+        initPos = myTransform.position;
+        (noiseBigX, noiseBigY, noiseSmallX, noiseSmallY) = (new Noise(bigSpeed), new Noise(bigSpeed), new Noise(smallSpeed), new Noise(smallSpeed));
     }
 
     protected override void Update()
     {
+        if (myTransform == null) return;
         float dt = Time.deltaTime;
-        transform.position = initPos + new Vector3(
-            _bigX!.Next(dt) * bigRadius + _smallX!.Next(dt) * smallRadius,
-            _bigY!.Next(dt) * bigRadius + _smallY!.Next(dt) * smallRadius, 0f);
+        myTransform.position = initPos + new Vector3(
+            noiseBigX!.Next(dt) * bigRadius + noiseSmallX!.Next(dt) * smallRadius,
+            noiseBigY!.Next(dt) * bigRadius + noiseSmallY!.Next(dt) * smallRadius, 0f);
     }
 }

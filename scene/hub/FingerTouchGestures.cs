@@ -9,7 +9,8 @@ public sealed class FingerTouchGestures : MonoBehaviour
     public float MoveSpeed = 0.02f;
     public float ScaleSpeed = 0.5f;
     public float RotateSpeed = 1f;
-    public float[] bord = { -1000f, 1000f, -1000f, 1000f };
+    /// <summary>The camera's ground rectangle: minimum x, maximum x, minimum z, maximum z; the scene sets it.</summary>
+    public float[] bord = new float[4];
     public TouchState _curState;
     public float moveFactoreByHeight = 1f;
     public Vector3 from;

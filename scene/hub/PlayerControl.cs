@@ -20,7 +20,9 @@ public sealed class PlayerControl : MonoBehaviour, IPlayer
     public bool mTriggered;
     public bool isMoving;
     public Vector3 mJoyStickValue;
+    public Vector2 mAxisXZ;
     public float js_AngleMove;
+    public Quaternion mquaternion = Quaternion.identity;
     public float vdis;
     public NavMeshAgent? mAgent;
     public PCTRMoveType moveType = PCTRMoveType.MoveToPoint;
@@ -134,6 +136,8 @@ public sealed class PlayerControl : MonoBehaviour, IPlayer
             Quaternion q = mcamera != null ? mcamera.rotation : Quaternion.identity;
             float yaw = mcamera != null ? mcamera.eulerAngles.y : 0f;
             Vector3 j = mJoyStickValue;
+            mAxisXZ = new Vector2(j.x, j.z);
+            mquaternion = new Quaternion(0f, q.y, 0f, q.w);
             SetAnimFloat(j.x * j.x + j.z * j.z);
             Vector3 d = AvatarMath.Heading(q, j);
             transform.position += d * (Time.deltaTime * moveSpeed);

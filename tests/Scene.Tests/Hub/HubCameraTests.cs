@@ -63,6 +63,7 @@ public sealed class HubCameraTests
         cam.transform.rotation = Quaternion.Euler(60f, 0f, 0f);
         cam.AddComponent<Platform.Rendering.Camera>();
         var g = cam.AddComponent<FingerTouchGestures>();
+        g.bord = new[] { -100f, 100f, -100f, 100f };
         _world.Step(0.02f);
         Assert.InRange(g.lookZ, -0.5f, 0.5f);
         float lookX = g.lookX, lookZ = g.lookZ;
@@ -103,5 +104,20 @@ public sealed class HubCameraTests
         var at = cam.transform.position;
         for (int i = 0; i < 40; i++) _world.Step(0.05f);
         Assert.Equal((1, at), (done, cam.transform.position));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BothHubCameras_WithTheRectangleLeftAtItsFourZeros_AreHeldJustInsideItsCorner(bool gestures)
+    {
+        var cam = new GameObject("HubCamera");
+        cam.transform.position = new Vector3(5f, 30f, 5f);
+        cam.transform.rotation = Quaternion.Euler(60f, 0f, 0f);
+        cam.AddComponent<Platform.Rendering.Camera>();
+        if (gestures) cam.AddComponent<FingerTouchGestures>();
+        else cam.AddComponent<OneFingerCameraCtr>();
+        _world.Step(0.02f);
+        Assert.Equal(new Vector3(-0.1f, 30f, -0.1f), cam.transform.position);
     }
 }
