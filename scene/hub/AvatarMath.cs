@@ -32,6 +32,9 @@ public static class AvatarMath
         if (d.sqrMagnitude > 1e-10f) t.rotation = Quaternion.LookRotation(d, Vector3.up);
     }
 
+    /// <summary>Whether a point from the scripts is a place at all (no coordinate infinite or not a number).</summary>
+    public static bool IsFinite(Vector3 p) => float.IsFinite(p.x) && float.IsFinite(p.y) && float.IsFinite(p.z);
+
     public static float GroundDistance(Vector3 a, Vector3 b)
     {
         float dx = a.x - b.x, dz = a.z - b.z;

@@ -63,7 +63,7 @@ public sealed class OtherPlayerControl : MonoBehaviour, IPlayer
 
     public bool GoTo(Vector3 point)
     {
-        if (!AgentOn) return false;
+        if (!AgentOn || !AvatarMath.IsFinite(point)) return false;
         mLerp = false;
         ClearPath();
         Agent!.speed = moveSpeed;
@@ -73,7 +73,7 @@ public sealed class OtherPlayerControl : MonoBehaviour, IPlayer
 
     public bool GoTo(Vector3 point, float speed, int type, Action<bool>? autocb)
     {
-        if (!AgentOn) return false;
+        if (!AgentOn || !AvatarMath.IsFinite(point)) return false;
         mLerp = false;
         ClearPath();
         Agent!.speed = speed;
@@ -105,6 +105,8 @@ public sealed class OtherPlayerControl : MonoBehaviour, IPlayer
 
     public void LerpPosition(Vector3 pos)
     {
+        // A position that is no place (from a broken feed) is skipped: the avatar waits for the next one.
+        if (!AvatarMath.IsFinite(pos)) return;
         if (mIsAuto && AgentOn)
         {
             ClearPath();
@@ -122,7 +124,7 @@ public sealed class OtherPlayerControl : MonoBehaviour, IPlayer
 
     public void Amendment(Vector3 pos)
     {
-        if (!AgentOn) return;
+        if (!AgentOn || !AvatarMath.IsFinite(pos)) return;
         if (AvatarMath.GroundDistance(transform.position, pos) < closeEnough)
         {
             mLerp = false;
@@ -146,7 +148,9 @@ public sealed class OtherPlayerControl : MonoBehaviour, IPlayer
     {
         if (mLerp)
         {
-            SetAnim(AvatarMath.GroundDistance(mStarPos, mTargetPos) / (mfrequency * moveSpeed));
+            // A glide of no length stands, whatever the interval and speed (0 / 0 would be no number).
+            float length = AvatarMath.GroundDistance(mStarPos, mTargetPos);
+            SetAnim(length > 0f ? length / (mfrequency * moveSpeed) : 0f);
             GlideStep();
             return;
         }
@@ -166,7 +170,8 @@ public sealed class OtherPlayerControl : MonoBehaviour, IPlayer
     private void GlideStep()
     {
         mTime += Time.deltaTime;
-        float t = Math.Clamp(mTime / (mfrequency + 0.05f), 0f, 1f);
+        float span = mfrequency + 0.05f;
+        float t = span > 0f ? Math.Clamp(mTime / span, 0f, 1f) : 1f;
         Vector3 p = Vector3.Lerp(mStarPos, mTargetPos, t);
         p.y = transform.position.y;
         transform.position = p;

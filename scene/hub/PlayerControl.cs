@@ -46,7 +46,7 @@ public sealed class PlayerControl : MonoBehaviour, IPlayer
     public bool GoTo(Vector3 point)
     {
         var agent = Agent;
-        if (agent == null) return false;
+        if (agent == null || !AvatarMath.IsFinite(point)) return false;
         agent.ResetPath();
         agent.speed = moveSpeed;
         mIsAuto = true;
@@ -57,7 +57,7 @@ public sealed class PlayerControl : MonoBehaviour, IPlayer
     public bool GoTo(Vector3 point, float speed, int type, Action<bool>? autocb)
     {
         var agent = Agent;
-        if (agent == null) return false;
+        if (agent == null || !AvatarMath.IsFinite(point)) return false;
         agent.ResetPath();
         agent.speed = speed;
         AutoCb = autocb;
@@ -80,11 +80,12 @@ public sealed class PlayerControl : MonoBehaviour, IPlayer
         m_animator?.SetFloat(AvatarMath.MoveFloat, AvatarMath.AnimValue(value));
     }
 
-    /// <summary>Steers by a stick value while no joystick is bound (a bound joystick overwrites both every frame).</summary>
+    /// <summary>Steers by a stick value while no joystick is bound (a bound joystick overwrites both every frame); a
+    /// value that is not a number holds the stick at its centre.</summary>
     public void UpdateJoyStickValue(bool moving, float x, float z)
     {
         isMoving = moving;
-        mJoyStickValue = new Vector3(x, 0f, z);
+        mJoyStickValue = float.IsFinite(x) && float.IsFinite(z) ? new Vector3(x, 0f, z) : Vector3.zero;
     }
 
     private NavMeshAgent? Agent => mAgent ??= GetComponent<NavMeshAgent>();
