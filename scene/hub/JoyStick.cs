@@ -26,6 +26,13 @@ public sealed class JoyStick : MonoBehaviour, IBeginDragHandler, IDragHandler, I
         isDown = false;
     }
 
+    // A stick whose screen is hidden or closed under the finger never hears the finger lift: it lets go itself, so
+    // that the avatar does not walk on by a stick no one holds.
+    protected override void OnDisable()
+    {
+        if (isDown) StopStick();
+    }
+
     public void OnBeginDrag(PointerEventData eventData)
     {
         isDown = true;

@@ -99,11 +99,13 @@ public sealed class PlayerControl : MonoBehaviour, IPlayer
 
     protected override void Update()
     {
-        if (JK != null)
+        // Read by reference: a stick whose screen was closed let go as it went, and is read once more for that.
+        if (JK is { } stick)
         {
-            if (isMoving != JK.isDown && JoyStickMoveCb != null) mStickMoveChange = true;
-            isMoving = JK.isDown;
+            if (isMoving != stick.isDown && JoyStickMoveCb != null) mStickMoveChange = true;
+            isMoving = stick.isDown;
             mJoyStickValue = JoyStick.AxisValue;
+            if (stick.IsDestroyed) JK = null;
         }
         var agent = Agent;
         if (mIsAuto && agent != null)

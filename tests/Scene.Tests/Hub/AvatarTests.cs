@@ -255,4 +255,34 @@ public sealed class AvatarTests
         Assert.Equal(new Vector3(1f, 0f, 0f), JoyStick.AxisValue);
         Assert.Equal(at, go.transform.position);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJoystickHiddenOrClosedUnderTheFinger_LetsGo_AndTheAvatarStands(bool destroy)
+    {
+        var stickRoot = new GameObject("JoyStick", typeof(RectTransform));
+        var js = stickRoot.AddComponent<JoyStick>();
+        var baseObj = new GameObject("base", typeof(RectTransform));
+        baseObj.transform.SetParent(stickRoot.transform, false);
+        ((RectTransform)baseObj.transform).sizeDelta = new Vector2(200f, 200f);
+        js.joystick = baseObj.transform;
+        var (go, player, _) = Avatar<PlayerControl>();
+        player.SetSpeed(1f);
+        var heard = new List<bool>();
+        player.JoyStickMoveCb = heard.Add;
+        UIHelper.SetPlayerJoyStick(go, stickRoot);
+        Step();
+        js.isDown = true;
+        js.Step(new Vector2(100f, 0f));
+        Step(2);
+        Assert.True(go.transform.position.x > 0.1f);
+        if (destroy) EngineObject.Destroy(stickRoot);
+        else stickRoot.SetActive(false);
+        Step();
+        var at = go.transform.position;
+        Step(5);
+        Assert.Equal(at, go.transform.position);
+        Assert.Equal(new[] { true, false }, heard);
+    }
 }
