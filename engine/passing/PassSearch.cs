@@ -256,12 +256,14 @@ public sealed class PassSearch
             orderKeys[j] = key;
             order[j] = i;
         }
-        // Each searched with the floor below the depth-th best so far.
+        // Each searched with the floor below the depth-th best so far, or below the best the catch would play first
+        // time when that is higher.
         float h0 = float.NegativeInfinity, h1 = float.NegativeInfinity, h2 = float.NegativeInfinity;
+        float played = float.NegativeInfinity;
         for (int o = 0; o < offered; o++)
         {
             int i = order[o];
-            float floor = floorBelow(depth == 1 ? h0 : h2, least);
+            float floor = floorBelow(depth == 1 ? h0 : MathF.Max(h2, played), least);
             floors[i] = floor;
             if (!scoreBestPassPoint(mates[i], false, breakThrough, false, false, floor, out bests[i]))
                 continue;
@@ -272,8 +274,10 @@ public sealed class PassSearch
             if (score > h0) { h2 = h1; h1 = h0; h0 = score; }
             else if (score > h1) { h2 = h1; h1 = score; }
             else if (score > h2) h2 = score;
+            if (lookFirstTime && score > played && Reception.playsFirstTime(passer, bests[i].position, firstTimeGround, firstTimeInAngle))
+                played = score;
         }
-        float final = floorBelow(depth == 1 ? h0 : h2, least);
+        float final = floorBelow(depth == 1 ? h0 : MathF.Max(h2, played), least);
         float bandTop = final > float.NegativeInfinity ? final + 0.5f * TopBand(final) : float.NegativeInfinity;
         if (float.IsNaN(bandTop))
             return false;
@@ -1309,6 +1313,27 @@ public sealed class PassSearch
                 most = w;
         }
         return true;
+    }
+
+    // The pass a catch would play first time, while its search for the top runs: on the ground or in the air, and the
+    // angle the ball comes in at.
+    private bool lookFirstTime, firstTimeGround;
+    private float firstTimeInAngle;
+
+    /// <summary>
+    /// The pass candidates for a catch with passes alone on offer, which plays the first of the three best that it
+    /// can play first time (see <see cref="Reception.playsFirstTime"/>): the search for the top, three deep, that
+    /// also leaves out the team-mates who cannot score above such a pass once one is found. Those rank after it,
+    /// so that the catch looks at the same passes up to the one it plays; the targets kept are the full search's
+    /// first ones, down to that pass at least.
+    /// </summary>
+    public void calculatePassForFirstTime(bool ground, float inAngle)
+    {
+        lookFirstTime = true;
+        firstTimeGround = ground;
+        firstTimeInAngle = inAngle;
+        calculatePass(float.NegativeInfinity, true, 3);
+        lookFirstTime = false;
     }
 
     /// <summary>

@@ -268,11 +268,12 @@ public sealed class Reception
             // The pass search draws nothing and reads nothing the shot sets, so the shot may be weighed first.
             receiver.calculateShoot();
             // With passes alone on offer the catch looks at the best first, and mostly takes it: the search looks for
-            // the top, and searches in full only when the catch looks past what it kept.
+            // the top, leaves out what ranks after a pass the catch would play first time, and searches in full only
+            // when the catch looks past what it kept.
             bool passesAlone = receiver.candidateDribbleActions.Count == 0 && receiver.candidateShootActions.Count == 0;
             bool quickRestart = receiver.isInterceptOrStealBallNoCounterAttack;
             if (passesAlone)
-                receiver.passSearch.calculatePass(float.NegativeInfinity, true, 3);
+                receiver.passSearch.calculatePassForFirstTime(ground, aIn);
             else
                 receiver.passSearch.calculatePassAboveDribbles();
             var best = bestCandidates;
@@ -293,6 +294,24 @@ public sealed class Reception
         return false;
     }
 
+    // A first-time pass goes to a point less than 20 m off on the ground, 15 m in the air, with a clip of its tag for
+    // the angles the ball comes in and goes out at.
+    private static bool nearEnoughFirstTime(Player receiver, Vector2 target, bool ground) =>
+        ZMath.cmpf(ZMath.sqrdist(receiver.Position, target), ground ? 400f : 225f) < 0;
+
+    private static float firstTimeOutAngle(Player receiver, Vector2 target) =>
+        ZMath.sangle(receiver.BodyDirection, ZMath.sub(target, receiver.Position));
+
+    private static string FirstTimeTag(bool ground) => ground ? "CatchPassGround" : "CatchPassHigh";
+
+    /// <summary>
+    /// Whether the catch would play a pass to the target first time when it looks at it: near enough, and a clip of
+    /// its tag made for the angles (asked without drawing one).
+    /// </summary>
+    public static bool playsFirstTime(Player receiver, Vector2 target, bool ground, float inAngle) =>
+        nearEnoughFirstTime(receiver, target, ground)
+        && Player.hasAnimationRawData(inAngle, firstTimeOutAngle(receiver, target), FirstTimeTag(ground));
+
     // A first-time pass of the best candidates, from the one at `from` on: the first pass near enough with a clip for
     // it, unless a dribble or a shot ranks before it. Without one, `from` ends past the candidates looked at, or at
     // -1 when a dribble or a shot stopped the look.
@@ -308,10 +327,10 @@ public sealed class Reception
                     from = -1;
                     return false;
                 }
-                if (ZMath.cmpf(ZMath.sqrdist(receiver.Position, a.targetPosition), ground ? 400f : 225f) >= 0)
+                if (!nearEnoughFirstTime(receiver, a.targetPosition, ground))
                     continue;
-                string tag = ground ? "CatchPassGround" : "CatchPassHigh";
-                var clip = receiver.getAnimationRawData(aIn, ZMath.sangle(receiver.BodyDirection, ZMath.sub(a.targetPosition, receiver.Position)), tag, false);
+                string tag = FirstTimeTag(ground);
+                var clip = receiver.getAnimationRawData(aIn, firstTimeOutAngle(receiver, a.targetPosition), tag, false);
                 if (clip is null)
                     continue;
                 receiver.catchType = CatchType.CatchPass;

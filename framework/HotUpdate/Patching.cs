@@ -104,8 +104,7 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
     public Func<float> TimeSinceStart { get; set; } = () => Environment.TickCount64 / 1000f;
 
     /// <summary>Files of the persistent data folder that a reset to the package's content keeps (stored settings, logs).</summary>
-    public Func<string, bool> KeepOnReset { get; set; } = name =>
-        name == global::Platform.WorldOptions.SettingsFileName || (name.StartsWith("log_", StringComparison.Ordinal) && name.EndsWith(".log", StringComparison.Ordinal));
+    public Func<string, bool> KeepOnReset { get; set; } = PatchFiles.KeptOnReset;
 
     /// <summary>
     /// Told each named step of the update's disk and network work as it is reached ("file NAME: read", "switch: commit" ...);

@@ -192,6 +192,20 @@ public sealed class LuaBinder
             ConstructorInfo[] ctors = type.GetConstructors().Where(LuaMethodGroup.Bindable).ToArray();
             if (ctors.Length > 0) ctor = new LuaMethodGroup(full + ".New", _translator, ctors, false);
         }
+        else if (constructible && type.IsAbstract && type.IsSealed)
+        {
+            // A class of statics only (AppConst, UIHelper) that the scripts may still construct: its object reads the
+            // class's members, as an object of a class of statics does in the scripts' binding.
+            ctor = new LuaCSDelegate(full + ".New", l =>
+            {
+                LuaDLL.lua_newtable(l);
+                LuaDLL.lua_createtable(l, 0, 1);
+                if (!TryPushClassTable(l, type)) LuaDLL.lua_pushnil(l);
+                LuaDLL.lua_rawsetfield(l, -2, "__index");
+                LuaDLL.lua_setmetatable(l, -2);
+                return 1;
+            });
+        }
         if (ctor != null)
         {
             _state.PushFunction(ctor);

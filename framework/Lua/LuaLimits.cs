@@ -15,4 +15,11 @@ public static class LuaLimits
 
     /// <summary>The memory the scripts of one state may hold, in bytes; zero for no bound.</summary>
     public static long MemoryLimit { get; set; } = 1L << 30;
+
+    /// <summary>
+    /// How deep the scripts and the client may call each other (a script calling a C# function that calls a script
+    /// function back ...): each turn takes room on the thread's native stack, whose end no handler can catch, so an
+    /// endless recursion through a callback would end the client. Past this depth the call fails with a script error.
+    /// </summary>
+    public const int CallDepthLimit = 200;
 }

@@ -218,7 +218,8 @@ public class LuaManager : Manager, ILuaHost
     {
         LuaFunction? destroy = m_kDestroyFunc;
         m_kDestroyFunc = null;
-        if (destroy != null)
+        // A script may have closed its state itself: then there is nothing left to call.
+        if (destroy != null && destroy.IsAlive)
         {
             try
             {
@@ -286,13 +287,16 @@ public class LuaManager : Manager, ILuaHost
         if (m_UIScript != null) m_UIScript.SetState(state, callback, args);
     }
 
-    static void DeleteDownloadsAndQuit()
+    /// <summary>Empties the persistent data folder, so that the next start takes everything anew, and quits.</summary>
+    /// <remarks>The stored settings and the logs stay, as they do when the update resets the folder: the settings live in
+    /// this folder here, and the logs tell what went wrong.</remarks>
+    internal static void DeleteDownloadsAndQuit()
     {
         string dir = Application.persistentDataPath;
         // Never empty anything but a real data folder: a blank or root path would wipe far more than downloads.
         string full = string.IsNullOrWhiteSpace(dir) ? "" : Path.GetFullPath(dir + "/");
         if (full.Length > 1 && Path.GetPathRoot(full) != full && Directory.Exists(full))
-            FileUtils.SafeDeleteDirectory(full);
+            PatchFiles.SafeDeleteDirectory(full, PatchFiles.KeptOnReset);
         PlatformHelper.quitGame();
     }
 }

@@ -369,6 +369,9 @@ return M
             long code = (long)LuaDLL.lua_tonumber(L, LuaDLL.lua_upvalueindex(1));
             LuaState state = s_states[(int)(code >> 24)]!;
             IntPtr prev = state._current;
+            LuaCSFunction fn = state._functions[(int)(code & 0xFFFFFF)];
+            // A collected object is still freed at the limit: freeing calls no script back.
+            if (state._depth >= LuaLimits.CallDepthLimit && fn.Name != "__gc") throw new LuaException(CallDepthExceeded);
             LuaGuard.Block* marks = state._marks;
             int scriptsRan = marks->ScriptsRun;
             state._current = L;
@@ -377,7 +380,7 @@ return M
             marks->ScriptsRun = 0;
             try
             {
-                return state._functions[(int)(code & 0xFFFFFF)].Invoke(L);
+                return fn.Invoke(L);
             }
             finally
             {
@@ -403,6 +406,9 @@ return M
             }
         }
     }
+
+    /// <summary>The error of a call past <see cref="LuaLimits.CallDepthLimit"/>.</summary>
+    public static readonly string CallDepthExceeded = $"stack overflow: the scripts and the client called each other more than {LuaLimits.CallDepthLimit} deep";
 
     // The stop's question from the hook (see LuaGuard): a raw C function that never raises.
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]

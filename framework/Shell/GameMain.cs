@@ -98,25 +98,34 @@ public class GameMain : MonoBehaviour
     private static bool Reachable => Application.internetReachability != NetworkReachability.NotReachable;
 
     /// <summary>One frame after start the SDK starts when online; 2 s later, still offline, the screen offers a retry.</summary>
+    /// <remarks>
+    /// A device that comes online only within those 2 s starts the SDK at the check: the start-up goes on through
+    /// the SDK's answer alone, and without it the client would wait on the first screen for good.
+    /// </remarks>
     private IEnumerator GameStart()
     {
         yield return null;
+        bool sdkStarted = Reachable;
+        if (sdkStarted) InitChannelSdk();
+        yield return new WaitForSeconds(2f);
         if (Reachable)
         {
-            SDKManager.InitSDK(
-                () => AppFacade.Instance.StartUp(),
-                msg =>
-                {
-                    if (HotupdateUI == null) return;
-                    HotupdateUI.SetDesc(msg);
-                    HotupdateUI.SetState(global::HotupdateUI.State.Default, SDKManager.InitFailedExit, null);
-                });
+            if (!sdkStarted) InitChannelSdk();
+            yield break;
         }
-        yield return new WaitForSeconds(2f);
-        if (Reachable) yield break;
         Debug.Log("internet reachability: " + Application.internetReachability);
         HotupdateUI?.SetState(global::HotupdateUI.State.Network_Error_Retry, () => StartCoroutine(GameStart()), null);
     }
+
+    private void InitChannelSdk() =>
+        SDKManager.InitSDK(
+            () => AppFacade.Instance.StartUp(),
+            msg =>
+            {
+                if (HotupdateUI == null) return;
+                HotupdateUI.SetDesc(msg);
+                HotupdateUI.SetState(global::HotupdateUI.State.Default, SDKManager.InitFailedExit, null);
+            });
 
     protected override void Update()
     {

@@ -55,7 +55,7 @@ public static class MatchGenerator
         {
             matchId = "generated-" + index,
             battleType = 1,
-            randSeed = 1000 + index * 104729 % 900001,
+            randSeed = Seed(index),
             home = index % 3,
             tacticsAi = index % 2,
             player = Team(home, "north", 1000, r, 1f + strongerBy, skilledIsPlayer ? skillNoise : null, kitNoise),
@@ -321,6 +321,12 @@ public static class MatchGenerator
 
     /// <summary>The shoot value of a side's first forward, its captain and penalty taker: its best finisher.</summary>
     public const int StarShoot = 105000;
+
+    /// <summary>
+    /// The engine seed of match number <paramref name="index"/>: 1000 .. 901000, never negative (a match input refuses a
+    /// negative seed), for every index from 0; the product is taken in 64 bits so that large numbers do not wrap.
+    /// </summary>
+    public static int Seed(int index) => 1000 + (int)((long)index * 104729 % 900001);
 
     /// <summary>Whether the user's side carries the skills of match number <paramref name="index"/> made with skills.</summary>
     public static bool SkilledIsPlayer(int index) => index % 2 == 0;

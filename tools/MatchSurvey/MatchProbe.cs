@@ -79,6 +79,9 @@ public sealed class MatchProbe
     public int LongestIdleTicks;
     public int LongestIdleSide;
     public float LongestIdleAt;
+
+    /// <summary>What the engine threw when the match stopped half-way, else null.</summary>
+    public string? Thrown;
     /// <summary>How long a side may stand in open play before it is a fault, s.</summary>
     public const float MaxIdle = 20f;
     /// <summary>The speed towards the ball, m/s, from which a player counts as going for it.</summary>
@@ -337,6 +340,7 @@ public sealed class MatchProbe
     public List<string> Faults()
     {
         var f = new List<string>();
+        if (Thrown is not null) f.Add("the engine stopped: " + Thrown);
         if (BelowGroundTicks > 0) f.Add($"the ball was below the ground in {BelowGroundTicks} ticks (down to {LowestBall:0.00} m)");
         if (LongestStillLoose > 5f) f.Add($"a loose ball lay still for {LongestStillLoose:0.0} s (until {LongestStillLooseAt:0.0} s)");
         if (FarthestOffPitch > OffPitchMargin) f.Add($"a player stood {FarthestOffPitch:0.0} m outside the lines");

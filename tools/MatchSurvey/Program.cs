@@ -78,8 +78,16 @@ internal static class Program
                 {
                     var input = Input(from + i);
                     var probe = new MatchProbe(input);
-                    using (var host = new HeadlessMatchHost(input))
+                    try
+                    {
+                        using var host = new HeadlessMatchHost(input);
                         host.Run(probe.Observe);
+                    }
+                    catch (Exception e)
+                    {
+                        // One match that throws is a fault of that match; the survey goes on with the others.
+                        probe.Thrown = e.GetType().Name + ": " + e.Message;
+                    }
                     inputs[i] = input;
                     probes[i] = probe;
                     int n = Interlocked.Increment(ref done);

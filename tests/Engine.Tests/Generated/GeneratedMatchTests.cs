@@ -140,4 +140,27 @@ public class GeneratedMatchTests
         string second = Trace(MatchGenerator.Create(index));
         Assert.True(first == second, "the traces differ");
     }
+
+    // The product of a large match number and the seed's multiplier passes the 32-bit range from 20505 on; a wrapped,
+    // negative seed draws negative numbers, and the first clip drawn at the kick-off then indexed below the list.
+    [Theory]
+    [InlineData(0, 1000)]
+    [InlineData(20504, 1000 + 20504 * 104729 % 900001)]
+    [InlineData(20505, 1000 + 20505L * 104729 % 900001)]
+    [InlineData(21000, 1000 + 21000L * 104729 % 900001)]
+    [InlineData(int.MaxValue, 1000 + int.MaxValue * 104729L % 900001)]
+    public void AGeneratedMatch_HasASeedInRange_ForEveryNumber(int index, long seed)
+    {
+        var input = MatchGenerator.Create(index);
+        Assert.Equal(seed, input.randSeed);
+        Assert.InRange(input.randSeed, 1000, 901000);
+    }
+
+    [Fact]
+    public void AGeneratedMatch_WithALargeNumber_PlaysToTheEnd()
+    {
+        var input = MatchGenerator.Create(21000);
+        using var host = new HeadlessMatchHost(input);
+        Assert.NotNull(host.Run());
+    }
 }

@@ -1,4 +1,5 @@
 using Engine.Tests.Positioning;
+using Engine.Tests.Players.Motion;
 
 namespace Engine.Tests.Passing;
 
@@ -137,6 +138,116 @@ public class PassSearchForTheTopTests
         Assert.True(close > 2_000, $"{close} dribbles within tolerances of a pass");
         if (shot == ShotKind.Best)
             Assert.True(shotsTaken > 2_000, $"{shotsTaken} shots taken");
+    }
+
+    [Theory]
+    [InlineData(101, 12f, false)]
+    [InlineData(102, 20f, true)]
+    [InlineData(103, 30f, false)]
+    public void TheCatchsSearch_PlaysThePassItPlaysWithEveryPassTarget(int seed, float spread, bool quick)
+    {
+        // With passes alone on offer the catch plays the first of the best three it can play first time; its search
+        // also leaves out the team-mates who cannot score above such a pass once one is found. It must play the same
+        // pass as over the full search's targets (or none), see the same targets before it, and keep the full
+        // search's first ones.
+        var random = new System.Random(seed);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        var playedAt = new int[4];
+        int shorter = 0;
+        for (int layout = 0; layout < 400; layout++)
+        {
+            layOut(pitch, passer, random, layout, spread, quick);
+            float turn = (float)(random.NextDouble() * 2.0 - 1.0) * MathF.PI;
+            passer.BodyDirection = ZMath.rotate(new Vector2(0f, 1f), turn);
+            bool ground = layout % 4 != 3;
+            float inAngle = (float)(random.NextDouble() * 2.0 - 1.0) * MathF.PI;
+            bool flag = passer.isInterceptOrStealBallNoCounterAttack;
+            var full = keepAll(passer.getCandidatePassTargets());
+            int expected = firstPlayed(passer, full, ground, inAngle);
+
+            passer.candidateDribbleActions.Clear();
+            passer.candidateShootActions.Clear();
+            passer.isInterceptOrStealBallNoCounterAttack = flag;
+            passer.passSearch.calculatePassForFirstTime(ground, inAngle);
+            var look = catchLook(passer).Select(k => k with { type = passType(passer, k) }).ToList();
+            int played = firstPlayed(passer, look, ground, inAngle);
+            string where = $"layout {layout}";
+            Assert.True(expected == played, $"{where}: played {played}, expected {expected}");
+            int seen = played >= 0 ? played + 1 : Math.Min(3, full.Count);
+            Assert.Equal(full.Take(seen), look.Take(seen));
+            Assert.Equal(full.Take(look.Count), look);
+            if (played < 0 && look.Count < Math.Min(3, full.Count))
+                Assert.True(passer.passSearch.leftSomeOut, where);
+            playedAt[played + 1]++;
+            if (look.Count < full.Count)
+                shorter++;
+        }
+        // Passes played from each of the three places and none at all; many searches keep fewer targets.
+        Assert.True(playedAt.All(n => n > 10), string.Join(", ", playedAt));
+        Assert.True(shorter > 100, $"{shorter} searches kept fewer targets");
+    }
+
+    [Theory]
+    [InlineData("CatchPassGround", 64)]
+    [InlineData("CatchPassHigh", 64)]
+    [InlineData("Header", 16)]
+    [InlineData("CrossPass", 16)]
+    [InlineData("NoSuchTag", 4)]
+    [InlineData("SomeWithoutOut", 64)]
+    public void TheClipTestOfAFirstTimePass_AnswersAsTheDrawDoes_WithoutDrawing(string tag, int steps)
+    {
+        // The catch's search asks whether a clip fits the angles without drawing one; the draw that follows finds one
+        // exactly then. Angles in steps both ways, and on the edges of the clips' windows. The last tag is made here:
+        // a clip without an out angle, which fits any angle but is never played beside clips that have one.
+        var pitch = new PositioningPitch(clips: true);
+        if (tag == "SomeWithoutOut")
+            RawConfig.TagCache[tag] = new List<RawData>
+            {
+                MotionFixtures.Clip("FirstTimeNoOut", 8, Vector2.zero),
+                MotionFixtures.Clip("FirstTimeLeft", 8, Vector2.zero).WithOut(0.5f, 1.5f),
+            };
+        var receiver = pitch.A(11);
+        var angles = new List<float>();
+        for (int k = -steps; k <= steps; k++)
+            angles.Add(k * MathF.PI / steps);
+        foreach (var c in RawConfig.GetRawDataListByTag(tag) ?? new List<RawData>())
+            foreach (var w in new[] { c.inAngle, c.outAngle })
+                if (w is not null)
+                    foreach (float e in new[] { w.Start, w.End })
+                        angles.AddRange(new[] { e, MathF.BitDecrement(e), MathF.BitIncrement(e), e - ZMath.Epsilon, e + ZMath.Epsilon });
+        int found = 0, none = 0;
+        try
+        {
+            foreach (float inAngle in angles)
+                foreach (float outAngle in angles)
+                {
+                    long seed = ZMath.random0.seed;
+                    bool has = Player.hasAnimationRawData(inAngle, outAngle, tag);
+                    Assert.Equal(seed, ZMath.random0.seed);
+                    Assert.True(has == (receiver.getAnimationRawData(inAngle, outAngle, tag, false) is not null), $"{inAngle:R}, {outAngle:R}");
+                    if (has) found++; else none++;
+                }
+        }
+        finally
+        {
+            RawConfig.TagCache.Remove("SomeWithoutOut");
+        }
+        if (tag.StartsWith("CatchPass", StringComparison.Ordinal) || tag == "SomeWithoutOut")
+            Assert.True(found > 100 && none > 100, $"{found} angles with a clip, {none} without");
+    }
+
+    // The flight of a pass candidate the catch looks at, as its target names it.
+    private static string passType(Player passer, Kept k) =>
+        passer.candidatePassActions.First(c => c.Unread!.targetAthlete == k.athlete && c.weight.Equals(k.score)).Unread!.type.ToString();
+
+    // The place among the best three of the first pass the catch plays first time; -1 for none.
+    private static int firstPlayed(Player receiver, List<Kept> targets, bool ground, float inAngle)
+    {
+        for (int i = 0; i < targets.Count && i < 3; i++)
+            if (Reception.playsFirstTime(receiver, new Vector2(targets[i].x, targets[i].y), ground, inAngle))
+                return i;
+        return -1;
     }
 
     /// <summary>Whether the choices hold a shot: none, one of the best weight, or one a little below the best dribble.</summary>

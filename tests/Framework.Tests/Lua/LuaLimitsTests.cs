@@ -126,4 +126,28 @@ public sealed class LuaLimitsTests : IDisposable
         Assert.True(w.Rec.Lines.Count >= 3);
         Assert.InRange(w.Lua.MemoryKB, 0, 64 << 10);
     }
+
+    /// <summary>Endless recursions that pass through the client on every turn: a callback, a script file run again, a text conversion.</summary>
+    public static TheoryData<string> RecursionsThroughTheClient => new()
+    {
+        "n = 0 local function f() n = n + 1 return System.Action(f):Invoke() end return pcall(f)",
+        "again = 0 return pcall(LuaHelper.DoFile, 'Main')",
+        "n = 0 local t = setmetatable({}, { __tostring = function(self) n = n + 1 print(self) return 'x' end }) return pcall(print, t)",
+    };
+
+    [Theory]
+    [MemberData(nameof(RecursionsThroughTheClient))]
+    public void EndlessRecursionThroughTheClient_FailsWithAScriptError_AndTheClientGoesOn(string chunk)
+    {
+        NoTimeStop();
+        using var w = new ScriptedWorld();
+        // "Main" runs itself again through the host while the global "again" counts.
+        w.StartScripts("if again then again = again + 1 LuaHelper.DoFile('Main') end function Main() end");
+        object?[] r = w.Lua.DoString(chunk);
+        Assert.Equal(false, r[0]);
+        Assert.Contains(LuaState.CallDepthExceeded, (string)r[1]!);
+        // Deep enough for any nesting the scripts mean.
+        Assert.True((double)(w.Lua["n"] ?? w.Lua["again"])! >= LuaLimits.CallDepthLimit / 2);
+        Assert.Equal(2.0, w.Lua.DoString("return 1 + 1")[0]);
+    }
 }

@@ -49,7 +49,7 @@ public class LuaManagerTests : IDisposable
         for (int i = 0; i < frames; i++)
         {
             _world.Step(1f / 30f);
-            if (host.LuaState != null && host.LuaState["rec"] == null) host.LuaState["rec"] = _rec;
+            if (host.LuaState is { IsClosed: false } s && s["rec"] == null) s["rec"] = _rec;
         }
         return host;
     }
@@ -114,6 +114,7 @@ public class LuaManagerTests : IDisposable
     {
         var screen = new GameObject("update screen").AddComponent<HotupdateUI>();
         bool reset = false;
+        Action saved = LuaManager.ResetAndQuit;
         LuaManager.ResetAndQuit = () => reset = true;
         LuaManager.BaseScripts = new[] { "tolua" };
         try
@@ -129,7 +130,50 @@ public class LuaManagerTests : IDisposable
         }
         finally
         {
-            LuaManager.ResetAndQuit = () => { };
+            LuaManager.ResetAndQuit = saved;
+        }
+    }
+
+    [Fact]
+    public void ErrorStateButton_EmptiesTheDataFolder_ButKeepsTheStoredSettingsAndTheLogs()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "lua-reset-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var world = new World(new WorldOptions { PersistentDataPath = dir });
+            world.MakeCurrent();
+            PlayerPrefs.SetString("DefaultLanguage", "en");
+            // What the folder holds, and whether a reset keeps it.
+            var files = new (string Path, bool Kept)[]
+            {
+                (WorldOptions.SettingsFileName, true),
+                // The copy of a settings file that could not be read, kept for the player's settings to be mended.
+                (WorldOptions.SettingsFileName + ".bad", true),
+                ("log_20261229_10_00_00.log", true),
+                ("version.manifest", false),
+                ("project.manifest", false),
+                ("log_notes.txt", false),
+                ("1.2.0/lua.abpk", false),
+                ("cache/images/a.png", false),
+            };
+            foreach (var (path, _) in files)
+            {
+                string full = Path.Combine(dir, path);
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                if (path != WorldOptions.SettingsFileName) File.WriteAllText(full, "x");
+            }
+
+            LuaManager.DeleteDownloadsAndQuit();
+
+            foreach (var (path, kept) in files) Assert.True(File.Exists(Path.Combine(dir, path)) == kept, path);
+            Assert.Empty(Directory.GetDirectories(dir));
+            Assert.True(Application.isQuitting);
+            Assert.Equal("en", new StoredSettings(Path.Combine(dir, WorldOptions.SettingsFileName)).GetString("DefaultLanguage", ""));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
         }
     }
 
@@ -154,6 +198,33 @@ public class LuaManagerTests : IDisposable
     }
 
     static void UnityLikeDestroy(LuaManager host) => EngineObject.DestroyImmediate(host.gameObject);
+
+    [Theory]
+    [InlineData("LuaManager.Instance.LuaState:Close()")]
+    [InlineData("LuaManager.Instance:Close()")]
+    public void AScriptThatClosesItsOwnState_EndsTheScripts_AndTheHostStillEndsCleanly(string close)
+    {
+        _files["Main"] = "n = 0 function Main() end function Destroy() rec:Mark('Destroy') end function Update() n = n + 1 rec:Mark('U' .. n) if n == 2 then " + close + " rec:Mark('closed') end end";
+        var host = StartHost(7);
+        var exceptions = new List<string>();
+        Action<string, string, LogType> onLog = (msg, _, type) => { if (type == LogType.Exception) exceptions.Add(msg); };
+        Platform.Debug.logMessageReceived += onLog;
+        try
+        {
+            // The call that closed the state ends first; then nothing of the scripts runs any more, and nothing fails.
+            host.DoApplicationFocus(true);
+            host.LuaGC();
+            Assert.Null(host.CallFunction("Update"));
+            UnityLikeDestroy(host);
+        }
+        finally
+        {
+            Platform.Debug.logMessageReceived -= onLog;
+        }
+        Assert.Equal(new[] { "U1@4", "U2@5", "closed@5" }, _rec.Calls);
+        Assert.Empty(exceptions);
+        Assert.Null(LuaManager.Instance);
+    }
 
     [Fact]
     public void Require_ReadsDottedModulesThroughTheLoader_WithSlashes()

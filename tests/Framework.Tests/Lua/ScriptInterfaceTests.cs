@@ -123,4 +123,36 @@ public class ScriptInterfaceTests
             return byType ~= nil, byType == byName, go:GetComponent(Platform.UI.Slider) == nil, tostring(go.transform)");
         Assert.Equal(new object?[] { true, true, true, "label (RectTransform)" }, r);
     }
+
+    /// <summary>What the scripts build of the classes they may construct, classes of statics among them, by New and by a call.</summary>
+    public static TheoryData<string, object> Constructions => new()
+    {
+        { "return AppConst.New().GameFrameRate", 30.0 },
+        { "return AppConst().GAMEMDOE", "REL" },
+        { "return NotiConst.New().CREATE_ROOT_WINDOW", "CreateLoadingWindow" },
+        { "return NotiConst().START_UP", "StartUp" },
+        { "local w = CreateWndData.New() w.WndName = 'Club' return w.WndName", "Club" },
+        { "local d = DestroyWndData() d.WndName = 'Club' return d.WndName", "Club" },
+        // A class the scripts may not construct has no New.
+        { "return rawget(LuaHelper, 'New') == nil and rawget(LuaManager, 'New') == nil and rawget(Manager, 'New') == nil", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Constructions))]
+    public void ConstructibleClasses_HaveAConstructor_EvenWithStaticsOnly(string chunk, object expected)
+    {
+        new World().MakeCurrent();
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        Assert.Equal(expected, s.DoString(chunk)[0]);
+    }
+
+    [Fact]
+    public void EveryClassListedAsConstructible_OffersNew()
+    {
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        foreach (var e in LuaScriptInterface.Entries.Where(e => e.Constructible && e.Module == null && !LuaScriptInterface.Missing.Contains(e.Name)))
+            Assert.True(s.DoString($"return rawget({e.Name}, 'New') ~= nil")[0] is true, e.Name + " has no New");
+    }
 }

@@ -219,6 +219,26 @@ public class StartUpSequenceTests : ShellWorld
     }
 
     [Fact]
+    public void OnlineOnlyAtThe2sCheck_StartsTheSdkThere_AndTheStartUpRuns()
+    {
+        Device.InternetReachability = NetworkReachability.NotReachable;
+        var main = Start();
+        // The first check (frame 2) finds no network; it comes back before the 2-s check (frame 62).
+        Frames(2);
+        Assert.Equal(0, Channel.InitCount);
+        Device.InternetReachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+        Frames(59);
+        Assert.Equal(0, Channel.InitCount);
+        Frames(1);
+        Assert.Equal(1, Channel.InitCount);
+        Assert.NotNull(AppFacade.Instance.LogMgr);
+        Assert.Null(main.HotupdateUI!.CurrentState);
+        // Nothing starts a second time later on.
+        Frames(90);
+        Assert.Equal(1, Channel.InitCount);
+    }
+
+    [Fact]
     public void IdleRelease_ComesOnlyAfterMoreThan15s_AndATouchResetsIt()
     {
         int caches = 0;
