@@ -351,7 +351,12 @@ public sealed class ResourceManager : Manager
     public void LoadImageAsnc(string url, Platform.UI.Image image)
     {
         string folder = _host.PersistentDataPath + "/ImageCache/";
-        Directory.CreateDirectory(folder);
+        // A cache folder that cannot be made (a file in its place, a full disk) costs the keeping, not the picture.
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _host.Log.Warning($"image cache {folder}: {e.Message}");
+        }
         string file = folder + UrlHash(url).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Start(File.Exists(file) ? LoadLocalImage(file, image) : DownloadImage(url, file, image));
     }

@@ -204,6 +204,26 @@ public class UrlImageTests : ClientWorld
         Assert.Contains(Files.Log.Lines, l => l.StartsWith("WRN image ", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void UrlPicture_WhenTheCacheFolderCannotBeMade_IsShownAndNotKept()
+    {
+        byte[] png = BundleFixture.Png(20, 10);
+        using var server = new LoopbackHttpServer(_ => new LoopbackHttpServer.Response { Body = png });
+        HttpClient saved = ResourceManager.ImageHttp;
+        ResourceManager.ImageHttp = ResourceManager.NewImageClient(new SocketsHttpHandler { UseProxy = false });
+        try
+        {
+            File.WriteAllText(Path.Combine(Files.Persistent, "ImageCache"), "a file where the folder goes");
+            Image img = new GameObject("Img", typeof(RectTransform)).AddComponent<Image>();
+            Res.LoadImageAsnc(server.BaseUrl + "face.png", img);
+            // Waits on the loopback reply, bounded.
+            for (int i = 0; i < 3000 && img.sprite == null; i++) { Frames(1); Thread.Sleep(10); }
+            Assert.Equal(new Rect(0, 0, 20, 10), img.sprite!.rect);
+            Assert.Contains(Files.Log.Lines, l => l.StartsWith("WRN image cache ", StringComparison.Ordinal));
+        }
+        finally { ResourceManager.ImageHttp = saved; }
+    }
+
     // A reply or a cached file that is no picture is not shown, and the log says which.
     [Theory]
     [InlineData(false, "WRN image http")]
