@@ -111,6 +111,7 @@ public class PassScoringShortcutTests
             if (layout % 5 == 1) enemies[2].Position = enemies[3].Position; // two on one spot
             if (layout % 5 == 2) enemies[4].Position = new Vector2(at.x, at.y + 20f); // far off, straight along an axis
             if (layout % 5 == 3) enemies[5].Position = new Vector2(at.x - 16f, at.y);
+            if (layout % 7 == 4) enemies[6].Position = new Vector2(at.x + 3e19f, at.y); // so far off its square overflows
             var listed = AIConfig.getLeadPassForbiddenDirectionRanges(passer, at);
             cones.Fill(passer, at);
             Assert.Equal(listed.Count, cones.Count);
