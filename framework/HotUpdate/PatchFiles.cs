@@ -32,10 +32,12 @@ internal static class PatchFiles
 
     /// <summary>
     /// Whether a file at the top of the persistent data folder outlives a reset to the package's content: the stored
-    /// settings (language, sound, login) and the logs, which tell what went wrong before it.
+    /// settings (language, sound, login) with the copy kept of an unreadable settings file, and the logs, which tell
+    /// what went wrong before it.
     /// </summary>
     public static bool KeptOnReset(string fileName) =>
         fileName == global::Platform.WorldOptions.SettingsFileName
+        || fileName == global::Platform.WorldOptions.SettingsFileName + ".bad"
         || (fileName.StartsWith("log_", StringComparison.Ordinal) && fileName.EndsWith(".log", StringComparison.Ordinal));
 
     /// <summary>Deletes every file and sub-folder inside the folder but the files <paramref name="keepFile"/> names; failures are skipped.</summary>

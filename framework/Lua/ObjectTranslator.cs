@@ -299,7 +299,17 @@ internal sealed unsafe class ObjectTranslator
             for (int i = 0; i < n; i++)
             {
                 LuaDLL.lua_rawgeti(L, abs, i + 1);
-                arr.SetValue(ToType(L, -1, el), i);
+                object? item;
+                try
+                {
+                    item = ToType(L, -1, el);
+                }
+                catch (LuaArgException e)
+                {
+                    // The fault is the table's, the argument the script passed; the item says where in it.
+                    throw new LuaArgException(abs, "item " + (i + 1) + ": " + e.Expected, e.Got);
+                }
+                arr.SetValue(item, i);
                 LuaDLL.lua_pop(L, 1);
             }
             return arr;

@@ -194,6 +194,8 @@ public class HotUpdateTests
         using var f = new UpdateFixture();
         f.Package("1.2.0", 5, ("tables/a.json", s_table));
         File.WriteAllText(Path.Combine(f.Data, "settings.json"), "{\"DefaultLanguage\":\"en\"}");
+        // The copy kept of a settings file that could not be read at this start.
+        File.WriteAllText(Path.Combine(f.Data, "settings.json.bad"), "{ \"DefaultLanguage\": ");
         File.WriteAllText(Path.Combine(f.Data, "stale.bin"), "old");
         Directory.CreateDirectory(Path.Combine(f.Data, "0.9.1"));
         f.Serving.HasPkg = 0;
@@ -202,6 +204,7 @@ public class HotUpdateTests
         Assert.False(File.Exists(Path.Combine(f.Data, "stale.bin")));
         Assert.False(Directory.Exists(Path.Combine(f.Data, "0.9.1")));
         Assert.True(File.Exists(Path.Combine(f.Data, "settings.json")));
+        Assert.True(File.Exists(Path.Combine(f.Data, "settings.json.bad")));
         Assert.Equal(File.ReadAllText(Path.Combine(f.Files.Streaming, "project.manifest")), f.ReadData("project.manifest"));
         Assert.Equal(UpdateFixture.VersionJson("1.2.0", 5), f.ReadData("version.manifest")); // hasPkg 0: not rewritten
         JsonNode data = f.UpdateRequests.Single()["data"]!;

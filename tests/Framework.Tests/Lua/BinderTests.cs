@@ -19,6 +19,7 @@ public class BinderTests
         public string Add(string s) => Name += s;
         public double Scale(double f, double g = 2) => Value * f * g;
         public static int Sum(params int[] xs) => xs.Sum();
+        public static int Total(int[] xs) => xs.Sum();
         public static bool TryHalf(int x, out int half) { half = x / 2; return x % 2 == 0; }
         public Kind K { get; set; }
         public void Fail() => throw new InvalidOperationException("no way");
@@ -97,6 +98,9 @@ public class BinderTests
     [InlineData("local x = Counter.Secret", "field or property 'Secret' does not exist")]
     [InlineData("Counter.New():Hidden()", "field or property 'Hidden' does not exist")]
     [InlineData("local c = Counter.New() c.Add(5, 1)", "bad self")]
+    // A table of the wrong items is the argument's fault, and the item is named.
+    [InlineData("Counter.Total({1, 'x'})", "bad argument #1 to 'Counter.Total' (item 2: number expected, got string)")]
+    [InlineData("Counter.Total({{1}})", "bad argument #1 to 'Counter.Total' (item 1: number expected, got table)")]
     public void Faults_BecomeScriptErrors_ThatPcallCatches(string chunk, string message)
     {
         using var s = NewState();

@@ -148,6 +148,8 @@ public class LuaManagerTests : IDisposable
             var files = new (string Path, bool Kept)[]
             {
                 (WorldOptions.SettingsFileName, true),
+                // The copy of a settings file that could not be read, kept for the player's settings to be mended.
+                (WorldOptions.SettingsFileName + ".bad", true),
                 ("log_20261229_10_00_00.log", true),
                 ("version.manifest", false),
                 ("project.manifest", false),
