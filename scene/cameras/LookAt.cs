@@ -11,11 +11,14 @@ public sealed class LookAt : MonoBehaviour
     public float Min = 5f;
     public float Max = 15f;
     public float Now, md, f;
+    public Transform? mTrans;
     public Vector3 mS = new(0.01f, 0.01f, 1f);
     /// <summary>The marker is seen by a camera; it works only then.</summary>
     public bool mVisible = true;
 
     public void SetTarget(Transform? t) => Target = t;
+
+    protected override void Start() => mTrans = transform;
 
     /// <summary>The part's scale at a distance, or null when it is hidden (beyond <see cref="Max"/>).</summary>
     public float? ScaleAt(float d)
@@ -30,8 +33,8 @@ public sealed class LookAt : MonoBehaviour
         var cam = Camera.main;
         if (cam == null || !mVisible) return;
         transform.rotation = Quaternion.LookRotation(cam.transform.forward, Vector3.up);
-        if (Target == null || ScaleTarget == null) return;
-        float d = Vector3.Distance(Target.position, transform.position);
+        if (Target == null || mTrans == null || ScaleTarget == null) return;
+        float d = Vector3.Distance(Target.position, mTrans.position);
         Now = md = d;
         if (ScaleAt(d) is not float s)
         {

@@ -95,4 +95,33 @@ public sealed class CameraRigTests
         Assert.Equal(new Vector3(4f, 10f, -20f), shake.initPos);
         Assert.True(seen.Count > 100, "the camera should sway from frame to frame");
     }
+
+    [Theory]
+    [InlineData(10f, true, true, 1.75f)]
+    [InlineData(3f, true, true, 1f)]
+    [InlineData(20f, true, false, 0.01f)]
+    // Without a target the part keeps its scale, but the marker still faces the camera.
+    [InlineData(10f, false, true, 0.01f)]
+    public void TheLookAtMarker_FacesTheMainCamera_AndScalesOrHidesItsPartByTheTargetsDistance(float d, bool withTarget, bool shown, float scale)
+    {
+        var eye = new GameObject("Main Camera") { tag = "MainCamera" };
+        eye.AddComponent<Platform.Rendering.Camera>();
+        eye.transform.rotation = Quaternion.Euler(30f, 45f, 0f);
+        var marker = new GameObject("marker");
+        var look = marker.AddComponent<LookAt>();
+        var part = new GameObject("ring");
+        part.transform.SetParent(marker.transform, false);
+        part.transform.localScale = new Vector3(0.01f, 0.01f, 1f);
+        look.ScaleTarget = part.transform;
+        if (withTarget)
+        {
+            var target = new GameObject("player");
+            target.transform.position = new Vector3(0f, 0f, d);
+            look.SetTarget(target.transform);
+        }
+        _world.Step(0.02f);
+        Assert.Equal(1f, Vector3.Dot(marker.transform.forward, eye.transform.forward), 4);
+        Assert.Equal(shown, part.activeSelf);
+        Assert.Equal(new Vector3(scale, scale, 1f), part.transform.localScale);
+    }
 }
