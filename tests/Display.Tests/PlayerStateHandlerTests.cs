@@ -141,17 +141,29 @@ public sealed class PlayerStateHandlerTests : IDisposable
         Assert.DoesNotContain(f.Heard, h => h.StartsWith("first"));
     }
 
-    [Fact]
-    public void AnUnknownClip_IsReportedEveryFrameAndNeverSwitches()
+    [Theory]
+    // the clip before the unknown one ("" none), whether the unknown one carries the ball, twice in a row
+    [InlineData("", false, false)]
+    [InlineData("X_P001", false, false)]
+    [InlineData("X_P001", true, false)]
+    [InlineData("X_J001", false, true)]
+    public void AnUnknownClip_IsReportedOnce_StandsIdle_AndTheNextActionStillStartsAtItsTime(string before, bool withBall, bool twice)
     {
         using var errors = new LogCapture(LogType.Error);
-        var bogus = PlayerFixture.Cue("X_J001", 0f, 0f);
+        float t = 0f;
+        if (before.Length > 0) f.Actions.Enqueue(PlayerFixture.Cue(before, t++, 0.2f));
+        var bogus = PlayerFixture.Cue("X_P001", t++, 0.2f, PlayerAction.ActionType.Pass, withBall);
         bogus.nameHash = 99;
         f.Actions.Enqueue(bogus);
-        f.Actions.Enqueue(PlayerFixture.Cue("X_J006", 0.1f, 0f));
-        f.Frames(10);
-        Assert.True(errors.Lines.Count(l => l == "Name Hash [99] doesn't exist!") >= 5);
-        Assert.Single(f.Heard, h => h.StartsWith("start"));
+        if (twice) { bogus.actionStartFrame.time = t++; f.Actions.Enqueue(bogus); }
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J006", t, 0.2f));
+        f.Frames((int)((t - 0.5f) * 30));
+        // In the unknown action's time the player stands idle rather than keeping the last pose of the clip before it.
+        Assert.Equal(H("Y01"), f.Animator.GetAnimatorStateInfoNextPreferred(0).fullPathHash);
+        f.Frames(30);
+        Assert.Equal(H("X_J006"), f.Animator.GetAnimatorStateInfoNextPreferred(0).fullPathHash);
+        Assert.Equal(twice ? 2 : 1, errors.Lines.Count(l => l == "Name Hash [99] doesn't exist!"));
+        if (withBall) Assert.Single(f.Heard, h => h.StartsWith("last"));
     }
 
     [Fact]
