@@ -200,7 +200,10 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
                 _ => targetPosition,
             };
             if (focusType != FocusType.StaticPosition) targetPosition = focus;
-            s.targetParamValue = Math.Clamp(ActionUtils.CalculateRotationAngle(transform!.forward, focus - transform.position), -90f, 90f);
+            // A focus that is nowhere (not a number) keeps the angle the stand had: a parameter that is not a number would
+            // break the blend, and the state would never ease out of it.
+            float angle = ActionUtils.CalculateRotationAngle(transform!.forward, focus - transform.position);
+            if (float.IsFinite(angle)) s.targetParamValue = Math.Clamp(angle, -90f, 90f);
         }
         float p0 = anim!.GetFloat(s.paramName);
         float dt = Time.deltaTime;

@@ -180,6 +180,28 @@ public sealed class PlayerStateHandlerTests : IDisposable
         Assert.False(f.Upper.blendTreeHandler.IsWorking());
     }
 
+    [Theory]
+    // where the ball is (the player stands at the centre spot facing +z), the stand's angle once it has turned
+    [InlineData(10f, 0f, 0f, 90f)]
+    [InlineData(-10f, 0f, 0f, -90f)]
+    [InlineData(3f, 0f, 3f, 45f)]
+    [InlineData(0f, 0f, -10f, 90f)]       // straight behind: 180 degrees, limited
+    [InlineData(0.01f, 0f, -10f, 90f)]
+    [InlineData(-0.01f, 0f, -10f, -90f)]
+    [InlineData(0f, 0f, 0f, 0f)]          // at his feet
+    [InlineData(float.NaN, 0f, 0f, 0f)]   // nowhere: he keeps the angle he had
+    [InlineData(float.PositiveInfinity, 0f, 0f, 0f)]
+    public void BlendTree_TurnsTheStandByTheSignedAngleToTheBall_LimitedToAQuarterTurn(float x, float y, float z, float angle)
+    {
+        f.Ball.Position = new Vector3(x, y, z);
+        f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f, focus: 101));
+        f.Frames(30);
+        Assert.Equal(angle, f.Animator.GetFloat("StandAngle"), 0);
+        Assert.Equal(angle, f.Animator.GetFloat("StandAngle_d"), 0);
+        foreach (var bone in f.Model.GetComponentsInChildren<Transform>())
+            Assert.True(float.IsFinite(bone.rotation.w) && float.IsFinite(bone.position.y), $"{bone.name} is posed at {bone.position}");
+    }
+
     [Fact]
     public void BlendTree_WithTheSameParameterTwice_GoesOnWithoutEasingOut()
     {
