@@ -126,6 +126,12 @@ public sealed class PlayerActionExecutor : MonoBehaviour, IPlayerActionExecutor
         transformHandler.OnMatchEvent(meFrame.Time, normalPlayOn);
     }
 
+    /// <summary>The animator's inverse-kinematics pass: the save reach's weight steps on.</summary>
+    protected override void OnAnimatorIK(int layerIndex)
+    {
+        if (isInited) ikHandler.OnAnimatorIK(Time.deltaTime);
+    }
+
     public void DeadBallTimeInterrupt() => takeOverBy = TakeOverBy.DeadBallTime;
 
     public void StopTakeOverByOthers() => takeOverBy = TakeOverBy.None;

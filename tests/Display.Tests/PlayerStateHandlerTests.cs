@@ -203,6 +203,20 @@ public sealed class PlayerStateHandlerTests : IDisposable
     }
 
     [Fact]
+    public void TheSaveReachsWeight_StepsOnTheModelsInverseKinematicsPass()
+    {
+        f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f));
+        f.Frame();
+        var ik = f.Executor.ikHandler;
+        ik.EnableIK();
+        f.Frames(3);
+        Assert.InRange(ik.ikWeight, 0.3f, 0.5f);      // towards 1 by a sixth a frame
+        ik.DisableIK();
+        f.Frames(10);
+        Assert.False(ik.usingIK);
+    }
+
+    [Fact]
     public void BlendTree_WithTheSameParameterTwice_GoesOnWithoutEasingOut()
     {
         f.Ball.Position = new Vector3(-10, 0, 10);
