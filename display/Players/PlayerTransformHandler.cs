@@ -112,6 +112,9 @@ public sealed class PlayerTransformHandler : IBehaviorScheduler
         if (transform is null) return;
         var p = frame.GetPosition();
         var r = frame.GetRotation();
+        // A start point or facing that is not a number leaves the model where it stands, on the ground, and as it faces.
+        if (!float.IsFinite(p.x) || !float.IsFinite(p.z)) p = new Vector3(transform.position.x, 0f, transform.position.z);
+        if (!float.IsFinite(frame.rotation.x) || !float.IsFinite(frame.rotation.y)) r = transform.rotation;
         transform.position = p;
         transform.rotation = r;
         fromPosition = toPosition = p;

@@ -202,4 +202,25 @@ public sealed class PlayerTransformHandlerTests : IDisposable
         Assert.True(frames.IsEmpty);
         Assert.Equal(new Vector3(5, 0, 6), model.position);
     }
+
+    [Theory]
+    [InlineData(float.NaN, 4f, 0f, 1f)]
+    [InlineData(3f, float.NegativeInfinity, 0f, 1f)]
+    [InlineData(3f, 4f, float.NaN, 1f)]
+    public void ARestartAtAPointThatIsNotANumber_LeavesTheModelWhereItStands(float x, float z, float rx, float rz)
+    {
+        model.position = new Vector3(1, 0.5f, 2);
+        handler.DoReset(new Frame { time = 1f, position = new Vector2(x, z), rotation = new Vector2(rx, rz) });
+        frames.Enqueue(At(1.1f, 1, 2));
+        for (int step = 30; step <= 36; step++)
+        {
+            scene.At(step / 30f);
+            handler.UpdateFunction();
+            var p = model.position;
+            var r = model.rotation;
+            Assert.True(float.IsFinite(p.x) && float.IsFinite(p.y) && float.IsFinite(p.z), $"the model at {p}");
+            Assert.True(float.IsFinite(r.x) && float.IsFinite(r.y) && float.IsFinite(r.z) && float.IsFinite(r.w), $"the model turned {r}");
+        }
+        Assert.Equal(new Vector3(1, 0, 2), model.position);
+    }
 }
