@@ -171,6 +171,27 @@ public sealed class PlayerStateHandler : IBehaviorScheduler
         forceFetch = true;
     }
 
+    /// <summary>Plays an action from part-way through, with the actions that follow it in the local queue: the controller
+    /// is given back as at a restart, and the ball contacts before the start point count as passed.</summary>
+    public void StartPlayback(in Action action, float startNormalizedTime, IEnumerable<Action> following, RuntimeAnimatorController? shared)
+    {
+        if (shared is not null && !ReferenceEquals(anim.runtimeAnimatorController, shared)) anim.runtimeAnimatorController = shared;
+        float nt = float.IsFinite(startNormalizedTime) ? Math.Max(startNormalizedTime, 0f) : 0f;
+        int hash = action.nameHash;
+        if (hash != AnimationHashMap.ZOMBIE_MOVE_NAME_HASH && actionMap.GetNameByHash(hash) is null) hash = AnimationHashMap.ZOMBIE_MOVE_NAME_HASH;
+        _playedHash = hash;
+        anim.Play(hash == AnimationHashMap.ZOMBIE_MOVE_NAME_HASH ? AnimationHashMap.IDLE_NAMEHASH : hash, 0, nt);
+        anim.SetBool(DuplicateParameter, false);
+        currentAction = action;
+        nextAction = default;
+        status = ExecutionStatus.Running;
+        normalizedTime = previousNT = nt;
+        forceFetch = isNextActionReady = hasDoneTransition = false;
+        hasPassedFTB = action.isWithBallAction && action.firstBallOffset.normalizedTime < nt;
+        hasPassedLTB = action.isWithBallAction && action.lastBallOffset.normalizedTime < nt;
+        actionBuffer.StartPlayback(following);
+    }
+
     public void ResetFunction()
     {
         actionBuffer = new ActionBuffer(_queue);

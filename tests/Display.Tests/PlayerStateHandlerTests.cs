@@ -216,6 +216,29 @@ public sealed class PlayerStateHandlerTests : IDisposable
         Assert.False(ik.usingIK);
     }
 
+    [Theory]
+    // where the playback starts in the pass (its touch is at 6 of its 15 frames), whether the touch counts as passed
+    [InlineData(0.6f, true)]
+    [InlineData(0.2f, false)]
+    [InlineData(float.NaN, false)]
+    public void APlayback_StartsPartWayThroughAnAction_WithTheTouchesBeforeItPassed_AndGoesOnWithWhatFollows(float from, bool passed)
+    {
+        var pass = PlayerFixture.Cue("X_P001", 0f, 0.2f, PlayerAction.ActionType.Pass, withBall: true);
+        var samples = new[] { new Vantor.Display.Frame { time = 0f, position = new Vector2(5, 6), rotation = new Vector2(0, 1) } };
+        f.Executor.StartPlayback(pass, from, new[] { PlayerFixture.Cue("X_J006", 0.5f, 0.2f) }, samples);
+        var s = f.Executor.stateHandler;
+        Assert.Equal(PlayerStateHandler.ExecutionStatus.Running, s.status);
+        Assert.Equal(passed, s.hasPassedFTB);
+        Assert.Equal(passed, s.hasPassedLTB);
+        f.Frame();
+        var state = f.Animator.GetCurrentAnimatorStateInfo(0);
+        Assert.Equal(H("X_P001"), state.fullPathHash);
+        Assert.InRange(state.normalizedTime, float.IsNaN(from) ? 0f : from, (float.IsNaN(from) ? 0f : from) + 0.1f);
+        Assert.Equal(new Vector3(5, 0, 6), f.Model.transform.position);
+        f.Frames(15);
+        Assert.Equal(H("X_J006"), f.Animator.GetAnimatorStateInfoNextPreferred(0).fullPathHash);
+    }
+
     [Fact]
     public void BlendTree_WithTheSameParameterTwice_GoesOnWithoutEasingOut()
     {
