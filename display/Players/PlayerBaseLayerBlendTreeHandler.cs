@@ -1,4 +1,5 @@
 using Platform;
+using Vantor.Share;
 
 namespace Vantor.Display;
 
@@ -229,6 +230,12 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
         nextState.Stop();
         curState.Stop();
         workStatus = WorkStatus.Stop;
+    }
+
+    /// <summary>The kick-off and the restart of play reset the handler.</summary>
+    public void OnMatchEvent(MatchKeyFrame meFrame)
+    {
+        if (meFrame.MatchEvent is MatchStateType.NontimedKickOff or MatchStateType.NormalPlayOn) Reset();
     }
 
     public void Clear()
