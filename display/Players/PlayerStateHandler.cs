@@ -118,7 +118,14 @@ public sealed class PlayerStateHandler : IBehaviorScheduler
 
     private bool ToNextAction(bool startFromStop)
     {
-        if (!actionBuffer.TryGetNextAction(out var next, forceFetch)) return false;
+        Action next;
+        // An action without a start time could never be followed: every later one would look stale beside it and be
+        // dropped. It is dropped itself, and the one behind it taken.
+        do
+        {
+            if (!actionBuffer.TryGetNextAction(out next, forceFetch)) return false;
+        }
+        while (!float.IsFinite(next.actionStartFrame.time));
         forceFetch = false;
         HandleActionTransition(next);
         currentAction = next;

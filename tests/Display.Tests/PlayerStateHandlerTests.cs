@@ -88,6 +88,45 @@ public sealed class PlayerStateHandlerTests : IDisposable
     }
 
     [Theory]
+    // where in the queue the action without a start time stands: first, between two, before the restart
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AnActionWithoutAStartTime_IsDropped_AndTheActionsAroundItPlayAtTheirTimes(int at)
+    {
+        var timeless = PlayerFixture.Cue("X_J041", float.NaN, 0f);
+        var cues = new List<Action> { PlayerFixture.Cue("X_J001", 0f, 0f), PlayerFixture.Cue("X_J006", 0.5f, 0f) };
+        cues.Insert(at, timeless);
+        foreach (var c in cues) f.Actions.Enqueue(c);
+        var restart = PlayerFixture.Cue("X_P001", 1.5f, 0f);
+        restart.isStartOnNormalPlayOn = true;
+        f.Actions.Enqueue(restart);
+        f.Frames(10);
+        Assert.Equal(H("X_J001"), f.StateHash);
+        f.Frames(20);
+        Assert.Equal(H("X_J006"), f.StateHash);
+        f.Frames(15);
+        f.Executor.HandleMatchEvent(new MatchKeyFrame { Time = 1.5f, MatchEvent = MatchStateType.NormalPlayOn }, MatchStateType.ThrowIn);
+        f.Frames(2);
+        Assert.Equal(H("X_P001"), f.StateHash);
+        Assert.DoesNotContain("start " + H("X_J041"), f.Heard);
+    }
+
+    [Fact]
+    public void AnActionWithoutAStartTime_AtTheHeadOfTheQueue_DoesNotHideTheRestartBehindIt()
+    {
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J041", float.NaN, 0f));
+        var restart = PlayerFixture.Cue("X_P001", 1f, 0f);
+        restart.isStartOnNormalPlayOn = true;
+        restart.actionStartFrame.position = new Vector2(4, -6);
+        f.Actions.Enqueue(restart);
+        f.Executor.HandleMatchEvent(new MatchKeyFrame { Time = 1f, MatchEvent = MatchStateType.NormalPlayOn }, MatchStateType.ThrowIn);
+        Assert.Equal(new Vector3(4, 0, -6), f.Model.transform.position);
+        f.Frames(2);
+        Assert.Equal(H("X_P001"), f.StateHash);
+    }
+
+    [Theory]
     [InlineData(10, MatchStateType.ThrowIn, true)]
     [InlineData(10, MatchStateType.NontimedKickOff, true)]
     [InlineData(10, MatchStateType.PrepareToKickOff, false)]
