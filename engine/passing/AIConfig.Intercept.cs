@@ -112,12 +112,17 @@ public static partial class AIConfig
                 continue;
             if (isGroundPathOutOfReach(e, k, target, n, kickDelay))
                 continue;
+            float lead = leadLength(e, kickDelay);
             for (int i = 3; i <= n; i++)
             {
                 float t = 0.1f * i;
                 Vector2 x = ZMath.add(k, ZMath.mul(flight.flyDirection, flight.flyStartSpeed * t - 3f * t * t / 2f));
                 x = new Vector2(Math.Clamp(x.x, MathF.Min(k.x, target.x), MathF.Max(k.x, target.x)),
                     Math.Clamp(x.y, MathF.Min(k.y, target.y), MathF.Max(k.y, target.y)));
+                // Farther from the point than he runs by then and his lead, neither reach check can pass: their square
+                // roots and quotients are left out.
+                if (ZMath.sqrdist(e.Position, x) > sqrGroundStepReach(t, lead))
+                    continue;
                 if (e.predictMoveTo(t, x, kickDelay, 7.5f) || e.predictMoveTo(t, x, 0f, 7.5f))
                 {
                     into.Add(e, x, false, false, MathF.Min(ZMath.sqrdist(e.Position, x), ZMath.sqrdist(e.Position, receiverAt)));
@@ -144,6 +149,18 @@ public static partial class AIConfig
         return distanceToBox(defender.Position, boxMin, boxMax) - leadLength(defender, leadTime) > reach;
     }
 
+    /// <summary>
+    /// The squared distance from a defender's place beyond which neither of his reach checks of a ground pass's point
+    /// at a step (<see cref="Player.predictMoveTo"/> at 7.5 m/s within the step's time, with his lead or without) can
+    /// pass, his lead's length given: what he runs by then within the compare's tolerance, the lead, and 0.01 m more
+    /// for every rounding, squared.
+    /// </summary>
+    public static double sqrGroundStepReach(float time, float leadLength)
+    {
+        double reach = 7.5 * ((double)time + ZMath.Epsilon) + leadLength + 0.01;
+        return reach * reach;
+    }
+
     private static float distanceToBox(Vector2 p, Vector2 min, Vector2 max)
     {
         float dx = MathF.Max(MathF.Max(min.x - p.x, p.x - max.x), 0f);
@@ -151,9 +168,11 @@ public static partial class AIConfig
         return MathF.Sqrt(dx * dx + dy * dy);
     }
 
-    // How far ahead of his place a player's reach check starts him: his move direction times his clip's speed times
-    // the lead time, or nothing when he does not move (the start of Player.predictMoveTo).
-    private static float leadLength(Player e, float leadTime)
+    /// <summary>
+    /// How far ahead of his place a player's reach check starts him: his move direction times his clip's speed times
+    /// the lead time, or nothing when he does not move (the start of <see cref="Player.predictMoveTo"/>).
+    /// </summary>
+    public static float leadLength(Player e, float leadTime)
     {
         float current = e.currentAnimation?.speed ?? 0f;
         if (!(current > 0f) || e.lastMoveDirection == Vector2.zero)

@@ -16,6 +16,9 @@ public sealed class LeadPassCones
     private const int Room = Constants.MAX_ATHLETE_COUNT + 4;
 
     private readonly Vector2[] centres = Reuse.Array<Vector2>(Room);
+    // The opponent's offset from the receiver, whose unit vector is the centre line: the centre line of an empty cone
+    // is made from it when a test first needs it (only the search for a free edge does).
+    private readonly Vector2[] offsets = Reuse.Array<Vector2>(Room);
     private readonly float[] halves = Reuse.Array<float>(Room);
     // A cosine below which a direction's cosine to a cone's centre line puts it clearly outside the cone, and
     // whether the centre line is a unit vector that this may be told by.
@@ -41,7 +44,7 @@ public sealed class LeadPassCones
     // Which of a cone's edges (and their unit vectors) are made: most tests settle on the first edge, so each is
     // made, by the same rotation of the cone's centre line, when a test first needs it.
     private readonly byte[] made = Reuse.Array<byte>(Room);
-    private const byte StartMade = 1, UnitStartMade = 2, EndMade = 4, UnitEndMade = 8;
+    private const byte StartMade = 1, UnitStartMade = 2, EndMade = 4, UnitEndMade = 8, CentreMade = 16;
     private int count;
 
     public int Count => count;
@@ -57,18 +60,30 @@ public sealed class LeadPassCones
             var e = enemies[i];
             if (e.isGoalkeeper())
                 continue;
-            centres[n] = ZMath.norm(ZMath.sub(e.Position, position));
+            Vector2 offset = ZMath.sub(e.Position, position);
             float sq = ZMath.sqrdist(position, e.Position);
             // From 226 m² on the square root is above 15.03, so that 180 − 12 × it is below 0 and clamped to 0.
-            float widthDeg = sq < AIConfig.leadPassDefenseDistance * AIConfig.leadPassDefenseDistance
-                ? 60f
-                : sq >= 226f ? 0f : Math.Clamp(180f - 12f * MathF.Sqrt(sq), 0f, 120f);
+            bool near = sq < AIConfig.leadPassDefenseDistance * AIConfig.leadPassDefenseDistance;
+            if (!near && sq >= 226f && sq <= float.MaxValue)
+            {
+                // No width: an empty cone. Its offset's length, the root of the same finite square (the offset's
+                // squares are the squared distance's), is above 15, so that its unit vector is one.
+                offsets[n] = offset;
+                halves[n] = 0f;
+                centred[n] = true;
+                empty[n] = true;
+                made[n] = 0;
+                n++;
+                continue;
+            }
+            centres[n] = ZMath.norm(offset);
+            float widthDeg = near ? 60f : Math.Clamp(180f - 12f * MathF.Sqrt(sq), 0f, 120f);
             // No width gives a half width of 0 (0 / 180 × π × 0.5).
             float half = widthDeg == 0f ? 0f : widthDeg / 180f * MathF.PI * 0.5f;
             halves[n] = half;
             centred[n] = ZMath.sqrmagnitude(centres[n]) > 0.5f;
             empty[n] = centred[n] && half == 0f;
-            made[n] = 0;
+            made[n] = CentreMade;
             n++;
             // An empty cone is never tested: its tests are made for the others alone.
             int c = n - 1;
@@ -106,11 +121,22 @@ public sealed class LeadPassCones
         return new Vector2(a.x * c - a.y * s, a.y * c + a.x * s);
     }
 
+    // The cone's centre line, the unit vector of the opponent's offset.
+    private Vector2 centre(int i)
+    {
+        if ((made[i] & CentreMade) == 0)
+        {
+            centres[i] = ZMath.norm(offsets[i]);
+            made[i] |= CentreMade;
+        }
+        return centres[i];
+    }
+
     private Vector2 start(int i)
     {
         if ((made[i] & StartMade) == 0)
         {
-            starts[i] = turn(centres[i], -halves[i]);
+            starts[i] = turn(centre(i), -halves[i]);
             made[i] |= StartMade;
         }
         return starts[i];
@@ -120,7 +146,7 @@ public sealed class LeadPassCones
     {
         if ((made[i] & EndMade) == 0)
         {
-            ends[i] = turn(centres[i], halves[i]);
+            ends[i] = turn(centre(i), halves[i]);
             made[i] |= EndMade;
         }
         return ends[i];

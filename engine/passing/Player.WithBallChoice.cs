@@ -139,16 +139,45 @@ public partial class Player
         return tenfold == 1;
     }
 
-    private float scoreDribble(AnimationAndType candidate, Vector2 e, float d0, bool cut, bool corner, float leastTurnTime,
-        ref sbyte tenfold, out bool isCutting)
+    // Whether every opponent stands somewhere: one without a place (NaN) makes a dribble's pressure NaN.
+    private bool enemiesPlaced()
     {
-        isCutting = false;
-        var clip = candidate.animation!;
+        var enemies = enemyTeam.athletesAll;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var at = enemies[i].Position;
+            if (float.IsNaN(at.x) || float.IsNaN(at.y))
+                return false;
+        }
+        return true;
+    }
+
+    // At least what the offer scores: its weight of the side's emphasis and its progress with no opponent pressing it
+    // (the pressure, at most 1, only lowers a weight not below 0; a weight below 0 scores at most 0, as does a dribble
+    // an opponent in front stops), the cut's factor or else the corner's where either may apply, the tenfold and the
+    // adjust's factor. The same float products in the same order, each with factors no smaller.
+    private float mostDribbleScore(AnimationAndType candidate, Vector2 e, float d0, bool cut, bool corner, ref sbyte tenfold)
+    {
+        float most = dribbleEmphasis(e) * dribbleProgress(candidate.animation!, e, d0, cut);
+        if (most < 0f)
+            most = 0f;
+        if (cut)
+            most *= 5f;
+        else if (corner)
+            most *= 2.5f;
+        if (dribblesTenfold(ref tenfold))
+            most *= 10f;
+        if (candidate.type == "DribbleAdjust")
+            most *= 2f;
+        return most;
+    }
+
+    // The side's emphasis on a dribble that ends there: the centre's or the side's, between 20 m and 55 m from goal.
+    private float dribbleEmphasis(Vector2 e)
+    {
         float s = team.getSign();
         Vector2 c = enemyTeam.goal.center;
         var tactics = team.tactics;
-        float score;
-
         float f = 1f;
         float dy = MathF.Abs(e.y - c.y);
         if (ZMath.cmpf(dy, 20f) > 0 && ZMath.cmpf(dy, 55f) < 0)
@@ -162,6 +191,34 @@ public partial class Player
                     f = TacticsConfig.AttackEmphasis_SideDribble[tactics.attackEmphasis];
             }
         }
+        return f;
+    }
+
+    // The progress factor of a dribble that gets through: the attack distance it makes per second of its clip, 0 within
+    // 10 m of goal.
+    private float dribbleProgress(RawData clip, Vector2 e, float d0, bool cut)
+    {
+        Vector2 c = enemyTeam.goal.center;
+        float b = 0f;
+        if (ZMath.cmpf(ZMath.sqrdist(e, c), 100f) >= 0)
+        {
+            float d1 = calcAttackDistance(e, cut ? team.getCuttingReferencePosition() : Vector2.zero);
+            float k = ZMath.cmpf(ZMath.sqrdist(Position, c), 441f) < 0 ? 0.1f : 0.06f;
+            // A clip of no length makes no progress per second worth scoring.
+            b = clip.time > 0f ? (d0 - d1) / clip.time * k + 1f : 1f;
+        }
+        return b;
+    }
+
+    private float scoreDribble(AnimationAndType candidate, Vector2 e, float d0, bool cut, bool corner, float leastTurnTime,
+        ref sbyte tenfold, out bool isCutting)
+    {
+        isCutting = false;
+        var clip = candidate.animation!;
+        float s = team.getSign();
+        Vector2 c = enemyTeam.goal.center;
+        float score;
+        float f = dribbleEmphasis(e);
 
         Vector2 v = ZMath.sub(e, Position);
         float r = ZMath.magnitude(v);
@@ -172,14 +229,7 @@ public partial class Player
             score = AIConfig.avoidanceScore_general;
         else
         {
-            float b = 0f;
-            if (ZMath.cmpf(ZMath.sqrdist(e, c), 100f) >= 0)
-            {
-                float d1 = calcAttackDistance(e, cut ? team.getCuttingReferencePosition() : Vector2.zero);
-                float k = ZMath.cmpf(ZMath.sqrdist(Position, c), 441f) < 0 ? 0.1f : 0.06f;
-                // A clip of no length makes no progress per second worth scoring.
-                b = clip.time > 0f ? (d0 - d1) / clip.time * k + 1f : 1f;
-            }
+            float b = dribbleProgress(clip, e, d0, cut);
             float p = 1f;
             var enemies = enemyTeam.athletesAll;
             // No opponent turns quicker than the quickest turning clip, so one beyond the reach of that turn is beyond
@@ -250,10 +300,16 @@ public partial class Player
         var topDribbleCutting = threadTopDribbleCutting ??= new bool[3];
         int kept = 0;
         sbyte tenfold = -1;
+        bool bounded = enemiesPlaced();
         for (int i = 0; i < offers.Count; i++)
         {
             var o = offers[i];
-            float score = scoreDribble(o, clipEnd(o.animation!), d0, cut, corner, leastTurnTime, ref tenfold, out bool isCutting);
+            Vector2 end = clipEnd(o.animation!);
+            // With three kept, an offer that cannot score above the third takes no place among them: its opponents
+            // are not weighed.
+            if (kept == 3 && bounded && ZMath.cmpf(topDribbleScores[2], mostDribbleScore(o, end, d0, cut, corner, ref tenfold)) >= 0)
+                continue;
+            float score = scoreDribble(o, end, d0, cut, corner, leastTurnTime, ref tenfold, out bool isCutting);
             int at = kept;
             while (at > 0 && ZMath.cmpf(topDribbleScores[at - 1], score) < 0)
                 at--;

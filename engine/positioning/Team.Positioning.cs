@@ -489,6 +489,11 @@ public partial class Team
     /// Who closes down the opponent on the ball (or the receiver of a pass in flight) and who fills in behind
     /// the closer; with nobody to close, the closer is cleared and the filler stays.
     /// </summary>
+    /// <remarks>
+    /// The filler is searched for when he is first asked for, from the carrier and the closer of this update: a
+    /// defender asks only in the tick of the update, when the closer is beaten, a few ticks a match, and nobody's
+    /// place changes between the update and the defenders' decisions (the clips move the players before it).
+    /// </remarks>
     public void updateNearestAthleteToMarkEnemyAthleteWithBall()
     {
         var c = enemyAthleteWithBall;
@@ -510,28 +515,60 @@ public partial class Team
         var closer = selectNearestAthleteForClosing(ZMath.add(c.Position, c.BodyDirection));
         Keep(ref nearestAthleteToMarkEnemyAthleteWithBall, closer);
         // The closer is the one player the filling-in search leaves out.
-        Keep(ref nearestAthleteToFillInEnemyAthleteWithBall, nearestAthleteBut(c.Position, closer));
+        Keep(ref fillInFor, c);
+        Keep(ref fillInCloser, closer);
+        fillInPending = true;
         // A passing loop: besides the closer, the player nearest the carrier's partner in it presses the partner.
         var partner = enemyTeam.passLoopPartner(c);
         Keep(ref loopPresser, partner is null ? null : nearestAthleteBut(partner.Position, closer, weighFarSide: false));
+    }
+
+    // The filling-in search of the last update of the closer, made when the filler is first asked for.
+    private Player? fillIn, fillInFor, fillInCloser;
+    private bool fillInPending;
+
+    private void findFillIn()
+    {
+        fillInPending = false;
+        Keep(ref fillIn, nearestAthleteBut(fillInFor!.Position, fillInCloser));
     }
 
     /// <summary>
     /// The covering player: among the players deeper than the carrier, the nearest to his line (the predicted
     /// back line for defenders, the zone centre's line for others) at the carrier's x.
     /// </summary>
+    /// <remarks>
+    /// The carrier's x and depth and the back line are taken here, and the search is made when the covering player
+    /// is first asked for: a defender asks only in the tick of the update, in under half of the ticks,
+    /// and nobody's place or zone changes between the update and the defenders' decisions.
+    /// </remarks>
     public void updateNearestAthleteToCoverEnemyAthleteWithBall()
     {
         var c = enemyAthleteWithBall;
         if (c == null)
         {
-            Keep(ref nearestAthleteToCoverEnemyAthleteWithBall, null);
+            coverPending = false;
+            Keep(ref cover, null);
             return;
         }
+        coverX = c.currentClipTargetPosition().x;
+        coverDepth = c.Position.y * getSign();
+        coverLine = predictedBackLine;
+        coverPending = true;
+    }
+
+    // What the covering search of the last update reads of the carrier and the side, and whether it is still to be made.
+    private Player? cover;
+    private float coverX, coverDepth, coverLine;
+    private bool coverPending;
+
+    private void findCover()
+    {
+        coverPending = false;
         float s = getSign();
-        float x0 = c.currentClipTargetPosition().x;
-        float carrierDepth = c.Position.y * s;
-        float backLineY = predictedBackLine;
+        float x0 = coverX;
+        float carrierDepth = coverDepth;
+        float backLineY = coverLine;
         Player? best = null;
         float bestW = float.MaxValue;
         var all = Players(athletesAll);
@@ -551,6 +588,6 @@ public partial class Team
                 best = p;
             }
         }
-        Keep(ref nearestAthleteToCoverEnemyAthleteWithBall, best);
+        Keep(ref cover, best);
     }
 }

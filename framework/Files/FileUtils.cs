@@ -51,7 +51,8 @@ public static class FileUtils
             if (!Directory.Exists(dir)) continue;
             try
             {
-                SafeDeleteDirectory(dir);
+                // A link to a folder goes as a link: what it leads to is not ours to empty.
+                if (new DirectoryInfo(dir).LinkTarget == null) SafeDeleteDirectory(dir);
                 Directory.Delete(dir);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }

@@ -19,8 +19,8 @@ public sealed class FolderResources : IBuiltinResources
     public object[] LoadAll(string path, Type type)
     {
         if (_root == null) return Array.Empty<object>();
-        string dir = Path.Combine(_root, path.Replace('\\', '/').TrimEnd('/'));
-        if (!Directory.Exists(dir)) return Array.Empty<object>();
+        string? dir = ResourceNames.Below(_root, path.Replace('\\', '/').TrimEnd('/'));
+        if (dir == null || !Directory.Exists(dir)) return Array.Empty<object>();
         var all = new List<object>();
         var files = Directory.GetFiles(dir, "*", SearchOption.AllDirectories);
         Array.Sort(files, StringComparer.Ordinal);
@@ -32,7 +32,9 @@ public sealed class FolderResources : IBuiltinResources
     private string? Find(string path)
     {
         if (_root == null || path.Length == 0) return null;
-        string full = Path.Combine(_root, path.Replace('\\', '/'));
+        // The scripts name resources: a name that leads out of the package's folder finds nothing.
+        string? full = ResourceNames.Below(_root, path.Replace('\\', '/'));
+        if (full == null) return null;
         string? dir = Path.GetDirectoryName(full);
         if (dir == null || !Directory.Exists(dir)) return null;
         string file = Path.GetFileName(full);

@@ -82,6 +82,7 @@ public sealed class ResourceHost
             try { return File.ReadAllBytes(Path.Combine(StreamingAssetsPath, rel)); }
             catch (IOException) { return null; }
             catch (UnauthorizedAccessException) { return null; }
+            catch (ArgumentException) { return null; } // a path no file can have (a NUL in the name)
         };
     }
 }

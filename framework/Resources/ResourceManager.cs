@@ -121,12 +121,12 @@ public sealed class ResourceManager : Manager
     public Platform.Rendering.Mesh? LoadMesh(string strResName) =>
         LoadWithDefault(strResName, typeof(Platform.Rendering.Mesh)) as Platform.Rendering.Mesh;
 
-    /// <summary>A sprite atlas by name, its sprites cut from the atlas's picture in the same folder; null when the atlas
-    /// or its picture is missing.</summary>
+    /// <summary>A sprite atlas by name (the whole name is its bundle, as with tables), its sprites cut from the atlas's
+    /// picture in the same folder; null when the atlas or its picture is missing.</summary>
     public SpriteAtlas? LoadSpriteAtlas(string strResName)
     {
-        Split(strResName, out string path, out string file);
-        if (Load(path, file, typeof(SpriteAtlasAsset), false) is not SpriteAtlasAsset atlas) return null;
+        if (Load(strResName, "", typeof(SpriteAtlasAsset), false) is not SpriteAtlasAsset atlas) return null;
+        Split(strResName, out string path, out _);
         if (Load(path, atlas.Texture, typeof(Texture), false) is not Texture picture) return null;
         string texturePath = picture.ToSprite().TexturePath;
         var sprites = new List<Sprite>(atlas.Sprites.Count);
@@ -227,14 +227,14 @@ public sealed class ResourceManager : Manager
         }
         AssetBundle? bundle = null;
         object? result = null;
-        IEnumerator load = _bundles.LoadAsync(strResName, args =>
+        IEnumerator load = Guarded(_bundles.LoadAsync(strResName, args =>
         {
             if (args is { Length: > 0 } && args[0] is AssetBundle b)
             {
                 bundle = b;
                 result = GetAssetBundleAsset(b, strResName, kType);
             }
-        }, false);
+        }, false));
         while (load.MoveNext()) yield return load.Current;
         if (result == null)
         {
@@ -242,16 +242,16 @@ public sealed class ResourceManager : Manager
             {
                 // The built-in form of a sprite is a template whose sprite renderer names it.
                 yield return null;
-                if (_host.Builtin.Load(strResName, typeof(ObjectTemplate)) is ObjectTemplate t
+                if (BuiltinOrLogged(strResName, typeof(ObjectTemplate)) is ObjectTemplate t
                     && t.Root.GetComponent("SpriteRenderer")?.Properties["sprite"] is System.Text.Json.Nodes.JsonValue sv
                     && sv.TryGetValue(out string? spriteName))
-                    result = _host.Builtin.Load(spriteName, typeof(Sprite));
+                    result = BuiltinOrLogged(spriteName, typeof(Sprite));
             }
             else
             {
                 _host.Log.Info("Load Async " + strResName);
                 yield return null;
-                result = _host.Builtin.Load(strResName, kType);
+                result = BuiltinOrLogged(strResName, kType);
             }
         }
         m_kWeakRefList[strResName] = new WeakReference(result);
@@ -261,13 +261,46 @@ public sealed class ResourceManager : Manager
     public IEnumerator DoLoadAllAsync(string strPath, OnLoadFinishedCb? kCallback)
     {
         var list = new List<object>();
-        IEnumerator load = _bundles.LoadAllAsync(strPath, args =>
+        IEnumerator load = Guarded(_bundles.LoadAllAsync(strPath, args =>
         {
             if (args is { Length: > 0 } && args[0] is AssetBundleRequest req) list.AddRange(req.allAssets);
-        });
+        }));
         while (load.MoveNext()) yield return load.Current;
-        if (list.Count == 0) list.AddRange(_host.Builtin.LoadAll(strPath, typeof(object)));
+        if (list.Count == 0)
+        {
+            try { list.AddRange(_host.Builtin.LoadAll(strPath, typeof(object))); }
+            catch (InvalidDataException e) { _host.Log.Error(e.Message); }
+        }
         kCallback?.Invoke(new object?[] { list });
+    }
+
+    // An asynchronous load reports once whatever it meets: an asset that cannot be read (a picture that is no picture,
+    // a broken template) ends the bundle step with a line naming it, and the load goes on as if the bundle lacked it.
+    private IEnumerator Guarded(IEnumerator inner)
+    {
+        while (true)
+        {
+            try
+            {
+                if (!inner.MoveNext()) yield break;
+            }
+            catch (InvalidDataException e)
+            {
+                _host.Log.Error(e.Message);
+                yield break;
+            }
+            yield return inner.Current;
+        }
+    }
+
+    private object? BuiltinOrLogged(string name, Type type)
+    {
+        try { return _host.Builtin.Load(name, type); }
+        catch (InvalidDataException e)
+        {
+            _host.Log.Error(e.Message);
+            return null;
+        }
     }
 
     public IEnumerator DoLoadSceneAsync(string strSceneName, OnLoadFinishedCb? kCallback)
@@ -318,7 +351,12 @@ public sealed class ResourceManager : Manager
     public void LoadImageAsnc(string url, Platform.UI.Image image)
     {
         string folder = _host.PersistentDataPath + "/ImageCache/";
-        Directory.CreateDirectory(folder);
+        // A cache folder that cannot be made (a file in its place, a full disk) costs the keeping, not the picture.
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _host.Log.Warning($"image cache {folder}: {e.Message}");
+        }
         string file = folder + UrlHash(url).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Start(File.Exists(file) ? LoadLocalImage(file, image) : DownloadImage(url, file, image));
     }
@@ -330,7 +368,11 @@ public sealed class ResourceManager : Manager
         byte[]? data = get.Result;
         // The cache holds PNG pictures; a reply that is no PNG is not shown and not kept.
         Texture? tex = data == null ? null : Texture.FromPng(Asset.NameOf(file), data);
-        if (tex == null) yield break;
+        if (tex == null)
+        {
+            if (data != null) _host.Log.Warning("image " + url + ": the reply is no PNG picture");
+            yield break;
+        }
         try
         {
             File.WriteAllBytes(file + ".part", data!);
@@ -350,7 +392,8 @@ public sealed class ResourceManager : Manager
         try { data = File.ReadAllBytes(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { yield break; }
         Texture? tex = Texture.FromPng(Asset.NameOf(file), data);
-        if (tex != null && image != null) image.sprite = WholeSprite(tex);
+        if (tex == null) _host.Log.Warning("image cache " + file + ": no PNG picture");
+        else if (image != null) image.sprite = WholeSprite(tex);
     }
 
     /// <summary>The 32-bit text hash that names a URL's file in the image cache ("abc" gives 1099313834).</summary>
@@ -381,7 +424,9 @@ public sealed class ResourceManager : Manager
             if (!r.IsSuccessStatusCode) return null;
             return await r.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or InvalidOperationException)
+        // The address comes from the scripts: one that is no web address (another scheme, a malformed one) fails the same way.
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or InvalidOperationException
+            or NotSupportedException or UriFormatException)
         {
             _host.Log.Warning("image " + url + ": " + e.Message);
             return null;

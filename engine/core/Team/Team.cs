@@ -82,15 +82,42 @@ public sealed partial class Team
     private TeamScoreState scoreStateValue = TeamScoreState.DRAW;
     // The times the players' lines, flanks and slots were set from the line-up: what their zones are worked out from.
     private int lineUpEdits;
-    /// <summary>The nearest player to the ball other than its owner.</summary>
-    public Player? nearestAthleteToBall;
+    /// <summary>The nearest player to the ball other than its owner, found when asked: no decision reads it.</summary>
+    public Player? nearestAthleteToBall => selectNearestAthleteToBall();
     public bool hasJudgedSignalFireTurret;
     public bool hasSignalFireTurretBuff;
     public MoveStatusCounts moveStatusCount = SideRecords.MoveStatusCounts();
     public Player? enemyAthleteWithBall;
     public Player? nearestAthleteToMarkEnemyAthleteWithBall;
-    public Player? nearestAthleteToFillInEnemyAthleteWithBall;
-    public Player? nearestAthleteToCoverEnemyAthleteWithBall;
+    /// <summary>Who fills in behind the closer of the carrier (see <see cref="updateNearestAthleteToMarkEnemyAthleteWithBall"/>).</summary>
+    public Player? nearestAthleteToFillInEnemyAthleteWithBall
+    {
+        get
+        {
+            if (fillInPending) findFillIn();
+            return fillIn;
+        }
+        set
+        {
+            fillInPending = false;
+            fillIn = value;
+        }
+    }
+
+    /// <summary>Who covers the carrier (see <see cref="updateNearestAthleteToCoverEnemyAthleteWithBall"/>).</summary>
+    public Player? nearestAthleteToCoverEnemyAthleteWithBall
+    {
+        get
+        {
+            if (coverPending) findCover();
+            return cover;
+        }
+        set
+        {
+            coverPending = false;
+            cover = value;
+        }
+    }
     public TeamStateMachine states;
     /// <summary>Whether the side leads, lags or is level; a change is counted for the watched removal conditions that read it.</summary>
     public TeamScoreState scoreState

@@ -1,6 +1,6 @@
 namespace Vantor.Engine;
 
-/// <summary>The side in possession; its tick keeps the nearest player, the run targets, the offside line and the zones.</summary>
+/// <summary>The side in possession; its tick keeps the run targets, the offside line and the zones.</summary>
 public sealed class TeamState_Attack : TeamState_Base
 {
     public override void OnEnter() => Debug.Log("TeamState", "Attack OnEnter");
@@ -9,7 +9,6 @@ public sealed class TeamState_Attack : TeamState_Base
     public override void OnExecute()
     {
         var t = Team;
-        Team.Keep(ref t.nearestAthleteToBall, t.selectNearestAthleteToBall());
         t.updateOffTheBallTargetsStatus();
         t.updateRunningForwardAthletes();
         t.updateOffsideLine();

@@ -9,7 +9,6 @@ public sealed class TeamState_Defend : TeamState_Base
     public override void OnExecute()
     {
         var t = Team;
-        Team.Keep(ref t.nearestAthleteToBall, t.selectNearestAthleteToBall());
         t.offsideLine = 0f;
         t.updateArea();
         t.updateBackLine();

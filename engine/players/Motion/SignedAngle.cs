@@ -100,21 +100,27 @@ public readonly struct CosineCut
 /// One axis of a <see cref="WindowGrid{T}"/> whose values are signed angles: the cell of an angle found from its
 /// cosine and side, the same cell the grid finds from the angle itself.
 /// </summary>
+/// <remarks>
+/// An angle's cell is the number of the axis's cuts at or below it. On either side some cuts lie at or below every
+/// angle of that side and some above every one: those are counted once, when the axis is built. The others hold
+/// from a cosine on: each is kept as a bound that holds when it is at or below the key of the cosine (on the
+/// negative side) or its negation (on the positive side, whose angles grow as their cosines fall), so that both
+/// sides are asked the same way, without a branch on the side.
+/// </remarks>
 internal sealed class AngleAxis
 {
-    // Per cut, where on the cosines the cut lies at or below the angle. An angle on the positive side grows as
-    // its cosine falls, so the cut holds from -1 up to a cosine (the last key kept here); on the negative side it
-    // holds from a cosine (the first key kept here) up to 1. Padded to whole vectors with cuts that never hold.
-    private readonly int[] positiveUpTo, negativeFrom;
+    // The bounds of the cuts that depend on the cosine, the positive side's in the first SideWidth, the negative
+    // side's in the next, each padded with bounds that never hold.
+    private const int SideWidth = 16;
+    private readonly int[] bounds = new int[2 * SideWidth];
+    // Per side, positive first, the number of cuts at or below every angle of that side.
+    private readonly int[] alwaysHolding = new int[2];
 
     public AngleAxis(int[] cuts)
     {
-        int n = Math.Max(8, (cuts.Length + 7) / 8 * 8);
         int first = WindowGrid<object>.Key(-1f), last = WindowGrid<object>.Key(1f);
-        positiveUpTo = new int[n];
-        negativeFrom = new int[n];
-        Array.Fill(positiveUpTo, int.MinValue);
-        Array.Fill(negativeFrom, int.MaxValue);
+        Array.Fill(bounds, int.MaxValue);
+        int positives = 0, negatives = 0;
         for (int i = 0; i < cuts.Length; i++)
         {
             int cut = cuts[i];
@@ -122,43 +128,53 @@ internal sealed class AngleAxis
             var negative = new CosineCut(r => cut <= WindowGrid<object>.Key(-r));
             if ((positive.Lo <= positive.Hi && positive.Lo != first) || (negative.Lo <= negative.Hi && negative.Hi != last))
                 throw new InvalidOperationException("an angle cut that does not hold on a run from an end of the cosines");
-            positiveUpTo[i] = positive.Lo <= positive.Hi ? positive.Hi : int.MinValue;
-            negativeFrom[i] = negative.Lo <= negative.Hi ? negative.Lo : int.MaxValue;
+            // On the positive side the cut holds for the keys up to positive.Hi: all of them, none, or from a bound on.
+            if (positive.Lo <= positive.Hi)
+            {
+                if (positive.Hi >= last)
+                    alwaysHolding[0]++;
+                else
+                    Add(0, ref positives, -positive.Hi);
+            }
+            // On the negative side it holds for the keys from negative.Lo.
+            if (negative.Lo <= negative.Hi)
+            {
+                if (negative.Lo <= first)
+                    alwaysHolding[1]++;
+                else
+                    Add(SideWidth, ref negatives, negative.Lo);
+            }
         }
     }
 
+    private void Add(int side, ref int count, int bound)
+    {
+        if (count == SideWidth)
+            throw new InvalidOperationException("more angle cuts on a side than the axis holds");
+        bounds[side + count++] = bound;
+    }
+
     /// <summary>The number of cuts at or below the angle: its cell along this axis. The angle's cosine must be a number.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int CellOf(SignedAngle angle)
     {
         int k = WindowGrid<object>.Key(angle.Cos);
+        // 1 on the negative side, else 0; the key as the side's bounds are held (negated on the positive side).
+        int side = angle.Negative ? 1 : 0;
+        int flip = side - 1;
+        int key = (k ^ flip) - flip;
+        int count = alwaysHolding[side];
+        ref int first = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(bounds), side * SideWidth);
         if (Vector256.IsHardwareAccelerated)
         {
-            // Eight cuts a step: the count of those that hold is the number of set sign bits of the compare.
-            var key = Vector256.Create(k);
-            int count = 0;
-            if (angle.Negative)
-            {
-                var from = negativeFrom;
-                ref int first = ref MemoryMarshal.GetArrayDataReference(from);
-                for (int i = 0; i < from.Length; i += 8)
-                    count += System.Numerics.BitOperations.PopCount(Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref first, (nuint)i), key).ExtractMostSignificantBits());
-            }
-            else
-            {
-                var upTo = positiveUpTo;
-                ref int first = ref MemoryMarshal.GetArrayDataReference(upTo);
-                for (int i = 0; i < upTo.Length; i += 8)
-                    count += System.Numerics.BitOperations.PopCount(Vector256.LessThanOrEqual(key, Vector256.LoadUnsafe(ref first, (nuint)i)).ExtractMostSignificantBits());
-            }
-            return count;
+            // Both vectors of the side's bounds at once: the number of set sign bits of the compares.
+            var v = Vector256.Create(key);
+            uint low = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref first), v).ExtractMostSignificantBits();
+            uint high = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref first, 8), v).ExtractMostSignificantBits();
+            return count + System.Numerics.BitOperations.PopCount(low | (high << 8));
         }
-        int n = 0;
-        if (angle.Negative)
-            foreach (int from in negativeFrom)
-                n += from <= k ? 1 : 0;
-        else
-            foreach (int upTo in positiveUpTo)
-                n += k <= upTo ? 1 : 0;
-        return n;
+        for (int i = 0; i < SideWidth; i++)
+            count += Unsafe.Add(ref first, i) <= key ? 1 : 0;
+        return count;
     }
 }

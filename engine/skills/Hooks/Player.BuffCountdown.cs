@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 // A footballer's buff tick: each buff's time and its removal condition, in list order. Most groups' ends are known
 // ahead (never by the condition, at a tick of their time, at a stage of the match, or, for a watched condition that
-// does not hold, not before a change of what it reads): those are not visited on the ticks in which they cannot end,
+// does not hold, not before a change of what it reads, or either of the first and the last): those are not visited on the ticks in which they cannot end,
 // and their times catch up when read. Only the groups whose condition must be asked are visited every tick; on a
 // tick where a known end comes, those whose end has come too; once a group ends, and after a caster has left the
 // pitch, every group after it is, as in a plain walk.
@@ -321,7 +321,9 @@ public partial class Player
         // By place in the list: how each group's end is known, and the tick or stage of its known end.
         private byte[] kinds = Reuse.Array<byte>(32);
         private int[] wakes = Reuse.Array<int>(32);
-        private const byte Unasked = 0, Asked = 1, TimeUp = 2, Stage = 3, Left = 4;
+        // TimeUpLeft: a time-up-or-watched condition whose watched part did not hold, visited at its time's end and
+        // with the watched ones left out.
+        private const byte Unasked = 0, Asked = 1, TimeUp = 2, Stage = 3, Left = 4, TimeUpLeft = 5;
         // Room for as many groups as a player's list is made with (see InitSkills): his first plans build nothing. The
         // rooms come from the match (a former match's, given back with it).
         public int[] asked = Reuse.Array<int>(32);
@@ -374,6 +376,7 @@ public partial class Player
             TimeUp => wakes[place] <= now,
             Stage => wakes[place] <= stage,
             Left => moved,
+            TimeUpLeft => moved || wakes[place] <= now,
             _ => false,
         };
 
@@ -389,7 +392,7 @@ public partial class Player
             int stage = p.match.stage;
             for (int i = 0; i < t.planCount; i++)
             {
-                if (kinds[i] == TimeUp && wakes[i] <= now)
+                if ((kinds[i] == TimeUp || kinds[i] == TimeUpLeft) && wakes[i] <= now)
                 {
                     var group = buffs[i];
                     if (!group.toBeRemoved)
@@ -418,12 +421,12 @@ public partial class Player
                 t.planCount = -1;
                 return;
             }
-            if (kinds[i] == TimeUp)
+            if (kinds[i] == TimeUp || kinds[i] == TimeUpLeft)
             {
                 wakes[i] = group.TimeUpTick(t.ticks);
                 t.wakeTick = int.MaxValue;
                 for (int k = 0; k < t.planCount; k++)
-                    if (kinds[k] == TimeUp)
+                    if (kinds[k] == TimeUp || kinds[k] == TimeUpLeft)
                         t.wakeTick = Math.Min(t.wakeTick, wakes[k]);
             }
             t.planEdits = t.edits;
@@ -472,6 +475,12 @@ public partial class Player
                         break;
                     case Stage:
                         t.wakeStage = Math.Min(t.wakeStage, wakes[i]);
+                        break;
+                    case TimeUpLeft:
+                        t.wakeTick = Math.Min(t.wakeTick, wakes[i]);
+                        t.watches = true;
+                        left[leftCount] = i;
+                        leftGroups[leftCount++] = buffs[i];
                         break;
                 }
             }
@@ -540,6 +549,23 @@ public partial class Player
                     else
                     {
                         kinds[i] = Left;
+                        t.watches = true;
+                        left[leftCount] = i;
+                        leftGroups[leftCount++] = group;
+                    }
+                    break;
+                case Buff.KnownEnd.TimeUpOrWatched:
+                    // Its time's end is known, and what its watched part answers now it answers until what it reads changes.
+                    if (group.type.WatchedPartHolds(group.caster, p))
+                    {
+                        kinds[i] = Asked;
+                        Ask(ref t, i, group);
+                    }
+                    else
+                    {
+                        kinds[i] = TimeUpLeft;
+                        wakes[i] = group.TimeUpTick(t.ticks);
+                        t.wakeTick = Math.Min(t.wakeTick, wakes[i]);
                         t.watches = true;
                         left[leftCount] = i;
                         leftGroups[leftCount++] = group;

@@ -18,7 +18,7 @@ public class Buff
     /// The common conditions are known on setting and answered by <see cref="Ends"/> without a call: never, the caster
     /// gone, the time up, a stage of the match reached, and the caster gone or one of those (the team skills' buffs).
     /// A watched condition (<see cref="Watched"/>, and the side's role and score ones of <see cref="BuffEnds"/>) is asked
-    /// by a countdown only after a change of what it reads.
+    /// by a countdown only after a change of what it reads; one of <see cref="TimeUpOrWatched"/> also at its time's end.
     /// </remarks>
     public Func<float, Player, Player, bool>? removalCondition
     {
@@ -41,6 +41,7 @@ public class Buff
                 inner = null;
             }
             endAsked = null;
+            endWatched = null;
             readsTime = false;
             if (inner is null || ReferenceEquals(inner, BuffEnds.OnlyWhenRemoved))
                 endKind = EndKind.Never;
@@ -53,6 +54,13 @@ public class Buff
             {
                 endKind = EndKind.Stage;
                 endStage = stage.stage;
+            }
+            else if (inner.Target is TimeUpOrWatchedEnd timeOrWatched)
+            {
+                endKind = EndKind.TimeUpOrWatched;
+                endAsked = inner;
+                endWatched = timeOrWatched.watched;
+                readsTime = true;
             }
             else if (inner.Target is WatchedEnd watched)
             {
@@ -79,8 +87,10 @@ public class Buff
     private EndKind endKind;
     private int endStage;
     private Func<float, Player, Player, bool>? endAsked;
+    // Of a time-up-or-watched condition, the watched part.
+    private Func<float, Player, Player, bool>? endWatched;
 
-    private enum EndKind : byte { Never, TimeUp, Stage, Asked, Watched }
+    private enum EndKind : byte { Never, TimeUp, Stage, Asked, Watched, TimeUpOrWatched }
 
     /// <summary>Whether the condition reads the remaining time: an end that never comes or comes with a stage does not.</summary>
     internal bool readsTime;
@@ -105,11 +115,15 @@ public class Buff
             EndKind.TimeUp => KnownEnd.TimeUp,
             EndKind.Stage => KnownEnd.Stage,
             EndKind.Watched => KnownEnd.Watched,
+            EndKind.TimeUpOrWatched => KnownEnd.TimeUpOrWatched,
             _ => KnownEnd.Asked,
         };
     }
 
-    internal enum KnownEnd : byte { Never, TimeUp, Stage, Asked, Watched }
+    internal enum KnownEnd : byte { Never, TimeUp, Stage, Asked, Watched, TimeUpOrWatched }
+
+    /// <summary>Of a condition whose end is known as <see cref="KnownEnd.TimeUpOrWatched"/>: what its watched part answers now.</summary>
+    internal bool WatchedPartHolds(Player caster, Player owner) => endWatched!(0f, caster, owner);
 
     /// <summary>What <see cref="removalCondition"/> answers (false without one).</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
@@ -134,6 +148,21 @@ public class Buff
     /// changes of: its answer stays what it was while the count stands, and a countdown need not ask it again until then.
     /// </summary>
     public static Func<float, Player, Player, bool> Watched(Func<float, Player, Player, bool> ends) => new WatchedEnd(ends).Holds;
+
+    /// <summary>
+    /// A condition that holds when the time is up or the watched one holds, the latter reading neither the time nor
+    /// anything but what <see cref="SkillWriteCounts.endStates"/> counts the changes of: a countdown need ask it only at
+    /// the tick its time runs out and after such a change.
+    /// </summary>
+    public static Func<float, Player, Player, bool> TimeUpOrWatched(Func<float, Player, Player, bool> watched) =>
+        new TimeUpOrWatchedEnd(watched).Holds;
+
+    private sealed class TimeUpOrWatchedEnd(Func<float, Player, Player, bool> watched)
+    {
+        public readonly Func<float, Player, Player, bool> watched = watched;
+
+        public bool Holds(float time, Player caster, Player owner) => ZMath.cmpf(time, 0f) <= 0 || watched(time, caster, owner);
+    }
 
     private sealed class WatchedEnd(Func<float, Player, Player, bool> ends)
     {

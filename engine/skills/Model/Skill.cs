@@ -46,7 +46,19 @@ public class Skill
     // The store of scoreStatus.
     private ScoreStatus scoreStatusValue;
     public System.Action? removeBuff;
-    public bool isTrigger;
+    /// <summary>Whether the skill has started; a change is counted for the watched removal conditions that read it.</summary>
+    public bool isTrigger
+    {
+        get => triggered;
+        set
+        {
+            if (value != triggered)
+                SkillWriteCounts.NoteEndState();
+            triggered = value;
+        }
+    }
+
+    private bool triggered;
     public bool isTeamSkill;
     public Team? ownTeam;
     public bool isRemoved;

@@ -51,6 +51,7 @@ public sealed class AssetBundle
         try { data = File.ReadAllBytes(path); }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }
+        catch (ArgumentException) { return null; } // a path no file can have (a NUL in the name)
         return Open(data, path);
     }
 

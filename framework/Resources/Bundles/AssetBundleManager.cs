@@ -48,6 +48,14 @@ public sealed class AssetBundleManager : Manager
             strFinalPath = known;
             return m_filePathExistsList.TryGetValue(known, out bool e) && e;
         }
+        // Names come from the scripts and the manifest: one that climbs out of the bundle folders is no bundle of ours.
+        if (ResourceNames.ClimbsOut(strPath))
+        {
+            strFinalPath = _host.StreamingAssetsPath + "/" + strPath;
+            m_filePathList[strPath] = strFinalPath;
+            m_filePathExistsList[strFinalPath] = false;
+            return false;
+        }
         string persistent = _host.PersistentDataPath + "/" + Version + strPath;
         if (File.Exists(persistent))
         {
@@ -124,9 +132,29 @@ public sealed class AssetBundleManager : Manager
         {
             AssetBundle? b = LoadBundleFile(full);
             if (b == null) return false;
-            m_Manifest = b.LoadAsset(AssetBundleManifest.AssetPath, typeof(AssetBundleManifest)) as AssetBundleManifest;
+            try
+            {
+                m_Manifest = b.LoadAsset(AssetBundleManifest.AssetPath, typeof(AssetBundleManifest)) as AssetBundleManifest;
+                if (m_Manifest == null) ManifestFault($"{full}: the bundle holds no manifest \"{AssetBundleManifest.AssetPath}\"");
+            }
+            catch (InvalidDataException e)
+            {
+                ManifestFault(e.Message);
+            }
+            // A bundle without a readable manifest is closed again, so that the next call's try does not keep another copy.
+            if (m_Manifest == null) b.Unload(true);
         }
         return m_Manifest != null;
+    }
+
+    private bool _manifestFaultLogged;
+
+    // Loads go on without bundles, on the built-in resources; the fault is logged once, not at every load that tries again.
+    private void ManifestFault(string line)
+    {
+        if (_manifestFaultLogged) return;
+        _manifestFaultLogged = true;
+        _host.Log.Error(line + "; loading without bundles");
     }
 
     // ---- synchronous ----
@@ -165,9 +193,14 @@ public sealed class AssetBundleManager : Manager
     public void LoadDependenciesSync(string strResName)
     {
         if (!HasManifest()) return;
-        foreach (string dep in m_Manifest!.GetAllDependencies(GetAssetBundleRelativeName(strResName)))
-            if (!string.IsNullOrEmpty(dep)) LoadSync(dep, true);
+        string self = GetAssetBundleRelativeName(strResName);
+        foreach (string dep in m_Manifest!.GetAllDependencies(self))
+            if (IsOtherBundle(dep, self)) LoadSync(dep, true);
     }
+
+    // A manifest that lists a bundle among its own dependencies (a cycle) would have it opened twice, the first copy
+    // never to be closed: the bundle itself is loaded after its dependencies anyway.
+    private static bool IsOtherBundle(string dep, string self) => !string.IsNullOrEmpty(dep) && dep != self;
 
     // ---- asynchronous (routines the caller runs) ----
 
@@ -184,9 +217,10 @@ public sealed class AssetBundleManager : Manager
     public IEnumerator LoadDependenciesASync(string strResName)
     {
         if (!HasManifest()) yield break;
-        foreach (string dep in m_Manifest!.GetAllDependencies(GetAssetBundleRelativeName(strResName)))
+        string self = GetAssetBundleRelativeName(strResName);
+        foreach (string dep in m_Manifest!.GetAllDependencies(self))
         {
-            if (string.IsNullOrEmpty(dep)) continue;
+            if (!IsOtherBundle(dep, self)) continue;
             IEnumerator e = LoadAsync(dep, null, true);
             while (e.MoveNext()) yield return e.Current;
         }
@@ -322,7 +356,7 @@ public sealed class AssetBundleManager : Manager
         else
         {
             try { data = File.ReadAllBytes(strFullPath); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {
                 _host.Log.Error(e.Message);
                 return null;

@@ -108,7 +108,11 @@ public class ImageLoader : MonoBehaviour
             else bundle = bundles.LoadSync(n, false) ?? bundles.LoadSync(folder, false);
         }
         ResourceManager? res = AppFacade.Instance.ResMgr as ResourceManager;
-        Sprite? sprite = bundle != null ? res?.GetAssetBundleAsset(bundle, n, typeof(Sprite)) as Sprite : null;
+        Sprite? sprite = null;
+        // A picture that cannot be read is a missing one, with a line naming it: the load still ends, so that its
+        // mark leaves the cache, the count goes down and the fallback is tried.
+        try { sprite = bundle != null ? res?.GetAssetBundleAsset(bundle, n, typeof(Sprite)) as Sprite : null; }
+        catch (InvalidDataException e) { ResourceHost.Current.Log.Error(e.Message); }
         if (sprite != null)
         {
             cache.AddCache(n, sprite);

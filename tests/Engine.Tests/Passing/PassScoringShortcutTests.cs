@@ -111,6 +111,7 @@ public class PassScoringShortcutTests
             if (layout % 5 == 1) enemies[2].Position = enemies[3].Position; // two on one spot
             if (layout % 5 == 2) enemies[4].Position = new Vector2(at.x, at.y + 20f); // far off, straight along an axis
             if (layout % 5 == 3) enemies[5].Position = new Vector2(at.x - 16f, at.y);
+            if (layout % 7 == 4) enemies[6].Position = new Vector2(at.x + 3e19f, at.y); // so far off its square overflows
             var listed = AIConfig.getLeadPassForbiddenDirectionRanges(passer, at);
             cones.Fill(passer, at);
             Assert.Equal(listed.Count, cones.Count);
@@ -571,6 +572,48 @@ public class PassScoringShortcutTests
             }
         }
         Assert.True(outOfReach > 50_000, $"{outOfReach} defenders out of reach");
+    }
+
+    [Theory]
+    [InlineData(53, 0f)]
+    [InlineData(54, 6f)]
+    public void ADefenderBeyondAStepsReach_ReachesNotItsPoint(int seed, float clipSpeed)
+    {
+        // The interception search leaves out a step of the ground pass's path whose point lies farther from the
+        // defender than its squared reach: his reach checks there, with and without his lead, must both fail. Points
+        // drawn anywhere about him and just beyond that reach.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch();
+        var defender = pitch.D(17);
+        int beyond = 0, near = 0, reached = 0;
+        for (int i = 0; i < 200_000; i++)
+        {
+            float t = 0.1f * random.Next(3, 40);
+            float leadTime = 0.1f * random.Next(0, 8);
+            defender.Position = new Vector2(draw(-35f, 35f), draw(-50f, 50f));
+            defender.lastMoveDirection = i % 4 == 0 ? Vector2.zero : ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+            defender.currentAnimation = new Animation { speed = i % 3 == 0 ? 0f : draw(0f, clipSpeed) };
+            float lead = AIConfig.leadLength(defender, leadTime);
+            double sqrReach = AIConfig.sqrGroundStepReach(t, lead);
+            Vector2 x;
+            if (i % 2 == 0)
+                x = defender.Position + new Vector2(draw(-40f, 40f), draw(-40f, 40f));
+            else
+            {
+                // On the reach, or a hair past it, in any direction.
+                var unit = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
+                float r = (float)Math.Sqrt(sqrReach) * (1f + draw(-2e-7f, 3e-7f));
+                x = defender.Position + unit * r;
+            }
+            bool reaches = defender.predictMoveTo(t, x, leadTime, 7.5f) || defender.predictMoveTo(t, x, 0f, 7.5f);
+            if (reaches) reached++;
+            if (!(ZMath.sqrdist(defender.Position, x) > sqrReach))
+                continue;
+            if (i % 2 == 0) beyond++; else near++;
+            Assert.False(reaches, $"case {i}, step time {t:R}, point {x.x:R},{x.y:R}");
+        }
+        Assert.True(beyond > 30_000 && near > 30_000 && reached > 10_000, $"{beyond} beyond, {near} just beyond, {reached} reached");
     }
 
     // The best of each onside team-mate on his own, the three highest kept as the search keeps them: an equal score

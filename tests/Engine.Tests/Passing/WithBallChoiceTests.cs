@@ -133,22 +133,33 @@ public class WithBallChoiceTests
     }
 
     [Theory]
-    [InlineData(41, 6f)]
-    [InlineData(42, 14f)]
-    [InlineData(43, 30f)]
-    public void TheKeptDribbles_AreTheBestOffersScoredOneByOne(int seed, float spread)
+    [InlineData(41, 6f, -1, 0)]
+    [InlineData(42, 14f, -1, 0)]
+    [InlineData(43, 30f, -1, 0)]
+    [InlineData(44, 14f, 0, 2)]
+    [InlineData(45, 14f, 0, 1)]
+    [InlineData(46, 30f, 4, 1)]
+    [InlineData(47, 6f, 4, 2)]
+    public void TheKeptDribbles_AreTheBestOffersScoredOneByOne(int seed, float spread, int role, int wing)
     {
-        // The choice shares what depends on the carrier's place alone between its offers; each offer scored on its
-        // own must give the same weights, best first.
+        // The choice shares what depends on the carrier's place alone between its offers, and leaves out, once three
+        // are kept, an offer that cannot score above the third; each offer scored on its own must give the same
+        // clips, weights and cuts, best first. A wide forward (left in slot 0, right in slot 4) may prefer to cut
+        // inside or to go for the corner.
         var random = new System.Random(seed);
         float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
         var pitch = new PositioningPitch(clips: true);
         var p = pitch.A(1);
+        // The centre forward stands in for a wide one: the slot alone tells whether he prefers the wing's tactic.
+        if (role >= 0)
+            p.role = role;
+        if (wing != 0)
+            pitch.attack.sideTactic = new SideTactic { left = wing, right = wing };
         // A dribble clip that the dribble families follow.
         var dribbling = RawConfig.GetRawDataListByTag("Dribble")!.Find(c =>
             RawConfig.IsRawDatasNextExsit(c.name!) && (RawConfig.GetRawDatasNext(c.name!, "Dribble")?.Count ?? 0) > 0)!;
         pitch.GiveBall(p);
-        int tenfold = 0, compared = 0;
+        int tenfold = 0, compared = 0, below = 0, wingLayouts = 0, cuts = 0;
         for (int layout = 0; layout < 400; layout++)
         {
             p.Position = At(pitch, draw(-30f, 30f), draw(-10f, 50f));
@@ -157,30 +168,42 @@ public class WithBallChoiceTests
             foreach (var e in pitch.defense.athletesAll)
                 e.Position = new Vector2(p.Position.x + draw(-spread, spread), p.Position.y + draw(-spread, spread));
             p.calculateDribble();
-            var kept = p.candidateDribbleActions.ConvertAll(c => c.weight);
+            var kept = p.candidateDribbleActions.ConvertAll(c => (c.weight, c.Unread!.animation, c.Unread!.isCutting));
 
             bool cut = p.getIsPreferCutting(), corner = p.getIsPreferToCorner();
+            if (cut || corner) wingLayouts++;
             float d0 = p.calcAttackDistance(p.Position, cut ? pitch.attack.getCuttingReferencePosition() : Vector2.zero);
             var offers = p.getCandidateDribbleAnimations(cut);
-            var scores = new List<float>();
+            var scores = new List<(float weight, RawData? animation, bool isCutting)>();
             foreach (var o in offers)
             {
                 var end = ZMath.add(p.Position, ZMath.vyrotate(p.getAnimationTargetPosition(o.animation!), p.BodyDirection));
-                float score = p.calculateDribbleScore(o, end, d0, cut, corner).score;
+                var score = p.calculateDribbleScore(o, end, d0, cut, corner);
                 int at = scores.Count;
-                while (at > 0 && ZMath.cmpf(scores[at - 1], score) < 0)
+                while (at > 0 && ZMath.cmpf(scores[at - 1].weight, score.score) < 0)
                     at--;
-                scores.Insert(at, score);
+                // Ranked after three kept before it: the choice may leave it out.
+                if (at >= 3)
+                    below++;
+                scores.Insert(at, (score.score, o.animation, score.isCutting));
             }
             var best = scores.GetRange(0, Math.Min(3, scores.Count));
             Assert.Equal(best.Count, kept.Count);
             for (int k = 0; k < best.Count; k++)
-                Assert.True(best[k].Equals(kept[k]), $"layout {layout}, dribble {k}: {best[k]:R} against {kept[k]:R}");
+            {
+                Assert.True(best[k].weight.Equals(kept[k].weight), $"layout {layout}, dribble {k}: {best[k].weight:R} against {kept[k].weight:R}");
+                Assert.Same(best[k].animation, kept[k].animation);
+                Assert.Equal(best[k].isCutting, kept[k].isCutting);
+            }
             compared += best.Count;
-            if (best.Count > 0 && Field.isInEnemyArea(p.Position, pitch.attack.getSign()) && best[0] > 5f)
+            cuts += best.Count(b => b.isCutting);
+            if (best.Count > 0 && Field.isInEnemyArea(p.Position, pitch.attack.getSign()) && best[0].weight > 5f)
                 tenfold++;
         }
         Assert.True(compared > 400, $"{compared} dribbles compared");
+        Assert.True(below > 400, $"{below} offers ranked after three kept before them");
+        if (wing != 0)
+            Assert.True(wingLayouts > 100 && (wing != 2 || cuts > 100), $"{wingLayouts} layouts on the wing's tactic, {cuts} cuts kept");
         Assert.True(tenfold > 0 || spread < 10f, $"{tenfold} layouts with a tenfold dribble");
     }
 

@@ -224,6 +224,66 @@ public class TeamBookkeepingTests
         }
     }
 
+    [Theory]
+    // updates before the first question, questions after the last update
+    [InlineData(31, 1, 1)]
+    [InlineData(32, 1, 2)]
+    [InlineData(33, 2, 1)]
+    [InlineData(34, 3, 2)]
+    public void MarkUpdate_TheFillerFoundWhenAsked_IsTheLastUpdatesPlainSearch(int seed, int updates, int questions)
+    {
+        var random = new System.Random(seed);
+        var t = new PositioningPitch();
+        var d = t.defense;
+        float Coordinate(float half) => random.Next(2) == 0 ? random.Next(-4, 5) * half / 4f : (float)(random.NextDouble() * 2 - 1) * half;
+        for (int run = 0; run < 200; run++)
+        {
+            Player? expected = null;
+            for (int u = 0; u < updates; u++)
+            {
+                // Every update on a new pitch: the search is that of the carrier, the closer and the places of the last.
+                foreach (var p in t.match.allAthletes())
+                    p.Position = V(Coordinate(Field.halfWidth), Coordinate(Field.halfLength));
+                var carrier = t.attack.athletesAll[random.Next(t.attack.athletesAll.Count)];
+                carrier.BodyDirection = ZMath.norm(V(Coordinate(1f), Coordinate(1f)));
+                t.GiveBall(carrier);
+                d.updateEnemyAthleteWithBall();
+                d.updateNearestAthleteToMarkEnemyAthleteWithBall();
+                var exclusion = new List<Player>();
+                if (d.nearestAthleteToMarkEnemyAthleteWithBall is { } closer) exclusion.Add(closer);
+                expected = d.selectNearestAthleteForFillingIn(carrier.Position, exclusion);
+            }
+            for (int q = 0; q < questions; q++)
+                Assert.Same(expected, d.nearestAthleteToFillInEnemyAthleteWithBall);
+            // Once found, the filler stays through an update with nobody to close, wherever the players go.
+            foreach (var p in t.match.allAthletes()) p.Position = V(Coordinate(Field.halfWidth), Coordinate(Field.halfLength));
+            t.match.ball.owner = null;
+            t.match.ball.nextTask = null;
+            d.updateEnemyAthleteWithBall();
+            d.updateNearestAthleteToMarkEnemyAthleteWithBall();
+            Assert.Same(expected, d.nearestAthleteToFillInEnemyAthleteWithBall);
+        }
+    }
+
+    [Fact]
+    public void MarkUpdate_AFillerSetByHand_StandsUntilTheNextUpdate()
+    {
+        var t = new PositioningPitch();
+        var d = t.defense;
+        var carrier = t.A(1);
+        carrier.Position = V(0f, -20f);
+        carrier.BodyDirection = V(0f, -1f);
+        t.GiveBall(carrier);
+        t.D(11).Position = V(0f, -23f);
+        t.D(13).Position = V(0f, -25f);
+        d.updateEnemyAthleteWithBall();
+        d.updateNearestAthleteToMarkEnemyAthleteWithBall();
+        d.nearestAthleteToFillInEnemyAthleteWithBall = t.D(21);
+        Assert.Same(t.D(21), d.nearestAthleteToFillInEnemyAthleteWithBall);
+        d.updateNearestAthleteToMarkEnemyAthleteWithBall();
+        Assert.Same(t.D(13), d.nearestAthleteToFillInEnemyAthleteWithBall);
+    }
+
     // ---- a passing loop ----
 
     [Theory]
@@ -446,6 +506,60 @@ public class TeamBookkeepingTests
         Assert.InRange(chosen, 150, 300);
     }
 
+    [Theory]
+    [InlineData(41, 1)]
+    [InlineData(42, 2)]
+    [InlineData(43, 3)]
+    public void Cover_FoundWhenAsked_IsThePlainSearchOfTheCarrierAndLineAtTheUpdate(int seed, int updates)
+    {
+        var random = new System.Random(seed);
+        var t = new PositioningPitch();
+        var d = t.defense;
+        float s = d.getSign();
+        float Coordinate(float half) => random.Next(2) == 0 ? random.Next(-4, 5) * half / 4f : (float)(random.NextDouble() * 2 - 1) * half;
+        int chosen = 0;
+        for (int run = 0; run < 200; run++)
+        {
+            Player? expected = null;
+            Player carrier = t.A(1);
+            for (int u = 0; u < updates; u++)
+            {
+                foreach (var p in t.match.allAthletes())
+                {
+                    p.Position = V(Coordinate(Field.halfWidth), Coordinate(Field.halfLength));
+                    p.area.center = V(Coordinate(Field.halfWidth), Coordinate(Field.halfLength));
+                }
+                carrier = t.attack.athletesAll[random.Next(t.attack.athletesAll.Count)];
+                // Half of the carriers on a clip, judged at the x where it ends.
+                carrier.currentAnimation = random.Next(2) == 0 ? null : new Animation { targetPosition = V(Coordinate(Field.halfWidth), 0f) };
+                d.enemyAthleteWithBall = carrier;
+                d.predictedBackLine = Coordinate(Field.halfLength);
+                float x0 = (carrier.currentAnimation?.targetPosition ?? carrier.Position).x;
+                expected = null;
+                float best = float.MaxValue;
+                foreach (var p in d.athletesAll)
+                {
+                    if (ZMath.cmpf(p.Position.y * s, carrier.Position.y * s) <= 0) continue;
+                    float w = ZMath.sqrdist(p.Position, V(x0, p.isBack() ? d.predictedBackLine : p.area.center.y));
+                    if (ZMath.cmpf(w, best) < 0)
+                    {
+                        best = w;
+                        expected = p;
+                    }
+                }
+                d.updateNearestAthleteToCoverEnemyAthleteWithBall();
+            }
+            // What the update read of the carrier and the side counts, not where the carrier, his clip and the line are when asked.
+            carrier.Position = V(Coordinate(Field.halfWidth), Coordinate(Field.halfLength));
+            carrier.currentAnimation = new Animation { targetPosition = V(Coordinate(Field.halfWidth), 0f) };
+            d.predictedBackLine = Coordinate(Field.halfLength);
+            Assert.Same(expected, d.nearestAthleteToCoverEnemyAthleteWithBall);
+            Assert.Same(expected, d.nearestAthleteToCoverEnemyAthleteWithBall);
+            if (expected != null) chosen++;
+        }
+        Assert.InRange(chosen, 100, 200);
+    }
+
     // ---- forward runners ----
 
     [Theory]
@@ -505,6 +619,22 @@ public class TeamBookkeepingTests
         t.GiveBall(t.A(1));
         Assert.Same(t.A(3), t.attack.selectNearestAthleteToBall());
         Assert.Same(t.A(1), t.attack.selectNearestAthlete(V(0f, 0f), null));
+    }
+
+    [Fact]
+    public void NearestToBall_IsFoundAsTheBallAndThePlayersAreWhenAsked()
+    {
+        var t = new PositioningPitch();
+        foreach (var p in t.match.allAthletes()) p.Position = V(30f, 50f);
+        t.A(1).Position = V(0f, 0f);
+        t.A(3).Position = V(0f, 4f);
+        t.A(10).Position = V(6f, 0f);
+        t.GiveBall(t.A(1));
+        Assert.Same(t.A(3), t.attack.nearestAthleteToBall);
+        t.A(10).Position = V(3f, 0f);
+        Assert.Same(t.A(10), t.attack.nearestAthleteToBall);
+        Assert.Same(t.attack.selectNearestAthleteToBall(), t.attack.nearestAthleteToBall);
+        Assert.Same(t.defense.selectNearestAthleteToBall(), t.defense.nearestAthleteToBall);
     }
 
     private static Vector2 ZMathNorm(Vector2 v)

@@ -5,7 +5,7 @@ namespace Engine.Tests.Skills;
 /// when read: each tick must end the same groups in the same order, and every time must read bit for bit, as a walk
 /// that counts every group down and asks every condition at every tick, whatever is added, flagged, timed, re-conditioned,
 /// staged or taken off the pitch in between, and whatever a watched condition reads is changed (a side's role or score
-/// state, a skill's count or score status).
+/// state, a skill's count, score status or start).
 /// </summary>
 public class BuffCountdownTests
 {
@@ -59,6 +59,10 @@ public class BuffCountdownTests
             () => BuffEnds.WhenCasterSideNotLeading,
             () => Buff.OrCasterGone(Buff.Watched((_, _, o) => o.match.stage >= AIConfig.Stage_SECOND_HALF_STAGE || counted.count == 2)),
             () => Buff.Watched(TeamSkillParts.MatchLongOr(() => counted.scoreStatus == ScoreStatus.LEADER)),
+            // The time or a watched one: asked at the time's end and after a change of what the watched part reads.
+            () => Buff.TimeUpOrWatched((_, _, _) => counted.count == 1),
+            () => Buff.OrCasterGone(Buff.TimeUpOrWatched((_, _, _) => counted.isTrigger && counted.scoreStatus != ScoreStatus.LEADER)),
+            () => Buff.OrCasterGone(Buff.TimeUpOrWatched((_, caster, _) => caster.team.isDefendRole())),
         };
         var templates = new List<Buff>();
         for (int i = 0; i < 8; i++)
@@ -132,6 +136,9 @@ public class BuffCountdownTests
                         break;
                     case 15:
                         counted.scoreStatus = (ScoreStatus)rng.Next(3);
+                        break;
+                    case 16:
+                        counted.isTrigger = !counted.isTrigger;
                         break;
                 }
             }

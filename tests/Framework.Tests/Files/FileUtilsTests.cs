@@ -106,6 +106,23 @@ public class FileUtilsTests : ShellWorld
         Assert.Throws<DirectoryNotFoundException>(() => FileUtils.SafeDeleteDirectory(Path.Combine(Dir, "nope")));
     }
 
+    // Emptying the data folder removes a link found in it, never what the link leads to.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SafeDeleteDirectory_RemovesLinks_ButNotWhatTheyLeadTo(bool linkToFolder)
+    {
+        var root = Directory.CreateDirectory(Path.Combine(Dir, "data")).FullName;
+        var elsewhere = Directory.CreateDirectory(Path.Combine(Dir, "photos")).FullName;
+        File.WriteAllText(Path.Combine(elsewhere, "holiday.png"), "x");
+        Directory.CreateDirectory(Path.Combine(root, "1.2"));
+        if (linkToFolder) Directory.CreateSymbolicLink(Path.Combine(root, "1.2", "cache"), elsewhere);
+        else File.CreateSymbolicLink(Path.Combine(root, "1.2", "cache"), Path.Combine(elsewhere, "holiday.png"));
+        FileUtils.SafeDeleteDirectory(root);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(root));
+        Assert.True(File.Exists(Path.Combine(elsewhere, "holiday.png")));
+    }
+
     [Fact]
     public void Walks_VisitFilesBeforeSubFolders_AndAFailingHandlerDoesNotStopTheWalk()
     {

@@ -27,6 +27,29 @@ public class ResourceManagerTests
             asked.Distinct().ToArray());
     }
 
+    // Which bundle each load asks for first: the folder's for single assets, the whole name's for tables and atlases.
+    [Theory]
+    [InlineData("LoadText", "UI/Atlas.abpk")]
+    [InlineData("LoadTableText", "UI/Atlas/icons.abpk")]
+    [InlineData("LoadSpriteAtlas", "UI/Atlas/icons.abpk")]
+    [InlineData("LoadAll", "UI/Atlas/icons.abpk")]
+    [InlineData("LoadLua", "Lua.abpk")]
+    public void Loads_AskFirstForTheirBundle(string load, string first)
+    {
+        using var f = new BundleFixture();
+        f.WriteManifest();
+        const string name = "UI/Atlas/icons";
+        _ = load switch
+        {
+            "LoadText" => f.Resources.LoadText(name),
+            "LoadTableText" => f.Resources.LoadTableText(name),
+            "LoadSpriteAtlas" => f.Resources.LoadSpriteAtlas(name),
+            "LoadAll" => f.Resources.LoadAll(name),
+            _ => (object?)f.Resources.LoadLua(name),
+        };
+        Assert.Equal("WRN AssetBundle not found: " + first, f.Log.Lines.First(l => l.StartsWith("WRN", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void LoadText_SecondCall_UsesTheCachedAsset_WithoutTouchingABundle()
     {
@@ -58,6 +81,59 @@ public class ResourceManagerTests
         using var f = WithTables();
         AssetBundle b = f.Bundles.LoadSync("TableConfig", false)!;
         Assert.Equal(text, (f.Resources.GetAssetBundleAsset(b, name, typeof(TextAsset)) as TextAsset)?.text);
+    }
+
+    // Resource names come from the scripts: one that leads out of the package or the data folder finds nothing there,
+    // and an empty, very long or NUL-holding name finds nothing without an error.
+    [Theory]
+    [InlineData("../../outside/secret")]
+    [InlineData("..\\..\\outside\\secret")]
+    [InlineData("UI/../../../outside/secret")]
+    [InlineData("{root}/outside/secret")]
+    [InlineData("../outside/secret")]
+    [InlineData("")]
+    [InlineData("UI/a\0b")]
+    [InlineData("{long}")]
+    public void NamesLeadingOutOfTheFolders_OrMalformed_FindNothing(string name)
+    {
+        using var f = new BundleFixture();
+        f.WriteManifest();
+        string outside = Path.Combine(f.Root, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "secret.txt"), "not for scripts");
+        f.WriteBundle(new AssetBundleBuilder("secret.abpk").AddText("assets/outside/secret.txt", "not for scripts"), outside);
+        f.WriteBundle(new AssetBundleBuilder("outside.abpk").AddText("assets/outside/secret.txt", "not for scripts"), f.Root);
+        name = name.Replace("{root}", f.Root).Replace("{long}", new string('a', 5000));
+
+        Assert.Null(f.Resources.LoadText(name));
+        Assert.Null(f.Resources.LoadTableText(name));
+        Assert.Empty(f.Resources.LoadAll(name));
+        Assert.Null(f.Bundles.LoadSync(name, false));
+        object? got = "none";
+        f.Resources.LoadAsync(name, typeof(TextAsset), a => got = a[0], false);
+        f.Frames.StepUntil(() => f.Frames.Count == 0);
+        Assert.Null(got);
+        Assert.DoesNotContain(f.Opened, p => p.StartsWith("outside", StringComparison.Ordinal) || !p.StartsWith("package/", StringComparison.Ordinal));
+    }
+
+    // Where the package cannot be searched every name's bundle is taken to exist, so a malformed name reaches the file
+    // read itself: it is a bundle that does not load, not an error out of the load.
+    [Theory]
+    [InlineData("UI/a\0b")]
+    [InlineData("Lua/a\0b")]
+    [InlineData("{long}")]
+    [InlineData("")]
+    public void MalformedNames_WherePackagePathsAlwaysExist_LoadNothing(string name)
+    {
+        using var f = new BundleFixture(GameModes.REL); // the script bundle's names are read whole and decrypted
+        f.WriteManifest();
+        f.Host.StreamingFileExists = PathUtils.IsStreamingFileExists;
+        name = name.Replace("{long}", new string('a', 5000));
+        Assert.Null(f.Bundles.LoadSync(name, false));
+        Assert.Null(f.Resources.LoadText(name));
+        object?[]? got = new object?[1];
+        Frames.RunToEnd(f.Bundles.LoadAsync(name, a => got = a, false));
+        Assert.Null(got![0]);
     }
 
     [Fact]
@@ -184,6 +260,37 @@ public class ResourceManagerTests
         Assert.Equal(1, calls);
         Assert.Null(got);
         Assert.Contains("INF Load Async Nowhere/thing", f.Log.Lines);
+    }
+
+    // An asset that cannot be read (here a picture that is no PNG) still ends an asynchronous load: its callback is
+    // called once, with nothing for that asset, and the log names it.
+    [Theory]
+    [InlineData(true, typeof(Platform.Sprite))]
+    [InlineData(true, typeof(Texture))]
+    [InlineData(false, typeof(Platform.Sprite))]
+    [InlineData(false, typeof(Texture))]
+    public void AsyncLoads_OfAnUnreadableAsset_CallBackOnce_AndNameIt(bool inBundle, Type type)
+    {
+        using var f = new BundleFixture();
+        byte[] notAPicture = "GIF89a, not a PNG"u8.ToArray();
+        if (inBundle) f.WriteBundle(new AssetBundleBuilder("pics.abpk").Add("assets/pics/bad.png", notAPicture));
+        else
+        {
+            Directory.CreateDirectory(Path.Combine(f.Builtin, "Pics"));
+            File.WriteAllBytes(Path.Combine(f.Builtin, "Pics", "bad.png"), notAPicture);
+        }
+        f.WriteManifest();
+
+        var one = new List<object?>();
+        var all = new List<object?>();
+        f.Resources.LoadAsync("Pics/bad", type, a => one.Add(a[0]), false);
+        f.Resources.LoadAllAsync("Pics", a => all.Add(a[0]));
+        f.Frames.StepUntil(() => f.Frames.Count == 0);
+
+        Assert.Equal(new object?[] { null }, one);
+        Assert.Single(all);
+        Assert.Empty((List<object>)all[0]!);
+        Assert.Contains(f.Log.Lines, l => l.StartsWith("CRI ", StringComparison.Ordinal) && l.Contains("bad.png"));
     }
 
     [Fact]

@@ -29,7 +29,8 @@ public sealed class BundleFixture : IDisposable
             Routines = Frames,
         };
         Bundles = new AssetBundleManager(Host);
-        Bundles.BundleFileOpened = p => Opened.Add(Path.GetRelativePath(Root, p).Replace('\\', '/'));
+        // Relative to the root by text: a path no file can have (a NUL in the name) is recorded as given.
+        Bundles.BundleFileOpened = p => Opened.Add((p.StartsWith(Root + "/", StringComparison.Ordinal) ? p[(Root.Length + 1)..] : p).Replace('\\', '/'));
         Resources = new ResourceManager(Host, Bundles);
     }
 

@@ -6,13 +6,25 @@ namespace Vantor.Engine;
 /// <summary>Team skill 20021: from minute 60 to 90, all the own side's abilities while it is not ahead.</summary>
 public class Skill20021 : Skill
 {
-    /// <summary>1 while the side is not ahead and the buff counts, 0 while it leads.</summary>
-    public int buffState;
+    /// <summary>1 while the side is not ahead and the buff counts, 0 while it leads; a change is counted for its buffs' watched end.</summary>
+    public int buffState
+    {
+        get => state;
+        set
+        {
+            if (value != state)
+                SkillWriteCounts.NoteEndState();
+            state = value;
+        }
+    }
+
+    private int state;
 
     public Skill20021(SkillLevelData row)
     {
         InitTeamSkill(row, coach: false);
-        buff = NewTeamBuff((time, _, _) => ZMath.cmpf(time, 0f) <= 0 || (isTrigger && buffState == 0),
+        // Its time's end is known; the lead ends it too, asked only after a change of the state or the start.
+        buff = NewTeamBuff(Buff.TimeUpOrWatched((_, _, _) => isTrigger && buffState == 0),
             AbilityShare(All, () => addValue * buffState), duration: 60f);
         onGoal = onGoalAction;
         update = team =>

@@ -67,6 +67,32 @@ public class AssetBundleManagerTests
         Assert.NotNull(f.Bundles.LoadSync("Lua", false));
     }
 
+    // A manifest bundle that opens but holds no readable manifest counts as no manifest: loads fall back to the
+    // built-in resources instead of failing, the fault is logged once, and each retry closes the bundle it opened.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"bundles\": [")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"bundles\": {\"lua.abpk\": 5}}")]
+    public void UnreadableManifest_LoadsWithoutBundles_AndSaysSoOnce(string? manifestText)
+    {
+        using var f = new BundleFixture();
+        f.WriteBundle(Bundle("tableconfig.abpk", "assets/tableconfig/common_skill_info.json"));
+        var manifest = new AssetBundleBuilder("streamingassets");
+        if (manifestText != null) manifest.AddText(AssetBundleManifest.AssetPath, manifestText, AssetKind.Manifest);
+        else manifest.AddText("assets/other.json", "{}");
+        f.WriteBundle(manifest);
+        File.Move(Path.Combine(f.Streaming, "streamingassets"), Path.Combine(f.Streaming, "StreamingAssets"), overwrite: true);
+        f.WriteBuiltin("TableConfig/common_skill_info.json", "from package");
+
+        Assert.Null(f.Bundles.LoadSync("TableConfig", false));
+        Assert.Equal("from package", f.Resources.LoadText("TableConfig/common_skill_info"));
+        object?[]? got = new object?[1];
+        Frames.RunToEnd(f.Bundles.LoadAsync("TableConfig", a => got = a, false));
+        Assert.Null(got);
+        Assert.Single(f.Log.Lines, l => l.StartsWith("CRI ", StringComparison.Ordinal) && l.Contains("StreamingAssets"));
+    }
+
     [Fact]
     public void LoadSync_LoadsDependenciesFirst_InManifestOrder()
     {
@@ -85,6 +111,31 @@ public class AssetBundleManagerTests
             f.Opened.Select(p => p[(p.IndexOf("StreamingAssets/") + 16)..]).Where(p => p != "StreamingAssets").ToArray());
         // Dependencies stay in the bundle cache.
         Assert.NotNull(f.Bundles.GetAssetbundleRef("atlas.abpk"));
+    }
+
+    // A manifest written by hand may list a cycle, a bundle among its own dependencies, or bundles that do not exist:
+    // every load still ends, and opens each file once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LyingManifest_CyclesAndMissingBundles_OpenEachFileOnce(bool async)
+    {
+        using var f = new BundleFixture();
+        f.WriteBundle(Bundle("a.abpk", "assets/a/x.txt"));
+        f.WriteBundle(Bundle("b.abpk", "assets/b/x.txt"));
+        File.WriteAllBytes(Path.Combine(f.Streaming, "StreamingAssets"), AssetBundleBuilder.ManifestBundle(new AssetBundleManifest(new[]
+        {
+            ("a.abpk", new[] { "b.abpk", "gone.abpk", "a.abpk" }),
+            ("b.abpk", new[] { "a.abpk", "b.abpk" }),
+        })));
+        AssetBundle? got = null;
+        if (async) Frames.RunToEnd(f.Bundles.LoadAsync("A", r => got = r![0] as AssetBundle, false));
+        else got = f.Bundles.LoadSync("A", false);
+        Assert.Equal("a.abpk", got!.name);
+        Assert.True(f.Bundles.LoadSync("B", false)!.IsLoaded);
+        Assert.Equal(new[] { "b.abpk", "a.abpk" },
+            f.Opened.Select(p => p[(p.IndexOf("StreamingAssets/") + 16)..]).Where(p => p != "StreamingAssets").ToArray());
+        Assert.Contains("WRN AssetBundle not found: gone.abpk", f.Log.Lines);
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public class ImageLoaderTests : ClientWorld
     {
         Files.WriteBundle(new AssetBundleBuilder(_dir.ToLowerInvariant() + ".abpk")
             .Add($"assets/{_dir}/ball.png", BundleFixture.Png(100, 50))
-            .Add($"assets/{_dir}/star.png", BundleFixture.Png(10, 10)));
+            .Add($"assets/{_dir}/star.png", BundleFixture.Png(10, 10))
+            .Add($"assets/{_dir}/bad.png", "GIF89a, not a PNG"u8.ToArray()));
         Files.WriteManifest();
     }
 
@@ -77,6 +78,30 @@ public class ImageLoaderTests : ClientWorld
         Assert.True(a.enabled);
         Assert.Null(b.sprite);
         Assert.False(b.enabled);
+    }
+
+    // A picture in a bundle that is no picture counts as a missing one: named in the log, its loading mark and the
+    // count of loads released, the fallback shown, and a later image asking for it not left waiting.
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(300, 300)]
+    public void PictureThatIsNoPicture_IsAMissingOne(float w, float h)
+    {
+        int loads = ImageLoader.CurrentLoads;
+        Image img = NewImage(w, h);
+        ImageLoader.LoadImage(img, _dir + "/bad", 0, _dir + "/star");
+        Frames(30);
+        Assert.Equal("star", img.sprite!.name);
+        Assert.True(img.enabled);
+        Assert.Contains(Files.Log.Lines, l => l.StartsWith("CRI ", StringComparison.Ordinal) && l.Contains("bad.png"));
+        Assert.Equal(loads, ImageLoader.CurrentLoads);
+        Assert.False(CacheMgr<Sprite>.Instance.TryGetCache(_dir + "/bad", out _));
+
+        Image again = NewImage(w, h);
+        ImageLoader.LoadImage(again, _dir + "/bad", 0, _dir + "/ball");
+        Frames(30);
+        Assert.Equal("ball", again.sprite!.name);
+        Assert.Equal(loads, ImageLoader.CurrentLoads);
     }
 
     [Fact]
@@ -156,6 +181,69 @@ public class UrlImageTests : ClientWorld
             Framework.Tests.Frames.RunToEnd(Res.DownloadImage(server.BaseUrl + "bad.png", badFile, failed));
             Assert.Null(failed.sprite);
             Assert.False(File.Exists(badFile));
+        }
+        finally { ResourceManager.ImageHttp = saved; }
+    }
+
+    // Picture addresses come from the scripts: one that is no web address leaves the image as it was, writes no file
+    // and ends the download with a line saying why, not with an error out of the routine.
+    [Theory]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("ftp://127.0.0.1/a.png")]
+    [InlineData("http://[")]
+    [InlineData("not an address")]
+    [InlineData("")]
+    public void UrlThatIsNoWebAddress_ShowsAndKeepsNothing(string url)
+    {
+        Image img = new GameObject("Img", typeof(RectTransform)).AddComponent<Image>();
+        string file = Path.Combine(Files.Persistent, "ImageCache", ResourceManager.UrlHash(url).ToString());
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        Framework.Tests.Frames.RunToEnd(Res.DownloadImage(url, file, img));
+        Assert.Null(img.sprite);
+        Assert.False(File.Exists(file));
+        Assert.Contains(Files.Log.Lines, l => l.StartsWith("WRN image ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void UrlPicture_WhenTheCacheFolderCannotBeMade_IsShownAndNotKept()
+    {
+        byte[] png = BundleFixture.Png(20, 10);
+        using var server = new LoopbackHttpServer(_ => new LoopbackHttpServer.Response { Body = png });
+        HttpClient saved = ResourceManager.ImageHttp;
+        ResourceManager.ImageHttp = ResourceManager.NewImageClient(new SocketsHttpHandler { UseProxy = false });
+        try
+        {
+            File.WriteAllText(Path.Combine(Files.Persistent, "ImageCache"), "a file where the folder goes");
+            Image img = new GameObject("Img", typeof(RectTransform)).AddComponent<Image>();
+            Res.LoadImageAsnc(server.BaseUrl + "face.png", img);
+            // Waits on the loopback reply, bounded.
+            for (int i = 0; i < 3000 && img.sprite == null; i++) { Frames(1); Thread.Sleep(10); }
+            Assert.Equal(new Rect(0, 0, 20, 10), img.sprite!.rect);
+            Assert.Contains(Files.Log.Lines, l => l.StartsWith("WRN image cache ", StringComparison.Ordinal));
+        }
+        finally { ResourceManager.ImageHttp = saved; }
+    }
+
+    // A reply or a cached file that is no picture is not shown, and the log says which.
+    [Theory]
+    [InlineData(false, "WRN image http")]
+    [InlineData(true, "WRN image cache ")]
+    public void UrlPictureThatIsNoPicture_IsNotShown_AndSaysSo(bool cached, string line)
+    {
+        using var server = new LoopbackHttpServer(_ => LoopbackHttpServer.Response.Text("<html>not found</html>"));
+        HttpClient saved = ResourceManager.ImageHttp;
+        ResourceManager.ImageHttp = ResourceManager.NewImageClient(new SocketsHttpHandler { UseProxy = false });
+        try
+        {
+            Image img = new GameObject("Img", typeof(RectTransform)).AddComponent<Image>();
+            string url = server.BaseUrl + "face.png";
+            string file = Path.Combine(Files.Persistent, "ImageCache", ResourceManager.UrlHash(url).ToString());
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            if (cached) File.WriteAllText(file, "GIF89a");
+            Framework.Tests.Frames.RunToEnd(cached ? Res.LoadLocalImage(file, img) : Res.DownloadImage(url, file, img));
+            Assert.Null(img.sprite);
+            Assert.Equal(cached, File.Exists(file));
+            Assert.Contains(Files.Log.Lines, l => l.StartsWith(line, StringComparison.Ordinal));
         }
         finally { ResourceManager.ImageHttp = saved; }
     }
