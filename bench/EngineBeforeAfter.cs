@@ -16,7 +16,7 @@ namespace Bench;
 /// </summary>
 /// <remarks>
 /// Run with <c>dotnet run -c Release --project bench -- engine --before REV [--rounds N] [--threads N]
-/// [--scaling-rounds N] [--now-only] [--warm-at-once] [--cpu-time] [--input plain|skilled|every] [--profile N]</c>: the input is the plain
+/// [--scaling-rounds N (0: none)] [--now-only] [--warm-at-once] [--cpu-time] [--input plain|skilled|every] [--profile N]</c>: the input is the plain
 /// benchmark match (the default), the one with every player skilled, or the one with every kind of skill (with
 /// <c>--cpu-time</c> a match on one thread is timed by its thread's processor time: on a busy machine the time a thread
 /// waits for a core is left out; the ratio of the two engines is given round by round as well); with
@@ -108,6 +108,11 @@ public static class EngineBeforeAfter
         Console.WriteLine($"  open-play ticks now that allocate: {ticks - clean}, {bytes / 1024.0:F1} KB in all, {(double)bytes / ticks:F0} bytes an open-play tick");
         Console.WriteLine($"  steady ticks now (open play that began in open play): {steady}, of them {steady - steadyClean} allocate, "
             + $"{steadyBytes / 1024.0:F1} KB in all, {(double)steadyBytes / steady:F1} bytes a steady tick");
+
+        // --scaling-rounds 0 leaves the scaling out: a comparison in turns is all that is asked, and the busy processes
+        // and the N threads of the scaling rounds would load the machine for nothing.
+        if (scalingRounds == 0)
+            return 0;
 
         // Scaling: every thread plays whole matches; a round is one match on each of the N threads at once.
         // With --now-only the former engine's copies sit out: their code compiling on the runtime's workers would
