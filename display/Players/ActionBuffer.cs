@@ -37,19 +37,19 @@ public sealed class ActionBuffer
 
     public bool ForcePeek(out Action action) => buffer.TryPeek(out action) || queue.TryPeek(out action);
 
-    /// <summary>Finds the action starting at a time (within 0.01 s), dropping the ones that start earlier.</summary>
+    /// <summary>Finds the action starting at a time (within 0.01 s), dropping the ones that start earlier (and any without a start time).</summary>
     public bool TryPeekActionByStartTime(float startTime, out Action action)
     {
         while (buffer.TryPeek(out action))
         {
-            if (action.actionStartFrame.time <= startTime - StartTolerance) { buffer.Dequeue(); continue; }
+            if (!(action.actionStartFrame.time > startTime - StartTolerance)) { buffer.Dequeue(); continue; }
             if (action.actionStartFrame.time < startTime + StartTolerance) return true;
             action = default;
             return false;
         }
         while (queue.TryPeek(out action))
         {
-            if (action.actionStartFrame.time <= startTime - StartTolerance) { queue.TryDequeue(out _); continue; }
+            if (!(action.actionStartFrame.time > startTime - StartTolerance)) { queue.TryDequeue(out _); continue; }
             if (action.actionStartFrame.time < startTime + StartTolerance) return true;
             break;
         }

@@ -126,6 +126,29 @@ public sealed class PlayerActionExecutor : MonoBehaviour, IPlayerActionExecutor
         transformHandler.OnMatchEvent(meFrame.Time, normalPlayOn);
     }
 
+    /// <summary>The animator's inverse-kinematics pass: the save reach's weight steps on.</summary>
+    protected override void OnAnimatorIK(int layerIndex)
+    {
+        if (isInited) ikHandler.OnAnimatorIK(Time.deltaTime);
+    }
+
+    /// <summary>Plays the player from part-way through an action, with the actions and movement samples that follow it.</summary>
+    public void StartPlayback(in Action currentAction, float normalizedTime, IEnumerable<Action> actionQueue, IReadOnlyList<Frame> frameQueue)
+    {
+        if (!isInited) return;
+        takeOverBy = TakeOverBy.None;
+        stateHandler.StartPlayback(currentAction, normalizedTime, actionQueue, _shared);
+        transformHandler.StartPlayback(frameQueue);
+        ubExecutor?.ResetAllHandler();
+    }
+
+    public void StopPlayback()
+    {
+        if (!isInited) return;
+        stateHandler.actionBuffer.StopPlayback();
+        transformHandler.StopPlayback();
+    }
+
     public void DeadBallTimeInterrupt() => takeOverBy = TakeOverBy.DeadBallTime;
 
     public void StopTakeOverByOthers() => takeOverBy = TakeOverBy.None;

@@ -1,4 +1,5 @@
 using Platform;
+using Vantor.Share;
 
 namespace Vantor.Display;
 
@@ -200,7 +201,10 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
                 _ => targetPosition,
             };
             if (focusType != FocusType.StaticPosition) targetPosition = focus;
-            s.targetParamValue = Math.Clamp(ActionUtils.CalculateRotationAngle(transform!.forward, focus - transform.position), -90f, 90f);
+            // A focus that is nowhere (not a number) keeps the angle the stand had: a parameter that is not a number would
+            // break the blend, and the state would never ease out of it.
+            float angle = ActionUtils.CalculateRotationAngle(transform!.forward, focus - transform.position);
+            if (float.IsFinite(angle)) s.targetParamValue = Math.Clamp(angle, -90f, 90f);
         }
         float p0 = anim!.GetFloat(s.paramName);
         float dt = Time.deltaTime;
@@ -226,6 +230,12 @@ public sealed class PlayerBaseLayerBlendTreeHandler : PlayerUpperBodyBaseHandler
         nextState.Stop();
         curState.Stop();
         workStatus = WorkStatus.Stop;
+    }
+
+    /// <summary>The kick-off and the restart of play reset the handler.</summary>
+    public void OnMatchEvent(MatchKeyFrame meFrame)
+    {
+        if (meFrame.MatchEvent is MatchStateType.NontimedKickOff or MatchStateType.NormalPlayOn) Reset();
     }
 
     public void Clear()

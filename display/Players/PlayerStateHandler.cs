@@ -28,6 +28,9 @@ public sealed class PlayerStateHandler : IBehaviorScheduler
     public bool hasDoneTransition;
     public readonly AnimationHashMap actionMap;
     private readonly ConcurrentQueue<Action> _queue;
+    // The base-layer state the current action plays: its clip's, or none (0) for a bare movement and for a clip the
+    // controller does not hold.
+    private int _playedHash;
     private readonly TimeLine _clock = TimeLine.GetInstance();
 
     public PlayerStateHandler(int id, Animator anim, PlayerActionExecutor? owner, ConcurrentQueue<Action> actions)
@@ -52,7 +55,7 @@ public sealed class PlayerStateHandler : IBehaviorScheduler
             return;
         }
         var state = anim.GetAnimatorStateInfoNextPreferred(0);
-        int hash = currentAction.nameHash;
+        int hash = _playedHash;
         if (hash != AnimationHashMap.ZOMBIE_MOVE_NAME_HASH && state.fullPathHash != hash
             && state.fullPathHash != actionMap.GetDuplicateStateNameHashByOriginStateNameHash(hash))
             return;
@@ -115,7 +118,14 @@ public sealed class PlayerStateHandler : IBehaviorScheduler
 
     private bool ToNextAction(bool startFromStop)
     {
-        if (!actionBuffer.TryGetNextAction(out var next, forceFetch)) return false;
+        Action next;
+        // An action without a start time could never be followed: every later one would look stale beside it and be
+        // dropped. It is dropped itself, and the one behind it taken.
+        do
+        {
+            if (!actionBuffer.TryGetNextAction(out next, forceFetch)) return false;
+        }
+        while (!float.IsFinite(next.actionStartFrame.time));
         forceFetch = false;
         HandleActionTransition(next);
         currentAction = next;
@@ -125,9 +135,14 @@ public sealed class PlayerStateHandler : IBehaviorScheduler
     }
 
     /// <summary>Enters the new action's state: a clip following itself goes to its copy, so the animator sees a new state.</summary>
+    /// <remarks>A clip the controller does not hold cannot be entered, and waiting for the layer to reach it would keep the
+    /// player in his last pose for the rest of the passage of play: it is reported once and played as a bare movement,
+    /// the idle stand, so that the next action still starts at its time.</remarks>
     private void HandleActionTransition(in Action next)
     {
-        int prev = currentAction.nameHash, hash = next.nameHash;
+        int prev = _playedHash, hash = next.nameHash;
+        if (hash != AnimationHashMap.ZOMBIE_MOVE_NAME_HASH && actionMap.GetNameByHash(hash) is null) hash = AnimationHashMap.ZOMBIE_MOVE_NAME_HASH;
+        _playedHash = hash;
         bool dup = false;
         if (prev == AnimationHashMap.ZOMBIE_MOVE_NAME_HASH) PlayNextAction(hash, false);
         else
@@ -163,10 +178,32 @@ public sealed class PlayerStateHandler : IBehaviorScheduler
         forceFetch = true;
     }
 
+    /// <summary>Plays an action from part-way through, with the actions that follow it in the local queue: the controller
+    /// is given back as at a restart, and the ball contacts before the start point count as passed.</summary>
+    public void StartPlayback(in Action action, float startNormalizedTime, IEnumerable<Action> following, RuntimeAnimatorController? shared)
+    {
+        if (shared is not null && !ReferenceEquals(anim.runtimeAnimatorController, shared)) anim.runtimeAnimatorController = shared;
+        float nt = float.IsFinite(startNormalizedTime) ? Math.Max(startNormalizedTime, 0f) : 0f;
+        int hash = action.nameHash;
+        if (hash != AnimationHashMap.ZOMBIE_MOVE_NAME_HASH && actionMap.GetNameByHash(hash) is null) hash = AnimationHashMap.ZOMBIE_MOVE_NAME_HASH;
+        _playedHash = hash;
+        anim.Play(hash == AnimationHashMap.ZOMBIE_MOVE_NAME_HASH ? AnimationHashMap.IDLE_NAMEHASH : hash, 0, nt);
+        anim.SetBool(DuplicateParameter, false);
+        currentAction = action;
+        nextAction = default;
+        status = ExecutionStatus.Running;
+        normalizedTime = previousNT = nt;
+        forceFetch = isNextActionReady = hasDoneTransition = false;
+        hasPassedFTB = action.isWithBallAction && action.firstBallOffset.normalizedTime < nt;
+        hasPassedLTB = action.isWithBallAction && action.lastBallOffset.normalizedTime < nt;
+        actionBuffer.StartPlayback(following);
+    }
+
     public void ResetFunction()
     {
         actionBuffer = new ActionBuffer(_queue);
         currentAction = default;
+        _playedHash = AnimationHashMap.ZOMBIE_MOVE_NAME_HASH;
         nextAction = default;
         status = ExecutionStatus.Stop;
         normalizedTime = previousNT = 0f;

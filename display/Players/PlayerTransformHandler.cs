@@ -25,6 +25,11 @@ public sealed class PlayerTransformHandler : IBehaviorScheduler
     public float yOffsetStartTime, yOffsetMidTime, yOffsetEndTime;
     public float lastApplyYOffsetTime = float.NegativeInfinity;
 
+    // The tent's height so far, and how much of it the keeper is actually held above the height he would have without
+    // it: the ground stops a save below the clip's own contact height from sinking him, and what was never lowered is
+    // never raised again, so no save leaves him standing in the air.
+    private float _tent, _lifted;
+
     public bool applyOffset;
     public Vector3 offset;
     public float offsetStartTime, offsetEndTime, lastOffsetTime;
@@ -70,6 +75,12 @@ public sealed class PlayerTransformHandler : IBehaviorScheduler
     private bool TryStartNewMovement()
     {
         if (!movementBuffer.TryPeek(out var frame)) return false;
+        if (!float.IsFinite(frame.time))
+        {
+            // A sample without a time can never fall due; dropped, it holds up none behind it.
+            movementBuffer.TryDequeue(out _);
+            return true;
+        }
         if (frame.isNormalPlayOnStart)
         {
             if (!((double)frame.time <= (double)_lastMatchEventTime + 0.001)) return false;
@@ -78,8 +89,11 @@ public sealed class PlayerTransformHandler : IBehaviorScheduler
         movementBuffer.TryDequeue(out _);
         fromPosition = toPosition;
         fromRotation = toRotation;
-        toPosition = frame.GetPosition();
-        toRotation = frame.GetRotation();
+        // A sample with a point or a facing that is not a number keeps the last good one: the model holds still there
+        // instead of vanishing from the pitch.
+        var point = frame.GetPosition();
+        if (float.IsFinite(point.x) && float.IsFinite(point.z)) toPosition = point;
+        if (float.IsFinite(frame.rotation.x) && float.IsFinite(frame.rotation.y)) toRotation = frame.GetRotation();
         toTime = frame.time;
         return true;
     }
@@ -98,16 +112,23 @@ public sealed class PlayerTransformHandler : IBehaviorScheduler
         if (transform is null) return;
         var p = frame.GetPosition();
         var r = frame.GetRotation();
+        // A start point or facing that is not a number leaves the model where it stands, on the ground, and as it faces.
+        if (!float.IsFinite(p.x) || !float.IsFinite(p.z)) p = new Vector3(transform.position.x, 0f, transform.position.z);
+        if (!float.IsFinite(frame.rotation.x) || !float.IsFinite(frame.rotation.y)) r = transform.rotation;
         transform.position = p;
         transform.rotation = r;
         fromPosition = toPosition = p;
         fromRotation = toRotation = r;
         doFrameRotationLerp = true;
+        // On the ground at the restart: a save's lift still under way ends here.
+        applyYOffset = false;
+        _tent = _lifted = 0f;
     }
 
     public void ResetFunction()
     {
         ClearYOffset();
+        _lifted = 0f;
         doFrameLerp = false;
         doFrameRotationLerp = false;
         playbackQueue.Clear();
@@ -128,6 +149,7 @@ public sealed class PlayerTransformHandler : IBehaviorScheduler
     private void ClearYOffset()
     {
         applyYOffset = false;
+        _tent = 0f;
         yOffset = 0f;
         yOffsetStartTime = yOffsetMidTime = yOffsetEndTime = 0f;
         lastApplyYOffsetTime = float.NegativeInfinity;
@@ -139,6 +161,13 @@ public sealed class PlayerTransformHandler : IBehaviorScheduler
     /// <summary>At the start of a save: lift the keeper so that his hands meet the ball at the save point's height.</summary>
     public void InitYOffsetOnSave(in Action action)
     {
+        // A save that cuts short the lift of the one before starts from the ground.
+        if (_lifted != 0f && transform is not null)
+        {
+            var p = transform.position;
+            transform.position = new Vector3(p.x, Math.Max(p.y - _lifted, 0f), p.z);
+        }
+        _lifted = 0f;
         ClearYOffset();
         if (!action.isWithBallAction || action.playerAction.saveAction.ikGoal == SaveIKGoal.None) return;
         yOffset = action.playerAction.saveAction.savePositionHeight - action.firstBallOffset.offset.y;
@@ -188,8 +217,12 @@ public sealed class PlayerTransformHandler : IBehaviorScheduler
             applyYOffset = false;
         }
         lastApplyYOffsetTime = last;
+        _tent = applyYOffset ? _tent + share * yOffset : 0f;
         var p = transform!.position;
-        transform.position = new Vector3(p.x, Math.Max(p.y + share * yOffset, 0f), p.z);
+        float ground = p.y - _lifted;
+        float y = Math.Max(ground + _tent, 0f);
+        _lifted = y - ground;
+        transform.position = new Vector3(p.x, y, p.z);
     }
 
     /// <summary>Starts spreading a horizontal correction to a save's start point over the time to its first contact.</summary>

@@ -57,8 +57,10 @@ public sealed class PlayerUpperBodyExecutor : MonoBehaviour, IPlayerUpperBodyExe
     /// <summary>The kick-off and the restart of play reset every handler.</summary>
     public void OnMatchEvent(MatchKeyFrame meFrame)
     {
-        if (!_inited || meFrame.MatchEvent is not (MatchStateType.NontimedKickOff or MatchStateType.NormalPlayOn)) return;
-        ResetAllHandler();
+        if (!_inited) return;
+        upperBodyLayerHandler.OnMatchEvent(meFrame);
+        headIKHandler.OnMatchEvent(meFrame);
+        blendTreeHandler.OnMatchEvent(meFrame);
     }
 
     public void ResetAllHandler()

@@ -1,4 +1,5 @@
 using Platform;
+using Vantor.Share;
 
 namespace Vantor.Display;
 
@@ -57,6 +58,12 @@ public sealed class PlayerUpperBodyLayerHandler : PlayerUpperBodyBaseHandler, IB
     public void Reset()
     {
         if (IsWorking()) EndAction(1f);
+    }
+
+    /// <summary>The kick-off and the restart of play end a gesture under way.</summary>
+    public void OnMatchEvent(MatchKeyFrame meFrame)
+    {
+        if (meFrame.MatchEvent is MatchStateType.NontimedKickOff or MatchStateType.NormalPlayOn) Reset();
     }
 
     public void Clear()

@@ -290,17 +290,24 @@ public partial class Player
     public void calculateDribble()
     {
         bool cut = getIsPreferCutting();
-        bool corner = getIsPreferToCorner();
-        float d0 = calcAttackDistance(Position, cut ? team.getCuttingReferencePosition() : Vector2.zero);
         var offers = getCandidateDribbleAnimations(cut);
-        float leastTurnTime = leastCatchTurnTime();
+        // What the scoring shares is made only for offers to score: a carrier whose clip leads on to no dribble (as
+        // most at a catch) has none.
+        bool corner = false, bounded = false;
+        float d0 = 0f, leastTurnTime = 0f;
+        if (offers.Count > 0)
+        {
+            corner = getIsPreferToCorner();
+            d0 = calcAttackDistance(Position, cut ? team.getCuttingReferencePosition() : Vector2.zero);
+            leastTurnTime = leastCatchTurnTime();
+            bounded = enemiesPlaced();
+        }
         // Only the three best become actions; equal scores keep the earlier offer first.
         var topDribbleScores = threadTopDribbleScores ??= new float[3];
         var topDribbleOffers = threadTopDribbleOffers ??= new AnimationAndType?[3];
         var topDribbleCutting = threadTopDribbleCutting ??= new bool[3];
         int kept = 0;
         sbyte tenfold = -1;
-        bool bounded = enemiesPlaced();
         for (int i = 0; i < offers.Count; i++)
         {
             var o = offers[i];

@@ -150,6 +150,29 @@ public sealed class HeadLookAtTests : IDisposable
     }
 
     [Theory]
+    [InlineData(MatchStateType.NontimedKickOff, true)]
+    [InlineData(MatchStateType.NormalPlayOn, true)]
+    [InlineData(MatchStateType.TimedKickOff, false)]
+    [InlineData(MatchStateType.CornerKick, false)]
+    [InlineData(MatchStateType.GameOver, false)]
+    public void OnlyTheKickOffAndTheRestartOfPlay_ResetTheLookTheGestureAndTheStand(MatchStateType state, bool resets)
+    {
+        f.Ball.Position = new Vector3(10, 0, 0);
+        f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f, focus: 101));
+        f.Frames(2);
+        f.Upper.AddIKAction(Look(Constants.BallId, f.Now, 5f));
+        var upper = f.Upper;
+        Assert.True(upper.blendTreeHandler.IsWorking());
+        upper.OnMatchEvent(new MatchKeyFrame { MatchEvent = state, Time = f.Now });
+        Assert.Equal(resets, !upper.blendTreeHandler.IsWorking());
+        Assert.Equal(resets, !upper.HasCurrentIKAction());
+        upper.AddUpperBodyLayerAction(new UpperBodyLayerAction { actionName = "U_Call", transitionPercent = 0.8f });
+        f.Frames(2);
+        upper.OnMatchEvent(new MatchKeyFrame { MatchEvent = state, Time = f.Now });
+        Assert.Equal(resets, !upper.IsDoingUpperBodyAction());
+    }
+
+    [Theory]
     // normalised time: the foot's point between (0, 0, 0) at 0.2 and (1, 0, 2) at 0.6
     [InlineData(0.1f, 0f, 0f)]
     [InlineData(0.2f, 0f, 0f)]

@@ -88,6 +88,45 @@ public sealed class PlayerStateHandlerTests : IDisposable
     }
 
     [Theory]
+    // where in the queue the action without a start time stands: first, between two, before the restart
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AnActionWithoutAStartTime_IsDropped_AndTheActionsAroundItPlayAtTheirTimes(int at)
+    {
+        var timeless = PlayerFixture.Cue("X_J041", float.NaN, 0f);
+        var cues = new List<Action> { PlayerFixture.Cue("X_J001", 0f, 0f), PlayerFixture.Cue("X_J006", 0.5f, 0f) };
+        cues.Insert(at, timeless);
+        foreach (var c in cues) f.Actions.Enqueue(c);
+        var restart = PlayerFixture.Cue("X_P001", 1.5f, 0f);
+        restart.isStartOnNormalPlayOn = true;
+        f.Actions.Enqueue(restart);
+        f.Frames(10);
+        Assert.Equal(H("X_J001"), f.StateHash);
+        f.Frames(20);
+        Assert.Equal(H("X_J006"), f.StateHash);
+        f.Frames(15);
+        f.Executor.HandleMatchEvent(new MatchKeyFrame { Time = 1.5f, MatchEvent = MatchStateType.NormalPlayOn }, MatchStateType.ThrowIn);
+        f.Frames(2);
+        Assert.Equal(H("X_P001"), f.StateHash);
+        Assert.DoesNotContain("start " + H("X_J041"), f.Heard);
+    }
+
+    [Fact]
+    public void AnActionWithoutAStartTime_AtTheHeadOfTheQueue_DoesNotHideTheRestartBehindIt()
+    {
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J041", float.NaN, 0f));
+        var restart = PlayerFixture.Cue("X_P001", 1f, 0f);
+        restart.isStartOnNormalPlayOn = true;
+        restart.actionStartFrame.position = new Vector2(4, -6);
+        f.Actions.Enqueue(restart);
+        f.Executor.HandleMatchEvent(new MatchKeyFrame { Time = 1f, MatchEvent = MatchStateType.NormalPlayOn }, MatchStateType.ThrowIn);
+        Assert.Equal(new Vector3(4, 0, -6), f.Model.transform.position);
+        f.Frames(2);
+        Assert.Equal(H("X_P001"), f.StateHash);
+    }
+
+    [Theory]
     [InlineData(10, MatchStateType.ThrowIn, true)]
     [InlineData(10, MatchStateType.NontimedKickOff, true)]
     [InlineData(10, MatchStateType.PrepareToKickOff, false)]
@@ -141,17 +180,29 @@ public sealed class PlayerStateHandlerTests : IDisposable
         Assert.DoesNotContain(f.Heard, h => h.StartsWith("first"));
     }
 
-    [Fact]
-    public void AnUnknownClip_IsReportedEveryFrameAndNeverSwitches()
+    [Theory]
+    // the clip before the unknown one ("" none), whether the unknown one carries the ball, twice in a row
+    [InlineData("", false, false)]
+    [InlineData("X_P001", false, false)]
+    [InlineData("X_P001", true, false)]
+    [InlineData("X_J001", false, true)]
+    public void AnUnknownClip_IsReportedOnce_StandsIdle_AndTheNextActionStillStartsAtItsTime(string before, bool withBall, bool twice)
     {
         using var errors = new LogCapture(LogType.Error);
-        var bogus = PlayerFixture.Cue("X_J001", 0f, 0f);
+        float t = 0f;
+        if (before.Length > 0) f.Actions.Enqueue(PlayerFixture.Cue(before, t++, 0.2f));
+        var bogus = PlayerFixture.Cue("X_P001", t++, 0.2f, PlayerAction.ActionType.Pass, withBall);
         bogus.nameHash = 99;
         f.Actions.Enqueue(bogus);
-        f.Actions.Enqueue(PlayerFixture.Cue("X_J006", 0.1f, 0f));
-        f.Frames(10);
-        Assert.True(errors.Lines.Count(l => l == "Name Hash [99] doesn't exist!") >= 5);
-        Assert.Single(f.Heard, h => h.StartsWith("start"));
+        if (twice) { bogus.actionStartFrame.time = t++; f.Actions.Enqueue(bogus); }
+        f.Actions.Enqueue(PlayerFixture.Cue("X_J006", t, 0.2f));
+        f.Frames((int)((t - 0.5f) * 30));
+        // In the unknown action's time the player stands idle rather than keeping the last pose of the clip before it.
+        Assert.Equal(H("Y01"), f.Animator.GetAnimatorStateInfoNextPreferred(0).fullPathHash);
+        f.Frames(30);
+        Assert.Equal(H("X_J006"), f.Animator.GetAnimatorStateInfoNextPreferred(0).fullPathHash);
+        Assert.Equal(twice ? 2 : 1, errors.Lines.Count(l => l == "Name Hash [99] doesn't exist!"));
+        if (withBall) Assert.Single(f.Heard, h => h.StartsWith("last"));
     }
 
     [Fact]
@@ -166,6 +217,65 @@ public sealed class PlayerStateHandlerTests : IDisposable
         f.Frames(20);
         Assert.Equal(0f, f.Animator.GetFloat("StandAngle"));
         Assert.False(f.Upper.blendTreeHandler.IsWorking());
+    }
+
+    [Theory]
+    // where the ball is (the player stands at the centre spot facing +z), the stand's angle once it has turned
+    [InlineData(10f, 0f, 0f, 90f)]
+    [InlineData(-10f, 0f, 0f, -90f)]
+    [InlineData(3f, 0f, 3f, 45f)]
+    [InlineData(0f, 0f, -10f, 90f)]       // straight behind: 180 degrees, limited
+    [InlineData(0.01f, 0f, -10f, 90f)]
+    [InlineData(-0.01f, 0f, -10f, -90f)]
+    [InlineData(0f, 0f, 0f, 0f)]          // at his feet
+    [InlineData(float.NaN, 0f, 0f, 0f)]   // nowhere: he keeps the angle he had
+    [InlineData(float.PositiveInfinity, 0f, 0f, 0f)]
+    public void BlendTree_TurnsTheStandByTheSignedAngleToTheBall_LimitedToAQuarterTurn(float x, float y, float z, float angle)
+    {
+        f.Ball.Position = new Vector3(x, y, z);
+        f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f, focus: 101));
+        f.Frames(30);
+        Assert.Equal(angle, f.Animator.GetFloat("StandAngle"), 0);
+        Assert.Equal(angle, f.Animator.GetFloat("StandAngle_d"), 0);
+        foreach (var bone in f.Model.GetComponentsInChildren<Transform>())
+            Assert.True(float.IsFinite(bone.rotation.w) && float.IsFinite(bone.position.y), $"{bone.name} is posed at {bone.position}");
+    }
+
+    [Fact]
+    public void TheSaveReachsWeight_StepsOnTheModelsInverseKinematicsPass()
+    {
+        f.Actions.Enqueue(PlayerFixture.Cue("Y05", 0f, 0f));
+        f.Frame();
+        var ik = f.Executor.ikHandler;
+        ik.EnableIK();
+        f.Frames(3);
+        Assert.InRange(ik.ikWeight, 0.3f, 0.5f);      // towards 1 by a sixth a frame
+        ik.DisableIK();
+        f.Frames(10);
+        Assert.False(ik.usingIK);
+    }
+
+    [Theory]
+    // where the playback starts in the pass (its touch is at 6 of its 15 frames), whether the touch counts as passed
+    [InlineData(0.6f, true)]
+    [InlineData(0.2f, false)]
+    [InlineData(float.NaN, false)]
+    public void APlayback_StartsPartWayThroughAnAction_WithTheTouchesBeforeItPassed_AndGoesOnWithWhatFollows(float from, bool passed)
+    {
+        var pass = PlayerFixture.Cue("X_P001", 0f, 0.2f, PlayerAction.ActionType.Pass, withBall: true);
+        var samples = new[] { new Vantor.Display.Frame { time = 0f, position = new Vector2(5, 6), rotation = new Vector2(0, 1) } };
+        f.Executor.StartPlayback(pass, from, new[] { PlayerFixture.Cue("X_J006", 0.5f, 0.2f) }, samples);
+        var s = f.Executor.stateHandler;
+        Assert.Equal(PlayerStateHandler.ExecutionStatus.Running, s.status);
+        Assert.Equal(passed, s.hasPassedFTB);
+        Assert.Equal(passed, s.hasPassedLTB);
+        f.Frame();
+        var state = f.Animator.GetCurrentAnimatorStateInfo(0);
+        Assert.Equal(H("X_P001"), state.fullPathHash);
+        Assert.InRange(state.normalizedTime, float.IsNaN(from) ? 0f : from, (float.IsNaN(from) ? 0f : from) + 0.1f);
+        Assert.Equal(new Vector3(5, 0, 6), f.Model.transform.position);
+        f.Frames(15);
+        Assert.Equal(H("X_J006"), f.Animator.GetAnimatorStateInfoNextPreferred(0).fullPathHash);
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public sealed class PlayerTransformHandlerTests : IDisposable
     }
 
     /// <summary>The keeper's height over a save, frame by frame at 100 frames per second from the save's start.</summary>
-    private List<(float T, float Y)> SaveHeights(float heightAboveContact, float contactAfter, float seconds = 1f)
+    private static Action Save(float heightAboveContact, float contactAfter, SaveIKGoal goal = SaveIKGoal.BothHands)
     {
         var save = new Action
         {
@@ -83,13 +83,18 @@ public sealed class PlayerTransformHandlerTests : IDisposable
             firstBallOffset = new BallOffset { offset = new Vector3(0.4f, 1.2f, 0.3f), deltaTime = contactAfter },
         };
         save.playerAction.playerActionType = PlayerAction.ActionType.Save;
-        save.playerAction.saveAction.ikGoal = SaveIKGoal.BothHands;
+        save.playerAction.saveAction.ikGoal = goal;
         save.playerAction.saveAction.savePositionHeight = 1.2f + heightAboveContact;
-        handler.InitYOffsetOnSave(save);
+        return save;
+    }
+
+    private List<(float T, float Y)> SaveHeights(float heightAboveContact, float contactAfter, float seconds = 1f, int framesPerSecond = 100)
+    {
+        handler.InitYOffsetOnSave(Save(heightAboveContact, contactAfter));
         var heights = new List<(float, float)>();
-        for (int i = 0; i <= (int)(seconds * 100); i++)
+        for (int i = 0; i <= (int)(seconds * framesPerSecond); i++)
         {
-            scene.At(i / 100f);
+            scene.At((float)i / framesPerSecond);
             handler.UpdateFunction();
             heights.Add((scene.Clock.TLTime(), model.position.y));
         }
@@ -135,5 +140,87 @@ public sealed class PlayerTransformHandlerTests : IDisposable
         Assert.Equal(1f, h[0].Y, 3);
         Assert.Equal(0.5f, h[10].Y, 3);
         Assert.Equal(0f, h[20].Y, 3);
+    }
+
+    [Theory]
+    // heightAboveContact, contactAfter, framesPerSecond, highest
+    [InlineData(1f, 0.5f, 100, 1f)]
+    [InlineData(1f, 0.5f, 3, 1f)]       // frames coarser than the whole rise
+    [InlineData(-1f, 0.5f, 100, 0f)]    // the save point below the clip's contact: the ground holds him
+    [InlineData(-0.5f, 0.1f, 30, 0f)]
+    [InlineData(-1f, 0f, 30, 0f)]
+    public void EverySave_EndsWithTheKeeperOnTheGround_NeverAboveItsPeak(float heightAboveContact, float contactAfter, int framesPerSecond, float highest)
+    {
+        var h = SaveHeights(heightAboveContact, contactAfter, 1.5f, framesPerSecond);
+        Assert.All(h, x => Assert.InRange(x.Y, 0f, highest + 0.001f));
+        Assert.Equal(0f, h[^1].Y, 4);
+        Assert.False(handler.applyYOffset);
+    }
+
+    [Theory]
+    [InlineData(SaveIKGoal.None)]
+    [InlineData(SaveIKGoal.LeftHand)]
+    public void ASaveThatCutsShortTheLiftBeforeIt_StartsFromTheGround(SaveIKGoal second)
+    {
+        handler.InitYOffsetOnSave(Save(1f, 0.5f));
+        for (int i = 0; i <= 50; i++)
+        {
+            scene.At(i / 100f);
+            handler.UpdateFunction();
+        }
+        Assert.Equal(1f, model.position.y, 3);
+        handler.InitYOffsetOnSave(Save(0.05f, 0.3f, second));
+        for (int i = 51; i <= 150; i++)
+        {
+            scene.At(i / 100f);
+            handler.UpdateFunction();
+        }
+        Assert.Equal(0f, model.position.y, 4);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 4f, 0f, 1f, 0.1f)]
+    [InlineData(3f, float.NaN, 0f, 1f, 0.1f)]
+    [InlineData(float.PositiveInfinity, 4f, 0f, 1f, 0.1f)]
+    [InlineData(3f, 4f, float.NaN, float.NaN, 0.1f)]
+    [InlineData(3f, 4f, 0f, 1f, float.NaN)]
+    [InlineData(3f, 4f, 0f, 1f, float.PositiveInfinity)]
+    public void ASampleThatIsNotANumber_NeitherBreaksTheModelNorHoldsUpTheSamplesBehindIt(float x, float z, float rx, float rz, float time)
+    {
+        frames.Enqueue(At(0f, 1, 2));
+        frames.Enqueue(new Frame { time = time, position = new Vector2(x, z), rotation = new Vector2(rx, rz) });
+        frames.Enqueue(At(0.2f, 5, 6));
+        for (int step = 0; step <= 12; step++)
+        {
+            scene.At(step / 30f);
+            handler.UpdateFunction();
+            var p = model.position;
+            var r = model.rotation;
+            Assert.True(float.IsFinite(p.x) && float.IsFinite(p.y) && float.IsFinite(p.z), $"the model at {p}");
+            Assert.True(float.IsFinite(r.x) && float.IsFinite(r.y) && float.IsFinite(r.z) && float.IsFinite(r.w), $"the model turned {r}");
+        }
+        Assert.True(frames.IsEmpty);
+        Assert.Equal(new Vector3(5, 0, 6), model.position);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 4f, 0f, 1f)]
+    [InlineData(3f, float.NegativeInfinity, 0f, 1f)]
+    [InlineData(3f, 4f, float.NaN, 1f)]
+    public void ARestartAtAPointThatIsNotANumber_LeavesTheModelWhereItStands(float x, float z, float rx, float rz)
+    {
+        model.position = new Vector3(1, 0.5f, 2);
+        handler.DoReset(new Frame { time = 1f, position = new Vector2(x, z), rotation = new Vector2(rx, rz) });
+        frames.Enqueue(At(1.1f, 1, 2));
+        for (int step = 30; step <= 36; step++)
+        {
+            scene.At(step / 30f);
+            handler.UpdateFunction();
+            var p = model.position;
+            var r = model.rotation;
+            Assert.True(float.IsFinite(p.x) && float.IsFinite(p.y) && float.IsFinite(p.z), $"the model at {p}");
+            Assert.True(float.IsFinite(r.x) && float.IsFinite(r.y) && float.IsFinite(r.z) && float.IsFinite(r.w), $"the model turned {r}");
+        }
+        Assert.Equal(new Vector3(1, 0, 2), model.position);
     }
 }

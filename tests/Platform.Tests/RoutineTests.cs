@@ -48,6 +48,25 @@ public class RoutineTests
         Assert.Equal(new[] { "done:60" }, _log);
     }
 
+    [Theory]
+    // seconds to wait: an unreadable or backward wait is no wait, and the routine goes on at the next frame
+    [InlineData(float.NaN)]
+    [InlineData(-3f)]
+    public void OddSecondsWait_EndsAtTheNextFrame(float seconds)
+    {
+        _world.Step(1f / 30f);
+        _host.StartCoroutine(Seconds(seconds));
+        _host.StartCoroutine(RealtimeThenLog(seconds));
+        _world.Step(1f / 30f);
+        Assert.Equal(new[] { "done:2", "real:2" }, _log);
+    }
+
+    private IEnumerator RealtimeThenLog(float s)
+    {
+        yield return new WaitForSecondsRealtime(s);
+        _log.Add("real:" + Time.frameCount);
+    }
+
     private IEnumerator Realtime(float s)
     {
         yield return new WaitForSecondsRealtime(s);

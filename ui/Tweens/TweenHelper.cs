@@ -14,11 +14,11 @@ using Platform.UI;
 /// </remarks>
 public sealed class TweenHelper : MonoBehaviour
 {
+    public Tween? expValueTween;
     public Dictionary<string, Tween> numRollingDict = new(StringComparer.Ordinal);
     public Dictionary<string, Tween> boxYTDict = new(StringComparer.Ordinal);
     public Dictionary<string, Tween> alphaDict = new(StringComparer.Ordinal);
     public Dictionary<string, Tween> movingDict = new(StringComparer.Ordinal);
-    public Tween? expValueTween;
     public Tween? barTween;
 
     /// <summary>Seconds before the roll notice's early call.</summary>

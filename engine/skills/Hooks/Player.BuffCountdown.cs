@@ -155,6 +155,26 @@ public partial class Player
             buffPlan.Append(this, group);
     }
 
+    /// <summary>
+    /// Most ticks of a player with buffs: the plan stands for his list as it is, none of his groups is asked at every
+    /// tick, no known end comes, what the watched conditions and the casters' places read has not moved since the plan
+    /// looked, and none is flagged. No group can end nor leave on such a tick: it only counts, as the whole tick and its
+    /// sweep would. True when it was one.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private bool QuietBuffTick(SkillWriteCounts counts)
+    {
+        ref var t = ref buffTick;
+        var list = t.list;
+        int n = list.Count;
+        if (t.askedCount != 0 || t.planEndStates != counts.endStates || t.ticks + 1 >= t.wakeTick || t.flagged
+            || n != t.counting || n == 0 || !ReferenceEquals(t.planList, list) || t.planCount != n || t.planEdits != t.edits
+            || t.planEndWrites != Buff.endWrites || match.stage >= t.wakeStage)
+            return false;
+        t.ticks++;
+        return true;
+    }
+
     /// <summary>One tick of every buff: its time runs down, then its removal condition is asked, in list order.</summary>
     public void updateBuff() => updateBuff(SkillWriteCounts.OfThread);
 

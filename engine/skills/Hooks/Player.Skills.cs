@@ -572,7 +572,7 @@ public partial class Player
     /// <summary><see cref="updateBuffRemainingTime()"/> with this thread's counts at hand.</summary>
     internal void updateBuffRemainingTime(SkillWriteCounts counts)
     {
-        if (!buffTick.mayHold)
+        if (!buffTick.mayHold || QuietBuffTick(counts))
             return;
         if (buffTick.list.Count == 0)
         {
@@ -596,12 +596,31 @@ public partial class Player
     public void updateSkillRemainingTime() => updateSkillRemainingTime(SkillWriteCounts.OfThread);
 
     /// <summary><see cref="updateSkillRemainingTime()"/> with this thread's counts at hand.</summary>
-    /// <remarks>Mostly none of his skills is busy and none has been written since: that is told before any call.</remarks>
+    /// <remarks>
+    /// Mostly none of his skills is busy and none has been written since, or his one busy skill is stepped down on his
+    /// record and stays cooling after the step: both are told before any call (the tick that ends the cooling is the
+    /// countdown's, which steps it from the same cooldown).
+    /// </remarks>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal void updateSkillRemainingTime(SkillWriteCounts counts)
     {
-        if (skillTick.busyCount == 0 && WalkStands(counts))
-            return;
+        ref var t = ref skillTick;
+        if (t.busyCount == 0)
+        {
+            if (WalkStands(counts))
+                return;
+        }
+        else if (t.stepping && t.busyCount == 1 && WalkStands(counts))
+        {
+            float left = t.steppedCooldown;
+            if (ZMath.cmpf(left, 0f) > 0)
+                left -= Constants.TIME_STEP;
+            if (ZMath.cmpf(left, 0f) > 0)
+            {
+                t.steppedCooldown = left;
+                return;
+            }
+        }
         CountDownSkills(counts);
     }
 

@@ -112,6 +112,9 @@ internal sealed class RoutineScheduler
         }
     }
 
+    /// <summary>An unreadable wait (NaN) waits no time, as a negative one does, instead of holding the routine for ever.</summary>
+    private static double NoWaitIfUnreadable(float seconds) => float.IsNaN(seconds) ? 0.0 : seconds;
+
     /// <summary>Records what the routine waits for; false when it goes on at once (a nested enumerator).</summary>
     private bool SetWait(Coroutine r, object? current)
     {
@@ -126,11 +129,11 @@ internal sealed class RoutineScheduler
                 return true;
             case WaitForSeconds s:
                 r.Wait = Coroutine.WaitKind.Seconds;
-                r.WaitUntilTime = clock.TimeExact + s.Seconds;
+                r.WaitUntilTime = clock.TimeExact + NoWaitIfUnreadable(s.Seconds);
                 return true;
             case WaitForSecondsRealtime s:
                 r.Wait = Coroutine.WaitKind.Realtime;
-                r.WaitUntilTime = clock.UnscaledTimeExact + s.Seconds;
+                r.WaitUntilTime = clock.UnscaledTimeExact + NoWaitIfUnreadable(s.Seconds);
                 return true;
             case WaitForEndOfFrame:
                 r.Wait = Coroutine.WaitKind.EndOfFrame;

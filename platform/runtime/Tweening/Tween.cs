@@ -84,7 +84,7 @@ public abstract class Tween
 
     public Tween SetDelay(float seconds)
     {
-        delay = Math.Max(0f, seconds);
+        delay = seconds > 0f ? seconds : 0f;
         return this;
     }
 

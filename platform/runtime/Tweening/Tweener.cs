@@ -52,7 +52,9 @@ internal sealed class ValueTweener<T> : Tweener
         _setter = setter;
         _end = end;
         _endGiven = end;
-        duration = Math.Max(0f, seconds);
+        // An unreadable time (NaN) is no time, as a negative one is: the tween ends at its first step rather
+        // than never, writing NaN into its target every frame.
+        duration = seconds > 0f ? seconds : 0f;
     }
 
     protected override void Startup()

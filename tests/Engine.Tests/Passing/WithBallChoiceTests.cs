@@ -164,7 +164,8 @@ public class WithBallChoiceTests
         {
             p.Position = At(pitch, draw(-30f, 30f), draw(-10f, 50f));
             p.BodyDirection = p.Direction = ZMath.rotate(new Vector2(0f, 1f), draw(-MathF.PI, MathF.PI));
-            p.currentAnimation = new Animation { animationInfo = dribbling };
+            // Now and then a clip that leads on to no dribble: nothing on offer, nothing kept.
+            p.currentAnimation = layout % 9 == 4 ? null : new Animation { animationInfo = dribbling };
             foreach (var e in pitch.defense.athletesAll)
                 e.Position = new Vector2(p.Position.x + draw(-spread, spread), p.Position.y + draw(-spread, spread));
             p.calculateDribble();

@@ -121,6 +121,23 @@ public class TweenTests : IDisposable
         Assert.False(t.IsActive());
     }
 
+    [Theory]
+    // duration, delay: an empty, backward or unreadable time is no time, so the tween ends at its first step
+    [InlineData(0f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(1f, float.NaN)]
+    [InlineData(float.NaN, float.NaN)]
+    public void OddTimes_EndWithinTheirTime_OnTheEndValue(float duration, float delay)
+    {
+        float v = 0f;
+        var log = new List<string>();
+        Tweens.To(() => v, x => v = x, 8f, duration).SetDelay(delay).OnComplete(() => log.Add("complete")).OnKill(() => log.Add("kill"));
+        Run(float.IsNaN(duration) ? 0.1f : Math.Max(0.1f, duration));
+        Assert.Equal((8f, "complete,kill"), (v, string.Join(",", log)));
+        Assert.Equal(0, Tweens.TotalActiveTweens());
+    }
+
     [Fact]
     public void NormalEnd_CompletesAndThenRemovesTheTween()
     {

@@ -113,6 +113,21 @@ public sealed class TweenHelperTests : IDisposable
         Assert.Equal(0.5f, other.value, 5);
     }
 
+    [Fact]
+    public void ScrollBarGlide_AskedForNoBar_LeavesTheRunningGlideAlone()
+    {
+        var bar = _s.Add<Scrollbar>("bar", Vector2.zero, new Vector2(400f, 40f));
+        Service.MovingScrollBar(bar, 0.8f, 1f);
+        _s.StepSeconds(0.3f);
+        float part = bar.value;
+        Service.MovingScrollBar(null, 0.1f, 1f);
+        _s.StepSeconds(0.3f);
+        Assert.InRange(part, 0.01f, 0.79f);
+        Assert.InRange(bar.value, part + 0.01f, 0.8f);
+        _s.StepSeconds(0.5f);
+        Assert.Equal(0.8f, bar.value, 5);
+    }
+
     [Theory]
     // function kept at completion and kill: run to the end, cut short (calls heard)
     [InlineData("x", 2, 1)]
