@@ -58,7 +58,8 @@ public class GameObjectPool : MonoBehaviour
             Destroy(t);
             return;
         }
-        t.transform.SetParent(targetParent, false);
+        // Moved below the parent keeping its place in the world (its rotation with it); then reset.
+        t.transform.SetParent(targetParent, true);
         t.SetActive(false);
         t.transform.localScale = Vector3.one;
         t.transform.localPosition = Vector3.zero;

@@ -76,6 +76,23 @@ public class GameObjectPoolTests : ClientWorld
         Assert.Equal(3, pool.CachedCount);
     }
 
+    // The copy goes below the pool's parent keeping its world rotation: a parent turned a quarter round leaves a copy
+    // that faced the world's forward facing it still, turned back a quarter in its parent.
+    [Fact]
+    public void Recycle_KeepsTheCopysWorldRotation_BelowATurnedParent()
+    {
+        GameObjectPool pool = MakePool(3, async: false);
+        pool.targetParent!.rotation = Quaternion.Euler(0, 90, 0);
+        GameObject a = pool.Get()!;
+        a.transform.SetParent(null);
+        a.transform.rotation = Quaternion.identity;
+        pool.Recycle(a);
+        Assert.True(Quaternion.Angle(Quaternion.identity, a.transform.rotation) < 0.01f, "world rotation " + a.transform.rotation.eulerAngles);
+        Assert.True(Quaternion.Angle(Quaternion.Euler(0, -90, 0), a.transform.localRotation) < 0.01f, "local rotation " + a.transform.localRotation.eulerAngles);
+        Assert.Equal(Vector3.zero, a.transform.localPosition);
+        Assert.Equal(Vector3.one, a.transform.localScale);
+    }
+
     [Fact]
     public void FilledOnePerFrame_MakesCountCopiesInAll()
     {
