@@ -472,9 +472,9 @@ public class MatchCalculator : IRoundCalculator
                 ball.AddCommand(new Command(timeLine, spot, default));
                 ballPosition = spot.Clone();
                 var u = new CVector3(1f, 0f, 0f).RotateByDegree(90f * (float)Match.random.NextDouble() - 45f);
-                float runUp = EntityConfig.CONTROL_DIST
-                    + 0.5f * EntityConfig.PLAYER_ACCEL * (5f * FieldConfig.AI_STEP_TIME) * (5f * FieldConfig.AI_STEP_TIME);
-                Stand(p, spot + u * runUp, -u);
+                // Behind the ball by the control distance and by the run-up that five steps of acceleration cover.
+                const float runUp = 0.5f * EntityConfig.PLAYER_ACCEL * (5f * FieldConfig.AI_STEP_TIME) * (5f * FieldConfig.AI_STEP_TIME);
+                Stand(p, spot + u * EntityConfig.CONTROL_DIST + u * runUp, -u);
                 p.step = step;
                 p.CalStatus(timeLine);
                 atkTeam.currentBaller = p;
