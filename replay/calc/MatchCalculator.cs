@@ -516,6 +516,9 @@ public class MatchCalculator : IRoundCalculator
     // A preview is one round in which home attacks, its models bound and shown.
     private void StartPreview()
     {
+        // The sides come from a set-up round: the sample one of the preview or the match's own.
+        if (home is null || away is null)
+            throw new InvalidOperationException("the stance preview needs the line-ups of a set-up round first");
         atkTeam = home;
         defTeam = away;
         roundIndex = 1;
