@@ -7,6 +7,7 @@ public class MatchCalculator : IRoundCalculator
 {
     private float timeLine;
     public StanceCollection? sc;
+    public MatchState currentState = MatchState.Void;
     /// <summary>The ball at the current calculation time, as last placed or updated.</summary>
     public CVector3 ballPosition = new();
     public CVector3 ballSpeed = new();
