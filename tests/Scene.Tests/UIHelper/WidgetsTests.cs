@@ -88,7 +88,14 @@ public sealed class WidgetsTests : FacadeTests
         relay.HideThis();
         Assert.Equal(new[] { "end()", "end()" }, _lua.Calls);
         Assert.Equal(1, engine);
+        // By default the relay hides its parent, the pop-up that carries the animated part; otherwise its own object.
+        Assert.False(go.transform.parent!.gameObject.activeSelf);
+        Assert.True(go.activeSelf);
+        go.transform.parent!.gameObject.SetActive(true);
+        relay.hasParent = false;
+        relay.JustHide();
         Assert.False(go.activeSelf);
+        Assert.Equal(2, engine);
     }
 
     [Fact]
