@@ -43,7 +43,9 @@ public sealed class WidgetsTests : FacadeTests
     {
         var gen = new GameObject("Generator").AddComponent<HeadIconGenerator>();
         var fx = new GameObject("fx", typeof(RectTransform));
-        gen.entries.Add(new HeadIconGenerator.Entry { effect = fx });
+        gen.texBgs = new Platform.Rendering.Texture2D?[] { null };
+        gen.texFgs = new Platform.Rendering.Texture2D?[] { null };
+        gen.objEffects = new GameObject?[] { fx };
         var icon = _s.Add<Image>("head", Vector2.zero, new Vector2(60f, 60f));
         UIHelper.GenHead(icon.gameObject, 1);
         Assert.NotNull(icon.material);
