@@ -19,6 +19,24 @@ public sealed class TextureEffectTests
     public void UVScroll_IsTheFractionOfTimeTimesSpeed(float t, float speed, float expected) =>
         Assert.Equal(expected, UVScroll.OffsetAt(t, speed, speed).x, 4);
 
+    // The scroll works on the shared material of a mesh's renderer and of a skinned mesh's alike.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UVScroll_MovesTheSharedMaterialOfEitherRenderer(bool skinned)
+    {
+        var world = new World(new WorldOptions { PersistSettings = false });
+        var go = new GameObject("banner");
+        Renderer r = skinned ? go.AddComponent<SkinnedMeshRenderer>() : go.AddComponent<MeshRenderer>();
+        var shared = new Material("Scroll");
+        r.sharedMaterial = shared;
+        go.AddComponent<UVScroll>();
+        for (int i = 0; i < 10; i++) world.Step(0.25f);
+        Assert.Same(shared, r.sharedMaterial);
+        Assert.Equal(UVScroll.OffsetAt(Time.time, 0.1f, 0.1f), shared.GetTextureOffset(Material.MainTextureProperty));
+        Assert.NotEqual(Vector2.zero, shared.GetTextureOffset(Material.MainTextureProperty));
+    }
+
     [Theory]
     [InlineData(ClickAnimation.AnimType.SCALE)]
     [InlineData(ClickAnimation.AnimType.LOCALPOSITION)]
