@@ -256,10 +256,15 @@ public partial class Team
         if (edits == blowEdits && lineUp == blowLineUpChanges && ReferenceEquals(players, blowLineUp))
         {
             from = -1;
+            var holders = blowHolders;
             for (int k = 0; k < blowHolderCount; k++)
             {
-                int i = blowHolders[k];
-                players[i].judgeDimensionReductionBlow(counts);
+                int i = holders[k];
+                var holder = players[i];
+                // Mostly his blow is known to be cooling still: his check would change nothing.
+                if (holder.BlowKnownCooling(counts))
+                    continue;
+                holder.judgeDimensionReductionBlow(counts);
                 if (counts.listEdits != edits || LineUpChangesOf(players) != lineUp)
                 {
                     from = i + 1;
