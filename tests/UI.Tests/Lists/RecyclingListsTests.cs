@@ -228,6 +228,21 @@ public sealed class RecyclingListsTests : IDisposable
         Assert.Equal(new[] { "1:1", "2:2" }, lua.Calls);
     }
 
+    [Fact]
+    public void MultiScroller_AJumpDeepIntoAHugeList_BindsTheWindowThereWithoutMakingEveryNameBefore()
+    {
+        var s = Scroller(out var content);
+        s.RestDataCount(50_000_000, false);
+        content.anchoredPosition = new Vector2(0f, 105f * 9_000_000f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.OnValueChange(Vector2.zero);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(Enumerable.Range(45_000_000, 30), s.Cells.Select(c => c.Index).OrderBy(i => i));
+        Assert.Contains(s.Cells, c => c.name == "item45000001");
+        // Thirty views renamed, not forty-five million names kept.
+        Assert.True(made < 1_000_000, $"{made} bytes");
+    }
+
     // ---- pull to refresh ----
 
     private sealed class Pull
