@@ -102,7 +102,23 @@ public sealed class ScreenShot : MonoBehaviour
     {
         if (isShoting) return;
         isShoting = true;
-        StartCoroutine(Capture());
+        // On an inactive object no routine starts: the request ends at once, with no file and no call, and the component
+        // takes the next one.
+        if (StartCoroutine(Capture()).IsFinished)
+        {
+            isShoting = false;
+            _lastWritten = false;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        // Hidden before the frame's end, the object's capture ends with it: no file, no call, and the next request starts afresh.
+        if (isShoting && (!gameObject.activeInHierarchy || IsDestroyed))
+        {
+            isShoting = false;
+            _lastWritten = false;
+        }
     }
 
     public void RegisterSaveCallback(OnSaveCallback? cb) => onSaveCallback = cb;

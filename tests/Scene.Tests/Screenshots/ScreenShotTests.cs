@@ -125,6 +125,31 @@ public sealed class ScreenShotTests : IDisposable
         finally { Directory.Delete(outside, true); }
     }
 
+    // An element hidden before its capture starts, or before the frame's end, gets no file and no call; the component
+    // then takes the next request.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHiddenElementsCaptureEnds_AndTheNextOneRuns(bool hiddenAfterTheRequest)
+    {
+        var go = Element(new Vector2(100f, 100f), Vector2.zero).gameObject;
+        go.AddComponent<global::ScreenShot>();
+        if (!hiddenAfterTheRequest) go.SetActive(false);
+        UIHelper.ScreenShot(go, _lua.Recorder("first"), Vector4.zero);
+        if (hiddenAfterTheRequest) go.SetActive(false);
+        _world.Step(0.02f);
+        _world.Step(0.02f);
+        Assert.Empty(_lua.Calls);
+        Assert.False(go.GetComponent<global::ScreenShot>()!.IsShoting);
+        Assert.False(Directory.Exists(Path.Combine(_dir, "ScreenShot")) && Directory.GetFiles(Path.Combine(_dir, "ScreenShot")).Length > 0);
+        go.SetActive(true);
+        UIHelper.ScreenShot(go, _lua.Recorder("second"), Vector4.zero);
+        _world.Step(0.02f);
+        _world.Step(0.02f);
+        Assert.Single(_lua.Calls, c => c.StartsWith("second(", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(_dir, "ScreenShot", "20261227220509.png")));
+    }
+
     // An area reaching past the screen's edges is cut at them; one that holds no pixel of the screen (off it, turned
     // over by its margins, of no number) writes nothing and calls nothing.
     [Theory]
