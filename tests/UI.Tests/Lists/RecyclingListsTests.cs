@@ -207,6 +207,19 @@ public sealed class RecyclingListsTests : IDisposable
     }
 
     [Fact]
+    public void MultiScroller_ADeleteAfterAShrinkInPlace_LeavesNoViewShownPastTheEnd()
+    {
+        var s = Scroller(out _);
+        s.RestDataCount(20, false);
+        // Fifteen items now: the views of 15 to 19 stay, hidden.
+        s.RestDataCount(-15, false);
+        s.Cells.Single(c => c.Index == 3).OnButtonDelClick();
+        Assert.Equal(14, s.DataCount);
+        Assert.All(s.Cells, c => Assert.Equal(c.Index < 14, c.gameObject.activeSelf));
+        Assert.Equal(14, s.Cells.Count(c => c.gameObject.activeSelf));
+    }
+
+    [Fact]
     public void MultiScroller_ViewsHandTheirDropCallbackOneBasedIndices_AndTheItemCallbackZeroBased()
     {
         var s = Scroller(out _);
