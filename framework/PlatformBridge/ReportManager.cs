@@ -48,6 +48,12 @@ public class ReportManager
         {
             Debug.LogWarning("analytics properties are not JSON: " + e.Message);
         }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            // An object naming a property twice: none of it is sent, as for any other bad text.
+            map.Clear();
+            Debug.LogWarning("analytics properties are not JSON: " + e.Message);
+        }
         return map;
     }
 

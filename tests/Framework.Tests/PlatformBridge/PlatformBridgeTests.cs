@@ -63,6 +63,20 @@ public class PlatformBridgeTests : ShellWorld
         Assert.True(Application.isQuitting);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("not json")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"level\":3,\"level\":4}")]
+    [InlineData("{\"name\":\"x\",\"level\":3,\"name\":\"y\"}")]
+    public void Analytics_PropertiesThatAreNoJsonObject_SendTheEventWithoutProperties(string data)
+    {
+        ReportManager.Track("shop_open", data);
+        var t = Analytics.Calls.Last();
+        Assert.Equal(("Track", "shop_open"), (t.Call, t.Arg));
+        Assert.Empty(t.Properties!);
+    }
+
     [Fact]
     public void Analytics_CalibratesInMilliseconds_AndEndsAnEventNeverStarted()
     {
