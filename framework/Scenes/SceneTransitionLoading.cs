@@ -24,6 +24,7 @@ public class SceneTransitionLoading : SceneTransition
     public static readonly List<object> saveList = new();
 
     private bool _progressStarted;
+    private bool _barLookedFor;
 
     /// <summary>The bar's value in 1/300 (for checks).</summary>
     internal int Shown => mDisplayProgress;
@@ -32,6 +33,7 @@ public class SceneTransitionLoading : SceneTransition
 
     protected override void Start()
     {
+        _barLookedFor = true;
         Transform? bar = transform.Find("ProgressBar");
         if (bar == null) return;
         m_kProgressBar = bar.gameObject;
@@ -52,7 +54,8 @@ public class SceneTransitionLoading : SceneTransition
 
     private IEnumerator ProgressRoutine()
     {
-        while (m_kProgressBar == null) yield return null;
+        // A window without a bar still loads its resources and lets the scene in; it only has nothing to draw.
+        while (!_barLookedFor) yield return null;
         mToProgress = 280;
         while (mDisplayProgress < mToProgress && m_kAsync == null)
         {

@@ -140,6 +140,19 @@ public class SceneTransitionTests
     }
 
     [Fact]
+    public void LoadingWindowWithoutABar_StillLoadsItsResources_AndEnds()
+    {
+        using var t = new TransitionWorld("""
+            function res(tr) return { table = { path = { 'Club' }, cb = onTable } } end
+            """);
+        t.W.Template("Loading/Bare", """{ "name": "Bare", "components": [ { "type": "RectTransform" }, { "type": "SceneTransitionLoading" } ] }""");
+        t.W.Files.WriteBuiltin("Tables/Club/players.txt", "11");
+        t.Run("Loading/Bare", "res");
+        Assert.Equal(new[] { "table players 11", "prepare", "finish" }, t.W.Rec.Lines);
+        Assert.True(t.W.Loader.IsSceneValid("Stadium"));
+    }
+
+    [Fact]
     public void ResourceTable_WithFilesButNoPath_LoadsNoneOfTheFiles()
     {
         using var t = new TransitionWorld("""
