@@ -277,14 +277,15 @@ public partial class Player
             openingStandAfterBallOut();
             return;
         }
-        var ball = match.ball;
-        var task = ball.nextTask;
-        var reference = task != null && task.name == "Pass" ? task.targetPosition : ball.Position;
         if (Field.isInArea(Position, area))
         {
+            setMark(null);
+            // The step asks first whether his clip lets him step (pure tests, mostly no): the spot and the facing
+            // are worked out only for a step that may come.
+            if (!canBeBroken() && !isAnimationEnd(match.currentTime)) return;
+            var reference = keeperReference();
             float s = team.getSign();
             var spot = new Vector2(Math.Clamp(0.15f * reference.x, -KeeperStepLimitX, KeeperStepLimitX), area.center.y);
-            setMark(null);
             var f = ZMath.norm(ZMath.sub(reference, spot));
             // A ball behind his spot turns him sideways towards it rather than round to face his own goal.
             if (ZMath.sign(f.y) * s > 0f)
@@ -294,7 +295,15 @@ public partial class Player
         }
         setMark(null);
         setMoveStatus(MoveStatus.defendKeepFormation);
-        predictMoveDefend(area.center, reference);
+        predictMoveDefend(area.center, keeperReference());
+    }
+
+    /// <summary>What the defending keeper steps and looks by: the target of a pass on its way, else the ball.</summary>
+    private Vector2 keeperReference()
+    {
+        var ball = match.ball;
+        var task = ball.nextTask;
+        return task != null && task.name == "Pass" ? task.targetPosition : ball.Position;
     }
 
     // ---- frozen match ----
