@@ -94,9 +94,19 @@ public sealed class ScreenShot3D : MonoBehaviour
             hasShoot = true;
             return;
         }
-        string? path = PersistentDataPath == null ? null : PersistentDataPath + "/RoleImage/" + image.lookKey + ".png";
+        string? path = StoredPortrait(image.lookKey);
         if (path != null && File.Exists(path)) LoadLocalImage(path, image);
         else ShotSync(image);
+    }
+
+    /// <summary>The stored portrait's file of a look key, or none: a key from the scripts that would lead out of the
+    /// portrait folder (by "..", a rooted part or a link) names no stored portrait.</summary>
+    public string? StoredPortrait(string? lookKey)
+    {
+        if (PersistentDataPath == null) return null;
+        string folder = PersistentDataPath + "/RoleImage/";
+        string path = folder + lookKey + ".png";
+        return RealPath.IsInside(path, new[] { folder }) ? path : null;
     }
 
     public void LoadLocalImage(string path, PortraitPicture image)

@@ -138,6 +138,25 @@ public sealed class PlayerReplacer : MonoBehaviour
         _dirty = true;
     }
 
+    /// <summary>The skin-and-face part of a look: the skin textures (a frame later) when a body texture is given, the face
+    /// when one is given, and the face textures (a frame later) when a face texture is given.</summary>
+    public void ReplaceFace(LookMesh? newFace, LookTexture? newBeard, Color newHairColor, LookTexture? newFaceTexture, LookTexture? faceHairTexture,
+        LookTexture? bodyTexture, LookTexture? bodyHairTexture, bool isHairless, string qualityLevel)
+    {
+        if (bodyTexture != null) Later(() => BodyTextureStep(bodyTexture, bodyHairTexture));
+        if (newFace != null) ReplaceFace(newFace, newBeard, newHairColor, isHairless);
+        if (newFaceTexture != null) Later(() => FaceTextureStep(newFaceTexture, faceHairTexture));
+    }
+
+    /// <summary>Gives the old skinned mesh the mesh of the new one, keeping its bones and materials; the old one then
+    /// casts no shadow. Returns the old one.</summary>
+    public static SkinnedMeshRenderer ReplaceSkinnedMesh(SkinnedMeshRenderer old, SkinnedMeshRenderer newMesh)
+    {
+        old.mesh = newMesh.mesh;
+        old.castShadows = false;
+        return old;
+    }
+
     private void RemovePieces(Transform head, string name)
     {
         for (int i = 0; i < head.childCount; i++)

@@ -326,9 +326,14 @@ public sealed partial class Player : OwnLines
         var cache = cachedAbilities ?? abilitiesRecord;
         cachedAbilities = cache;
         cache.setAbilities(abilities);
-        // The same values as the bonus applied to a copy which is then copied unchanged (times 1 is exact).
-        cache.setPlayerAbilities(baseInitAbilities, team.getBonus());
-        addTeamSkillBonus(cache, threadTeamShares ??= NewShares());
+        float bonus = team.getBonus();
+        // Mostly worked out in one pass, place by place; else the base with the bonus first, then each buff's share.
+        if (!TeamSkillParts.SumByPlace(cache, baseInitAbilities, bonus, initAbilities, buffs))
+        {
+            // The same values as the bonus applied to a copy which is then copied unchanged (times 1 is exact).
+            cache.setPlayerAbilities(baseInitAbilities, bonus);
+            addTeamSkillBonus(cache, threadTeamShares ??= NewShares());
+        }
         cache.isDirty = false;
         return cache;
     }

@@ -67,6 +67,14 @@ public class PlayerAbilities
         return passWeight;
     }
 
+    /// <summary>The map's values from its first on become these, as one write of this record (its keys stay as they are).</summary>
+    internal void writeValuesInPlace(ReadOnlySpan<float> values)
+    {
+        writes++;
+        for (int i = 0; i < values.Length; i++)
+            abilities.SetAt(i, values[i]);
+    }
+
     // The map emptied, as a write of this record.
     protected void clearMap()
     {

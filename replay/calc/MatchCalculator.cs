@@ -7,6 +7,7 @@ public class MatchCalculator : IRoundCalculator
 {
     private float timeLine;
     public StanceCollection? sc;
+    public MatchState currentState = MatchState.Void;
     /// <summary>The ball at the current calculation time, as last placed or updated.</summary>
     public CVector3 ballPosition = new();
     public CVector3 ballSpeed = new();
@@ -472,9 +473,9 @@ public class MatchCalculator : IRoundCalculator
                 ball.AddCommand(new Command(timeLine, spot, default));
                 ballPosition = spot.Clone();
                 var u = new CVector3(1f, 0f, 0f).RotateByDegree(90f * (float)Match.random.NextDouble() - 45f);
-                float runUp = EntityConfig.CONTROL_DIST
-                    + 0.5f * EntityConfig.PLAYER_ACCEL * (5f * FieldConfig.AI_STEP_TIME) * (5f * FieldConfig.AI_STEP_TIME);
-                Stand(p, spot + u * runUp, -u);
+                // Behind the ball by the control distance and by the run-up that five steps of acceleration cover.
+                const float runUp = 0.5f * EntityConfig.PLAYER_ACCEL * (5f * FieldConfig.AI_STEP_TIME) * (5f * FieldConfig.AI_STEP_TIME);
+                Stand(p, spot + u * EntityConfig.CONTROL_DIST + u * runUp, -u);
                 p.step = step;
                 p.CalStatus(timeLine);
                 atkTeam.currentBaller = p;
@@ -516,6 +517,9 @@ public class MatchCalculator : IRoundCalculator
     // A preview is one round in which home attacks, its models bound and shown.
     private void StartPreview()
     {
+        // The sides come from a set-up round: the sample one of the preview or the match's own.
+        if (home is null || away is null)
+            throw new InvalidOperationException("the stance preview needs the line-ups of a set-up round first");
         atkTeam = home;
         defTeam = away;
         roundIndex = 1;

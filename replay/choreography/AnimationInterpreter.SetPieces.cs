@@ -7,6 +7,8 @@ public static partial class AnimationInterpreter
     private static readonly float RunUp = EntityConfig.CONTROL_DIST
         + 0.5f * EntityConfig.PLAYER_ACCEL * (5f * FieldConfig.AI_STEP_TIME) * (5f * FieldConfig.AI_STEP_TIME);
 
+    // A draw used as an amount. A draw that picks one of n is kept in double precision: rounded to a float, a draw
+    // just below 1 becomes 1 and picks one past the last.
     private static float Draw() => (float)Match.random.NextDouble();
 
     private static float At(int step) => FieldConfig.AI_STEP_TIME * step;
@@ -163,7 +165,7 @@ public static partial class AnimationInterpreter
         var wall = new List<PlayerCalculator>();
         for (int j = 0; j < count; j++)
         {
-            float r = Draw();
+            double r = Match.random.NextDouble();
             if (defs.Count == 0)
                 throw new InvalidOperationException($"round {mc.RoundIndex}: too few defenders for a free-kick wall");
             PlayerCalculator d = defs[(int)(r * defs.Count)];
@@ -190,7 +192,8 @@ public static partial class AnimationInterpreter
         var side = new CVector3(-run.Y, run.X, 0f);
         for (int i = 0; i < count; i++)
         {
-            float r1 = Draw(), r2 = Draw(), r3 = Draw();
+            float r1 = Draw(), r2 = Draw();
+            double r3 = Match.random.NextDouble();
             if (atks.Count == 0)
                 throw new InvalidOperationException($"round {mc.RoundIndex}: too few attackers to support a free kick");
             PlayerCalculator s = atks[(int)(r3 * atks.Count)];

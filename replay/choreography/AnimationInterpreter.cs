@@ -32,7 +32,7 @@ public static partial class AnimationInterpreter
             mc.Skill(subjects.TeamId, s.sid, owner.PlayerId);
         }
 
-        float r = (float)Match.random.NextDouble();
+        double r = Match.random.NextDouble();
         int n = rd.keyPlayers.Count;
         var list = new List<StanceMessage>();
         PlayerCalculator c = LastStage(list, mc, sc, rd);

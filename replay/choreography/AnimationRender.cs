@@ -300,7 +300,7 @@ public class AnimationRender
         foreach (PlayerCalculator p in team.Players)
         {
             if (!IsOutfield(p) || p.step >= team.match!.calStep || p.currentDest == null) continue;
-            float r = (float)Match.random.NextDouble();
+            double r = Match.random.NextDouble();
             p.step += (int)(4 * r) + (toCurrentDest ? 2 : 0);
             p.CalStatus(FieldConfig.AI_STEP_TIME * p.step);
         }

@@ -149,10 +149,15 @@ public class Stance
             sb.Append(players[i].ToString());
         }
         sb.Append("],\"posbBallers\":[");
-        for (int i = 0; i < possibleBallers.Count; i++)
+        bool first = true;
+        foreach (PlayerPlaceholder baller in possibleBallers)
         {
-            if (i > 0) sb.Append(',');
-            sb.Append(players.IndexOf(possibleBallers[i]).ToString(CultureInfo.InvariantCulture));
+            // A carrier whose place was removed has no index to write; writing one would make the text unreadable.
+            int at = players.IndexOf(baller);
+            if (at < 0) continue;
+            if (!first) sb.Append(',');
+            sb.Append(at.ToString(CultureInfo.InvariantCulture));
+            first = false;
         }
         return sb.Append("]}").ToString();
     }

@@ -159,7 +159,7 @@ public static partial class UIHelper
     public static void SetTimeScale(float scale)
     {
         _ = Vantor.Display.TimeLine.GetInstance();
-        Vantor.Display.TimeLine.DEFAULT_TIME_SCALE = scale;
+        Vantor.Display.TimeLine.SetDefaultTimeScale(scale);
         Time.timeScale = scale;
     }
 }

@@ -57,21 +57,19 @@ public static partial class UIHelper
 
     // ---- head icons ----
 
-    private static HeadIconGenerator Generator() =>
-        HeadIconGenerator.Instance ?? throw new InvalidOperationException("the scene has no head icon generator");
-
+    // The scene's one generator builds the look; without one, or without an object, the script's call fails.
     public static void GenHead(GameObject? target, int typeIndex)
     {
         var go = Need(target, nameof(target));
-        var gen = Generator();
-        if (go.GetComponent<Image>() is { } img) gen.GenHead(img, typeIndex);
+        if (go.GetComponent<Image>() is { } img) HeadIconGenerator.GenHead(img, typeIndex);
+        else _ = HeadIconGenerator.instance ?? throw new InvalidOperationException("the scene has no head icon generator");
     }
 
     public static void GenHeadFrame(GameObject? target, int typeIndex)
     {
         var go = Need(target, nameof(target));
-        var gen = Generator();
-        if (go.GetComponent<Image>() is { } img) gen.GenHeadFrame(img, typeIndex);
+        if (go.GetComponent<Image>() is { } img) HeadIconGenerator.GenHeadFrame(img, typeIndex);
+        else _ = HeadIconGenerator.instance ?? throw new InvalidOperationException("the scene has no head icon generator");
     }
 
     // ---- scratch-off mask ----

@@ -47,9 +47,28 @@ public static partial class UIHelper
             return null;
         }
         if (s_pictures.TryGetValue(texture, out var known)) return known;
-        var picture = Texture2D.FromPng(texture.name, texture.bytes);
+        var picture = Decode(texture);
+        if (picture == null)
+        {
+            Debug.LogWarning(MissingTexture + path);
+            return null;
+        }
         s_pictures.Add(texture, picture);
         return picture;
+    }
+
+    /// <summary>The picture of a loaded texture; null when its bytes are no picture (a damaged download), which counts as
+    /// a texture not found.</summary>
+    private static Texture2D? Decode(Texture texture)
+    {
+        try
+        {
+            return Texture2D.FromPng(texture.name, texture.bytes);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 
     private static void SetSlotTexture(Behaviour? renderer, int index, string path, string? property)
@@ -106,7 +125,7 @@ public static partial class UIHelper
         resources.LoadAsync(path, typeof(Texture), args =>
         {
             var texture = args.Length > 0 ? args[0] as Texture : null;
-            material.SetTexture(textureName, texture == null ? null : Texture2D.FromPng(texture.name, texture.bytes));
+            material.SetTexture(textureName, texture == null ? null : Decode(texture));
         }, false);
     }
 

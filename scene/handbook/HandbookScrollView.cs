@@ -6,6 +6,9 @@ using Platform.UI;
 /// icon's touch or a step, lights the current page's icon and tells the scripts.</summary>
 public sealed class HandbookScrollView : MonoBehaviour
 {
+    /// <summary>The page report: the page now in view.</summary>
+    public delegate void VoidDelegate(int index);
+
     public const int LastPage = 11;
     private const float GlideSeconds = 0.1f;
 
@@ -14,7 +17,7 @@ public sealed class HandbookScrollView : MonoBehaviour
     /// <summary>Width of one page in the content's local units.</summary>
     public float moveOffX = 1080f;
     public int curIndex = -1;
-    public Action<int>? onIndexChange;
+    public VoidDelegate? onIndexChange;
     public List<GameObject> icons = new();
 
     private RectTransform? Content => content ?? GetComponent<ScrollRect>()?.content;

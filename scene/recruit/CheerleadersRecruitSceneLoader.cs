@@ -8,7 +8,9 @@ public sealed class CheerleadersRecruitSceneLoader : MonoBehaviour
 
     protected override void Awake() => Instance = this;
 
-    protected override void Start() => _load = StartCoroutine(StageLoad.Load("Scenes/Recruit_Girl", "Recruit_Girl"));
+    protected override void Start() => _load = StartCoroutine(LoadCheerleadersRecruitScene());
+
+    private System.Collections.IEnumerator LoadCheerleadersRecruitScene() => StageLoad.Load("Scenes/Recruit_Girl", "Recruit_Girl");
 
     public void UnLoadCheerleadersRecruitScene() => StageLoad.Unload(this, ref _load, "Recruit_Girl");
 }

@@ -8,7 +8,9 @@ public sealed class RecruitSceneLoader : MonoBehaviour
 
     protected override void Awake() => Instance = this;
 
-    protected override void Start() => _load = StartCoroutine(StageLoad.Load("Scenes/Recruit", "Recruit"));
+    protected override void Start() => _load = StartCoroutine(LoadRecruitScene());
+
+    private System.Collections.IEnumerator LoadRecruitScene() => StageLoad.Load("Scenes/Recruit", "Recruit");
 
     public void UnLoadRecruitScene() => StageLoad.Unload(this, ref _load, "Recruit");
 }

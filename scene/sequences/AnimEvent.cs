@@ -11,8 +11,8 @@ public sealed class AnimEvent : MonoBehaviour
     /// <summary>The engine event the clips' node methods invoke.</summary>
     public UIEvent nodeFunc = new();
 
-    /// <summary>Hide the parent rather than this object.</summary>
-    public bool hasParent;
+    /// <summary>Hide the parent (the pop-up that carries the animated part) rather than this object.</summary>
+    public bool hasParent = true;
 
     private void Deactivate()
     {

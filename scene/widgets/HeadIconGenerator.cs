@@ -2,81 +2,104 @@ using Platform;
 using Platform.Rendering;
 using Platform.UI;
 
-/// <summary>Builds a player's head icon or frame from numbered sets of background, foreground and effect; one generator serves the whole client.</summary>
+/// <summary>Builds a player's head icon or head frame: a material of the head-icon shader with the background and
+/// foreground textures of a numbered type, and that type's effect as a child of the icon. One generator serves the
+/// whole client (the last one created).</summary>
+/// <remarks>Types are numbered from 1 (type n is entry n − 1 of the arrays); −1 takes the generated look off the icon.
+/// Every build with a type gives the icon a new material.</remarks>
 public sealed class HeadIconGenerator : MonoBehaviour
 {
-    /// <summary>One numbered set.</summary>
-    [Serializable]
-    public sealed class Entry
-    {
-        public Sprite? background;
-        public Sprite? foreground;
-        public GameObject? effect;
-    }
+    public const string MainColorProperty = "_mainColor", BackgroundProperty = "_BgTex", ForegroundProperty = "_FgTex";
 
-    public const string EffectName = "headEffect";
+    /// <summary>The generator created last; the static operations build with it.</summary>
+    public static HeadIconGenerator? instance;
 
-    public static HeadIconGenerator? Instance { get; private set; }
+    /// <summary>The head-icon shader.</summary>
+    public string shader = "UI/HeadIcon";
 
-    public string shaderName = "UI/HeadIcon";
-    public List<Entry> entries = new();
-    public Sprite? whiteSprite;
+    /// <summary>A plain white sprite the frames show.</summary>
+    public Sprite? white;
 
-    protected override void Awake() => Instance = this;
+    public Texture2D?[] texBgs = Array.Empty<Texture2D?>();
+    public Texture2D?[] texFgs = Array.Empty<Texture2D?>();
+
+    /// <summary>The effect of each type (an entry may be empty).</summary>
+    public GameObject?[] objEffects = Array.Empty<GameObject?>();
+
+    /// <summary>The effect's scale per UI unit of the icon's width.</summary>
+    public float fScaleRate = 0.0046195653f;
+
+    public string strEffectNodeName = "headEffect";
+
+    /// <summary>The smallest icon: a narrower one is resized to this.</summary>
+    public Vector2 minSize = new(80f, 80f);
+
+    protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (instance == this) instance = null;
     }
 
-    public void GenHead(Image image, int typeIndex) => Build(image, typeIndex, Color.white);
+    private static HeadIconGenerator Current =>
+        instance ?? throw new InvalidOperationException("the scene has no head icon generator");
 
-    public void GenHeadFrame(Image image, int typeIndex)
+    /// <summary>The head icon of a type on the image (−1: none).</summary>
+    public static void GenHead(Image icon, int typeIndex) => Current.Build(icon, typeIndex, frame: false);
+
+    /// <summary>The head frame of a type on the image: the web-image loader goes, the white sprite shows through a clear
+    /// main colour.</summary>
+    public static void GenHeadFrame(Image icon, int typeIndex)
     {
-        if (image.gameObject.GetComponent<ImageLoader>() is { } loader) EngineObject.DestroyImmediate(loader);
-        if (whiteSprite != null) image.sprite = whiteSprite;
-        Build(image, typeIndex, Color.clear);
+        var gen = Current;
+        if (icon.gameObject.GetComponent<ImageLoader>() is { } loader) EngineObject.Destroy(loader);
+        gen.Build(icon, typeIndex, frame: true);
     }
 
-    private void Build(Image image, int typeIndex, Color main)
+    private void Build(Image icon, int typeIndex, bool frame)
     {
-        RemoveEffect(image.transform);
+        var rt = icon.rectTransform;
+        var effect = rt.Find(strEffectNodeName);
         if (typeIndex == -1)
         {
-            image.material = null;
+            icon.material = null;
+            RemoveEffect(effect);
             return;
         }
-        var entry = typeIndex - 1 >= 0 && typeIndex - 1 < entries.Count ? entries[typeIndex - 1] : null;
-        // The icon keeps the material made for it the first time: a new look does not make another.
-        var m = image.material is { } current && _made.Contains(current) && current.shader == shaderName ? current : Made(new Material(shaderName));
-        m.color = main;
-        m.SetTexture("_BgTex", entry?.background);
-        m.SetTexture("_FgTex", entry?.foreground);
-        image.material = m;
-        var rt = image.rectTransform;
-        if (entry?.effect != null)
+        if (frame) icon.sprite = white;
+        var m = new Material(shader);
+        m.SetColor(MainColorProperty, frame ? Color.clear : Color.white);
+        icon.material = m;
+        int i = typeIndex - 1;
+        if (i >= 0 && i < texBgs.Length && i < texFgs.Length)
         {
-            var fx = EngineObject.Instantiate(entry.effect, rt, false);
-            fx.name = EffectName;
-            if (fx.transform is RectTransform fr) fr.Stretch();
+            m.SetTexture(BackgroundProperty, texBgs[i]);
+            m.SetTexture(ForegroundProperty, texFgs[i]);
+            RemoveEffect(effect);
+            if (i < objEffects.Length && objEffects[i] is { } template && template != null)
+            {
+                var fx = EngineObject.Instantiate(template, rt, false);
+                fx.name = strEffectNodeName;
+                float s = fScaleRate * MathF.Max(rt.rect.width, minSize.x);
+                fx.transform.localScale = new Vector3(s, s, s);
+                fx.SetActive(true);
+            }
         }
-        if (rt.rect.width < 80f) rt.sizeDelta = new Vector2(80f, 80f);
+        else
+        {
+            m.SetTexture(BackgroundProperty, null);
+            m.SetTexture(ForegroundProperty, null);
+            RemoveEffect(effect);
+        }
+        if (rt.rect.width < 80f) UIHelper.SetRectTrSize(rt, minSize);
     }
 
-    private readonly HashSet<Material> _made = new(ReferenceEqualityComparer.Instance);
-
-    private Material Made(Material m)
+    /// <summary>Renames the old effect before destroying it (at the end of the frame), so that a search for it right after
+    /// finds nothing.</summary>
+    private static void RemoveEffect(Transform? effect)
     {
-        _made.Add(m);
-        return m;
-    }
-
-    /// <summary>Renames the old effect before destroying it, so that a search for it right after finds nothing.</summary>
-    private static void RemoveEffect(Transform icon)
-    {
-        var old = icon.Find(EffectName);
-        if (old == null) return;
-        old.name = "toDestroy";
-        EngineObject.Destroy(old.gameObject);
+        if (effect == null) return;
+        effect.name = "toDestroy";
+        EngineObject.Destroy(effect.gameObject);
     }
 }

@@ -140,6 +140,52 @@ public sealed class DressingTests : IDisposable
         Assert.Equal(1.1f, model.Body!.trunk);
     }
 
+    // The skin-and-face part alone: only the parts given change, the textures a frame later; hair, height and the
+    // kit stay as they were.
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, true)]
+    public void TheSkinAndFaceChangeAlone_OnlyInThePartsGiven(bool face, bool faceTexture, bool bodyTexture)
+    {
+        LookAssetsFor("H1", "F1");
+        var model = Figure();
+        PlayerCreator.ReplaceFace(model, new ModelDisplayData { id = "9", hairMesh = "H1", hairTextrue = "HT", faceMesh = "F1", faceTexture = "FT", bodyTexture = "BDPC", somato = "Strong", height = 183 });
+        _world.Step(1f / 30f);
+        _world.Step(1f / 30f);
+        var oldFace = model.Piece("face");
+        var oldSkin = model.SkinMaterial.GetTexture(PlayerReplacer.DiffuseProperty);
+        var hair = model.Piece("hair");
+        var tex = PlayerCreator.LoadFaceTexture("FT");
+        _assets.Texts[PlayerCreator.bodyTextureDir + "BDPA/BDPA"] = Tex;
+        model.ReplaceFace(face ? PlayerCreator.LoadFace("F1") : null, null, Color.red, faceTexture ? tex : null, null,
+            bodyTexture ? PlayerCreator.LoadBodyTexture("BDPA") : null, null, true, "high");
+        _world.Step(1f / 30f);
+        _world.Step(1f / 30f);
+        var nowFace = model.Piece("face")!;
+        Assert.Equal(face, !ReferenceEquals(oldFace, nowFace));
+        Assert.Equal(face ? 1f : 0f, nowFace.material.GetFloat("_IsHairless"));
+        Assert.Equal(faceTexture || !face, nowFace.material.GetTexture(PlayerReplacer.DiffuseProperty) != null);
+        Assert.Equal(bodyTexture, !ReferenceEquals(oldSkin, model.SkinMaterial.GetTexture(PlayerReplacer.DiffuseProperty)));
+        Assert.Same(hair, model.Piece("hair"));
+        Assert.Equal(183f / 180f, model.transform.localScale.x, 4);
+    }
+
+    [Fact]
+    public void ASkinnedMeshTakesTheNewMesh_AndCastsNoShadow()
+    {
+        var old = new GameObject("body").AddComponent<SkinnedMeshRenderer>();
+        old.castShadows = true;
+        var bones = old.bones;
+        var other = new GameObject("body").AddComponent<SkinnedMeshRenderer>();
+        other.mesh = new MeshBuilder().Build("Strong");
+        Assert.Same(old, PlayerReplacer.ReplaceSkinnedMesh(old, other));
+        Assert.Same(other.mesh, old.mesh);
+        Assert.False(old.castShadows);
+        Assert.Same(bones, old.bones);
+    }
+
     [Fact]
     public void TheFigureSeenFromFarIsTheSameFigureInFewerFacets_AndARepaintMakesItAgain()
     {

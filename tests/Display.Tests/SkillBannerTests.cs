@@ -277,4 +277,39 @@ public sealed class SkillBannerTests : IDisposable
         }
         finally { Directory.Delete(dir, true); }
     }
+
+    // A look key from the scripts picks a stored portrait only inside the portrait folder; one that climbs out of it
+    // names none (the portrait is rendered instead).
+    [Theory]
+    [InlineData("look3", true)]
+    [InlineData("../look3", false)]
+    [InlineData("x/../../look3", false)]
+    [InlineData("link/look3", false)]
+    public void AStoredPortraitIsReadOnlyFromThePortraitFolder(string look, bool loaded)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "portraits-" + Guid.NewGuid().ToString("N"));
+        string outside = dir + "-outside";
+        Directory.CreateDirectory(Path.Combine(dir, "RoleImage"));
+        Directory.CreateDirectory(outside);
+        try
+        {
+            var png = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAIAAAADCAYAAAC56t6BAAAAEUlEQVR4nGP4z8DwH4QZMBgAoXkL9U3EmgcAAAAASUVORK5CYII=");
+            File.WriteAllBytes(Path.Combine(dir, "RoleImage", "look3_Idle.png"), png);
+            File.WriteAllBytes(Path.Combine(dir, "look3_Idle.png"), png);
+            File.WriteAllBytes(Path.Combine(outside, "look3_Idle.png"), png);
+            Directory.CreateSymbolicLink(Path.Combine(dir, "RoleImage", "link"), outside);
+            var shots = new GameObject("Shots").AddComponent<ScreenShot3D>();
+            shots.PersistentDataPath = dir;
+            var a = new GameObject("A").AddComponent<PortraitPicture>();
+            shots.Shot(a, look, "Idle", null);
+            shots.RunQueue();
+            Assert.Equal(loaded, a.texture != null);
+            Assert.True(shots.hasShoot);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+            Directory.Delete(outside, true);
+        }
+    }
 }

@@ -64,6 +64,36 @@ public class PitchGeometryTests
     }
 
     [Fact]
+    public void Units_KeepWhoStandsInThem_AndLoseAPlayerWhoLeavesTheGrid()
+    {
+        var field = new Field();
+        var team = new TeamCalculator { TeamId = TeamEnum.Away };
+        team.Init();
+        var p = new PlayerCalculator("a1") { Team = team };
+        p.InitCommandList(1);
+        void StandAt(float x, float y) =>
+            ActionStop.Act(p, new CVector3(x, y, 0f), new CVector3(), new CVector3(1f, 0f, 0f), new CVector3(1f, 0f, 0f), 0f);
+
+        StandAt(50f, 30f);
+        field.UpdateUnit(p);
+        Assert.Equal(32, p.unit!.id);
+        Assert.Same(p, Assert.Single(field.Units[32].away));
+        Assert.Empty(field.Units[32].home);
+        Assert.True(field.HasTeammates(p, 32));
+        Assert.False(field.HasTeammates(p, 99));
+
+        StandAt(20f, 70f);
+        field.UpdateUnit(p);
+        Assert.Equal(14, p.unit!.id);
+        Assert.Empty(field.Units[32].away);
+
+        StandAt(110f, 30f);
+        field.UpdateUnit(p);
+        Assert.Null(p.unit);
+        Assert.All(field.Units.Values, u => Assert.Empty(u.away));
+    }
+
+    [Fact]
     public void RegionMiddlePoint_OfTwoRegions_AndOfNone()
     {
         CVector3 m = Field.GetRegionMiddlePoint(new[] { 40, 41 });

@@ -114,4 +114,82 @@ public class PlayerCalculatorTests
         Assert.True(float.IsFinite(e.X) && float.IsFinite(e.Y));
         Assert.Equal(113f, e.X);
     }
+    [Theory]
+    // the distance to the destination (straight ahead along +x), the angle of the ball off that line, and the move
+    [InlineData(2f, 0.5f, ActionType.Walk)]
+    [InlineData(2f, 1.2f, ActionType.SidewaysWalkLeft)]
+    [InlineData(2f, 2.5f, ActionType.WalkBackward)]
+    [InlineData(10f, 0.9f, ActionType.Jogging)]
+    [InlineData(10f, 1.2f, ActionType.SidewaysRunLeft)]
+    [InlineData(10f, -1.2f, ActionType.SidewaysRunRight)]
+    [InlineData(20f, 0.9f, ActionType.Run)]
+    [InlineData(20f, 1.2f, ActionType.SidewaysRunLeft)]
+    [InlineData(20f, 2.5f, ActionType.RunBackward)]
+    [InlineData(30f, 2.5f, ActionType.Rush)]
+    public void Defender_GoesToHisPlace_ForwardSidewaysOrBackwards_WatchingTheBall(float dist, float ballAngle, ActionType kind)
+    {
+        (MatchCalculator mc, PlayerCalculator p) = Standing(50f, 30f);
+        mc.ballPosition = new CVector3(50f + 10f * MathF.Cos(ballAngle), 30f + 10f * MathF.Sin(ballAngle), 0f);
+        p.currentDest = new CVector3(50f + dist, 30f, 0f);
+        mc.calStep = 5;
+        p.DoDefendAction(mc);
+        Command move = p.Commands[^1];
+        Assert.Equal(kind, move.actionType);
+        // Forward moves face where they go; the others keep facing the ball.
+        float turnToBall = kind is ActionType.Walk or ActionType.Jogging or ActionType.Run or ActionType.Rush ? 0f : ballAngle;
+        Assert.Equal(MathF.Cos(turnToBall), move.turnTo.X, 4);
+        Assert.Equal(5, p.step);
+    }
+
+    [Theory]
+    // the defender's and the carrier's clocks: the defender closes down in moves of at most 3 steps to the carrier's clock
+    [InlineData(0, 1, 1)]
+    [InlineData(0, 2, 1)]
+    [InlineData(0, 7, 3)]
+    [InlineData(4, 4, 0)]
+    public void Marking_EndsOnTheCarriersClock(int defenderStep, int carrierStep, int moves)
+    {
+        (MatchCalculator _, PlayerCalculator carrier) = Standing(50f, 30f);
+        (MatchCalculator _, PlayerCalculator defender) = Standing(60f, 32f, TeamEnum.Away);
+        carrier.step = carrierStep;
+        defender.step = defenderStep;
+        int before = defender.Commands.Count;
+        carrier.Mark(defender, true, 2f);
+        Assert.Equal(Math.Max(carrierStep, defenderStep), defender.step);
+        Assert.Equal(moves, defender.Commands.Count - before);
+    }
+
+    [Fact]
+    public void Chasing_AReceiverWhoseClockIsNotAhead_AddsNothing()
+    {
+        (MatchCalculator mc, PlayerCalculator receiver) = Standing(50f, 30f);
+        (MatchCalculator _, PlayerCalculator defender) = Standing(60f, 32f, TeamEnum.Away);
+        receiver.step = 3;
+        defender.step = 3;
+        defender.Strive(mc, receiver);
+        Assert.Equal(1, defender.Commands.Count);
+        receiver.step = 8;
+        defender.Strive(mc, receiver);
+        Assert.Equal(8, defender.step);
+        Assert.Equal(1 + 3, defender.Commands.Count);
+    }
+
+    [Theory]
+    // the keeper's and the shooter's places and the keeper's first move: he makes for a fifth of the way from his goal
+    // centre (110, 37.5) to the shooter, watching him, and jogs straight there whenever that is 6 m or more away
+    [InlineData(110f, 37.5f, 80f, 37.5f, ActionType.Jogging)]
+    [InlineData(108f, 30f, 104f, 44f, ActionType.Jogging)]
+    [InlineData(108f, 47f, 104f, 44f, ActionType.Jogging)]
+    [InlineData(108.8f, 41f, 104f, 44f, ActionType.SidewaysRunRight)]
+    [InlineData(106f, 40f, 104f, 44f, ActionType.RunBackward)]
+    public void Keeper_NarrowsTheAngle_JoggingWhenFarFromHisSpot(float keeperX, float keeperY, float shooterX, float shooterY,
+        ActionType kind)
+    {
+        (MatchCalculator _, PlayerCalculator keeper) = Standing(keeperX, keeperY, TeamEnum.Away);
+        (MatchCalculator _, PlayerCalculator shooter) = Standing(shooterX, shooterY);
+        shooter.step = 2;
+        keeper.KeeperMark(shooter);
+        Assert.Equal(kind, keeper.Commands[1].actionType);
+        Assert.Equal(2, keeper.step);
+    }
 }

@@ -174,4 +174,56 @@ public class RoundFramingTests
         Assert.Single(run.RoundEvents(2).OfType<UpdateTacticsEvent>());
         Assert.Equal("[[3],[2,1],[4,5]]", run.Stadium.Tactics(TeamEnum.Away));
     }
+    [Theory]
+    // the shooting side, the shooter's slot, the draws of the kick's set-up (the shooter's angle and one per outfield
+    // player who queues, none for either keeper unless he shoots)
+    [InlineData(1, 51, 20)]
+    [InlineData(1, 2, 21)]
+    [InlineData(2, 53, 20)]
+    public void ShootOutKick_PutsTheShooterBehindTheSpot_TheKeepersInPlace_AndTheRestOnTheHalfwayLine(int side, int shooterSlot, int draws)
+    {
+        HeadlessRun run = HeadlessRun.Of(Plays.Match(Plays.Play(1)));
+        MatchCalculator mc = run.Calculator;
+        int taken = DrawCount.Of(7, () => mc.InitPenaltyPosition(new[] { side, shooterSlot }));
+        Assert.Equal(draws, taken);
+
+        TeamCalculator atk = side == 1 ? mc.home : mc.away, def = side == 1 ? mc.away : mc.home;
+        var spot = new Vec3(11.86f, 37.5f, 0f);
+        Assert.Same(atk, mc.atkTeam);
+        Assert.Equal(spot, Vec3.Of(mc.ballPosition));
+        Assert.Equal(spot, mc.ball.CurrentCommand.position);
+        PlayerCalculator shooter = atk.GetPlayerByPosId(shooterSlot)!;
+        Assert.Same(shooter, atk.currentBaller);
+        Vec3 behind = shooter.CurrentCommand.position - spot;
+        Assert.Equal(3.95f, behind.Mag(), 4);
+        Assert.InRange(behind.X, 3.95f * MathF.Cos(MathF.PI / 4f) - 1e-4f, 3.95f);
+        Assert.Equal(-behind.Normalized().X, shooter.face.X, 4);
+
+        // Queued on the halfway line, the shooting side's towards higher y when it is the home side, 1 m apart.
+        float dir = side == 1 ? 1f : -1f;
+        var heights = new List<float>();
+        foreach (PlayerCalculator p in atk.Players)
+        {
+            Vec3 at = p.CurrentCommand.position;
+            if (p == shooter) continue;
+            if (p.Grid!.PosId == 2)
+            {
+                Assert.Equal(new Vec3(1f, 22.5f, 0f), at);
+                continue;
+            }
+            Assert.InRange(at.X, 54.5f, 55.5f);
+            heights.Add(at.Y);
+        }
+        Assert.Equal(Enumerable.Range(1, heights.Count).Select(i => 37.5f + dir * i), heights);
+        Assert.Equal(shooterSlot == 2 ? 0 : 1, atk.Players.Count(p => p.CurrentCommand.position.Equals(new Vec3(1f, 22.5f, 0f))));
+
+        heights.Clear();
+        foreach (PlayerCalculator p in def.Players)
+        {
+            Vec3 at = p.CurrentCommand.position;
+            if (p.Grid!.PosId == 2) Assert.Equal(new Vec3(0f, 37.5f, 0f), at);
+            else heights.Add(at.Y);
+        }
+        Assert.Equal(Enumerable.Range(1, heights.Count).Select(i => 37.5f - dir * i), heights);
+    }
 }

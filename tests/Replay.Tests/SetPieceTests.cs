@@ -55,6 +55,25 @@ public class SetPieceTests
         Assert.True(Math.Abs(across.Average()) < 0.01f, "the wall is not centred on the ball's line to goal");
     }
 
+    [Fact]
+    public void FreeKickWall_ADrawJustBelowOne_PicksTheLastDefender_NotOnePastHim()
+    {
+        HeadlessRun run = SetPiece(2, "\"a\":[51],\"d\":[13]");
+        MatchCalculator mc = run.Calculator;
+        PlayerCalculator keeper = mc.GetTeam(TeamEnum.Home)!.GetPlayerByPosId(2)!;
+        PlayerCalculator kicker = mc.GetTeam(TeamEnum.Away)!.GetPlayerByPosId(51)!;
+        List<PlayerCalculator> defs = mc.GetTeam(TeamEnum.Home)!.Players.Where(p => p != keeper).ToList();
+        PlayerCalculator last = defs[^1];
+        // Seed 34's draw 229010 is 1 - 9e-9: as a float it is 1. It is the first defender's pick, after the wall's size.
+        Match.random = new SubtractiveRandom(34);
+        for (int i = 0; i < 229008; i++) Match.random.NextDouble();
+
+        List<PlayerCalculator> wall = AnimationInterpreter.InitWallPos(mc, kicker, keeper, defs);
+
+        Assert.Same(last, wall[0]);
+        Assert.DoesNotContain(last, defs);
+    }
+
     // Every player the set piece of a period lays out, as it lays him out (his first place, given as the ball is put
     // down), by side.
     private static List<(bool Home, CVector3 At)> LaidOut(HeadlessRun run, int period)

@@ -90,6 +90,38 @@ public class StanceLibraryTests
     }
 
     [Fact]
+    public void RemovedPlaceThatWasAPossibleCarrier_IsLeftOutOfTheText_SoTheStanceStillReadsBackAndClones()
+    {
+        var sc = new StanceCollection();
+        Stance s = sc.NewStance(5);
+        PlayerPlaceholder gone = s.GetPlayers()[3], kept = s.GetPlayers()[7];
+        s.AddPossibleBaller(gone);
+        s.AddPossibleBaller(kept);
+        s.RemovePlayerPlaceHolder(gone);
+        Assert.EndsWith("\"posbBallers\":[6]}", s.ToString());
+
+        sc.Clone(s);
+        Stance copy = sc.Nodes[5].Stances[^1];
+        Assert.Equal(49, copy.GetPlayers().Count);
+        Assert.Equal(new[] { copy.GetPlayers()[6] }, copy.GetPossibleBallers());
+        var again = new StanceCollection();
+        again.Deserialize(sc.Serialize());
+        Assert.Equal(2, again.Nodes[5].Stances.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 10f, 10f, 20f, 20f, 30f, 30f)]
+    [InlineData(true, 50f, 20f, 40f, 10f, 55f, 22f)]
+    public void TestStances_AreStanceOneOfNode14_WithTwoAttackingBacksAndOneDefender(bool second,
+        float x0, float y0, float x1, float y1, float x2, float y2)
+    {
+        Stance s = second ? StancesTestData.GetStance1() : StancesTestData.GetStance();
+        Assert.Equal((1, 14), (s.StanceId, s.Type));
+        var places = s.GetPlayers().Select(p => (p.Atk, p.pos.X, p.pos.Y, p.GetRoles().Single())).ToArray();
+        Assert.Equal(new[] { (true, x0, y0, Role.DL), (true, x1, y1, Role.DCL), (false, x2, y2, Role.DCL) }, places);
+    }
+
+    [Fact]
     public void AddRole_OnAPlaceThatHoldsOne_ChangesNothing()
     {
         var sc = new StanceCollection();

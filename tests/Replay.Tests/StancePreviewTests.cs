@@ -40,4 +40,13 @@ public class StancePreviewTests
         Assert.Equal(2, round.Count);
         Assert.Equal(0f, stadium.Match.GetPeriod(0).EndTime);
     }
+    [Fact]
+    public void Preview_BeforeAnyLineUp_IsRefusedClearly()
+    {
+        var stadium = new Stadium(CalculationMode.SingleThread);
+        stadium.SetStanceData(Content.Stances);
+        var e = Assert.Throws<InvalidOperationException>(() => stadium.PlayStances(new[] { Content.Stances.GetStance(14, 127)! }));
+        Assert.Contains("set-up round", e.Message);
+        Assert.Equal(0, stadium.Match.PeriodCount);
+    }
 }

@@ -164,7 +164,8 @@ public sealed class EllipsePath : MonoBehaviour
         _keys.Sort();
         for (int k = 0; k < _keys.Count; k++)
         {
-            int slot = _keys[k] % 100;
+            // The slot in the key's last two digits, also for a band above the half-axis (a negative key).
+            int slot = ((_keys[k] % 100) + 100) % 100;
             if (slot < n) gos[slot]?.transform.SetSiblingIndex(k);
             else focusGo?.transform.SetSiblingIndex(k);
         }

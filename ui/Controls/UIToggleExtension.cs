@@ -4,8 +4,13 @@ using Platform.UI;
 /// <summary>Separate on and off events of a toggle (bound to the toggle's change in the template).</summary>
 public sealed class UIToggleExtension : MonoBehaviour
 {
-    public UIEvent? OnToggleON = new();
-    public UIEvent? OnToggleOFF = new();
+    /// <summary>An event of the toggle turning on or off, without arguments.</summary>
+    public sealed class UIToggleEvent : UIEvent
+    {
+    }
+
+    public UIToggleEvent? OnToggleON = new();
+    public UIToggleEvent? OnToggleOFF = new();
 
     public void OnValueChanged(bool isOn)
     {

@@ -60,11 +60,12 @@ public sealed class DrawCurveMap : Image
         Rect uv = sprite is { } sp && sp.rect.width > 0f && sp.rect.height > 0f ? sp.rect : new Rect(0f, 0f, 1f, 1f);
         foreach (var p in bezierPoints)
         {
-            // Corners (-w, -w), (-w, w), (w, w), (w, -w) with texture corners (0, 0), (0, 1), (1, 1), (1, 0); z one forward.
-            var a = new UIVertex(new Vector3(p.x - w, p.y - w, 1f), col, new Vector2(uv.xMin, uv.yMax));
-            var b = new UIVertex(new Vector3(p.x - w, p.y + w, 1f), col, new Vector2(uv.xMin, uv.yMin));
-            var c = new UIVertex(new Vector3(p.x + w, p.y + w, 1f), col, new Vector2(uv.xMax, uv.yMin));
-            var d = new UIVertex(new Vector3(p.x + w, p.y - w, 1f), col, new Vector2(uv.xMax, uv.yMax));
+            // Corners (-w, -w), (-w, w), (w, w), (w, -w) with texture corners (0, 0), (0, 1), (1, 1), (1, 0); z one forward of the point.
+            float z = p.z + 1f;
+            var a = new UIVertex(new Vector3(p.x - w, p.y - w, z), col, new Vector2(uv.xMin, uv.yMax));
+            var b = new UIVertex(new Vector3(p.x - w, p.y + w, z), col, new Vector2(uv.xMin, uv.yMin));
+            var c = new UIVertex(new Vector3(p.x + w, p.y + w, z), col, new Vector2(uv.xMax, uv.yMin));
+            var d = new UIVertex(new Vector3(p.x + w, p.y - w, z), col, new Vector2(uv.xMax, uv.yMax));
             mesh.AddTriangle(a, b, c);
             mesh.AddTriangle(c, d, a);
         }

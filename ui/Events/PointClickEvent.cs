@@ -4,12 +4,15 @@ using Platform.UI;
 /// <summary>Press, release, click and drag of a UI object as call-backs without arguments; drags are first handed to a scroll bar when one is set.</summary>
 public sealed class PointClickEvent : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public Action? onPress;
-    public Action? onUp;
-    public Action? onClick;
-    public Action? onBeginDragEvent;
-    public Action? onDragEvent;
-    public Action? onEndDragEvent;
+    /// <summary>A call-back of one pointer event, without arguments.</summary>
+    public delegate void PointerEvent();
+
+    public PointerEvent? onPress;
+    public PointerEvent? onUp;
+    public PointerEvent? onClick;
+    public PointerEvent? onBeginDragEvent;
+    public PointerEvent? onDragEvent;
+    public PointerEvent? onEndDragEvent;
 
     /// <summary>A scroll bar that the drags move too.</summary>
     public Scrollbar? targBar;

@@ -36,7 +36,15 @@ public sealed class AsyncImageDownload : MonoBehaviour
 
     public bool Init()
     {
-        Directory.CreateDirectory(path);
+        // A cache folder that cannot be made (a file in its place, no room) costs the keeping, not the pictures.
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("web image cache " + path + ": " + e.Message);
+        }
         if (placeholder == null && AppFacade.Instance.ResMgr is ResourceManager res) placeholder = res.LoadSprite("placeholder");
         return true;
     }

@@ -11,12 +11,20 @@ internal static class WebPicture
     public static bool IsPng(ReadOnlySpan<byte> data) =>
         data.Length >= 8 && data[0] == 0x89 && data[1] == (byte)'P' && data[2] == (byte)'N' && data[3] == (byte)'G';
 
+    /// <summary>The size in the header chunk that opens every PNG file; none when the header is not there.</summary>
+    private static (long Width, long Height)? PngSize(ReadOnlySpan<byte> data)
+    {
+        if (data.Length < 24 || data[12] != (byte)'I' || data[13] != (byte)'H' || data[14] != (byte)'D' || data[15] != (byte)'R') return null;
+        return (System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[16..]), System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[20..]));
+    }
+
     public static bool IsJpeg(ReadOnlySpan<byte> data) => data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF;
 
-    /// <summary>The PNG bytes of the picture, or null when the data is no PNG or JPEG picture that can be read.</summary>
+    /// <summary>The PNG bytes of the picture, or null when the data is no PNG or JPEG picture that can be read, or one
+    /// whose header claims a side beyond <see cref="MaxSide"/>.</summary>
     public static byte[]? ToPng(byte[] data)
     {
-        if (IsPng(data)) return data;
+        if (IsPng(data)) return PngSize(data) is var (w, h) && w is > 0 and <= MaxSide && h is > 0 and <= MaxSide ? data : null;
         if (!IsJpeg(data)) return null;
         try
         {

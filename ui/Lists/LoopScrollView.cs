@@ -31,6 +31,8 @@ public sealed class LoopScrollView : MonoBehaviour
         middlePosition = Vector3.zero;
         rightPosition = new Vector3(width, 0f, 0f);
         outPosition = new Vector3(0f, 10000f, 0f);
+        // A start page set past the pages begins on the last one.
+        if (count > 0) thisView = Math.Clamp(thisView, 0, count - 1);
         reset(thisView);
         EventTriggerListener.Get(gameObject).onEndDrag = (_, _) => dragEvent();
         for (int k = 0; k < Buttons.Length; k++)
@@ -39,6 +41,8 @@ public sealed class LoopScrollView : MonoBehaviour
             if (Buttons[k].GetComponent<Button>() is { } b)
                 b.onClick.AddListener(() =>
                 {
+                    // A tab beyond the pages has no page to show.
+                    if (page >= count) return;
                     thisView = page;
                     reset(page);
                 });
@@ -59,7 +63,7 @@ public sealed class LoopScrollView : MonoBehaviour
 
     public void reset(int i)
     {
-        if (count == 0) return;
+        if (i < 0 || i >= count) return;
         foreach (var v in Views) v.transform.localPosition = outPosition;
         for (int j = 0; j < Buttons.Length; j++)
             if (Buttons[j].transform.Find("Image") is { } lit) lit.gameObject.SetActive(j == i);

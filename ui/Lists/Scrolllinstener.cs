@@ -37,6 +37,13 @@ public sealed class Scrolllinstener : MonoBehaviour
         doing = false;
     }
 
+    /// <summary>A list hidden while a call waits ends that wait with it (its routine ends with the object); the call is
+    /// dropped, and the next pull calls again.</summary>
+    protected override void OnDisable()
+    {
+        if (!gameObject.activeInHierarchy) doing = false;
+    }
+
     private void Call(bool max)
     {
         var f = max ? MaxCallback : MinCallback;

@@ -34,12 +34,16 @@ public sealed class UIMultiScrollIndex : MonoBehaviour, IScrollerView
         }
     }
 
+    /// <summary>How many names are kept: the first lines of any list; views bound farther down are named afresh.</summary>
+    internal const int KeptNames = 4096;
+
     private static readonly List<string> s_names = new();
 
-    /// <summary>"item" and the number; each number's name is made once, so rebinding views while scrolling allocates nothing.</summary>
+    /// <summary>"item" and the number; the names of the first numbers are made once, so rebinding views near the top
+    /// allocates nothing, and a jump deep into a long list makes only the names its views show.</summary>
     internal static string ItemName(int n)
     {
-        if (n < 0) return "item" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (n < 0 || n >= KeptNames) return "item" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         lock (s_names)
         {
             while (s_names.Count <= n) s_names.Add("item" + s_names.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));

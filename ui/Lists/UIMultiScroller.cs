@@ -200,6 +200,10 @@ public sealed class UIMultiScroller : MonoBehaviour
         if (_itemList == null || !ScrollerEdits.Delete(_itemList, index, _dataCount, out int m)) return;
         if (m < _dataCount - 1) CreateItem(m);
         _dataCount--;
+        // A hidden view past the end (after a shrink in place) moved onto the old last index while the count still
+        // held it: it hides again now that the count is one less.
+        foreach (var v in _itemList)
+            if (v.Index >= _dataCount && v.gameObject.activeSelf) v.gameObject.SetActive(false);
         UpdateTotalWidth();
     }
 

@@ -23,7 +23,11 @@ public partial class Player
     /// Counts a write of the remaining cooldown or per-tick hook of a skill that one list alone has held, a list that he
     /// alone has held (the writes of any other skill are counted for the thread, <see cref="SkillWriteCounts.cooldownsAndHooks"/>).
     /// </summary>
-    internal void NoteSkillWrite() => skillTick.writes++;
+    internal void NoteSkillWrite()
+    {
+        skillTick.writes++;
+        SkillWriteCounts.OfThread.ownSkillEvents++;
+    }
 
     // What the skill countdown reads at every tick, side by side: his list, the count of writes of his own skills, and
     // the busy skills the last walk of every skill found (the first of them, and their count) with the list and counts
@@ -624,6 +628,13 @@ public partial class Player
         CountDownSkills(counts);
     }
 
+    // A busy skill of his found no longer busy, or a walk of all his skills, which may find one: counted on him and for the thread.
+    private static void NoteIdled(ref SkillTick t, SkillWriteCounts counts)
+    {
+        t.idled++;
+        counts.ownSkillEvents++;
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void CountDownSkills(SkillWriteCounts counts)
     {
@@ -649,7 +660,7 @@ public partial class Player
                     if (ZMath.cmpf(left, 0f) > 0)
                         return;
                     EndCooldownStepping();
-                    t.idled++;
+                    NoteIdled(ref t, counts);
                     t.busyCount = 0;
                     t.firstBusy = null;
                     return;
@@ -658,7 +669,7 @@ public partial class Player
                 var first = t.firstBusy!;
                 kept = TickSkill(first, out bool hooked) ? 1 : 0;
                 if (kept == 0)
-                    t.idled++;
+                    NoteIdled(ref t, counts);
                 else if (!hooked && first.coolingOwner is null && first.CountedOn(this))
                 {
                     t.stepping = true;
@@ -685,7 +696,7 @@ public partial class Player
                         kept++;
                     }
                     else
-                        t.idled++;
+                        NoteIdled(ref t, counts);
                     if (hooked && !WalkStands(counts))
                     {
                         from = busySkills[k] + 1;
@@ -707,7 +718,7 @@ public partial class Player
         long threadWrites = counts.cooldownsAndHooks + counts.listEdits;
         long ownWrites = t.writes;
         // A walk of all his skills may find any of them run out.
-        t.idled++;
+        NoteIdled(ref t, counts);
         var walked = t.list;
         for (int i = from; i < skills.Count; i++)
         {

@@ -244,7 +244,9 @@ public partial class Team
     /// <summary>
     /// At the end of every tick, every player's DimensionReductionBlow. Only the players who hold the skill are asked
     /// while the side's line-up and every skill list stand as they stood when they were found (the others' checks do
-    /// nothing); a check that changes either sends the rest of the side to the check of every player after.
+    /// nothing), and none of them while every holder's blow was known to be cooling at the last check with nothing
+    /// such knowledge reads written since; a check that changes either sends the rest of the side to the check of every
+    /// player after.
     /// </summary>
     public void judgeDimensionReductionBlow()
     {
@@ -255,11 +257,23 @@ public partial class Team
         int from = 0;
         if (edits == blowEdits && lineUp == blowLineUpChanges && ReferenceEquals(players, blowLineUp))
         {
+            // Every holder's blow was known to be cooling at the last check, and nothing any such knowledge reads has
+            // been written since: each check would change nothing.
+            long seen = counts.cooldownsAndHooks + counts.listEdits + counts.ownSkillEvents;
+            if (seen == blowsCoolingAt)
+                return;
             from = -1;
+            bool allCooling = true;
+            var holders = blowHolders;
             for (int k = 0; k < blowHolderCount; k++)
             {
-                int i = blowHolders[k];
-                players[i].judgeDimensionReductionBlow(counts);
+                int i = holders[k];
+                var holder = players[i];
+                // Mostly his blow is known to be cooling still: his check would change nothing.
+                if (holder.BlowKnownCooling(counts))
+                    continue;
+                allCooling = false;
+                holder.judgeDimensionReductionBlow(counts);
                 if (counts.listEdits != edits || LineUpChangesOf(players) != lineUp)
                 {
                     from = i + 1;
@@ -267,9 +281,14 @@ public partial class Team
                 }
             }
             if (from < 0)
+            {
+                if (allCooling)
+                    blowsCoolingAt = seen;
                 return;
+            }
             blowLineUp = null;
         }
+        blowsCoolingAt = -1;
         int count = 0;
         for (int i = from; i < players.Count; i++)
         {
@@ -292,6 +311,9 @@ public partial class Team
     // The places in the line-up of the side's players who held a DimensionReductionBlow when the whole side was last
     // asked, and the skill-list edits, the line-up list and its own count of changes then.
     private int[] blowHolders = new int[16];
+    // The sum of the thread's counts that the holders' checks read (cooldown and hook writes, list edits and the
+    // players' own skill events) when every holder's blow was last known to be cooling; -1 when none is kept.
+    private long blowsCoolingAt = -1;
     private int blowHolderCount;
     private long blowEdits;
     private int blowLineUpChanges;

@@ -28,6 +28,13 @@ internal sealed class SkillWriteCounts
     internal long listEdits;
 
     /// <summary>
+    /// Changes on this thread of what a player's own check of his one blow reads besides the two counts above (see
+    /// <see cref="Player.BlowKnownCooling"/>): a write of a skill counted on him alone, and a busy skill of his found run
+    /// out by his countdown; from the thread's start number.
+    /// </summary>
+    internal long ownSkillEvents;
+
+    /// <summary>
     /// Changes on this thread of what the watched removal conditions read (<see cref="Buff.Watched"/>): a side's role
     /// or score state, the match stage, a skill's count, score status or flag of its own; and of a player's on-field
     /// number, which tells whether a caster is still on the pitch; from the thread's start number.
@@ -38,6 +45,7 @@ internal sealed class SkillWriteCounts
     {
         cooldownsAndHooks = start;
         listEdits = start;
+        ownSkillEvents = start;
         endStates = start;
     }
 

@@ -129,6 +129,13 @@ public class EngineStart : MonoBehaviour
     private void Init()
     {
         matchTextTable ??= ReadLanguageTable(textTableDir);
+        // Woken again without a close: the earlier stadium gives its tokens back, or they would stay on the panel,
+        // standing where its match left them, beside the new match's tokens.
+        if (myStadium != null)
+        {
+            myStadium.Destroy();
+            mPlayerLists?.Clear();
+        }
         myStadium = new Stadium(CalculationMode.SingleThread);
         myStadium.SetStanceData(SC!);
         myStadium.AddEntityFactory(FactoryName, myFactory!);

@@ -183,6 +183,87 @@ public class SkillListAnswerTests
         }
     }
 
+    /// <summary>
+    /// A side whose every holder's blow was known to be cooling at its last check, with nothing such knowledge reads
+    /// written since, passes over them all at once: over countdown ticks of every player, casts, cooldown and hook
+    /// writes, silencing, list edits and line-up changes, every check of the side must answer as every player's full look.
+    /// </summary>
+    [Theory]
+    [InlineData(31)]
+    [InlineData(32)]
+    [InlineData(33)]
+    [InlineData(34)]
+    public void SideBlowCheck_AnswersAsEveryPlayersCheck_OverCountdownTicks(int seed)
+    {
+        var random = new System.Random(seed);
+        for (int run = 0; run < 20; run++)
+        {
+            var m = new SkillMoment();
+            var side = m.Attack;
+            // Two to four of the side hold a blow, some cooling for a few ticks, so that they run out within the run.
+            foreach (var p in side.athletesAll.OrderBy(_ => random.Next()).Take(random.Next(2, 5)).ToList())
+                SkillMoment.Give(p, 840005).remainingCooldown = 0.05f * random.Next(8);
+            var bench = new List<Player>();
+            for (int step = 0; step < 80; step++)
+            {
+                var all = side.athletesAll.Concat(bench).ToList();
+                var someone = all[random.Next(all.Count)];
+                var touched = someone.skills.Count > 0 ? someone.skills[random.Next(someone.skills.Count)] : null;
+                var blowOf = all.SelectMany(p => p.skills).Where(sk => sk.isTypeOf(SkillType.DimensionReductionBlow)).ToList();
+                switch (random.Next(14))
+                {
+                    case 0 when side.athletesAll.Count > 1:
+                        int i = random.Next(side.athletesAll.Count);
+                        bench.Add(side.athletesAll[i]);
+                        side.athletesAll.RemoveAt(i);
+                        break;
+                    case 1 when bench.Count > 0:
+                        side.athletesAll.Add(bench[^1]);
+                        bench.RemoveAt(bench.Count - 1);
+                        break;
+                    case 2:
+                        ApplyEdit(someone, (Edit)random.Next(8), random);
+                        break;
+                    case 3 when touched is not null:
+                        touched.remainingCooldown = 0.05f * random.Next(6);
+                        break;
+                    case 4 when touched is not null:
+                        touched.update0 = touched.update0 is null ? static _ => false : null;
+                        break;
+                    case 5 when touched is not null:
+                        touched.isDisabled = !touched.isDisabled;
+                        break;
+                    case 6 when blowOf.Count > 0:
+                        // A blow silenced or heard again, ready or cooling.
+                        var silenced = blowOf[random.Next(blowOf.Count)];
+                        silenced.isDisabled = !silenced.isDisabled;
+                        break;
+                    case 7:
+                        // A check with nothing done since the last.
+                        break;
+                    default:
+                        // A few ticks of every player's countdown, the side's order or another.
+                        int ticks = random.Next(1, 5);
+                        for (int k = 0; k < ticks; k++)
+                            foreach (var p in random.Next(3) == 0 ? all.OrderBy(_ => random.Next()).ToList() : all)
+                                p.updateSkillRemainingTime();
+                        break;
+                }
+                var ready = side.athletesAll.Select(p => p.getCooldownSkill(SkillType.DimensionReductionBlow)).ToList();
+                m.ClearOutput();
+                foreach (var p in bench) p.outputSkills.Clear();
+                side.judgeDimensionReductionBlow();
+                for (int k = 0; k < side.athletesAll.Count; k++)
+                    Assert.Equal(ready[k] is null ? 0 : 1, side.athletesAll[k].outputSkills.Count);
+                Assert.All(bench, p => Assert.Empty(p.outputSkills));
+                // A cast puts the blow on its cooldown again, a short one now and then.
+                foreach (var blow in ready)
+                    if (blow is not null && random.Next(2) == 0)
+                        blow.remainingCooldown = 0.05f * random.Next(1, 6);
+            }
+        }
+    }
+
     private static void ApplyEdit(Player p, Edit edit, System.Random random)
     {
         var list = p.skills;

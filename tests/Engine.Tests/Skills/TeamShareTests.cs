@@ -132,4 +132,82 @@ public class TeamShareTests
             Assert.Equal(Read(p), added);
         }
     }
+
+    /// <summary>
+    /// A player whose abilities have been worked out once in a match: his base, initial and effective abilities hold the
+    /// same keys at the same places, so each working out after that sums his shares place by place in one pass. Over a
+    /// side's bonus, shares added, held twice, flagged, swept and with their factors moved, and now and then a key
+    /// missing, an extra one or a modifier of another kind (each of which leaves it to the step-by-step working out), his
+    /// abilities must read bit for bit as when every modifier is run on the copy.
+    /// </summary>
+    [Theory]
+    [InlineData(21)]
+    [InlineData(22)]
+    [InlineData(23)]
+    [InlineData(24)]
+    [InlineData(25)]
+    public void SharesSummedInOnePass_ReadAsTheModifiersRunOnTheCopy(int seed)
+    {
+        var r = new System.Random(seed);
+        for (int round = 0; round < 40; round++)
+        {
+            var f = new SkillFixture();
+            var p = f.HomePlayer();
+            foreach (var key in Keys.OrderBy(_ => r.Next()))
+                if ((key != "stamina" && r.Next(30) != 0) || (key == "stamina" && r.Next(4) == 0))
+                    p.baseInitAbilities[key] = r.Next(6) == 0 ? 0f : (float)(r.NextDouble() * 90.0 - 5.0);
+            f.Home.setTacticsBounds(r.Next(3) == 0 ? 0f : (float)(r.NextDouble() * 0.4 - 0.1));
+            Read(p);
+            var factors = new List<float[]>();
+            var groups = new List<BuffGroup>();
+            var templates = new List<Buff>();
+            for (int step = 0; step < 12; step++)
+            {
+                int what = r.Next(10);
+                if (what < 4 || templates.Count == 0)
+                {
+                    var skill = SkillFixture.Give(f.HomePlayer(1), SkillType.ChargeTrumpet, "10022", duration: 30f, persistent: true);
+                    skill.isTeamSkill = true;
+                    var factor = new[] { Factors[r.Next(Factors.Length)] };
+                    factors.Add(factor);
+                    var share = TeamSkillParts.AbilityShare(1 + r.Next(3), () => factor[0]);
+                    skill.buff!.abilitiesModifier = r.Next(12) == 0 ? (abilities, caster, owner) => share(abilities, caster, owner) : share;
+                    templates.Add(skill.buff);
+                    if (p.addBuff(skill.buff, f.HomePlayer(1)) is { } added)
+                        groups.Add(added);
+                }
+                else if (what < 5)
+                {
+                    if (p.addBuff(templates[r.Next(templates.Count)], f.HomePlayer(1)) is { } again)
+                        groups.Add(again);
+                }
+                else if (what < 8)
+                {
+                    factors[r.Next(factors.Count)][0] = Factors[r.Next(Factors.Length)];
+                    p.setCachedAbilitiesDirty();
+                }
+                else if (what < 9 && groups.Count > 0)
+                    p.RemoveBuff(groups[r.Next(groups.Count)]);
+                else
+                {
+                    p.handleToBeRemoveBuffs();
+                    groups.RemoveAll(g => !p.buffs.Contains(g));
+                    p.setCachedAbilitiesDirty();
+                }
+                var summed = Read(p);
+                // The same modifiers behind a call of their own, run on the copy; then the shares put back.
+                var kept = templates.Select(t => t.abilitiesModifier!).ToList();
+                foreach (var t in templates)
+                {
+                    var m = t.abilitiesModifier!;
+                    t.abilitiesModifier = (abilities, caster, owner) => m(abilities, caster, owner);
+                }
+                p.setCachedAbilitiesDirty();
+                Assert.Equal(Read(p), summed);
+                for (int k = 0; k < templates.Count; k++)
+                    templates[k].abilitiesModifier = kept[k];
+                p.setCachedAbilitiesDirty();
+            }
+        }
+    }
 }

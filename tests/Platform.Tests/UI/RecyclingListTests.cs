@@ -71,6 +71,25 @@ public class RecyclingListTests
         Assert.Equal(1000f + 50f - 300f, content.anchoredPosition.y, 1);
     }
 
+    [Theory]
+    // rows left when the list shrinks during the glide: the glide ends on the last of them, or stops with none
+    [InlineData(5, 4)]
+    [InlineData(0, -1)]
+    public void Snap_ToARowThatAShrinkRemoves_EndsOnTheLastRowLeft(int left, int reported)
+    {
+        var s = new UIScreen();
+        var (list, content) = List(s);
+        list.InitListView(30, (l, i) => l.NewListViewItem("ItemPrefab"));
+        int snapped = -2;
+        list.onSnapItemFinished = (l, item) => snapped = item?.ItemIndex ?? -1;
+        list.SetSnapTargetItemIndex(25);
+        s.Step(2);
+        list.SetListItemCount(left, false);
+        s.StepSeconds(2f);
+        Assert.Equal(left > 0 ? reported : -2, snapped);
+        Assert.Equal(0f, content.anchoredPosition.y, 1);
+    }
+
     [Fact]
     public void Grid_AsksForEachCellByRowAndColumn()
     {

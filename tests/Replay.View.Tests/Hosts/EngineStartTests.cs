@@ -242,6 +242,34 @@ public class EngineStartTests
         _ = world;
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WokenAgain_ClosedOrNot_ShowsOnlyTheNewMatchsTokens(bool closeFirst)
+    {
+        string match = Rounds.Text(Rounds.SetUpObject(), Rounds.PlayObject(1), Rounds.PlayObject(2, last: true));
+        var rig = new PanelRig();
+        rig.Host.SetMatchInfo(match);
+        rig.Host.StartStadium();
+        rig.Step(200);
+        Stadium first = rig.Stadium;
+        Assert.Equal(22, rig.Factory.TokensInUse.Count);
+
+        if (closeFirst) rig.Host.CloseStadium();
+        rig.Host.AwakeEngine();
+        rig.Register();
+        rig.Host.SetMatchInfo(match);
+        rig.Host.StartStadium();
+        rig.Step(200);
+
+        Assert.NotSame(first, rig.Stadium);
+        Assert.Equal(22, rig.Factory.TokensInUse.Count);
+        Assert.Equal(22, rig.Factory.TokensInUse.Count(t => t.activeSelf));
+        Assert.Equal(MyFactory.PoolSize - 22, rig.Factory.PooledTokens.Count);
+        Assert.Equal(22, rig.Host.PlayerTokens.Count);
+        Assert.All(rig.Host.PlayerTokens, t => Assert.NotNull(t.Token));
+    }
+
     [Fact]
     public void AHostNeverWoken_LeavesTheEngineClockAlone_WhenDestroyed()
     {

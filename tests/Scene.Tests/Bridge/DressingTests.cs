@@ -140,3 +140,61 @@ public sealed class CharacterCreationOpsTests
         Assert.Null(Vantor.Display.CPlayerControl.DefaultStateHair);
     }
 }
+
+/// <summary>Textures loaded by name for the dressing operations.</summary>
+[Collection("lua host")]
+public sealed class DressingTextureTests : IDisposable
+{
+    private sealed class Store : IBuiltinResources
+    {
+        public readonly Dictionary<string, object> Assets = new();
+        public object? Load(string path, Type type) => Assets.TryGetValue(path, out var a) && type.IsInstanceOfType(a) ? a : null;
+        public object[] LoadAll(string path, Type type) => Array.Empty<object>();
+    }
+
+    private readonly Store _store = new();
+
+    public DressingTextureTests()
+    {
+        new World(new WorldOptions { PersistSettings = false }).MakeCurrent();
+        AppFacade.ResetForNewWorld();
+        ResourceHost.Current = new ResourceHost { UseAssetsBundle = false, Builtin = _store };
+        _ = new GameObject("GameManager") { tag = "GameMain" };
+        AppFacade.Instance.AddManager(typeof(AssetBundleManager));
+        AppFacade.Instance.AddManager(typeof(ResourceManager));
+        var png = new Texture2D("home", 2, 2, Enumerable.Repeat((byte)200, 16).ToArray()).EncodeToPNG();
+        _store.Assets["Textures/Kits/home"] = Texture.FromPng("home", png)!;
+        // A damaged download: the picture's header is whole, its data is not.
+        var damaged = (byte[])png.Clone();
+        for (int i = 41; i < damaged.Length; i++) damaged[i] = 0x5A;
+        _store.Assets["Textures/Kits/torn"] = Texture.FromPng("torn", damaged)!;
+    }
+
+    public void Dispose()
+    {
+        AppFacade.ResetForNewWorld();
+        ResourceHost.Current = null!;
+    }
+
+    // A texture that is missing or whose picture cannot be read leaves the slot as it was, with the warning; a whole
+    // one becomes the slot's main texture.
+    [Theory]
+    [InlineData("Textures/Kits/home", true)]
+    [InlineData("Textures/Kits/torn", false)]
+    [InlineData("Textures/Kits/none", false)]
+    public void ASlotTakesOnlyAPictureThatCanBeRead(string path, bool set)
+    {
+        var renderer = new GameObject("kit").AddComponent<MeshRenderer>();
+        var before = new Texture2D("old", 1, 1, new byte[4]);
+        renderer.sharedMaterial = new Material("Kit") { mainTexture = before };
+        var warnings = new List<string>();
+        void Log(string text, string stack, LogType type) { if (type == LogType.Warning) warnings.Add(text); }
+        Debug.logMessageReceived += Log;
+        try { UIHelper.SetMaterialTexture(renderer.gameObject, path); }
+        finally { Debug.logMessageReceived -= Log; }
+        var now = renderer.sharedMaterial!.mainTexture;
+        if (set) Assert.Equal((2, 2), (now!.width, now.height));
+        else Assert.Same(before, now);
+        Assert.Equal(set ? Array.Empty<string>() : new[] { UIHelper.MissingTexture + path }, warnings.ToArray());
+    }
+}

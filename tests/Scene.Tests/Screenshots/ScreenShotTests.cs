@@ -79,6 +79,105 @@ public sealed class ScreenShotTests : IDisposable
         Assert.Equal((100, 50, (byte)200, (byte)255), (png.width, png.height, png.pixels[0], png.pixels[3]));
     }
 
+    // A folder that leads out of the game's data folders, by its own name, by the screen's sub-folder or through a
+    // link inside them, gets no file and no finished call; the next capture into the data folder works.
+    [Theory]
+    [InlineData("elsewhere", "ScreenShot", false)]
+    [InlineData("data", "../{outside}", false)]
+    [InlineData("link", "ScreenShot", false)]
+    [InlineData("data", "ScreenShot", true)]
+    public void ACaptureWritesOnlyInsideTheDataFolders(string baseFolder, string savePath, bool written)
+    {
+        string outside = _dir + "-outside";
+        Directory.CreateDirectory(outside);
+        Directory.CreateDirectory(_dir);
+        try
+        {
+            if (baseFolder == "link") Directory.CreateSymbolicLink(Path.Combine(_dir, "link"), outside);
+            string folder = baseFolder switch { "elsewhere" => outside, "link" => Path.Combine(_dir, "link"), _ => _dir };
+            var go = Element(new Vector2(100f, 100f), Vector2.zero).gameObject;
+            go.AddComponent<global::ScreenShot>().savePath = savePath.Replace("{outside}", Path.GetFileName(outside), StringComparison.Ordinal);
+            var errors = new List<string>();
+            void Log(string text, string stack, LogType type) { if (type == LogType.Error) errors.Add(text); }
+            Debug.logMessageReceived += Log;
+            try
+            {
+                UIHelper.ScreenShotCustomPath(go, folder, _lua.Recorder("done"), Vector4.zero);
+                _world.Step(0.02f);
+                _world.Step(0.02f);
+            }
+            finally { Debug.logMessageReceived -= Log; }
+            Assert.Equal(written ? 1 : 0, _lua.Calls.Count());
+            Assert.Equal(written, !errors.Any());
+            Assert.Empty(Directory.GetFiles(outside, "*", SearchOption.AllDirectories));
+            Assert.False(go.GetComponent<global::ScreenShot>()!.IsShoting);
+            if (written) return;
+            Assert.Null(go.GetComponent<global::ScreenShot>()!.ImagePath);
+            // The component takes the next request, here into the persistent data path.
+            _lua.Clear();
+            go.GetComponent<global::ScreenShot>()!.savePath = "ScreenShot";
+            UIHelper.ScreenShotCustomPath(go, _dir, _lua.Recorder("again"), Vector4.zero);
+            _world.Step(0.02f);
+            _world.Step(0.02f);
+            Assert.Single(_lua.Calls);
+            Assert.True(File.Exists(Path.Combine(_dir, "ScreenShot", "20261227220509.png")));
+        }
+        finally { Directory.Delete(outside, true); }
+    }
+
+    // An element hidden before its capture starts, or before the frame's end, gets no file and no call; the component
+    // then takes the next request.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHiddenElementsCaptureEnds_AndTheNextOneRuns(bool hiddenAfterTheRequest)
+    {
+        var go = Element(new Vector2(100f, 100f), Vector2.zero).gameObject;
+        go.AddComponent<global::ScreenShot>();
+        if (!hiddenAfterTheRequest) go.SetActive(false);
+        UIHelper.ScreenShot(go, _lua.Recorder("first"), Vector4.zero);
+        if (hiddenAfterTheRequest) go.SetActive(false);
+        _world.Step(0.02f);
+        _world.Step(0.02f);
+        Assert.Empty(_lua.Calls);
+        Assert.False(go.GetComponent<global::ScreenShot>()!.IsShoting);
+        Assert.False(Directory.Exists(Path.Combine(_dir, "ScreenShot")) && Directory.GetFiles(Path.Combine(_dir, "ScreenShot")).Length > 0);
+        go.SetActive(true);
+        UIHelper.ScreenShot(go, _lua.Recorder("second"), Vector4.zero);
+        _world.Step(0.02f);
+        _world.Step(0.02f);
+        Assert.Single(_lua.Calls, c => c.StartsWith("second(", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(_dir, "ScreenShot", "20261227220509.png")));
+    }
+
+    // An area reaching past the screen's edges is cut at them; one that holds no pixel of the screen (off it, turned
+    // over by its margins, of no number) writes nothing and calls nothing.
+    [Theory]
+    [InlineData(-100f, -100f, 300f, 200f, 200, 100)]
+    [InlineData(500f, 1000f, 1e9f, 1e9f, 40, 80)]
+    [InlineData(-1e9f, -1e9f, 3e9f, 3e9f, 540, 1080)]
+    [InlineData(600f, 0f, 100f, 100f, 0, 0)]
+    [InlineData(0f, 0f, -50f, 100f, 0, 0)]
+    [InlineData(float.NaN, 0f, 100f, 100f, 0, 0)]
+    [InlineData(0f, 0f, float.PositiveInfinity, 100f, 540, 100)]
+    public void AnAreaIsCutAtTheScreensEdges(float x, float y, float w, float h, int width, int height)
+    {
+        var shot = new GameObject("shooter").AddComponent<global::ScreenShot>();
+        shot.shotRect = new Rect(x, y, w, h);
+        int calls = 0;
+        shot.Shot();
+        shot.RegisterAndExecuteFinishCallback(_ => calls++);
+        _world.Step(0.02f);
+        _world.Step(0.02f);
+        string file = Path.Combine(_dir, "ScreenShot", "20261227220509.png");
+        Assert.Equal(width > 0, File.Exists(file));
+        Assert.Equal(width > 0 ? 1 : 0, calls);
+        Assert.False(shot.IsShoting);
+        if (width == 0) return;
+        var png = Texture2D.FromPng("back", File.ReadAllBytes(file));
+        Assert.Equal((width, height), (png.width, png.height));
+    }
+
     [Fact]
     public void SharingOnTheDesktop_WritesThePicture_AndEndsAsCancelled_AndType0SharesNothing()
     {

@@ -43,7 +43,9 @@ public sealed class WidgetsTests : FacadeTests
     {
         var gen = new GameObject("Generator").AddComponent<HeadIconGenerator>();
         var fx = new GameObject("fx", typeof(RectTransform));
-        gen.entries.Add(new HeadIconGenerator.Entry { effect = fx });
+        gen.texBgs = new Platform.Rendering.Texture2D?[] { null };
+        gen.texFgs = new Platform.Rendering.Texture2D?[] { null };
+        gen.objEffects = new GameObject?[] { fx };
         var icon = _s.Add<Image>("head", Vector2.zero, new Vector2(60f, 60f));
         UIHelper.GenHead(icon.gameObject, 1);
         Assert.NotNull(icon.material);
@@ -88,7 +90,14 @@ public sealed class WidgetsTests : FacadeTests
         relay.HideThis();
         Assert.Equal(new[] { "end()", "end()" }, _lua.Calls);
         Assert.Equal(1, engine);
+        // By default the relay hides its parent, the pop-up that carries the animated part; otherwise its own object.
+        Assert.False(go.transform.parent!.gameObject.activeSelf);
+        Assert.True(go.activeSelf);
+        go.transform.parent!.gameObject.SetActive(true);
+        relay.hasParent = false;
+        relay.JustHide();
         Assert.False(go.activeSelf);
+        Assert.Equal(2, engine);
     }
 
     [Fact]

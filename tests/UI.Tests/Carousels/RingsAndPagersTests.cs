@@ -335,6 +335,31 @@ public sealed class RingsAndPagersTests : IDisposable
         Assert.Equal(6, e.indexList[front]);
     }
 
+    [Theory]
+    // centre of the ellipse above or below the middle: slots rise above the half-axis and the height bands go negative
+    [InlineData(300f)]
+    [InlineData(-300f)]
+    public void Ellipse_WithItsCentreOffTheMiddle_StillOrdersItsSlotsBackToFront(float centreY)
+    {
+        var e = _s.Node("ellipse", Vector2.zero, new Vector2(1000f, 400f)).gameObject.AddComponent<EllipsePath>();
+        e.focusGo = Screen.Node("focus", e.transform, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.one).gameObject;
+        e.centerY = centreY;
+        e.setMaxCount(30);
+        _s.Step(5);
+        // Higher slots stand behind lower ones; every slot and the marker keep a place.
+        var order = Enumerable.Range(0, 10).OrderBy(i => e.gos[i]!.transform.GetSiblingIndex()).ToArray();
+        var heights = order.Select(i => e.gos[i]!.transform.localPosition.y).ToArray();
+        Assert.Equal(heights.OrderByDescending(h => h), heights, new FloatNear());
+        Assert.Equal(11, e.transform.childCount);
+    }
+
+    private sealed class FloatNear : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => Math.Abs(a - b) < 1f;
+
+        public int GetHashCode(float f) => 0;
+    }
+
     // ---- the turnplate's lit item and the radial layout ----
 
     [Theory]

@@ -98,6 +98,9 @@ public sealed class WebImageTests : IDisposable
     [InlineData("png", true)]
     [InlineData("jpeg", true)]
     [InlineData("huge jpeg", false)]
+    [InlineData("huge png", false)]
+    [InlineData("png of no width", false)]
+    [InlineData("png signature only", false)]
     [InlineData("broken jpeg", false)]
     [InlineData("text", false)]
     public void OnlyPngAndReadableJpegPictures_AreTaken(string kind, bool taken)
@@ -108,11 +111,37 @@ public sealed class WebImageTests : IDisposable
             "jpeg" => TinyJpeg.Encode(1, 1, (_, _) => (10, 20, 30)),
             "huge jpeg" => TinyJpeg.Encode(1, 1, (_, _) => (10, 20, 30), claimedWidth: 20000, claimedHeight: 20000),
             "broken jpeg" => TinyJpeg.Encode(2, 2, Quarter)[..40],
+            "huge png" => ClaimedSize(PictureServer.Png(4, 4, 10, 20, 30), 20000, 20000),
+            "png of no width" => ClaimedSize(PictureServer.Png(4, 4, 10, 20, 30), 0, 4),
+            "png signature only" => PictureServer.Png(4, 4, 10, 20, 30)[..12],
             _ => System.Text.Encoding.UTF8.GetBytes("<html>a page</html>"),
         };
         byte[]? png = WebPicture.ToPng(data);
         Assert.Equal(taken, png != null);
         if (png != null) Assert.True(WebPicture.IsPng(png));
+    }
+
+    /// <summary>The picture with its header claiming another size (a small file that would unpack to a huge one).</summary>
+    private static byte[] ClaimedSize(byte[] png, uint width, uint height)
+    {
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(20), height);
+        return png;
+    }
+
+    [Fact]
+    public void AFileWhereTheCacheFolderShouldBe_CostsTheKeeping_NotThePicture()
+    {
+        File.WriteAllText(Path.Combine(_data, "ImageCache"), "in the way");
+        var loader = AsyncImageDownload.GetInstance();
+        Assert.True(loader.Init());
+        string url = _server.Url("badge.png");
+        var img = NewImage();
+        loader.SetAsyncImage(url, img);
+        StepPastReplies(loader);
+        Assert.Equal(1f, img.color.a);
+        Assert.Equal(4f, img.sprite!.rect.width);
+        Assert.False(File.Exists(loader.CacheFile(url)));
     }
 
     [Theory]

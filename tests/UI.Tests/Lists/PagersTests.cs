@@ -12,23 +12,28 @@ public sealed class PagersTests : IDisposable
     private static readonly Vector3 Out = new(0f, 10000f, 0f);
 
     /// <summary>A loop pager of <paramref name="pages"/> pages 800 wide (its content three pages wide) and a tab button a page.</summary>
-    private (LoopScrollView pager, RectTransform content, Button[] tabs, Transform[] pageObjects) Loop(int pages)
+    private (LoopScrollView pager, RectTransform content, Button[] tabs, Transform[] pageObjects) Loop(int pages, int tabCount = -1, int startPage = 0)
     {
+        if (tabCount < 0) tabCount = pages;
         var view = _s.Add<Image>("loop", Vector2.zero, new Vector2(800f, 400f));
         var viewport = Screen.Node("Viewport", view.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(800f, 400f));
         var content = Screen.Node("Content", viewport, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(2400f, 400f));
         var bottom = Screen.Node("Bottom", view.transform, new Vector2(0.5f, 0f), Vector2.zero, new Vector2(800f, 60f));
-        var tabs = new Button[pages];
+        var tabs = new Button[tabCount];
         var pageObjects = new Transform[pages];
         for (int i = 0; i < pages; i++)
-        {
             pageObjects[i] = Screen.Node("page" + i, content, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(800f, 400f));
+        for (int i = 0; i < tabCount; i++)
+        {
             var tab = Screen.Node("tab" + i, bottom, new Vector2(0.5f, 0.5f), new Vector2(-300f + 100f * i, 0f), new Vector2(60f, 60f));
             tab.gameObject.AddComponent<Image>();
             tabs[i] = tab.gameObject.AddComponent<Button>();
             Screen.Node("Image", tab, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(40f, 40f));
         }
+        view.gameObject.SetActive(false);
         var pager = view.gameObject.AddComponent<LoopScrollView>();
+        pager.thisView = startPage;
+        view.gameObject.SetActive(true);
         _s.Step();
         return (pager, content, tabs, pageObjects);
     }
@@ -67,6 +72,21 @@ public sealed class PagersTests : IDisposable
         pager.dragEvent();
         AssertShows(pager, pages, tabs, page, pager.left(page), pager.right(page));
         Assert.Equal(after, content.localPosition.x, 3);
+    }
+
+    [Fact]
+    public void TheLoopPager_WithMoreTabsThanPages_OrAStartPastItsPages_KeepsToItsPages()
+    {
+        var (pager, content, tabs, pages) = Loop(3, tabCount: 5, startPage: 7);
+        Assert.Equal(2, pager.thisView);
+        Assert.Equal(Vector3.zero, pages[2].localPosition);
+        // The tab of page 4 has no page: its click changes nothing.
+        tabs[4].onClick.Invoke();
+        Assert.Equal(2, pager.thisView);
+        Assert.Equal(Vector3.zero, pages[2].localPosition);
+        content.localPosition = new Vector3(-150f, 0f, 0f);
+        pager.dragEvent();
+        Assert.Equal(0, pager.thisView);
     }
 
     [Fact]

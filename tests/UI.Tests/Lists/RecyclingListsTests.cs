@@ -207,6 +207,19 @@ public sealed class RecyclingListsTests : IDisposable
     }
 
     [Fact]
+    public void MultiScroller_ADeleteAfterAShrinkInPlace_LeavesNoViewShownPastTheEnd()
+    {
+        var s = Scroller(out _);
+        s.RestDataCount(20, false);
+        // Fifteen items now: the views of 15 to 19 stay, hidden.
+        s.RestDataCount(-15, false);
+        s.Cells.Single(c => c.Index == 3).OnButtonDelClick();
+        Assert.Equal(14, s.DataCount);
+        Assert.All(s.Cells, c => Assert.Equal(c.Index < 14, c.gameObject.activeSelf));
+        Assert.Equal(14, s.Cells.Count(c => c.gameObject.activeSelf));
+    }
+
+    [Fact]
     public void MultiScroller_ViewsHandTheirDropCallbackOneBasedIndices_AndTheItemCallbackZeroBased()
     {
         var s = Scroller(out _);
@@ -226,6 +239,21 @@ public sealed class RecyclingListsTests : IDisposable
         // A refresh in place sets every view's index again.
         s.RestDataCount(-2, false);
         Assert.Equal(new[] { "1:1", "2:2" }, lua.Calls);
+    }
+
+    [Fact]
+    public void MultiScroller_AJumpDeepIntoAHugeList_BindsTheWindowThereWithoutMakingEveryNameBefore()
+    {
+        var s = Scroller(out var content);
+        s.RestDataCount(50_000_000, false);
+        content.anchoredPosition = new Vector2(0f, 105f * 9_000_000f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.OnValueChange(Vector2.zero);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(Enumerable.Range(45_000_000, 30), s.Cells.Select(c => c.Index).OrderBy(i => i));
+        Assert.Contains(s.Cells, c => c.name == "item45000001");
+        // Thirty views renamed, not forty-five million names kept.
+        Assert.True(made < 1_000_000, $"{made} bytes");
     }
 
     // ---- pull to refresh ----

@@ -237,6 +237,23 @@ public sealed class ScrollHelpersTests : IDisposable
         Assert.Equal(0, lua.Count(max ? "min" : "max"));
     }
 
+    [Fact]
+    public void AListHiddenWhileItsCallWaits_DropsThatCall_AndCallsForTheNextPull()
+    {
+        using var lua = new Script();
+        var l = _s.Add<Image>("list", Vector2.zero, new Vector2(400f, 400f)).gameObject.AddComponent<Scrolllinstener>();
+        l.MaxCallback = lua.Recorder("max");
+        l.DoMax(ScrollRect.MovementType.Elastic, 0.1f);
+        l.gameObject.SetActive(false);
+        _s.Step(3);
+        l.gameObject.SetActive(true);
+        _s.Step(3);
+        Assert.Equal(0, lua.Count("max"));
+        l.DoMax(ScrollRect.MovementType.Elastic, 0.1f);
+        _s.Step(3);
+        Assert.Equal(1, lua.Count("max"));
+    }
+
     // A vertical list of 800 in a view of 400: pulled down past its top it calls the maximum function, pulled up past
     // its bottom the minimum one, each 0.1 s (its elasticity) after the release; a trigger of 0 never calls.
     [Theory]

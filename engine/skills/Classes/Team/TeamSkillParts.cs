@@ -162,6 +162,69 @@ public static class TeamSkillParts
         }
     }
 
+    /// <summary>
+    /// A player's abilities worked out in one pass, as the base abilities times (1 + bonus) and then the shares of his
+    /// team and coach skill buffs, in list order, add up to (<see cref="PlayerAbilities.setPlayerAbilities(PlayerAbilities, float)"/>
+    /// and <see cref="ShareRun"/>): when his base abilities, his initial ones and the map hold the same keys at the same
+    /// places, all ten abilities among them, and every such buff's modifier is a share. Each place's sum is kept on the
+    /// stack, the map written once at the end (the same float operations in the same order). False, with nothing
+    /// written, when it cannot be: the caller works it out step by step.
+    /// </summary>
+    internal static bool SumByPlace(PlayerAbilities into, PlayerAbilities from, float bonus, PlayerAbilities? initial, List<BuffGroup> buffs)
+    {
+        if (initial is null || ReferenceEquals(from, into))
+            return false;
+        var baseMap = from.abilities;
+        var initMap = initial.abilities;
+        var map = into.abilities;
+        int n = baseMap.Count;
+        if (n > ShareRun.Room || initMap.Count != n || map.Count != n)
+            return false;
+        Span<float> sums = stackalloc float[ShareRun.Room];
+        Span<float> values = stackalloc float[ShareRun.Room];
+        // By place: 0 an attack ability, 1 a defence one, 2 any other key (its value is added as it is).
+        Span<byte> kinds = stackalloc byte[ShareRun.Room];
+        int met = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var (key, value) = baseMap.GetAt(i);
+            var (initKey, initValue) = initMap.GetAt(i);
+            if (!ReferenceEquals(initKey, key) || !ReferenceEquals(map.GetAt(i).Key, key))
+                return false;
+            int k = KeyIndex(key);
+            if (k >= 0)
+                met |= 1 << k;
+            kinds[i] = (byte)(k < 0 ? 2 : k < AttackCount ? 0 : 1);
+            sums[i] = value * (bonus + 1f);
+            // The copy's value, as each share reads it.
+            values[i] = initValue * (0f + 1f);
+        }
+        if (met != (1 << (AttackCount + DefenceCount)) - 1)
+            return false;
+        for (int b = 0; b < buffs.Count; b++)
+        {
+            var group = buffs[b];
+            if (!group.type.skill.isTeamSkill || group.type.abilitiesModifier is not { } modifier)
+                continue;
+            if (modifier.Target is not Share share)
+                return false;
+            float factor = share.factor();
+            bool attack = share.group is Attack or All, defence = share.group is Defence or All;
+            for (int i = 0; i < n; i++)
+            {
+                float v = values[i];
+                int kind = kinds[i];
+                if (kind != 2)
+                    v = (kind == 0 ? attack : defence) ? v * factor : 0f;
+                sums[i] = sums[i] + v;
+            }
+        }
+        into.writeValuesInPlace(sums[..n]);
+        return true;
+    }
+
+    private const int AttackCount = 3, DefenceCount = 7;
+
     // The place of an ability among the attack keys, then the defence keys; -1 for any other key.
     private static int KeyIndex(string key)
     {

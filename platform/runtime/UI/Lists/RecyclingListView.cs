@@ -134,6 +134,8 @@ public sealed class RecyclingListView : UIBehaviour, IDragHandler, IEndDragHandl
         while (_gaps.Count < _count) _gaps.Add(-1f);
         if (_gaps.Count > _count) _gaps.RemoveRange(_count, _gaps.Count - _count);
         _layoutDirty = true;
+        // A glide to a row that is gone ends on the last row left, or stops when none is left.
+        if (_snapTarget >= _count) _snapTarget = _count - 1;
     }
 
     /// <summary>Fills every shown item again.</summary>
