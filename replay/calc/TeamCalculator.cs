@@ -88,6 +88,9 @@ public partial class TeamCalculator
     }
 
     /// <summary>A substitution: <paramref name="offField"/> comes on (from the bench), <paramref name="onField"/> goes off.</summary>
+    /// <remarks>The player going off leaves his slot too, as he leaves it on the pitch the replay shows: a newcomer who
+    /// takes another slot must not leave him there to be picked for the play of a later round. The newcomer's slot is
+    /// the match calculator's to set, right after.</remarks>
     public void Switch(string offField, string onField, int index)
     {
         if (!playersMap.TryGetValue(offField, out PlayerCalculator? arriving)) return;
@@ -95,6 +98,8 @@ public partial class TeamCalculator
         arriving.InitCommandList(index);
         players.Remove(leaving);
         injury.Remove(leaving);
+        if (leaving.Grid?.GetPlayer() == leaving) leaving.Grid.SetPlayer(null);
+        leaving.SetGrid(null);
         players.Add(arriving);
     }
 

@@ -192,4 +192,43 @@ public class PlayerCalculatorTests
         Assert.Equal(kind, keeper.Commands[1].actionType);
         Assert.Equal(2, keeper.step);
     }
+    [Theory]
+    // the facing asked for (degrees off the carrier's own, which is +x), the side and the pace; the movement kind
+    // (none for a pace without a sideways kind), the carrier's steps and the ball's commands added
+    [InlineData(0f, true, DribblingType.Run, ActionType.SidewaysRunLeft, 3, 2)]
+    [InlineData(45f, false, DribblingType.Walk, ActionType.SidewaysWalkRight, 3, 2)]
+    [InlineData(0f, true, DribblingType.Jogging, null, 3, 2)]
+    [InlineData(90f, true, DribblingType.Run, ActionType.Walk, 4, 1)]
+    public void SidewaysDribble_LeavesTheBallThenPlaysItAheadOfTheCarrier_OrIsAWalkingDribbleAfterATurn(float degrees,
+        bool left, DribblingType type, ActionType? kind, int steps, int ballCommands)
+    {
+        (MatchCalculator mc, PlayerCalculator p) = Standing(50f, 30f);
+        var face = new CVector3(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f), 0f);
+        int before = mc.ball.Commands.Count;
+        p.Crosswise(mc, face, left, type);
+        Assert.Equal(steps, p.step);
+        Assert.Equal(ballCommands, mc.ball.Commands.Count - before);
+        if (kind is { } k) Assert.Equal(k, p.Commands[^1].actionType);
+        else Assert.Single(p.Commands);
+        if (ballCommands == 1) return;
+        // The ball rests for a step, then is played to a metre in front of the carrier where his move ends.
+        Assert.Equal(Vec3.Of(new CVector3(50.45f, 30f, 0f)), mc.ball.Commands[before].position);
+        Assert.Equal(0.2f, mc.ball.CurrentCommand.Time);
+        CVector3 target = p.position + p.face;
+        Assert.Equal(Vec3.Of(target), Vec3.Of(mc.ballPosition));
+        CVector3 arrived = mc.ball.GetPosition(0.2f * steps);
+        Assert.Equal(target.X, arrived.X, 1);
+        Assert.Equal(target.Y, arrived.Y, 1);
+    }
+
+    [Fact]
+    public void DribbleThatStops_LeavesTheBallAtRestOnTheTouchPoint_OneStepLater()
+    {
+        (MatchCalculator mc, PlayerCalculator p) = Standing(50f, 30f);
+        CVector3 touch = p.Dribbling1(mc, new CVector3(1f, 0f, 0f), DribblingType.Run);
+        Assert.Equal(6, p.step);
+        Command last = mc.ball.CurrentCommand;
+        Assert.Equal((1f, Vec3.Of(touch), default(Vec3)), (last.Time, last.position, last.speed));
+        Assert.Equal(3, mc.ball.Commands.Count);
+    }
 }

@@ -97,6 +97,31 @@ public class RoundFramingTests
         Assert.DoesNotContain(home.Players, p => p.PlayerId == "h10");
     }
 
+    [Theory]
+    // the slot a5 leaves and the slot the newcomer a12 takes
+    [InlineData(13, 13)]
+    [InlineData(13, 40)]
+    [InlineData(51, 52)]
+    public void PlayerGoingOff_LeavesHisSlot_SoNoLaterRoundPlaysHim(int leftSlot, int takenSlot)
+    {
+        string leaver = "a" + (Array.IndexOf(Rounds.Slots, leftSlot) + 1);
+        string c = ",\"c\":[{\"t\":0,\"d\":[60,\"" + leaver + "\"],\"tm\":2},{\"t\":0,\"d\":[" + takenSlot + ",\"a12\"],\"tm\":2}]";
+        var plays = new List<string> { Plays.Play(1, extra: c) };
+        for (int r = 2; r <= 7; r++)
+            plays.Add(Plays.Play(r, attacker: r % 2 == 0 ? 2 : 1, fw: r % 3 == 0 ? 2 : 0, last: r == 7,
+                keys: r % 2 == 0 ? "\"a\":[33,31,53],\"d\":[31,11,13]" : "\"a\":[31,51],\"d\":[33,11]"));
+        HeadlessRun run = HeadlessRun.Of(Plays.Match(plays.ToArray()));
+        Assert.True(run.Stadium.MatchCalculationCompleted);
+        TeamCalculator away = run.Calculator.away;
+        PlayerCalculator gone = away.PlayersMap[leaver];
+        Assert.Null(gone.Grid);
+        Assert.DoesNotContain(away.Grids.Values, g => g.GetPlayer() == gone);
+        Assert.Equal("a12", away.GetPlayerByPosId(takenSlot)!.PlayerId);
+        // Nothing of the play after he went off is his: no event names him.
+        Assert.DoesNotContain(run.AllEvents().Where(e => e.Time > 0f && e is not SwitchEvent && e is not RefineEvent),
+            e => e.Args?.playerIds?.Contains(leaver) == true);
+    }
+
     [Fact]
     public void PositionChange_OfAPlayerOnThePitch_RefinesWithoutASwitch()
     {
