@@ -30,7 +30,8 @@ public class CheckLimit : MonoBehaviour
         for (int i = 0; i < temp.Length; i++)
         {
             sum += temp[i] < 0x80 ? 1 : 2;
-            if (sum > CHARACTER_LIMIT) return temp[..i];
+            // A character written as a surrogate pair is kept or cut whole: half of one is no character.
+            if (sum > CHARACTER_LIMIT) return temp[..(i > 0 && char.IsHighSurrogate(temp[i - 1]) && char.IsLowSurrogate(temp[i]) ? i - 1 : i)];
         }
         return temp;
     }

@@ -229,10 +229,16 @@ public static partial class UIHelper
         return new Vector3(p.x + tt * p2.x, p.y + tt * p2.y, p.z + tt * p2.z);
     }
 
+    /// <summary>The most points a curve's list may hold: a path on a screen needs a few hundred at most.</summary>
+    public const int MaxBezierSegments = 1 << 20;
+
     /// <summary>The segmentNum points at t = 1/n, 2/n, ... 1 of the curve (the start point left out).</summary>
+    /// <remarks>A count above <see cref="MaxBezierSegments"/> fails the script's call rather than exhausting memory.</remarks>
     public static List<Vector3> GetBeizerList(Vector3 startPoint, Vector3 controlPoint, Vector3 endPoint, int segmentNum)
     {
-        var list = new List<Vector3>();
+        if (segmentNum > MaxBezierSegments)
+            throw new ArgumentOutOfRangeException(nameof(segmentNum), segmentNum, $"a curve of at most {MaxBezierSegments} segments");
+        var list = new List<Vector3>(Math.Max(0, segmentNum));
         for (int i = 1; i <= segmentNum; i++)
         {
             float t = i / (float)segmentNum;

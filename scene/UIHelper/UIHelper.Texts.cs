@@ -202,6 +202,8 @@ public static partial class UIHelper
     public static void SetTextTwoColorColor(GameObject? kObj, string hex1, string hex2)
     {
         if (No(kObj) || kObj!.GetComponent<TextVerticalGradientTwoColor>() is not { } e) return;
+        // Both texts are read before either colour changes, so that a bad second text leaves the effect as it was.
+        ParseHex(hex2);
         e.colorTop = GetColorByStr(hex1);
         e.colorBottom = GetColorByStr(hex2);
     }

@@ -34,9 +34,11 @@ public static partial class UIHelper
         if (Reel(obj) is { } r) r.duration = duration;
     }
 
+    /// <summary>Puts the reel on the cell at once; an object without a reel fails the script's call.</summary>
     public static void OneArmBanditSetPos(GameObject? obj, int index)
     {
-        if (Reel(obj) is { } r) r.SetPosition(index, false);
+        if (No(obj)) return;
+        NeedComponent<OneArmBandit>(obj!).SetPosition(index, false);
     }
 
     /// <summary>The function gets (cell index, nil) each time another cell comes under the window.</summary>

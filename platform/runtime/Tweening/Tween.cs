@@ -379,7 +379,10 @@ public abstract class Tween
         float f = duration <= 0f ? 1f : Math.Clamp(time / duration, 0f, 1f);
         bool backwards = loopType == LoopType.Yoyo && (LoopsDone & 1) == 1;
         if (backwards) f = 1f - f;
-        ApplyEased(EaseOf(f));
+        // A setter may run listeners (a slider's or a scroll bar's, and the scripts' behind them): one that fails is
+        // logged, and the tween goes on to its end and its callbacks.
+        try { ApplyEased(EaseOf(f)); }
+        catch (Exception e) { Debug.LogException(e); }
     }
 
     internal float EaseOf(float f)

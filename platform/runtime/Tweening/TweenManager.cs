@@ -22,7 +22,14 @@ internal sealed class TweenManager
         {
             var t = _active[i];
             if (t.State == Tween.Phase.Killed || t.Sequenced) continue;
-            t.Advance(t.DeltaOf(scaled, unscaled));
+            // One tween that fails (its start reading a value that is gone) must not hold up the tweens after it:
+            // it is logged and killed.
+            try { t.Advance(t.DeltaOf(scaled, unscaled)); }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+                t.Kill();
+            }
         }
         Compact();
     }

@@ -15,6 +15,9 @@ public class SmallComponentTests
     [InlineData("球员球员球员球员球", "球员球员球员球员")]
     [InlineData("abcdefghijklmno球", "abcdefghijklmno")]
     [InlineData("", "")]
+    // a character beyond the first plane (two UTF-16 units, 2 each) is kept or cut whole
+    [InlineData("abcdefghijklmn\U0001F600", "abcdefghijklmn")]
+    [InlineData("abcdefghijkl\U0001F600x", "abcdefghijkl\U0001F600")]
     public void CheckLimit_KeepsTheLongestPrefixWithin16(string typed, string kept)
     {
         var limit = new GameObject("name").AddComponent<CheckLimit>();

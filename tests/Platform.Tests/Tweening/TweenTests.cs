@@ -233,4 +233,25 @@ public class TweenTests : IDisposable
         Run(0.2f, 0.02f);
         Assert.Equal(0, ThreadAllocations.Measure(() => Run(1f, 0.02f)));
     }
+
+    [Theory]
+    // which part fails: the setter on every step, or the start value's reading
+    [InlineData("setter")]
+    [InlineData("getter")]
+    public void AFailingTween_HoldsUpNoTweenAfterIt(string failing)
+    {
+        float v = 0f, other = 0f;
+        int done = 0;
+        Tweens.To(() => failing == "getter" ? throw new InvalidOperationException("gone") : v,
+                x => { v = x; if (failing == "setter") throw new InvalidOperationException("listener failed"); }, 1f, 0.5f)
+            .SetEase(Ease.Linear).OnComplete(() => done++);
+        Tweens.To(() => other, x => other = x, 1f, 0.5f).SetEase(Ease.Linear);
+        Run(0.3f);
+        Assert.Equal(0.6f, other, 4);
+        Run(0.3f);
+        Assert.Equal(1f, other, 5);
+        // A failing setter is logged and its tween still runs to its end; one that cannot start is dropped.
+        Assert.Equal(failing == "setter" ? (1f, 1) : (0f, 0), (v, done));
+        Assert.Equal(0, Tweens.TotalActiveTweens());
+    }
 }

@@ -24,6 +24,15 @@ public sealed class MovesTests : FacadeTests
     }
 
     [Theory]
+    [InlineData(UIHelper.MaxBezierSegments + 1)]
+    [InlineData(int.MaxValue)]
+    public void BezierList_OfMoreSegmentsThanAnyPathNeeds_FailsTheCall_RatherThanExhaustingMemory(int segments)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => UIHelper.GetBeizerList(Vector3.zero, Vector3.one, Vector3.one, segments));
+        Assert.Equal(UIHelper.MaxBezierSegments, UIHelper.GetBeizerList(Vector3.zero, Vector3.one, Vector3.one, UIHelper.MaxBezierSegments).Count);
+    }
+
+    [Theory]
     // t, expected point of the curve (0,0,0) over (1,2,0) to (2,0,0)
     [InlineData(0.5f, 1f, 1f)]
     [InlineData(0f, 0f, 0f)]

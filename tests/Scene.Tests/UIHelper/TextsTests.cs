@@ -139,6 +139,10 @@ public sealed class TextsTests : FacadeTests
         Assert.Equal(215 / 255f, fx.colorTop.g, 4);
         Assert.Equal(69 / 255f, fx.colorBottom.g, 4);
         Assert.Equal(fx.colorBottom, UIHelper.color);
+        // A second text that is no colour fails the call and changes neither colour.
+        var top = fx.colorTop;
+        Assert.Throws<ArgumentException>(() => UIHelper.SetTextTwoColorColor(t.gameObject, "00000000", "FF45"));
+        Assert.Equal((top, UIHelper.color), (fx.colorTop, fx.colorBottom));
     }
 
     [Fact]

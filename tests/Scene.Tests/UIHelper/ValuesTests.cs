@@ -34,6 +34,20 @@ public sealed class ValuesTests : FacadeTests
         Assert.Equal(1f, UIHelper.GetSliderValue(slider.gameObject));
     }
 
+    [Fact]
+    public void SliderTween_WhoseSliderListenerFails_StillEnds_AndHoldsUpNoOtherMove()
+    {
+        var slider = _s.Add<Image>("s", Vector2.zero, new Vector2(400f, 40f)).gameObject.AddComponent<Slider>();
+        UIHelper.SetSliderEvent(slider.gameObject, _lua.State.DoString("return function(v) error('boom') end")[0]);
+        UIHelper.SetSliderValueAnim(slider.gameObject, 1f, 1f, _lua.Recorder("done"), null);
+        var mover = _s.Node("m", Vector2.zero, new Vector2(10f, 10f));
+        UIHelper.MoveAnchorX(mover.gameObject, 100f, 0.5f, null);
+        _s.StepSeconds(0.6f);
+        Assert.Equal(100f, mover.anchoredPosition.x, 2);
+        _s.StepSeconds(0.6f);
+        Assert.Equal((1f, 1), (slider.value, _lua.Count("done")));
+    }
+
     [Theory]
     // from, to, speed: seconds of the glide (0: none)
     [InlineData(0.5f, 0.50005f, 1f, 0f)]

@@ -39,6 +39,17 @@ public sealed class WidgetsTests : FacadeTests
     }
 
     [Fact]
+    public void ReelPlacement_OnAnObjectWithoutAReel_FailsTheScriptCall()
+    {
+        var reel = Reel();
+        UIHelper.OneArmBanditSetPos(reel.gameObject, 6);
+        Assert.Equal(6, reel.currentIndex);
+        UIHelper.OneArmBanditSetPos(null, 6);
+        var plain = _s.Node("plain", Vector2.zero, new Vector2(10f, 10f)).gameObject;
+        Assert.Throws<InvalidOperationException>(() => UIHelper.OneArmBanditSetPos(plain, 6));
+    }
+
+    [Fact]
     public void HeadIcon_MinusOneRemovesTheLook_AndAnotherTypeGrowsASmallIcon()
     {
         var gen = new GameObject("Generator").AddComponent<HeadIconGenerator>();
