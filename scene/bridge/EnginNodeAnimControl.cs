@@ -6,14 +6,14 @@ public sealed class EnginNodeAnimControl : MonoBehaviour
     public const string BlowUpTrigger = "H2V";
     public const string ShrinkTrigger = "V2H";
 
-    /// <summary>The panel's animator; none takes the one on this object.</summary>
-    public Animator? animator;
+    /// <summary>The panel's animator, taken from this object when the component is made.</summary>
+    public Animator? anim;
 
-    private Animator? Anim => animator ?? GetComponent<Animator>();
+    protected override void Awake() => anim = GetComponent<Animator>();
 
     /// <summary>To portrait.</summary>
-    public void OnBlowUp() => Anim?.SetTrigger(BlowUpTrigger);
+    public void OnBlowUp() => anim?.SetTrigger(BlowUpTrigger);
 
     /// <summary>Back to landscape.</summary>
-    public void OnShrink() => Anim?.SetTrigger(ShrinkTrigger);
+    public void OnShrink() => anim?.SetTrigger(ShrinkTrigger);
 }

@@ -94,7 +94,10 @@ public static class PitchPanel
         plateImage.cornerRadius = 0.3f * d;
 
         AddImage(Child("cloth", token), assets, null, Square(d), Vector2.zero);
-        AddText(Child("Text", token), Square(d), Vector2.zero, (int)MathF.Round(0.56f * d), true);
+        // The number stays on one line: on a small panel the smallest font is wider than the token, and a wrapped
+        // "11" stood as two digits one above the other.
+        AddText(Child("Text", token), Square(d), Vector2.zero, (int)MathF.Round(0.56f * d), true).horizontalOverflow =
+            HorizontalWrapMode.Overflow;
         Inactive(AddImage(Child("upEffect", token), assets, ArrowUpImage, new Vector2(0.46f * d, 0.56f * d), new Vector2(0.62f * d, 0.42f * d)));
         Inactive(AddImage(Child("downEffect", token), assets, ArrowDownImage, new Vector2(0.46f * d, 0.56f * d), new Vector2(0.62f * d, 0.42f * d)));
         Inactive(AddImage(Child("skillBg", token), assets, null, Square(1.3f * d), Vector2.zero));

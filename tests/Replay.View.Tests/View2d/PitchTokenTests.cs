@@ -115,6 +115,23 @@ public class PitchTokenTests
         Assert.True(fiftyFirst.transform.GetSiblingIndex() < ballAt - 1);
     }
 
+    [Theory]
+    [InlineData(880f, 600f)]
+    [InlineData(275f, 187.5f)]
+    public void ATwoDigitNumber_StaysOnOneLine_OnALargeOrASmallPanel(float width, float height)
+    {
+        _ = new World();
+        EngineStart host = PitchPanel.Build(null, new Vector2(width, height), new PanelAssets());
+        host.AwakeEngine();
+        Platform.UI.Text number = host.Factory!.GetPlayerObj().transform.Find("Text")!.gameObject.GetComponent<Platform.UI.Text>()!;
+        number.text = "11";
+        var quads = new List<Rect>();
+        number.GetCharacterQuads(quads);
+        Assert.Equal(2, quads.Count);
+        Assert.Equal(quads[0].yMin, quads[1].yMin, 3);
+        Assert.True(quads[1].xMin > quads[0].xMin, "the second digit does not follow the first");
+    }
+
     [Fact]
     public void Pool_KeepsAtMostItsSize_AndThePanelRefusesEndlessTokens()
     {

@@ -56,6 +56,31 @@ public sealed class MatchViewTests : IDisposable
     }
 
     [Fact]
+    public void TurningThePanel_FiresItsAnimatorsTrigger_ThenTurnsTheNumbers()
+    {
+        _ = new World();
+        var host = Panel();
+        var animator = host.gameObject.AddComponent<Animator>();
+        var skeleton = new Skeleton("panel", new[] { "root" }, new[] { -1 }, new[] { Vector3.zero });
+        animator.runtimeAnimatorController = new RuntimeAnimatorController("panel", skeleton,
+            new[] { new AnimatorControllerLayer("Base Layer", new[] { new AnimatorState("Still", "Base Layer", null, 1f, false) }, "Still") },
+            new[]
+            {
+                new AnimatorControllerParameter(EnginNodeAnimControl.BlowUpTrigger, AnimatorControllerParameterType.Trigger),
+                new AnimatorControllerParameter(EnginNodeAnimControl.ShrinkTrigger, AnimatorControllerParameterType.Trigger),
+            });
+        var control = host.gameObject.AddComponent<EnginNodeAnimControl>();
+        Assert.Same(animator, control.anim);
+
+        UIHelper.EngineViewH2V(host.gameObject);
+        Assert.True(animator.IsParameterSet("H2V"));
+        Assert.Equal(90f, host.RotationAngle);
+        UIHelper.EngineViewV2H(host.gameObject);
+        Assert.True(animator.IsParameterSet("V2H"));
+        Assert.Equal(0f, host.RotationAngle);
+    }
+
+    [Fact]
     public void WithoutAHost_EveryOperationAnswersItsDefault_AndThreeOfThemSayEngineIsNull()
     {
         var bare = new GameObject("panel");
