@@ -271,7 +271,7 @@ public class SDKManager : MonoBehaviour
 
     public void onLoginFailed(string msg)
     {
-        log("账号登录失败：" + msg);
+        log("账号登录失败：" + LogSecrets.Masked(msg));
         onLoginFailedHandle?.Invoke(msg);
     }
 
@@ -279,15 +279,16 @@ public class SDKManager : MonoBehaviour
 
     public void onIosWechatLoginFailCb(string msg) => onLoginFailed(msg);
 
+    // The order information is logged without its purchase tokens and signatures.
     public void onCreateOrderSucc(string orderInfo)
     {
-        log(orderInfo);
+        log(LogSecrets.Masked(orderInfo));
         onCreateOrderSuccHandle?.Invoke(orderInfo);
     }
 
     public void onPayUserExit(string orderInfo)
     {
-        log(orderInfo);
+        log(LogSecrets.Masked(orderInfo));
         onPayUserExitHandle?.Invoke(orderInfo);
     }
 

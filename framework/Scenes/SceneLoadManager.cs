@@ -55,6 +55,8 @@ public class SceneLoadManager : Manager
             StopLoading();
             if (started is { isDone: false }) SceneManager.UnloadSceneAsync(name);
         }
+        // A scene still waiting for its turn is not loaded later: it would stay with nothing left to unload it.
+        mAsyncList.Remove(loader);
         mSceneLoader.Remove(name);
         if (loader.Res != null)
         {

@@ -11,6 +11,8 @@ public sealed class CSVTable : TableRows
             if (!seen.Add(c)) throw new InvalidDataException($"comma-separated table: column \"{c}\" occurs twice");
         for (int i = 2; i < lines.Length; i++)
         {
+            // An empty line is no row, also in a table of one column (where it would give one empty field).
+            if (lines[i].Length == 0) continue;
             string[] fields = lines[i].Split(',');
             if (fields.Length < columns.Length) continue;
             var row = new Dictionary<string, string>(StringComparer.Ordinal);

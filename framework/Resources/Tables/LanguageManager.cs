@@ -47,13 +47,14 @@ public sealed class LanguageManager : Manager
     public string GetCurrentLanguage() => m_curLanguage;
 
     /// <summary>The text of a key in the screen table; "" when none is loaded or the key is missing.</summary>
-    public string GetString(string strKey) => m_gameTable?.GetValue(strKey) ?? "";
+    public string GetString(string? strKey) => m_gameTable?.GetValue(strKey) ?? "";
 
-    public string GetMatchString(string strKey) => m_matchTable?.GetValue(strKey) ?? "";
+    public string GetMatchString(string? strKey) => m_matchTable?.GetValue(strKey) ?? "";
 
     /// <summary>Switches to a language when both its tables load; else falls back to "zh_cn" and stores nothing.</summary>
-    public void SetLanguage(string lang)
+    public void SetLanguage(string? lang)
     {
+        lang ??= "";
         if (LoadLanguage(lang))
         {
             m_curLanguage = lang;

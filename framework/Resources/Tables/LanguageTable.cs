@@ -30,8 +30,8 @@ public sealed partial class LanguageTable
         return true;
     }
 
-    /// <summary>The text of a key; "" when the table does not have it.</summary>
-    public string GetValue(string strValKey) => m_kDataList.TryGetValue(strValKey, out string? v) ? v : "";
+    /// <summary>The text of a key; "" when the table does not have it (a script's nil key included).</summary>
+    public string GetValue(string? strValKey) => strValKey != null && m_kDataList.TryGetValue(strValKey, out string? v) ? v : "";
 
     public Dictionary<string, string> GetData() => m_kDataList;
 }

@@ -122,6 +122,23 @@ public class SDKManagerTests
     }
 
     [Fact]
+    public void OrderNotices_ReachTheScriptsWhole_ButTheLogWithoutTheirTokensAndSignatures()
+    {
+        using var w = new SdkWorld(held: true);
+        w.Init();
+        w.Run($"SDKManager.Pay('{OrderA}', said('created'), said('left'))");
+        const string data = "{\\\"orderId\\\":\\\"A-1\\\",\\\"purchaseToken\\\":\\\"tok-5511\\\"}";
+        string info = "{\"ATorderId\":\"A-1\",\"inAppPurchaseData\":\"" + data + "\",\"inAppDataSignature\":\"sig-9933\"}";
+        SDKManager.Instance!.onCreateOrderSucc(info);
+        SDKManager.Instance!.onPayUserExit(info);
+        SDKManager.Instance!.onLoginFailed("{\"code\":7,\"accessToken\":\"tok-7788\"}");
+        Assert.Equal(new[] { "created " + info, "left " + info }, w.Rec.Lines);
+        Assert.Equal(2, w.Console.Count(c => c.Text.Contains("A-1") && c.Text.Contains(LogSecrets.Mask)));
+        foreach (string secret in new[] { "tok-5511", "sig-9933", "tok-7788" })
+            Assert.DoesNotContain(w.Console, c => c.Text.Contains(secret));
+    }
+
+    [Fact]
     public void BeforeInitialisation_ComponentOperationsFail_ButTheVersionIsThere()
     {
         using var w = new SdkWorld();

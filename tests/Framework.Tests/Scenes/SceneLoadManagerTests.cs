@@ -78,6 +78,24 @@ public class SceneLoadManagerTests
     }
 
     [Fact]
+    public void UnloadingAQueuedScene_TakesItOutOfTheQueue_SoItIsNeverBuilt()
+    {
+        using var w = new SceneWorld("Hub", "Shop", "Cup");
+        w.Loader.LoadScene("Hub", w.Callback("cb Hub"));
+        w.Loader.LoadScene("Shop", w.Callback("cb Shop"));
+        w.Loader.LoadScene("Cup", w.Callback("cb Cup"));
+        w.Loader.UnloadScene("Shop");
+        Assert.Equal(1, w.Loader.Queued);
+        w.Step(4);
+        Assert.Equal(new[] { "built Hub@1", "cb Hub@1", "built Cup@2", "cb Cup@2" }, w.Trace);
+        Assert.False(w.Loader.IsSceneValid("Shop"));
+        // Asked for again, it loads as any new scene.
+        w.Loader.LoadScene("Shop", w.Callback("cb Shop"));
+        w.Step(2);
+        Assert.Equal("cb Shop@5", w.Trace[^1]);
+    }
+
+    [Fact]
     public void Unload_RemovesOnlyScenesAskedForHere()
     {
         using var w = new SceneWorld("Hub", "Other");

@@ -96,6 +96,23 @@ public class TextTableTests
     }
 
     [Fact]
+    public void NilKeysAndLanguage_GiveTheEmptyTextAndTheFallback()
+    {
+        var store = new Store();
+        store.Texts["Localization/zh_cn"] = "hello==你好";
+        store.Texts["Localization/match_zh_cn"] = "goal==进球";
+        var settings = new StoredSettings();
+        var m = LanguageManager.Create(store.Load, settings, new RecordingLog());
+        settings.DeleteKey("DefaultLanguage");
+        Assert.Equal(("", ""), (m.GetString(null), m.GetMatchString(null)));
+        Assert.Equal("", Build("k==v").GetValue(null));
+
+        m.SetLanguage(null);
+        Assert.Equal(("zh_cn", "你好"), (m.GetCurrentLanguage(), m.GetString("hello")));
+        Assert.False(settings.HasKey("DefaultLanguage"));
+    }
+
+    [Fact]
     public void Csv_SkipsTheSecondLine_AndShortRows()
     {
         var t = new CSVTable();
@@ -106,6 +123,17 @@ public class TextTableTests
         Assert.Equal("", t.GetValue("2", "name"));
         Assert.Equal(Vector3.zero, t.GetVector3("9", "pos"));
         Assert.Empty(t.GetItem("int"));
+    }
+
+    [Theory]
+    [InlineData("id\nint\na\nb\n")]
+    [InlineData("id\nint\na\n\nb\n\n")]
+    [InlineData("id\r\nint\r\na\r\nb\r\n\r\n")]
+    public void Csv_EmptyLines_AreNoRows_AlsoWithOneColumn(string text)
+    {
+        var t = new CSVTable();
+        Assert.True(t.BuildTable(text));
+        Assert.Equal(new[] { "a", "b" }, t.ItemList.Keys);
     }
 
     [Theory]
