@@ -430,8 +430,13 @@ public sealed partial class Player : OwnLines
 
     public void updateMoveStatusRemainingTime()
     {
-        moveStatusRemainingTime.runningForward = CountDown(moveStatusRemainingTime.runningForward);
-        moveStatusRemainingTime.offTheBall = CountDown(moveStatusRemainingTime.offTheBall);
+        ref var timers = ref moveStatusRemainingTime;
+        // Mostly neither run cools down: a timer at +0 counts down to +0, so two timers at +0 (the bits of both
+        // zero; -0 would be written back as +0) are left unwritten.
+        if ((BitConverter.SingleToInt32Bits(timers.runningForward) | BitConverter.SingleToInt32Bits(timers.offTheBall)) == 0)
+            return;
+        timers.runningForward = CountDown(timers.runningForward);
+        timers.offTheBall = CountDown(timers.offTheBall);
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]

@@ -164,22 +164,11 @@ public partial class Player
     /// <see cref="manToMarkOneByOne"/> weighs them. Most opponents stand outside his zone, and the one branch on the
     /// zones of all of them is taken in place of one branch for each that the processor could not foresee.
     /// </remarks>
-    [SkipLocalsInit]
     private Player? selectManToMark()
     {
         var enemies = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(enemyTeam.athletesAll);
         int n = enemies.Length;
         if (!Vector128.IsHardwareAccelerated || n > ZoneLanes) return manToMarkOneByOne();
-        // Their places, x then y; a group's lanes past the last opponent are never read as his.
-        Unsafe.SkipInit(out ZoneRoom room);
-        ref float xs = ref Unsafe.As<ZoneRoom, float>(ref room);
-        ref float ys = ref Unsafe.Add(ref xs, ZoneLanes);
-        for (int i = 0; i < n; i++)
-        {
-            var q = enemies[i].Position;
-            Unsafe.Add(ref xs, i) = q.x;
-            Unsafe.Add(ref ys, i) = q.y;
-        }
         var zone = area;
         var minX = Vector128.Create(zone.minX);
         var maxX = Vector128.Create(zone.maxX);
@@ -190,8 +179,16 @@ public partial class Player
         uint inZone = 0;
         for (int b = 0; b < n; b += 4)
         {
-            var x = Vector128.LoadUnsafe(ref xs, (nuint)b);
-            var y = Vector128.LoadUnsafe(ref ys, (nuint)b);
+            // The places of a group of four, put together in registers (the lanes past the last opponent repeat the
+            // group's first and are never read as theirs): written to memory one by one and read back four at a
+            // time, they would wait for the writes to reach the cache.
+            int k = n - b;
+            var p0 = enemies[b].Position;
+            var p1 = k > 1 ? enemies[b + 1].Position : p0;
+            var p2 = k > 2 ? enemies[b + 2].Position : p0;
+            var p3 = k > 3 ? enemies[b + 3].Position : p0;
+            var x = Vector128.Create(p0.x, p1.x, p2.x, p3.x);
+            var y = Vector128.Create(p0.y, p1.y, p2.y, p3.y);
             // ZMath.atLeast(v, min): v - min > -ε; ZMath.atMost(v, max): not v - max >= ε.
             var within = Vector128.AndNot(Vector128.GreaterThan(x - minX, below), Vector128.GreaterThanOrEqual(x - maxX, above))
                          & Vector128.AndNot(Vector128.GreaterThan(y - minY, below), Vector128.GreaterThanOrEqual(y - maxY, above));
@@ -209,7 +206,7 @@ public partial class Player
             inZone &= inZone - 1u;
             var p = enemies[i];
             if (p == owner) continue;
-            var at = new Vector2(Unsafe.Add(ref xs, i), Unsafe.Add(ref ys, i));
+            var at = p.Position;
             float d = ZMath.sqrdist(at, me);
             // Not nearer than the best so far: he cannot be chosen, whoever marks him.
             if (ZMath.cmpf(d, bestD) >= 0 || p.role == 25) continue;
@@ -220,15 +217,8 @@ public partial class Player
         return best;
     }
 
-    /// <summary>Room for a whole side and more, in whole groups of four.</summary>
+    /// <summary>The most opponents <see cref="selectManToMark"/> weighs in vector registers: a whole side and more.</summary>
     private const int ZoneLanes = 16;
-
-    /// <summary>The lanes of <see cref="selectManToMark"/>: x then y, <see cref="ZoneLanes"/> each.</summary>
-    [InlineArray(2 * ZoneLanes)]
-    private struct ZoneRoom
-    {
-        private float first;
-    }
 
     /// <summary>Whether somebody marks the man standing at the point from nearer than the squared distance.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -287,14 +277,15 @@ public partial class Player
             openingStandAfterBallOut();
             return;
         }
-        var ball = match.ball;
-        var task = ball.nextTask;
-        var reference = task != null && task.name == "Pass" ? task.targetPosition : ball.Position;
         if (Field.isInArea(Position, area))
         {
+            setMark(null);
+            // The step asks first whether his clip lets him step (pure tests, mostly no): the spot and the facing
+            // are worked out only for a step that may come.
+            if (!canBeBroken() && !isAnimationEnd(match.currentTime)) return;
+            var reference = keeperReference();
             float s = team.getSign();
             var spot = new Vector2(Math.Clamp(0.15f * reference.x, -KeeperStepLimitX, KeeperStepLimitX), area.center.y);
-            setMark(null);
             var f = ZMath.norm(ZMath.sub(reference, spot));
             // A ball behind his spot turns him sideways towards it rather than round to face his own goal.
             if (ZMath.sign(f.y) * s > 0f)
@@ -304,7 +295,15 @@ public partial class Player
         }
         setMark(null);
         setMoveStatus(MoveStatus.defendKeepFormation);
-        predictMoveDefend(area.center, reference);
+        predictMoveDefend(area.center, keeperReference());
+    }
+
+    /// <summary>What the defending keeper steps and looks by: the target of a pass on its way, else the ball.</summary>
+    private Vector2 keeperReference()
+    {
+        var ball = match.ball;
+        var task = ball.nextTask;
+        return task != null && task.name == "Pass" ? task.targetPosition : ball.Position;
     }
 
     // ---- frozen match ----

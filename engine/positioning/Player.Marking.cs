@@ -34,6 +34,13 @@ public partial class Player
 
     private void moveMark(Player? athlete)
     {
+        // The man he marks already: he stays on the man's list, which no reader asks in any order (they take its
+        // count, whom it holds or the nearest of them), rather than being taken off it and put back at its end.
+        if (athlete is not null && ReferenceEquals(athlete, marking))
+        {
+            if (!athlete.markedBy.Contains(this)) athlete.markedBy.Add(this);
+            return;
+        }
         marking?.markedBy.Remove(this);
         marking = athlete;
         if (athlete != null && !athlete.markedBy.Contains(this)) athlete.markedBy.Add(this);
@@ -57,6 +64,8 @@ public partial class Player
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void setClosingDown(Player? athlete)
     {
+        // The pair he is in already (asked again every tick he closes the same carrier) is left as it is.
+        if (ReferenceEquals(closing, athlete) && (athlete is null || ReferenceEquals(athlete.closedBy, this))) return;
         if (closing != null) closing.closedBy = null;
         if (athlete == null)
         {
@@ -72,6 +81,7 @@ public partial class Player
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void setFillingIn(Player? athlete)
     {
+        if (ReferenceEquals(fillingIn, athlete) && (athlete is null || ReferenceEquals(athlete.filledInBy, this))) return;
         if (fillingIn != null) fillingIn.filledInBy = null;
         if (athlete == null)
         {

@@ -136,31 +136,29 @@ public partial class Player
         var enemies = enemyTeam.athletesAll;
         int n = enemies.Count;
         if (!Vector128.IsHardwareAccelerated || n > DefenseForceLanes) return defenseForceOneByOne();
-        // The differences to each opponent, x then y, in groups of four; a group's unused lanes hold zeros. The room
+        // Each opponent's push, x then y, in groups of four, kept to be added up in order. The room
         // is a local of fixed size rather than a stack allocation, which would keep the method from being compiled
         // again once it is hot (with what its first runs taught), leaving it with its first optimised code.
         Unsafe.SkipInit(out DefenseForceRoom room);
         ref float xs = ref Unsafe.As<DefenseForceRoom, float>(ref room);
         ref float ys = ref Unsafe.Add(ref xs, DefenseForceLanes);
-        float px = Position.x, py = Position.y;
-        int i = 0;
-        for (; i < n; i++)
-        {
-            var q = enemies[i].Position;
-            Unsafe.Add(ref xs, i) = px - q.x;
-            Unsafe.Add(ref ys, i) = py - q.y;
-        }
-        for (; (i & 3) != 0; i++)
-        {
-            Unsafe.Add(ref xs, i) = 0f;
-            Unsafe.Add(ref ys, i) = 0f;
-        }
+        var me = Position;
+        var px = Vector128.Create(me.x);
+        var py = Vector128.Create(me.y);
         var tiny = Vector128.Create(1e-5f);
         var one = Vector128.Create(1f);
+        var span = CollectionsMarshal.AsSpan(enemies);
         for (int b = 0; b < n; b += 4)
         {
-            var x = Vector128.LoadUnsafe(ref xs, (nuint)b);
-            var y = Vector128.LoadUnsafe(ref ys, (nuint)b);
+            // The places of a group of four put together in registers (a lane past the last opponent holds his own
+            // place, so its difference is zero, and is never added), and the differences taken four at a time.
+            int k = n - b;
+            var q0 = span[b].Position;
+            var q1 = k > 1 ? span[b + 1].Position : me;
+            var q2 = k > 2 ? span[b + 2].Position : me;
+            var q3 = k > 3 ? span[b + 3].Position : me;
+            var x = px - Vector128.Create(q0.x, q1.x, q2.x, q3.x);
+            var y = py - Vector128.Create(q0.y, q1.y, q2.y, q3.y);
             var sq = x * x + y * y;
             var m = Vector128.Sqrt(sq);
             var normalisable = Vector128.GreaterThan(m, tiny);

@@ -105,8 +105,9 @@ public sealed class TyperWriter : MonoBehaviour
         }
         if (mCurrentOffset == length)
         {
-            onFinished.Invoke();
+            // Done before the listeners hear of it, as Finish does: a listener that starts the next text keeps it.
             mActive = false;
+            onFinished.Invoke();
         }
     }
 

@@ -9,8 +9,8 @@ using Platform.UI;
 /// Made on first use on an object of its own that outlives scene changes; its waits run on that object and end with
 /// it. Running tweens that a later call must stop are kept by the name of the object they drive, so two objects of
 /// the same name share one entry. Script functions are called without arguments and skipped when they are not
-/// live. As the tween library removes a completed tween by killing it, a move that calls back "at completion and
-/// at kill" calls twice when it runs to its end and once when it is killed early.
+/// live. A move that calls back "at completion and at kill" calls once either way: when it runs to its end, or when
+/// it is killed early (the library's removal of a completed tween is no second call).
 /// </remarks>
 public sealed class TweenHelper : MonoBehaviour
 {
@@ -100,7 +100,10 @@ public sealed class TweenHelper : MonoBehaviour
     {
         if (f is null) return;
         t.OnComplete(() => ScriptCall.Silent(f));
-        t.OnKill(() => ScriptCall.Silent(f));
+        t.OnKill(() =>
+        {
+            if (!t.IsComplete()) ScriptCall.Silent(f);
+        });
     }
 
     // ---- values and texts ----

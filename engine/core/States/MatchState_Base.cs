@@ -26,15 +26,17 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
         m.ball.ClearOutput();
         var all = m.allAthletes();
         playClips(all);
+        // The thread's counts of skill writes, read once for the tick: every player's skill countdown compares with them.
+        var counts = SkillWriteCounts.OfThread;
         var owner = m.ball.owner;
-        owner?.Update();
-        updateAllBut(m.attackTeam.athletesAll, owner);
+        owner?.Update(counts);
+        updateAllBut(m.attackTeam.athletesAll, owner, counts);
         var d = m.defenseTeam;
         d.updateEnemyAthleteWithBall();
         d.updatePredictedBackLine();
         d.updateNearestAthleteToMarkEnemyAthleteWithBall();
         d.updateNearestAthleteToCoverEnemyAthleteWithBall();
-        updateAllBut(m.defenseTeam.athletesAll, owner);
+        updateAllBut(m.defenseTeam.athletesAll, owner, counts);
         if (!m.ballOutOfField) m.ball.Update(m.nextTime);
         adjustClips(all);
         m.judgeEndOfTickSkills();
@@ -53,10 +55,8 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
 
     // The tick of every player of a side but the ball's owner, who had his first.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void updateAllBut(List<Player> side, Player? owner)
+    private static void updateAllBut(List<Player> side, Player? owner, SkillWriteCounts counts)
     {
-        // The thread's counts of skill writes, read once for the side: every player's skill countdown compares with them.
-        var counts = SkillWriteCounts.OfThread;
         for (int i = 0; i < side.Count; i++)
             if (side[i] != owner) side[i].Update(counts);
     }

@@ -4,9 +4,12 @@ namespace Pelko;
 
 /// <summary>The constants of the replay's 3D view: how late it plays, how far ahead its footballers, ball and keepers
 /// look to start an action, scales, start positions and the kits the keepers start in.</summary>
-/// <remarks>The shell's idle-memory release reads its own <c>GameConfig.LuaGCTime</c> (15 s) in the client framework.</remarks>
 public static class GameConfig
 {
+    /// <summary>Seconds without a touch after which the shell releases idle memory (15); the shell's own setting, which
+    /// the view does not read.</summary>
+    public static float LuaGCTime => global::GameConfig.LuaGCTime;
+
     /// <summary>Degrees the free ball turns per fixed step while it plays frames.</summary>
     public const float BallRotateAngle = 10f;
     public const float CameraPosXMax = 80f;

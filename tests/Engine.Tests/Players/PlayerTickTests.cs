@@ -84,6 +84,37 @@ public class PlayerTickTests
         Assert.Equal(0f, p.moveStatusRemainingTime.runningForward);
     }
 
+    /// <summary>
+    /// The run timers' tick, which leaves two timers at +0 unwritten, gives every pair of timers the bits that counting
+    /// each down gives: a cooling timer, one about to end, -0 (written back as +0), a negative and a NaN.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-0f, 0f)]
+    [InlineData(0f, -0f)]
+    [InlineData(-0f, -0f)]
+    [InlineData(0.05f, 0f)]
+    [InlineData(0f, 0.15f)]
+    [InlineData(1e-30f, 0f)]
+    [InlineData(0f, -1f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0f, float.NaN)]
+    [InlineData(5f, 4.99f)]
+    public void RunTimersTick_GivesTheBitsOfCountingEachDown(float runningForward, float offTheBall)
+    {
+        static float countDown(float t)
+        {
+            if (t > 0f) t -= Constants.TIME_STEP;
+            return t <= 0f ? 0f : t;
+        }
+        var p = new SkillFixture().HomePlayer();
+        p.moveStatusRemainingTime.runningForward = runningForward;
+        p.moveStatusRemainingTime.offTheBall = offTheBall;
+        p.updateMoveStatusRemainingTime();
+        Assert.Equal(BitConverter.SingleToInt32Bits(countDown(runningForward)), BitConverter.SingleToInt32Bits(p.moveStatusRemainingTime.runningForward));
+        Assert.Equal(BitConverter.SingleToInt32Bits(countDown(offTheBall)), BitConverter.SingleToInt32Bits(p.moveStatusRemainingTime.offTheBall));
+    }
+
     // A player whose ticks had nothing to count down skips his skills and buffs; each of these changes must wake them.
     [Theory]
     [InlineData("cool-down written")]

@@ -267,6 +267,57 @@ public class DefendingDecisionTests
         Assert.Equal(V(1f, 0f), k2.TowardDirection);
     }
 
+    /// <summary>
+    /// The keeper's decision, which asks first whether his clip lets him step, does what working the spot and the
+    /// facing out and handing them to the step does: the same clips, the same facing, his mark cleared either way.
+    /// </summary>
+    [Theory]
+    // seconds into his clip, whether it is a turn, whether it may not be cut, whether he steps
+    [InlineData(0.1f, false, false, false)]  // too early to cut
+    [InlineData(0.3f, false, false, true)]   // may be cut
+    [InlineData(0.3f, true, false, false)]   // a turn, too early
+    [InlineData(0.5f, true, false, true)]    // a turn that may be cut
+    [InlineData(0.3f, false, true, false)]   // may not be cut
+    [InlineData(9f, false, true, true)]      // played out
+    public void Keeper_AskingHisClipFirst_DecidesAsTheStepDoes(float age, bool turn, bool uninterruptible, bool steps)
+    {
+        Player Keeper(PositioningPitch t)
+        {
+            var k = t.D(25);
+            k.Position = V(1f, -50f);
+            Zone(k, V(0f, -50f), 8f);
+            t.match.ball.Position = V(12f, -30f);
+            t.match.currentTime = 20f;
+            k.setMark(t.A(10));
+            var step = RawConfig.GetRawDataListByTag("LeftGK")![0];
+            var clip = new Animation
+            {
+                animationInfo = step, uninterruptible = uninterruptible, startTime = 20f - age,
+                moveType = turn ? MoveType.TURN_LEFT_90 : MoveType.NON_TURN_LEFT,
+            };
+            k.animationQueue.Add(clip);
+            k.currentAnimation = clip;
+            k.TowardDirection = V(0f, 1f);
+            return k;
+        }
+        var decided = Keeper(Pitch());
+        decided.gkMoveDefendDecide();
+        var stepped = Keeper(Pitch());
+        // The spot and the facing as the decision works them out, handed to the step.
+        var reference = V(12f, -30f);
+        var spot = V(Math.Clamp(0.15f * reference.x, -3.36f, 3.36f), -50f);
+        var f = ZMath.norm(ZMath.sub(reference, spot));
+        if (ZMath.sign(f.y) * stepped.team.getSign() > 0f)
+            f = ZMath.cmpf(f.x, 0f) == 0 ? V(f.x, -stepped.team.getSign()) : V(ZMath.sign(f.x), 0f);
+        stepped.setMark(null);
+        stepped.predictGoalKeeperMove(spot, f);
+        Assert.Null(decided.marking);
+        Assert.Equal(steps, decided.TowardDirection != V(0f, 1f));
+        Assert.Equal(stepped.TowardDirection, decided.TowardDirection);
+        Assert.Equal(stepped.animationQueue.Count, decided.animationQueue.Count);
+        Assert.Equal(stepped.animationQueue.Head?.animationInfo.name, decided.animationQueue.Head?.animationInfo.name);
+    }
+
     [Theory]
     [InlineData(FrozenType.Init, true)]
     [InlineData(FrozenType.CenterDirectFreeKick, false)]

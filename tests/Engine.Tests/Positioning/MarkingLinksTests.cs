@@ -62,6 +62,83 @@ public class MarkingLinksTests
         Assert.Null(carrier.filledInBy);
     }
 
+    /// <summary>
+    /// Asked again for the man he marks already, or the pair he closes or fills in with, a defender keeps the links as
+    /// they are: over drawn sequences of marking, closing and filling in, every link and every man's markers (as a set:
+    /// no reader asks their order) are those of taking each link off and putting it on again.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void LinksAskedAgain_AreThoseOfTakingThemOffAndOn(int seed)
+    {
+        var t = new PositioningPitch();
+        var defenders = new[] { t.D(21), t.D(23), t.D(13) };
+        var men = new[] { t.A(1), t.A(3), t.A(10) };
+        // The links as putting them on again from scratch makes them.
+        var marking = new Dictionary<Player, Player?>();
+        var markers = men.ToDictionary(m => m, _ => new List<Player>());
+        var closing = new Dictionary<Player, Player?>();
+        var closedBy = men.ToDictionary(m => m, _ => (Player?)null);
+        var filling = new Dictionary<Player, Player?>();
+        var filledBy = men.ToDictionary(m => m, _ => (Player?)null);
+        var r = new System.Random(seed);
+        int again = 0;
+        for (int step = 0; step < 3000; step++)
+        {
+            var d = defenders[r.Next(defenders.Length)];
+            // Mostly the man he has already, as a defender's every tick asks.
+            int pick = r.Next(men.Length + 2);
+            switch (r.Next(3))
+            {
+                case 0:
+                {
+                    var man = pick < men.Length ? men[pick] : marking.GetValueOrDefault(d);
+                    if (man != null && man == marking.GetValueOrDefault(d)) again++;
+                    if (marking.GetValueOrDefault(d) is { } old) markers[old].Remove(d);
+                    marking[d] = man;
+                    if (man != null && !markers[man].Contains(d)) markers[man].Add(d);
+                    d.setMark(man);
+                    break;
+                }
+                case 1:
+                {
+                    var man = pick < men.Length ? men[pick] : pick == men.Length ? closing.GetValueOrDefault(d) : null;
+                    if (closing.GetValueOrDefault(d) is { } old) closedBy[old] = null;
+                    if (man != null && closedBy[man] is { } other) closing[other] = null;
+                    closing[d] = man;
+                    if (man != null) closedBy[man] = d;
+                    d.setClosingDown(man);
+                    break;
+                }
+                default:
+                {
+                    var man = pick < men.Length ? men[pick] : pick == men.Length ? filling.GetValueOrDefault(d) : null;
+                    if (filling.GetValueOrDefault(d) is { } old) filledBy[old] = null;
+                    if (man != null && filledBy[man] is { } other) filling[other] = null;
+                    filling[d] = man;
+                    if (man != null) filledBy[man] = d;
+                    d.setFillingIn(man);
+                    break;
+                }
+            }
+            foreach (var p in defenders)
+            {
+                Assert.Same(marking.GetValueOrDefault(p), p.marking);
+                Assert.Same(closing.GetValueOrDefault(p), p.closing);
+                Assert.Same(filling.GetValueOrDefault(p), p.fillingIn);
+            }
+            foreach (var m in men)
+            {
+                Assert.Equal(markers[m].OrderBy(p => p.role), m.markedBy.OrderBy(p => p.role));
+                Assert.Same(closedBy[m], m.closedBy);
+                Assert.Same(filledBy[m], m.filledInBy);
+            }
+        }
+        Assert.True(again > 300, $"only {again} markings of the man marked already");
+    }
+
     [Fact]
     public void NearestMarkDistance_LeavesHimselfOut()
     {

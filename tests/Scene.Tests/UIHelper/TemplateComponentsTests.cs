@@ -38,4 +38,21 @@ public sealed class TemplateComponentsTests
 
         Assert.Equal(type, go.GetComponent(type)?.GetType().Name);
     }
+
+    [Theory]
+    // component, order and canvas written in the design, what the effect keeps
+    [InlineData("UIEffectOrder", 5, true, 1, true)]
+    [InlineData("UICoverEffectOrder", 7, false, 2, true)]
+    [InlineData("UIEffectOrder", 0, false, 1, false)]
+    public void EffectOrders_ReplaceTheOrderOfTheDesign(string type, int designed, bool canvas, int kept, bool keptCanvas)
+    {
+        _ = new World(new WorldOptions { PersistSettings = false });
+        RuntimeHelpers.RunClassConstructor(typeof(UIHelper).TypeHandle);
+        string json = $$"""{ "name": "Glow", "components": [ { "type": "RectTransform" }, { "type": "{{type}}", "orderPlus": {{designed}}, "createCanvas": {{(canvas ? "true" : "false")}} } ] }""";
+
+        var go = TemplateBuilder.Instantiate(TemplateNode.Parse(json, "test"), "glow");
+
+        var order = (UISortingOrder)go.GetComponent(type)!;
+        Assert.Equal((kept, keptCanvas), (order.orderPlus, order.createCanvas));
+    }
 }

@@ -87,6 +87,22 @@ public sealed class TyperWriterTests : IDisposable
     }
 
     [Fact]
+    public void ANewTextStartedWhenTheLastOneFinishes_IsTyped()
+    {
+        var lines = new Queue<string>(new[] { "cd", "ef" });
+        _typer.onFinished.AddListener(() =>
+        {
+            if (lines.Count > 0) _typer.WordByWord(lines.Dequeue());
+        });
+        _label.supportRichText = false;
+        _typer.WordByWord("ab");
+        _s.Step(60);
+        Assert.Equal(("ef", 3), (_label.text, _finished));
+        Assert.True(_typer.isComplete);
+        Assert.False(_typer.isActive);
+    }
+
+    [Fact]
     public void RichText_TypesTheContentOfAColourTag_InsideTheTag()
     {
         _typer.charsPerSecond = 30;

@@ -37,7 +37,7 @@ public sealed class TweenHelperOddInputTests : IDisposable
         _s.Step(2);
         Assert.Equal((300f, "42", 0.75f, 0.6f, -500f),
             (box.localPosition.x, text.text, bar.value, img.fillAmount, banner.anchoredPosition.x));
-        Assert.Equal((2, 1), (_lua.Count("x"), _lua.Count("notice")));
+        Assert.Equal((1, 1), (_lua.Count("x"), _lua.Count("notice")));
         Assert.Equal(0, Tweens.TotalActiveTweens());
     }
 

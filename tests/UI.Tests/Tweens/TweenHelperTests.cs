@@ -130,10 +130,10 @@ public sealed class TweenHelperTests : IDisposable
 
     [Theory]
     // function kept at completion and kill: run to the end, cut short (calls heard)
-    [InlineData("x", 2, 1)]
+    [InlineData("x", 1, 1)]
     [InlineData("y", 1, 0)]
-    [InlineData("width", 2, 1)]
-    [InlineData("anchor", 2, 1)]
+    [InlineData("width", 1, 1)]
+    [InlineData("anchor", 1, 1)]
     public void Moves_CallBackAtCompletion_AndAtKillWhereTheyKeepBoth(string move, int atEnd, int whenKilled)
     {
         for (int run = 0; run < 2; run++)
