@@ -41,7 +41,7 @@ public class WebSocketManager : Manager
         this.onClose = onClose;
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri))
         {
-            Debug.LogError("WebSocket Error:not a WebSocket address: " + url);
+            Debug.LogError("WebSocket Error:not a WebSocket address: " + WithoutQuery(url));
             return;
         }
         WebSocketClient client;
@@ -162,6 +162,14 @@ public class WebSocketManager : Manager
         }
     }
 
+    /// <summary>An address as the log shows it: without its query and fragment, which can carry a token.</summary>
+    private static string WithoutQuery(string? url)
+    {
+        if (url == null) return "";
+        int cut = url.IndexOfAny(new[] { '?', '#' });
+        return cut < 0 ? url : url[..cut] + "?" + LogSecrets.Mask;
+    }
+
     private void Opened(WebSocketClient client, object? onOpen)
     {
         if (!ReferenceEquals(client, webSocket)) return;
@@ -175,7 +183,8 @@ public class WebSocketManager : Manager
         if (!ReferenceEquals(client, webSocket)) return;
         if (!binary)
         {
-            Debug.Log("Message From Server:" + System.Text.Encoding.UTF8.GetString(data));
+            // A server's text can carry a session's secrets: their values are masked in the log.
+            Debug.Log("Message From Server:" + LogSecrets.Masked(System.Text.Encoding.UTF8.GetString(data)));
             return;
         }
         if (data.Length < 12)

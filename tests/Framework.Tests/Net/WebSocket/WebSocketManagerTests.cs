@@ -101,6 +101,20 @@ public class WebSocketManagerTests
     }
 
     [Fact]
+    public void TheLog_ShowsNoSecretOfAServersText_NorTheQueryOfARefusedAddress()
+    {
+        using var w = new WebSocketWorld();
+        w.Connect();
+        w.Server.Send(0, Encoding.UTF8.GetBytes("{\"cmd\":\"login\",\"token\":\"tk-4711\"}"), binary: false);
+        w.StepWhenQueued(1);
+        Assert.True(w.Logged("Message From Server:{\"cmd\":\"login\",\"token\":\"***\"}"));
+
+        w.Lua.DoString("connect('ws//no-scheme?token=tk-4712')");
+        Assert.Contains(w.Lines(LogType.Error), l => l.Contains("not a WebSocket address: ws//no-scheme?***"));
+        Assert.DoesNotContain(w.Console, c => c.Text.Contains("tk-471"));
+    }
+
+    [Fact]
     public void CloseByTheClient_SendsANormalClosure_AndNeverCallsOnClose()
     {
         using var w = new WebSocketWorld();
