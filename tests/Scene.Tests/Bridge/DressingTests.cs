@@ -145,23 +145,10 @@ public sealed class CharacterCreationOpsTests
 [Collection("lua host")]
 public sealed class DressingTextureTests : IDisposable
 {
-    private sealed class Store : IBuiltinResources
-    {
-        public readonly Dictionary<string, object> Assets = new();
-        public object? Load(string path, Type type) => Assets.TryGetValue(path, out var a) && type.IsInstanceOfType(a) ? a : null;
-        public object[] LoadAll(string path, Type type) => Array.Empty<object>();
-    }
-
-    private readonly Store _store = new();
+    private readonly BuiltinAssets _store = new();
 
     public DressingTextureTests()
     {
-        new World(new WorldOptions { PersistSettings = false }).MakeCurrent();
-        AppFacade.ResetForNewWorld();
-        ResourceHost.Current = new ResourceHost { UseAssetsBundle = false, Builtin = _store };
-        _ = new GameObject("GameManager") { tag = "GameMain" };
-        AppFacade.Instance.AddManager(typeof(AssetBundleManager));
-        AppFacade.Instance.AddManager(typeof(ResourceManager));
         var png = new Texture2D("home", 2, 2, Enumerable.Repeat((byte)200, 16).ToArray()).EncodeToPNG();
         _store.Assets["Textures/Kits/home"] = Texture.FromPng("home", png)!;
         // A damaged download: the picture's header is whole, its data is not.
@@ -170,11 +157,7 @@ public sealed class DressingTextureTests : IDisposable
         _store.Assets["Textures/Kits/torn"] = Texture.FromPng("torn", damaged)!;
     }
 
-    public void Dispose()
-    {
-        AppFacade.ResetForNewWorld();
-        ResourceHost.Current = null!;
-    }
+    public void Dispose() => _store.Dispose();
 
     // A texture that is missing or whose picture cannot be read leaves the slot as it was, with the warning; a whole
     // one becomes the slot's main texture.

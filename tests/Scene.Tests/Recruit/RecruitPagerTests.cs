@@ -132,34 +132,17 @@ public sealed class RecruitPagerTests : IDisposable
 [Collection("lua host")]
 public sealed class RecruitStageMaterialTests : IDisposable
 {
-    private sealed class Store : IBuiltinResources
-    {
-        public readonly Dictionary<string, object> Assets = new();
-        public object? Load(string path, Type type) => Assets.TryGetValue(path, out var a) && type.IsInstanceOfType(a) ? a : null;
-        public object[] LoadAll(string path, Type type) => Array.Empty<object>();
-    }
-
-    private readonly Store _store = new();
+    private readonly BuiltinAssets _store = new();
 
     public RecruitStageMaterialTests()
     {
-        new World(new WorldOptions { PersistSettings = false }).MakeCurrent();
-        AppFacade.ResetForNewWorld();
-        ResourceHost.Current = new ResourceHost { UseAssetsBundle = false, Builtin = _store };
-        _ = new GameObject("GameManager") { tag = "GameMain" };
-        AppFacade.Instance.AddManager(typeof(AssetBundleManager));
-        AppFacade.Instance.AddManager(typeof(ResourceManager));
         var gold = new Platform.Rendering.Material("Stage") { name = "Gold" };
         gold.SetColor("_TintColor", Color.yellow);
         gold.SetFloat("_Glow", 2f);
         _store.Assets["Effect/Enlist/Gold"] = gold;
     }
 
-    public void Dispose()
-    {
-        AppFacade.ResetForNewWorld();
-        ResourceHost.Current = null!;
-    }
+    public void Dispose() => _store.Dispose();
 
     [Theory]
     [InlineData(2, "Gold", true)]
