@@ -206,12 +206,7 @@ public sealed partial class Player : OwnLines
     public int onfieldId
     {
         get => onfield;
-        set
-        {
-            if (value != onfield)
-                SkillWriteCounts.NoteEndState();
-            onfield = value;
-        }
+        set => SkillWriteCounts.KeepEndState(ref onfield, value);
     }
 
     /// <summary>He is flagged to be caught offside when he meets the pass on its way; his match counts its flagged

@@ -41,12 +41,7 @@ public sealed partial class Match
     public int stage
     {
         get => stageValue;
-        set
-        {
-            if (value != stageValue)
-                SkillWriteCounts.NoteEndState();
-            stageValue = value;
-        }
+        set => SkillWriteCounts.KeepEndState(ref stageValue, value);
     }
     private int stageValue = AIConfig.Stage_INIT;
     public bool canBeEndedNow;

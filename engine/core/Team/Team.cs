@@ -123,12 +123,7 @@ public sealed partial class Team
     public TeamScoreState scoreState
     {
         get => scoreStateValue;
-        set
-        {
-            if (value != scoreStateValue)
-                SkillWriteCounts.NoteEndState();
-            scoreStateValue = value;
-        }
+        set => SkillWriteCounts.KeepEndState(ref scoreStateValue, value);
     }
     public int captain;
     public int leftCorner;

@@ -50,12 +50,7 @@ public class Skill
     public bool isTrigger
     {
         get => triggered;
-        set
-        {
-            if (value != triggered)
-                SkillWriteCounts.NoteEndState();
-            triggered = value;
-        }
+        set => SkillWriteCounts.KeepEndState(ref triggered, value);
     }
 
     private bool triggered;
@@ -520,24 +515,14 @@ public class Skill
     public int count
     {
         get => countValue;
-        set
-        {
-            if (value != countValue)
-                SkillWriteCounts.NoteEndState();
-            countValue = value;
-        }
+        set => SkillWriteCounts.KeepEndState(ref countValue, value);
     }
 
     /// <summary>The score state the skill last saw its side in; a change is counted for the watched removal conditions that read it.</summary>
     public ScoreStatus scoreStatus
     {
         get => scoreStatusValue;
-        set
-        {
-            if (value != scoreStatusValue)
-                SkillWriteCounts.NoteEndState();
-            scoreStatusValue = value;
-        }
+        set => SkillWriteCounts.KeepEndState(ref scoreStatusValue, value);
     }
 
     /// <summary>Seconds until the skill is ready again; 0 when ready.</summary>

@@ -52,6 +52,15 @@ internal sealed class SkillWriteCounts
     /// <summary>Counts a change of what a watched removal condition reads.</summary>
     internal static void NoteEndState() => OfThread.endStates++;
 
+    /// <summary>Stores a value that watched removal conditions read, counting a change when it differs from the one held.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void KeepEndState<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+            NoteEndState();
+        field = value;
+    }
+
     /// <summary>This thread's counts.</summary>
     internal static SkillWriteCounts OfThread
     {

@@ -10,12 +10,7 @@ public class Skill50003 : Skill
     public bool needRemove
     {
         get => removeNeeded;
-        set
-        {
-            if (value != removeNeeded)
-                SkillWriteCounts.NoteEndState();
-            removeNeeded = value;
-        }
+        set => SkillWriteCounts.KeepEndState(ref removeNeeded, value);
     }
 
     private bool removeNeeded;

@@ -10,12 +10,7 @@ public class Skill20021 : Skill
     public int buffState
     {
         get => state;
-        set
-        {
-            if (value != state)
-                SkillWriteCounts.NoteEndState();
-            state = value;
-        }
+        set => SkillWriteCounts.KeepEndState(ref state, value);
     }
 
     private int state;
