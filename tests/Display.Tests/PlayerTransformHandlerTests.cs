@@ -194,10 +194,7 @@ public sealed class PlayerTransformHandlerTests : IDisposable
         {
             scene.At(step / 30f);
             handler.UpdateFunction();
-            var p = model.position;
-            var r = model.rotation;
-            Assert.True(float.IsFinite(p.x) && float.IsFinite(p.y) && float.IsFinite(p.z), $"the model at {p}");
-            Assert.True(float.IsFinite(r.x) && float.IsFinite(r.y) && float.IsFinite(r.z) && float.IsFinite(r.w), $"the model turned {r}");
+            AssertModelFinite();
         }
         Assert.True(frames.IsEmpty);
         Assert.Equal(new Vector3(5, 0, 6), model.position);
@@ -216,11 +213,16 @@ public sealed class PlayerTransformHandlerTests : IDisposable
         {
             scene.At(step / 30f);
             handler.UpdateFunction();
-            var p = model.position;
-            var r = model.rotation;
-            Assert.True(float.IsFinite(p.x) && float.IsFinite(p.y) && float.IsFinite(p.z), $"the model at {p}");
-            Assert.True(float.IsFinite(r.x) && float.IsFinite(r.y) && float.IsFinite(r.z) && float.IsFinite(r.w), $"the model turned {r}");
+            AssertModelFinite();
         }
         Assert.Equal(new Vector3(1, 0, 2), model.position);
+    }
+
+    private void AssertModelFinite()
+    {
+        var p = model.position;
+        var r = model.rotation;
+        Assert.True(float.IsFinite(p.x) && float.IsFinite(p.y) && float.IsFinite(p.z), $"the model at {p}");
+        Assert.True(float.IsFinite(r.x) && float.IsFinite(r.y) && float.IsFinite(r.z) && float.IsFinite(r.w), $"the model turned {r}");
     }
 }
