@@ -11,6 +11,8 @@ public sealed class JsonTable : TableRows
         JsonNode? doc;
         try { doc = JsonNode.Parse(strContent, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }); }
         catch (JsonException e) { throw new InvalidDataException("JSON table: not valid JSON: " + e.Message); }
+        // The check for keys given twice reads every key: one whose escapes write half of a surrogate pair is no text.
+        catch (InvalidOperationException e) { throw new InvalidDataException("JSON table: a key that is not valid text: " + e.Message); }
         if (doc is not JsonObject root) throw new InvalidDataException("JSON table: the top level must be an object");
         // Rows are kept only when the whole text reads: a failed build leaves the table as it was.
         var rows = new List<(string, Dictionary<string, string>)>();

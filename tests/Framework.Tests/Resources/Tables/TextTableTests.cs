@@ -178,6 +178,8 @@ public class TextTableTests
     [InlineData("{\"new\":{\"a\":1},\"old\":{\"a\":\"\\ud800\"}}")]
     [InlineData("{\"new\":{\"a\":1},\"old\":{\"a\":[1,\"\\udc00x\"]}}")]
     [InlineData("{\"old\":{\"a\":\"changed\"},\"r\":{\"a\":\"\\ud83d\\ud83d\"}}")]
+    [InlineData("{\"new\":{\"a\":1},\"\\udc00\":{\"a\":1}}")]
+    [InlineData("{\"new\":{\"a\":1},\"r\":{\"\\ud800\":1}}")]
     public void Json_FailedBuild_IsAnError_AndLeavesTheTableAsItWas(string text)
     {
         var t = new JsonTable();
