@@ -195,12 +195,15 @@ public class AudioManagerTests
     [Theory]
     [InlineData("{ \"m_AudioData\": [ { \"ID\": 1, \"ID\": 2, \"Type\": \"BACK_GROUND\", \"Clip\": \"Audio/Sounds/menu\" } ] }")]
     [InlineData("{ \"m_AudioData\": [], \"m_AudioData\": [] }")]
-    public void DamagedConfiguration_PlaysNothing_AndIsLoggedNamingTheFile(string config)
+    // Keys or texts whose escapes write half of a surrogate pair.
+    [InlineData("{ \"m_AudioData\": [ { \"ID\": 1, \"Type\": \"BACK_GROUND\", \"Clip\": \"Audio/Sounds/\\ud800\" } ] }", "a key or text that is no text")]
+    [InlineData("{ \"m_AudioData\": [ { \"ID\": 1, \"\\udc00\": 2, \"Type\": \"BACK_GROUND\" } ] }", "a key or text that is no text")]
+    public void DamagedConfiguration_PlaysNothing_AndIsLoggedNamingTheFile(string config, string problem = "not JSON")
     {
         using var w = new AudioWorld(config);
         LuaHelper.PlayBGM(1);
         Assert.Equal("-", w.Playing(AudioEventType.BACK_GROUND));
-        Assert.Contains(w.Console, l => l.StartsWith("Audio/AudioCfg: not JSON", StringComparison.Ordinal));
+        Assert.Contains(w.Console, l => l.StartsWith("Audio/AudioCfg: " + problem, StringComparison.Ordinal));
     }
 
     [Fact]
