@@ -63,6 +63,8 @@ public class AudioManagerTests
     [InlineData("{\"value\":\"ON\"}", false)]
     [InlineData("not json", false)]
     [InlineData("{\"value\":\"on\",\"value\":\"on\"}", false)]
+    [InlineData("{\"value\":\"\\ud800\"}", false)]
+    [InlineData("{\"\\udc00\":1,\"value\":\"on\"}", false)]
     public void ClicksAndEventSounds_FollowTheSoundSetting_WhileMusicPlaysRegardless(string? setting, bool heard)
     {
         using var w = new AudioWorld();
