@@ -205,9 +205,10 @@ public class SDKManager : MonoBehaviour
                     if (s_purchases[i].OrderId == id) return s_purchases[i];
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
-            // Not JSON, or an order id that is no text (half of a surrogate pair): the notice names no order.
+            // Not JSON, an order id that is no text (half of a surrogate pair) or a key given twice (refused only as
+            // it is read): the notice names no order.
         }
         return installed;
     }

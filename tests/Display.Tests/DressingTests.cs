@@ -54,6 +54,7 @@ public sealed class DressingTests : IDisposable
     [InlineData("{\"kind\":5}")]
     [InlineData("{\"kind\":\"\\ud800\"}")]
     [InlineData("{\"kind\":\"texture\",\"digit\":\"seven\"}")]
+    [InlineData("{\"kind\":\"texture\",\"kind\":\"texture\",\"digit\":1}")]
     public void DamagedLookAsset_ReadsAsNone(string text)
     {
         _assets.Texts["Looks/damaged"] = text;

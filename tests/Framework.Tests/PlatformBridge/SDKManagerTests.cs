@@ -68,6 +68,9 @@ public class SDKManagerTests
         // So does one whose order id is no text (escapes writing half of a surrogate pair).
         held.OnPayerLeft!("{\"ATorderId\":\"\\ud800\"}");
         Assert.Equal("left B {\"ATorderId\":\"\\ud800\"}", w.Rec.Lines[^1]);
+        // And one that names its order twice.
+        held.OnPayerLeft!("{\"ATorderId\":\"A-1\",\"ATorderId\":\"A-1\"}");
+        Assert.Equal("left B {\"ATorderId\":\"A-1\",\"ATorderId\":\"A-1\"}", w.Rec.Lines[^1]);
     }
 
     [Fact]
