@@ -1,4 +1,8 @@
 using CsCheck;
+using Google.Protobuf;
+using Google.Protobuf.Reflection;
+using FT = Google.Protobuf.Reflection.FieldDescriptorProto.Types.Type;
+using FL = Google.Protobuf.Reflection.FieldDescriptorProto.Types.Label;
 
 namespace Framework.Tests;
 
@@ -81,6 +85,57 @@ public class PbDecodeTests
             if ((string)r[0]! == "error") Assert.Contains("invalid bytes for .club.Team", (string)r[1]!);
             Assert.Equal(top, LuaDLL.lua_gettop(s.L));
         }, seed: Mutations.Seed, iter: 1500, threads: 1);
+    }
+
+    /// <summary>
+    /// A map declared with a floating-point key (which protoc never writes, but a descriptor set may hold): a NaN key
+    /// is an error the script catches, where the interpreter would have stopped the process; other keys read.
+    /// </summary>
+    [Theory]
+    [InlineData(double.NaN, null)]
+    [InlineData(double.PositiveInfinity, "inf")]
+    [InlineData(-2.5, "-2.5")]
+    public void MapWithAFloatingPointKey_RefusesANaNKey(double key, string? read)
+    {
+        var file = new FileDescriptorProto { Name = "m.proto", Package = "m", Syntax = "proto3" };
+        var msg = new DescriptorProto { Name = "M" };
+        msg.Field.Add(new FieldDescriptorProto { Name = "odds", Number = 1, Type = FT.Message, Label = FL.Repeated, TypeName = ".m.M.OddsEntry" });
+        var entry = new DescriptorProto { Name = "OddsEntry", Options = new MessageOptions { MapEntry = true } };
+        entry.Field.Add(new FieldDescriptorProto { Name = "key", Number = 1, Type = FT.Double, Label = FL.Optional });
+        entry.Field.Add(new FieldDescriptorProto { Name = "value", Number = 2, Type = FT.Int32, Label = FL.Optional });
+        msg.NestedType.Add(entry);
+        file.MessageType.Add(msg);
+        var set = new FileDescriptorSet();
+        set.File.Add(file);
+        var inner = new MemoryStream();
+        var io = new CodedOutputStream(inner);
+        io.WriteTag(1, WireFormat.WireType.Fixed64);
+        io.WriteDouble(key);
+        io.WriteTag(2, WireFormat.WireType.Varint);
+        io.WriteInt32(5);
+        io.Flush();
+        var outer = new MemoryStream();
+        var oo = new CodedOutputStream(outer);
+        oo.WriteTag(1, WireFormat.WireType.LengthDelimited);
+        oo.WriteBytes(ByteString.CopyFrom(inner.ToArray()));
+        oo.Flush();
+        using LuaState s = Open();
+        s["m"] = set.ToByteArray();
+        s["b"] = outer.ToArray();
+        object?[] r = s.DoString(@"
+            local pb = require 'pb'
+            assert(pb.load(m))
+            local ok, t = pcall(pb.decode, 'm.M', b)
+            if not ok then return ok, t end
+            local k, v = next(t.odds)
+            return ok, k == 1/0 and 'inf' or tostring(k), v");
+        if (read == null)
+        {
+            Assert.Equal(false, r[0]);
+            Assert.Contains("invalid bytes for .m.M: a key of map 'odds' is NaN", (string)r[1]!);
+            return;
+        }
+        Assert.Equal(new object?[] { true, read, 5.0 }, r);
     }
 
     static LuaState Open()
