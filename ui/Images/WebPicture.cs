@@ -5,8 +5,8 @@ using StbImageSharp;
 /// decoded and written again as PNG; anything else is no picture.</summary>
 internal static class WebPicture
 {
-    /// <summary>The largest picture taken, in pixels a side; a bigger one would take the memory of many screens.</summary>
-    public const int MaxSide = 8192;
+    /// <summary>The largest picture taken, in pixels a side: the resource layer's bound for pictures from the network.</summary>
+    public const int MaxSide = ResourceManager.MaxWebPictureSide;
 
     public static bool IsPng(ReadOnlySpan<byte> data) =>
         data.Length >= 8 && data[0] == 0x89 && data[1] == (byte)'P' && data[2] == (byte)'N' && data[3] == (byte)'G';
