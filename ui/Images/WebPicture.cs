@@ -18,13 +18,27 @@ internal static class WebPicture
         return (System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[16..]), System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[20..]));
     }
 
+    // A PNG whose pixels read whole: one that does not would be kept in the cache and read from there for good.
+    private static bool Reads(byte[] png)
+    {
+        try
+        {
+            Texture2D.FromPng("web picture", png, repeat: false, mipmaps: false);
+            return true;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+    }
+
     public static bool IsJpeg(ReadOnlySpan<byte> data) => data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF;
 
-    /// <summary>The PNG bytes of the picture, or null when the data is no PNG or JPEG picture that can be read, or one
-    /// whose header claims a side beyond <see cref="MaxSide"/>.</summary>
+    /// <summary>The PNG bytes of the picture, or null when the data is no PNG or JPEG picture that can be read whole, or
+    /// one whose header claims a side beyond <see cref="MaxSide"/>.</summary>
     public static byte[]? ToPng(byte[] data)
     {
-        if (IsPng(data)) return PngSize(data) is var (w, h) && w is > 0 and <= MaxSide && h is > 0 and <= MaxSide ? data : null;
+        if (IsPng(data)) return PngSize(data) is var (w, h) && w is > 0 and <= MaxSide && h is > 0 and <= MaxSide && Reads(data) ? data : null;
         if (!IsJpeg(data)) return null;
         try
         {
