@@ -396,6 +396,9 @@ public sealed class ResourceManager : Manager
     {
         if (tex.width > MaxWebPictureSide || tex.height > MaxWebPictureSide)
             return $"the reply's picture of {tex.width}x{tex.height} pixels is larger than {MaxWebPictureSide} a side";
+        // The client's own reader takes pictures of 8-bit channels without interlacing; the window draws others too,
+        // and those are kept on their header's word.
+        if (tex.bytes.Length < 29 || tex.bytes[24] != 8 || tex.bytes[28] != 0) return null;
         try
         {
             Platform.Rendering.Texture2D.FromPng(tex.name, tex.bytes, repeat: false, mipmaps: false);

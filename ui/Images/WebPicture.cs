@@ -18,16 +18,18 @@ internal static class WebPicture
         return (System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[16..]), System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[20..]));
     }
 
-    // A PNG whose pixels read whole: one that does not would be kept in the cache and read from there for good.
+    // A PNG whose pixels read whole (of any depth and interlacing the window draws): one that does not would be kept
+    // in the cache and read from there for good.
     private static bool Reads(byte[] png)
     {
         try
         {
-            Texture2D.FromPng("web picture", png, repeat: false, mipmaps: false);
+            ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
             return true;
         }
-        catch (InvalidDataException)
+        catch (Exception)
         {
+            // The bytes come from outside: whatever the decoder makes of a broken picture, it is no picture.
             return false;
         }
     }

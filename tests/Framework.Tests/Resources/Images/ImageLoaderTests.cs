@@ -255,7 +255,8 @@ public class UrlImageTests : ClientWorld
     [InlineData("huge", "the reply's picture of 40000x10 pixels is larger than 8192 a side")]
     public void UrlPictureThatDoesNotRead_IsNeitherShownNorKept(string damage, string line)
     {
-        byte[] png = BundleFixture.Png(20, 10);
+        byte[] png = Platform.Rendering.PngEncoder.Encode(20, 10, new byte[20 * 10 * 4]);
+        // The picture data begins at byte 41, after the header chunk and the data chunk's length and type.
         if (damage == "torn") for (int i = 41; i < png.Length; i++) png[i] = 0x5A;
         else System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 40000);
         using var server = new LoopbackHttpServer(_ => new LoopbackHttpServer.Response { Body = png });
