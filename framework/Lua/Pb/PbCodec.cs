@@ -260,6 +260,13 @@ internal sealed class PbCodec
                 continue;
             }
             var wire = WireFormat.GetTagWireType(tag);
+            if (!WireFits(f, wire))
+            {
+                // A known number with another wire type is not this field: read as it is, its value would
+                // take the bytes that follow for its own. It is skipped like a field of a number not declared.
+                input.SkipLastField();
+                continue;
+            }
             if (!f.Repeated)
             {
                 ReadValue(L, f, input);
@@ -299,6 +306,15 @@ internal sealed class PbCodec
             LuaDLL.lua_settop(L, arr - 1);
         }
         if (msg.Proto3) FillDefaults(L, msg, tbl, false);
+    }
+
+    /// <summary>Whether a field arrives with its own wire type; a repeated number may also arrive packed, and a packed one one by one.</summary>
+    static bool WireFits(PbSchema.Field f, WireFormat.WireType wire)
+    {
+        if (f.Type == FT.Group) return wire == WireFormat.WireType.StartGroup;
+        var own = WireTypeOf(f.Type);
+        if (wire == own) return true;
+        return f.Repeated && wire == WireFormat.WireType.LengthDelimited && own != WireFormat.WireType.LengthDelimited;
     }
 
     /// <summary>Pushes t[name], creating it as an empty table first when it is missing.</summary>
