@@ -282,6 +282,10 @@ internal sealed class PbCodec
                 int e = LuaDLL.lua_gettop(L);
                 LuaDLL.lua_rawgetfield(L, e, entry.ByNumber[1].Name);
                 LuaDLL.lua_rawgetfield(L, e, entry.ByNumber[2].Name);
+                // A table cannot take NaN for a key (a map declared with a floating-point key, which protoc never
+                // writes): the interpreter would raise where nothing can catch it.
+                if (LuaDLL.lua_type(L, -2) == LuaDLL.LUA_TNUMBER && double.IsNaN(LuaDLL.lua_tonumber(L, -2)))
+                    throw new LuaException("invalid bytes for " + msg.FullName + ": a key of map '" + f.Name + "' is NaN");
                 if (LuaDLL.lua_type(L, -2) > LuaDLL.LUA_TNIL) LuaDLL.lua_rawset(L, map);
                 LuaDLL.lua_settop(L, map - 1);
                 continue;
