@@ -100,7 +100,7 @@ internal sealed class PbCodec
         var entry = f.Type == FT.Message ? _schema.FindMessage(f.TypeName) : null;
         if (entry is { IsMapEntry: true })
         {
-            PbSchema.Field kf = entry.ByNumber[1], vf = entry.ByNumber[2];
+            var (kf, vf) = KeyAndValue(entry);
             LuaDLL.lua_pushnil(L);
             while (LuaDLL.lua_next(L, v) != 0)
             {
@@ -280,8 +280,9 @@ internal sealed class PbCodec
                 int map = LuaDLL.lua_gettop(L);
                 DecodeMessage(L, entry, new CodedInputStream(input.ReadBytes().ToByteArray()));
                 int e = LuaDLL.lua_gettop(L);
-                LuaDLL.lua_rawgetfield(L, e, entry.ByNumber[1].Name);
-                LuaDLL.lua_rawgetfield(L, e, entry.ByNumber[2].Name);
+                var (kf, vf) = KeyAndValue(entry);
+                LuaDLL.lua_rawgetfield(L, e, kf.Name);
+                LuaDLL.lua_rawgetfield(L, e, vf.Name);
                 // A table cannot take NaN for a key (a map declared with a floating-point key, which protoc never
                 // writes): the interpreter would raise where nothing can catch it.
                 if (LuaDLL.lua_type(L, -2) == LuaDLL.LUA_TNUMBER && double.IsNaN(LuaDLL.lua_tonumber(L, -2)))
@@ -311,6 +312,12 @@ internal sealed class PbCodec
         }
         if (msg.Proto3) FillDefaults(L, msg, tbl, false);
     }
+
+    /// <summary>A map entry type's key (1) and value (2) fields; a descriptor set can declare an entry without them.</summary>
+    static (PbSchema.Field Key, PbSchema.Field Value) KeyAndValue(PbSchema.Message entry) =>
+        entry.ByNumber.TryGetValue(1, out var k) && entry.ByNumber.TryGetValue(2, out var v)
+            ? (k, v)
+            : throw new LuaException("map entry type " + entry.FullName + " has no key field 1 or no value field 2");
 
     /// <summary>Whether a field arrives with its own wire type; a repeated number may also arrive packed, and a packed one one by one.</summary>
     static bool WireFits(PbSchema.Field f, WireFormat.WireType wire)
