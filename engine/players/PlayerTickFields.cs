@@ -24,7 +24,6 @@ public abstract class PlayerTickFields : OwnLines
     public DPSAction? chosenDPSAction;
     public CachedAbilities? cachedAbilities;
     public Animation? lastAnimation;
-    public OutputAction? outputActionStatus;
     public Player? closing;
     public Player? closedBy;
     public Player? fillingIn;
@@ -38,13 +37,15 @@ public abstract class PlayerTickFields : OwnLines
     public Team enemyTeam = null!;
     public Team team = null!;
     private protected readonly Match initialMatch;
-    /// <summary>His AI's agent (<see cref="AI.mAgent"/>), kept here for his tick.</summary>
-    internal PlayerNormalAgent? aiAgent;
     /// <summary>
     /// The break-through that beat him, while his answer is due. Declared beside his agent: every defender's tick asks
     /// whether it is due, and it lies then in the cache line his tick reads anyway, not in one of its own.
     /// </summary>
     public BreakThroughDefendInfo? breakThroughDefendInfo;
+    /// <summary>His AI's agent (<see cref="AI.mAgent"/>), kept here for his tick.</summary>
+    internal PlayerNormalAgent? aiAgent;
+    // What the host reads of his action this tick, cleared first in every tick with the values after it.
+    public OutputAction? outputActionStatus;
 
     // ---- 4-byte values ----
     public float interceptRate;
