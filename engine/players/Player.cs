@@ -7,6 +7,7 @@ namespace Vantor.Engine;
 /// One simulated footballer: his input record, attributes, role slot, place on the pitch, intents and the per-tick output the host reads.
 /// Parts, each in the folder of its subject:
 /// Player.cs (engine/players/): his fields, attributes, the tick and the random clip picks.
+/// PlayerTickFields.cs (engine/players/): the fields every tick reads, in a record at the head of his.
 /// Player.Queries.cs (engine/players/): role-slot queries, offside and goal-line distances, players near him.
 /// Player.ClipBridge.cs (engine/players/): what his own decisions ask of his clip queue.
 /// Player.Animation.cs (engine/players/Motion/): the clip queue: pushing, selecting, playing and switching clips.
