@@ -334,6 +334,9 @@ function ReplayScreen.open(onBack)
             return
         end
         if self.skipped or self.over then return end
+        -- The stadium has nothing to play once the rest is worked out at once: it would stand still on the moment of
+        -- the skip. The panel tells the end.
+        if self.in3d then self:toggleView() end
         self:flush()
         self.skipped = true
         self:showClock()

@@ -70,6 +70,7 @@ public class ReplayScreenScriptTests
         s:skip()
         s:update(2)
         board("skipped")
+        print("skipped in 3D|back on the panel: " .. tostring(not s.in3d))
         """;
 
     [Fact]
@@ -96,6 +97,8 @@ public class ReplayScreenScriptTests
                 // A skip tells what waited, then the match's end; the skipped match's score shows at once, the clock
                 // the end of the time played.
                 "skipped|5 - 1|90:00|result.noGoals",
+                // Skipped over the stadium, which has nothing more to show, the screen goes back to the panel.
+                "skipped in 3D|back on the panel: true",
             }, lines);
         }
         finally
