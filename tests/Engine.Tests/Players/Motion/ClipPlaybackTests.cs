@@ -340,6 +340,29 @@ public class ClipPlaybackTests
         Assert.Equal(54.95f, p.match.ball.Position.y, 3);          // pulled 0.05 m inside the line
     }
 
+    [Theory]
+    [InlineData("him", "nobody", true)]
+    [InlineData("him", "another", true)]
+    [InlineData("nobody", "him", true)]                              // shown with the ball he has just let go
+    [InlineData("another", "him", false)]                           // the display goes over to the owner at once
+    [InlineData("nobody", "nobody", false)]
+    [InlineData("another", "nobody", false)]
+    [InlineData("another", "another", false)]
+    [InlineData("nobody", "another", false)]
+    public void AClipWithTheBall_PlacesIt_OnlyForItsOwnerOrThePlayerShownWithIt(string owner, string shownWith, bool placed)
+    {
+        var (p, clock, _) = KickSetup("Pass", FlyType.Ground);
+        var other = NewPlayer(p.match);
+        Player? who(string name) => name switch { "him" => p, "another" => other, _ => null };
+        var ball = p.match.ball;
+        ball.owner = who(owner);
+        ball.outputOwner = who(shownWith);
+        ball.Position = new Vector2(9f, 9f);
+        clock.Steps(2);                                             // the first touch
+        Assert.Equal(placed ? p.Position + new Vector2(0.1f, 0.3f) : new Vector2(9f, 9f), ball.Position);
+        Assert.Equal(placed ? BallOutputType.Internal : BallOutputType.None, ball.output);
+    }
+
     [Fact]
     public void ClipWithoutTheBall_OrABallHeldByAnother_LeavesTheBallAlone()
     {
