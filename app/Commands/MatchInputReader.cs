@@ -204,6 +204,8 @@ public static class MatchInputReader
     /// field takes, in the game's words rather than the reader's types ("wrong type of value: needs a whole number").</summary>
     public static string WrongType(JsonException e)
     {
+        // Escapes that write half of a surrogate pair make no text, in a value or in a key, whatever the field takes.
+        if (e.InnerException is InvalidOperationException { Message: var why } && why.Contains("surrogate", StringComparison.OrdinalIgnoreCase)) return "a text or key that is no text: its escapes write half of a surrogate pair";
         string message = FirstLine(e.Message);
         const string converted = "could not be converted to ";
         int at = message.IndexOf(converted, StringComparison.Ordinal);

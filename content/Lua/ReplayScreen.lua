@@ -45,6 +45,8 @@ local FRAME_MAP = { 700, 880, 0.34 }
 -- The stadium plays a second behind the replay host (its footballers buffer 60 steps of a sixtieth of a second): while
 -- it shows, the board, the commentary and the banners wait as long, so that they tell what the picture shows.
 local LAG_3D = 1.0
+-- The clock callback hears two clocks while the stadium is there, shown or not: the host's every frame, and the
+-- stadium's own, which trails it by that second (twenty seconds of the match clock and more), at every step.
 
 -- The players' display names by id: the generated names of the sample replay's sides, or side and shirt number
 -- for a player the names do not know, from the first round's line-ups.
@@ -164,11 +166,11 @@ function ReplayScreen.open(onBack)
         end
     end
 
-    -- The clock of what the screen shows: the host's, or the stadium's a lag behind it.
+    -- The clock of what the screen shows: the host's, or the stadium's while it shows.
     function self:showClock()
         if self.finalClock then return end
         local seconds = self.hostSeconds or 0
-        if self.in3d and not self.skipped then seconds = seconds - LAG_3D end
+        if self.in3d and not self.skipped and self.stadiumSeconds then seconds = self.stadiumSeconds end
         self.seconds = math.max(0, seconds)
         local text = clockText(self.seconds)
         if text ~= self.clockShown then
@@ -198,6 +200,11 @@ function ReplayScreen.open(onBack)
         print("Game: replay score " .. text)
     end
 
+    -- The match clock of an event: the one it carries, the moment the replay worked it out for.
+    local function clockOf(e)
+        return tonumber(e.gameTime) or self.seconds
+    end
+
     -- A commentary event: the line of its text id with the names of its players.
     local function commentary(e)
         local args = type(e.args) == "table" and e.args or {}
@@ -207,7 +214,7 @@ function ReplayScreen.open(onBack)
         for i = 1, #ids do players[i] = self:nameOf(ids[i]) end
         local line = UIHelper.GetTextDesc(self.node, args[1], players)
         if line == nil or not line:match("%S") then return end
-        self:say(string.format("%s  %s", clockText(self.seconds), line))
+        self:say(string.format("%s  %s", clockText(clockOf(e)), line))
         if not self.told and #players > 0 then
             self.told = true
             print("Game: replay commentary " .. line)
@@ -216,7 +223,7 @@ function ReplayScreen.open(onBack)
 
     local function goal(e)
         local ids = type(e.players) == "table" and e.players or {}
-        local text = T("match.goal", self:nameOf(ids[1]), math.floor(self.seconds / 60) + 1)
+        local text = T("match.goal", self:nameOf(ids[1]), math.floor(clockOf(e) / 60) + 1)
         UIHelper.SetLabelText(self.bannerText, text)
         GameUi.show(self.banner, true)
         self.bannerLeft = BANNER_TIME
@@ -352,7 +359,9 @@ function ReplayScreen.open(onBack)
             self:later(function() onEvent(kind, json, team) end)
         end)
         UIHelper.RegisterTimeUpdate(node, function(time)
-            self.hostSeconds = time or 0
+            -- The host's clock leads; a value behind it is the stadium's.
+            local t = tonumber(time) or 0
+            if t >= (self.hostSeconds or 0) then self.hostSeconds = t else self.stadiumSeconds = t end
             self:showClock()
         end)
         UIHelper.RegisterScoreUpdate(node, function(home, away)

@@ -31,7 +31,9 @@ public static class LookAssets
                 var node = System.Text.Json.Nodes.JsonNode.Parse(text);
                 if ((string?)node?["kind"] == kind) asset = JsonRecords.FromJson<T>(text);
             }
-            catch (System.Text.Json.JsonException e)
+            // Not JSON, a "kind" that is no text, a top level that is no object, or a key given twice (refused only as
+            // it is read): none, with a line naming the file.
+            catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or ArgumentException)
             {
                 Platform.Debug.LogWarning("LookAssets: " + path + " is not readable: " + e.Message);
             }

@@ -26,10 +26,20 @@ public sealed class AudioCfg
     {
         error = null;
         JsonNode? doc;
-        try { doc = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }); }
+        try
+        {
+            doc = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false });
+            Platform.Json.JsonTexts.ReadAll(doc);
+        }
         catch (JsonException e)
         {
             error = $"{source}: not JSON: {e.Message}";
+            return null;
+        }
+        catch (InvalidOperationException e)
+        {
+            // A key or text whose escapes write half of a surrogate pair is no text.
+            error = $"{source}: a key or text that is no text: {e.Message}";
             return null;
         }
         if (doc is not JsonObject root || root["m_AudioData"] is not JsonArray items)

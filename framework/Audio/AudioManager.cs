@@ -87,9 +87,10 @@ public class AudioManager : Manager
             return JsonNode.Parse(PlayerPrefs.GetString(SoundSetting, "")) is JsonObject o
                 && o["value"] is JsonValue v && v.TryGetValue(out string? s) && s == "on";
         }
-        catch (Exception e) when (e is JsonException or ArgumentException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
-            // Not JSON, or an object holding "value" twice (refused only as it is read): the sound counts as off.
+            // Not JSON, an object holding "value" twice (refused only as it is read), or a key or text whose escapes
+            // write half of a surrogate pair: the sound counts as off.
             return false;
         }
     }

@@ -90,11 +90,11 @@ public class HotupdateUI : MonoBehaviour
         try
         {
             var node = JsonNode.Parse(PlayerPrefs.GetString("reBeginTime"));
-            if (node?["value"] is not JsonValue v || !v.TryGetValue<long>(out stored)) return;
+            if (node is not JsonObject o || o["value"] is not JsonValue v || !v.TryGetValue<long>(out stored)) return;
         }
-        catch (Exception e) when (e is System.Text.Json.JsonException or ArgumentException)
+        catch (Exception e) when (e is System.Text.Json.JsonException or ArgumentException or InvalidOperationException)
         {
-            // Not JSON, or an object holding "value" twice (refused only as it is read): no time to go by.
+            // Not JSON, an object holding "value" twice (refused only as it is read) or a key that is no text: no time to go by.
             return;
         }
         var epochLocal = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, TimeZoneInfo.Local);

@@ -76,12 +76,16 @@ public sealed class PatchVersion
 
     internal static int ParseInt(string s) => int.Parse(s, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
+    /// <summary>The text as a JSON object; a repeated key or a key that is no text (half of a surrogate pair) is refused here, not where the key is first read.</summary>
+    /// <exception cref="FormatException">The text is no JSON object of distinct keys.</exception>
     internal static JsonNode ParseObject(string json, string what)
     {
         try
         {
-            return JsonNode.Parse(json) as JsonObject ?? throw new FormatException($"{what}: not a JSON object");
+            return JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject
+                ?? throw new FormatException($"{what}: not a JSON object");
         }
         catch (JsonException e) { throw new FormatException($"{what}: not valid JSON: {e.Message}"); }
+        catch (InvalidOperationException e) { throw new FormatException($"{what}: a key that is no text: {e.Message}"); }
     }
 }

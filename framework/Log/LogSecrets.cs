@@ -53,13 +53,31 @@ public static class LogSecrets
         }
         catch (JsonException)
         {
-            return false;
+            // JSON nested deeper than this reader goes is JSON all the same, and may hold a secret down there:
+            // nothing of it is shown. Only a text that is no JSON at all is shown as it came.
+            if (!IsJsonAtAnyDepth(text)) return false;
+            masked = Mask;
+            return true;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
             // JSON this reader will not walk (a member named twice): nothing of it is shown.
             masked = Mask;
             return true;
+        }
+    }
+
+    private static bool IsJsonAtAnyDepth(string text)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text), new JsonReaderOptions { MaxDepth = int.MaxValue });
+            while (reader.Read()) { }
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

@@ -170,8 +170,17 @@ public class SDKManager : MonoBehaviour
         {
             throw new ArgumentException("the purchase text is no JSON: " + e.Message);
         }
-        string orderId = Text(o, "ATorderId");
-        string account = Text(o, "ATaccount");
+        string orderId, account;
+        try
+        {
+            orderId = Text(o, "ATorderId");
+            account = Text(o, "ATaccount");
+        }
+        catch (InvalidOperationException e)
+        {
+            // Escapes that write half of a surrogate pair make no text.
+            throw new ArgumentException("the purchase text holds a member that is no text: " + e.Message);
+        }
         if (o["ATamount"] is not JsonValue a || a.GetValueKind() != JsonValueKind.Number || !a.TryGetValue(out int amount))
             throw new ArgumentException("the purchase text's \"ATamount\" must be a whole number");
         return new Purchase(orderId, account, amount, created, left);
@@ -196,8 +205,10 @@ public class SDKManager : MonoBehaviour
                     if (s_purchases[i].OrderId == id) return s_purchases[i];
             }
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
+            // Not JSON, an order id that is no text (half of a surrogate pair) or a key given twice (refused only as
+            // it is read): the notice names no order.
         }
         return installed;
     }

@@ -366,11 +366,13 @@ public sealed class ResourceManager : Manager
         Task<byte[]?> get = FetchBytes(url);
         while (!get.IsCompleted) yield return get;
         byte[]? data = get.Result;
-        // The cache holds PNG pictures; a reply that is no PNG is not shown and not kept.
+        // The cache holds PNG pictures; a reply that is no PNG, or none that reads whole, is not shown and not kept:
+        // once kept, its file would be read for good instead of the picture.
         Texture? tex = data == null ? null : Texture.FromPng(Asset.NameOf(file), data);
-        if (tex == null)
+        string? fault = tex == null ? "the reply is no PNG picture" : WhyNoWebPicture(tex);
+        if (tex == null || fault != null)
         {
-            if (data != null) _host.Log.Warning("image " + url + ": the reply is no PNG picture");
+            if (data != null) _host.Log.Warning("image " + url + ": " + fault);
             yield break;
         }
         try
@@ -383,6 +385,29 @@ public sealed class ResourceManager : Manager
             _host.Log.Error($"image cache {file}: {e.Message}");
         }
         if (image != null) image.sprite = WholeSprite(tex);
+    }
+
+    /// <summary>The largest picture taken from the network, in pixels a side; a bigger one would take the memory of many screens.</summary>
+    public const int MaxWebPictureSide = 8192;
+
+    // Why a PNG from the network is no picture to keep: a side beyond the bound (checked before its pixels are
+    // made), or pixels that do not read; null when it reads.
+    private static string? WhyNoWebPicture(Texture tex)
+    {
+        if (tex.width > MaxWebPictureSide || tex.height > MaxWebPictureSide)
+            return $"the reply's picture of {tex.width}x{tex.height} pixels is larger than {MaxWebPictureSide} a side";
+        // The client's own reader takes pictures of 8-bit channels without interlacing; the window draws others too,
+        // and those are kept on their header's word.
+        if (tex.bytes.Length < 29 || tex.bytes[24] != 8 || tex.bytes[28] != 0) return null;
+        try
+        {
+            Platform.Rendering.Texture2D.FromPng(tex.name, tex.bytes, repeat: false, mipmaps: false);
+            return null;
+        }
+        catch (InvalidDataException e)
+        {
+            return "the reply is no PNG picture that reads: " + e.Message;
+        }
     }
 
     public IEnumerator LoadLocalImage(string file, Platform.UI.Image image)

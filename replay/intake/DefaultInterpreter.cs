@@ -238,7 +238,12 @@ public class DefaultInterpreter : IDataInterpreter
             JsonElement dataList = reader.Array(entry, "d", path);
             var data = new JsonElement[dataList.GetArrayLength()];
             int j = 0;
-            foreach (JsonElement value in dataList.EnumerateArray()) data[j++] = value.Clone();
+            foreach (JsonElement value in dataList.EnumerateArray())
+            {
+                // A text value is read as text later, in the round's calculation: one that is no text fails here.
+                if (value.ValueKind == JsonValueKind.String) reader.TextValue(value, new Where(path, "d")[j]);
+                data[j++] = value.Clone();
+            }
             result[i] = new Instruction { type = type, data = data, team = (TeamEnum)reader.Integer(entry, "tm", path) };
         }
         return result;
@@ -443,7 +448,7 @@ public class DefaultInterpreter : IDataInterpreter
         {
             if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number)) return number;
             if (value.ValueKind == JsonValueKind.String
-                && int.TryParse(value.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed))
+                && int.TryParse(TextValue(value, path), NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed))
                 return parsed;
             Fail(path, "must be an integer or a text holding one, not " + Show(value));
             return 0;
@@ -460,7 +465,7 @@ public class DefaultInterpreter : IDataInterpreter
                 // The number's own text, read in place.
                 JsonValueKind.Number => float.TryParse(JsonMarshal.GetRawUtf8Value(value), NumberStyles.Float,
                     CultureInfo.InvariantCulture, out result),
-                JsonValueKind.String => float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture,
+                JsonValueKind.String => float.TryParse(TextValue(value, path), NumberStyles.Float, CultureInfo.InvariantCulture,
                     out result),
                 _ => false,
             };
@@ -496,14 +501,28 @@ public class DefaultInterpreter : IDataInterpreter
         public string Id(JsonElement value, Where path)
         {
             if (value.ValueKind != JsonValueKind.String) Fail(path, "must be a text id, not " + Show(value));
-            return value.GetString()!;
+            return TextValue(value, path);
         }
 
         /// <summary>Any JSON value taken as its text (a skill id sent as a number keeps its decimal text).</summary>
         public string AnyText(JsonElement obj, string key, string prefix)
         {
             JsonElement value = Required(obj, key, prefix);
-            return value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+            return value.ValueKind == JsonValueKind.String ? TextValue(value, new Where(prefix, key)) : value.GetRawText();
+        }
+
+        /// <summary>A JSON string's text; one whose escapes write half of a surrogate pair is no text and fails.</summary>
+        public string TextValue(JsonElement value, Where path)
+        {
+            try
+            {
+                return value.GetString()!;
+            }
+            catch (InvalidOperationException)
+            {
+                Fail(path, "must be a text, not " + value.GetRawText() + ", which holds half of a surrogate pair");
+                return "";
+            }
         }
 
         public void Players(JsonElement list, string path, List<SPlayerData> into)

@@ -48,6 +48,21 @@ public sealed class DressingTests : IDisposable
         Assert.Equal(1f, model.KitMaterial.GetFloat(PlayerReplacer.NumberColorProperty));
     }
 
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1]")]
+    [InlineData("{\"kind\":5}")]
+    [InlineData("{\"kind\":\"\\ud800\"}")]
+    [InlineData("{\"kind\":\"texture\",\"digit\":\"seven\"}")]
+    [InlineData("{\"kind\":\"texture\",\"kind\":\"texture\",\"digit\":1}")]
+    public void DamagedLookAsset_ReadsAsNone(string text)
+    {
+        _assets.Texts["Looks/damaged"] = text;
+        Platform.Debug.writeToConsole = false;
+        try { Assert.Null(LookAssets.Texture("Looks/damaged")); }
+        finally { Platform.Debug.writeToConsole = true; }
+    }
+
     [Fact]
     public void OneDigitAfterTwoKeepsTheOldSecondDigitOffTheShirt()
     {

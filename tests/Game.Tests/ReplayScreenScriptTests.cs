@@ -1,15 +1,24 @@
 namespace Game.Tests;
 
 /// <summary>The replay screen's script against a stand-in of the UI facade and of the replay host: what the host tells
-/// shows at once on the 2D panel and a second later while the stadium, which plays that second behind, shows; the end
-/// shows the full time on the clock.</summary>
+/// shows at once on the 2D panel and a second later while the stadium, which plays that second behind, shows; the clock
+/// callback hears the host's clock and the stadium's trailing one, and the board shows the host's on the panel and the
+/// stadium's over it; commentary and goals carry the match clock they happened at; the end shows the full time on the
+/// clock.</summary>
 public class ReplayScreenScriptTests
 {
     private const string Fakes = """
         local host = {}
         local function widget(text) return { text = text or "" } end
         package.loaded.GameSampleReplay = "[]"
-        package.loaded.GameText = { get = function(key) return key end, language = function() return "zh_cn" end }
+        package.loaded.GameText = {
+            get = function(key, ...)
+                local args = { ... }
+                for i = 1, #args do args[i] = tostring(args[i]) end
+                return #args > 0 and key .. "(" .. table.concat(args, ",") .. ")" or key
+            end,
+            language = function() return "zh_cn" end,
+        }
         package.loaded.GameUi = setmetatable({
             colour = setmetatable({}, { __index = function() return "FFFFFFFF" end }),
             label = function(parent, x, y, w, h, text) return widget(text) end,
@@ -35,13 +44,16 @@ public class ReplayScreenScriptTests
         local s = require("ReplayScreen").open(function() end)
         s:update(0.1)
         local function board(what) print(what .. "|" .. s.score.text .. "|" .. s.clock.text .. "|" .. s.feedLabels[5].text) end
+        -- Every frame the host's clock, then the stadium's, twenty seconds behind it.
         host.time(30.4)
+        host.time(10.4)
         host.score(1, 0)
-        host.event(0, '{"args":[7],"players":[]}', 0)
+        host.event(0, '{"args":[7],"players":[],"gameTime":29.8}', 0)
         board("2D")
         s:toggleView()
         board("3D")
         host.time(31.4)
+        host.time(11.4)
         host.score(2, 0)
         host.event(0, '{"args":[8],"players":[]}', 0)
         s:update(0.5)
@@ -51,6 +63,8 @@ public class ReplayScreenScriptTests
         host.score(3, 0)
         s:toggleView()
         board("2D again")
+        host.event(28, '{"players":[],"gameTime":125}', 1)
+        print("goal|" .. s.bannerText.text)
         s:toggleView()
         host.score(4, 0)
         s:skip()
@@ -67,14 +81,18 @@ public class ReplayScreenScriptTests
             var lines = ClubScriptTests.RunCheck(dir, Check).Where(l => l.Contains('|')).ToArray();
             Assert.Equal(new[]
             {
-                "2D|1 - 0|00:30|00:30  line 7",
-                // The stadium's clock is a second behind the host's; nothing new was told yet.
-                "3D|1 - 0|00:29|00:30  line 7",
-                "3D+0.5|1 - 0|00:30|00:30  line 7",
-                // A second after the host told them, the score and the line show, at the stadium's time.
-                "3D+1.1|2 - 0|00:30|00:30  line 8",
+                // The panel shows the host's clock; the line is stamped with the clock it carries.
+                "2D|1 - 0|00:30|00:29  line 7",
+                // Over the stadium the clock is the stadium's own; nothing new was told yet.
+                "3D|1 - 0|00:10|00:29  line 7",
+                "3D+0.5|1 - 0|00:11|00:29  line 7",
+                // A second after the host told them, the score and the line show; a line that carries no clock is
+                // stamped with the stadium's time.
+                "3D+1.1|2 - 0|00:11|00:11  line 8",
                 // Back on the panel what waited shows at once, and the clock is the host's again.
-                "2D again|3 - 0|00:31|00:30  line 8",
+                "2D again|3 - 0|00:31|00:11  line 8",
+                // A goal tells the minute of the clock it carries (2:05 is in the third minute), not of the board's.
+                "goal|match.goal(,3)",
                 // A skip tells what waited, then the match's end; the skipped match's score shows at once, the clock
                 // the end of the time played.
                 "skipped|5 - 1|90:00|result.noGoals",

@@ -30,6 +30,8 @@ public class ServicesTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("[1,2]")]
     [InlineData("{\"DefaultLanguage\":\"en\",\"DefaultLanguage\":\"zh_cn\"}")]
+    [InlineData("{\"DefaultLanguage\":\"\\ud800\"}")]
+    [InlineData("{\"\\udc00\":\"en\",\"sound\":1}")]
     public void UnreadableSettingsFile_IsKeptAside_AndTheSettingsStartEmpty(string text)
     {
         Directory.CreateDirectory(_dir);

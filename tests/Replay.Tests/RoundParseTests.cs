@@ -119,6 +119,11 @@ public class RoundParseTests
         { Rounds.Text(Rounds.PlayObject(1, extra: ",\"vs\":[[]]")), "key \"vs[0]\" must be an object" },
         { Rounds.Text(Rounds.PlayObject(1, extra: ",\"sk\":[\"x\"]")), "key \"sk[0]\" must be an object" },
         { Rounds.Text(Rounds.PlayObject(1, extra: ",\"vs\":[{\"atkPos\":1,\"atkTeam\":1,\"atkProp\":[{\"property\":1,\"value\":2},3]}]")), "key \"vs[0].atkProp[1]\" must be an object" },
+        // Texts whose escapes write half of a surrogate pair are no texts.
+        { Rounds.Text(Rounds.SetUpObject().Replace("\"id\":\"h4\"", "\"id\":\"h\\ud800\"")), "key \"h.of[3].id\" must be a text, not \"h\\ud800\"" },
+        { Rounds.Text(Rounds.SetUpObject().Replace("\"rt\":15", "\"rt\":\"\\udc00\"")), "key \"mc.rt\" must be a text" },
+        { Rounds.Text(Rounds.PlayObject(1).Replace("[\"h1\",90.5,\"1\",0,6.5]", "[\"h1\",90.5,\"\\ud800\",0,6.5]")), "key \"ps.h[0][2]\" must be a text" },
+        { Rounds.Text(Rounds.PlayObject(1, extra: ",\"c\":[{\"t\":1,\"d\":[3,\"\\udc00\"],\"tm\":1}]")), "key \"c[0].d[1]\" must be a text" },
     };
 
     [Theory]

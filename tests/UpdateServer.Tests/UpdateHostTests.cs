@@ -61,6 +61,8 @@ public sealed class UpdateHostTests : IAsyncLifetime
     [InlineData("")]
     [InlineData("encrypted:{\"data\":{\"version\":1}}")]
     [InlineData("encrypted:[1,2]")]
+    [InlineData("encrypted:{\"data\":{\"version\":\"1.0.0\",\"version\":\"1.0.1\",\"pkgVer\":1}}")]
+    [InlineData("encrypted:{\"data\":{\"version\":\"\\ud800\",\"pkgVer\":1}}")]
     [InlineData("big")]
     public async Task UpdateInfo_RefusesWhatIsNoUpdateRequest(string body)
     {

@@ -156,7 +156,8 @@ public sealed class UpdateHost : IAsyncDisposable
             if (large == null || small == null) return null;
             return new PatchVersion(large, small.Value, data["producVer"]?.GetValue<string>() ?? "");
         }
-        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or FormatException) { return null; }
+        // ArgumentException: a key given twice, refused only as it is read.
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or FormatException or ArgumentException) { return null; }
     }
 
     private static async Task<byte[]?> ReadBody(HttpRequest req)

@@ -5,8 +5,8 @@ using StbImageSharp;
 /// decoded and written again as PNG; anything else is no picture.</summary>
 internal static class WebPicture
 {
-    /// <summary>The largest picture taken, in pixels a side; a bigger one would take the memory of many screens.</summary>
-    public const int MaxSide = 8192;
+    /// <summary>The largest picture taken, in pixels a side: the resource layer's bound for pictures from the network.</summary>
+    public const int MaxSide = ResourceManager.MaxWebPictureSide;
 
     public static bool IsPng(ReadOnlySpan<byte> data) =>
         data.Length >= 8 && data[0] == 0x89 && data[1] == (byte)'P' && data[2] == (byte)'N' && data[3] == (byte)'G';
@@ -18,13 +18,29 @@ internal static class WebPicture
         return (System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[16..]), System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data[20..]));
     }
 
+    // A PNG whose pixels read whole (of any depth and interlacing the window draws): one that does not would be kept
+    // in the cache and read from there for good.
+    private static bool Reads(byte[] png)
+    {
+        try
+        {
+            ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
+            return true;
+        }
+        catch (Exception)
+        {
+            // The bytes come from outside: whatever the decoder makes of a broken picture, it is no picture.
+            return false;
+        }
+    }
+
     public static bool IsJpeg(ReadOnlySpan<byte> data) => data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF;
 
-    /// <summary>The PNG bytes of the picture, or null when the data is no PNG or JPEG picture that can be read, or one
-    /// whose header claims a side beyond <see cref="MaxSide"/>.</summary>
+    /// <summary>The PNG bytes of the picture, or null when the data is no PNG or JPEG picture that can be read whole, or
+    /// one whose header claims a side beyond <see cref="MaxSide"/>.</summary>
     public static byte[]? ToPng(byte[] data)
     {
-        if (IsPng(data)) return PngSize(data) is var (w, h) && w is > 0 and <= MaxSide && h is > 0 and <= MaxSide ? data : null;
+        if (IsPng(data)) return PngSize(data) is var (w, h) && w is > 0 and <= MaxSide && h is > 0 and <= MaxSide && Reads(data) ? data : null;
         if (!IsJpeg(data)) return null;
         try
         {

@@ -100,7 +100,7 @@ internal sealed class PbCodec
         var entry = f.Type == FT.Message ? _schema.FindMessage(f.TypeName) : null;
         if (entry is { IsMapEntry: true })
         {
-            PbSchema.Field kf = entry.ByNumber[1], vf = entry.ByNumber[2];
+            var (kf, vf) = KeyAndValue(entry);
             LuaDLL.lua_pushnil(L);
             while (LuaDLL.lua_next(L, v) != 0)
             {
@@ -260,6 +260,13 @@ internal sealed class PbCodec
                 continue;
             }
             var wire = WireFormat.GetTagWireType(tag);
+            if (!WireFits(f, wire))
+            {
+                // A known number with another wire type is not this field: read as it is, its value would
+                // take the bytes that follow for its own. It is skipped like a field of a number not declared.
+                input.SkipLastField();
+                continue;
+            }
             if (!f.Repeated)
             {
                 ReadValue(L, f, input);
@@ -273,8 +280,13 @@ internal sealed class PbCodec
                 int map = LuaDLL.lua_gettop(L);
                 DecodeMessage(L, entry, new CodedInputStream(input.ReadBytes().ToByteArray()));
                 int e = LuaDLL.lua_gettop(L);
-                LuaDLL.lua_rawgetfield(L, e, entry.ByNumber[1].Name);
-                LuaDLL.lua_rawgetfield(L, e, entry.ByNumber[2].Name);
+                var (kf, vf) = KeyAndValue(entry);
+                LuaDLL.lua_rawgetfield(L, e, kf.Name);
+                LuaDLL.lua_rawgetfield(L, e, vf.Name);
+                // A table cannot take NaN for a key (a map declared with a floating-point key, which protoc never
+                // writes): the interpreter would raise where nothing can catch it.
+                if (LuaDLL.lua_type(L, -2) == LuaDLL.LUA_TNUMBER && double.IsNaN(LuaDLL.lua_tonumber(L, -2)))
+                    throw new LuaException("invalid bytes for " + msg.FullName + ": a key of map '" + f.Name + "' is NaN");
                 if (LuaDLL.lua_type(L, -2) > LuaDLL.LUA_TNIL) LuaDLL.lua_rawset(L, map);
                 LuaDLL.lua_settop(L, map - 1);
                 continue;
@@ -299,6 +311,21 @@ internal sealed class PbCodec
             LuaDLL.lua_settop(L, arr - 1);
         }
         if (msg.Proto3) FillDefaults(L, msg, tbl, false);
+    }
+
+    /// <summary>A map entry type's key (1) and value (2) fields; a descriptor set can declare an entry without them.</summary>
+    static (PbSchema.Field Key, PbSchema.Field Value) KeyAndValue(PbSchema.Message entry) =>
+        entry.ByNumber.TryGetValue(1, out var k) && entry.ByNumber.TryGetValue(2, out var v)
+            ? (k, v)
+            : throw new LuaException("map entry type " + entry.FullName + " has no key field 1 or no value field 2");
+
+    /// <summary>Whether a field arrives with its own wire type; a repeated number may also arrive packed, and a packed one one by one.</summary>
+    static bool WireFits(PbSchema.Field f, WireFormat.WireType wire)
+    {
+        if (f.Type == FT.Group) return wire == WireFormat.WireType.StartGroup;
+        var own = WireTypeOf(f.Type);
+        if (wire == own) return true;
+        return f.Repeated && wire == WireFormat.WireType.LengthDelimited && own != WireFormat.WireType.LengthDelimited;
     }
 
     /// <summary>Pushes t[name], creating it as an empty table first when it is missing.</summary>

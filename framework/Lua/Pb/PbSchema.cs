@@ -109,7 +109,7 @@ internal sealed class PbSchema
                 Default = f.HasDefaultValue ? f.DefaultValue : null,
                 Proto3Optional = f.Proto3Optional,
             };
-            if (f.HasOneofIndex && !f.Proto3Optional && f.OneofIndex < d.OneofDecl.Count) field.Oneof = d.OneofDecl[f.OneofIndex].Name;
+            if (f.HasOneofIndex && !f.Proto3Optional && f.OneofIndex >= 0 && f.OneofIndex < d.OneofDecl.Count) field.Oneof = d.OneofDecl[f.OneofIndex].Name;
             bool scalar = f.Type is not (FieldDescriptorProto.Types.Type.String or FieldDescriptorProto.Types.Type.Bytes
                 or FieldDescriptorProto.Types.Type.Message or FieldDescriptorProto.Types.Type.Group);
             field.Packed = field.Repeated && scalar && (f.Options?.HasPacked == true ? f.Options.Packed : proto3);

@@ -343,13 +343,20 @@ public abstract class NetManager : MonoBehaviour
             SharpCompress.Compressors.Deflate.CompressionLevel.Default, System.Text.Encoding.UTF8);
         using var output = new MemoryStream();
         int n;
-        // Read until the member ends, not until the first short read: the inflater may hand back less than
-        // it was asked for in the middle of a member.
-        while ((n = inflater.Read(m_gzipTmp, 0, m_gzipTmp.Length)) > 0)
+        try
         {
-            if (output.Length + n > NetLimits.MaxMessageBytes)
-                throw new InvalidDataException($"gzip payload inflates beyond the limit of {NetLimits.MaxMessageBytes} bytes");
-            output.Write(m_gzipTmp, 0, n);
+            // Read until the member ends, not until the first short read: the inflater may hand back less than
+            // it was asked for in the middle of a member.
+            while ((n = inflater.Read(m_gzipTmp, 0, m_gzipTmp.Length)) > 0)
+            {
+                if (output.Length + n > NetLimits.MaxMessageBytes)
+                    throw new InvalidDataException($"gzip payload inflates beyond the limit of {NetLimits.MaxMessageBytes} bytes");
+                output.Write(m_gzipTmp, 0, n);
+            }
+        }
+        catch (SharpCompress.Compressors.Deflate.ZlibException e)
+        {
+            throw new InvalidDataException("gzip payload is corrupt: " + e.Message, e);
         }
         // The trailer follows the deflate data: a stream cut anywhere before its end has no whole trailer.
         long trailer = start + inflater.TotalIn;
@@ -409,16 +416,24 @@ public abstract class NetManager : MonoBehaviour
         if (bytes.Length < 5) throw new InvalidDataException("input .lzma bytes is too short");
         byte[] properties = bytes[..5];
         using var input = new EndWatchingStream(bytes, 5);
-        // No input size: decoding stops at the marker, wherever the payload ends.
-        using var lzma = SharpCompress.Compressors.LZMA.LzmaStream.Create(properties, input, -1, -1, false);
         using var output = new MemoryStream();
-        var buffer = new byte[4096];
-        int n;
-        while ((n = lzma.Read(buffer, 0, buffer.Length)) > 0)
+        try
         {
-            if (output.Length + n > NetLimits.MaxMessageBytes)
-                throw new InvalidDataException($"LZMA payload decodes beyond the limit of {NetLimits.MaxMessageBytes} bytes");
-            output.Write(buffer, 0, n);
+            // No input size: decoding stops at the marker, wherever the payload ends.
+            using var lzma = SharpCompress.Compressors.LZMA.LzmaStream.Create(properties, input, -1, -1, false);
+            var buffer = new byte[4096];
+            int n;
+            while ((n = lzma.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                if (output.Length + n > NetLimits.MaxMessageBytes)
+                    throw new InvalidDataException($"LZMA payload decodes beyond the limit of {NetLimits.MaxMessageBytes} bytes");
+                output.Write(buffer, 0, n);
+            }
+        }
+        // The decoder's own faults (bad properties, a distance before the start, a broken range code) name no payload.
+        catch (Exception e) when (e is not (InvalidDataException or OutOfMemoryException))
+        {
+            throw new InvalidDataException("LZMA payload is corrupt: " + e.Message, e);
         }
         // The decoder asked for bytes the payload does not have: the stream was cut before its marker.
         if (input.ReadPastEnd) throw new InvalidDataException("LZMA payload is cut short before its end marker");

@@ -31,13 +31,15 @@ public sealed class Texture : Asset
     /// <summary>A sprite of the whole picture, also for a plain texture (pictures downloaded for an image).</summary>
     public Sprite ToSprite() => _sprite ??= MakeSprite();
 
-    /// <summary>Reads the size from a PNG header; null when the data is no PNG.</summary>
+    /// <summary>Reads the size from a PNG header; null when the data is no PNG (no header chunk first, or a side of no pixels or of more than 2^31 - 1).</summary>
     public static Texture? FromPng(string name, byte[] png, bool isSprite = false, string? filePath = null)
     {
         ReadOnlySpan<byte> sig = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
         if (png.Length < 24 || !png.AsSpan(0, 8).SequenceEqual(sig)) return null;
         int w = (png[16] << 24) | (png[17] << 16) | (png[18] << 8) | png[19];
         int h = (png[20] << 24) | (png[21] << 16) | (png[22] << 8) | png[23];
+        // A PNG opens with its header chunk, whose sides are 1 to 2^31 - 1 pixels.
+        if (!png.AsSpan(12, 4).SequenceEqual("IHDR"u8) || w <= 0 || h <= 0) return null;
         return new Texture(name, png, w, h, isSprite, filePath);
     }
 

@@ -13,13 +13,17 @@ public sealed class DataManager : Manager
         _log = log;
     }
 
-    /// <summary>The table of that name; empty (and the error logged) when there is no such text.</summary>
+    /// <summary>The table of that name; empty (and the error logged) when there is no such text or it is no table.</summary>
     public Table ReadCSVTable(string strName)
     {
         var table = new CSVTable();
         string? text = _loadText(strName);
         if (text == null) _log.Error("Read Table Error ,No This Table: " + strName);
-        else table.BuildTable(text);
+        else
+        {
+            try { table.BuildTable(text); }
+            catch (InvalidDataException e) { _log.Error("Read Table Error ," + strName + ": " + e.Message); }
+        }
         return table;
     }
 }

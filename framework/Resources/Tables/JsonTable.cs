@@ -11,7 +11,11 @@ public sealed class JsonTable : TableRows
         JsonNode? doc;
         try { doc = JsonNode.Parse(strContent, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }); }
         catch (JsonException e) { throw new InvalidDataException("JSON table: not valid JSON: " + e.Message); }
+        // The check for keys given twice reads every key: one whose escapes write half of a surrogate pair is no text.
+        catch (InvalidOperationException e) { throw new InvalidDataException("JSON table: a key that is not valid text: " + e.Message); }
         if (doc is not JsonObject root) throw new InvalidDataException("JSON table: the top level must be an object");
+        // Rows are kept only when the whole text reads: a failed build leaves the table as it was.
+        var rows = new List<(string, Dictionary<string, string>)>();
         foreach (var (key, value) in root)
         {
             if (value is not JsonObject o) throw new InvalidDataException($"JSON table: row \"{key}\" must be an object");
@@ -19,10 +23,12 @@ public sealed class JsonTable : TableRows
             foreach (var (col, v) in o)
             {
                 if (v == null) continue;
-                row[col] = v is JsonArray arr ? JoinArray(arr) : TextOf(v);
+                try { row[col] = v is JsonArray arr ? JoinArray(arr) : TextOf(v); }
+                catch (FormatException e) { throw new InvalidDataException($"JSON table: row \"{key}\", column \"{col}\": {e.Message}"); }
             }
-            m_kDataList[key] = row;
+            rows.Add((key, row));
         }
+        foreach (var (key, row) in rows) m_kDataList[key] = row;
         return true;
     }
 
@@ -39,13 +45,17 @@ public sealed class JsonTable : TableRows
     }
 
     /// <summary>A value's text form: strings without quotes, numbers in invariant digits, booleans "True"/"False".</summary>
+    /// <exception cref="FormatException">A string holds half of a surrogate pair.</exception>
     internal static string TextOf(JsonNode v)
     {
         if (v is JsonObject or JsonArray) return v.ToJsonString();
         var jv = (JsonValue)v;
         switch (jv.GetValueKind())
         {
-            case JsonValueKind.String: return jv.GetValue<string>();
+            case JsonValueKind.String:
+                // JSON's escapes can write half of a UTF-16 pair ("\ud800"), which is no text.
+                try { return jv.GetValue<string>(); }
+                catch (InvalidOperationException e) { throw new FormatException("a string that is not valid text: " + e.Message, e); }
             case JsonValueKind.True: return "True";
             case JsonValueKind.False: return "False";
             case JsonValueKind.Number:

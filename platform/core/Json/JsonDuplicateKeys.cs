@@ -35,10 +35,10 @@ public static class JsonDuplicateKeys
                         Advance(frames);
                         break;
                     case JsonTokenType.PropertyName:
-                        string key = reader.GetString()!;
+                        var (key, shown) = KeyOf(ref reader);
                         var top = frames[^1];
-                        if (!top.Keys!.Add(key)) return top.Path + "." + key;
-                        pendingKey = key;
+                        if (!top.Keys!.Add(key)) return top.Path + "." + shown;
+                        pendingKey = shown;
                         break;
                     default:
                         pendingKey = null;
@@ -52,6 +52,24 @@ public static class JsonDuplicateKeys
             return null;
         }
         return null;
+    }
+
+    /// <summary>
+    /// A key as the set compares it and as a path shows it. Escapes can write half of a surrogate pair, which is no
+    /// text: such a key is compared as written, behind a lone surrogate that no key read as text can hold.
+    /// </summary>
+    private static (string Key, string Shown) KeyOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            string key = reader.GetString()!;
+            return (key, key);
+        }
+        catch (InvalidOperationException)
+        {
+            string written = Encoding.UTF8.GetString(reader.HasValueSequence ? System.Buffers.BuffersExtensions.ToArray(reader.ValueSequence) : reader.ValueSpan);
+            return ("\uD800" + written, written);
+        }
     }
 
     private static string ChildPath(List<(HashSet<string>? Keys, int Index, string Path)> frames, string? key)

@@ -20,11 +20,12 @@ internal static class PngDecoder
         {
             int length = (png[at] << 24) | (png[at + 1] << 16) | (png[at + 2] << 8) | png[at + 3];
             string type = System.Text.Encoding.ASCII.GetString(png.Slice(at + 4, 4));
-            if (length < 0 || at + 12 + length > png.Length) throw new InvalidDataException($"the PNG chunk {type} runs past the end");
+            if (length < 0 || (long)at + 12 + length > png.Length) throw new InvalidDataException($"the PNG chunk {type} runs past the end");
             var data = png.Slice(at + 8, length);
             switch (type)
             {
                 case "IHDR":
+                    if (length < 13) throw new InvalidDataException($"the PNG header chunk holds {length} bytes, not 13");
                     width = (data[0] << 24) | (data[1] << 16) | (data[2] << 8) | data[3];
                     height = (data[4] << 24) | (data[5] << 16) | (data[6] << 8) | data[7];
                     depth = data[8];
@@ -42,8 +43,15 @@ internal static class PngDecoder
         if (depth != 8 || interlace != 0) throw new InvalidDataException($"PNG pictures of {depth}-bit channels or interlaced are not read");
         int channels = colorType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => throw new InvalidDataException($"the PNG colour type {colorType} is not read") };
         if (colorType == 3 && palette == null) throw new InvalidDataException("the palette PNG has no palette");
+        // The sizes come from the file: what they need is checked before anything of that size is made. Deflate
+        // writes at most 1032 bytes for one it reads, so a picture that needs more than that of its data cannot be there.
+        long rawLength = ((long)width * channels + 1) * height;
+        if ((long)width * height * 4 > Array.MaxLength || rawLength > Array.MaxLength)
+            throw new InvalidDataException($"the PNG's size {width}x{height} is beyond what a picture may hold");
+        if (rawLength > compressed.Length * 1032 + 1024)
+            throw new InvalidDataException("the PNG's picture data ends early");
         int stride = width * channels;
-        var raw = new byte[(stride + 1) * height];
+        var raw = new byte[rawLength];
         compressed.Position = 0;
         using (var z = new ZLibStream(compressed, CompressionMode.Decompress))
         {

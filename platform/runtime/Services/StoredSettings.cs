@@ -37,10 +37,18 @@ public sealed class StoredSettings
             if (Json.JsonDuplicateKeys.Find(text) is string repeated) throw new JsonException(repeated + " appears twice");
             var root = JsonNode.Parse(text) as JsonObject
                 ?? throw new JsonException("the settings file does not hold a JSON object");
+            var read = new Dictionary<string, JsonNode>(StringComparer.Ordinal);
             foreach (var (k, v) in root)
-                if (v is JsonValue) _values[k] = v.DeepClone();
+            {
+                if (v is not JsonValue jv) continue;
+                // Read each text now, so that one that is no text makes the file unreadable here, not a later read.
+                if (jv.GetValueKind() == JsonValueKind.String) _ = jv.GetValue<string>();
+                read[k] = v.DeepClone();
+            }
+            foreach (var (k, v) in read) _values[k] = v;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        // A string whose escapes write half of a surrogate pair is refused as it is read (InvalidOperationException).
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"stored settings {_path}: unreadable ({e.Message}); kept as {_path}.bad, starting empty");
             try { File.Copy(_path, _path + ".bad", true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

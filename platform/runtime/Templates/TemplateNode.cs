@@ -44,8 +44,14 @@ public sealed class TemplateNode
     public static TemplateNode Parse(string json, string source)
     {
         JsonNode? doc;
-        try { doc = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, AllowDuplicateProperties = false }); }
+        try
+        {
+            doc = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, AllowDuplicateProperties = false });
+            Json.JsonTexts.ReadAll(doc);
+        }
         catch (JsonException e) { throw new InvalidDataException($"{source}: not valid JSON: {e.Message}"); }
+        // A key or text whose escapes write half of a surrogate pair is no text.
+        catch (InvalidOperationException e) { throw new InvalidDataException($"{source}: a key or text that is no text: {e.Message}"); }
         if (doc is not JsonObject root) throw new InvalidDataException($"{source}: a template must be a JSON object");
         return ReadNode(root, source, "root");
     }

@@ -89,6 +89,8 @@ public class MatchRunCommandTests
         yield return R("a team as a number", t => t.Replace("\"player\": {", "\"player\": 5, \"x\": {"), "$.player", "wrong type of value: needs an object");
         yield return R("a list as a text", t => t.Replace("\"athletes\": [", "\"athletes\": \"none\", \"y\": ["), "$.player.athletes", "wrong type of value: needs a list");
         yield return R("a name as a number", t => t.Replace("\"nickname\": \"Harbour\"", "\"nickname\": 7"), "$.player.nickname", "wrong type of value: needs a text in quotes");
+        yield return R("a name that is no text", t => t.Replace("\"Diego Sutton\"", "\"Diego \\ud800\""), "$.player.athletes[0].name", "half of a surrogate pair");
+        yield return R("a key that is no text", t => t.Replace("\"nickname\"", "\"nick\\udc00\""), "$.player", "half of a surrogate pair");
         yield return R("missing keys", t => t.Replace("\"keys\":", "\"keysX\":"), "$.player.keys", "is missing");
         yield return R("unknown formation", t => t.Replace("\"formation\": 9", "\"formation\": 19"), "$.player.formation", "unknown formation");
         yield return R("keys empty slot", t => t.Replace("\"captain\": 11", "\"captain\": 12"), "$.player.keys.captain", "has no player");

@@ -63,6 +63,8 @@ public class AudioManagerTests
     [InlineData("{\"value\":\"ON\"}", false)]
     [InlineData("not json", false)]
     [InlineData("{\"value\":\"on\",\"value\":\"on\"}", false)]
+    [InlineData("{\"value\":\"\\ud800\"}", false)]
+    [InlineData("{\"\\udc00\":1,\"value\":\"on\"}", false)]
     public void ClicksAndEventSounds_FollowTheSoundSetting_WhileMusicPlaysRegardless(string? setting, bool heard)
     {
         using var w = new AudioWorld();
@@ -195,12 +197,15 @@ public class AudioManagerTests
     [Theory]
     [InlineData("{ \"m_AudioData\": [ { \"ID\": 1, \"ID\": 2, \"Type\": \"BACK_GROUND\", \"Clip\": \"Audio/Sounds/menu\" } ] }")]
     [InlineData("{ \"m_AudioData\": [], \"m_AudioData\": [] }")]
-    public void DamagedConfiguration_PlaysNothing_AndIsLoggedNamingTheFile(string config)
+    // Keys or texts whose escapes write half of a surrogate pair.
+    [InlineData("{ \"m_AudioData\": [ { \"ID\": 1, \"Type\": \"BACK_GROUND\", \"Clip\": \"Audio/Sounds/\\ud800\" } ] }", "a key or text that is no text")]
+    [InlineData("{ \"m_AudioData\": [ { \"ID\": 1, \"\\udc00\": 2, \"Type\": \"BACK_GROUND\" } ] }", "a key or text that is no text")]
+    public void DamagedConfiguration_PlaysNothing_AndIsLoggedNamingTheFile(string config, string problem = "not JSON")
     {
         using var w = new AudioWorld(config);
         LuaHelper.PlayBGM(1);
         Assert.Equal("-", w.Playing(AudioEventType.BACK_GROUND));
-        Assert.Contains(w.Console, l => l.StartsWith("Audio/AudioCfg: not JSON", StringComparison.Ordinal));
+        Assert.Contains(w.Console, l => l.StartsWith("Audio/AudioCfg: " + problem, StringComparison.Ordinal));
     }
 
     [Fact]

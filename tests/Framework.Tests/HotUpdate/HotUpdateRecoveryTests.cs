@@ -337,9 +337,14 @@ public class HotUpdateRecoveryTests
     [InlineData("version.manifest", "{\"largeVersion\":\"99999999999.0.0\",\"smallVersion\":1,\"productVersion\":\"0.0.8\"}")]
     [InlineData("version.manifest", "{\"largeVersion\":\"1.0.0\",\"smallVersion\":99999999999}")]
     [InlineData("version.manifest", "{\"largeVersion\":")]
+    [InlineData("version.manifest", "{\"largeVersion\":\"1.0.\\ud800\",\"smallVersion\":1}")]
+    [InlineData("version.manifest", "{\"largeVersion\":\"1.0.0\",\"productVersion\":\"\\udc00\"}")]
+    [InlineData("version.manifest", "{\"largeVersion\":\"1.0.0\",\"largeVersion\":\"1.0.1\",\"smallVersion\":1}")]
+    [InlineData("version.manifest", "{\"\\ud800\":1,\"largeVersion\":\"1.0.0\",\"smallVersion\":1}")]
     [InlineData("project.manifest", "{\"assets\":{\"a\":{\"md5\":\"x\",\"size\":1},\"a\":{\"md5\":\"y\",\"size\":2}}}")]
     [InlineData("project.manifest", "{\"smallVersion\":99999999999,\"assets\":{}}")]
     [InlineData("project.manifest", "[1,2,3]")]
+    [InlineData("project.manifest", "{\"assets\":{\"a\":{\"md5\":\"\\ud800\",\"size\":1}}}")]
     public void DamagedLocalFile_NeverBlocksTheStart(string file, string text)
     {
         using UpdateFixture f = Installed();

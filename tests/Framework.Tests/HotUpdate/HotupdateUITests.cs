@@ -144,6 +144,9 @@ public class HotupdateUITests : ShellWorld
     [InlineData("not json")]
     [InlineData("{\"value\":\"soon\"}")]
     [InlineData("{\"value\":1,\"value\":2}")]
+    [InlineData("[1700000000]")]
+    [InlineData("1700000000")]
+    [InlineData("{\"\\ud800\":1,\"value\":1700000000}")]
     public void AutoLogin_WithoutAReadableTime_ChangesNothing(string? stored)
     {
         if (stored is not null) PlayerPrefs.SetString("reBeginTime", stored);

@@ -18,6 +18,28 @@ public class PatchPropertyTests
         // One entry per line, so that a repeated line repeats a key.
         UpdateFixture.ManifestJson("1.0.0", 2, s_files, "0.0.9").Replace("},\"", "},\n\"").Replace("{\"tables/a.json\"", "{\n\"tables/a.json\"");
 
+    /// <summary>A version file is read as a version or refused with the one error the start reads as no version.</summary>
+    [Fact]
+    public void DamagedVersionFile_GivesAVersion_OrAFormatError()
+    {
+        string sound = "{\n\"largeVersion\":\"1.0.2\",\n\"smallVersion\":7,\n\"productVersion\":\"0.0.9\"\n}";
+        Mutations.Text(sound).Sample(text =>
+        {
+            try
+            {
+                var v = new PatchVersion(text);
+                PatchVersion.Transform(v.LargeVersion);
+                _ = v.ToString();
+                _ = v.Compare(new PatchVersion("1.0.0", 1, "0.0.1"));
+            }
+            catch (Exception e) when (e is FormatException or OverflowException)
+            {
+                return;
+            }
+            Assert.True(text.Length == 0 || Mutations.IsJson(text), "a version file that is no JSON (or repeats a key) was read");
+        }, seed: Mutations.Seed, iter: 1000, threads: 1);
+    }
+
     [Fact]
     public void DamagedManifest_IsReadWhole_OrRefusedWhole()
     {

@@ -20,6 +20,17 @@ public class LogSecretsTests
     [InlineData("""{"token":"a","token":"b"}""", "***")]
     public void SecretMembers_AreMasked_TheRestKept(string text, string masked) => Assert.Equal(masked, LogSecrets.Masked(text));
 
+    [Theory]
+    [InlineData(70)]
+    [InlineData(5000)]
+    public void JsonNestedDeeperThanTheReaderGoes_IsNotShown(int depth)
+    {
+        string deep = string.Concat(Enumerable.Repeat("{\"a\":", depth)) + "{\"token\":\"t9\"}" + new string('}', depth);
+        Assert.Equal("***", LogSecrets.Masked(deep));
+        // Cut short it is no JSON, and shown as it came.
+        Assert.Equal(deep[..^1], LogSecrets.Masked(deep[..^1]));
+    }
+
     [Fact]
     public void NullText_IsEmpty() => Assert.Equal("", LogSecrets.Masked(null));
 }

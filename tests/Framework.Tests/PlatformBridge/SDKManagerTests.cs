@@ -65,6 +65,12 @@ public class SDKManagerTests
         // A notice that names no order goes to the purchase whose handler got it: the latest.
         held.OnOrderCreated!("{\"status\":\"ok\"}");
         Assert.Equal("bob B-2 3000 hwRechargeCallbackQV4", w.Attributions[^1]);
+        // So does one whose order id is no text (escapes writing half of a surrogate pair).
+        held.OnPayerLeft!("{\"ATorderId\":\"\\ud800\"}");
+        Assert.Equal("left B {\"ATorderId\":\"\\ud800\"}", w.Rec.Lines[^1]);
+        // And one that names its order twice.
+        held.OnPayerLeft!("{\"ATorderId\":\"A-1\",\"ATorderId\":\"A-1\"}");
+        Assert.Equal("left B {\"ATorderId\":\"A-1\",\"ATorderId\":\"A-1\"}", w.Rec.Lines[^1]);
     }
 
     [Fact]
@@ -87,6 +93,8 @@ public class SDKManagerTests
     [InlineData("""{"ATorderId":"x","ATaccount":"a","ATamount":1.5}""", "ATamount")]
     [InlineData("""{"ATorderId":"x","ATaccount":"a","ATamount":"600"}""", "ATamount")]
     [InlineData("not json", "no JSON")]
+    [InlineData("""{"ATorderId":"\\ud800","ATaccount":"a","ATamount":1}""", "no text")]
+    [InlineData("""{"ATorderId":"x","ATaccount":"\\udc00","ATamount":1}""", "no text")]
     public void PurchaseTextWithoutItsMembers_IsAScriptError_AndReachesNoSdk(string text, string named)
     {
         using var w = new SdkWorld(held: true);

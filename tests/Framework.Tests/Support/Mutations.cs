@@ -16,6 +16,8 @@ public static class Mutations
     {
         "", ",", ":", "{", "}", "[", "]", "\"", "\"x\"", "null", "true", "-1", "0", "-5", "1.5", "99999999999", "1e309",
         "\"99999999999\"", "{}", "[]", "\"\\u0000\"", "\"../../x\"", "\"ri\":0,", "\"id\":1,", "\\",
+        // Escapes that write half of a surrogate pair: a whole string, and one put into a string or key.
+        "\"\\ud800\"", "\\udc00",
     };
 
     /// <summary>One edit of a text: what kind, where (a fraction of the length), how long, and the token it puts in.</summary>

@@ -14,5 +14,11 @@ public class JsonDuplicateKeysTests
     [InlineData("{\"a\":1,\"A\":2}", null)]
     [InlineData("not json", null)]
     [InlineData("{\"a\":1,\"a\"", null)]
+    [InlineData("{\"a\":1,\"\\u0061\":2}", "$.a")]
+    // Keys whose escapes write half of a surrogate pair are no text: they are compared as written.
+    [InlineData("{\"\\ud800\":1,\"\\udc00\":2}", null)]
+    [InlineData("{\"\\ud800\":1,\"x\":{\"\\ud800\":3},\"\\ud800\":2}", "$.\\ud800")]
+    [InlineData("{\"\\ud800\":{\"k\":1,\"k\":2}}", "$.\\ud800.k")]
+    [InlineData("{\"\\\\ud800\":1,\"\\ud800\":2}", null)]
     public void Find_NamesTheFirstRepeatedKey(string text, string? path) => Assert.Equal(path, JsonDuplicateKeys.Find(text));
 }

@@ -220,6 +220,9 @@ public class TemplateBuilderTests : IDisposable
     [InlineData("""{"name":"P","components":[{"type":"Transform","parent":"x"}]}""", "Transform has no stored field \"parent\"")]
     [InlineData("""{"name":"P","name":"Q"}""", "test: not valid JSON: Duplicate property 'name'")]
     [InlineData("""{"name":"P","components":[{"type":"Badge","number":1,"number":2}]}""", "Duplicate property 'number'")]
+    [InlineData("""{"name":"P","components":[{"type":"Badge","text":"\ud800"}]}""", "test: a key or text that is no text")]
+    [InlineData("""{"name":"P\udc00"}""", "test: a key or text that is no text")]
+    [InlineData("""{"name":"P","\ud800":1}""", "test: a key or text that is no text")]
     public void BadDescriptions_AreRefusedWithTheirPlace_AndLeaveNothingBehind(string json, string message)
     {
         int before = RootCount();

@@ -30,6 +30,26 @@ public class TextTests
         Assert.True(chinese.Layout().Lines.Count >= 3);
     }
 
+    [Theory]
+    // text, the part that just fits the box's width, the lines laid out
+    [InlineData("the keeper claims the cross", "the keeper cl", "the keeper|claims the|cross")]
+    [InlineData("本次更新共需下载资源", "本次更新共", "本次更新共|需下载资源")]
+    [InlineData("Server 维护中请等待", "Server 维护", "Server 维护|中请等待")]
+    // Where Chinese meets a Latin word the line may break, so the Chinese stays on the line that has room for it.
+    [InlineData("预计 02:00 恢复。Maintenance until noon", "预计 02:00 恢复。Ma", "预计 02:00 恢复。|Maintenance until|noon")]
+    [InlineData("Ben Turner短传找到Joe Harper。", "Ben Turner短传找到Jo", "Ben Turner短传找到|Joe Harper。")]
+    [InlineData("Noah Nolan横传，Ben Turner接球。", "Noah Nolan横传，Be", "Noah Nolan横传，|Ben Turner接球。")]
+    public void Layout_BreaksMixedChineseAndLatin_WhereEitherScriptAllows(string text, string fits, string expected)
+    {
+        var s = new UIScreen();
+        float width = Label(s, fits, new Vector2(2000f, 100f)).preferredWidth + 0.1f;
+        var layout = Label(s, text, new Vector2(width, 600f)).Layout();
+        var lines = layout.Lines.Select(l => string.Concat(Enumerable.Range(l.Start, l.End - l.Start)
+            .Select(i => char.ConvertFromUtf32(layout.Glyphs[i].Codepoint))).Trim());
+        Assert.Equal(expected, string.Join("|", lines));
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= width + 0.5f, "a line wider than the box"));
+    }
+
     [Fact]
     public void CharacterQuads_FollowTheTextLeftToRight_OnOneBaseline()
     {

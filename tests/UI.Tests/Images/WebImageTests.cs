@@ -101,6 +101,7 @@ public sealed class WebImageTests : IDisposable
     [InlineData("huge png", false)]
     [InlineData("png of no width", false)]
     [InlineData("png signature only", false)]
+    [InlineData("png with torn pixels", false)]
     [InlineData("broken jpeg", false)]
     [InlineData("text", false)]
     public void OnlyPngAndReadableJpegPictures_AreTaken(string kind, bool taken)
@@ -114,11 +115,19 @@ public sealed class WebImageTests : IDisposable
             "huge png" => ClaimedSize(PictureServer.Png(4, 4, 10, 20, 30), 20000, 20000),
             "png of no width" => ClaimedSize(PictureServer.Png(4, 4, 10, 20, 30), 0, 4),
             "png signature only" => PictureServer.Png(4, 4, 10, 20, 30)[..12],
+            "png with torn pixels" => Torn(PictureServer.Png(4, 4, 10, 20, 30)),
             _ => System.Text.Encoding.UTF8.GetBytes("<html>a page</html>"),
         };
         byte[]? png = WebPicture.ToPng(data);
         Assert.Equal(taken, png != null);
         if (png != null) Assert.True(WebPicture.IsPng(png));
+    }
+
+    /// <summary>The picture with its header whole and what follows it overwritten.</summary>
+    private static byte[] Torn(byte[] png)
+    {
+        for (int i = 41; i < png.Length; i++) png[i] = 0x5A;
+        return png;
     }
 
     /// <summary>The picture with its header claiming another size (a small file that would unpack to a huge one).</summary>

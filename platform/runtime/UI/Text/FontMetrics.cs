@@ -95,7 +95,10 @@ public sealed class FontMetrics
             if (format == 4 && cmap4 < 0) cmap4 = off;
             if (format == 12 && cmap12 < 0) cmap12 = off;
         }
-        if ((cmap4 < 0 && cmap12 < 0) || upem <= 0 || nh <= 0) return null;
+        // The lookups read these tables as texts are laid out: a table that runs past the end of the file is not used.
+        if (cmap4 >= 0 && (long)cmap4 + 16 + 4L * U16(d, cmap4 + 6) > d.Length) cmap4 = -1;
+        if (cmap12 >= 0 && (long)cmap12 + 16 + 12L * BinaryPrimitives.ReadUInt32BigEndian(d.AsSpan(cmap12 + 12, 4)) > d.Length) cmap12 = -1;
+        if ((cmap4 < 0 && cmap12 < 0) || upem <= 0 || nh <= 0 || (long)hmtx + 4L * nh > d.Length) return null;
         return new FontMetrics(d, upem, ascent, descent, gap, hmtx, nh, cmap4, cmap12);
     }
 
@@ -131,7 +134,8 @@ public sealed class FontMetrics
     private float ReadAdvance(int codepoint)
     {
         int glyph = GlyphIndex(codepoint);
-        int metric = Math.Min(glyph, _numberOfHMetrics - 1);
+        // Glyphs past the last metric share it; so does a glyph number the map gives out of range.
+        int metric = glyph < 0 || glyph >= _numberOfHMetrics ? _numberOfHMetrics - 1 : glyph;
         return U16(_data, _hmtx + 4 * metric) / (float)UnitsPerEm;
     }
 
@@ -182,6 +186,7 @@ public sealed class FontMetrics
                 int rangeOffset = U16(d, offsets + 2 * mid);
                 if (rangeOffset == 0) return (cp + delta) & 0xFFFF;
                 int at = offsets + 2 * mid + rangeOffset + 2 * (cp - start);
+                if (at + 1 >= d.Length) return 0;
                 int g = U16(d, at);
                 return g == 0 ? 0 : (g + delta) & 0xFFFF;
             }

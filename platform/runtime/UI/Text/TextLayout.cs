@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Platform.UI;
 
-/// <summary>Lays a text out in a rectangle: colour runs, line breaks (at spaces in Latin script, anywhere in Chinese), alignment, character cells.</summary>
+/// <summary>Lays a text out in a rectangle: colour runs, line breaks (at spaces in Latin script, anywhere in Chinese and where it meets Latin), alignment, character cells.</summary>
 /// <remarks>Works without a window; the window draws each glyph in the cell found here. Reuses its lists: one layout at a time.</remarks>
 public sealed class TextLayout
 {
@@ -92,12 +92,15 @@ public sealed class TextLayout
         }
     }
 
-    /// <summary>Breaks the glyphs into lines no wider than the width: at spaces for Latin words, anywhere in Chinese script.</summary>
+    /// <summary>Breaks the glyphs into lines no wider than the width: at spaces for Latin words, anywhere in Chinese script,
+    /// and where Chinese script meets a Latin word.</summary>
     private void BreakLines(float maxWidth)
     {
         int start = 0;
         float width = 0f;
         int lastSpace = -1;
+        // The last glyph a line may begin with because Chinese script stands on either side of the break.
+        int lastBreak = -1;
         var g = Glyphs;
         for (int k = 0; k < g.Count; k++)
         {
@@ -105,26 +108,38 @@ public sealed class TextLayout
             if (gl.Codepoint == '\n')
             {
                 AddLine(start, k, width);
-                start = k + 1; width = 0f; lastSpace = -1;
+                start = k + 1; width = 0f; lastSpace = -1; lastBreak = -1;
                 continue;
             }
             bool space = gl.Codepoint is ' ' or 0xA0 or '\t' or 0x3000;
+            if (k > start && !space && !IsClosingMark(gl.Codepoint) && (IsChinese(gl.Codepoint) || IsChinese(g[k - 1].Codepoint)))
+                lastBreak = k;
             if (width + gl.Advance > maxWidth + 0.5f && k > start && !space && !IsClosingMark(gl.Codepoint))
             {
-                int cut = lastSpace > start && gl.Codepoint < 0x2E80 ? lastSpace : k;
+                // Before this glyph when Chinese script allows it, else at the later of the last space and the last
+                // break beside Chinese script, else within the word.
+                int cut = k, next = k;
+                if (lastBreak != k)
+                {
+                    if (lastSpace > start && lastSpace > lastBreak) { cut = lastSpace; next = lastSpace + 1; }
+                    else if (lastBreak > start) cut = next = lastBreak;
+                }
                 float w = 0f;
                 for (int j = start; j < cut; j++) w += g[j].Advance;
                 AddLine(start, cut, w);
-                start = cut < k ? cut + 1 : k;
+                start = next;
                 width = 0f;
                 for (int j = start; j < k; j++) width += g[j].Advance;
                 lastSpace = -1;
+                lastBreak = -1;
             }
             if (space) lastSpace = k;
             width += gl.Advance;
         }
         AddLine(start, g.Count, width);
     }
+
+    private static bool IsChinese(int cp) => cp >= 0x2E80;
 
     private void AddLine(int start, int end, float width) => Lines.Add(new TextLine { Start = start, End = end, Width = width });
 

@@ -24,6 +24,22 @@ public sealed class TextureTests : IDisposable
         Assert.Equal(new Rect(0, 0, 4, 2), sprite.rect);
     }
 
+    [Theory]
+    [InlineData(16, 0, 0, 0, 0)]     // no width
+    [InlineData(16, 0x80, 0, 0, 0)]  // a width of 2^31, read as a negative number
+    [InlineData(20, 0xFF, 0xFF, 0xFF, 0xFF)]
+    [InlineData(12, (byte)'X', (byte)'H', (byte)'D', (byte)'R')] // no header chunk first
+    public void PngWithoutASizeOrHeader_IsNoPicture(int at, byte b0, byte b1, byte b2, byte b3)
+    {
+        byte[] png = BundleFixture.Png(4, 2);
+        Assert.NotNull(Texture.FromPng("crest", png));
+        png[at] = b0;
+        png[at + 1] = b1;
+        png[at + 2] = b2;
+        png[at + 3] = b3;
+        Assert.Null(Texture.FromPng("crest", png));
+    }
+
     [Fact]
     public void PictureFolderThatCannotBeWritten_CostsThePicture_NotItsScreen()
     {

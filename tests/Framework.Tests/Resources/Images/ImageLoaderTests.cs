@@ -248,6 +248,34 @@ public class UrlImageTests : ClientWorld
         finally { ResourceManager.ImageHttp = saved; }
     }
 
+    // A PNG whose header is whole but whose pixels do not read, or whose sides are beyond the bound: kept, it would
+    // be read from the cache for good instead of the picture.
+    [Theory]
+    [InlineData("torn", "the reply is no PNG picture that reads: ")]
+    [InlineData("huge", "the reply's picture of 40000x10 pixels is larger than 8192 a side")]
+    public void UrlPictureThatDoesNotRead_IsNeitherShownNorKept(string damage, string line)
+    {
+        byte[] png = Platform.Rendering.PngEncoder.Encode(20, 10, new byte[20 * 10 * 4]);
+        // The picture data begins at byte 41, after the header chunk and the data chunk's length and type.
+        if (damage == "torn") for (int i = 41; i < png.Length; i++) png[i] = 0x5A;
+        else System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 40000);
+        using var server = new LoopbackHttpServer(_ => new LoopbackHttpServer.Response { Body = png });
+        HttpClient saved = ResourceManager.ImageHttp;
+        ResourceManager.ImageHttp = ResourceManager.NewImageClient(new SocketsHttpHandler { UseProxy = false });
+        try
+        {
+            Image img = new GameObject("Img", typeof(RectTransform)).AddComponent<Image>();
+            string url = server.BaseUrl + damage + ".png";
+            string file = Path.Combine(Files.Persistent, "ImageCache", ResourceManager.UrlHash(url).ToString());
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            Framework.Tests.Frames.RunToEnd(Res.DownloadImage(url, file, img));
+            Assert.Null(img.sprite);
+            Assert.False(File.Exists(file));
+            Assert.Contains(Files.Log.Lines, l => l.StartsWith("WRN image " + url + ": " + line, StringComparison.Ordinal));
+        }
+        finally { ResourceManager.ImageHttp = saved; }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

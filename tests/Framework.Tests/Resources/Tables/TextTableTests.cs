@@ -172,6 +172,57 @@ public class TextTableTests
     public void Json_BadShapes_AreErrors(string text) =>
         Assert.Throws<InvalidDataException>(() => new JsonTable().BuildTable(text));
 
+    /// <summary>A failed build keeps the table as it was: no rows of the text before its fault, none changed.</summary>
+    [Theory]
+    [InlineData("{\"new\":{\"a\":1},\"r\":3}")]
+    [InlineData("{\"new\":{\"a\":1},\"old\":{\"a\":\"\\ud800\"}}")]
+    [InlineData("{\"new\":{\"a\":1},\"old\":{\"a\":[1,\"\\udc00x\"]}}")]
+    [InlineData("{\"old\":{\"a\":\"changed\"},\"r\":{\"a\":\"\\ud83d\\ud83d\"}}")]
+    [InlineData("{\"new\":{\"a\":1},\"\\udc00\":{\"a\":1}}")]
+    [InlineData("{\"new\":{\"a\":1},\"r\":{\"\\ud800\":1}}")]
+    public void Json_FailedBuild_IsAnError_AndLeavesTheTableAsItWas(string text)
+    {
+        var t = new JsonTable();
+        Assert.True(t.BuildTable("{\"old\":{\"a\":\"kept\"}}"));
+        var e = Assert.Throws<InvalidDataException>(() => t.BuildTable(text));
+        Assert.StartsWith("JSON table: ", e.Message);
+        Assert.Equal(new[] { "old" }, t.ItemList.Keys);
+        Assert.Equal("kept", t.GetValue("old", "a"));
+    }
+
+    [Theory]
+    [InlineData("id,a\nx\n2,new\n1,again")]
+    [InlineData("id,a\nx\n2,new\n2,twice")]
+    public void Csv_FailedBuild_LeavesTheTableAsItWas(string text)
+    {
+        var t = new CSVTable();
+        Assert.True(t.BuildTable("id,a\nx\n1,kept"));
+        Assert.Throws<InvalidDataException>(() => t.BuildTable(text));
+        Assert.Equal(new[] { "1" }, t.ItemList.Keys);
+        Assert.Equal("kept", t.GetValue("1", "a"));
+    }
+
+    [Theory]
+    [InlineData("id,id\nx\n1,2", "column \"id\" occurs twice")]
+    [InlineData("id,a\nx\n1,2\n1,3", "row \"1\" occurs twice")]
+    public void ReadCsvTable_OfNoTable_IsEmpty_AndTheErrorNamesTheTable(string text, string message)
+    {
+        var log = new RecordingLog();
+        var data = new DataManager(name => name == "TableConfig/t" ? text : null, log);
+        Assert.Empty(data.ReadCSVTable("TableConfig/t").ItemList);
+        string line = Assert.Single(log.Lines);
+        Assert.StartsWith("CRI Read Table Error ,TableConfig/t: ", line);
+        Assert.Contains(message, line);
+    }
+
+    [Fact]
+    public void JsonUtils_StringThatIsNoText_IsAFormatError()
+    {
+        JsonNode d = JsonNode.Parse("{\"a\":\"1.0.\\ud800\",\"n\":\"\\udc00\"}")!;
+        Assert.Throws<FormatException>(() => JsonUtils.StringJson(d, "a", ""));
+        Assert.Throws<FormatException>(() => JsonUtils.IntJson(d, "n", 0));
+    }
+
     [Theory]
     [InlineData("1 2", 0, 0, 0)]
     [InlineData("1 2 3 4", 0, 0, 0)]
