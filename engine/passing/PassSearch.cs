@@ -430,10 +430,10 @@ public sealed class PassSearch
                 or MoveStatus.counterRunningForward or MoveStatus.offTheBall
             || athlete.isSideAthlete && athlete.mainRole != "B";
         float reach = leads ? 31f : 11f;
-        float leastAttackDistance = m.attackDistanceType switch
+        float leastAttackDistance = m.attackMeasure switch
         {
-            "DeltaY" => at.y * m.sign + Field.halfLength - reach,
-            "Euclid" => ZMath.dist(at, passer.enemyTeam.goal.center) - reach,
+            0 => at.y * m.sign + Field.halfLength - reach,
+            1 => ZMath.dist(at, m.goal) - reach,
             _ => 0f,
         };
         double gain = (double)m.a0 - leastAttackDistance + 0.01;
@@ -508,6 +508,12 @@ public sealed class PassSearch
         public bool sideForward;
         // The receiver's turn towards the passer, the same for every point not led ahead of him; NaN until asked.
         public float turnToPasser;
+        // Whether every value the factors of a positive score can take for him is above 0 (the pass and rhythm tables,
+        // his ability): then no point's factors need that test one by one. The court the side's emphasis names, and
+        // whether the passer may play a quick pass after winning the ball.
+        public bool factorsPositive;
+        public int emphasisDetail;
+        public bool quickRestart;
     }
 
     // One point as its scoring goes: its geometry and flight type, what its place alone decides, the factors of its
@@ -548,13 +554,14 @@ public sealed class PassSearch
         float bestScore = -3.4028235e38f;
         bool found = false;
         var pt = default(PointTerms);
-        for (int pi = 0; pi < count; pi++)
+        var points = new ReadOnlySpan<PassPoint>(passPoints, 0, count);
+        for (int pi = 0; pi < points.Length; pi++)
         {
-            Vector2 p = passPoints[pi].position;
+            Vector2 p = points[pi].position;
             // A passer outside the cross area makes no normal cross, wherever the point lies.
             if (!isCrossLow && mate.passerInCross)
                 isCrossLow = isNormalCrossLow(p);
-            placePoint(ref pt, p, passPoints[pi].isLeadPass, isCrossLow);
+            placePoint(ref pt, p, points[pi].isLeadPass, isCrossLow);
             if (prune && shutLeaves(in pt, bestScore))
                 continue;
             bool settled = prune && bestScore >= AIConfig.avoidanceScore_unreasonable;
@@ -609,6 +616,8 @@ public sealed class PassSearch
         m.sidePass = TacticsConfig.AttackEmphasis_SidePass[tactics.attackEmphasis];
         m.centrePass = TacticsConfig.AttackEmphasis_CenterPass[tactics.attackEmphasis];
         m.sideForward = athlete.isSideF();
+        m.factorsPositive = m.sidePass > 0f && m.centrePass > 0f && m.highTactic > 0f && m.groundTactic > 0f && m.ability > 0f
+            && m.attackSide > 0f && m.rolling > 0f;
     }
 
     // What a team-mate's terms take from the passer, his side and the ball alone: the same for every team-mate of
@@ -641,6 +650,8 @@ public sealed class PassSearch
         m.goal = goal;
         m.groundSpeed = m.ball.passGroundSpeed;
         m.highSpeed = m.ball.passHighSpeed;
+        m.emphasisDetail = passer.team.tactics.attackEmphasisDetail;
+        m.quickRestart = passer.isInterceptOrStealBallNoCounterAttack;
         passerTermsMade = true;
     }
 
@@ -685,7 +696,7 @@ public sealed class PassSearch
     private bool factorsLeave(ref PointTerms pt, bool settled, float bestScore)
     {
         pt.typeKnown = pt.type != FlyType.Ground || !pt.lead || !ZMath.atLeast(pt.s, 400f);
-        pt.quickPossible = passer.isInterceptOrStealBallNoCounterAttack && !ZMath.atLeast(pt.s, 225f);
+        pt.quickPossible = mate.quickRestart && !ZMath.atLeast(pt.s, 225f);
         pt.pressed = !pt.isCrossLow || mate.prefersCutting;
         pt.position = pt.pressed ? 1f : getPlayerPositionParam(mate.athlete, pt.p);
         pt.emphasis = pt.tactic = pt.wideForward = pt.sideMid = pt.abilityHere = pt.distance = 0f;
@@ -694,8 +705,9 @@ public sealed class PassSearch
         scoreFactors(ref pt);
         bool floored = mate.floored;
         float rolling = mate.rolling, attackSide = mate.attackSide;
-        if (!((settled && !pt.quickPossible || floored) && pt.emphasis > 0f && attackSide > 0f && (pt.distance > 0f || pt.distance <= 0f)
-              && pt.tactic > 0f && pt.abilityHere > 0f && pt.position > 0f && pt.wideForward > 0f && pt.sideMid > 0f && rolling > 0f))
+        if (!((settled && !pt.quickPossible || floored) && (pt.distance > 0f || pt.distance <= 0f)
+              && (mate.factorsPositive || pt.emphasis > 0f && attackSide > 0f && pt.tactic > 0f && pt.abilityHere > 0f
+                  && pt.position > 0f && pt.wideForward > 0f && pt.sideMid > 0f && rolling > 0f)))
             return false;
         bool rollTwice = pt.type == FlyType.Ground && mate.passerInRolling && rolling > 1f;
         float most = pt.distance > 0f
@@ -879,14 +891,12 @@ public sealed class PassSearch
     // The factors of a pass point's positive score that its place, its type and the two players give.
     private void scoreFactors(ref PointTerms pt)
     {
-        var tactics = passer.team.tactics;
         Vector2 p = pt.p;
         float sign = mate.sign;
-        bool pInEnemyArea = Field.isInEnemyArea(p, sign);
         float tactic = 1f;
         if (!pt.isCrossLow && pt.type == FlyType.High && !ZMath.atMost(pt.g, 0.75f * pt.dx) && mate.withinSixty)
             tactic = mate.highTactic;
-        else if (!ZMath.atLeast(pt.s, 400f) && mate.passerInShortPass && pInEnemyArea)
+        else if (!ZMath.atLeast(pt.s, 400f) && mate.passerInShortPass && Field.isInEnemyArea(p, sign))
             tactic = mate.groundTactic;
         pt.tactic = tactic;
 
@@ -895,7 +905,7 @@ public sealed class PassSearch
         {
             if (Field.isInSideReceiveArea(p, sign) && !mate.passerInSideReceive)
             {
-                int detail = tactics.attackEmphasisDetail;
+                int detail = mate.emphasisDetail;
                 if (detail == 2 || (detail == 1 && Field.isInLeftCourtArea(p, sign))
                     || (detail == 3 && Field.isInRightCourtArea(p, sign)))
                     emphasis = mate.sidePass;

@@ -7,6 +7,7 @@ namespace Vantor.Engine;
 /// One simulated footballer: his input record, attributes, role slot, place on the pitch, intents and the per-tick output the host reads.
 /// Parts, each in the folder of its subject:
 /// Player.cs (engine/players/): his fields, attributes, the tick and the random clip picks.
+/// PlayerTickFields.cs (engine/players/): the fields every tick reads, in a record at the head of his.
 /// Player.Queries.cs (engine/players/): role-slot queries, offside and goal-line distances, players near him.
 /// Player.ClipBridge.cs (engine/players/): what his own decisions ask of his clip queue.
 /// Player.Animation.cs (engine/players/Motion/): the clip queue: pushing, selecting, playing and switching clips.
@@ -44,11 +45,10 @@ namespace Vantor.Engine;
 /// KeeperSave (engine/shooting/KeeperSave.cs): a keeper's save point, save clip and its timing against the ball.
 /// </summary>
 /// <remarks>A player lives on the engine thread only.</remarks>
-public sealed partial class Player : OwnLines
+public sealed partial class Player : PlayerTickFields
 {
-    // The runtime lays the fields out by kind (references, then 4-byte values, then smaller ones, then structs), each
-    // kind in the order of declaration. The fields every tick reads for all 22 players come last in each kind here, so
-    // that they sit in few cache lines next to the hot fields the other parts declare after these; the rest come first.
+    // The fields every tick reads for all 22 players are in the record at the head of his (PlayerTickFields); those
+    // declared here and in his other parts are read now and then.
 
     // ---- references read now and then ----
     public string? nickName;
@@ -85,36 +85,6 @@ public sealed partial class Player : OwnLines
     private readonly List<Player> circleFinds = Reuse.List<Player>(16);
     private readonly List<Player> frontFinds = Reuse.List<Player>(16);
 
-    // ---- references of every tick ----
-    public Player? blockEnemy;
-    public Player? closing;
-    public Player? closedBy;
-    public Player? fillingIn;
-    public Player? filledInBy;
-    public Player? marking;
-    public List<Player> markedBy = Reuse.List<Player>(4);
-    public Player? covering;
-    public List<Player> coveredBy = Reuse.List<Player>(4);
-    public DPSAction? chosenDPSAction;
-    public CachedAbilities? cachedAbilities;
-    public Animation? lastAnimation;
-    public Animation? currentAnimation;
-    public OutputAction? outputActionStatus;
-    public Team enemyTeam = null!;
-    public Team team = null!;
-    private readonly Match initialMatch;
-    public AI AI;
-    /// <summary>His AI's agent (<see cref="AI.mAgent"/>), kept here for his tick.</summary>
-    internal PlayerNormalAgent? aiAgent;
-    /// <summary>
-    /// The break-through that beat him, while his answer is due. Declared beside his agent: every defender's tick asks
-    /// whether it is due, and it lies then in the cache line his tick reads anyway, not in one of its own.
-    /// </summary>
-    public BreakThroughDefendInfo? breakThroughDefendInfo;
-    // The first four clip records he has pushed, in that order, beside the fields his tick reads: a push looks
-    // through them for a free one (Player.Animation.cs keeps any more in a list).
-    private Animation? clipRecord0, clipRecord1, clipRecord2, clipRecord3;
-
     // ---- what he owns: each with its own fields and buffers ----
     /// <summary>His search for where to pass.</summary>
     public PassSearch passSearch { get; }
@@ -143,24 +113,7 @@ public sealed partial class Player : OwnLines
     public ShootType shootType = ShootType.normalGroundShoot;
     public int lastTouchBallRole;
 
-    // ---- 4-byte values of every tick ----
-    // The store of onfieldId, first of the 4-byte values every tick reads.
-    private int onfield;
-    public int role;
-    public CatchType catchType = CatchType.None;
-    public FocusType focusType = FocusType.no;
-    public MoveStatus moveStatus = MoveStatus.none;
-    /// <summary>The status his AI's agent answered last (<see cref="AI._status"/>), kept here for his tick.</summary>
-    internal Platform.BehaviorTree.BehaviorStatus aiStatus = Platform.BehaviorTree.BehaviorStatus.Running;
-    public float interceptRate;
-    public float stealRate;
-    public float influenceRate;
-    public float saveRate;
-
     // ---- flags ----
-    private char mainLine;
-    /// <summary>Whether his AI runs (<see cref="AI.isRunning"/>), kept here for his tick.</summary>
-    internal bool aiRunning;
     public bool isSideAthlete;
     public bool graspBall;
     public bool isCalmShoot;
@@ -170,8 +123,6 @@ public sealed partial class Player : OwnLines
     public bool isOffsideCatch;
     public bool isEncounteringSlidingTackle;
     public bool isInterceptOrStealBallNoCounterAttack;
-    public bool shouldBlock;
-    public bool shouldStagger;
     public bool isStealFail;
     public bool isCatchCornerKick;
     /// <summary>He receives a wing free kick: his shot from it counts as scored from the free kick.</summary>
@@ -180,26 +131,11 @@ public sealed partial class Player : OwnLines
     public bool noNeedJudgeOffside;
     public bool isCatchCornerKickShoot;
     public bool isCatchWingDirectFreeKickShoot;
-    /// <summary>His output lists were changed since his last clear after the host's read (set by every change of them).</summary>
-    internal bool outputPending;
 
-    // ---- structs read now and then ----
+    // ---- structs ----
     public ParamsAbilities abilities = ParamsAbilities.Default;
     public DribbleState dribbleState;
     public Vector2 staggerStartBodyDirection;
-
-    // ---- structs of every tick ----
-    public Area area;
-    public Vector2 TowardDirection;
-    public Vector2 TargetPosition = new(1f, 1f);
-    public Vector2 BodyDirection = new(0f, 1f);
-    public Vector2 Direction = new(0f, 1f);
-    public Vector2 Position;
-    public Vector2 lastMoveDirection;
-    public MoveStatusRemainingTime moveStatusRemainingTime;
-    /// <summary>The clips he is to play, in order; the clip at its head may be the one he is playing.</summary>
-    /// <remarks>Right after the structs every tick reads: its length and head are asked many times a tick.</remarks>
-    public ClipQueue animationQueue = new(Reuse.List<Animation>(4));
 
     /// <summary>His number on the pitch, 1 to 22, or 0 once he has left it; a change is counted for the buff countdowns
     /// that watch whether a caster is still on the pitch.</summary>
@@ -233,9 +169,8 @@ public sealed partial class Player : OwnLines
         }
     }
 
-    public Player(Match match)
+    public Player(Match match) : base(match)
     {
-        initialMatch = match;
         skills.OwnedBy(this);
         outputSkills = new(this);
         outputStartBuffs = new(this);

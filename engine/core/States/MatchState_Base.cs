@@ -26,7 +26,8 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
         m.ball.ClearOutput();
         var all = m.allAthletes();
         playClips(all);
-        // The thread's counts of skill writes, read once for the tick: every player's skill countdown compares with them.
+        // The thread's counts of skill writes, read once for the tick: every player's skill countdown compares with
+        // them, and so do the sides' end-of-tick checks.
         var counts = SkillWriteCounts.OfThread;
         var owner = m.ball.owner;
         owner?.Update(counts);
@@ -39,7 +40,7 @@ public class MatchState_Base : StateAction<Match, MatchState_Base>
         updateAllBut(m.defenseTeam.athletesAll, owner, counts);
         if (!m.ballOutOfField) m.ball.Update(m.nextTime);
         adjustClips(all);
-        m.judgeEndOfTickSkills();
+        m.judgeEndOfTickSkills(counts);
     }
 
     // Each player's output cleared and his clip played on. Walked as a span: nothing a clip does adds or removes a player.

@@ -20,12 +20,15 @@ public partial class Match
     }
 
     /// <summary>The last step of every tick of play: each check for the user's side, then the opponent.</summary>
-    public void judgeEndOfTickSkills()
+    public void judgeEndOfTickSkills() => judgeEndOfTickSkills(SkillWriteCounts.OfThread);
+
+    /// <summary>As <see cref="judgeEndOfTickSkills()"/>, with the counts of skill writes that the tick read for its thread.</summary>
+    internal void judgeEndOfTickSkills(SkillWriteCounts counts)
     {
         playerTeam.checkTeamLeaderBuffs();
         opponentTeam.checkTeamLeaderBuffs();
-        playerTeam.judgeDimensionReductionBlow();
-        opponentTeam.judgeDimensionReductionBlow();
+        playerTeam.judgeDimensionReductionBlow(counts);
+        opponentTeam.judgeDimensionReductionBlow(counts);
         playerTeam.judgeTeamLeaderEx2();
         opponentTeam.judgeTeamLeaderEx2();
     }

@@ -10,7 +10,7 @@ public partial class Player
 {
     // What his buff countdown reads at every tick, side by side in one record (64 bytes): his list, his buff clock, his
     // counts and flags, and what his plan was made for with the first tick and stage at which a group may end.
-    private struct BuffTick
+    internal struct BuffTick
     {
         // His buffs (see buffs), and the list the plan was made for.
         public List<BuffGroup> list;
@@ -38,14 +38,6 @@ public partial class Player
         // Whether a group with a watched condition that did not hold is left out of the plan.
         public bool watches;
     }
-
-    private BuffTick buffTick = new()
-    {
-        list = Reuse.List<BuffGroup>(),
-        planCount = -1,
-        wakeTick = int.MaxValue,
-        wakeStage = int.MaxValue,
-    };
 
     // While a tick walks the list: the place of the group it is at.
     private int buffWalkAt;

@@ -32,7 +32,7 @@ public partial class Player
     // What the skill countdown reads at every tick, side by side: his list, the count of writes of his own skills, and
     // the busy skills the last walk of every skill found (the first of them, and their count) with the list and counts
     // of writes it was found for (the thread's writes of cooldowns and hooks plus its list edits, and his own).
-    private struct SkillTick
+    internal struct SkillTick
     {
         public SkillList list;
         public SkillList? walkedList;
@@ -55,8 +55,6 @@ public partial class Player
         public long blowThreadWrites;
     }
 
-    private SkillTick skillTick = new() { list = new SkillList() };
-
     /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
     /// <remarks>Kept on his countdown's record, which his buff tick reads first.</remarks>
     public List<BuffGroup> buffs
@@ -69,7 +67,6 @@ public partial class Player
     public readonly OutputList<BuffGroup> outputStartBuffs;
     public readonly OutputList<BuffGroup> outputEndBuffs;
     public List<Skill> toBeCastedSkills = Reuse.List<Skill>();
-    public bool isEntryModifierExecuted;
 
     /// <summary>Creates the player's skills from his skill map in map order, then the long shot unless the match is a tutorial.</summary>
     public void InitSkills(OrderedDictionary<string, int>? skillMap)

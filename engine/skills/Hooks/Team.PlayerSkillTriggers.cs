@@ -248,10 +248,12 @@ public partial class Team
     /// such knowledge reads written since; a check that changes either sends the rest of the side to the check of every
     /// player after.
     /// </summary>
-    public void judgeDimensionReductionBlow()
+    public void judgeDimensionReductionBlow() => judgeDimensionReductionBlow(SkillWriteCounts.OfThread);
+
+    /// <summary>As <see cref="judgeDimensionReductionBlow()"/>, with this thread's counts of skill writes at hand.</summary>
+    internal void judgeDimensionReductionBlow(SkillWriteCounts counts)
     {
         var players = athletesAll;
-        var counts = SkillWriteCounts.OfThread;
         long edits = counts.listEdits;
         int lineUp = LineUpChangesOf(players);
         int from = 0;

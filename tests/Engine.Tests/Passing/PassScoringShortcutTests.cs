@@ -394,6 +394,77 @@ public class PassScoringShortcutTests
     }
 
     [Theory]
+    [InlineData(121, 0, 1, 2, 1f)]
+    [InlineData(122, 3, 2, 1, 1f)]
+    [InlineData(123, 2, 0, 2, -1f)]
+    [InlineData(124, 4, 4, 3, -0.5f)]
+    [InlineData(125, 1, 3, 0, 0f)]
+    public void TheSearches_KeepThePointsOfEveryPointScoredInFull_UnderEveryTactic(int seed, int passTactic, int emphasis,
+        int detail, float sideWeight)
+    {
+        // The searches take a point's factors as above 0 for a team-mate when every value his factors can take is:
+        // with a weight of 0 (no high pass to a forward under the first pass tactic) or a side weight at or below 0
+        // set in the table, each must still find what scoring every point in full finds, one team-mate and three deep.
+        var random = new System.Random(seed);
+        float draw(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+        var pitch = new PositioningPitch(clips: true);
+        var passer = pitch.A(11);
+        var mates = pitch.attack.athletesAll;
+        ref var tactics = ref pitch.attack.tactics;
+        tactics.passTactic = passTactic;
+        tactics.attackEmphasis = emphasis;
+        tactics.attackEmphasisDetail = detail;
+        float tableSide = TacticsConfig.AttackEmphasis_SidePass[emphasis];
+        if (sideWeight <= 0f)
+            TacticsConfig.AttackEmphasis_SidePass[emphasis] = sideWeight;
+        try
+        {
+            int compared = 0, positive = 0, three = 0;
+            for (int layout = 0; layout < 300; layout++)
+            {
+                var at = PositioningPitch.Frame(pitch.attack, draw(-34f, 34f), draw(-25f, 45f));
+                passer.Position = at;
+                pitch.GiveBall(passer);
+                pitch.attack.offsideLine = PositioningPitch.Frame(pitch.attack, 0f, draw(35f, 60f)).y;
+                scatterMates(pitch, passer, at, 30f, random);
+                scatterAround(pitch.defense.athletesAll, at, 25f, random);
+                foreach (var mate in mates)
+                {
+                    if (mate == passer) continue;
+                    passer.isInterceptOrStealBallNoCounterAttack = false;
+                    var full = passer.passSearch.scoreEveryPassPoint(mate, false, false);
+                    var found = passer.selectBestPassTargetForOneAthlete(mate, false, false);
+                    string where = $"layout {layout}, team-mate {mate.role}";
+                    Assert.True((full is null) == (found is null), where);
+                    if (full is null || found is null) continue;
+                    compared++;
+                    if (full.score > 0f) positive++;
+                    Assert.True(full.targetPosition.x.Equals(found.targetPosition.x) && full.targetPosition.y.Equals(found.targetPosition.y), where);
+                    Assert.True(full.score.Equals(found.score), $"{where}: {found.score:R} for {full.score:R}");
+                    Assert.Equal(full.type, found.type);
+                    Assert.Equal(full.isLeadPass, found.isLeadPass);
+                }
+                var expected = plainTargets(passer, mates, out _, fresh: true);
+                if (expected.Count == 3) three++;
+                var kept = passer.getCandidatePassTargets();
+                Assert.Equal(expected.Count, kept.Count);
+                for (int k = 0; k < expected.Count; k++)
+                {
+                    string where = $"layout {layout}, target {k}";
+                    Assert.True(expected[k].Item1 == kept[k].targetAthlete, where);
+                    Assert.True(expected[k].Item2.score.Equals(kept[k].score), where);
+                    Assert.True(expected[k].Item2.targetPosition.Equals(kept[k].targetPosition), where);
+                }
+            }
+            Assert.True(compared > 1_500 && positive > 300 && three > 150, $"{compared} team-mates, {positive} positive bests, {three} layouts with three");
+        }
+        finally
+        {
+            TacticsConfig.AttackEmphasis_SidePass[emphasis] = tableSide;
+        }
+    }
+
+    [Theory]
     [InlineData(101, 12f, false, false)]
     [InlineData(102, 25f, true, false)]
     [InlineData(103, 40f, false, true)]

@@ -4,8 +4,9 @@ namespace Engine.Tests.Players;
 
 /// <summary>
 /// Where the runtime puts a player's fields: the tick reads a few of them for all 22 players, and those are declared
-/// together so that they share cache lines. These cases fail when the runtime stops keeping the order of declaration
-/// within a kind of field, or when a declaration moves a hot field away from the others.
+/// together, in the record at the head of his (<see cref="PlayerTickFields"/>), so that they share cache lines. These
+/// cases fail when the runtime stops keeping the order of declaration within a kind of field or a base's fields before
+/// the derived class's, or when a declaration moves a hot field away from the others.
 /// </summary>
 public class PlayerLayoutTests
 {
@@ -20,23 +21,24 @@ public class PlayerLayoutTests
 
     // The store of his on-field number, which a property stands for.
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "onfield")]
-    private static extern ref int OnfieldOf(Player p);
+    private static extern ref int OnfieldOf(PlayerTickFields p);
 
-    // The first and the last field of each group the tick reads, as declared.
+    // The first and the last field of each group the tick reads, as declared: the structs run from his runs' cool-downs,
+    // over the records his buff and skill countdowns read first (64 and 88 bytes), to his zone.
     private static (long first, long last) Group(Player p, string group) => group switch
     {
-        "references" => (Offset(p, ref p.blockEnemy), Offset(p, ref p.AI)),
-        "4-byte values" => (Offset(p, ref OnfieldOf(p)), Offset(p, ref p.saveRate)),
-        "flags" => (Offset(p, ref p.isSideAthlete), Offset(p, ref p.isCatchWingDirectFreeKickShoot)),
-        "structs" => (Offset(p, ref p.area), Offset(p, ref p.moveStatusRemainingTime)),
+        "references" => (Offset(p, ref p.blockEnemy), Offset(p, ref p.breakThroughDefendInfo)),
+        "4-byte values" => (Offset(p, ref p.interceptRate), Offset(p, ref p.moveStatus)),
+        "flags" => (Offset(p, ref p.isEntryModifierExecuted), Offset(p, ref p.shouldStagger)),
+        "structs" => (Offset(p, ref p.moveStatusRemainingTime), Offset(p, ref p.area)),
         _ => throw new ArgumentException(group),
     };
 
     [Theory]
-    [InlineData("references", 19 * 8)]
+    [InlineData("references", 20 * 8)]
     [InlineData("4-byte values", 10 * 4)]
-    [InlineData("flags", 17)]
-    [InlineData("structs", 24 + 6 * 8 + 8)]
+    [InlineData("flags", 4)]
+    [InlineData("structs", 8 + 64 + 88 + 24 + 7 * 8)]
     public void FieldsOfEveryTick_LieTogether_InTheOrderDeclared(string group, int size)
     {
         var p = new Player(new Match());
@@ -50,9 +52,22 @@ public class PlayerLayoutTests
     {
         var p = new Player(new Match());
         Assert.Equal(8, Offset(p, ref p.team) - Offset(p, ref p.enemyTeam));
-        Assert.Equal(8, Offset(p, ref p.lastMoveDirection) - Offset(p, ref p.Position));
-        // The clip queue's length and head, asked many times a tick, right after the structs every tick reads.
-        Assert.Equal(8, Offset(p, ref p.animationQueue) - Offset(p, ref p.moveStatusRemainingTime));
+        Assert.Equal(8, Offset(p, ref p.BodyDirection) - Offset(p, ref p.Position));
+        // The clip queue's length and head, asked many times a tick, right before his place.
+        Assert.Equal(24, Offset(p, ref p.Position) - Offset(p, ref p.animationQueue));
+    }
+
+    [Fact]
+    public void RecordOfEveryTick_LiesAtTheHead_BeforeTheFieldsReadNowAndThen()
+    {
+        var p = new Player(new Match());
+        // From the first reference of the record to its last struct: eight cache lines at most.
+        long span = Offset(p, ref p.area) + 24 - Offset(p, ref p.blockEnemy);
+        Assert.True(span <= 8 * 64, $"the record spreads over {span} bytes");
+        Assert.True(Offset(p, ref OnfieldOf(p)) < Offset(p, ref p.id));
+        foreach (long cold in new[] { Offset(p, ref p.nickName), Offset(p, ref p.id), Offset(p, ref p.isSideAthlete),
+                     Offset(p, ref p.staggerStartBodyDirection) })
+            Assert.True(cold > Offset(p, ref p.area), "a field read now and then lies within the record of every tick");
     }
 
     // Matches on other threads make their players new in the same heap: none of a player's own fields may share the

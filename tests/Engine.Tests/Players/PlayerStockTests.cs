@@ -177,7 +177,7 @@ public class PlayerStockTests
             foreach (var p in team.athletesAll)
                 foreach (var name in names)
                 {
-                    object value = typeof(Player).GetField(name, Fields)!.GetValue(p)!;
+                    object value = PlayerField(name).GetValue(p)!;
                     // The clip queue holds its head in place and the clips behind it in a list of his.
                     if (value is ClipQueue)
                         value = typeof(ClipQueue).GetField("rest", Fields)!.GetValue(value)!;
@@ -193,8 +193,17 @@ public class PlayerStockTests
             {
                 yield return p.baseInitAbilities;
                 yield return p.initAbilities!;
-                yield return (PlayerAbilities)typeof(Player).GetField("abilitiesRecord", Fields)!.GetValue(p)!;
+                yield return (PlayerAbilities)PlayerField("abilitiesRecord").GetValue(p)!;
             }
+    }
+
+    // A field of the footballer's, declared on him or on the record at the head of his.
+    private static FieldInfo PlayerField(string name)
+    {
+        for (var t = typeof(Player); t is not null; t = t.BaseType)
+            if (t.GetField(name, Fields) is { } field)
+                return field;
+        throw new InvalidOperationException("A footballer has no field " + name);
     }
 
     private static IEnumerable<FieldInfo> AgentFields()
