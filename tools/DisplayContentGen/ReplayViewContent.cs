@@ -34,6 +34,9 @@ internal static class ReplayViewContent
     // its centre still rides 0.45 above the ground, which leaves it a hand's breadth over the grass.
     private const float BallRadius = 0.36f;
     private const float CrossbarHeight = 2.44f;
+    // The replay ends a scoring shot 3 m behind the goal line: the back of the nets meets the ground further back, so
+    // that the ball (its radius above, riding 0.45 over the grass) comes to rest inside the net.
+    private const float NetDepth = 4.5f;
 
     // The keepers' save clips, by the names the save planner measures (and the right-hand dives beside them).
     private static readonly (string Name, string Motion)[] KeeperClips =
@@ -347,7 +350,7 @@ internal static class ReplayViewContent
             var g = Child(goal, Node(name, Place(V(0f, 0f, z), Q(Quaternion.Euler(0f, turn, 0f))), Comp("Animator"),
                 Comp("AnimatorSource", ("controller", NetController), ("skeleton", NetSkeleton), ("motions", Texts(NetMotions)))));
             var net = Child(g, Node("net", Place(V(0f, CrossbarHeight, 0f))));
-            Child(net, Node("mesh", Place(V(0f, -CrossbarHeight, 0f)), Comp("ProceduralMesh", ("shape", "GoalNet"), ("castShadows", false))));
+            Child(net, Node("mesh", Place(V(0f, -CrossbarHeight, 0f)), Comp("ProceduralMesh", ("shape", "GoalNet"), ("depth", NetDepth), ("castShadows", false))));
         }
         Child(engine, Node("StadiumManager", false, Place(), Comp("StadiumManager")));
         return root;

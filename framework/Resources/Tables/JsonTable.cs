@@ -48,7 +48,12 @@ public sealed class JsonTable : TableRows
     /// <exception cref="FormatException">A string holds half of a surrogate pair.</exception>
     internal static string TextOf(JsonNode v)
     {
-        if (v is JsonObject or JsonArray) return v.ToJsonString();
+        if (v is JsonObject or JsonArray)
+        {
+            // A string inside it may hold half of a UTF-16 pair too, which no JSON text can be written of.
+            try { return v.ToJsonString(); }
+            catch (InvalidOperationException e) { throw new FormatException("a string that is not valid text: " + e.Message, e); }
+        }
         var jv = (JsonValue)v;
         switch (jv.GetValueKind())
         {

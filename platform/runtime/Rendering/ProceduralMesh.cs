@@ -5,12 +5,14 @@ namespace Platform.Rendering;
 public sealed class ProceduralMesh : MonoBehaviour
 {
     private static readonly Dictionary<float, Mesh> Balls = new();
-    private static Mesh? s_net;
+    private static readonly Dictionary<float, Mesh> Nets = new();
     private static Material? s_ballMaterial, s_netMaterial;
 
     public ProceduralMeshShape shape = ProceduralMeshShape.Ball;
     /// <summary>The ball's radius in the object's units.</summary>
     public float radius = BallBuilder.Radius;
+    /// <summary>How far behind the goal line a net's back meets the ground, in the object's units.</summary>
+    public float depth = StadiumBuilder.NetDepth;
     public bool castShadows = true;
 
     protected override void Awake()
@@ -26,7 +28,8 @@ public sealed class ProceduralMesh : MonoBehaviour
                 r.sharedMaterial = s_ballMaterial ??= new Material("Ball");
                 break;
             case ProceduralMeshShape.GoalNet:
-                r.mesh = s_net ??= StadiumBuilder.GoalNetMesh();
+                if (!Nets.TryGetValue(depth, out var net)) Nets[depth] = net = StadiumBuilder.GoalNetMesh(depth);
+                r.mesh = net;
                 r.sharedMaterial = s_netMaterial ??= StadiumBuilder.NetMaterial();
                 break;
         }

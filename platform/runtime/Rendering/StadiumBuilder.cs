@@ -226,23 +226,28 @@ public static class StadiumBuilder
         return mb.Build("GoalFrame");
     }
 
+    /// <summary>How far behind the goal line the back of the real-time match's nets meets the ground, in metres.</summary>
+    public const float NetDepth = 2.3f;
+
     /// <summary>A goal's net behind a goal line at z = 0, reaching back along +z: a roof from the bar back 1.2 m, a back
-    /// falling to the ground 2.3 m behind the line, two sides.</summary>
-    public static Mesh GoalNetMesh()
+    /// falling to the ground the given depth behind the line (more than the roof's 1.2 m), two sides.</summary>
+    public static Mesh GoalNetMesh(float depth = NetDepth)
     {
         var mb = new MeshBuilder();
-        const float end = 1f;
-        float z0 = 0f, zr = end * 1.2f, zb = end * 2.3f;
+        float z0 = 0f, zr = 1.2f, zb = Math.Max(depth, zr + 0.1f);
         float x = GoalHalfWidth + 0.02f, top = GoalHeight + 0.04f, roof = top - 0.12f;
         var c = Color.white;
         const float cell = 0.12f;
         Vector2 U(float a, float b) => new(a / cell, b / cell);
+        // The mesh cells keep their size on a deeper back: its slope and the sides' lower part are longer.
+        float along = depth == NetDepth ? 1.1f : zb - zr;
+        float slope = depth == NetDepth ? 2.6f : MathF.Sqrt(along * along + roof * roof);
         mb.AddQuad(new Vector3(-x, top, z0), new Vector3(x, top, z0), new Vector3(x, roof, zr), new Vector3(-x, roof, zr), c, U(0, 0), U(2 * x, 1.2f));
-        mb.AddQuad(new Vector3(-x, roof, zr), new Vector3(x, roof, zr), new Vector3(x, 0, zb), new Vector3(-x, 0, zb), c, U(0, 0), U(2 * x, 2.6f));
+        mb.AddQuad(new Vector3(-x, roof, zr), new Vector3(x, roof, zr), new Vector3(x, 0, zb), new Vector3(-x, 0, zb), c, U(0, 0), U(2 * x, slope));
         foreach (float sx in new[] { -x, x })
         {
             mb.AddQuad(new Vector3(sx, 0, z0), new Vector3(sx, top, z0), new Vector3(sx, roof, zr), new Vector3(sx, 0, zr), c, U(0, 0), U(2.4f, 1.2f));
-            mb.AddQuad(new Vector3(sx, 0, zr), new Vector3(sx, roof, zr), new Vector3(sx, 0, zb), new Vector3(sx, 0, zb), c, U(0, 0), U(2.4f, 1.1f));
+            mb.AddQuad(new Vector3(sx, 0, zr), new Vector3(sx, roof, zr), new Vector3(sx, 0, zb), new Vector3(sx, 0, zb), c, U(0, 0), U(2.4f, along));
         }
         return mb.Build("Net");
     }

@@ -40,6 +40,30 @@ public class ViewLoadingTests : IDisposable
         for (int i = 0; i < frames; i++) world.Step(1f / 60f);
     }
 
+    [Theory]
+    // the net a scoring shot ends in, and the x of its end point: the back of the net, 3 m behind the goal line (an
+    // away shot ends behind the home goal at x = 0, a home shot behind the away goal at x = 110)
+    [InlineData(true, -FieldConfig.GOAL_DEPTH)]
+    [InlineData(false, FieldConfig.FIELD_X + FieldConfig.GOAL_DEPTH)]
+    public void AScoringShotsBall_RestsInsideTheNet(bool homeGoal, float x)
+    {
+        StadiumScene.Load();
+        Step(23);
+        var data = EngineDataMgr.Instance;
+        var net = (homeGoal ? data.MyNetAnimator : data.OppoNetAnimator)!.transform.Find("net/mesh")!;
+        var v = net.gameObject.GetComponent<MeshRenderer>()!.mesh!.vertices;
+        // The back of the net, from the roof's back edge down to the ground, seen from the side (depth, height).
+        float groundZ = v.Where(p => Math.Abs(p.y) < 0.01f).Max(p => p.z);
+        var roofEdge = v.Where(p => p.y > 1f).OrderByDescending(p => p.z).First();
+        // The view's ball, 0.36 in radius, its centre riding at most 0.45 over the grass, mid-goal.
+        const float radius = 0.36f;
+        var c = net.InverseTransformPoint(new Vector3(x, 0.45f, FieldConfig.FIELD_Y / 2f));
+        Assert.True(c.z > 0f, "the end point is not behind the goal line");
+        float bz = groundZ - roofEdge.z, by = -roofEdge.y;
+        float inside = -(bz * (c.y - roofEdge.y) - by * (c.z - roofEdge.z)) / MathF.Sqrt(bz * bz + by * by);
+        Assert.True(inside >= radius, $"the ball's centre is {inside:0.00} inside the back of the net, less than its radius");
+    }
+
     [Fact]
     public void Loading_MakesEveryObjectOnce_OnePerEngineFrame()
     {

@@ -180,6 +180,9 @@ public class TextTableTests
     [InlineData("{\"old\":{\"a\":\"changed\"},\"r\":{\"a\":\"\\ud83d\\ud83d\"}}")]
     [InlineData("{\"new\":{\"a\":1},\"\\udc00\":{\"a\":1}}")]
     [InlineData("{\"new\":{\"a\":1},\"r\":{\"\\ud800\":1}}")]
+    // Half of a pair in an object or array a cell holds whole.
+    [InlineData("{\"new\":{\"a\":1},\"r\":{\"note\":{\"a\":\"\\ud800\"}}}")]
+    [InlineData("{\"new\":{\"a\":1},\"r\":{\"a\":[1,{\"b\":\"\\udc00\"}]}}")]
     public void Json_FailedBuild_IsAnError_AndLeavesTheTableAsItWas(string text)
     {
         var t = new JsonTable();
