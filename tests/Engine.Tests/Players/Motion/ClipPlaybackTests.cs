@@ -44,6 +44,40 @@ public class ClipPlaybackTests
         Assert.Equal(0.6f, queued.transitionDuration, 4);   // the first clip's last 3 frames over the 5 of the next
     }
 
+    [Theory]
+    [InlineData(10, 7, 0f, 8, 0f)]
+    [InlineData(10, 7, 0.15f, 6, -0.1f)]
+    [InlineData(6, 0, 0.3f, 12, 0.05f)]
+    [InlineData(4, 4, -0.2f, 3, 0.2f)]      // no frame after the transition: one blended frame
+    [InlineData(12, 2, 0.05f, 2, 0f)]       // a next clip shorter than the blend
+    public void ABlendedEnd_ReadLate_IsTheEndWorkedOutAtThePush(int curFrames, int transition, float curTurn, int nextFrames, float nextTurn)
+    {
+        // The end of a clip pushed behind a turning one, as the push would work it out at once, against what is read
+        // ticks later: after both clips have played, the one it blended from has been dropped and its record given
+        // another clip, and the clip table has been retimed.
+        var (p, clock) = Setup(20);
+        p.BodyDirection = ZMath.norm(new Vector2(0.3f, 1f));
+        var cur = Clip("Cur", curFrames, new Vector2(0.2f, 0.9f), turn: curTurn, transition: transition);
+        var next = Clip("Next", nextFrames, new Vector2(-0.1f, 1.3f), turn: nextTurn);
+        p.pushAnimation(cur, false, Vector2.zero, false, false);
+        clock.EndTick();
+        clock.Steps(2);
+        var pushed = p.pushAnimation(next, false, Vector2.zero, false, false);
+        Vector3 t = Animations.CalcTransitionTarget(cur, next);
+        Vector2 end = pushed.startPosition + ZMath.vyrotate(new Vector2(t.x, t.y), pushed.startBodyDirection);
+        Vector2 facing = MotionMath.rotate(pushed.startBodyDirection, t.z);
+        clock.Steps(curFrames + nextFrames + 2);
+        p.pushAnimation(Clip("Other", 5, new Vector2(1f, 0f), turn: 0.4f, transition: 1), false, Vector2.zero, false, false);
+        clock.EndTick();
+        clock.Steps(6);
+        cur.totalFrame = 1;
+        cur.transition = 0;
+        Assert.Equal(BitConverter.SingleToInt32Bits(end.x), BitConverter.SingleToInt32Bits(pushed.targetPosition.x));
+        Assert.Equal(BitConverter.SingleToInt32Bits(end.y), BitConverter.SingleToInt32Bits(pushed.targetPosition.y));
+        Assert.Equal(BitConverter.SingleToInt32Bits(facing.x), BitConverter.SingleToInt32Bits(pushed.targetBodyDirection.x));
+        Assert.Equal(BitConverter.SingleToInt32Bits(facing.y), BitConverter.SingleToInt32Bits(pushed.targetBodyDirection.y));
+    }
+
     [Fact]
     public void FinishedClipNotReplaced_HoldsItsLastFrame()
     {
@@ -338,6 +372,29 @@ public class ClipPlaybackTests
         Assert.Equal(BallOutputType.Save, p.match.ball.output);
         clock.Step();
         Assert.Equal(54.95f, p.match.ball.Position.y, 3);          // pulled 0.05 m inside the line
+    }
+
+    [Theory]
+    [InlineData("him", "nobody", true)]
+    [InlineData("him", "another", true)]
+    [InlineData("nobody", "him", true)]                              // shown with the ball he has just let go
+    [InlineData("another", "him", false)]                           // the display goes over to the owner at once
+    [InlineData("nobody", "nobody", false)]
+    [InlineData("another", "nobody", false)]
+    [InlineData("another", "another", false)]
+    [InlineData("nobody", "another", false)]
+    public void AClipWithTheBall_PlacesIt_OnlyForItsOwnerOrThePlayerShownWithIt(string owner, string shownWith, bool placed)
+    {
+        var (p, clock, _) = KickSetup("Pass", FlyType.Ground);
+        var other = NewPlayer(p.match);
+        Player? who(string name) => name switch { "him" => p, "another" => other, _ => null };
+        var ball = p.match.ball;
+        ball.owner = who(owner);
+        ball.outputOwner = who(shownWith);
+        ball.Position = new Vector2(9f, 9f);
+        clock.Steps(2);                                             // the first touch
+        Assert.Equal(placed ? p.Position + new Vector2(0.1f, 0.3f) : new Vector2(9f, 9f), ball.Position);
+        Assert.Equal(placed ? BallOutputType.Internal : BallOutputType.None, ball.output);
     }
 
     [Fact]

@@ -128,6 +128,34 @@ public class LocomotionTests
         Assert.Equal(6f, Current.speed);
     }
 
+    [Theory]
+    [InlineData("X_J001", 4.8f, true)]
+    [InlineData("X_J001_4", 4.8f, false)]    // the clip now played has the band 5 to 6
+    [InlineData("X_J001_4", 5.5f, true)]
+    [InlineData("X_J006", 4.8f, false)]      // a shuffle, of another kind than the run wished for
+    [InlineData("X_J045", 4.8f, false)]      // a defender's run: no row its name is asked by
+    [InlineData("M_D001", 4.8f, false)]
+    [InlineData("stand", 0.5f, true)]        // both stand
+    [InlineData("stand", 4.8f, false)]
+    public void TheRunningClipIsKept_ByTheClipItPlaysNow_WhenItsRecordIsGivenAnotherClip(string now, float speed, bool kept)
+    {
+        // A run asked about once (so what its key says is known), then its record made to play another clip, as a
+        // record no longer used is given to a new push: the next wish is answered by the clip it plays now.
+        Move(new Vector2(0f, 40f), Vector2.zero, 4.5f);
+        var running = Current;
+        clock.Steps(2);
+        Move(new Vector2(0f, 40f), Vector2.zero, 4.6f);
+        Assert.Same(running, Current);
+        var clip = now == "stand" ? RawConfig.GetRawDataListByTag("Stay")![0] : RawConfig.GetRawDataByName(now)!;
+        var copy = RecordStock.Take<RawData>();
+        copy.CopyFrom(clip);
+        copy.time = 5f;                        // long enough not to end meanwhile
+        running.animationInfo = copy;
+        clock.Steps(1);
+        Move(new Vector2(0f, 40f), Vector2.zero, speed);
+        Assert.Equal(kept, ReferenceEquals(running, Current));
+    }
+
     [Fact]
     public void FirstWindowsOfAClip_AndAnUninterruptibleHead_IgnoreNewMoves_UntilTheQueueHasFinished()
     {
