@@ -14,10 +14,16 @@ public class ControllerTests : HostTest
     private readonly RecordingListener listener = new();
 
     /// <summary>Runs the current input on the engine thread in skip mode and returns the final report's JSON.</summary>
+    /// <remarks>The test's pacing sleep holds the new thread at its first pause until the skip is on: with the no-op sleep
+    /// a slow test thread let it play past the final whistle unskipped, and the frames it goes on giving after the whistle
+    /// were counted as ticks.</remarks>
     private static string SkipToTheEnd()
     {
+        var gate = new Gate();
+        DataHub.Sleeper = gate.Sleep;
         GameController.Start();
         GameController.Skip(true);
+        gate.Open();
         Assert.True(GameController.WaitForEngineThread(TimeSpan.FromMinutes(1)));
         Assert.True(DataHub.engineFaultQueue.IsEmpty);
         Assert.True(DataHub.gameOverFrameQueue.TryDequeue(out var over));
