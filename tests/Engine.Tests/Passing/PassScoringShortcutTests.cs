@@ -376,16 +376,10 @@ public class PassScoringShortcutTests
                 var full = passer.passSearch.scoreEveryPassPoint(mate, crossLow, breakThrough);
                 passer.isInterceptOrStealBallNoCounterAttack = quick && layout % 2 == 0;
                 var found = passer.selectBestPassTargetForOneAthlete(mate, crossLow, breakThrough);
-                string where = $"layout {layout}, team-mate {mate.role}";
-                Assert.True((full is null) == (found is null), where);
-                if (full is null || found is null) continue;
+                if (!sameBest(full, found, $"layout {layout}, team-mate {mate.role}")) continue;
                 compared++;
-                if (full.score > 0f) positive++;
-                Assert.True(full.targetPosition.x.Equals(found.targetPosition.x) && full.targetPosition.y.Equals(found.targetPosition.y), where);
-                Assert.True(full.score.Equals(found.score), $"{where}: {found.score:R} for {full.score:R}");
-                Assert.Equal(full.type, found.type);
-                Assert.Equal(full.isLeadPass, found.isLeadPass);
-                Assert.Equal(full.isCrossLow, found.isCrossLow);
+                if (full!.score > 0f) positive++;
+                Assert.Equal(full.isCrossLow, found!.isCrossLow);
             }
         }
         // Many team-mates have a positive best, the score the bounds leave points out by.
@@ -434,15 +428,9 @@ public class PassScoringShortcutTests
                     passer.isInterceptOrStealBallNoCounterAttack = false;
                     var full = passer.passSearch.scoreEveryPassPoint(mate, false, false);
                     var found = passer.selectBestPassTargetForOneAthlete(mate, false, false);
-                    string where = $"layout {layout}, team-mate {mate.role}";
-                    Assert.True((full is null) == (found is null), where);
-                    if (full is null || found is null) continue;
+                    if (!sameBest(full, found, $"layout {layout}, team-mate {mate.role}")) continue;
                     compared++;
-                    if (full.score > 0f) positive++;
-                    Assert.True(full.targetPosition.x.Equals(found.targetPosition.x) && full.targetPosition.y.Equals(found.targetPosition.y), where);
-                    Assert.True(full.score.Equals(found.score), $"{where}: {found.score:R} for {full.score:R}");
-                    Assert.Equal(full.type, found.type);
-                    Assert.Equal(full.isLeadPass, found.isLeadPass);
+                    if (full!.score > 0f) positive++;
                 }
                 var expected = plainTargets(passer, mates, out _, fresh: true);
                 if (expected.Count == 3) three++;
@@ -716,6 +704,18 @@ public class PassScoringShortcutTests
     }
 
     // With fresh, each team-mate's best comes from a search of his own made for him alone, which keeps nothing.
+    /// <summary>Both searches found a best point or neither did; when both did, the same point, score, kind and lead (false when neither did).</summary>
+    private static bool sameBest(PassTarget? full, PassTarget? found, string where)
+    {
+        Assert.True((full is null) == (found is null), where);
+        if (full is null || found is null) return false;
+        Assert.True(full.targetPosition.x.Equals(found.targetPosition.x) && full.targetPosition.y.Equals(found.targetPosition.y), where);
+        Assert.True(full.score.Equals(found.score), $"{where}: {found.score:R} for {full.score:R}");
+        Assert.Equal(full.type, found.type);
+        Assert.Equal(full.isLeadPass, found.isLeadPass);
+        return true;
+    }
+
     private static List<(Player, PassTarget)> plainTargets(Player passer, List<Player> mates, out float third, bool fresh = false)
     {
         var kept = new List<(Player, PassTarget)>();

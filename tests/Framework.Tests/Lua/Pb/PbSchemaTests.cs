@@ -8,6 +8,17 @@ namespace Framework.Tests;
 /// <summary>Descriptor sets that name a oneof the message does not declare: the field is read as one of no oneof.</summary>
 public class PbSchemaTests
 {
+    /// <summary>A state with the modules open and the file's descriptor set in the global "d".</summary>
+    private static LuaState StateWith(FileDescriptorProto file)
+    {
+        var set = new FileDescriptorSet();
+        set.File.Add(file);
+        var s = new LuaState();
+        LuaModules.OpenAll(s);
+        s["d"] = set.ToByteArray();
+        return s;
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(1)]
@@ -20,11 +31,7 @@ public class PbSchemaTests
         msg.Field.Add(new FieldDescriptorProto { Name = "a", Number = 1, Type = FT.Int32, Label = FL.Optional, OneofIndex = 0 });
         msg.Field.Add(new FieldDescriptorProto { Name = "b", Number = 2, Type = FT.Int32, Label = FL.Optional, OneofIndex = oneofIndex });
         file.MessageType.Add(msg);
-        var set = new FileDescriptorSet();
-        set.File.Add(file);
-        using var s = new LuaState();
-        LuaModules.OpenAll(s);
-        s["d"] = set.ToByteArray();
+        using var s = StateWith(file);
         object?[] r = s.DoString(@"
             local pb = require 'pb'
             assert(pb.load(d))
@@ -43,11 +50,7 @@ public class PbSchemaTests
         entry.Field.Add(new FieldDescriptorProto { Name = "key", Number = 1, Type = FT.String, Label = FL.Optional });
         msg.NestedType.Add(entry);
         file.MessageType.Add(msg);
-        var set = new FileDescriptorSet();
-        set.File.Add(file);
-        using var s = new LuaState();
-        LuaModules.OpenAll(s);
-        s["d"] = set.ToByteArray();
+        using var s = StateWith(file);
         object?[] r = s.DoString(@"
             local pb = require 'pb'
             assert(pb.load(d))
