@@ -39,6 +39,10 @@ public sealed class Animation : IStockRecord
 
     /// <summary>The key of the clip's name once asked for (<see cref="AnimationConfig.KeyOf(Animation)"/>); null before.</summary>
     internal ClipKey? clipKey;
+
+    /// <summary>What the locomotion reads of the clip's key (<see cref="RunRow"/>), set with <see cref="clipKey"/> and
+    /// valid while it is set: the question whether the clip goes on reaches neither the key nor its row.</summary>
+    internal RunRow clipRow;
     public bool hasBall;
     public bool uninterruptible;
     public bool disableTransition;
@@ -72,6 +76,7 @@ public sealed class Animation : IStockRecord
         clipFrames = 0;
         clipSteps = null;
         clipKey = null;
+        clipRow = default;
         hasBall = false;
         uninterruptible = false;
         disableTransition = false;

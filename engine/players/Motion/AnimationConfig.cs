@@ -211,6 +211,51 @@ public static class AnimationConfig
     /// <summary>The key of the brake out of a fast run.</summary>
     internal static readonly ClipKey DecelerateKey = new("M_D002", GetTurnAnimationConfig("M_D002"), Array.IndexOf(KeyedClipNames, "M_D002"));
 
+    /// <summary>The slots of the accelerate and the brake among <see cref="KeyedClipNames"/>.</summary>
+    internal static readonly int AccelerateSlot = AccelerateKey.slot;
+    internal static readonly int DecelerateSlot = DecelerateKey.slot;
+
+    // Per slot, the row of that name (none for the accelerate and the brake) and the name's key.
+    private static readonly TurnAnimationData?[] rowsBySlot = BuildRowsBySlot();
+    private static readonly ClipKey[] keysBySlot = BuildKeysBySlot();
+
+    /// <summary>Per slot of <see cref="KeyedClipNames"/>, what the locomotion reads of its row and key.</summary>
+    internal static readonly RunRow[] runRows = BuildRunRows();
+
+    // The run lookups' cells as slots.
+    private static readonly CellSlots runSlots = runsByAngleAndSpeed.SlotsOf(r => r.slot);
+    private static readonly CellSlots defenceThenRunSlots = defenceThenRunsByAngleAndSpeed.SlotsOf(r => r.slot);
+
+    private static TurnAnimationData?[] BuildRowsBySlot()
+    {
+        var rows = new TurnAnimationData?[KeyedClipNames.Length];
+        foreach (var table in new[] { turnAnimationConfig, nonTurnAnimationConfig, defenseAnimationConfig })
+            foreach (var r in table)
+                rows[r.slot] = r;
+        return rows;
+    }
+
+    private static ClipKey[] BuildKeysBySlot()
+    {
+        var keys = new ClipKey[KeyedClipNames.Length];
+        for (int i = 0; i < keys.Length; i++)
+            keys[i] = rowsBySlot[i]?.key ?? (i == AccelerateSlot ? AccelerateKey : i == DecelerateSlot ? DecelerateKey
+                : throw new InvalidOperationException("a keyed name of no row: " + KeyedClipNames[i]));
+        return keys;
+    }
+
+    private static RunRow[] BuildRunRows()
+    {
+        var rows = new RunRow[KeyedClipNames.Length];
+        for (int i = 0; i < rows.Length; i++)
+            rows[i] = rowsBySlot[i] is { } r ? RunRow.Of(r) : RunRow.Of(keysBySlot[i]);
+        return rows;
+    }
+
+    /// <summary>The key of the name at that slot of <see cref="KeyedClipNames"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static ClipKey KeyAt(int slot) => keysBySlot[slot];
+
     private static string[] BuildKeyedClipNames()
     {
         var names = new List<string>();
@@ -227,7 +272,10 @@ public static class AnimationConfig
         int slot = 0;
         foreach (var table in new[] { turnAnimationConfig, nonTurnAnimationConfig, defenseAnimationConfig })
             foreach (var r in table)
+            {
+                r.slot = slot;
                 r.key = new ClipKey(r.name, GetTurnAnimationConfig(r.name), slot++);
+            }
         return slot;
     }
 
@@ -250,7 +298,36 @@ public static class AnimationConfig
     /// <summary>The key of the name of the clip the record plays, kept on the record once asked for: a clip is renamed
     /// only when no record plays it, so the key asked of the clip again would be this one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static ClipKey KeyOf(Animation record) => record.clipKey ?? (record.clipKey = KeyOf(record.animationInfo));
+    internal static ClipKey KeyOf(Animation record) => record.clipKey ?? NewKeyOf(record);
+
+    /// <summary>What the locomotion reads of the key of the clip the record plays (<see cref="KeyOf(Animation)"/>), read
+    /// with the record.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static ref readonly RunRow RowOf(Animation record)
+    {
+        if (record.clipKey is null)
+            NewKeyOf(record);
+        return ref record.clipRow;
+    }
+
+    /// <summary>Keeps on a record just pushed the key of its clip's name and what is read of it (<paramref name="row"/>
+    /// must be <see cref="RunRow.Of(ClipKey)"/> of it, or the slot's entry of <see cref="runRows"/>): the locomotion,
+    /// which pushed it by that name, knows both.</summary>
+    internal static void KeepKey(Animation record, ClipKey key, in RunRow row)
+    {
+        record.clipKey = key;
+        record.clipRow = row;
+    }
+
+    // The record's key, kept on it with what is read of it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ClipKey NewKeyOf(Animation record)
+    {
+        var key = KeyOf(record.animationInfo);
+        record.clipRow = RunRow.Of(key);
+        record.clipKey = key;
+        return key;
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static ClipKey NewKeyOf(RawData clip) =>
@@ -316,19 +393,32 @@ public static class AnimationConfig
     /// <summary><see cref="GetNoTurnAnimationConfig(float, float, MovePriority, bool)"/> of the angle, its value worked out only for a nearest-band pick.</summary>
     public static TurnAnimationData? GetNoTurnAnimationConfig(SignedAngle angle, float speed, MovePriority priority, bool isDefend)
     {
+        int slot = GetNoTurnSlot(angle, speed, priority, isDefend);
+        return slot < 0 ? null : rowsBySlot[slot];
+    }
+
+    /// <summary>The slot (<see cref="KeyedClipNames"/>, <see cref="runRows"/>) of the row <see cref="GetNoTurnAnimationConfig(SignedAngle, float, MovePriority, bool)"/>
+    /// gives; -1 for none. An exact fit is found and drawn without reaching a row.</summary>
+    internal static int GetNoTurnSlot(SignedAngle angle, float speed, MovePriority priority, bool isDefend)
+    {
         if (angle.IsNumber && !float.IsNaN(speed))
         {
             var grid = isDefend ? defenceThenRunsByAngleAndSpeed : runsByAngleAndSpeed;
             int cx = (isDefend ? defenceThenRunAngleAxis : runAngleAxis).CellOf(angle), cy = grid.CellOfY(speed);
-            // The cell's head says how many rows fit and which comes first: the rows themselves are read only
-            // when the draw picks a later one.
-            var head = grid.HeadAtCells(cx, cy);
-            if (head.Count > 0)
+            // The packed cell says how many rows fit and which comes first; the later rows' slots follow elsewhere.
+            uint head = (isDefend ? defenceThenRunSlots : runSlots).HeadAt(cx, cy);
+            int count = CellSlots.Count(head);
+            if (count > 0)
             {
-                if (head.Count == 1)
-                    return drawAmongOne(head.First);
-                int pick = ZMath.randomInt(head.Count, 0);
-                return pick == 0 ? head.First : grid.AtCells(cx, cy)[pick];
+                // The draw among a single row is made, since it moves the generator on, but any value of it (in
+                // [0, 1)) picks the row, so the value is not turned into an index.
+                if (count == 1)
+                {
+                    ZMath.random0.rnd();
+                    return CellSlots.First(head);
+                }
+                int pick = ZMath.randomInt(count, 0);
+                return pick == 0 ? CellSlots.First(head) : (isDefend ? defenceThenRunSlots : runSlots).SlotAt(head, pick);
             }
             // The nearest by angle among rows of one band (the fast runs all share one) is that row: an angle
             // of two directions is finite, so any distance from it beats none.
@@ -336,23 +426,16 @@ public static class AnimationConfig
             {
                 var rows = runsBySpeedOneByMoveWindow.AtCells((isDefend ? defenceThenRunSpeedCellBySpeedOnly : runSpeedCellBySpeedOnly)[cy], 0);
                 if (rows.Length <= 1)
-                    return rows.Length == 1 ? rows[0] : null;
+                    return rows.Length == 1 ? rows[0].slot : -1;
             }
             else
                 // The nearest by speed needs the angle only for the rows whose window holds it: its cell.
-                return nearestBySpeed(runsByWrappingAngleOneBySpeedBand.AtCells(wrappingRunAngleAxis.CellOf(angle), 0), speed);
+                return SlotOf(nearestBySpeed(runsByWrappingAngleOneBySpeedBand.AtCells(wrappingRunAngleAxis.CellOf(angle), 0), speed));
         }
-        return nearestRun(angle.Value, speed, priority);
+        return SlotOf(nearestRun(angle.Value, speed, priority));
     }
 
-    // The draw among a single row: made, since it moves the generator on, but any value of it (in [0, 1)) picks
-    // the row, so the value is not turned into an index.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static TurnAnimationData? drawAmongOne(TurnAnimationData? row)
-    {
-        ZMath.random0.rnd();
-        return row;
-    }
+    private static int SlotOf(TurnAnimationData? row) => row?.slot ?? -1;
 
     // No row fits both exactly: the nearest row by what the priority favours.
     private static TurnAnimationData? nearestRun(float angle, float speed, MovePriority priority)

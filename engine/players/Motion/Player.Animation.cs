@@ -395,7 +395,7 @@ public partial class Player
         e.isAutoMotion
         && ZMath.cmpf(ZMath.sqrdist(Position, TargetPosition), 0.01f) < 0
         && Animations.isNonTurnAnimation(e.moveType)
-        && !AnimationConfig.KeyOf(e).stands;
+        && !AnimationConfig.RowOf(e).stands;
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool canBeInterruptible() => animationQueue.Head is not { uninterruptible: true };

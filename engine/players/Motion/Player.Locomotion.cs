@@ -59,7 +59,11 @@ public partial class Player
         else if (towardSet)
             t = SignedAngle.Between(body, toward, uBody, uToward);
 
-        ClipKey name;
+        // The clip to play: by its slot among the names pushed by name (-1 for a standing clip drawn, whose key is
+        // known instead), with what is read of its row and key.
+        int slot = -1;
+        ClipKey? name = null;
+        RunRow next;
         RawData? clip = null;
         MoveType type;
         float alpha = 0f;
@@ -67,22 +71,25 @@ public partial class Player
         var turn = AnimationConfig.GetTurnAnimationConfig(t, g);
         if (turn is not null)
         {
-            name = AnimationConfig.KeyOf(turn);
+            slot = turn.slot;
+            next = AnimationConfig.runRows[slot];
             type = turn.moveType;
             alpha = turn.angle;
         }
         else
         {
             float lookup = priority == MovePriority.speed && ZMath.cmpf(s, FastestRun) > 0 ? FastestRun : s;
-            var row = AnimationConfig.GetNoTurnAnimationConfig(g, lookup, priority, team.isDefendRole());
+            int rowSlot = AnimationConfig.GetNoTurnSlot(g, lookup, priority, team.isDefendRole());
+            var row = rowSlot < 0 ? default : AnimationConfig.runRows[rowSlot];
             bool runningIntoBackward = cur is not null && Animations.isNonTurnForwardAnimation(cur.moveType)
-                && row is not null && Animations.isNonTurnBackwardAnimation(row.moveType);
+                && rowSlot >= 0 && Animations.isNonTurnBackwardAnimation(row.moveType);
             if (ZMath.cmpf(s, 1f) < 0 || runningIntoBackward)
             {
                 var carrier = team.enemyAthleteWithBall;
                 if (cur is not null && ZMath.cmpf(cur.speed, 5f) > 0 && carrier?.closedBy is { } closer && !ReferenceEquals(closer, this))
                 {
-                    name = AnimationConfig.DecelerateKey;
+                    slot = AnimationConfig.DecelerateSlot;
+                    next = AnimationConfig.runRows[slot];
                     type = MoveType.NON_TURN_DECELERATE;
                     s = MathF.Min(s, 0.5f);
                     uninterruptible = true;
@@ -96,40 +103,46 @@ public partial class Player
                         return;
                     }
                     name = AnimationConfig.KeyOf(clip);
+                    next = RunRow.Of(name);
                     type = MoveType.STAY;
                 }
             }
-            else if (row is null)
+            else if (rowSlot < 0)
                 return;
             else if (cur is not null && ZMath.cmpf(cur.speed, 0f) > 0 && ZMath.cmpf(s, 5f) >= 0
                 && ((ZMath.cmpf(cur.speed, 1f) <= 0 && (g.IsNumber ? NarrowerThanThirdPi.Holds(g.Cos) : ZMath.cmpf(MathF.Abs(g.Value), ThirdPi) < 0))
                     || (Animations.isNonTurnBackwardAnimation(cur.moveType) && Animations.isNonTurnForwardAnimation(row.moveType))))
             {
-                name = AnimationConfig.AccelerateKey;
+                slot = AnimationConfig.AccelerateSlot;
+                next = AnimationConfig.runRows[slot];
                 type = MoveType.NON_TURN_ACCELERATE;
                 s = MathF.Min(s, 3f);
                 uninterruptible = true;
             }
             else
             {
-                name = AnimationConfig.KeyOf(row);
+                slot = rowSlot;
+                next = row;
                 type = row.moveType;
                 s = Math.Clamp(s, row.speedMin, row.speedMax);
             }
         }
 
-        bool newStands = name.stands;
-        var curName = cur is null ? null : AnimationConfig.KeyOf(cur);
-        bool keep = !ended
-            && cur is not null
-            && (IsSpeedAnimation(curName!.row, name.row, s) || (curName!.stands && newStands));
-        if (keep)
+        // The running clip goes on when both are rows of one move type and the speed lies in its band, or both
+        // stand: told from what the record keeps of its key and the new clip's entry.
+        bool newStands = next.stands;
+        if (!ended && cur is not null)
         {
-            if (!curName!.stands && cur!.moveType != MoveType.NON_TURN_DECELERATE)
-                cur.speed = s;
-            return;
+            ref readonly RunRow running = ref AnimationConfig.RowOf(cur);
+            if (RunRow.Keeps(running, next, s))
+            {
+                if (!running.stands && cur.moveType != MoveType.NON_TURN_DECELERATE)
+                    cur.speed = s;
+                return;
+            }
         }
 
+        name ??= AnimationConfig.KeyAt(slot);
         clip ??= RawConfig.GetRawDataByKey(name);
         if (clip is null)
         {
@@ -150,7 +163,8 @@ public partial class Player
         // What is left of the facing to correct besides the turn's own angle is read only while a turn plays: for
         // any other clip it is not worked out (an arc cosine) and pushed as none.
         float correction = Animations.isTurnAnimation(type) ? t.Value - alpha : 0f;
-        PushAnimationEx(clip, false, BodyDirection, uninterruptible, true, correction, correction, alpha, clipSpeed, type);
+        var pushed = PushAnimationEx(clip, false, BodyDirection, uninterruptible, true, correction, correction, alpha, clipSpeed, type);
+        AnimationConfig.KeepKey(pushed, name, next);
     }
 
     /// <summary>A curved run that meets the target facing along toward: the run to a lead pass.</summary>

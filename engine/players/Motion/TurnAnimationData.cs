@@ -17,6 +17,9 @@ public sealed class TurnAnimationData
     /// <summary>The key of the row's clip name, set once when the tables are built.</summary>
     internal ClipKey? key;
 
+    /// <summary>Its place among the names the locomotion pushes (<see cref="ClipKey.slot"/> of its key), set with the key.</summary>
+    internal int slot = -1;
+
     public TurnAnimationData(string name, MoveType moveType, float speedMin, float speedMax, float moveAngleMin, float moveAngleMax,
         float angle = 0f, float towardAngleMin = 0f, float towardAngleMax = 0f)
     {

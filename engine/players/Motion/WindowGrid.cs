@@ -127,6 +127,9 @@ internal sealed class WindowGrid<T> where T : class
             return kept.Count == 0 ? None : kept.ToArray();
         }));
 
+    /// <summary>The cells with each row as the number <paramref name="slotOf"/> gives it, packed (<see cref="CellSlots"/>).</summary>
+    public CellSlots SlotsOf(Func<T, int> slotOf) => new(Array.ConvertAll(cells, c => Array.ConvertAll(c, r => slotOf(r))), rowStride);
+
     /// <summary>The rows whose windows hold both values, in table order; none for a value that is not a number.</summary>
     public T[] At(float x, float y)
     {
