@@ -222,9 +222,9 @@ public static class AnimationConfig
     /// <summary>Per slot of <see cref="KeyedClipNames"/>, what the locomotion reads of its row and key.</summary>
     internal static readonly RunRow[] runRows = BuildRunRows();
 
-    // The run lookups' cells as slots.
-    private static readonly CellSlots runSlots = runsByAngleAndSpeed.SlotsOf(r => r.slot);
-    private static readonly CellSlots defenceThenRunSlots = defenceThenRunsByAngleAndSpeed.SlotsOf(r => r.slot);
+    // The run lookups for angles held as cosines, each in one array, their rows as slots.
+    private static readonly int[] runTable = RunTable.Build(runAngleAxis, runsByAngleAndSpeed, r => r.slot);
+    private static readonly int[] defenceThenRunTable = RunTable.Build(defenceThenRunAngleAxis, defenceThenRunsByAngleAndSpeed, r => r.slot);
 
     private static TurnAnimationData?[] BuildRowsBySlot()
     {
@@ -399,15 +399,15 @@ public static class AnimationConfig
 
     /// <summary>The slot (<see cref="KeyedClipNames"/>, <see cref="runRows"/>) of the row <see cref="GetNoTurnAnimationConfig(SignedAngle, float, MovePriority, bool)"/>
     /// gives; -1 for none. An exact fit is found and drawn without reaching a row.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int GetNoTurnSlot(SignedAngle angle, float speed, MovePriority priority, bool isDefend)
     {
         if (angle.IsNumber && !float.IsNaN(speed))
         {
-            var grid = isDefend ? defenceThenRunsByAngleAndSpeed : runsByAngleAndSpeed;
-            int cx = (isDefend ? defenceThenRunAngleAxis : runAngleAxis).CellOf(angle), cy = grid.CellOfY(speed);
+            var table = isDefend ? defenceThenRunTable : runTable;
             // The packed cell says how many rows fit and which comes first; the later rows' slots follow elsewhere.
-            uint head = (isDefend ? defenceThenRunSlots : runSlots).HeadAt(cx, cy);
-            int count = CellSlots.Count(head);
+            uint cell = RunTable.CellOf(table, angle, speed);
+            int count = RunTable.Count(cell);
             if (count > 0)
             {
                 // The draw among a single row is made, since it moves the generator on, but any value of it (in
@@ -415,24 +415,32 @@ public static class AnimationConfig
                 if (count == 1)
                 {
                     ZMath.random0.rnd();
-                    return CellSlots.First(head);
+                    return RunTable.First(cell);
                 }
                 int pick = ZMath.randomInt(count, 0);
-                return pick == 0 ? CellSlots.First(head) : (isDefend ? defenceThenRunSlots : runSlots).SlotAt(head, pick);
+                return pick == 0 ? RunTable.First(cell) : RunTable.SlotAt(table, cell, pick);
             }
-            // The nearest by angle among rows of one band (the fast runs all share one) is that row: an angle
-            // of two directions is finite, so any distance from it beats none.
-            if (priority == MovePriority.speed)
-            {
-                var rows = runsBySpeedOneByMoveWindow.AtCells((isDefend ? defenceThenRunSpeedCellBySpeedOnly : runSpeedCellBySpeedOnly)[cy], 0);
-                if (rows.Length <= 1)
-                    return rows.Length == 1 ? rows[0].slot : -1;
-            }
-            else
-                // The nearest by speed needs the angle only for the rows whose window holds it: its cell.
-                return SlotOf(nearestBySpeed(runsByWrappingAngleOneBySpeedBand.AtCells(wrappingRunAngleAxis.CellOf(angle), 0), speed));
+            return nearestSlot(table, angle, speed, priority, isDefend);
         }
         return SlotOf(nearestRun(angle.Value, speed, priority));
+    }
+
+    // No row fits both exactly: the nearest row by what the priority favours, for an angle and a speed that are numbers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int nearestSlot(int[] table, SignedAngle angle, float speed, MovePriority priority, bool isDefend)
+    {
+        // The nearest by angle among rows of one band (the fast runs all share one) is that row: an angle
+        // of two directions is finite, so any distance from it beats none.
+        if (priority == MovePriority.speed)
+        {
+            int cy = RunTable.SpeedCellOf(table, speed);
+            var rows = runsBySpeedOneByMoveWindow.AtCells((isDefend ? defenceThenRunSpeedCellBySpeedOnly : runSpeedCellBySpeedOnly)[cy], 0);
+            if (rows.Length <= 1)
+                return rows.Length == 1 ? rows[0].slot : -1;
+            return SlotOf(nearestRun(angle.Value, speed, priority));
+        }
+        // The nearest by speed needs the angle only for the rows whose window holds it: its cell.
+        return SlotOf(nearestBySpeed(runsByWrappingAngleOneBySpeedBand.AtCells(wrappingRunAngleAxis.CellOf(angle), 0), speed));
     }
 
     private static int SlotOf(TurnAnimationData? row) => row?.slot ?? -1;

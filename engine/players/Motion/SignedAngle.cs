@@ -156,15 +156,34 @@ internal sealed class AngleAxis
 
     /// <summary>The number of cuts at or below the angle: its cell along this axis. The angle's cosine must be a number.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int CellOf(SignedAngle angle)
+    public int CellOf(SignedAngle angle) =>
+        CellOf(ref MemoryMarshal.GetArrayDataReference(bounds), ref MemoryMarshal.GetArrayDataReference(alwaysHolding), angle);
+
+    /// <summary>The number of ints <see cref="CopyTo"/> writes.</summary>
+    internal const int Length = 2 * SideWidth + 2;
+
+    /// <summary>Writes the axis (its bounds, then its counts per side) to the array from that index, for
+    /// <see cref="CellOf(ref int, SignedAngle)"/> to read there.</summary>
+    internal void CopyTo(int[] table, int at)
+    {
+        bounds.CopyTo(table, at);
+        alwaysHolding.CopyTo(table, at + 2 * SideWidth);
+    }
+
+    /// <summary><see cref="CellOf(SignedAngle)"/> of an axis written by <see cref="CopyTo"/> where the reference points.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int CellOf(ref int axis, SignedAngle angle) => CellOf(ref axis, ref Unsafe.Add(ref axis, 2 * SideWidth), angle);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int CellOf(ref int bounds, ref int alwaysHolding, SignedAngle angle)
     {
         int k = WindowGrid<object>.Key(angle.Cos);
         // 1 on the negative side, else 0; the key as the side's bounds are held (negated on the positive side).
         int side = angle.Negative ? 1 : 0;
         int flip = side - 1;
         int key = (k ^ flip) - flip;
-        int count = alwaysHolding[side];
-        ref int first = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(bounds), side * SideWidth);
+        int count = Unsafe.Add(ref alwaysHolding, side);
+        ref int first = ref Unsafe.Add(ref bounds, side * SideWidth);
         if (Vector256.IsHardwareAccelerated)
         {
             // Both vectors of the side's bounds at once: the number of set sign bits of the compares.

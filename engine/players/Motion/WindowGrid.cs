@@ -127,9 +127,6 @@ internal sealed class WindowGrid<T> where T : class
             return kept.Count == 0 ? None : kept.ToArray();
         }));
 
-    /// <summary>The cells with each row as the number <paramref name="slotOf"/> gives it, packed (<see cref="CellSlots"/>).</summary>
-    public CellSlots SlotsOf(Func<T, int> slotOf) => new(Array.ConvertAll(cells, c => Array.ConvertAll(c, r => slotOf(r))), rowStride);
-
     /// <summary>The rows whose windows hold both values, in table order; none for a value that is not a number.</summary>
     public T[] At(float x, float y)
     {
@@ -179,6 +176,18 @@ internal sealed class WindowGrid<T> where T : class
             cells[cy] = CellOf(other.xPadded, cy == 0 ? int.MinValue : yCuts[cy - 1]);
         return cells;
     }
+
+    /// <summary>The cuts along the second axis padded with int.MaxValue to a multiple of 8.</summary>
+    internal int[] YPadded => yPadded;
+
+    /// <summary>The number of cells along the second axis: cell (cx, cy) is cell cx * RowStride + cy.</summary>
+    internal int RowStride => rowStride;
+
+    /// <summary>The number of cells.</summary>
+    internal int CellCount => cells.Length;
+
+    /// <summary>The rows of the cell of that number.</summary>
+    internal T[] Cell(int index) => cells[index];
 
     /// <summary>The keys at which rows start or end along the first axis, ascending.</summary>
     internal int[] XCuts => xCuts;
@@ -246,20 +255,24 @@ internal sealed class WindowGrid<T> where T : class
 
     // The number of cuts at or below the key: the cell that holds it. The cuts are few, so counting them all
     // without a branch beats a binary search whose every step the processor guesses.
-    private static int CellOf(int[] padded, int key)
+    private static int CellOf(int[] padded, int key) => CellOf(ref MemoryMarshal.GetArrayDataReference(padded), padded.Length, key);
+
+    /// <summary>The number of the cuts at or below the key, of cuts padded as <see cref="YPadded"/> is (length a
+    /// multiple of 8) from where the reference points.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int CellOf(ref int first, int length, int key)
     {
-        ref int first = ref MemoryMarshal.GetArrayDataReference(padded);
         if (Vector256.IsHardwareAccelerated)
         {
             // Eight cuts a step: the count of those at or below the key is the number of set sign bits of the compare.
             var k = Vector256.Create(key);
             int count = 0;
-            for (int i = 0; i < padded.Length; i += 8)
+            for (int i = 0; i < length; i += 8)
                 count += BitOperations.PopCount(Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref first, (nuint)i), k).ExtractMostSignificantBits());
             return count;
         }
         int n = 0;
-        for (int i = 0; i < padded.Length; i++)
+        for (int i = 0; i < length; i++)
             n += Unsafe.Add(ref first, i) <= key ? 1 : 0;
         return n;
     }
