@@ -24,6 +24,7 @@ public sealed class Animation : IStockRecord
             clipFrames = value?.totalFrame ?? 0;
             clipSteps = value?.Steps;
             clipKey = null;
+            clipRowKnown = false;
         }
     }
 
@@ -40,9 +41,10 @@ public sealed class Animation : IStockRecord
     /// <summary>The key of the clip's name once asked for (<see cref="AnimationConfig.KeyOf(Animation)"/>); null before.</summary>
     internal ClipKey? clipKey;
 
-    /// <summary>What the locomotion reads of the clip's key (<see cref="RunRow"/>), set with <see cref="clipKey"/> and
-    /// valid while it is set: the question whether the clip goes on reaches neither the key nor its row.</summary>
+    /// <summary>What the locomotion reads of the key of the clip's name (<see cref="RunRow"/>), valid while
+    /// <see cref="clipRowKnown"/>: the question whether the clip goes on reaches neither the clip, its key nor its row.</summary>
     internal RunRow clipRow;
+    internal bool clipRowKnown;
     public bool hasBall;
     public bool uninterruptible;
     public bool disableTransition;
@@ -77,6 +79,7 @@ public sealed class Animation : IStockRecord
         clipSteps = null;
         clipKey = null;
         clipRow = default;
+        clipRowKnown = false;
         hasBall = false;
         uninterruptible = false;
         disableTransition = false;

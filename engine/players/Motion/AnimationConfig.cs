@@ -298,36 +298,29 @@ public static class AnimationConfig
     /// <summary>The key of the name of the clip the record plays, kept on the record once asked for: a clip is renamed
     /// only when no record plays it, so the key asked of the clip again would be this one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static ClipKey KeyOf(Animation record) => record.clipKey ?? NewKeyOf(record);
+    internal static ClipKey KeyOf(Animation record) => record.clipKey ?? (record.clipKey = KeyOf(record.animationInfo));
 
-    /// <summary>What the locomotion reads of the key of the clip the record plays (<see cref="KeyOf(Animation)"/>), read
-    /// with the record.</summary>
+    /// <summary>What the locomotion reads of the key of the clip the record plays (<see cref="KeyOf(Animation)"/>), kept
+    /// on the record once asked for.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static ref readonly RunRow RowOf(Animation record)
     {
-        if (record.clipKey is null)
-            NewKeyOf(record);
+        if (!record.clipRowKnown)
+            KeepRowOf(record);
         return ref record.clipRow;
     }
 
-    /// <summary>Keeps on a record just pushed the key of its clip's name and what is read of it (<paramref name="row"/>
-    /// must be <see cref="RunRow.Of(ClipKey)"/> of it, or the slot's entry of <see cref="runRows"/>): the locomotion,
-    /// which pushed it by that name, knows both.</summary>
-    internal static void KeepKey(Animation record, ClipKey key, in RunRow row)
+    /// <summary>Keeps on a record just pushed what is read of the key of its clip's name: <paramref name="row"/>, which
+    /// must be <see cref="RunRow.Of(ClipKey)"/> of that key or the entry of <see cref="runRows"/> at its slot (the
+    /// locomotion, which pushed the clip by name, has it at hand).</summary>
+    internal static void KeepRow(Animation record, in RunRow row)
     {
-        record.clipKey = key;
         record.clipRow = row;
+        record.clipRowKnown = true;
     }
 
-    // The record's key, kept on it with what is read of it.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static ClipKey NewKeyOf(Animation record)
-    {
-        var key = KeyOf(record.animationInfo);
-        record.clipRow = RunRow.Of(key);
-        record.clipKey = key;
-        return key;
-    }
+    private static void KeepRowOf(Animation record) => KeepRow(record, RunRow.Of(KeyOf(record)));
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static ClipKey NewKeyOf(RawData clip) =>

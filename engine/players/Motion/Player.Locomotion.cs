@@ -164,7 +164,7 @@ public partial class Player
         // any other clip it is not worked out (an arc cosine) and pushed as none.
         float correction = Animations.isTurnAnimation(type) ? t.Value - alpha : 0f;
         var pushed = PushAnimationEx(clip, false, BodyDirection, uninterruptible, true, correction, correction, alpha, clipSpeed, type);
-        AnimationConfig.KeepKey(pushed, name, next);
+        AnimationConfig.KeepRow(pushed, next);
     }
 
     /// <summary>A curved run that meets the target facing along toward: the run to a lead pass.</summary>
