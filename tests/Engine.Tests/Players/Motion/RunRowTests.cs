@@ -1,0 +1,157 @@
+using System.Reflection;
+using static Engine.Tests.Players.Motion.MotionFixtures;
+
+namespace Engine.Tests.Players.Motion;
+
+/// <summary>
+/// The move's run lookup by cosine reads packed cells of slots, and whether the running clip goes on is told from
+/// 16-byte entries of the rows and the clip records: both answer what the lookups and the tests by name answer.
+/// </summary>
+public class RunRowTests
+{
+    // The entries and the test on them are the engine's own business: reached by reflection.
+    private static readonly Type EntryType = typeof(AnimationConfig).Assembly.GetType("Vantor.Engine.RunRow", true)!;
+    private static readonly MethodInfo KeepsMethod = EntryType.GetMethod("Keeps", BindingFlags.Public | BindingFlags.Static)!;
+    private static readonly FieldInfo RecordEntry = typeof(Animation).GetField("clipRow", BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly FieldInfo RecordEntryKnown = typeof(Animation).GetField("clipRowKnown", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    private static object[] SlotEntries() =>
+        ((Array)typeof(AnimationConfig).GetField("runRows", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!).Cast<object>().ToArray();
+
+    private static string[] SlotNames() =>
+        (string[])typeof(AnimationConfig).GetField("KeyedClipNames", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+
+    private static bool Keeps(object running, object next, float speed) => (bool)KeepsMethod.Invoke(null, [running, next, speed])!;
+
+    // The record's entry as the engine works it out from the record's clip when it was not kept at the push.
+    private static object FreshEntry(Animation record)
+    {
+        RecordEntryKnown.SetValue(record, false);
+        typeof(AnimationConfig).GetMethod("KeepRowOf", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, [record]);
+        return RecordEntry.GetValue(record)!;
+    }
+
+    private static IEnumerable<float> AroundEdge(float edge)
+    {
+        foreach (float v in new[] { edge, edge - ZMath.Epsilon, edge + ZMath.Epsilon })
+        {
+            yield return v;
+            yield return MathF.BitDecrement(v);
+            yield return MathF.BitIncrement(v);
+        }
+    }
+
+    private static float[] BandEdges() =>
+        AnimationConfig.nonTurnAnimationConfig.Concat(AnimationConfig.defenseAnimationConfig).Concat(AnimationConfig.turnAnimationConfig)
+            .SelectMany(r => new[] { r.speedMin, r.speedMax }).Distinct().SelectMany(AroundEdge).Append(0.5f).Append(20f).ToArray();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RunLookupByCosine_InEveryCell_AnswersAndDrawsAsTheLookupByTheAngle(bool defend)
+    {
+        // Angles a few floats either side of every move window edge (as the move holds them, by cosine) and speeds at
+        // every band edge: every cell of the grid, single rows and rows drawn among, the later ones too.
+        var rows = AnimationConfig.nonTurnAnimationConfig.Concat(AnimationConfig.defenseAnimationConfig).ToArray();
+        var angles = rows.SelectMany(r => new[] { r.moveAngleMin, r.moveAngleMax }).Append(0f).Append(3.1415927f).Append(-3.1415927f).Distinct()
+            .SelectMany(e => Enumerable.Range(-3, 7).Select(d => e + d * 2e-7f))
+            .Select(a => SignedAngle.OfCosine(MathF.Cos(a), a < 0f)).ToArray();
+        var speeds = BandEdges();
+        var laterRows = new HashSet<TurnAnimationData>();
+        int seed = 0;
+        foreach (var angle in angles)
+            foreach (float speed in speeds)
+            {
+                ZMath.setSeed(++seed);
+                var expected = AnimationConfig.GetNoTurnAnimationConfig(angle.Value, speed, MovePriority.speed, defend);
+                long drawn = ZMath.random0.seed;
+                ZMath.setSeed(seed);
+                var found = AnimationConfig.GetNoTurnAnimationConfig(angle, speed, MovePriority.speed, defend);
+                Assert.True(ReferenceEquals(expected, found), $"cosine {angle.Cos:R} {angle.Negative}, speed {speed:R}");
+                Assert.Equal(drawn, ZMath.random0.seed);
+                var exact = rows.Where(r => within(angle.Value, r) && ZMath.cmpf(speed, r.speedMin) >= 0 && ZMath.cmpf(speed, r.speedMax) <= 0).ToArray();
+                if (found is not null && exact.Length > 1 && !ReferenceEquals(found, exact[0]))
+                    laterRows.Add(found);
+            }
+        Assert.True(laterRows.Count >= (defend ? 3 : 10), $"{laterRows.Count} rows drawn after the first of their cell");
+
+        static bool within(float a, TurnAnimationData r) => ZMath.cmpf(a, r.moveAngleMin) >= 0 && ZMath.cmpf(a, r.moveAngleMax) <= 0;
+    }
+
+    [Fact]
+    public void TheRunningClipGoesOn_ByTheEntries_AsByTheNames()
+    {
+        // Running: a record of every clip of the table. Next: the entry of every name pushed by name, and of every
+        // clip (the standing ones are pushed so). At every band edge: of one kind with the speed in the running
+        // row's band (a speed animation of the two names), or both standing.
+        LoadClips();
+        var p = NewPlayer();
+        var clips = RawConfig.Parts.Values.OrderBy(c => c.name, StringComparer.Ordinal).ToList();
+        var keyed = SlotNames();
+        var running = new List<(string Name, object Entry)>();
+        // The clips of the names pushed by name, the standing ones and a few others.
+        foreach (var clip in clips.Where(c => keyed.Contains(c.name) || Animations.isStayAnimationName(c.name)).Concat(clips.Take(10)))
+        {
+            var record = p.pushAnimation(clip, false, Vector2.zero, false, false);
+            running.Add((clip.name, FreshEntry(record)));
+            p.animationQueueClear();
+        }
+        var next = keyed.Zip(SlotEntries(), (n, e) => (Name: n, Entry: e)).Concat(running.Where(r => Animations.isStayAnimationName(r.Name))).ToArray();
+        Assert.Contains(running, r => Animations.isStayAnimationName(r.Name));
+        var speeds = BandEdges();
+        int kept = 0, standing = 0;
+        foreach (var r in running)
+            foreach (var n in next)
+                foreach (float s in speeds)
+                {
+                    bool stand = Animations.isStayAnimationName(r.Name) && Animations.isStayAnimationName(n.Name);
+                    bool expected = p.IsSpeedAnimation(r.Name, n.Name, s) || stand;
+                    Assert.True(expected == Keeps(r.Entry, n.Entry, s), $"{r.Name} into {n.Name} at {s:R}");
+                    if (expected) kept++;
+                    if (stand) standing++;
+                }
+        Assert.True(kept > 10_000 && standing > 100, $"{kept} kept, {standing} of them standing");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheEntryKeptAtAPush_IsTheOneWorkedOutFromTheClip(bool defend)
+    {
+        // Wishes of every kind, slow and fast, turning and not, for an attacker and a defender: after each tick the
+        // current record's entry, kept when the move pushed it, answers as the entry worked out from its clip would.
+        LoadClips();
+        var m = new Match();
+        var p = NewPlayer(m);
+        if (defend)
+            m.playerTeam.role = "Defend";
+        var clock = new ClipClock(m, 100);
+        clock.Players.Add(p);
+        var random = new System.Random(7);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 3000; i++)
+        {
+            var target = p.Position + new Vector2((float)(random.NextDouble() * 20 - 10), (float)(random.NextDouble() * 20 - 10));
+            var toward = random.Next(3) == 0 ? Vector2.zero : new Vector2((float)(random.NextDouble() * 2 - 1), (float)(random.NextDouble() * 2 - 1));
+            float speed = random.Next(4) switch { 0 => 0f, 1 => (float)random.NextDouble(), _ => (float)(random.NextDouble() * 11) };
+            var priority = random.Next(2) == 0 ? MovePriority.speed : MovePriority.toward;
+            clock.Step(() => p.moveTo(target, toward, speed, FocusType.no, priority));
+            var record = p.currentAnimation;
+            if (record is null || !(bool)RecordEntryKnown.GetValue(record)!)
+                continue;
+            var kept = RecordEntry.GetValue(record)!;
+            var fresh = FreshEntry(record);
+            seen.Add(record.animationInfo.name);
+            // What the test on entries reads: the kind of the name's row and whether it stands, and the band where
+            // there is a row.
+            Assert.True(field(kept, "keyRowType").Equals(field(fresh, "keyRowType")) && field(kept, "stands").Equals(field(fresh, "stands")),
+                record.animationInfo.name);
+            if ((sbyte)field(fresh, "keyRowType") >= 0)
+                Assert.True(field(kept, "speedMin").Equals(field(fresh, "speedMin")) && field(kept, "speedMax").Equals(field(fresh, "speedMax")),
+                    record.animationInfo.name);
+        }
+        Assert.True(seen.Count > 15, $"{seen.Count} clips pushed: {string.Join(", ", seen)}");
+
+        static object field(object entry, string name) => EntryType.GetField(name)!.GetValue(entry)!;
+    }
+}
