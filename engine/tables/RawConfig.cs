@@ -126,11 +126,17 @@ public static class RawConfig
     {
         if (key.slot < 0)
             return key.name is null ? null : GetRawDataByName(key.name);
+        return GetRawDataBySlot(key.slot);
+    }
+
+    /// <summary>The clip of the name at that slot of <see cref="AnimationConfig.KeyedClipNames"/>; null when the table has none.</summary>
+    internal static RawData? GetRawDataBySlot(int slot)
+    {
         AssertLoaded();
         var keyed = keyedClips;
         if (keyed is null || !ReferenceEquals(keyed.Parts, Parts))
             keyedClips = keyed = BuildKeyedClips();
-        return keyed.Clips[key.slot];
+        return keyed.Clips[slot];
     }
 
     private static KeyedClips BuildKeyedClips()

@@ -252,10 +252,6 @@ public static class AnimationConfig
         return rows;
     }
 
-    /// <summary>The key of the name at that slot of <see cref="KeyedClipNames"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static ClipKey KeyAt(int slot) => keysBySlot[slot];
-
     private static string[] BuildKeyedClipNames()
     {
         var names = new List<string>();

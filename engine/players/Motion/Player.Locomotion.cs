@@ -59,10 +59,9 @@ public partial class Player
         else if (towardSet)
             t = SignedAngle.Between(body, toward, uBody, uToward);
 
-        // The clip to play: by its slot among the names pushed by name (-1 for a standing clip drawn, whose key is
-        // known instead), with what is read of its row and key.
+        // The clip to play: by its slot among the names pushed by name (or a standing clip drawn), with what is read
+        // of its row and key.
         int slot = -1;
-        ClipKey? name = null;
         RunRow next;
         RawData? clip = null;
         MoveType type;
@@ -102,8 +101,7 @@ public partial class Player
                         reportTagWithoutClips("Stay");
                         return;
                     }
-                    name = AnimationConfig.KeyOf(clip);
-                    next = RunRow.Of(name);
+                    next = RunRow.Of(AnimationConfig.KeyOf(clip));
                     type = MoveType.STAY;
                 }
             }
@@ -142,11 +140,10 @@ public partial class Player
             }
         }
 
-        name ??= AnimationConfig.KeyAt(slot);
-        clip ??= RawConfig.GetRawDataByKey(name);
+        clip ??= RawConfig.GetRawDataBySlot(slot);
         if (clip is null)
         {
-            reportTagWithoutClips(name.name!);
+            reportTagWithoutClips(AnimationConfig.KeyedClipNames[slot]);
             return;
         }
         TargetPosition = target;
