@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Vantor.Share;
 
 namespace Vantor.Engine;
@@ -178,6 +179,17 @@ public static class AnimationConfig
     // The angle axes of the grids above, for angles held as cosines.
     private static readonly AngleAxis turnTowardAxis = new(turnsByAngles.XCuts);
     private static readonly AngleAxis turnMoveAxis = new(turnsByAngles.YCuts);
+    // Both in one array, the toward axis first: every move asks the toward axis, and its reads wait on nothing but
+    // the array's place.
+    private static readonly int[] turnAxes = AxesOf(turnTowardAxis, turnMoveAxis);
+
+    private static int[] AxesOf(AngleAxis first, AngleAxis second)
+    {
+        var table = new int[2 * AngleAxis.Length];
+        first.CopyTo(table, 0);
+        second.CopyTo(table, AngleAxis.Length);
+        return table;
+    }
     // Per toward-angle cell of the turns, whether no turn fits it whatever the move angle: then the move angle's
     // cell need not be found. Held as the bits of a number, which the compiled lookup reads as a constant.
     private static readonly uint noTurnAtToward = BitsOf(turnsByAngles.EmptyRows());
@@ -334,8 +346,10 @@ public static class AnimationConfig
     {
         if (!towardAngle.IsNumber || !moveAngle.IsNumber)
             return GetTurnAnimationConfig(towardAngle.Value, moveAngle.Value);
-        int cx = turnTowardAxis.CellOf(towardAngle);
-        return ((noTurnAtToward >> cx) & 1u) != 0 ? null : turnsByAngles.HeadAtCells(cx, turnMoveAxis.CellOf(moveAngle)).First;
+        ref int axes = ref MemoryMarshal.GetArrayDataReference(turnAxes);
+        int cx = AngleAxis.CellOf(ref axes, towardAngle);
+        return ((noTurnAtToward >> cx) & 1u) != 0 ? null
+            : turnsByAngles.HeadAtCells(cx, AngleAxis.CellOf(ref Unsafe.Add(ref axes, AngleAxis.Length), moveAngle)).First;
     }
 
     /// <summary>The row of that clip: turns first, then runs; null when neither table has it.</summary>
