@@ -15,6 +15,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "replay") return ReplayBeforeAfter.Run(args[1..]);
         if (args.Length > 0 && args[0] == "engine") return EngineBeforeAfter.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "fixed") return FixedCost.Run(args[1..]);
         if (args.Length > 0 && args[0] == "cores") return CoresOneProcess.Run(args[1..]);
         if (args.Length > 0 && args[0] == "cores-serve") return CoresOneProcess.Serve(args[1..]);
         if (args.Length > 0 && args[0] == "fresh") return FreshProcesses.Run(args[1..]);
