@@ -67,6 +67,8 @@ public abstract class PlayerTickFields : OwnLines
     private protected char mainLine;
     /// <summary>Whether his AI runs (<see cref="AI.isRunning"/>), kept here for his tick.</summary>
     internal bool aiRunning;
+    /// <summary>True while his driver ticks his agent: the agent of his that a tick is running is never made new under it.</summary>
+    internal bool aiInTick;
     public bool isEntryModifierExecuted;
     public bool shouldBlock;
     public bool shouldStagger;

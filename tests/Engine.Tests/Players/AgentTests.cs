@@ -141,11 +141,6 @@ public class AgentTests
         var fields = AgentFields().ToList();
         foreach (var field in fields)
         {
-            // The driver's mark of a tick under way is set only within the agent's own tick, where no reset makes
-            // the agent as new (it builds another); a given-up agent never holds it, and the renewal below finds
-            // it clear as on a new one.
-            if (field.Name == "inTick")
-                continue;
             MakeDifferent(used, field);
             Assert.False(SameValue(field.GetValue(fresh), field.GetValue(used)), field.Name + " was not changed");
         }

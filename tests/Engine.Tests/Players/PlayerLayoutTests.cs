@@ -91,6 +91,28 @@ public class PlayerLayoutTests
             Assert.True(cold > Offset(p, ref p.area), "a field read now and then lies within the record of every tick");
     }
 
+    // The tree runtime's resume path, the first of its fields that a tick reads.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_path")]
+    private static extern ref int[] PathOf(Platform.BehaviorTree.Agent a);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "ownBall")]
+    private static extern ref Ball BallOf(AgentTickFields a);
+
+    // The agent's task state, read now and then.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "interceptStartedFor")]
+    private static extern ref BallAction? InterceptStartedFor(PlayerNormalAgent a);
+
+    [Fact]
+    public void AgentsFieldsOfEveryTick_LieInFortyEightBytes_BeforeItsTaskState()
+    {
+        // The runtime's path, tree and flags, then his player, match and ball: what every tick of the agent reads.
+        var a = new PlayerNormalAgent(new Player(new Match()));
+        long At<T>(ref T field) => (long)Unsafe.ByteOffset(ref Unsafe.As<RawObject>(a).first, ref Unsafe.As<T, byte>(ref field));
+        long span = At(ref BallOf(a)) + 8 - At(ref PathOf(a));
+        Assert.True(span <= 48, $"the agent's tick reads over {span} bytes");
+        Assert.True(At(ref a.mPlayer) < At(ref InterceptStartedFor(a)));
+    }
+
     // Matches on other threads make their players new in the same heap: none of a player's own fields may share the
     // two cache lines at his head with the end of an object just before him.
     private sealed class Guarded : OwnLines
