@@ -28,8 +28,7 @@ public sealed partial class PlayerNormalAgent : AgentTickFields
     public PlayerNormalAgent(Player player)
     {
         mPlayer = player;
-        ownMatch = player.match;
-        ownBall = ownMatch.ball;
+        ownBall = player.match.ball;
         // Made with the agent, which its resets keep, so that the keeper's first steps with the ball build nothing.
         stayInsideFilter = staysInside;
     }
@@ -48,8 +47,7 @@ public sealed partial class PlayerNormalAgent : AgentTickFields
         else
         {
             agent.mPlayer = player;
-            agent.ownMatch = player.match;
-            agent.ownBall = agent.ownMatch.ball;
+            agent.ownBall = player.match.ball;
         }
         Reuse.Note(agent, GiveBack);
         return agent;
@@ -62,7 +60,6 @@ public sealed partial class PlayerNormalAgent : AgentTickFields
         var agent = (PlayerNormalAgent)o;
         agent.Renew();
         agent.mPlayer = null!;
-        agent.ownMatch = null!;
         agent.ownBall = null!;
         Reuse.Shelf<PlayerNormalAgent>.Put(agent);
     };
@@ -93,7 +90,7 @@ public sealed partial class PlayerNormalAgent : AgentTickFields
 
     private static BehaviorStatus When(bool holds) => holds ? Success : Failure;
 
-    private Match match => ownMatch;
+    private Match match => mPlayer.match;
     // Each condition reads the ball's task once; the player it names is asked before its kind, a string.
     private BallAction? task => ownBall.nextTask;
 

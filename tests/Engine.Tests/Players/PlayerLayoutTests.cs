@@ -103,13 +103,13 @@ public class PlayerLayoutTests
     private static extern ref BallAction? InterceptStartedFor(PlayerNormalAgent a);
 
     [Fact]
-    public void AgentsFieldsOfEveryTick_LieInFortyEightBytes_BeforeItsTaskState()
+    public void AgentsFieldsOfEveryTick_LieInFortyBytes_BeforeItsTaskState()
     {
-        // The runtime's path, tree and flags, then his player, match and ball: what every tick of the agent reads.
+        // The runtime's path, tree and flags, then his player and ball: what every tick of the agent reads.
         var a = new PlayerNormalAgent(new Player(new Match()));
         long At<T>(ref T field) => (long)Unsafe.ByteOffset(ref Unsafe.As<RawObject>(a).first, ref Unsafe.As<T, byte>(ref field));
         long span = At(ref BallOf(a)) + 8 - At(ref PathOf(a));
-        Assert.True(span <= 48, $"the agent's tick reads over {span} bytes");
+        Assert.True(span <= 40, $"the agent's tick reads over {span} bytes");
         Assert.True(At(ref a.mPlayer) < At(ref InterceptStartedFor(a)));
     }
 
