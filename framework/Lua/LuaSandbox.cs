@@ -53,9 +53,18 @@ os.setlocale = refuse('os.setlocale')
 os.tmpname = refuse('os.tmpname')
 
 -- The scripts run interpreted, where a call past its time limit can be stopped; a compiled loop could not be.
-if jit ~= nil then jit.on = refuse('jit.on') end
+-- Neither may they hook the interpreter itself: its event handlers run with the stop switched off, and the profiler's
+-- call-back runs where an error of it cannot be caught and ends the process.
+if jit ~= nil then
+  jit.on = refuse('jit.on')
+  jit.attach = refuse('jit.attach')
+end
+package.loaded['jit.profile'] = nil
+package.preload['jit.profile'] = function() error('module \'jit.profile\' is not available to the client\'s scripts', 0) end
 
 package.loadlib = refuse('package.loadlib')
+-- It would tell which files exist anywhere on the machine.
+if package.searchpath ~= nil then package.searchpath = refuse('package.searchpath') end
 package.cpath = ''
 package.path = ''
 package.loaded.ffi = nil

@@ -164,6 +164,38 @@ public class CommandMessagesTests
         Directory.Delete(dir, true);
     }
 
+    /// <summary>An input that never ends (a device such as /dev/zero) or a file far larger than any input is refused
+    /// in one line after reading a bounded part of it, not read until the machine's memory is gone.</summary>
+    [Theory]
+    [InlineData("match run", "endless", 2, "")]
+    [InlineData("replay run", "endless", 2, "")]
+    [InlineData("lua run", "endless", 1, "client: ")]
+    [InlineData("match run", "large", 2, "")]
+    [InlineData("replay run", "large", 2, "")]
+    [InlineData("lua run", "large", 1, "client: ")]
+    public void EndlessOrHugeInput_IsRefusedInOneLine(string command, string kind, int code, string prefix)
+    {
+        string? sparse = null;
+        string input = "/dev/zero";
+        if (kind == "large")
+        {
+            sparse = Path.Combine(Path.GetTempPath(), "huge-" + Guid.NewGuid().ToString("N") + ".json");
+            using (var f = File.Create(sparse)) f.SetLength(InputFile.MaxBytes + 1L);
+            input = sparse;
+        }
+        try
+        {
+            var cmd = CommandTable.Find(command.Split(' '), out _)!;
+            var err = new StringWriter();
+            Assert.Equal(code, Commands.HeadlessClientCheck.Run(cmd, new[] { input }, TextWriter.Null, err));
+            Assert.Equal(prefix + input + ": cannot read the file (larger than 64 MB)", err.ToString().Trim());
+        }
+        finally
+        {
+            if (sparse != null) File.Delete(sparse);
+        }
+    }
+
     [Fact]
     public void MissingInputFile_IsOneLineNamingTheFile_WithoutAFieldPath()
     {

@@ -55,6 +55,10 @@ public sealed class SandboxTests : IDisposable
         { "os.rename(IN .. '/mine.lua', OUT .. '/moved.lua')", "outside the client's folders" },
         { "package.loadlib('libc.so.6', 'puts')", "package.loadlib is not available" },
         { "require 'ffi'", "module 'ffi' is not available" },
+        { "package.searchpath('passwd', '/etc/?')", "package.searchpath is not available" },
+        // The interpreter's own event handlers and profiler run where the time limit cannot stop them.
+        { "jit.attach(function() while true do end end, 'bc') load('return 1')", "jit.attach is not available" },
+        { "require('jit.profile').start('i1', function() error('x') end)", "module 'jit.profile' is not available" },
         { "loadfile(OUT .. '/theirs.lua')", "outside the client's folders" },
         { "dofile(OUT .. '/theirs.lua')", "outside the client's folders" },
         { "assert(load(string.dump(function() return 1 end)))", "precompiled chunks" },
