@@ -4,10 +4,12 @@
 /// </summary>
 /// <remarks>
 /// Records and the objects listed by <see cref="Reuse.Note"/> go back to the thread's stock when the match is given
-/// back. The containers (lists, maps, sets, arrays) stay with the ledger, in the order the match asked for them: the
-/// next match that takes the ledger asks for its containers in much the same order (the set-up of one match is the
-/// set-up of the next), and each ask is answered by the container held at its place when that is of its kind, made
-/// empty then. A container held at a place asked for another kind goes to the thread's stock.
+/// back, and so do the containers asked for once the match is set up. The containers (lists, maps, sets, arrays) of
+/// its set-up stay with the ledger, in the order the match asked for them: the next match that takes the ledger asks
+/// for its set-up's containers in much the same order (the set-up of one match is the set-up of the next), and each
+/// ask is answered by the container held at its place when that is of its kind, made empty then. A container held at a
+/// place asked for another kind goes to the thread's stock. A container that a record builds for itself goes and comes
+/// with the record, never through here: given back on its own, it could come to another owner while the record keeps it.
 /// </remarks>
 public sealed class MatchLedger
 {
@@ -31,7 +33,7 @@ public sealed class MatchLedger
     internal TContainer? TakeHeld<TContainer>(int length) where TContainer : class
     {
         int i = used;
-        if (i >= heldCount) return null;
+        if (i >= heldCount || !settingUp) return null;
         var (item, back) = held[i];
         if (item.GetType() == typeof(TContainer) && (length < 0 || ((System.Array)item).Length == length))
         {
@@ -47,6 +49,11 @@ public sealed class MatchLedger
     /// <summary>Lists a container made or taken from the stock at the next place.</summary>
     internal void Hold(object item, Action<object> back)
     {
+        if (!settingUp)
+        {
+            entries.Add((item, back));
+            return;
+        }
         int i = used;
         if (i < heldCount)
         {
@@ -61,8 +68,19 @@ public sealed class MatchLedger
         used = i + 1;
     }
 
-    /// <summary>The match is over: its containers are held for the next match that takes the ledger.</summary>
-    internal void Release() => used = 0;
+    // Whether the match is being set up: the containers asked for from its ticks on come in an order of their own, and
+    // go back to the thread's stock with the records.
+    private bool settingUp = true;
+
+    /// <summary>The match is set up: containers asked for from now on go back to the thread's stock with its records.</summary>
+    public void EndSetUp() => settingUp = false;
+
+    /// <summary>The match is over: the containers of its set-up are held for the next match that takes the ledger.</summary>
+    internal void Release()
+    {
+        used = 0;
+        settingUp = true;
+    }
 }
 
 /// <summary>

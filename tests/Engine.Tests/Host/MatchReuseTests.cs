@@ -145,6 +145,39 @@ public class MatchReuseTests
         });
     }
 
+    [Fact]
+    public void ContainersAskedForInTheTicks_GoBackToTheStock_AndComeToTheNextMatchsTicksInAnyOrder()
+    {
+        RunOnThreadOfItsOwn(() =>
+        {
+            var first = Reuse.NewLedger();
+            var was = Reuse.Enter(first);
+            var setUp = Reuse.List<string>();
+            first.EndSetUp();
+            var tickArray = Reuse.Array<int>(5);
+            var tickList = Reuse.List<string>();
+            Fill(tickArray);
+            Fill(tickList);
+            Reuse.Leave(was);
+            Assert.Equal(3, first.Count);
+            Reuse.GiveBack(first);
+
+            var second = Reuse.NewLedger();
+            was = Reuse.Enter(second);
+            Assert.Same(setUp, Reuse.List<string>());
+            second.EndSetUp();
+            // The ticks ask in another order: each kind comes from the stock, empty.
+            var list = Reuse.List<string>();
+            var array = Reuse.Array<int>(5);
+            Reuse.Leave(was);
+            Assert.Same(tickList, list);
+            Assert.Empty(list);
+            Assert.Same(tickArray, array);
+            Assert.All(array, v => Assert.Equal(0, v));
+            Assert.Equal(3, second.Count);
+        });
+    }
+
     private static object Ask(string kind) => kind switch
     {
         "L" => Reuse.List<string>(),
