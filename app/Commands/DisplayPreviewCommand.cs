@@ -67,7 +67,7 @@ public sealed class DisplayPreviewCommand : ICommand
         Vantor.Share.MatchData data;
         try
         {
-            data = MatchInputReader.ReadMatch(input, File.ReadAllText(input));
+            data = MatchInputReader.ReadMatch(input, InputFile.ReadAllText(input));
         }
         catch (MatchInputError e)
         {

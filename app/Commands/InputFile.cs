@@ -4,6 +4,40 @@ namespace App.Commands;
 /// caller; and whether an output file named on the command line is one of the inputs.</summary>
 public static class InputFile
 {
+    /// <summary>The most a command reads of one input file: far above any match, round or script file, and far below what
+    /// would take the machine's memory (a device or a pipe that never ends, such as /dev/zero, is read only this far).</summary>
+    public const int MaxBytes = 64 << 20;
+
+    /// <summary>The whole file, as <see cref="File.ReadAllBytes(string)"/> reads it, up to <see cref="MaxBytes"/>.</summary>
+    /// <exception cref="IOException">Also when the file holds more: "larger than 64 MB".</exception>
+    public static byte[] ReadAllBytes(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        // A device or a pipe tells no length: it is read in pieces until it ends or passes the bound.
+        long length = file.CanSeek ? file.Length : 0;
+        if (length > MaxBytes) throw TooLarge();
+        var buffer = new MemoryStream(length > 0 ? (int)length : 0);
+        byte[] piece = new byte[81920];
+        int n;
+        while ((n = file.Read(piece, 0, piece.Length)) > 0)
+        {
+            if (buffer.Length + n > MaxBytes) throw TooLarge();
+            buffer.Write(piece, 0, n);
+        }
+        return buffer.Length == buffer.Capacity ? buffer.GetBuffer() : buffer.ToArray();
+    }
+
+    /// <summary>The whole file as text, as <see cref="File.ReadAllText(string)"/> reads it (UTF-8 unless a byte-order mark
+    /// says otherwise), up to <see cref="MaxBytes"/>.</summary>
+    /// <exception cref="IOException">Also when the file holds more: "larger than 64 MB".</exception>
+    public static string ReadAllText(string path)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadAllBytes(path)), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    private static IOException TooLarge() => new("larger than " + (MaxBytes >> 20) + " MB");
+
     /// <summary>"cannot read the file (no such file)", and the like.</summary>
     public static string CannotRead(Exception e, string path) => "cannot read the file (" + Reason(e, path) + ")";
 

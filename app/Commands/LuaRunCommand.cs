@@ -80,7 +80,7 @@ public sealed class LuaRunCommand : ICommand
         byte[] chunk;
         try
         {
-            chunk = File.ReadAllBytes(file);
+            chunk = InputFile.ReadAllBytes(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -78,6 +78,7 @@ public sealed class MatchWatchCommand : ICommand
                 session.Start(data, changes, hub =>
                 {
                     var shown = MatchPresentation.Build(hub, data, source);
+                    screen.DebugKey = shown.DebugKey;
                     // The names and banners over the heads keep clear of the score bar, the keys' hints and the banners.
                     shown.Labels.Covers = new ScreenPanels(screen.transform, shown.ScoreBar.transform);
                 });

@@ -13,7 +13,7 @@ internal static class ReplayRoundFiles
         {
             try
             {
-                texts.Add(File.ReadAllText(file));
+                texts.Add(InputFile.ReadAllText(file));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {

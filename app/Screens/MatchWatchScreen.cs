@@ -9,7 +9,8 @@ namespace App.Screens;
 
 /// <summary>The screen of "match watch", in the place of the scripts: what the match's events show over the 3D
 /// presentation (a goal banner, the final whistle with the score), the speed, and the viewer's keys: space pauses,
-/// F plays one and a half times as fast (again: back to normal), S skips to the end through the host's skip, Esc leaves.</summary>
+/// F plays one and a half times as fast (again: back to normal), S skips to the end through the host's skip, Esc leaves; none of
+/// them while the debug panel shows.</summary>
 /// <remarks>The window closes a few seconds after the final whistle. A screenshot run may name the moment it shows
 /// (<see cref="ShotAt"/>, in seconds of display time): the window then closes at that moment and keeps it.</remarks>
 public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
@@ -37,6 +38,9 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
     /// (the screen must be built before the match scene loads, so that it runs before the hub).</summary>
     public bool FixedStep { get; set; }
 
+    /// <summary>The key of the match's debug panel: while the panel shows, the keyboard is the panel's.</summary>
+    public MatchDebugKey? DebugKey { get; set; }
+
     public bool Paused { get; private set; }
 
     public bool Ended { get; private set; }
@@ -55,6 +59,8 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
         var root = OverlayLayout.Canvas("MatchWatchScreen", 20);
         var screen = root.AddComponent<MatchWatchScreen>();
         screen.Layout(root.transform);
+        // The debug panel's fields and buttons take the mouse and the keyboard through the event system.
+        new GameObject("EventSystem").AddComponent<EventSystem>();
         return screen;
     }
 
@@ -135,14 +141,19 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
     {
         // Fixed steps show the same moments on every run: the display never waits for the engine thread, the host does.
         if (FixedStep && !Session.WaitForEngine(TimeSpan.FromSeconds(30))) Application.Quit();
-        if (Input.GetKeyDown(KeyCode.Escape))
+        // The debug panel holds the match still and takes the keyboard: a space or an S is typed into its fields, and Esc
+        // ends an edit there. The keys are the screen's again once F12 has closed it.
+        if (DebugKey is not { Open: true })
         {
-            Application.Quit();
-            return;
+            if (Input.GetKeyDown(KeyCode.Escape))
+            {
+                Application.Quit();
+                return;
+            }
+            if (Input.GetKeyDown(KeyCode.Space)) TogglePause();
+            if (Input.GetKeyDown(KeyCode.F)) Faster();
+            if (Input.GetKeyDown(KeyCode.S)) SkipToEnd();
         }
-        if (Input.GetKeyDown(KeyCode.Space)) TogglePause();
-        if (Input.GetKeyDown(KeyCode.F)) Faster();
-        if (Input.GetKeyDown(KeyCode.S)) SkipToEnd();
         if (Session.Fault != null) Application.Quit();
         if (bannerLeft > 0f)
         {

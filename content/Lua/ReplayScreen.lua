@@ -306,6 +306,8 @@ function ReplayScreen.open(onBack)
 
     -- Between the 2D panel and the stadium with the panel as its map: the same replay host plays on both.
     function self:toggleView()
+        -- After a skip the stadium would stand still on the moment of the skip: the panel tells the end.
+        if self.skipped and not self.in3d then return end
         local camera = camera3d()
         if camera == nil then
             print("Game: replay 3D view unavailable")
@@ -335,10 +337,11 @@ function ReplayScreen.open(onBack)
         end
         if self.skipped or self.over then return end
         -- The stadium has nothing to play once the rest is worked out at once: it would stand still on the moment of
-        -- the skip. The panel tells the end.
+        -- the skip. The panel tells the end, and the stadium is not offered again.
         if self.in3d then self:toggleView() end
         self:flush()
         self.skipped = true
+        GameUi.show(self.viewButton, false)
         self:showClock()
         GameUi.show(self.banner, false)
         GameUi.show(self.lull, false)

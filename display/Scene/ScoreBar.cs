@@ -31,18 +31,26 @@ public sealed class ScoreBar : MonoBehaviour
         var root = canvasObject.transform;
         OverlayLayout.Box(root, "Panel", 22, 18, 372, 42, new Color(0.06f, 0.09f, 0.2f, 0.92f), 6);
         OverlayLayout.Box(root, "HomeColour", 28, 24, 8, 30, homeColor, 2);
-        OverlayLayout.Label(root, "HomeName", 40, 18, 96, 42, Short(homeName), Color.white, 22, TextAnchor.MiddleLeft);
+        Fit(OverlayLayout.Label(root, "HomeName", 40, 18, 92, 42, Short(homeName), Color.white, 22, TextAnchor.MiddleLeft));
         OverlayLayout.Box(root, "ScoreBox", 134, 22, 96, 34, new Color(0.96f, 0.96f, 0.96f, 1f), 4);
         bar._home = OverlayLayout.Label(root, "HomeScore", 134, 18, 40, 42, "0", new Color(0.06f, 0.09f, 0.2f), 24, TextAnchor.MiddleCenter);
         OverlayLayout.Label(root, "Dash", 170, 18, 24, 42, "-", new Color(0.06f, 0.09f, 0.2f), 24, TextAnchor.MiddleCenter);
         bar._away = OverlayLayout.Label(root, "AwayScore", 190, 18, 40, 42, "0", new Color(0.06f, 0.09f, 0.2f), 24, TextAnchor.MiddleCenter);
-        OverlayLayout.Label(root, "AwayName", 238, 18, 96, 42, Short(awayName), Color.white, 22, TextAnchor.MiddleLeft);
+        Fit(OverlayLayout.Label(root, "AwayName", 238, 18, 56, 42, Short(awayName), Color.white, 22, TextAnchor.MiddleLeft));
         OverlayLayout.Box(root, "AwayColour", 296, 24, 8, 30, awayColor, 2);
         OverlayLayout.Box(root, "ClockBox", 312, 22, 76, 34, new Color(0.18f, 0.55f, 0.32f, 1f), 4);
         bar._minutes = OverlayLayout.Label(root, "Minutes", 312, 18, 36, 42, "00", Color.white, 22, TextAnchor.MiddleRight);
         OverlayLayout.Label(root, "Colon", 346, 17, 8, 42, ":", Color.white, 22, TextAnchor.MiddleCenter);
         bar._seconds = OverlayLayout.Label(root, "Seconds", 353, 18, 36, 42, "00", Color.white, 22, TextAnchor.MiddleLeft);
         return bar;
+    }
+
+    /// <summary>A short name in a smaller size where three of its letters are wider than its place (three Chinese
+    /// characters, or capitals as wide as W): the away side's ran into its colour.</summary>
+    private static void Fit(Text name)
+    {
+        float room = ((RectTransform)name.transform).rect.width;
+        while (name.fontSize > 12 && name.preferredWidth > room) name.fontSize--;
     }
 
     /// <summary>The first three letters of a side's name in capitals.</summary>

@@ -281,8 +281,9 @@ return M
         {
             LuaDLL.lua_pushvalue(L, -1);
             LuaDLL.lua_pushvalue(L, i);
-            // tostring of a value with a faulty __tostring raises; the call is protected.
-            if (LuaDLL.lua_pcall(L, 1, 1, 0) != 0) throw new LuaException(PopString(L));
+            // tostring of a value with a faulty __tostring raises; the call is protected, and a __tostring that loops
+            // or allocates is the scripts' own code, held to the time and memory limits like any other.
+            if (ProtectedCall(L, 1, 1, 0, null, null) != 0) throw new LuaException(PopString(L));
             if (i > 1) sb.Append('\t');
             sb.Append(LuaDLL.lua_tostring(L, -1) ?? "");
             LuaDLL.lua_pop(L, 1);

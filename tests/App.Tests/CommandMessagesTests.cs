@@ -164,6 +164,56 @@ public class CommandMessagesTests
         Directory.Delete(dir, true);
     }
 
+    /// <summary>An input that never ends (a device such as /dev/zero) or a file far larger than any input is refused
+    /// in one line after reading a bounded part of it, not read until the machine's memory is gone.</summary>
+    [Theory]
+    [InlineData("match run", "endless", 2, "")]
+    [InlineData("replay run", "endless", 2, "")]
+    [InlineData("lua run", "endless", 1, "client: ")]
+    [InlineData("match run", "large", 2, "")]
+    [InlineData("replay run", "large", 2, "")]
+    [InlineData("lua run", "large", 1, "client: ")]
+    public void EndlessOrHugeInput_IsRefusedInOneLine(string command, string kind, int code, string prefix)
+    {
+        string? sparse = null;
+        string input = "/dev/zero";
+        if (kind == "large")
+        {
+            sparse = Path.Combine(Path.GetTempPath(), "huge-" + Guid.NewGuid().ToString("N") + ".json");
+            using (var f = File.Create(sparse)) f.SetLength(InputFile.MaxBytes + 1L);
+            input = sparse;
+        }
+        try
+        {
+            var cmd = CommandTable.Find(command.Split(' '), out _)!;
+            var err = new StringWriter();
+            Assert.Equal(code, Commands.HeadlessClientCheck.Run(cmd, new[] { input }, TextWriter.Null, err));
+            Assert.Equal(prefix + input + ": cannot read the file (larger than 64 MB)", err.ToString().Trim());
+        }
+        finally
+        {
+            if (sparse != null) File.Delete(sparse);
+        }
+    }
+
+    /// <summary>An output that fails while the match plays (a full disk) ends the writing, not the client: the match is
+    /// played out, its report printed, and one line names the file that could not be written.</summary>
+    [Theory]
+    [InlineData("match run", "--trace", "trace")]
+    [InlineData("match host", "--events", "events")]
+    public void OutputThatFailsOnTheWay_IsSaidInOneLine_AndTheReportIsKept(string command, string option, string name)
+    {
+        if (!File.Exists("/dev/full")) return;
+        string input = Checkout.PathOf("content", "samples", "match-default.json");
+        var cmd = CommandTable.Find(command.Split(' '), out _)!;
+        var err = new StringWriter();
+        var output = new StringWriter();
+        string[] args = command == "match host" ? new[] { input, option, "/dev/full", "--speed", "0" } : new[] { input, option, "/dev/full" };
+        Assert.Equal(1, Commands.HeadlessClientCheck.Run(cmd, args, output, err));
+        Assert.Equal("/dev/full: cannot write the " + name + " (No space left on device : '/dev/full')", err.ToString().Trim());
+        Assert.Contains("\"matchId\":\"sample-default\"", output.ToString());
+    }
+
     [Fact]
     public void MissingInputFile_IsOneLineNamingTheFile_WithoutAFieldPath()
     {

@@ -71,6 +71,8 @@ public class ReplayScreenScriptTests
         s:update(2)
         board("skipped")
         print("skipped in 3D|back on the panel: " .. tostring(not s.in3d))
+        s:toggleView()
+        print("the stadium after the skip|on the panel still: " .. tostring(not s.in3d))
         """;
 
     [Fact]
@@ -99,6 +101,8 @@ public class ReplayScreenScriptTests
                 "skipped|5 - 1|90:00|result.noGoals",
                 // Skipped over the stadium, which has nothing more to show, the screen goes back to the panel.
                 "skipped in 3D|back on the panel: true",
+                // Nor does the stadium come back: it would stand still on the moment of the skip.
+                "the stadium after the skip|on the panel still: true",
             }, lines);
         }
         finally

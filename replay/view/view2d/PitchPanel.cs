@@ -3,7 +3,7 @@ using Platform;
 using Platform.UI;
 
 /// <summary>Builds the 2D pitch panel of a match screen: the pitch picture, the "2dRoot" that holds the tokens and the
-/// flight arrow, the shoot-out's fade, the templates of a player token, the ball and its shadow, and on the panel its
+/// flight arrow, the shoot-out's fade over the whole picture, the templates of a player token, the ball and its shadow, and on the panel its
 /// factory and its host.</summary>
 /// <remarks>
 /// The panel's rectangle is the pitch between its lines (110 by 75 units); the picture reaches a little beyond it for
@@ -40,8 +40,8 @@ public static class PitchPanel
         var panel = new GameObject(name, typeof(RectTransform));
         Rect(panel, parent, size, Vector2.zero);
 
-        Image pitch = AddImage(Child("pitch", panel), assets, PitchImage,
-            new Vector2(size.x + 2f * RunOff * m, size.y + 2f * RunOff * size.y / FieldConfig.FIELD_Y), Vector2.zero);
+        var picture = new Vector2(size.x + 2f * RunOff * m, size.y + 2f * RunOff * size.y / FieldConfig.FIELD_Y);
+        Image pitch = AddImage(Child("pitch", panel), assets, PitchImage, picture, Vector2.zero);
         if (pitch.sprite == null) pitch.color = PitchGreen;
         pitch.raycastTarget = false;
 
@@ -52,11 +52,10 @@ public static class PitchPanel
         for (int i = 0; i < FlightDots; i++) Inactive(AddImage(Child("dot", flights), assets, DotImage, Square(0.8f * m), Vector2.zero));
         Inactive(AddImage(Child("target", flights), assets, TargetImage, Square(1.8f * m), Vector2.zero));
 
-        GameObject fade = Child("TransitionImage", panel);
-        Stretch(fade);
-        Image fadeImage = fade.AddComponent<Image>();
+        // The fade covers the whole picture: at a shoot-out's kicks the keepers stand on the goal line and the ball ends
+        // in the net, beyond the lines.
+        Image fadeImage = AddImage(Child("TransitionImage", panel), assets, null, picture, Vector2.zero);
         fadeImage.color = new Color(0f, 0f, 0f, 0f);
-        fadeImage.raycastTarget = false;
 
         GameObject templates = Child("templates", panel);
         templates.SetActive(false);

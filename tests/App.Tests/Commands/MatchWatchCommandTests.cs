@@ -81,20 +81,26 @@ public sealed class MatchWatchCommandTests : IDisposable
     /// <summary>The watch screen over the 3D presentation in a headless world, stepped at the window's fixed frame time.</summary>
     private sealed class Viewer : IDisposable
     {
-        public readonly World World = new(new WorldOptions { PersistSettings = false });
+        public readonly ScriptedInput Keys = new();
+        public readonly World World;
         public readonly MatchWatchScreen Screen;
         public readonly MatchSession Session;
         public MatchPresentation Presentation = null!;
 
         public Viewer(MatchData input)
         {
+            World = new World(new WorldOptions { PersistSettings = false, Input = Keys });
             var tables = new MatchTableFiles(ContentFolder.Require());
             EngineTables.LoadAll(tables);
             Screen = MatchWatchScreen.Build();
             Session = new MatchSession(World, 1f, Screen);
             Screen.Session = Session;
             Screen.FixedStep = true;
-            Session.Start(input, null, hub => Presentation = MatchPresentation.Build(hub, input, tables));
+            Session.Start(input, null, hub =>
+            {
+                Presentation = MatchPresentation.Build(hub, input, tables);
+                Screen.DebugKey = Presentation.DebugKey;
+            });
             Assert.True(Session.WaitForEngine(TimeSpan.FromSeconds(30)));
         }
 
@@ -103,6 +109,24 @@ public sealed class MatchWatchCommandTests : IDisposable
         public void Step(int frames = 1, float frameTime = HeadlessMatchDisplay.FrameTime)
         {
             for (int i = 0; i < frames && !World.QuitRequested; i++) World.Step(frameTime);
+        }
+
+        /// <summary>Clicks the middle of a UI object with the mouse.</summary>
+        public void Click(Transform target)
+        {
+            var corners = new Vector3[4];
+            ((RectTransform)target).GetWorldCorners(corners);
+            Keys.MousePosition = new Vector2((corners[0].x + corners[2].x) / 2f, (corners[0].y + corners[2].y) / 2f);
+            Press(KeyCode.Mouse0);
+        }
+
+        /// <summary>Presses a key for one frame.</summary>
+        public void Press(KeyCode key)
+        {
+            Keys.Press(key);
+            Step();
+            Keys.Release(key);
+            Step();
         }
 
         public void Dispose()
@@ -160,6 +184,39 @@ public sealed class MatchWatchCommandTests : IDisposable
         // The final whistle stays a few seconds, then the window closes.
         v.Step((int)(MatchWatchScreen.FullTimeSeconds * 30) + 2);
         Assert.True(v.World.QuitRequested);
+    }
+
+    [Fact]
+    public void TheDebugPanel_TakesTheKeyboard_TheWatchKeysComeBackWhenItCloses()
+    {
+        using var v = new Viewer(Sample());
+        v.Step(60);
+        v.Press(MatchDebugKey.Key);
+        Assert.True(v.Presentation.DebugKey.Open);
+        float stood = v.Clock;
+        // A nickname typed into the panel (a click into its field), its letters and spaces pressed as keys too, and Esc to end
+        // the edit.
+        var panel = v.Presentation.DebugKey.Panel!;
+        var nickname = panel.inputNickname!;
+        v.Click(nickname.transform);
+        Assert.True(nickname.isFocused);
+        v.Keys.Type("Sass Fs");
+        foreach (var key in new[] { KeyCode.S, KeyCode.Space, KeyCode.F, KeyCode.Escape }) v.Press(key);
+        Assert.Contains("Sass Fs", nickname.text);
+        Assert.False(v.Screen.Skipped);
+        Assert.False(v.Screen.Paused);
+        Assert.False(v.World.QuitRequested);
+        Assert.Equal("", v.Screen.Speed);
+        Assert.Equal(stood, v.Clock);
+        Assert.False(nickname.isFocused);
+        Assert.Equal(nickname.text, panel._teamData!.nickname);
+        // Closed by its button, the match goes on and S skips it.
+        v.Click(panel.buttonClose!.transform);
+        Assert.False(v.Presentation.DebugKey.Open);
+        v.Step(10);
+        Assert.True(v.Clock > stood);
+        v.Press(KeyCode.S);
+        Assert.True(v.Screen.Skipped);
     }
 
     [Fact]

@@ -34,6 +34,8 @@ public sealed class LuaLimitsTests : IDisposable
         // A script that catches the error goes on being stopped until the client's call has ended.
         { "local n = 0 function Main() end function Update() n = n + 1 rec:Add('frame') if n == 1 then while true do pcall(function() while true do end end) end end end", "Update ran longer" },
         { "local n = 0 function Main() end function Update() n = n + 1 rec:Add('frame') if n == 1 then while true do xpcall(function() while true do end end, function(e) return e end) end end end", "Update ran longer" },
+        // A loop of the scripts' own inside a C# function of theirs: print asking a value's __tostring.
+        { "local n = 0 function Main() end function Update() n = n + 1 rec:Add('frame') if n == 1 then print(setmetatable({}, { __tostring = function() while true do end end })) end end", "Update ran longer" },
         // A second endless loop in a later frame is stopped as well.
         { "local n = 0 function Main() end function Update() n = n + 1 rec:Add('frame') if n <= 2 then while true do end end end", "Update ran longer" },
     };
@@ -100,6 +102,10 @@ public sealed class LuaLimitsTests : IDisposable
         Assert.InRange((double)r[2]!, 30, 64);
         r = s.DoString("local ok, e = pcall(string.rep, 'x', 2^30) return ok, e");
         Assert.Equal(new object?[] { false, "not enough memory" }, r);
+        // The scripts' own code inside a C# function of theirs is theirs too: print asking a value's __tostring.
+        r = s.DoString("local ok, e = pcall(print, setmetatable({}, { __tostring = function() local t = {} for i = 1, 300 do t[i] = string.rep('z', 2^20) .. i end end })) return ok, e");
+        Assert.Equal(false, r[0]);
+        Assert.Contains("not enough memory", (string)r[1]!);
         // A call the client makes for the script is not refused: the script's own next allocation is.
         r = s.DoString("local ok, e = pcall(function() local b = LuaHelper.ConvertStringToBytes(kept[1]) return #b .. string.rep('y', 2^22) end) return ok, e");
         Assert.Equal(new object?[] { false, "not enough memory" }, r);

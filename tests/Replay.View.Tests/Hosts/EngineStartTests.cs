@@ -224,6 +224,42 @@ public class EngineStartTests
     }
 
     [Fact]
+    public void ShootOutFades_HideTheKeepersOnTheirLineAndTheBallInTheNet()
+    {
+        var rig = new PanelRig();
+        Platform.UI.Image fade = rig.Host.TransitionImage!;
+        Rect cover = WorldRect(fade.gameObject);
+        int dark = 0;
+        var peeking = new List<string>();
+        rig.PlayToTheEnd(new[] { Content.Text("samples/replay-shootout.json") }, () =>
+        {
+            if (!rig.Host.UsesTransition || fade.color.a < 0.8f) return;
+            dark++;
+            foreach (PelkoPlayer token in rig.Host.PlayerTokens)
+            {
+                if (token.Token == null || !token.Token.activeInHierarchy || token.Player!.Position.X <= -1000f) continue;
+                // The halo is the widest part of a token.
+                Rect halo = WorldRect(token.Token.transform.Find("halo")!.gameObject);
+                if (!Within(halo, cover)) peeking.Add($"{token.GetPlayerID()} at {halo}");
+            }
+            GameObject? ball = rig.Host.BallToken?.BallObject;
+            if (ball != null && ball.activeInHierarchy && !Within(WorldRect(ball), cover)) peeking.Add($"the ball at {WorldRect(ball)}");
+        });
+        Assert.True(dark > 50, $"the fade was dark in only {dark} frames");
+        Assert.True(peeking.Count == 0, "beside the dark fade: " + string.Join("; ", peeking.Distinct().Take(5)));
+    }
+
+    private static Rect WorldRect(GameObject obj)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)obj.transform).GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+    }
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin - 0.01f && inner.xMax <= outer.xMax + 0.01f && inner.yMin >= outer.yMin - 0.01f && inner.yMax <= outer.yMax + 0.01f;
+
+    [Fact]
     public void Waking_SetsTheEngineClock_AndTheEndRestoresIt()
     {
         var world = new World();
