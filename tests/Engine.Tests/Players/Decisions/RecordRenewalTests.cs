@@ -189,6 +189,8 @@ public class RecordRenewalTests
         if (type == typeof(double)) return (double)value! + 3.5;
         if (type == typeof(int)) return (int)value! + 3;
         if (type == typeof(long)) return (long)value! + 3;
+        if (type == typeof(sbyte) || type == typeof(byte) || type == typeof(short) || type == typeof(ushort) || type == typeof(uint))
+            return Convert.ChangeType(Convert.ToInt64(value) + 3, type);
         if (type.IsValueType)
         {
             var boxed = value ?? Activator.CreateInstance(type)!;
