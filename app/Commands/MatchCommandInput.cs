@@ -65,13 +65,22 @@ internal static class MatchCommandInput
                 return 2;
             }
         }
+        // A write that fails on the way (a full disk) stops the writing, not the match: it is told once played.
+        var guarded = output == null ? null : new OutputWriter(output);
 
         // The host's own console lines (thread started, ended) are not the command's output.
         bool console = HostConsole.Enabled;
         HostConsole.Enabled = false;
         try
         {
-            stdout.WriteLine(play(data, changes, output));
+            string report = play(data, changes, guarded);
+            guarded?.Close();
+            stdout.WriteLine(report);
+            if (guarded?.Failure is { } failure)
+            {
+                stderr.WriteLine(outputPath + ": cannot write the " + outputName + " (" + InputFile.Reason(failure, outputPath!) + ")");
+                return 1;
+            }
             return 0;
         }
         catch (InvalidOperationException e)
@@ -82,7 +91,83 @@ internal static class MatchCommandInput
         finally
         {
             HostConsole.Enabled = console;
-            output?.Dispose();
+            guarded?.Close();
+        }
+    }
+
+    /// <summary>An output file that keeps the first failure of a write instead of throwing it into the run, and takes no
+    /// more writes after it.</summary>
+    private sealed class OutputWriter : TextWriter
+    {
+        private readonly TextWriter _inner;
+        private bool _closed;
+
+        public OutputWriter(TextWriter inner)
+        {
+            _inner = inner;
+            NewLine = inner.NewLine;
+        }
+
+        public IOException? Failure { get; private set; }
+
+        public override System.Text.Encoding Encoding => _inner.Encoding;
+
+        public override void Write(char value)
+        {
+            if (Failure != null || _closed) return;
+            try { _inner.Write(value); }
+            catch (IOException e) { Failure = e; }
+        }
+
+        public override void Write(string? value)
+        {
+            if (Failure != null || _closed) return;
+            try { _inner.Write(value); }
+            catch (IOException e) { Failure = e; }
+        }
+
+        public override void Write(char[] buffer, int index, int count)
+        {
+            if (Failure != null || _closed) return;
+            try { _inner.Write(buffer, index, count); }
+            catch (IOException e) { Failure = e; }
+        }
+
+        public override void Write(ReadOnlySpan<char> buffer)
+        {
+            if (Failure != null || _closed) return;
+            try { _inner.Write(buffer); }
+            catch (IOException e) { Failure = e; }
+        }
+
+        public override void Write(System.Text.StringBuilder? value)
+        {
+            if (Failure != null || _closed) return;
+            try { _inner.Write(value); }
+            catch (IOException e) { Failure = e; }
+        }
+
+        public override void Flush()
+        {
+            if (Failure != null || _closed) return;
+            try { _inner.Flush(); }
+            catch (IOException e) { Failure = e; }
+        }
+
+        /// <summary>Flushes and closes the file once; a failure of that is kept like a write's.</summary>
+        public override void Close()
+        {
+            if (_closed) return;
+            Flush();
+            _closed = true;
+            try { _inner.Dispose(); }
+            catch (IOException e) { Failure ??= e; }
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) Close();
+            base.Dispose(disposing);
         }
     }
 

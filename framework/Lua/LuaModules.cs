@@ -17,6 +17,7 @@ public static class LuaModules
     {
         LuaPb.Open(state);
         foreach (var (module, library, open) in s_native) OpenNative(state, module, library, open);
+        LuaSandbox.BoundLpeg(state);
     }
 
     /// <summary>Calls a native module's open function in a protected call and records its table in package.loaded.</summary>

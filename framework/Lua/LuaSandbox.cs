@@ -141,6 +141,87 @@ end
         LuaDLL.lua_settop(L, top);
     }
 
+    /// <summary>The most tree nodes a pattern of the lpeg module may have where the module walks it (matching, building
+    /// on it): its walks recurse on the thread's native stack, whose end no handler can catch, and a pattern of some
+    /// 40,000 nested nodes ends the client there. The scripts' patterns are a few hundred nodes.</summary>
+    public const int MaxPatternNodes = 20000;
+
+    // Each of lpeg's functions and operators first weighs the patterns it is given: a pattern's userdata holds its
+    // tree, 8 bytes a node; a table (a grammar) weighs what its rules weigh together.
+    private const string LpegChunk = @"
+local lpeg, bytes, max, type, pairs, select, error, floor, mt = ...
+local kind = lpeg.type
+local function nodes(v)
+  if kind(v) == 'pattern' then return floor(bytes(v) / 8) end
+  if type(v) == 'table' then
+    local n = 0
+    for _, rule in pairs(v) do
+      if kind(rule) == 'pattern' then n = n + floor(bytes(rule) / 8) end
+    end
+    return n
+  end
+  return 0
+end
+local function weigh(what, ...)
+  for i = 1, select('#', ...) do
+    local n = nodes((select(i, ...)))
+    if n > max then error('lpeg.' .. what .. ': a pattern of ' .. n .. ' nodes is too large (at most ' .. max .. ')', 3) end
+  end
+end
+local function bounded(what, f)
+  return function(...) weigh(what, ...) return f(...) end
+end
+for name, f in pairs(lpeg) do
+  if type(f) == 'function' and name ~= 'version' and name ~= 'type' and name ~= 'setmaxstack' and name ~= 'locale' then
+    lpeg[name] = bounded(name, f)
+  end
+end
+for _, op in pairs({ '__mul', '__add', '__sub', '__unm', '__len', '__div', '__pow', '__mod', '__call' }) do
+  if type(mt[op]) == 'function' then mt[op] = bounded(op, mt[op]) end
+end
+";
+
+    /// <summary>Bounds the size of the patterns the lpeg module walks (see <see cref="MaxPatternNodes"/>); runs once the module is open.</summary>
+    public static void BoundLpeg(LuaState state)
+    {
+        IntPtr L = state.L;
+        int top = LuaDLL.lua_gettop(L);
+        if (LuaDLL.luaL_loadbuffer(L, System.Text.Encoding.UTF8.GetBytes(LpegChunk), "=lpeg bounds") != 0) throw new LuaException(LuaState.PopString(L));
+        LuaDLL.lua_getglobal(L, "package");
+        LuaDLL.lua_rawgetfield(L, -1, "loaded");
+        LuaDLL.lua_rawgetfield(L, -1, "lpeg");
+        LuaDLL.lua_remove(L, -2);
+        LuaDLL.lua_remove(L, -2);
+        state.PushFunction(new LuaCSDelegate("bytes", l =>
+        {
+            LuaDLL.lua_pushnumber(l, LuaDLL.lua_type(l, 1) == LuaDLL.LUA_TUSERDATA ? LuaDLL.lua_userdatalen(l, 1) : 0);
+            return 1;
+        }));
+        LuaDLL.lua_pushnumber(L, MaxPatternNodes);
+        foreach (string g in new[] { "type", "pairs", "select", "error" }) LuaDLL.lua_getglobal(L, g);
+        LuaDLL.lua_getglobal(L, "math");
+        LuaDLL.lua_rawgetfield(L, -1, "floor");
+        LuaDLL.lua_remove(L, -2);
+        // The patterns' own metatable, which the scripts see only read-only: lpeg.P(true)'s.
+        LuaDLL.lua_pushvalue(L, top + 2);
+        LuaDLL.lua_rawgetfield(L, -1, "P");
+        LuaDLL.lua_remove(L, -2);
+        LuaDLL.lua_pushboolean(L, 1);
+        if (LuaDLL.lua_pcall(L, 1, 1, 0) != 0 || LuaDLL.lua_getmetatable(L, -1) == 0)
+        {
+            LuaDLL.lua_settop(L, top);
+            throw new LuaException("lpeg: a pattern without its metatable");
+        }
+        LuaDLL.lua_remove(L, -2);
+        if (LuaDLL.lua_pcall(L, 9, 0, 0) != 0)
+        {
+            string msg = LuaState.PopString(L);
+            LuaDLL.lua_settop(L, top);
+            throw new LuaException(msg);
+        }
+        LuaDLL.lua_settop(L, top);
+    }
+
     /// <summary>
     /// Whether a member of a C# object stays out of the scripts' reach: the members of reflection, of the runtime's
     /// own services, of processes and of the file system, which would lead from any object to every type of the

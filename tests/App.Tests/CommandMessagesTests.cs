@@ -196,6 +196,24 @@ public class CommandMessagesTests
         }
     }
 
+    /// <summary>An output that fails while the match plays (a full disk) ends the writing, not the client: the match is
+    /// played out, its report printed, and one line names the file that could not be written.</summary>
+    [Theory]
+    [InlineData("match run", "--trace", "trace")]
+    [InlineData("match host", "--events", "events")]
+    public void OutputThatFailsOnTheWay_IsSaidInOneLine_AndTheReportIsKept(string command, string option, string name)
+    {
+        if (!File.Exists("/dev/full")) return;
+        string input = Checkout.PathOf("content", "samples", "match-default.json");
+        var cmd = CommandTable.Find(command.Split(' '), out _)!;
+        var err = new StringWriter();
+        var output = new StringWriter();
+        string[] args = command == "match host" ? new[] { input, option, "/dev/full", "--speed", "0" } : new[] { input, option, "/dev/full" };
+        Assert.Equal(1, Commands.HeadlessClientCheck.Run(cmd, args, output, err));
+        Assert.Equal("/dev/full: cannot write the " + name + " (No space left on device : '/dev/full')", err.ToString().Trim());
+        Assert.Contains("\"matchId\":\"sample-default\"", output.ToString());
+    }
+
     [Fact]
     public void MissingInputFile_IsOneLineNamingTheFile_WithoutAFieldPath()
     {

@@ -74,6 +74,13 @@ public class CSSocket
     public IEnumerator StartConnect(string host, int port)
     {
         Close(false);
+        // No server named (a reconnect asked for before any connect, or after a disconnect): no machine is asked, not
+        // even this one, which the lookup of an empty name would give.
+        if (string.IsNullOrEmpty(host) || port is <= IPEndPoint.MinPort or > IPEndPoint.MaxPort)
+        {
+            Debug.LogError(string.IsNullOrEmpty(host) ? "no game server to connect to" : "cannot connect to game server " + host + ": no port " + port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            yield break;
+        }
         IPAddress[] addresses;
         try
         {

@@ -64,7 +64,13 @@ public sealed class WebSocketClient
         {
             _sendChain = _sendChain.ContinueWith(async prev =>
             {
-                if (_socket.State != WebSocketState.Open) return;
+                WebSocketState state = _socket.State;
+                if (state != WebSocketState.Open)
+                {
+                    // Closed by the server or the network, or never opened: the message is lost, and the log says so.
+                    OnError?.Invoke(null, FormattableString.Invariant($"the connection is {state}; a message of {message.Length} bytes is not sent"));
+                    return;
+                }
                 try
                 {
                     await _socket.SendAsync(message, WebSocketMessageType.Binary, true, CancellationToken.None).ConfigureAwait(false);

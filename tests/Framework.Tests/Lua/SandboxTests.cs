@@ -79,6 +79,10 @@ public sealed class SandboxTests : IDisposable
         { "string.byte = function() return 65 end assert(loadstring(string.dump(function() return 1 end)))", "precompiled chunks" },
         { "getmetatable('').__index = { byte = function() return 65 end, find = function() return nil end } assert(load(string.dump(function() return 1 end)))", "precompiled chunks" },
         { "string.find = function() return nil end assert(loadstring(string.dump(function() return 1 end)))", "precompiled chunks" },
+        // lpeg walks a pattern's tree on the native stack: one nested some 40,000 nodes deep would end the client.
+        { "local lpeg = require('lpeg') local p = lpeg.P'a' for i = 1, 20001 do p = -p end", "a pattern of 20001 nodes is too large (at most 20000)" },
+        { "require('lpeg').P(string.rep('a', 12000)):match('a')", "lpeg.match: a pattern of" },
+        { "local lpeg = require('lpeg') local a = lpeg.P(string.rep('a', 6000)) lpeg.P({ 'x', x = a * lpeg.V'y', y = a })", "lpeg.P: a pattern of" },
         // A finalizer of the scripts' own would run where its errors cannot be caught.
         { "getmetatable(newproxy(true)).__gc = function() error('x') end", "read-only" },
         { "getmetatable(require('lpeg').P(1)).__gc = function() error('x') end", "read-only" },
@@ -120,6 +124,8 @@ public sealed class SandboxTests : IDisposable
         { "return require('bit').bor(1, 2) + require('lpeg').match(require('lpeg').P('a'), 'a')", 5.0 },
         { "return type(require('pb').encode) == 'function' and type(require('socket.core').gettime) == 'function'", true },
         { "return io.write ~= nil and io.stdout ~= nil and jit ~= nil", true },
+        { "local lpeg = require('lpeg') return lpeg.match(lpeg.P(string.rep('a', 9000)) * lpeg.Cp(), string.rep('a', 9000) .. 'b')", 9001.0 },
+        { "local lpeg = require('lpeg') local n = lpeg.R('09')^1 / tonumber return lpeg.match(lpeg.Ct((n * (lpeg.P(',') + -1))^0), '4,5,6')[3] + (#lpeg.P'y' * 'y'):match('y')", 8.0 },
         { "return getmetatable(require('lpeg').P(1)).__index ~= nil and getmetatable({}) == nil and getmetatable(setmetatable({}, { x = 1 })).x", 1.0 },
     };
 

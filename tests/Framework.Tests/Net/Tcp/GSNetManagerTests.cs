@@ -410,6 +410,36 @@ public class GSNetManagerTests
         Assert.Equal(0, w.Net.PendingCount);
     }
 
+    /// <summary>A connect or reconnect with no server named asks no machine (an empty name would look up this one): the
+    /// attempt ends not connected at once, with a line saying why, and the scripts hear of it as of any failed attempt.</summary>
+    [Theory]
+    [InlineData("", 7000, "no game server to connect to")]
+    [InlineData("127.0.0.1", 0, "cannot connect to game server 127.0.0.1: no port 0")]
+    [InlineData("127.0.0.1", -5, "cannot connect to game server 127.0.0.1: no port -5")]
+    [InlineData("127.0.0.1", 70000, "cannot connect to game server 127.0.0.1: no port 70000")]
+    public void ConnectWithoutAServer_AsksNoMachine_AndEndsNotConnected(string host, int port, string line)
+    {
+        using var w = new TcpWorld();
+        w.Net.BeginConnect(host, port, ok => w.Done.Add(ok));
+        w.Step();
+        Assert.Equal(new[] { false }, w.Done);
+        Assert.False(w.Net.Connected);
+        Assert.Contains(line, w.Lines(LogType.Error));
+    }
+
+    [Fact]
+    public void PacketSentBeforeAnyConnect_AsksForAReconnect_ThatAsksNoMachine()
+    {
+        using var w = new TcpWorld();
+        w.StepSeconds(2f);
+        w.Net.SendPacket(new Packet(8, Bytes("x")));
+        w.Step();
+        Assert.Equal(new[] { "reconnect false" }, w.Rec.Lines);
+        Assert.Contains("no game server to connect to", w.Lines(LogType.Error));
+        Assert.Equal(0, w.Net.PendingCount);
+        Assert.Equal(0, w.Server.ConnectionCount);
+    }
+
     [Fact]
     public void ScriptErrorWhileHandingOn_IsLogged_AndTheNextPacketStillArrives()
     {

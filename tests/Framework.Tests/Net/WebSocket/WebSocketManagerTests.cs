@@ -160,6 +160,19 @@ public class WebSocketManagerTests
     }
 
     [Fact]
+    public void SendAfterTheServerClosed_IsLoggedAsNotSent()
+    {
+        using var w = new WebSocketWorld();
+        w.Connect();
+        w.Server.Close(0);
+        w.StepWhenQueued(1);
+        w.Lua.DoString("ws:Send(4, 'late')");
+        ScriptedWorld.WaitIo(() => w.Lines(LogType.Error).Any(l => l.Contains("not sent", StringComparison.Ordinal)), "the loss to be logged");
+        Assert.Contains(w.Lines(LogType.Error), l => l == "WebSocket Error:the connection is Closed; a message of 16 bytes is not sent");
+        Assert.Equal(new[] { "open", "close" }, w.Rec.Lines);
+    }
+
+    [Fact]
     public void MessageAboveTheLimit_ClosesWithMessageTooBig()
     {
         using var w = new WebSocketWorld();
