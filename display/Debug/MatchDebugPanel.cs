@@ -87,7 +87,7 @@ public static class MatchDebugPanel
         for (int i = firstOfPlayer; i < sheet.childCount; i++) arrangement.PlayerColumn.Add((RectTransform)sheet.GetChild(i));
 
         var hint = OverlayLayout.Label(sheet, "Hint", 24, 612, 1150, 30,
-            "F12 opens and closes this panel. Edits take effect on Restart; the match stands still while the panel is open.", Dim, 14, TextAnchor.MiddleLeft);
+            "F9 opens and closes this panel. Edits take effect on Restart; the match stands still while the panel is open.", Dim, 14, TextAnchor.MiddleLeft);
         arrangement.Sheet = (RectTransform)sheet;
         arrangement.Close = (RectTransform)view.buttonClose.transform;
         arrangement.Hint = (RectTransform)hint.transform;

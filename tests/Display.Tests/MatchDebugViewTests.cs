@@ -148,7 +148,7 @@ public sealed class MatchDebugViewTests
     }
 
     [Fact]
-    public void F12_OpensThePanel_PausingTheMatch_AndClosesIt_ResumingIt()
+    public void TheDebugKey_OpensThePanel_PausingTheMatch_AndClosesIt_ResumingIt()
     {
         var input = new ScriptedInput();
         var world = new World(new WorldOptions { PersistSettings = false, Input = input });
