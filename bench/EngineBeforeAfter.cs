@@ -426,7 +426,9 @@ public static class EngineBeforeAfter
             {
                 var input = read.Invoke(null, new object[] { text });
                 var h = make.Invoke(new[] { input, null });
-                return (string)write.Invoke(null, new[] { run.Invoke(h, new object?[] { null }) })!;
+                try { return (string)write.Invoke(null, new[] { run.Invoke(h, new object?[] { null }) })!; }
+                // As the engine now is played: a host that hands its match back to the thread does so once its report is written.
+                finally { (h as IDisposable)?.Dispose(); }
             };
         }
 

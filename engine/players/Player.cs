@@ -315,9 +315,9 @@ public sealed partial class Player : PlayerTickFields
         // A running driver with an agent that answered running ticks it (as AI.Execute does); any other starts or waits.
         if (aiRunning && aiAgent is { } agent && aiStatus == Platform.BehaviorTree.BehaviorStatus.Running)
         {
-            agent.inTick = true;
+            aiInTick = true;
             aiStatus = agent.btexec();
-            agent.inTick = false;
+            aiInTick = false;
         }
         else
             AI.Execute();

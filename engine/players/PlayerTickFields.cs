@@ -9,8 +9,9 @@ namespace Vantor.Engine;
 /// among the fields read now and then that his parts declare beside them.
 /// </summary>
 /// <remarks>
-/// In each kind the fields read by the first steps of his tick (his buff and skill countdowns, his runs' cool-downs,
-/// his AI's driver) and by every decision come last, next to the structs that begin with what the countdowns read.
+/// In each kind the fields read by the first steps of his tick (his output's clear, his buff and skill countdowns, his
+/// runs' cool-downs, his AI's driver) and by every decision come last, next to the structs that begin with what the
+/// countdowns read; the buff countdown's record, read only while he may hold a buff, comes after all of them.
 /// </remarks>
 public abstract class PlayerTickFields : OwnLines
 {
@@ -66,23 +67,20 @@ public abstract class PlayerTickFields : OwnLines
     private protected char mainLine;
     /// <summary>Whether his AI runs (<see cref="AI.isRunning"/>), kept here for his tick.</summary>
     internal bool aiRunning;
+    /// <summary>True while his driver ticks his agent: the agent of his that a tick is running is never made new under it.</summary>
+    internal bool aiInTick;
     public bool isEntryModifierExecuted;
     public bool shouldBlock;
     public bool shouldStagger;
     /// <summary>His output lists were changed since his last clear after the host's read (set by every change of them).</summary>
     internal bool outputPending;
+    // False only while his buff list is known to be empty (see Player.updateBuffRemainingTime): most ticks of his buff
+    // countdown read this alone.
+    private protected bool buffsMayHold;
 
     // ---- structs ----
     public MoveStatusRemainingTime moveStatusRemainingTime;
-    // What his buff countdown reads at every tick (Player.BuffCountdown.cs).
-    private protected Player.BuffTick buffTick = new()
-    {
-        list = Reuse.List<BuffGroup>(),
-        planCount = -1,
-        wakeTick = int.MaxValue,
-        wakeStage = int.MaxValue,
-    };
-    // What his skill countdown reads at every tick (Player.Skills.cs).
+    // What his skill countdown reads at every tick (Player.Skills.cs): its first 52 bytes in most ticks.
     private protected Player.SkillTick skillTick = new() { list = new SkillList() };
     /// <summary>The clips he is to play, in order; the clip at its head may be the one he is playing.</summary>
     /// <remarks>Its length and head are asked many times a tick.</remarks>
@@ -94,4 +92,12 @@ public abstract class PlayerTickFields : OwnLines
     public Vector2 TowardDirection;
     public Vector2 lastMoveDirection;
     public Area area;
+    // What his buff countdown reads at the ticks that he may hold a buff (Player.BuffCountdown.cs).
+    private protected Player.BuffTick buffTick = new()
+    {
+        list = Reuse.List<BuffGroup>(),
+        planCount = -1,
+        wakeTick = int.MaxValue,
+        wakeStage = int.MaxValue,
+    };
 }

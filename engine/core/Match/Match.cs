@@ -145,6 +145,7 @@ public sealed partial class Match
         var was = Reuse.Enter(ledger);
         try { InitFrom(input); }
         finally { Reuse.Leave(was); }
+        ledger?.EndSetUp();
     }
 
     /// <summary>

@@ -1,18 +1,86 @@
-namespace Vantor.Engine;
-
 /// <summary>
 /// The containers and records one match built for itself, listed so that its host can hand them back to the thread
 /// when the match is over and nothing reads it again (<see cref="Match.GiveBack"/>).
 /// </summary>
+/// <remarks>
+/// Records and the objects listed by <see cref="Reuse.Note"/> go back to the thread's stock when the match is given
+/// back, and so do the containers asked for once the match is set up. The containers (lists, maps, sets, arrays) of
+/// its set-up stay with the ledger, in the order the match asked for them: the next match that takes the ledger asks
+/// for its set-up's containers in much the same order (the set-up of one match is the set-up of the next), and each
+/// ask is answered by the container held at its place when that is of its kind, made empty then. A container held at a
+/// place asked for another kind goes to the thread's stock. A container that a record builds for itself goes and comes
+/// with the record, never through here: given back on its own, it could come to another owner while the record keeps it.
+/// </remarks>
 public sealed class MatchLedger
 {
     internal readonly List<(object Item, Action<object> Back)> entries = new();
 
-    /// <summary>How many containers and records the match has listed.</summary>
-    public int Count => entries.Count;
+    // The containers in the order they were asked for: the first `used` are this match's; those after them are a
+    // former match's, not asked for again yet, each as that match left it.
+    private (object Item, Action<object> Back)[] held = System.Array.Empty<(object, Action<object>)>();
+    private int heldCount;
+    private int used;
 
-    /// <summary>The containers and records listed, in the order they were (for checks; builds an enumerator).</summary>
-    public IEnumerable<object> Items => entries.Select(static e => e.Item);
+    /// <summary>How many containers and records the match has listed.</summary>
+    public int Count => entries.Count + used;
+
+    /// <summary>The containers and records listed (for checks; builds an enumerator).</summary>
+    public IEnumerable<object> Items => entries.Select(static e => e.Item).Concat(held.Take(used).Select(static e => e.Item));
+
+    /// <summary>The container held at the next place when it is of exactly that kind (and, for an array, that
+    /// length), listed as this match's, as the former match left it; else null, and a container held there of another
+    /// kind goes to the thread's stock.</summary>
+    internal TContainer? TakeHeld<TContainer>(int length) where TContainer : class
+    {
+        int i = used;
+        if (i >= heldCount || !settingUp) return null;
+        var (item, back) = held[i];
+        if (item.GetType() == typeof(TContainer) && (length < 0 || ((System.Array)item).Length == length))
+        {
+            used = i + 1;
+            return System.Runtime.CompilerServices.Unsafe.As<TContainer>(item);
+        }
+        // Another kind at this place: the stock takes it, and the container the caller makes takes its place.
+        held[i] = default;
+        back(item);
+        return null;
+    }
+
+    /// <summary>Lists a container made or taken from the stock at the next place.</summary>
+    internal void Hold(object item, Action<object> back)
+    {
+        if (!settingUp)
+        {
+            entries.Add((item, back));
+            return;
+        }
+        int i = used;
+        if (i < heldCount)
+        {
+            held[i] = (item, back);
+        }
+        else
+        {
+            if (heldCount == held.Length)
+                System.Array.Resize(ref held, Math.Max(64, 2 * held.Length));
+            held[heldCount++] = (item, back);
+        }
+        used = i + 1;
+    }
+
+    // Whether the match is being set up: the containers asked for from its ticks on come in an order of their own, and
+    // go back to the thread's stock with the records.
+    private bool settingUp = true;
+
+    /// <summary>The match is set up: containers asked for from now on go back to the thread's stock with its records.</summary>
+    public void EndSetUp() => settingUp = false;
+
+    /// <summary>The match is over: the containers of its set-up are held for the next match that takes the ledger.</summary>
+    internal void Release()
+    {
+        used = 0;
+        settingUp = true;
+    }
 }
 
 /// <summary>
@@ -64,6 +132,7 @@ public static class Reuse
         for (int i = 0; i < entries.Count; i++)
             entries[i].Back(entries[i].Item);
         entries.Clear();
+        ledger.Release();
         if (ReferenceEquals(current, ledger)) current = null;
         (spareLedgers ??= new Stack<MatchLedger>()).Push(ledger);
     }
@@ -73,47 +142,83 @@ public static class Reuse
     /// room its owner holds enough for his ticks, so that none of them grows it.</remarks>
     public static List<T> List<T>(int capacity = 0)
     {
-        if (current is null) return new List<T>(capacity);
-        var list = Shelf<List<T>>.Take();
+        var ledger = current;
+        if (ledger is null) return new List<T>(capacity);
+        var list = ledger.TakeHeld<List<T>>(-1);
+        if (list is not null)
+        {
+            list.Clear();
+            list.EnsureCapacity(capacity);
+            return list;
+        }
+        list = Shelf<List<T>>.Take();
         if (list is null) list = new List<T>(capacity);
         else list.EnsureCapacity(capacity);
-        current.entries.Add((list, ListBack<T>.Back));
+        ledger.Hold(list, ListBack<T>.Back);
         return list;
     }
 
     /// <summary>An empty map with the default key comparer, as <c>new Dictionary&lt;TKey, TValue&gt;(capacity)</c> makes it.</summary>
     public static Dictionary<TKey, TValue> Dictionary<TKey, TValue>(int capacity = 0) where TKey : notnull
     {
-        if (current is null) return new Dictionary<TKey, TValue>(capacity);
-        var map = Shelf<Dictionary<TKey, TValue>>.Take() ?? new Dictionary<TKey, TValue>(capacity);
-        current.entries.Add((map, MapBack<TKey, TValue>.Back));
+        var ledger = current;
+        if (ledger is null) return new Dictionary<TKey, TValue>(capacity);
+        var map = ledger.TakeHeld<Dictionary<TKey, TValue>>(-1);
+        if (map is not null)
+        {
+            map.Clear();
+            return map;
+        }
+        map = Shelf<Dictionary<TKey, TValue>>.Take() ?? new Dictionary<TKey, TValue>(capacity);
+        ledger.Hold(map, MapBack<TKey, TValue>.Back);
         return map;
     }
 
     /// <summary>An empty ordered map with the default key comparer, as <c>new OrderedDictionary&lt;TKey, TValue&gt;(capacity)</c> makes it.</summary>
     public static OrderedDictionary<TKey, TValue> OrderedDictionary<TKey, TValue>(int capacity = 0) where TKey : notnull
     {
-        if (current is null) return new OrderedDictionary<TKey, TValue>(capacity);
-        var map = Shelf<OrderedDictionary<TKey, TValue>>.Take() ?? new OrderedDictionary<TKey, TValue>(capacity);
-        current.entries.Add((map, OrderedMapBack<TKey, TValue>.Back));
+        var ledger = current;
+        if (ledger is null) return new OrderedDictionary<TKey, TValue>(capacity);
+        var map = ledger.TakeHeld<OrderedDictionary<TKey, TValue>>(-1);
+        if (map is not null)
+        {
+            map.Clear();
+            return map;
+        }
+        map = Shelf<OrderedDictionary<TKey, TValue>>.Take() ?? new OrderedDictionary<TKey, TValue>(capacity);
+        ledger.Hold(map, OrderedMapBack<TKey, TValue>.Back);
         return map;
     }
 
     /// <summary>An empty set with the default comparer, as <c>new HashSet&lt;T&gt;(capacity)</c> makes it.</summary>
     public static HashSet<T> HashSet<T>(int capacity = 0)
     {
-        if (current is null) return new HashSet<T>(capacity);
-        var set = Shelf<HashSet<T>>.Take() ?? new HashSet<T>(capacity);
-        current.entries.Add((set, SetBack<T>.Back));
+        var ledger = current;
+        if (ledger is null) return new HashSet<T>(capacity);
+        var set = ledger.TakeHeld<HashSet<T>>(-1);
+        if (set is not null)
+        {
+            set.Clear();
+            return set;
+        }
+        set = Shelf<HashSet<T>>.Take() ?? new HashSet<T>(capacity);
+        ledger.Hold(set, SetBack<T>.Back);
         return set;
     }
 
     /// <summary>An array of that length, all zeroes, as <c>new T[length]</c> makes it.</summary>
     public static T[] Array<T>(int length)
     {
-        if (current is null || length == 0) return new T[length];
-        var array = ArrayShelf<T>.Take(length) ?? new T[length];
-        current.entries.Add((array, ArrayShelf<T>.Back));
+        var ledger = current;
+        if (ledger is null || length == 0) return new T[length];
+        var array = ledger.TakeHeld<T[]>(length);
+        if (array is not null)
+        {
+            System.Array.Clear(array);
+            return array;
+        }
+        array = ArrayShelf<T>.Take(length) ?? new T[length];
+        ledger.Hold(array, ArrayShelf<T>.Back);
         return array;
     }
 

@@ -32,9 +32,9 @@ public sealed class AI
         set => mPlayer.aiStatus = value;
     }
 
-    // The agent given up last, made as new again at the next reset instead of built anew. The agent whose tick is
-    // running (marked on the agent, a flag and not a reference, so that the tick writes no reference) is never made
-    // new under it: a reset within its own tick (play stopped by his kick) builds another.
+    // The agent given up last, made as new again at the next reset instead of built anew. While his agent's tick is
+    // running (marked on the player, a flag and not a reference, so that the tick writes no reference and no line of
+    // the agent of its own) none is made new under it: a reset within his own tick (play stopped by his kick) builds another.
     private PlayerNormalAgent? spare;
 
     public AI(Player player) => mPlayer = player;
@@ -72,7 +72,7 @@ public sealed class AI
     public PlayerNormalAgent Create(MatchType mt)
     {
         var agent = spare;
-        if (agent is null || agent.inTick)
+        if (agent is null || mPlayer.aiInTick)
             return PlayerNormalAgent.For(mPlayer);
         spare = null;
         agent.Renew();
@@ -105,9 +105,9 @@ public sealed class AI
         }
         if (mAgent is { } agent && _status == BehaviorStatus.Running)
         {
-            agent.inTick = true;
+            mPlayer.aiInTick = true;
             _status = agent.btexec();
-            agent.inTick = false;
+            mPlayer.aiInTick = false;
         }
     }
 

@@ -9,6 +9,7 @@ namespace Vantor.Engine;
 /// A footballer's behaviour-tree agent: the conditions and tasks that the tree "Normal_AI" calls for him.
 /// Parts, each in the folder of its subject:
 /// PlayerNormalAgent.cs (engine/players/AI/): the tick, the conditions and the simple tasks.
+/// AgentTickFields.cs (engine/players/AI/): the fields every tick reads, in a record at the head of the agent's.
 /// PlayerNormalAgent.WithBall.cs (engine/passing/): the leaves of the with-ball choice, passing, receiving, dribbling.
 /// PlayerNormalAgent.WithBallSkills.cs (engine/passing/): the with-ball skills: heavy gunner, through, over-head and low-cross passes, the dive, the break-through, the metronome.
 /// PlayerNormalAgent.Positioning.cs (engine/positioning/): where attackers and defenders go without the ball.
@@ -19,29 +20,15 @@ namespace Vantor.Engine;
 /// PlayerNormalAgent.Skills.cs (engine/skills/Hooks/): the skill judgements around receiving, shooting and set pieces.
 /// </summary>
 /// <remarks>Conditions answer success or failure and never run.</remarks>
-public sealed partial class PlayerNormalAgent : Agent
+public sealed partial class PlayerNormalAgent : AgentTickFields
 {
     private const BehaviorStatus Success = BehaviorStatus.Success;
     private const BehaviorStatus Failure = BehaviorStatus.Failure;
 
-    public Player mPlayer;
-
-    /// <summary>True in a tick that resumes a task which answered running in the previous tick.</summary>
-    public bool isRunning;
-
-    /// <summary>True while his driver ticks this agent.</summary>
-    internal bool inTick;
-
-    // His match and its ball, read once: a player's team, its match and the match's ball stay the same for good,
-    // and the conditions, asked many times a tick, then reach the ball's task in two reads instead of five.
-    private Match ownMatch;
-    private Ball ownBall;
-
     public PlayerNormalAgent(Player player)
     {
         mPlayer = player;
-        ownMatch = player.match;
-        ownBall = ownMatch.ball;
+        ownBall = player.match.ball;
         // Made with the agent, which its resets keep, so that the keeper's first steps with the ball build nothing.
         stayInsideFilter = staysInside;
     }
@@ -60,8 +47,7 @@ public sealed partial class PlayerNormalAgent : Agent
         else
         {
             agent.mPlayer = player;
-            agent.ownMatch = player.match;
-            agent.ownBall = agent.ownMatch.ball;
+            agent.ownBall = player.match.ball;
         }
         Reuse.Note(agent, GiveBack);
         return agent;
@@ -74,7 +60,6 @@ public sealed partial class PlayerNormalAgent : Agent
         var agent = (PlayerNormalAgent)o;
         agent.Renew();
         agent.mPlayer = null!;
-        agent.ownMatch = null!;
         agent.ownBall = null!;
         Reuse.Shelf<PlayerNormalAgent>.Put(agent);
     };
@@ -88,7 +73,6 @@ public sealed partial class PlayerNormalAgent : Agent
     {
         Renew(BehaviorWorkspace.Shared);
         isRunning = false;
-        inTick = false;
         interceptStartedFor = null;
         passToKick = null;
         postSaveCandidates.Clear();
@@ -106,7 +90,7 @@ public sealed partial class PlayerNormalAgent : Agent
 
     private static BehaviorStatus When(bool holds) => holds ? Success : Failure;
 
-    private Match match => ownMatch;
+    private Match match => mPlayer.match;
     // Each condition reads the ball's task once; the player it names is asked before its kind, a string.
     private BallAction? task => ownBall.nextTask;
 

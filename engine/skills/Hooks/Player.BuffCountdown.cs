@@ -8,8 +8,9 @@ namespace Vantor.Engine;
 // pitch, every group after it is, as in a plain walk.
 public partial class Player
 {
-    // What his buff countdown reads at every tick, side by side in one record (64 bytes): his list, his buff clock, his
-    // counts and flags, and what his plan was made for with the first tick and stage at which a group may end.
+    // What his buff countdown reads at every tick that he may hold a buff (buffsMayHold), side by side in one record (64
+    // bytes): his list, his buff clock, his counts and flags, and what his plan was made for with the first tick and
+    // stage at which a group may end.
     internal struct BuffTick
     {
         // His buffs (see buffs), and the list the plan was made for.
@@ -29,8 +30,6 @@ public partial class Player
         public int wakeTick, wakeStage;
         // The groups asked at every tick.
         public int askedCount;
-        // False only while the list is known to be empty (see updateBuffRemainingTime).
-        public bool mayHold;
         // While a tick walks the list.
         public bool walking;
         // A group of his flagged since the last sweep.

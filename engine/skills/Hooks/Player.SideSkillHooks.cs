@@ -175,20 +175,20 @@ public partial class Player
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal bool BlowKnownCooling(SkillWriteCounts counts)
     {
-        ref var t = ref skillTick;
-        return t.blowCooling && t.blowIdled == t.idled && t.blowWrites == t.writes
-            && t.blowThreadWrites == counts.cooldownsAndHooks + counts.listEdits;
+        ref var b = ref blowCheck;
+        return b.cooling && b.idled == skillTick.idled && b.writes == skillTick.writes
+            && b.threadWrites == counts.cooldownsAndHooks + counts.listEdits;
     }
 
     // After a check found no ready blow: whether it is his one blow cooling, counted on him alone and without a hook.
     private void NoteBlowCooling(SkillWriteCounts counts)
     {
-        ref var t = ref skillTick;
-        t.blowCooling = holdsBlow.value && onlyBlow is { } only && only.tickHook is null && only.CountedOn(this)
+        ref var b = ref blowCheck;
+        b.cooling = holdsBlow.value && onlyBlow is { } only && only.tickHook is null && only.CountedOn(this)
             && ZMath.cmpf(only.remainingCooldown, 0f) > 0;
-        t.blowIdled = t.idled;
-        t.blowWrites = t.writes;
-        t.blowThreadWrites = counts.cooldownsAndHooks + counts.listEdits;
+        b.idled = skillTick.idled;
+        b.writes = skillTick.writes;
+        b.threadWrites = counts.cooldownsAndHooks + counts.listEdits;
     }
 
     /// <summary>At the end of every tick: a ready DimensionReductionBlow debuffs two opponents drawn at random.</summary>

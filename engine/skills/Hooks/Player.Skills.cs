@@ -44,16 +44,23 @@ public partial class Player
         // Busy skills found no longer busy by his countdowns (their cooldown run out), counted with every walk of all
         // his skills: a skill seen cooling stays so while neither this count nor a write of his skills moves.
         public int idled;
-        // His one DimensionReductionBlow seen cooling by the end-of-tick check, with the counts it was seen at.
-        public bool blowCooling;
         // Whether the one busy skill (firstBusy), cooling without a hook and counted on him alone, has its cooldown
         // stepped down here rather than in the skill, and that cooldown.
         public bool stepping;
         public float steppedCooldown;
-        public int blowIdled;
-        public long blowWrites;
-        public long blowThreadWrites;
     }
+
+    // His one DimensionReductionBlow seen cooling by the end-of-tick check, with the counts it was seen at: read by the
+    // blow's holders alone, apart from the record every tick reads.
+    private struct BlowCheck
+    {
+        public long writes;
+        public long threadWrites;
+        public int idled;
+        public bool cooling;
+    }
+
+    private BlowCheck blowCheck;
 
     /// <summary>His buffs, in the order they were added; added to only through <see cref="addBuff0"/>.</summary>
     /// <remarks>Kept on his countdown's record, which his buff tick reads first.</remarks>
@@ -311,7 +318,7 @@ public partial class Player
             buffKindsVersion = BuffListChangesOf(buffs);
         }
         CountBuff(group);
-        buffTick.mayHold = true;
+        buffsMayHold = true;
         outputStartBuff(group);
         return group;
     }
@@ -443,7 +450,7 @@ public partial class Player
 
     public bool hasBuff(SkillType skillType, string? remark = null)
     {
-        if (!buffTick.mayHold || !BuffsMayHold(skillType))
+        if (!buffsMayHold || !BuffsMayHold(skillType))
             return false;
         // The kinds by place stand with the bits: only a buff that may answer is read.
         var pairs = buffKindPairs;
@@ -461,7 +468,7 @@ public partial class Player
     /// <summary>The first buff whose skill's own variant is the type (the kind does not count here).</summary>
     public BuffGroup? getBuff(SkillType skillType, string? remark = null)
     {
-        if (!buffTick.mayHold || !BuffsMayHold(skillType))
+        if (!buffsMayHold || !BuffsMayHold(skillType))
             return null;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isSubClassOf(skillType) && RemarkMatches(buffs[i], remark))
@@ -471,7 +478,7 @@ public partial class Player
 
     public Skill? getFirstBuffSkill(SkillType type)
     {
-        if (!buffTick.mayHold)
+        if (!buffsMayHold)
             return null;
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type.skill.isTypeOf(type))
@@ -573,18 +580,18 @@ public partial class Player
     /// <summary><see cref="updateBuffRemainingTime()"/> with this thread's counts at hand.</summary>
     internal void updateBuffRemainingTime(SkillWriteCounts counts)
     {
-        if (!buffTick.mayHold || QuietBuffTick(counts))
+        if (!buffsMayHold || QuietBuffTick(counts))
             return;
         if (buffTick.list.Count == 0)
         {
-            buffTick.mayHold = false;
+            buffsMayHold = false;
             return;
         }
         updateBuff(counts);
         handleToBeRemoveBuffs();
     }
 
-    // His record's mayHold is false only while the buff list is known to be empty: set by the one place that adds a
+    // His buffsMayHold is false only while the buff list is known to be empty: set by the one place that adds a
     // buff, cleared when a countdown finds the list empty, so that a player without buffs does not read his list every tick.
 
     /// <summary>One tick of cooldowns, each followed by the skill's per-tick hook.</summary>

@@ -84,6 +84,124 @@ public class MatchReuseTests
         });
     }
 
+    // What a former match asked for, in order, and what the next match asks for: the same, another kind or length
+    // at a place, fewer, more. Kinds: "L" a list of strings, "M" a map, "O" an ordered map, "S" a set, "A5"/"A6"
+    // arrays of ints of that length, "F5" an array of floats.
+    [Theory]
+    [InlineData("L M O S A5", "L M O S A5")]
+    [InlineData("L L A5 L", "L A5 L L")]
+    [InlineData("A5 A5 L", "A6 A5 F5 L")]
+    [InlineData("L M A5", "L")]
+    [InlineData("L", "L M A5 L S O")]
+    [InlineData("O S M", "M S O L")]
+    public void Containers_AskedForAgain_InAnyOrder_ComeEmpty_AsNewOnesOfTheirKind_EachToOneOwner(string former, string next)
+    {
+        RunOnThreadOfItsOwn(() =>
+        {
+            var first = Reuse.NewLedger();
+            var was = Reuse.Enter(first);
+            var made = former.Split(' ').Select(Ask).ToList();
+            foreach (var c in made) Fill(c);
+            Reuse.Leave(was);
+            Reuse.GiveBack(first);
+
+            var second = Reuse.NewLedger();
+            was = Reuse.Enter(second);
+            var taken = next.Split(' ').Select(Ask).ToList();
+            Reuse.Leave(was);
+
+            Assert.Equal(taken.Count, second.Count);
+            Assert.Equal(taken.Count, taken.Distinct(ReferenceEqualityComparer.Instance).Count());
+            var kinds = next.Split(' ');
+            for (int i = 0; i < taken.Count; i++)
+            {
+                var c = taken[i];
+                switch (kinds[i])
+                {
+                    case "L": Assert.Empty(Assert.IsType<List<string>>(c)); break;
+                    case "M": Assert.Empty(Assert.IsType<Dictionary<string, int>>(c)); break;
+                    case "O": Assert.Empty(Assert.IsType<OrderedDictionary<string, float>>(c)); break;
+                    case "S": Assert.Empty(Assert.IsType<HashSet<int>>(c)); break;
+                    case "F5": Assert.All(Assert.IsType<float[]>(c), v => Assert.Equal(0f, v)); Assert.Equal(5, ((float[])c).Length); break;
+                    default:
+                        var a = Assert.IsType<int[]>(c);
+                        Assert.Equal(int.Parse(kinds[i][1..], CultureInfo.InvariantCulture), a.Length);
+                        Assert.All(a, v => Assert.Equal(0, v));
+                        break;
+                }
+                // Asked for in the former order, each is the former match's container at its place.
+                if (former == next)
+                    Assert.Same(made[i], c);
+                Fill(c);
+            }
+            // A map refilled walks its keys in the order a new one does.
+            foreach (var map in taken.OfType<Dictionary<string, int>>())
+            {
+                map.Clear();
+                var fresh = new Dictionary<string, int>();
+                foreach (var key in new[] { "q", "w", "e", "r" }) { fresh[key] = 1; map[key] = 1; }
+                Assert.Equal(fresh.Keys, map.Keys);
+            }
+        });
+    }
+
+    [Fact]
+    public void ContainersAskedForInTheTicks_GoBackToTheStock_AndComeToTheNextMatchsTicksInAnyOrder()
+    {
+        RunOnThreadOfItsOwn(() =>
+        {
+            var first = Reuse.NewLedger();
+            var was = Reuse.Enter(first);
+            var setUp = Reuse.List<string>();
+            first.EndSetUp();
+            var tickArray = Reuse.Array<int>(5);
+            var tickList = Reuse.List<string>();
+            Fill(tickArray);
+            Fill(tickList);
+            Reuse.Leave(was);
+            Assert.Equal(3, first.Count);
+            Reuse.GiveBack(first);
+
+            var second = Reuse.NewLedger();
+            was = Reuse.Enter(second);
+            Assert.Same(setUp, Reuse.List<string>());
+            second.EndSetUp();
+            // The ticks ask in another order: each kind comes from the stock, empty.
+            var list = Reuse.List<string>();
+            var array = Reuse.Array<int>(5);
+            Reuse.Leave(was);
+            Assert.Same(tickList, list);
+            Assert.Empty(list);
+            Assert.Same(tickArray, array);
+            Assert.All(array, v => Assert.Equal(0, v));
+            Assert.Equal(3, second.Count);
+        });
+    }
+
+    private static object Ask(string kind) => kind switch
+    {
+        "L" => Reuse.List<string>(),
+        "M" => Reuse.Dictionary<string, int>(),
+        "O" => Reuse.OrderedDictionary<string, float>(),
+        "S" => Reuse.HashSet<int>(),
+        "F5" => Reuse.Array<float>(5),
+        _ => Reuse.Array<int>(int.Parse(kind[1..], CultureInfo.InvariantCulture)),
+    };
+
+    // Leaves the container as a match might: holding things.
+    private static void Fill(object c)
+    {
+        switch (c)
+        {
+            case List<string> l: l.AddRange(new[] { "a", "b" }); break;
+            case Dictionary<string, int> m: for (int i = 0; i < 9; i++) m["k" + i] = i; m.Remove("k3"); break;
+            case OrderedDictionary<string, float> o: o["z"] = 1f; o["y"] = 2f; break;
+            case HashSet<int> h: h.Add(3); break;
+            case int[] a: a[^1] = 7; break;
+            case float[] f: f[0] = 2f; break;
+        }
+    }
+
     [Fact]
     public void Ledgers_EnteredInsideEachOther_GiveTheOuterOneBackOnLeaving()
     {

@@ -141,11 +141,6 @@ public class AgentTests
         var fields = AgentFields().ToList();
         foreach (var field in fields)
         {
-            // The driver's mark of a tick under way is set only within the agent's own tick, where no reset makes
-            // the agent as new (it builds another); a given-up agent never holds it, and the renewal below finds
-            // it clear as on a new one.
-            if (field.Name == "inTick")
-                continue;
             MakeDifferent(used, field);
             Assert.False(SameValue(field.GetValue(fresh), field.GetValue(used)), field.Name + " was not changed");
         }
@@ -160,14 +155,14 @@ public class AgentTests
     }
 
     // Every instance field of the agent and its runtime but the keeper's stay filter, which is bound to this agent
-    // and his player and is kept, and his match and its ball, which are his player's for good.
+    // and his player and is kept, and his match's ball, which is his player's for good.
     private static IEnumerable<System.Reflection.FieldInfo> AgentFields()
     {
         const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
             | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
         for (var t = typeof(PlayerNormalAgent); t != typeof(object); t = t!.BaseType)
             foreach (var field in t!.GetFields(all))
-                if (field.Name is not ("stayInsideFilter" or nameof(PlayerNormalAgent.mPlayer) or "ownMatch" or "ownBall"))
+                if (field.Name is not ("stayInsideFilter" or nameof(PlayerNormalAgent.mPlayer) or "ownBall"))
                     yield return field;
     }
 

@@ -23,13 +23,21 @@ public class PlayerLayoutTests
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "onfield")]
     private static extern ref int OnfieldOf(PlayerTickFields p);
 
+    // The flag most ticks of his buff countdown read alone.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "buffsMayHold")]
+    private static extern ref bool BuffsMayHoldOf(PlayerTickFields p);
+
+    // His AI's agent, which the first steps of his tick read.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "aiAgent")]
+    private static extern ref PlayerNormalAgent? AgentOf(PlayerTickFields p);
+
     // The first and the last field of each group the tick reads, as declared: the structs run from his runs' cool-downs,
-    // over the records his buff and skill countdowns read first (64 and 88 bytes), to his zone.
+    // over the record his skill countdown reads first (64 bytes), to his zone; the buff countdown's record comes after.
     private static (long first, long last) Group(Player p, string group) => group switch
     {
         "references" => (Offset(p, ref p.blockEnemy), Offset(p, ref p.breakThroughDefendInfo)),
         "4-byte values" => (Offset(p, ref p.interceptRate), Offset(p, ref p.moveStatus)),
-        "flags" => (Offset(p, ref p.isEntryModifierExecuted), Offset(p, ref p.shouldStagger)),
+        "flags" => (Offset(p, ref p.isEntryModifierExecuted), Offset(p, ref BuffsMayHoldOf(p))),
         "structs" => (Offset(p, ref p.moveStatusRemainingTime), Offset(p, ref p.area)),
         _ => throw new ArgumentException(group),
     };
@@ -37,8 +45,8 @@ public class PlayerLayoutTests
     [Theory]
     [InlineData("references", 20 * 8)]
     [InlineData("4-byte values", 10 * 4)]
-    [InlineData("flags", 4)]
-    [InlineData("structs", 8 + 64 + 88 + 24 + 7 * 8)]
+    [InlineData("flags", 6)]
+    [InlineData("structs", 8 + 64 + 24 + 7 * 8)]
     public void FieldsOfEveryTick_LieTogether_InTheOrderDeclared(string group, int size)
     {
         var p = new Player(new Match());
@@ -58,6 +66,19 @@ public class PlayerLayoutTests
     }
 
     [Fact]
+    public void FirstStepsOfEveryTick_ReadTwoCacheLinesAndAHalf()
+    {
+        // His output's clear, his buff and skill countdowns, his runs' cool-downs and his agent read from his agent's
+        // link over the output and the flags to the end of the skill countdown's record, which the clip queue follows.
+        var p = new Player(new Match());
+        long from = Offset(p, ref AgentOf(p));
+        Assert.True(Offset(p, ref p.outputActionStatus) > from && Offset(p, ref BuffsMayHoldOf(p)) > from);
+        Assert.True(Offset(p, ref p.moveStatusRemainingTime) > Offset(p, ref BuffsMayHoldOf(p)));
+        long span = Offset(p, ref p.animationQueue) - from;
+        Assert.True(span <= 8 + 8 + 48 + 8 + 8 + 64, $"the first steps of the tick read over {span} bytes");
+    }
+
+    [Fact]
     public void RecordOfEveryTick_LiesAtTheHead_BeforeTheFieldsReadNowAndThen()
     {
         var p = new Player(new Match());
@@ -68,6 +89,28 @@ public class PlayerLayoutTests
         foreach (long cold in new[] { Offset(p, ref p.nickName), Offset(p, ref p.id), Offset(p, ref p.isSideAthlete),
                      Offset(p, ref p.staggerStartBodyDirection) })
             Assert.True(cold > Offset(p, ref p.area), "a field read now and then lies within the record of every tick");
+    }
+
+    // The tree runtime's resume path, the first of its fields that a tick reads.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_path")]
+    private static extern ref int[] PathOf(Platform.BehaviorTree.Agent a);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "ownBall")]
+    private static extern ref Ball BallOf(AgentTickFields a);
+
+    // The agent's task state, read now and then.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "interceptStartedFor")]
+    private static extern ref BallAction? InterceptStartedFor(PlayerNormalAgent a);
+
+    [Fact]
+    public void AgentsFieldsOfEveryTick_LieInFortyBytes_BeforeItsTaskState()
+    {
+        // The runtime's path, tree and flags, then his player and ball: what every tick of the agent reads.
+        var a = new PlayerNormalAgent(new Player(new Match()));
+        long At<T>(ref T field) => (long)Unsafe.ByteOffset(ref Unsafe.As<RawObject>(a).first, ref Unsafe.As<T, byte>(ref field));
+        long span = At(ref BallOf(a)) + 8 - At(ref PathOf(a));
+        Assert.True(span <= 40, $"the agent's tick reads over {span} bytes");
+        Assert.True(At(ref a.mPlayer) < At(ref InterceptStartedFor(a)));
     }
 
     // Matches on other threads make their players new in the same heap: none of a player's own fields may share the
