@@ -18,7 +18,7 @@ public sealed class MatchWatchCommand : ICommand
     public string Name => CommandName;
 
     public const string UsageLine =
-        "match watch <input.json> [--tactics <changes.json>] [--frames N] [--screenshot <file.png> [--at S]] [--speed X] [--timing] [--key NAME@FRAME]...   play a match in the 3D window (space pause, F faster, S skip, F12 debug panel, Esc leave); --at keeps the screenshot at S seconds of display time, --timing draws unthrottled and prints frame times, --key presses a key in a frame";
+        "match watch <input.json> [--tactics <changes.json>] [--frames N] [--screenshot <file.png> [--at S]] [--speed X] [--timing] [--key NAME@FRAME]...   play a match in the 3D window (space pause, F faster, S skip, F9 debug panel, Esc leave); --at keeps the screenshot at S seconds of display time, --timing draws unthrottled and prints frame times, --key presses a key in a frame";
 
     public string Usage => UsageLine;
 

@@ -142,7 +142,7 @@ public sealed class MatchWatchScreen : MonoBehaviour, IMatchEventListener
         // Fixed steps show the same moments on every run: the display never waits for the engine thread, the host does.
         if (FixedStep && !Session.WaitForEngine(TimeSpan.FromSeconds(30))) Application.Quit();
         // The debug panel holds the match still and takes the keyboard: a space or an S is typed into its fields, and Esc
-        // ends an edit there. The keys are the screen's again once F12 has closed it.
+        // ends an edit there. The keys are the screen's again once F9 has closed it.
         if (DebugKey is not { Open: true })
         {
             if (Input.GetKeyDown(KeyCode.Escape))

@@ -2,10 +2,12 @@ using Platform;
 
 namespace Vantor.Display;
 
-/// <summary>Opens the match debug panel over the match with F12 and closes it again (the match goes on as it was).</summary>
+/// <summary>Opens the match debug panel over the match with F9 and closes it again (the match goes on as it was).</summary>
+/// <remarks>Not F12: the window's graphics library takes F12 for its own screenshot, a picture it writes into the working
+/// folder at every press.</remarks>
 public sealed class MatchDebugKey : MonoBehaviour
 {
-    public const KeyCode Key = KeyCode.F12;
+    public const KeyCode Key = KeyCode.F9;
 
     public MatchDebugView? Panel;
 

@@ -6,7 +6,8 @@ namespace Vantor.Display;
 /// <summary>Builds the match debug panel on a canvas of its own over the match, laid out for a 1280 by 720 screen: the
 /// match's input (find, title, description, seed, tactics factor) and its actions on the left, the side shown (home or
 /// away, nickname, power, factor, formation, tactics, team skills) in the middle, the player shown (his abilities and
-/// skills) on the right. Each widget is named after its field; the panel starts hidden.</summary>
+/// skills) on the right; <see cref="MatchDebugArrangement"/> moves the player's column under the others on an upright screen.
+/// Each widget is named after its field; the panel starts hidden.</summary>
 public static class MatchDebugPanel
 {
     public const int SortingOrder = 200;
@@ -26,7 +27,9 @@ public static class MatchDebugPanel
         var canvas = OverlayLayout.Canvas("MatchDebugPanel", SortingOrder);
         // Hidden from the start: the panel pauses the match whenever it shows.
         canvas.SetActive(false);
-        var shade = OverlayLayout.Place(canvas.transform, "Shade", 0, 0, 1280, 720).gameObject.AddComponent<Image>();
+        var shadeRect = OverlayLayout.Place(canvas.transform, "Shade", 0, 0, 1280, 720);
+        shadeRect.Stretch();
+        var shade = shadeRect.gameObject.AddComponent<Image>();
         shade.color = Backdrop;
         var sheet = OverlayLayout.Box(canvas.transform, "Sheet", 40, 30, 1200, 660, Sheet, 12).transform;
         var view = canvas.AddComponent<MatchDebugView>();
@@ -64,7 +67,8 @@ public static class MatchDebugPanel
         view.buttonTeamSkillsAll = Button(sheet, "buttonTeamSkillsAll", 524, 430, 114, 36, "All", Action);
         view.buttonTeamSkillsClean = Button(sheet, "buttonTeamSkillsClean", 646, 430, 114, 36, "None", Action);
 
-        // The player shown.
+        // The player shown: the column that moves under the others on an upright screen.
+        int firstOfPlayer = sheet.childCount;
         Heading(sheet, "PlayerHeading", 800, 64, "Player");
         view.dropPlayer = Drop(sheet, "dropPlayer", 800, 96, 266);
         view.buttonUp = Button(sheet, "buttonUp", 1074, 96, 50, 36, "▲", Action);
@@ -79,9 +83,14 @@ public static class MatchDebugPanel
         OverlayLayout.Label(sheet, "inputSkillsLabel", 800, 392, 110, 36, "Skills", Dim, 15, TextAnchor.MiddleLeft);
         view.inputSkills = Input(sheet, "inputSkills", 800, 430, 380, "id-level,id-level");
         view.buttonAll = Button(sheet, "buttonAll", 800, 478, 380, 36, "Give these skills to the whole side", Action);
+        var arrangement = canvas.AddComponent<MatchDebugArrangement>();
+        for (int i = firstOfPlayer; i < sheet.childCount; i++) arrangement.PlayerColumn.Add((RectTransform)sheet.GetChild(i));
 
-        OverlayLayout.Label(sheet, "Hint", 24, 612, 1150, 30,
-            "F12 opens and closes this panel. Edits take effect on Restart; the match stands still while the panel is open.", Dim, 14, TextAnchor.MiddleLeft);
+        var hint = OverlayLayout.Label(sheet, "Hint", 24, 612, 1150, 30,
+            "F9 opens and closes this panel. Edits take effect on Restart; the match stands still while the panel is open.", Dim, 14, TextAnchor.MiddleLeft);
+        arrangement.Sheet = (RectTransform)sheet;
+        arrangement.Close = (RectTransform)view.buttonClose.transform;
+        arrangement.Hint = (RectTransform)hint.transform;
         return view;
     }
 

@@ -8,7 +8,7 @@ namespace Vantor.Display;
 /// <summary>The 3D presentation of a real-time match, added to the match scene: the stadium, the 22 footballers of a match
 /// input in their kits at their kick-off spots, the ball, the broadcast camera, the score bar and the stadium's tactic boards
 /// and arrows, each registered with the scene's hub, which from then on drives them with the engine's frames; and the match
-/// debug panel, which F12 opens.</summary>
+/// debug panel, which F9 opens.</summary>
 public sealed class MatchPresentation
 {
     public MatchHub Hub { get; private set; } = null!;
@@ -20,7 +20,7 @@ public sealed class MatchPresentation
     public Camera Camera { get; private set; } = null!;
     public CameraCtrl CameraCtrl { get; private set; } = null!;
     public OverheadLabels Labels { get; private set; } = null!;
-    /// <summary>F12 opens the match debug panel.</summary>
+    /// <summary>F9 opens the match debug panel.</summary>
     public MatchDebugKey DebugKey { get; private set; } = null!;
     public ScoreBar ScoreBar { get; private set; } = null!;
     public PlayerManager Roster { get; private set; } = null!;

@@ -109,6 +109,45 @@ _G.getmetatable = function(v)
   return view
 end
 
+-- The C functions that call the scripts back take room on the native stack each turn (a gsub's buffer is 8 KB), and
+-- the interpreter bounds only its own stack: a gsub whose replacement calls gsub again some thousand deep, or coroutines
+-- resuming coroutines, would overflow the native one, which ends the client. As in Lua 5.1 they nest at most 200 deep
+-- ('C stack overflow'); the count starts again at 0 with every call of the client into the scripts.
+local nest, MAXNEST, pcall = { 0 }, __MAXNEST__, pcall
+debug.getregistry()['__NESTKEY__'] = nest
+local function left(ok, ...)
+  nest[1] = nest[1] - 1
+  if not ok then error((...), 0) end
+  return ...
+end
+local gsub = string.gsub
+string.gsub = function(s, pattern, repl, n)
+  if nest[1] >= MAXNEST then error('C stack overflow', 2) end
+  nest[1] = nest[1] + 1
+  return left(pcall(gsub, s, pattern, repl, n))
+end
+local create, resume = coroutine.create, coroutine.resume
+coroutine.resume = function(co, ...)
+  if nest[1] >= MAXNEST then return false, 'C stack overflow' end
+  nest[1] = nest[1] + 1
+  return left(pcall(resume, co, ...))
+end
+-- A wrapped coroutine's error goes on to its caller, a message with the caller's place in front, as the library's own does.
+local function unwrapped(ok, ...)
+  if ok then return ... end
+  local e = ...
+  if type(e) == 'string' then error(e, 2) end
+  error(e, 0)
+end
+coroutine.wrap = function(f)
+  local co = create(f)
+  return function(...)
+    if nest[1] >= MAXNEST then error('C stack overflow', 2) end
+    nest[1] = nest[1] + 1
+    return unwrapped(left(pcall(resume, co, ...)))
+  end
+end
+
 for _, name in pairs({ 'getlocal', 'setlocal', 'getupvalue', 'setupvalue', 'upvalueid', 'upvaluejoin', 'getregistry',
                        'getmetatable', 'setmetatable', 'getfenv', 'setfenv', 'debug', 'sethook', 'gethook' }) do
   if debug[name] ~= nil then debug[name] = refuse('debug.' .. name) end
@@ -120,7 +159,8 @@ end
     {
         IntPtr L = state.L;
         int top = LuaDLL.lua_gettop(L);
-        byte[] chunk = System.Text.Encoding.UTF8.GetBytes(Chunk.Replace("__BINARY__", LuaState.PrecompiledRefused.Replace("'", "\\'")));
+        byte[] chunk = System.Text.Encoding.UTF8.GetBytes(Chunk.Replace("__BINARY__", LuaState.PrecompiledRefused.Replace("'", "\\'"))
+            .Replace("__MAXNEST__", MaxCallbackNesting.ToString(System.Globalization.CultureInfo.InvariantCulture)).Replace("__NESTKEY__", NestKey));
         if (LuaDLL.luaL_loadbuffer(L, chunk, "=sandbox") != 0) throw new LuaException(LuaState.PopString(L));
         state.PushFunction(new LuaCSDelegate("allowed", l =>
         {
@@ -141,6 +181,13 @@ end
         LuaDLL.lua_settop(L, top);
     }
 
+    /// <summary>How deep the C functions that call the scripts back (string.gsub, coroutine.resume and wrap, lpeg.match)
+    /// may nest: Lua 5.1's own bound of nested C calls.</summary>
+    public const int MaxCallbackNesting = 200;
+
+    /// <summary>The registry field of the nesting count (a table holding it at [1]), which a call of the client into the scripts sets back to 0.</summary>
+    internal const string NestKey = "client.nest";
+
     /// <summary>The most tree nodes a pattern of the lpeg module may have where the module walks it (matching, building
     /// on it): its walks recurse on the thread's native stack, whose end no handler can catch, and a pattern of some
     /// 40,000 nested nodes ends the client there. The scripts' patterns are a few hundred nodes.</summary>
@@ -149,7 +196,7 @@ end
     // Each of lpeg's functions and operators first weighs the patterns it is given: a pattern's userdata holds its
     // tree, 8 bytes a node; a table (a grammar) weighs what its rules weigh together.
     private const string LpegChunk = @"
-local lpeg, bytes, max, type, pairs, select, error, floor, mt = ...
+local lpeg, bytes, max, type, pairs, select, error, floor, mt, nest, maxnest, pcall = ...
 local kind = lpeg.type
 local function nodes(v)
   if kind(v) == 'pattern' then return floor(bytes(v) / 8) end
@@ -171,9 +218,23 @@ end
 local function bounded(what, f)
   return function(...) weigh(what, ...) return f(...) end
 end
+-- A match calls the scripts' match-time captures back, which may match again: counted as the sandbox counts gsub.
+local function left(ok, ...)
+  nest[1] = nest[1] - 1
+  if not ok then error((...), 0) end
+  return ...
+end
+local function nested(f)
+  return function(...)
+    weigh('match', ...)
+    if nest[1] >= maxnest then error('C stack overflow', 2) end
+    nest[1] = nest[1] + 1
+    return left(pcall(f, ...))
+  end
+end
 for name, f in pairs(lpeg) do
   if type(f) == 'function' and name ~= 'version' and name ~= 'type' and name ~= 'setmaxstack' and name ~= 'locale' then
-    lpeg[name] = bounded(name, f)
+    lpeg[name] = name == 'match' and nested(f) or bounded(name, f)
   end
 end
 for _, op in pairs({ '__mul', '__add', '__sub', '__unm', '__len', '__div', '__pow', '__mod', '__call' }) do
@@ -213,7 +274,10 @@ end
             throw new LuaException("lpeg: a pattern without its metatable");
         }
         LuaDLL.lua_remove(L, -2);
-        if (LuaDLL.lua_pcall(L, 9, 0, 0) != 0)
+        LuaDLL.lua_rawgetfield(L, LuaDLL.LUA_REGISTRYINDEX, NestKey);
+        LuaDLL.lua_pushnumber(L, MaxCallbackNesting);
+        LuaDLL.lua_getglobal(L, "pcall");
+        if (LuaDLL.lua_pcall(L, 12, 0, 0) != 0)
         {
             string msg = LuaState.PopString(L);
             LuaDLL.lua_settop(L, top);

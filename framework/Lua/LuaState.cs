@@ -270,7 +270,12 @@ return M
         LuaDLL.lua_setglobal(L, "print");
         InstallLoader();
         LuaSandbox.Apply(this, IsClientPath);
+        LuaDLL.lua_rawgetfield(L, LuaDLL.LUA_REGISTRYINDEX, LuaSandbox.NestKey);
+        _nestRef = LuaDLL.luaL_ref(L, LuaDLL.LUA_REGISTRYINDEX);
     }
+
+    // The count of nested C functions that call the scripts back (see LuaSandbox), a table holding it at [1].
+    int _nestRef;
 
     int PrintImpl(IntPtr L)
     {
@@ -431,7 +436,19 @@ return M
     int ProtectedCall(IntPtr L, int nargs, int nresults, int errfunc, string? name, LuaRef? fn)
     {
         bool outer = _depth == 0;
-        if (outer) _guard.Begin(name, fn);
+        if (outer)
+        {
+            _guard.Begin(name, fn);
+            // Nothing of the scripts runs between two calls of the client: a count left by a call that was stopped
+            // between its steps goes back to 0.
+            if (_nestRef > 0)
+            {
+                LuaDLL.lua_rawgeti(L, LuaDLL.LUA_REGISTRYINDEX, _nestRef);
+                LuaDLL.lua_pushnumber(L, 0);
+                LuaDLL.lua_rawseti(L, -2, 1);
+                LuaDLL.lua_pop(L, 1);
+            }
+        }
         int scriptsRan = _marks->ScriptsRun;
         _marks->ScriptsRun = 1;
         int rc = LuaDLL.lua_pcall(L, nargs, nresults, errfunc);

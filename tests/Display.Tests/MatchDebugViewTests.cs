@@ -148,7 +148,7 @@ public sealed class MatchDebugViewTests
     }
 
     [Fact]
-    public void F12_OpensThePanel_PausingTheMatch_AndClosesIt_ResumingIt()
+    public void TheDebugKey_OpensThePanel_PausingTheMatch_AndClosesIt_ResumingIt()
     {
         var input = new ScriptedInput();
         var world = new World(new WorldOptions { PersistSettings = false, Input = input });
@@ -169,4 +169,36 @@ public sealed class MatchDebugViewTests
         input.Release(MatchDebugKey.Key);
         Assert.False(key.Open);
     }
+
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1920, 1080, false)]
+    public void EveryFieldAndButton_IsOnTheScreen_OnAWideOrAnUprightOne(int width, int height, bool upright)
+    {
+        var world = new World(new WorldOptions { PersistSettings = false, Device = new DesktopDevice { ScreenWidth = width, ScreenHeight = height } });
+        world.MakeCurrent();
+        var panel = Built();
+        Assert.Equal(upright, panel.GetComponent<MatchDebugArrangement>()!.Upright);
+        var screen = new Rect(0, 0, width, height);
+        var sheet = RectOf(panel.transform.Find("Sheet")!);
+        Assert.True(Inside(sheet, screen), $"the sheet {sheet} is not on the {width} by {height} screen");
+        var widgets = panel.GetComponentsInChildren<Platform.UI.Selectable>().Select(w => (w.name, Rect: RectOf(w.transform))).ToList();
+        widgets.Add(("Hint", RectOf(panel.transform.Find("Sheet/Hint")!)));
+        Assert.True(widgets.Count > 30);
+        foreach (var (name, rect) in widgets) Assert.True(Inside(rect, sheet), $"{name} at {rect} is not on the sheet {sheet}");
+        for (int i = 0; i < widgets.Count; i++)
+            for (int j = i + 1; j < widgets.Count; j++)
+                Assert.False(widgets[i].Rect.Overlaps(widgets[j].Rect), $"{widgets[i].name} and {widgets[j].name} overlap");
+    }
+
+    private static Rect RectOf(Transform t)
+    {
+        var c = new Vector3[4];
+        ((RectTransform)t).GetWorldCorners(c);
+        return Rect.MinMaxRect(c[0].x, c[0].y, c[2].x, c[2].y);
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin - 0.5f && inner.xMax <= outer.xMax + 0.5f && inner.yMin >= outer.yMin - 0.5f && inner.yMax <= outer.yMax + 0.5f;
 }

@@ -56,7 +56,15 @@ internal static class PngDecoder
         using (var z = new ZLibStream(compressed, CompressionMode.Decompress))
         {
             int read = 0, n;
-            while (read < raw.Length && (n = z.Read(raw, read, raw.Length - read)) > 0) read += n;
+            try
+            {
+                while (read < raw.Length && (n = z.Read(raw, read, raw.Length - read)) > 0) read += n;
+            }
+            catch (IOException e)
+            {
+                // Some damage the decoder reports as an error of its own rather than as damaged data.
+                throw new InvalidDataException("the PNG's picture data is damaged (" + e.Message + ")", e);
+            }
             if (read < raw.Length) throw new InvalidDataException("the PNG's picture data ends early");
         }
         var rows = new byte[stride * height];

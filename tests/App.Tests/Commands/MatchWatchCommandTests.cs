@@ -332,10 +332,10 @@ public sealed class MatchWatchCommandTests : IDisposable
     }
 
     [Fact]
-    public void F12_OpensTheDebugPanel_OverTheStandingMatch()
+    public void F9_OpensTheDebugPanel_OverTheStandingMatch()
     {
         var shot = Path.Combine(_dir, "debug.png");
-        var (code, stdout, stderr) = Run(ContentFolder.PathOf("samples", "match-default.json"), "--frames", "60", "--key", "F12@40", "--screenshot", shot);
+        var (code, stdout, stderr) = Run(ContentFolder.PathOf("samples", "match-default.json"), "--frames", "60", "--key", "F9@40", "--screenshot", shot);
         Assert.True(code == 0, stdout + stderr);
         Assert.Contains("开启调试面板", stdout + stderr);
         var img = PngImage.Load(shot);

@@ -156,4 +156,58 @@ public sealed class LuaLimitsTests : IDisposable
         Assert.True((double)(w.Lua["n"] ?? w.Lua["again"])! >= LuaLimits.CallDepthLimit / 2);
         Assert.Equal(2.0, w.Lua.DoString("return 1 + 1")[0]);
     }
+
+    /// <summary>The libraries' C functions that call the scripts back, each turn nesting on the native stack.</summary>
+    public static TheoryData<string> NestedCallBacks => new()
+    {
+        "n = 0 local function f() n = n + 1 return (('a'):gsub('a', f)) end return pcall(f)",
+        "n = 0 local function f() n = n + 1 local ok, e = coroutine.resume(coroutine.create(f)) if not ok then error(e, 0) end end return pcall(f)",
+        "n = 0 local function f() n = n + 1 return coroutine.wrap(f)() end return pcall(f)",
+        "n = 0 local lpeg = require('lpeg') local p p = lpeg.Cmt(lpeg.P(true), function() n = n + 1 lpeg.match(p, 'x') return true end) return pcall(lpeg.match, p, 'x')",
+    };
+
+    [Theory]
+    [MemberData(nameof(NestedCallBacks))]
+    public void EndlessNestingOfTheLibrariesCallBacks_FailsWithCStackOverflow_AndTheCountStartsAgain(string chunk)
+    {
+        NoTimeStop();
+        var results = new List<(object? Ok, object? Error, object? Depth)>();
+        object? nested = null;
+        Exception? failure = null;
+        // On a thread with the stack of the client's main thread, where the scripts run.
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                using var s = new LuaState();
+                LuaModules.OpenAll(s);
+                for (int i = 0; i < 2; i++)
+                {
+                    object?[] r = s.DoString(chunk);
+                    results.Add((r[0], r[1], s["n"]));
+                }
+                // Nesting that stays under the bound works, also right after an overflow in the same call.
+                nested = s.DoString("""
+                    local function g(k) if k > 0 then return (('a'):gsub('a', function() return g(k - 1) end)) end return 'z' end
+                    pcall(function() local function f() return (('a'):gsub('a', f)) end f() end)
+                    return g(150)
+                    """)[0];
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        }, 8 << 20);
+        thread.Start();
+        thread.Join();
+        Assert.Null(failure);
+        Assert.Equal(2, results.Count);
+        foreach (var (ok, error, depth) in results)
+        {
+            Assert.Equal(false, ok);
+            Assert.Contains("C stack overflow", (string)error!);
+            Assert.InRange((double)depth!, LuaSandbox.MaxCallbackNesting, LuaSandbox.MaxCallbackNesting + 1);
+        }
+        Assert.Equal("z", nested);
+    }
 }

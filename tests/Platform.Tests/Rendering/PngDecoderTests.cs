@@ -54,8 +54,20 @@ public class PngDecoderTests
         }
     }
 
+    // The sound file with three of its bytes changed, in its picture data, so that the deflate decoder gives up with an
+    // error of its own.
+    private static byte[] ZlibRefused()
+    {
+        byte[] png = Sound();
+        png[258] = 43;
+        png[42] = 125;
+        png[174] ^= 1 << 7;
+        return png;
+    }
+
     public static TheoryData<string, byte[], string> Refused => new()
     {
+        { "picture data the deflate decoder refuses", ZlibRefused(), "picture data is damaged" },
         { "a header chunk too short", File(Chunk("IHDR", Header(12, 7, size: 4)), Chunk("IDAT", SoundData())), "header chunk holds 4 bytes" },
         { "a header chunk of 9 bytes", File(Chunk("IHDR", Header(12, 7, size: 9)), Chunk("IDAT", SoundData())), "header chunk holds 9 bytes" },
         { "a chunk length that wraps past the end", File(Chunk("IHDR", Header(12, 7)), Chunk("tEXt", new byte[4], length: int.MaxValue - 8)), "runs past the end" },
