@@ -319,9 +319,9 @@ public static class EngineBeforeAfter
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         if (cpuTime)
         {
-            double start = ThreadCpuMs();
+            double start = ThreadCpuTime.Ms();
             play();
-            return (ThreadCpuMs() - start, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            return (ThreadCpuTime.Ms() - start, GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
         var clock = Stopwatch.StartNew();
         play();
@@ -332,20 +332,6 @@ public static class EngineBeforeAfter
     // With --cpu-time a match is timed by the processor time of its thread: time the thread waited for a core on a
     // busy machine is left out.
     private static bool cpuTime;
-
-    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
-
-    // CLOCK_THREAD_CPUTIME_ID: the processor time of the calling thread.
-    private static double ThreadCpuMs() =>
-        ClockGetTime(3, out TimeSpec t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : double.NaN;
 
     private static double Quantile(List<double> values, double q)
     {

@@ -17,22 +17,10 @@ public static class FixedCost
     {
         private readonly double start;
 
-        public CpuClock() => start = Now();
+        public CpuClock() => start = ThreadCpuTime.Ms();
 
-        public TimeSpan Elapsed => TimeSpan.FromMilliseconds(Now() - start);
-
-        private static double Now() => ClockGetTime(3, out TimeSpec t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : double.NaN;
+        public TimeSpan Elapsed => TimeSpan.FromMilliseconds(ThreadCpuTime.Ms() - start);
     }
-
-    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
 
     public static int Run(string[] args)
     {

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Reflection;
-using System.Runtime.InteropServices;
 using System.Runtime.Loader;
 using System.Text;
 
@@ -85,26 +84,12 @@ public static class ReplayBeforeAfter
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
-        double cpu = ThreadCpuMs();
+        double cpu = ThreadCpuTime.Ms();
         var clock = Stopwatch.StartNew();
         play();
         double ms = clock.Elapsed.TotalMilliseconds;
-        return (ms, ThreadCpuMs() - cpu, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        return (ms, ThreadCpuTime.Ms() - cpu, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
-
-    // CLOCK_THREAD_CPUTIME_ID: the processor time of the calling thread.
-    private static double ThreadCpuMs() =>
-        ClockGetTime(3, out TimeSpec t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : double.NaN;
 
     private const string ViewProject = "replay/view/Replay.View.csproj";
 
