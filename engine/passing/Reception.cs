@@ -473,7 +473,7 @@ public sealed class Reception
     /// whose window in holds the angle, kept as bits by their places in the tag's list. A tag of more clips than the
     /// bits hold is walked whole at each angle out, as the lookups walk it.
     /// </summary>
-    internal readonly struct ClipsComingIn
+    public readonly struct ClipsComingIn
     {
         private readonly List<RawData>? source;
         private readonly ulong bits;
