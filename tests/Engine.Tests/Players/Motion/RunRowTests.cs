@@ -126,6 +126,62 @@ public class RunRowTests
     }
 
     [Fact]
+    public void TheSlotsClips_AreTheTablesClipsOfTheirNames_AsTheTableChanges()
+    {
+        // The move reads a slot's entry and its clip in one place: the entry of its name, and the clip the table holds
+        // under that name now, after a clip is set anew and after the whole table is replaced too.
+        var keyedProperty = typeof(RawConfig).GetProperty("KeyedClips", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var clipOf = typeof(RawConfig).GetMethod("ClipOf", BindingFlags.NonPublic | BindingFlags.Static)!;
+        Array Keyed() => (Array)keyedProperty.GetValue(null)!;
+        RawData? ClipOf(Array keyed, int slot) => (RawData?)clipOf.Invoke(null, [keyed.GetValue(slot), slot]);
+        static object Row(object keyed) => keyed.GetType().GetField("row")!.GetValue(keyed)!;
+
+        LoadClips();
+        var names = SlotNames();
+        var entries = SlotEntries();
+        var keyed = Keyed();
+        Assert.Equal(names.Length, keyed.Length);
+        for (int slot = 0; slot < names.Length; slot++)
+        {
+            Assert.Equal(entries[slot], Row(keyed.GetValue(slot)!));
+            Assert.NotNull(ClipOf(keyed, slot));
+            Assert.Same(RawConfig.GetRawDataByName(names[slot]), ClipOf(keyed, slot));
+        }
+
+        int run = Array.IndexOf(names, "X_J001_4");
+        var table = RawConfig.GetRawDataByName(names[run])!;
+        var longer = table.Clone();
+        RawConfig.SetClip(names[run], longer);
+        try
+        {
+            Assert.Same(longer, ClipOf(Keyed(), run));
+            Assert.Same(RawConfig.GetRawDataByName(names[0]), ClipOf(Keyed(), 0));
+        }
+        finally
+        {
+            RawConfig.SetClip(names[run], table);
+        }
+        Assert.Same(table, ClipOf(Keyed(), run));
+
+        // A table replaced: the entries read before it find its clips, and none for a name it lacks.
+        var before = Keyed();
+        var replaced = new Dictionary<string, RawData> { [names[run]] = longer };
+        var loaded = RawConfig.Parts;
+        RawConfig.Parts = replaced;
+        try
+        {
+            Assert.Same(longer, ClipOf(before, run));
+            Assert.Null(ClipOf(before, 0));
+            Assert.Equal(entries[0], Row(Keyed().GetValue(0)!));
+        }
+        finally
+        {
+            RawConfig.Parts = loaded;
+        }
+        Assert.Same(table, ClipOf(before, run));
+    }
+
+    [Fact]
     public void TheRunningClipGoesOn_ByTheEntries_AsByTheNames()
     {
         // Running: a record of every clip of the table. Next: the entry of every name pushed by name, and of every
