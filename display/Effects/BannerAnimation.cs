@@ -11,6 +11,8 @@ public sealed class BannerAnimation : MonoBehaviour
     public const float PopSeconds = 0.15f;
     private float _left;
     private Behaviour[] _drawn = Array.Empty<Behaviour>();
+    private TextMesh[] _texts = Array.Empty<TextMesh>();
+    private float[] _smallest = Array.Empty<float>();
     public string? Playing { get; private set; }
 
     public bool Shown { get; private set; }
@@ -22,6 +24,9 @@ public sealed class BannerAnimation : MonoBehaviour
         _drawn = new Behaviour[renderers.Length + texts.Length];
         renderers.CopyTo(_drawn, 0);
         texts.CopyTo(_drawn, renderers.Length);
+        _texts = texts;
+        _smallest = new float[texts.Length];
+        for (int i = 0; i < texts.Length; i++) _smallest[i] = texts[i].minPixels;
         Show(false);
     }
 
@@ -36,7 +41,15 @@ public sealed class BannerAnimation : MonoBehaviour
         Playing = state;
         _left = SkillCastController.BusySeconds;
         Show(true);
-        transform.localScale = Vector3.one * 0.2f;
+        Pop(0.2f);
+    }
+
+    // The banner at a share of its size; its texts keep to it, their smallest letters as small as the share (a name at its
+    // readable size over a banner still popping up stood far out of it).
+    private void Pop(float share)
+    {
+        transform.localScale = Vector3.one * share;
+        for (int i = 0; i < _texts.Length; i++) _texts[i].minPixels = _smallest[i] * share;
     }
 
     protected override void Update()
@@ -44,7 +57,7 @@ public sealed class BannerAnimation : MonoBehaviour
         if (Playing == null) return;
         _left -= Time.deltaTime;
         float shown = SkillCastController.BusySeconds - _left;
-        transform.localScale = Vector3.one * Math.Min(1f, 0.2f + 0.8f * shown / PopSeconds);
+        Pop(Math.Min(1f, 0.2f + 0.8f * shown / PopSeconds));
         if (_left > 0) return;
         Playing = null;
         Show(false);

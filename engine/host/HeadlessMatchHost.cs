@@ -6,8 +6,10 @@ namespace Vantor.Engine;
 /// <remarks>
 /// It is a sink of <see cref="GameSampler"/> that queues nothing: it does between ticks only what the
 /// threaded host's frame output does to the match (deployment resets, tactics moments cleared, guide steps
-/// continued at once, the report rebuilt at every change of state), so a run is a pure function of the input,
-/// its seed and the tactics changes, and plays exactly as the threaded host does.
+/// continued at once), so a run is a pure function of the input, its seed and the tactics changes, and plays
+/// exactly as the threaded host does. The threaded host builds a report at every change of state, for a display to
+/// show; this one hands back only the last, built at the change to game over, after which it plays no further tick
+/// (building a report changes nothing in the match).
 /// </remarks>
 public sealed class HeadlessMatchHost : IGameProxy, IDisposable
 {
@@ -21,7 +23,7 @@ public sealed class HeadlessMatchHost : IGameProxy, IDisposable
 
     public Match match { get; }
 
-    /// <summary>The report of the last change of match state.</summary>
+    /// <summary>The report built at the change of match state to game over; none before it.</summary>
     public ReportData? report { get; private set; }
 
     /// <summary>Guide steps the host has continued, in order.</summary>
@@ -92,8 +94,10 @@ public sealed class HeadlessMatchHost : IGameProxy, IDisposable
 
     void IGameProxy.OutputMatchKeyFrame(Match m)
     {
+        // The change to game over is the last key frame of a run: the reports of the earlier ones would only be replaced.
+        if (!sampler.isGameOver) return;
         report = MatchReport.Build(m);
-        if (sampler.isGameOver) reachedGameOver = true;
+        reachedGameOver = true;
     }
 
     void IGameProxy.OutputDeployedFrame(float time, Match m)

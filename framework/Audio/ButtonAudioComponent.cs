@@ -2,7 +2,7 @@ using Platform;
 using Platform.UI;
 
 /// <summary>Plays a button's click sound by itself when the button is clicked.</summary>
-/// <remarks>The platform's event system sends only the primary pointer's clicks, so every click that reaches it counts.</remarks>
+/// <remarks>Only the primary pointer button's click counts (a finger, or the mouse's left button).</remarks>
 public class ButtonAudioComponent : MonoBehaviour, IPointerClickHandler
 {
     public AudioEventType m_EventType = AudioEventType.BUTTON_CLICK;
@@ -10,7 +10,7 @@ public class ButtonAudioComponent : MonoBehaviour, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (m_EventType != AudioEventType.BUTTON_CLICK) return;
+        if (eventData == null || eventData.button != PointerEventData.InputButton.Left || m_EventType != AudioEventType.BUTTON_CLICK) return;
         PlayAudioMessage.Ins.ID = m_AudioID;
         AppFacade.Instance.GetManager<AudioManager>()?.PlayButtonClickAudio(PlayAudioMessage.Ins);
     }

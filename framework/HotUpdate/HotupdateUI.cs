@@ -99,7 +99,8 @@ public class HotupdateUI : MonoBehaviour
         }
         var epochLocal = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, TimeZoneInfo.Local);
         long now = (long)(Now() - epochLocal).TotalSeconds;
-        if (now - stored < 100)
+        // now − stored < 100, written so that a stored time far in the past cannot overflow into the future.
+        if (stored > now - 100)
         {
             PlayerPrefs.SetString("isAutoLogin", "{\"value\":true}");
             PlayerPrefs.SetString("reBeginTime", "{\"value\":100}");

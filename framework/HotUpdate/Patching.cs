@@ -87,8 +87,8 @@ public sealed class Patching : global::Platform.MonoBehaviour, IPatching
         TimeSinceStart = () => global::Platform.Time.realtimeSinceStartup;
     }
 
-    /// <summary>The update screen of the start-up scene, as the start-up hands it over.</summary>
-    HotupdateUI? IPatching.UIScript
+    /// <summary>The update screen of the start-up scene, as the start-up hands it over before <see cref="StartPatching(OnPatchFinished)"/>.</summary>
+    public HotupdateUI? UIScript
     {
         get => _ui;
         set

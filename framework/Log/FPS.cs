@@ -151,6 +151,24 @@ public class FPS : MonoBehaviour
         avgFPS = 30f;
     }
 
+    /// <summary>
+    /// A routine that applies the proposed resolution: when the screen's width is not the proposed one, the screen is
+    /// set to the proposed width and height in full-screen mode and, a frame later, the styles and the resolution text
+    /// follow; otherwise it ends at once. Nothing runs it by itself.
+    /// </summary>
+    public System.Collections.IEnumerator ApplyProposedResolution()
+    {
+        bool changed;
+        lock (Instance ?? this)
+        {
+            changed = Screen.width != (int)resToSet.x;
+            if (changed) Screen.SetResolution((int)resToSet.x, (int)resToSet.y, true);
+        }
+        if (!changed) yield break;
+        yield return null;
+        ReCal();
+    }
+
     /// <summary>Sets the current frame-rate reading (for checks of the watch).</summary>
     public void SetCurrentFps(float fps) => m_CurrentFPS = fps;
 }

@@ -207,6 +207,37 @@ public sealed class SkillBannerTests : IDisposable
         }
     }
 
+    [Theory]
+    // seconds after the cast (the banner pops up from a fifth of its size in PopSeconds)
+    [InlineData(0.02f)]
+    [InlineData(0.07f)]
+    [InlineData(0.12f)]
+    public void WhileABannerPopsUp_ItsNameAndTipStayInsideIt(float after)
+    {
+        // Far enough off that the tip stands at the smallest readable size once the banner is up.
+        PlayerPrefs.SetString("DefaultLanguage", "en");
+        var (_, b) = Figure();
+        var camera = new GameObject("Cam").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 2, -60f);
+        var slot = b.transFormList[0]!;
+        slot.GetComponent<SkillLookAtCamera>()!.Face(camera);
+        b.CastSkill(true, "All abilities +22%", new SkillLevelData { quality = 1, type = 1, skillId = 810005 });
+        _world.Step(after);
+        var items = new List<Platform.UI.UIDrawItem>();
+        var vertices = new List<Platform.UI.UIVertex>();
+        new WorldTexts().Collect(_world, camera, 540, 960, items, vertices);
+        Assert.Equal(4, items.Count);
+        float ScreenX(string part, float x) =>
+            camera.WorldToScreenPoint(slot.transform.Find("PlayerSkill/" + part)!.TransformPoint(new Vector3(x, 0, 0)), 540, 960).x;
+        float left = ScreenX("Bg_1", -0.5f), right = ScreenX("Bg_1", 0.5f);
+        foreach (var item in new[] { items[1], items[3] })
+        {
+            var xs = vertices.Skip(item.VertexStart).Take(item.VertexCount).Select(v => v.position.x).ToArray();
+            Assert.True(xs.Min() > left && xs.Max() < right + 1,
+                $"\"{item.Text}\" at {item.FontSize:F1} px spans {xs.Min():F0}-{xs.Max():F0}, the banner {left:F0}-{right:F0}");
+        }
+    }
+
     [Fact]
     public void AGhostTrailDropsACopyEveryTenthOfASecondAndEachGoesAfterTwoSeconds()
     {

@@ -229,6 +229,8 @@ public sealed partial class Match
             if (target != null) guideTargetTactics.AddRange(target);
         }
         ZMath.setSeed(guideSeed);
+        // The thread that sets the match up plays it: its sides draw from its generator.
+        playerTeam.generators = opponentTeam.generators = ZMath.generatorSlot;
     }
 
     public void InitTeams(MatchData input)

@@ -14,18 +14,25 @@ public static class ZMath
     public const float Epsilon = 0.001f;
 
     [ThreadStatic]
-    private static Random? threadRandom;
+    private static GeneratorSlot? threadSlot;
 
     /// <summary>This thread's generator; a thread that never seeded one starts from seed 0.</summary>
     public static Random random0
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => threadRandom ?? FirstRandom();
-        set => threadRandom = value;
+        get => generatorSlot.generator;
+        set => generatorSlot.generator = value;
+    }
+
+    /// <summary>Where this thread keeps its generator (<see cref="random0"/>), for a match to hold.</summary>
+    public static GeneratorSlot generatorSlot
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => threadSlot ?? FirstSlot();
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static Random FirstRandom() => threadRandom = new Random(0);
+    private static GeneratorSlot FirstSlot() => threadSlot = new GeneratorSlot();
 
     // ---- compares and scalars ----
 
@@ -191,11 +198,11 @@ public static class ZMath
     public static long getSeed() => random0.seed;
 
     /// <summary>One step of the generator; an int in [min, max). The upper bound comes first.</summary>
-    public static int randomInt(int max, int min)
-    {
-        double v = random0.rnd();
-        return min + (int)(v * (double)unchecked(max - min));
-    }
+    public static int randomInt(int max, int min) => min + random0.below(unchecked(max - min));
+
+    /// <summary><see cref="randomInt(int, int)"/> drawn from the given generator (the thread's, as a caller holds it).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int randomInt(Random generator, int max, int min) => min + generator.below(unchecked(max - min));
 
     /// <summary>A value in [min, max) in steps of 0.01.</summary>
     public static float random(int min, int max) => randomInt(max * 100, min * 100) / 100f;

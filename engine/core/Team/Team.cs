@@ -17,6 +17,12 @@ public sealed partial class Team
     public bool isInited;
     public bool isPlayerTeam;
     public Match match;
+
+    /// <summary>
+    /// Where the thread that plays the match keeps its generator (taken again when the match is set up): the side's
+    /// players' moves draw from it without reaching the thread's storage.
+    /// </summary>
+    internal GeneratorSlot generators = ZMath.generatorSlot;
     public float power;
     public float powerRatio = 1f;
     public Team enemyTeam = null!;

@@ -407,14 +407,15 @@ public static class AnimationConfig
     /// <summary><see cref="GetNoTurnAnimationConfig(float, float, MovePriority, bool)"/> of the angle, its value worked out only for a nearest-band pick.</summary>
     public static TurnAnimationData? GetNoTurnAnimationConfig(SignedAngle angle, float speed, MovePriority priority, bool isDefend)
     {
-        int slot = GetNoTurnSlot(angle, speed, priority, isDefend);
+        int slot = GetNoTurnSlot(angle, speed, priority, isDefend, ZMath.random0);
         return slot < 0 ? null : rowsBySlot[slot];
     }
 
     /// <summary>The slot (<see cref="KeyedClipNames"/>, <see cref="runRows"/>) of the row <see cref="GetNoTurnAnimationConfig(SignedAngle, float, MovePriority, bool)"/>
-    /// gives; -1 for none. An exact fit is found and drawn without reaching a row.</summary>
+    /// gives; -1 for none. An exact fit is found and drawn without reaching a row. The draw is made from the given
+    /// generator, the thread's one as its caller holds it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static int GetNoTurnSlot(SignedAngle angle, float speed, MovePriority priority, bool isDefend)
+    internal static int GetNoTurnSlot(SignedAngle angle, float speed, MovePriority priority, bool isDefend, Vantor.Share.Random generator)
     {
         if (angle.IsNumber && !float.IsNaN(speed))
         {
@@ -428,10 +429,10 @@ public static class AnimationConfig
                 // [0, 1)) picks the row, so the value is not turned into an index.
                 if (count == 1)
                 {
-                    ZMath.random0.rnd();
+                    generator.skip();
                     return RunTable.First(cell);
                 }
-                int pick = ZMath.randomInt(count, 0);
+                int pick = ZMath.randomInt(generator, count, 0);
                 return pick == 0 ? RunTable.First(cell) : RunTable.SlotAt(table, cell, pick);
             }
             // No row fits both exactly: the nearest row by what the priority favours, from the same table.

@@ -79,7 +79,7 @@ public partial class Player
         else
         {
             float lookup = priority == MovePriority.speed && ZMath.cmpf(s, FastestRun) > 0 ? FastestRun : s;
-            int rowSlot = AnimationConfig.GetNoTurnSlot(g, lookup, priority, team.isDefendRole());
+            int rowSlot = AnimationConfig.GetNoTurnSlot(g, lookup, priority, team.isDefendRole(), team.generators.generator);
             var row = rowSlot < 0 ? default : keyed[rowSlot].row;
             bool runningIntoBackward = cur is not null && Animations.isNonTurnForwardAnimation(cur.moveType)
                 && rowSlot >= 0 && Animations.isNonTurnBackwardAnimation(row.moveType);

@@ -17,7 +17,7 @@ public sealed class WebReply
 
     internal static WebReply Oversized(string error) => new(error, new(), Array.Empty<byte>(), null, false, true);
 
-    /// <summary>The server's answer cannot be followed (a redirect loop, a redirect off http and https): asking again gets the same.</summary>
+    /// <summary>The server's answer cannot be followed (a redirect loop, a redirect off http and https), or the address is no http or https address: asking again gets the same.</summary>
     internal static WebReply Refused(string error) => new(error, new(), Array.Empty<byte>(), null, false, true);
 
     /// <summary>The transport failure or HTTP error status, or null.</summary>

@@ -29,7 +29,7 @@ public sealed class WebRequest
     /// <summary>The reply; only once <see cref="isDone"/>.</summary>
     public WebReply Reply => _task.Result;
 
-    /// <summary>Starts a request; an address that is no http or https URL fails at once, without reaching any server.</summary>
+    /// <summary>Starts a request; an address that is no http or https URL fails at once and for good, without reaching any server.</summary>
     public static WebRequest Start(HttpClient http, HttpMethod method, string url, byte[]? body, KeyValuePair<string, string>[] headers)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -43,7 +43,15 @@ public sealed class WebRequest
         Url = new Uri("http://invalid.invalid/");
         Body = body;
         Headers = headers;
-        _task = Task.FromResult(WebReply.Failed("not an http or https address: " + url, beforeSending: true));
+        // Asking again would get the same: the refusal is final, so that no repeat goes to the stand-in address above.
+        _task = Task.FromResult(WebReply.Refused("not an http or https address: " + WithoutQuery(url)));
+    }
+
+    // An address as the error names it: without its query and fragment, which can carry a token.
+    private static string WithoutQuery(string url)
+    {
+        int cut = url.IndexOfAny(new[] { '?', '#' });
+        return cut < 0 ? url : url[..cut] + "?...";
     }
 
     /// <summary>The same request again (same address, method, body and headers), started now.</summary>

@@ -29,6 +29,11 @@ public class StadiumManager : MonoBehaviour, MatchListener
     private bool _bGoalKeeperSelfOccupied;
     private bool _bGoalKeeperOppoOccupied;
 
+    // The engine player each keeper was handed out for, so that an event naming a keeper by his id reaches him whichever
+    // side the event is told for (a save is told for the shooting side).
+    private string? _goalKeeperSelfId;
+    private string? _goalKeeperOppoId;
+
     /// <summary>Every object of the view has been made.</summary>
     public bool IsLoaded { get; private set; }
 
@@ -186,10 +191,12 @@ public class StadiumManager : MonoBehaviour, MatchListener
             {
                 if (_bGoalKeeperSelfOccupied) return null;
                 _bGoalKeeperSelfOccupied = true;
+                _goalKeeperSelfId = modelId;
                 return data.GoalKeeperSelf;
             }
             if (_bGoalKeeperOppoOccupied) return null;
             _bGoalKeeperOppoOccupied = true;
+            _goalKeeperOppoId = modelId;
             return data.GoalKeeperOppo;
         }
         var cache = teamId == 1 ? data.MyPlayerCache : data.OppoPlayerCache;
@@ -208,11 +215,13 @@ public class StadiumManager : MonoBehaviour, MatchListener
         if (player == data.GoalKeeperSelf)
         {
             _bGoalKeeperSelfOccupied = false;
+            _goalKeeperSelfId = null;
             return;
         }
         if (player == data.GoalKeeperOppo)
         {
             _bGoalKeeperOppoOccupied = false;
+            _goalKeeperOppoId = null;
             return;
         }
         if (!Release(data.MyPlayerCache, data.ObjPlayersSelfQue, player)) Release(data.OppoPlayerCache, data.ObjPlayersOppoQue, player);
@@ -258,6 +267,7 @@ public class StadiumManager : MonoBehaviour, MatchListener
         if (data.BallObj != null) data.BallObj.Init();
         _bGoalKeeperSelfOccupied = false;
         _bGoalKeeperOppoOccupied = false;
+        _goalKeeperSelfId = _goalKeeperOppoId = null;
         data.EventCollectObj?.ClearCache();
         RealTimeMatchMgr.Instance.IsInPenaltyShootOut = false;
         RealTimeMatchMgr.Instance.IsInCorner = false;
@@ -324,7 +334,12 @@ public class StadiumManager : MonoBehaviour, MatchListener
             collector?.SetFrame(Player3dFrame.Marker, eventType, args);
             return;
         }
-        MovingEntity? subject = cache.TryGetValue(first, out var footballer) ? footballer : team == 1 ? data.GoalKeeperSelf : data.GoalKeeperOppo;
+        // Not a footballer of the side: the keeper handed out for that id (a save names the keeper of the side that did
+        // not shoot), else the side's own keeper.
+        MovingEntity? subject = cache.TryGetValue(first, out var footballer) ? footballer
+            : first == _goalKeeperSelfId ? data.GoalKeeperSelf
+            : first == _goalKeeperOppoId ? data.GoalKeeperOppo
+            : team == 1 ? data.GoalKeeperSelf : data.GoalKeeperOppo;
         MovingEntity? opposingKeeper = team == 1 ? data.GoalKeeperOppo : data.GoalKeeperSelf;
         switch (eventType)
         {

@@ -27,6 +27,11 @@ internal sealed class ScriptedRandom : Vantor.Share.Random
         return script.Count > 0 ? script.Dequeue() : base.rnd();
     }
 
+    // The value-free step and the scaled draw go through rnd, so that they take the scripted values and are counted.
+    public override void skip() => rnd();
+
+    public override int below(int n) => (int)(rnd() * (double)n);
+
     /// <summary>The draw that picks the element at that index from a list of that length.</summary>
     public static double Pick(int index, int count) => (index + 0.5) / count;
 

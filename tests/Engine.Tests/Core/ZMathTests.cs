@@ -54,6 +54,41 @@ public class ZMathTests
         Assert.True(below > 0);
     }
 
+    // The scaled draw worked out on integers answers as the product of doubles it replaces, from every state of the
+    // sequence (both signs) for the lengths the engine draws among, the hundreds of its coin tosses and ranges, and
+    // lengths whose products hit multiples of the period (where the product of doubles can fall just short), with the
+    // same next state and the same step as rnd.
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 16, 20, 24, 32 })]
+    [InlineData(new[] { 45, 75, 90, 100, 135, 200, 243, 300, 360, 486, 729, 1000, 7290 })]
+    [InlineData(new[] { 0, -1, -7, -100, 233280, 466560, 1 << 20, int.MaxValue, int.MinValue })]
+    public void Generator_ScaledDraw_AnswersAsTheProductOfDoubles(int[] lengths)
+    {
+        foreach (int n in lengths)
+            for (long s = -233279; s < 233280; s++)
+            {
+                var doubles = new Vantor.Share.Random(s);
+                var integers = new Vantor.Share.Random(s);
+                int expected = (int)(doubles.rnd() * (double)n);
+                int got = integers.below(n);
+                if (got != expected || integers.seed != doubles.seed)
+                    Assert.Fail($"from state {s}, length {n}: {got} (state {integers.seed}) where the doubles give {expected} (state {doubles.seed})");
+            }
+    }
+
+    [Fact]
+    public void Generator_SkippedStep_IsTheStepOfADraw()
+    {
+        var drawn = new Vantor.Share.Random(0);
+        var skipped = new Vantor.Share.Random(0);
+        for (int i = 0; i < 1000; i++)
+        {
+            drawn.rnd();
+            skipped.skip();
+            Assert.Equal(drawn.seed, skipped.seed);
+        }
+    }
+
     [Theory]
     [InlineData(2.5f, 2f)]
     [InlineData(3.5f, 4f)]

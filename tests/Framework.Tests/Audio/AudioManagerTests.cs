@@ -170,15 +170,17 @@ public class AudioManagerTests
     }
 
     [Theory]
-    [InlineData(AudioEventType.BUTTON_CLICK, "click")]
-    [InlineData(AudioEventType.EVENT, "-")]
-    public void ButtonAudio_PlaysOnlyForTheClickKind(AudioEventType kind, string heard)
+    [InlineData(AudioEventType.BUTTON_CLICK, Platform.UI.PointerEventData.InputButton.Left, "click")]
+    [InlineData(AudioEventType.EVENT, Platform.UI.PointerEventData.InputButton.Left, "-")]
+    [InlineData(AudioEventType.BUTTON_CLICK, Platform.UI.PointerEventData.InputButton.Right, "-")]
+    [InlineData(AudioEventType.BUTTON_CLICK, Platform.UI.PointerEventData.InputButton.Middle, "-")]
+    public void ButtonAudio_PlaysOnlyForTheClickKind_AndThePrimaryButton(AudioEventType kind, Platform.UI.PointerEventData.InputButton pressed, string heard)
     {
         using var w = new AudioWorld();
         var button = new GameObject("ok", typeof(RectTransform)).AddComponent<ButtonAudioComponent>();
         button.m_EventType = kind;
         button.m_AudioID = 1;
-        button.OnPointerClick(new Platform.UI.PointerEventData());
+        button.OnPointerClick(new Platform.UI.PointerEventData { button = pressed });
         Assert.Equal(heard, w.Playing(AudioEventType.BUTTON_CLICK));
     }
 

@@ -140,6 +140,22 @@ public class HotupdateUITests : ShellWorld
     }
 
     [Theory]
+    // the stored time, automatic login: the earliest and latest times a stored whole number can hold
+    [InlineData(long.MinValue, false)]
+    [InlineData(long.MaxValue, true)]
+    [InlineData(0L, false)]
+    public void AutoLogin_AtTheEndsOfTheStoredNumbers(long stored, bool auto)
+    {
+        string text = "{\"value\":" + stored.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}";
+        PlayerPrefs.SetString("reBeginTime", text);
+        HotupdateUI.Now = () => Local(1700000000);
+        try { HotupdateUI.DecideAutoLogin(); }
+        finally { HotupdateUI.Now = static () => DateTime.Now; }
+        Assert.Equal(auto ? "{\"value\":true}" : "{\"value\":false}", PlayerPrefs.GetString("isAutoLogin"));
+        Assert.Equal(auto ? "{\"value\":100}" : text, PlayerPrefs.GetString("reBeginTime"));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("not json")]
     [InlineData("{\"value\":\"soon\"}")]

@@ -226,4 +226,23 @@ public class LogTests : ShellWorld
         }
         else Assert.Equal(new Vector2(pw, ph), fps.resToSet);
     }
+
+    [Theory]
+    // proposed width and height against the screen's width: whether the screen is asked to change
+    [InlineData(720, 360, true)]
+    [InlineData(-1, 0, false)]
+    public void ProposedResolution_IsAppliedOnlyWhenItsWidthDiffers(int pw, int ph, bool asked)
+    {
+        var fps = new GameObject("fps").AddComponent<FPS>();
+        if (pw < 0) (pw, ph) = (Screen.width, Screen.height);
+        fps.resToSet = new Vector2(pw, ph);
+        World.RequestedResolution = null;
+        Screen.fullScreen = false;
+        System.Collections.IEnumerator routine = fps.ApplyProposedResolution();
+        Assert.Equal(asked, routine.MoveNext());
+        Assert.Equal(asked ? (pw, ph) : null, World.RequestedResolution);
+        Assert.Equal(asked, Screen.fullScreen);
+        // A frame later the routine has ended.
+        Assert.False(routine.MoveNext());
+    }
 }

@@ -200,4 +200,36 @@ public class AppViewTests
         for (int i = 0; i < 10 && Equals(got, "none"); i++) w.Step();
         Assert.Null(got);
     }
+
+    [Theory]
+    // through the window message synchronously, asynchronously, and from a folder already loaded
+    [InlineData("sync")]
+    [InlineData("async")]
+    [InlineData("loaded folder")]
+    public void Templates_FromThePackedBundles_AreFoundByTheirNames(string how)
+    {
+        using var w = new WindowWorld();
+        // As the packer packs a folder: the bundle holds its assets under their lower-case paths.
+        w.Files.WriteBundle(new AssetBundleBuilder("prefabs/ui/shop.abpk")
+            .AddText("Prefabs/UI/Shop/ShopView.prefab.json", """{ "name": "ShopView", "components": [ { "type": "RectTransform" } ] }"""));
+        w.Files.WriteManifest(("prefabs/ui/shop.abpk", Array.Empty<string>()));
+        object? got = "none";
+        var data = Wnd("Shop/ShopView", "Shop");
+        data.Callback = o => got = o;
+        if (how == "loaded folder")
+        {
+            WindowWorld.Send(NotiConst.CREATE_WINDOW, Wnd("Shop/ShopView", "First"));
+            data = new CreateWndData { Prefabs = "Prefabs/UI/Shop", PrefabName = "ShopView", WndName = "Shop", Callback = o => got = o };
+            WindowWorld.Send(NotiConst.GET_WINDOW_PREFAB, data);
+        }
+        else
+        {
+            data.Async = how == "async";
+            WindowWorld.Send(NotiConst.CREATE_WINDOW, data);
+            for (int i = 0; i < 10 && Equals(got, "none"); i++) w.Step();
+        }
+        Assert.Equal("Shop", Assert.IsType<GameObject>(got).name);
+        Assert.DoesNotContain(w.Lines(LogType.Error), l => l.Contains("cannot create"));
+    }
 }
+

@@ -58,6 +58,32 @@ public class CoordinatorTests
         Assert.Equal(expected, Frames());
     }
 
+    [Theory]
+    // A save is told for the shooting side and names the keeper who made it, who stands in the other side's goal.
+    [InlineData(EventType.Save, TeamEnum.Home, new[] { "a-keeper" }, "GoalKeeperSelf= | GoalKeeperOppo=Save:2 :p")]
+    [InlineData(EventType.Save, TeamEnum.Away, new[] { "h-keeper" }, "GoalKeeperSelf=Save:1 :p | GoalKeeperOppo=")]
+    // A keeper's own pass is told for his side.
+    [InlineData(EventType.Pass, TeamEnum.Away, new[] { "a-keeper", "a1" }, "GoalKeeperSelf= | GoalKeeperOppo=Pass:2 a1:p")]
+    // An id no keeper was handed out for falls to the side's keeper, as before.
+    [InlineData(EventType.Save, TeamEnum.Home, new[] { "nobody" }, "GoalKeeperSelf=Save:2 :p | GoalKeeperOppo=")]
+    public void AnEventNamingAKeeper_ReachesThatKeeper_WhicheverSideItIsToldFor(EventType type, TeamEnum team, string[] ids, string expected)
+    {
+        Assert.Same(homeKeeper, rig.Coordinator.GetAPlayer(1, "h-keeper", true));
+        Assert.Same(awayKeeper, rig.Coordinator.GetAPlayer(2, "a-keeper", true));
+        rig.Coordinator.Notify(type, View3dRig.Args(type, team, ids));
+        Assert.Equal(expected, $"GoalKeeperSelf={Describe(homeKeeper)} | GoalKeeperOppo={Describe(awayKeeper)}");
+    }
+
+    [Fact]
+    public void AKeeperTakenBack_IsNoLongerFoundByHisId()
+    {
+        rig.Coordinator.GetAPlayer(2, "a-keeper", true);
+        rig.Coordinator.RecycleAPlayer(awayKeeper);
+        rig.Coordinator.Notify(EventType.Save, View3dRig.Args(EventType.Save, TeamEnum.Home, "a-keeper"));
+        Assert.Equal("Save:2 :p", Describe(homeKeeper));
+        Assert.Empty(awayKeeper.FrameCaches);
+    }
+
     [Fact]
     public void EventWithoutArguments_GoesToTheCollector()
     {

@@ -252,6 +252,41 @@ public class HttpNetworkHandlerTests
         Assert.Equal(2 * seen, w.Server.Requests.Count);
     }
 
+    /// <summary>Counts every exchange the client is asked for, and answers none of them.</summary>
+    private sealed class CountingHandler : HttpMessageHandler
+    {
+        public int Sent;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Interlocked.Increment(ref Sent);
+            return Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent("answered") });
+        }
+    }
+
+    [Theory]
+    [InlineData("DoGetNoEncry", "ftp://127.0.0.1/x")]
+    [InlineData("DoGetNoEncry", "file:///etc/passwd")]
+    [InlineData("DoPostNoEncry", "")]
+    [InlineData("DoPost", "no address at all")]
+    [InlineData("DoPostNoEncry", "mailto:a@b?token=secret")]
+    public void AnAddressThatIsNoHttpAddress_FailsOnce_AndNothingIsSentAnywhere(string operation, string url)
+    {
+        using var w = new HttpWorld(_ => Response.Text("never"));
+        var counting = new CountingHandler();
+        HttpNetworkHandler.Http = new HttpClient(counting);
+        string body = operation == "DoGetNoEncry" ? "" : ", '{\"a\":1}'";
+        w.Run($"LuaHelper.{operation}('{url}'{body}, reply('r'))");
+        w.Drain();
+        Assert.Equal(0, counting.Sent);
+        Assert.Equal(2, w.Rec.Lines.Count);
+        Assert.StartsWith("r not an http or https address", w.Rec.Lines[0]);
+        Assert.EndsWith(" nil", w.Rec.Lines[0]);
+        Assert.DoesNotContain("secret", w.Rec.Lines[0]);
+        Assert.DoesNotContain(w.Lines(LogType.Warning).Concat(w.Lines(LogType.Error)), l => l.Contains("secret"));
+        Assert.Equal("empty", w.Rec.Lines[1]);
+    }
+
     [Fact]
     public void Redirect_IsFollowed_AndTheCookieStaysWithTheHostThatSetIt()
     {
