@@ -274,7 +274,7 @@ public sealed class PassSearch
             if (score > h0) { h2 = h1; h1 = h0; h0 = score; }
             else if (score > h1) { h2 = h1; h1 = score; }
             else if (score > h2) h2 = score;
-            if (lookFirstTime && score > played && Reception.playsFirstTime(passer, bests[i].position, firstTimeGround, firstTimeInAngle))
+            if (lookFirstTime && score > played && Reception.playsFirstTime(passer, bests[i].position, firstTimeGround, in firstTimeClips))
                 played = score;
         }
         float final = floorBelow(depth == 1 ? h0 : MathF.Max(h2, played), least);
@@ -1328,7 +1328,8 @@ public sealed class PassSearch
     // The pass a catch would play first time, while its search for the top runs: on the ground or in the air, and the
     // angle the ball comes in at.
     private bool lookFirstTime, firstTimeGround;
-    private float firstTimeInAngle;
+    // The clips of such a pass that come in at that angle, sorted out once for the search.
+    private Reception.ClipsComingIn firstTimeClips;
 
     /// <summary>
     /// The pass candidates for a catch with passes alone on offer, which plays the first of the three best that it
@@ -1341,9 +1342,10 @@ public sealed class PassSearch
     {
         lookFirstTime = true;
         firstTimeGround = ground;
-        firstTimeInAngle = inAngle;
+        firstTimeClips = Reception.FirstTimeClips(ground, inAngle);
         calculatePass(float.NegativeInfinity, true, 3);
         lookFirstTime = false;
+        firstTimeClips = default;
     }
 
     /// <summary>

@@ -312,6 +312,14 @@ public sealed class Reception
         nearEnoughFirstTime(receiver, target, ground)
         && Player.hasAnimationRawData(inAngle, firstTimeOutAngle(receiver, target), FirstTimeTag(ground));
 
+    /// <summary>The clips of a first-time pass on the ground or in the air that come in at the angle (see <see cref="playsFirstTime"/>).</summary>
+    internal static ClipsComingIn FirstTimeClips(bool ground, float inAngle) =>
+        ClipsComingIn.Of(RawConfig.GetRawDataListByTag(FirstTimeTag(ground)), inAngle);
+
+    /// <summary><see cref="playsFirstTime"/> with the clips that come in at the ball's angle sorted out once for all targets.</summary>
+    internal static bool playsFirstTime(Player receiver, Vector2 target, bool ground, in ClipsComingIn clips) =>
+        nearEnoughFirstTime(receiver, target, ground) && clips.FitsOut(firstTimeOutAngle(receiver, target)) > 0;
+
     // A first-time pass of the best candidates, from the one at `from` on: the first pass near enough with a clip for
     // it, unless a dribble or a shot ranks before it. Without one, `from` ends past the candidates looked at, or at
     // -1 when a dribble or a shot stopped the look.
@@ -407,15 +415,21 @@ public sealed class Reception
         return best;
     }
 
-    /// <summary>A first-time high ball after an interception: the point nearest his own line among receiver.team-mates within the radius.</summary>
     // The receiving clips that come in at the catch's angle and end on the pitch.
     private bool catchClipFits(RawData clip) =>
         Animations.isInAngleRange(clip.inAngle, catchFilterInAngle)
         && Field.isInsideExXY(ZMath.add(receiver.Position, ZMath.vyrotate(clip.targetPosition, receiver.BodyDirection)), 0f, 1f);
 
     /// <summary>A first-time high ball after an interception: the point nearest his own line among team-mates within the radius.</summary>
+    /// <remarks>
+    /// Each point is asked for a clip of "CatchPassHigh" made for the ball's angle in and the pass's angle out, as
+    /// <see cref="Player.getAnimationRawData"/> asks it without falling back: it draws one of the clips it finds, and the
+    /// point counts only when it finds one. Which clips come in at the angle is the same for every point, so it is
+    /// sorted out once (<see cref="ClipsComingIn"/>); each point then tests the angles out alone and draws as that call does.
+    /// </remarks>
     public PassTarget? selectBestInterceptPassTargetInCircle(float radius, float aIn, List<Player>? excluded)
     {
+        var coming = ClipsComingIn.Of(RawConfig.GetRawDataListByTag("CatchPassHigh"), aIn);
         Player? best = null;
         Vector2 bestPoint = default;
         float bestDy = float.MaxValue;
@@ -435,8 +449,11 @@ public sealed class Reception
                 float sq = ZMath.sqrdist(receiver.Position, p);
                 if (!Field.isInsideEx(p, 1f) || ZMath.cmpf(sq, 100f) < 0 || ZMath.cmpf(sq, 625f) > 0)
                     continue;
-                if (receiver.getAnimationRawData(aIn, ZMath.sangle(receiver.BodyDirection, ZMath.sub(p, receiver.Position)), "CatchPassHigh", false) is null)
+                int fits = coming.FitsOut(ZMath.sangle(receiver.BodyDirection, ZMath.sub(p, receiver.Position)));
+                if (fits == 0)
                     continue;
+                // The draw of one of them that the clip lookup makes.
+                ZMath.randomInt(fits, 0);
                 float dy = MathF.Abs(receiver.Position.y - p.y);
                 if (best is null || ZMath.cmpf(dy, bestDy) < 0)
                 {
@@ -449,5 +466,71 @@ public sealed class Reception
         if (best is null)
             return null;
         return PassRecords.Target(best, bestPoint, FlyType.High, false, false, 0f);
+    }
+    /// <summary>
+    /// The clips of a tag that <see cref="Player.getAnimationRawData"/> and <see cref="Player.hasAnimationRawData"/> weigh
+    /// for a ball coming in at one angle: the playable ones (those with an angle out, when any clip of the tag has one)
+    /// whose window in holds the angle, kept as bits by their places in the tag's list. A tag of more clips than the
+    /// bits hold is walked whole at each angle out, as the lookups walk it.
+    /// </summary>
+    public readonly struct ClipsComingIn
+    {
+        private readonly List<RawData>? source;
+        private readonly ulong bits;
+        private readonly bool many, kicks;
+        private readonly float inAngle;
+
+        private ClipsComingIn(List<RawData> source, ulong bits, bool many, bool kicks, float inAngle)
+        {
+            this.source = source;
+            this.bits = bits;
+            this.many = many;
+            this.kicks = kicks;
+            this.inAngle = inAngle;
+        }
+
+        public static ClipsComingIn Of(List<RawData>? source, float inAngle)
+        {
+            if (source is null)
+                return default;
+            bool kicks = false;
+            for (int i = 0; i < source.Count; i++)
+                if (source[i].outAngle is not null)
+                {
+                    kicks = true;
+                    break;
+                }
+            if (source.Count > 64)
+                return new ClipsComingIn(source, 0ul, true, kicks, inAngle);
+            ulong bits = 0ul;
+            for (int i = 0; i < source.Count; i++)
+            {
+                var c = source[i];
+                if ((!kicks || c.outAngle is not null) && Animations.isInAngleRange(c.inAngle, inAngle))
+                    bits |= 1ul << i;
+            }
+            return new ClipsComingIn(source, bits, false, kicks, inAngle);
+        }
+
+        /// <summary>How many of them go out at the angle: the clips the lookup finds, and draws one of.</summary>
+        public int FitsOut(float outAngle)
+        {
+            int n = 0;
+            if (many)
+            {
+                for (int i = 0; i < source!.Count; i++)
+                {
+                    var c = source[i];
+                    if ((!kicks || c.outAngle is not null) && Animations.isInAngleRange(c.inAngle, inAngle)
+                        && Animations.isInAngleRange(c.outAngle, outAngle))
+                        n++;
+                }
+                return n;
+            }
+            for (ulong b = bits; b != 0ul; b &= b - 1ul)
+                if (Animations.isInAngleRange(source![System.Numerics.BitOperations.TrailingZeroCount(b)].outAngle, outAngle))
+                    n++;
+            return n;
+        }
     }
 }

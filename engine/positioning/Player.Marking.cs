@@ -38,12 +38,12 @@ public partial class Player
         // count, whom it holds or the nearest of them), rather than being taken off it and put back at its end.
         if (athlete is not null && ReferenceEquals(athlete, marking))
         {
-            if (!athlete.markedBy.Contains(this)) athlete.markedBy.Add(this);
+            if (!holds(athlete.markedBy, this)) athlete.markedBy.Add(this);
             return;
         }
-        marking?.markedBy.Remove(this);
+        if (marking != null) removeFirst(marking.markedBy, this);
         marking = athlete;
-        if (athlete != null && !athlete.markedBy.Contains(this)) athlete.markedBy.Add(this);
+        if (athlete != null && !holds(athlete.markedBy, this)) athlete.markedBy.Add(this);
     }
 
     /// <summary><see cref="setLabel"/> of "covering" and "coveredBy", without looking the labels up.</summary>
@@ -55,9 +55,32 @@ public partial class Player
 
     private void moveCover(Player? athlete)
     {
-        covering?.coveredBy.Remove(this);
+        if (covering != null) removeFirst(covering.coveredBy, this);
         covering = athlete;
-        if (athlete != null && !athlete.coveredBy.Contains(this)) athlete.coveredBy.Add(this);
+        if (athlete != null && !holds(athlete.coveredBy, this)) athlete.coveredBy.Add(this);
+    }
+
+    // List.Contains and List.Remove for the back lists, by reference (a player is equal only to himself): the list's
+    // own search goes through the shared comparer, which asks each listed player for his type before comparing, and
+    // so reads a line of each of them that nothing else on these paths reads.
+    private static bool holds(List<Player> list, Player p)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (int i = 0; i < span.Length; i++)
+            if (ReferenceEquals(span[i], p)) return true;
+        return false;
+    }
+
+    // Takes the first entry of him off the list, keeping the others in their order, as List.Remove does.
+    private static void removeFirst(List<Player> list, Player p)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (int i = 0; i < span.Length; i++)
+            if (ReferenceEquals(span[i], p))
+            {
+                list.RemoveAt(i);
+                return;
+            }
     }
 
     /// <summary>One defender closes down one carrier: the pair is kept on both sides and earlier partners are released.</summary>

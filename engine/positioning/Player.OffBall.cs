@@ -428,8 +428,18 @@ public partial class Player
             pushStand(RandomSelect(standingClipsOfTable().openingStand));
     }
 
-    private static bool isStandAfterBallOut(RawData clip) =>
-        clip.name == "M3_1" || (standingClipsOfTable().openingStand?.Contains(clip) ?? false);
+    private static bool isStandAfterBallOut(RawData clip)
+    {
+        if (clip.name == "M3_1") return true;
+        // List.Contains by reference, as the clips compare: without the shared comparer, which reads each listed
+        // clip's type before comparing.
+        var stands = standingClipsOfTable().openingStand;
+        if (stands is null) return false;
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(stands);
+        for (int i = 0; i < span.Length; i++)
+            if (ReferenceEquals(span[i], clip)) return true;
+        return false;
+    }
 
     public void stayCelebrateAfterGoal() => pushStand(RandomSelect(standingClipsOfTable().stayCelebrate));
 

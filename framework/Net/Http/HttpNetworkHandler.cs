@@ -158,7 +158,7 @@ public class HttpNetworkHandler : MonoBehaviour
         // Every request ends in one call of its callback: a failure with its error and no text.
         if (reply.Final)
         {
-            Debug.LogError("HTTP " + www.Method + " to " + www.Url.Host + ": " + reply.Error);
+            Debug.LogError("HTTP " + www.Method + (www.HasAddress ? " to " + www.Url.Host : "") + ": " + reply.Error);
             Fail(rec, reply.Error!);
             return;
         }

@@ -19,7 +19,12 @@ public sealed class WebRequest
     }
 
     public HttpMethod Method { get; }
+
+    /// <summary>The address asked for; a stand-in when the text given was no http or https address (see <see cref="HasAddress"/>).</summary>
     public Uri Url { get; }
+
+    /// <summary>False when the text given was no http or https address: the request failed at once and went nowhere.</summary>
+    public bool HasAddress { get; } = true;
     public byte[]? Body { get; }
     public KeyValuePair<string, string>[] Headers { get; }
 
@@ -41,6 +46,7 @@ public sealed class WebRequest
     {
         Method = method;
         Url = new Uri("http://invalid.invalid/");
+        HasAddress = false;
         Body = body;
         Headers = headers;
         // Asking again would get the same: the refusal is final, so that no repeat goes to the stand-in address above.

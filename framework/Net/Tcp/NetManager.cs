@@ -308,13 +308,15 @@ public abstract class NetManager : MonoBehaviour
         m_luaDistributePacketFunc.Get()?.Call(opcode, payload);
     }
 
-    /// <summary>The scripts' name of an opcode ("GetOpcodeName"), for the log; "" while the scripts name none.</summary>
+    /// <summary>The scripts' name of an opcode ("GetOpcodeName"), for the log; "" while the scripts name none, or name this one with nothing.</summary>
+    /// <remarks>An opcode the scripts' table does not name (nil) is only unnamed in the log: its packet still reaches them.</remarks>
     protected string GetOpcodeName(int opcode)
     {
         LuaFunction? f = m_luaGetOpcodeNameFunc.Get();
         if (f == null) return "";
         object?[] r = f.Call(opcode);
-        return r.Length > 0 && r[0] is string s ? s : throw new LuaException("GetOpcodeName must return a string");
+        if (r.Length == 0 || r[0] == null) return "";
+        return r[0] as string ?? throw new LuaException("GetOpcodeName must return a string");
     }
 
     private string OpcodeNameForLog(int opcode)

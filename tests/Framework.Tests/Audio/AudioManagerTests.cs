@@ -219,4 +219,25 @@ public class AudioManagerTests
         LuaHelper.StopAllAudio();
         LuaHelper.SetBGMVolume(10);
     }
+
+    [Fact]
+    public void TheClientsOwnSounds_PlayFromThePackedBundles()
+    {
+        using var w = new ClientWorld();
+        // The client's audio configuration and sounds, packed as the build packs them.
+        string content = Path.Combine(w.Files.Root, "content");
+        string audio = ContentFolder.PathOf("Audio");
+        foreach (string f in Directory.GetFiles(audio, "*", SearchOption.AllDirectories))
+            File.Copy(f, Path.Combine(content, "Audio", Path.GetRelativePath(audio, f)).EnsureFolder());
+        new Packer.ContentPacker { ContentDir = content, OutDir = w.Files.Streaming, GameMode = GameModes.DEV }.Run();
+        AppFacade.Instance.AddManager(typeof(LogManager));
+        var manager = (AudioManager)AppFacade.Instance.AddManager(typeof(AudioManager));
+        w.Frames(1);
+        LuaHelper.PlayButtonAudio(1);
+        LuaHelper.PlayEventAudio(1);
+        LuaHelper.PlayBGM(1);
+        foreach (AudioEventType kind in new[] { AudioEventType.BUTTON_CLICK, AudioEventType.EVENT, AudioEventType.BACK_GROUND })
+            Assert.NotNull(manager.SourceOf(kind)?.clip);
+    }
 }
+

@@ -283,7 +283,8 @@ public class HttpNetworkHandlerTests
         Assert.StartsWith("r not an http or https address", w.Rec.Lines[0]);
         Assert.EndsWith(" nil", w.Rec.Lines[0]);
         Assert.DoesNotContain("secret", w.Rec.Lines[0]);
-        Assert.DoesNotContain(w.Lines(LogType.Warning).Concat(w.Lines(LogType.Error)), l => l.Contains("secret"));
+        Assert.DoesNotContain(w.Lines(LogType.Warning).Concat(w.Lines(LogType.Error)), l => l.Contains("secret") || l.Contains("invalid.invalid"));
+        Assert.Contains(w.Lines(LogType.Error), l => l.StartsWith("HTTP " + (operation == "DoGetNoEncry" ? "GET" : "POST") + ": not an http or https address"));
         Assert.Equal("empty", w.Rec.Lines[1]);
     }
 

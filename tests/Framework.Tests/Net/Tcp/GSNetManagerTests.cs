@@ -451,6 +451,23 @@ public class GSNetManagerTests
         Assert.Contains(w.Lines(LogType.Error), l => l.Contains("bad packet") && l.Contains("stack traceback"));
     }
 
+    [Theory]
+    // what the scripts' name function gives for opcode 2, whether packet 2 reaches them, the received line's name
+    [InlineData("return nil", true, "received socket proto  0x0002")]
+    [InlineData("return", true, "received socket proto  0x0002")]
+    [InlineData("return 'op2'", true, "received socket proto op2 0x0002")]
+    [InlineData("return {}", false, null)]
+    public void AnOpcodeTheScriptsNameWithNothing_IsStillHandedOn(string nameOfTwo, bool arrives, string? line)
+    {
+        using var w = new TcpWorld(TcpWorld.Scripts + $"\nfunction GetOpcodeName(op) if op == 2 then {nameOfTwo} end return 'op' .. op end");
+        w.Connect();
+        w.ServerSends(0, LoopbackFrameServer.FrameBytes(2, 0, Bytes("b")).Concat(LoopbackFrameServer.FrameBytes(3, 0, Bytes("c"))).ToArray());
+        w.Step();
+        Assert.Equal(arrives ? new[] { "packet 2 b", "packet 3 c" } : new[] { "packet 3 c" }, w.Packets);
+        if (line != null) Assert.Contains(w.Lines(LogType.Log), l => l == line);
+        else Assert.Contains(w.Lines(LogType.Error), l => l.Contains("GetOpcodeName must return a string"));
+    }
+
     [Fact]
     public void IPv6Server_GetsAnIPv6Socket()
     {

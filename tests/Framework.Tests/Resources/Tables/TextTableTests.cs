@@ -79,6 +79,31 @@ public class TextTableTests
     }
 
     [Fact]
+    public void TheClientsOwnLanguageTables_LoadFromThePackedBundles()
+    {
+        using var w = new ClientWorld();
+        string content = Path.Combine(w.Files.Root, "content");
+        string localization = ContentFolder.PathOf("Localization");
+        foreach (string f in Directory.GetFiles(localization))
+        {
+            string to = Path.Combine(content, "Localization", Path.GetFileName(f));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(f, to);
+        }
+        new Packer.ContentPacker { ContentDir = content, OutDir = w.Files.Streaming, GameMode = GameModes.DEV }.Run();
+        var log = new RecordingLog();
+        var m = LanguageManager.Create(name => w.Res.LoadText(name), new StoredSettings(), log);
+        Assert.Equal("zh_cn", m.GetCurrentLanguage());
+        Assert.Equal("FOOTBALL CLUB", m.GetString("game.title"));
+        Assert.NotEqual("", m.GetMatchString(FirstKey(Path.Combine(localization, "match_zh_cn.txt"))));
+        Assert.Empty(log.Lines);
+    }
+
+    // The first key of a language table file, as its reader reads it.
+    private static string FirstKey(string file) =>
+        File.ReadLines(file).First(l => l.Length > 0 && l[0] != '#' && l.Split("==").Length == 2).Split("==")[0];
+
+    [Fact]
     public void SetLanguage_WithBothTables_SwitchesAndStores_AndTheNextStartUsesIt()
     {
         var store = new Store();
