@@ -8,8 +8,9 @@ using Platform;
 /// </summary>
 public sealed class ResourceManager : Manager
 {
-    /// <summary>Ends every asynchronous load; always called with a one-element list holding the result (or null).</summary>
-    public delegate void OnLoadFinishedCb(object?[] kArgs);
+    /// <summary>Ends every asynchronous load; always called with a one-element list holding the result (or null). A script
+    /// function handed over as this callback gets the list's elements as its arguments: the result alone.</summary>
+    public delegate void OnLoadFinishedCb(params object?[] kArgs);
 
     /// <summary>Set to <see cref="ResourceLoadLocation.Streaming"/> by the start-up object; read only by <see cref="GetLoadType"/>.</summary>
     public static ResourceLoadLocation m_gameLoadType = ResourceLoadLocation.Streaming;
