@@ -64,7 +64,7 @@ public sealed class ResourceManager : Manager
     public object? Load(string strPath, string strFileName, Type kType, bool bInstantiate)
     {
         string strResName = strPath + strFileName;
-        if (TryCached(strResName, out object? cached)) return DoInstantiate(kType, cached, bInstantiate, null);
+        if (TryCached(strResName, kType, out object? cached)) return DoInstantiate(kType, cached, bInstantiate, null);
         if (strPath.EndsWith('/')) strPath = strPath[..^1];
         AssetBundle? bundle = _bundles.LoadSync(strPath, false) ?? _bundles.LoadSync(strResName, false);
         object? asset = null;
@@ -221,7 +221,7 @@ public sealed class ResourceManager : Manager
 
     public IEnumerator DoLoadAsync(string strResName, Type kType, OnLoadFinishedCb? kCallback, bool bInstantiate)
     {
-        if (TryCached(strResName, out object? cached))
+        if (TryCached(strResName, kType, out object? cached))
         {
             kCallback?.Invoke(new[] { DoInstantiate(kType, cached, bInstantiate, null) });
             yield break;
@@ -499,12 +499,14 @@ public sealed class ResourceManager : Manager
         else { path = name[..(slash + 1)]; file = name[(slash + 1)..]; }
     }
 
-    private bool TryCached(string name, out object? asset)
+    // The cache remembers the last asset found for a name, whatever it was asked as. A hit counts only for the type asked:
+    // a picture loaded as a sprite is still a texture to a texture load, and a table is no template to a template load.
+    private bool TryCached(string name, Type kType, out object? asset)
     {
         asset = null;
         if (!m_kWeakRefList.TryGetValue(name, out WeakReference? w)) return false;
         asset = w.Target;
-        return AssetKind.Exists(asset);
+        return AssetKind.Exists(asset) && kType.IsInstanceOfType(asset);
     }
 
     private void StartDelayedUnload(AssetBundle bundle)

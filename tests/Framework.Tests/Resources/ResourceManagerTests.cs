@@ -231,6 +231,46 @@ public class ResourceManagerTests
         Assert.Contains("broken.mesh", e.ToString());
     }
 
+    // The asset cache remembers what a name was last loaded as; a load of another type is not answered from it. A UI
+    // picture is a sprite to a sprite load and a texture to a texture load, whichever came first; a table is no template.
+    [Theory]
+    [InlineData("sprite", "texture", true)]
+    [InlineData("texture", "sprite", true)]
+    [InlineData("text", "template", false)]
+    [InlineData("text", "sprite", false)]
+    [InlineData("sprite", "async texture", true)]
+    [InlineData("text", "async template", false)]
+    public void ALoadOfAnotherType_IsNotAnsweredByTheCachedAsset(string first, string then, bool found)
+    {
+        using var f = new BundleFixture();
+        f.WriteBundle(new AssetBundleBuilder("pics.abpk")
+            .Add("assets/pics/crest.png", BundleFixture.Png(8, 8))
+            .AddText("assets/pics/list.json", "[]"));
+        f.WriteManifest();
+        string name = first == "text" ? "Pics/list" : "Pics/crest";
+        object? Sync(string kind) => kind switch
+        {
+            "sprite" => f.Resources.LoadSprite(name),
+            "texture" => f.Resources.LoadTexture(name),
+            "text" => f.Resources.LoadTextAsset(name),
+            _ => f.Resources.Load(name, false),
+        };
+        Assert.NotNull(Sync(first));
+        object? got;
+        if (then.StartsWith("async ", StringComparison.Ordinal))
+        {
+            Type type = then == "async texture" ? typeof(Texture) : typeof(ObjectTemplate);
+            got = "none";
+            f.Resources.LoadAsync(name, type, a => got = a[0], false);
+            f.Frames.StepUntil(() => got as string != "none");
+            Assert.Equal(found, type.IsInstanceOfType(got));
+        }
+        else got = Sync(then);
+        Assert.Equal(found, got != null);
+        // The first kind is still found afterwards.
+        Assert.NotNull(Sync(first));
+    }
+
     [Fact]
     public void LoadAsync_OfACachedAsset_CallsBackBeforeReturning_OtherwiseLater()
     {
