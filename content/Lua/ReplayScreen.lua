@@ -39,9 +39,11 @@ local FEED_2D = { 1160, 410 }
 local FEED_3D = { 1320, 260 }
 -- Seconds a goal banner stays.
 local BANNER_TIME = 2.5
--- The pitch frame in 2D, and as the map over the stadium in 3D: left, top and scale.
+-- The pitch frame in 2D, and as the map over the stadium in 3D: left, top and scale. The map stands in the picture's
+-- upper right corner, under the board, over the far side of the pitch and the stands: the broadcast camera holds the
+-- ball at the middle of the screen's height, where the map beside it covered the play at the ball.
 local FRAME_2D = { 20, 420, 1 }
-local FRAME_MAP = { 700, 880, 0.34 }
+local FRAME_MAP = { 700, 410, 0.34 }
 -- The stadium plays a second behind the replay host (its footballers buffer 60 steps of a sixtieth of a second): while
 -- it shows, the board, the commentary and the banners wait as long, so that they tell what the picture shows.
 local LAG_3D = 1.0

@@ -25,10 +25,15 @@ local function playerName(input, id)
     return tostring(id)
 end
 
+-- The last minute the match clock shows: it stops at the end of each half, and a match never goes into extra time.
+local LAST_MINUTE = 90
+
 -- A goal's minute from the report's time (the match clock's seconds × 30, the clock starting 3.7 s before the
--- kick-off, two seconds to a minute), for a goal the match screen did not tell before a skip.
+-- kick-off, two seconds to a minute), for a goal the match screen did not tell before a skip. The report's time runs on
+-- through the play after the end of a half, which the match clock does not count, so late goals come out late: never
+-- past the clock's last minute.
 local function reportMinute(time)
-    return math.max(0, math.min(120, math.floor(((tonumber(time) or 0) / 30 - 3.7) / 2)))
+    return math.max(0, math.min(LAST_MINUTE, math.floor(((tonumber(time) or 0) / 30 - 3.7) / 2)))
 end
 
 --- Opens the screen for the report (JSON text; nil when the match ended before any report); onBack on its button.

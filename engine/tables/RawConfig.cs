@@ -115,11 +115,35 @@ public static class RawConfig
         keyedClips = null;
     }
 
-    // The clips of the names the locomotion pushes, by their slot, for the table they were taken from; made
-    // again when the table is replaced. One reference, so a match on another thread sees a whole set or none.
-    private sealed record KeyedClips(Dictionary<string, RawData> Parts, RawData?[] Clips);
+    /// <summary>
+    /// What a move reads of a slot of <see cref="AnimationConfig.KeyedClipNames"/> in one place: its locomotion entry
+    /// (<see cref="AnimationConfig.runRows"/>) and the clip of its name in the table of clips it was taken from.
+    /// </summary>
+    /// <remarks>The entry is the slot's whatever the table; the clip is the table's now only while <see cref="parts"/> is
+    /// (<see cref="ClipOf"/>).</remarks>
+    internal readonly struct KeyedClip(RunRow row, RawData? clip, Dictionary<string, RawData> parts)
+    {
+        public readonly RunRow row = row;
+        public readonly RawData? clip = clip;
+        public readonly Dictionary<string, RawData> parts = parts;
+    }
 
-    private static KeyedClips? keyedClips;
+    // The slots' entries and clips for the table they were taken from; made again when the table is replaced. Each
+    // entry names its table, and the array is one reference, so a match on another thread sees a whole set or none.
+    private static KeyedClip[]? keyedClips;
+
+    /// <summary>The entries and clips of every slot of <see cref="AnimationConfig.KeyedClipNames"/>: the entries are
+    /// right whatever the table; a clip is read through <see cref="ClipOf"/>.</summary>
+    internal static KeyedClip[] KeyedClips
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => keyedClips ?? NewKeyedClips();
+    }
+
+    /// <summary>The clip of the slot's entry (of <see cref="KeyedClips"/>) in the table as it is now.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static RawData? ClipOf(in KeyedClip entry, int slot) =>
+        ReferenceEquals(entry.parts, Parts) ? entry.clip : GetRawDataBySlot(slot);
 
     /// <summary>The clip of a locomotion key without comparing names: by its slot, or by name for a clip outside the keyed names.</summary>
     internal static RawData? GetRawDataByKey(ClipKey key)
@@ -134,19 +158,22 @@ public static class RawConfig
     {
         AssertLoaded();
         var keyed = keyedClips;
-        if (keyed is null || !ReferenceEquals(keyed.Parts, Parts))
-            keyedClips = keyed = BuildKeyedClips();
-        return keyed.Clips[slot];
+        if (keyed is null || !ReferenceEquals(keyed[slot].parts, Parts))
+            keyed = NewKeyedClips();
+        return keyed[slot].clip;
     }
 
-    private static KeyedClips BuildKeyedClips()
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static KeyedClip[] NewKeyedClips()
     {
         var parts = Parts;
         var names = AnimationConfig.KeyedClipNames;
-        var clips = new RawData?[names.Length];
+        var rows = AnimationConfig.runRows;
+        var keyed = new KeyedClip[names.Length];
         for (int i = 0; i < names.Length; i++)
-            clips[i] = parts.TryGetValue(names[i], out var clip) ? clip : null;
-        return new KeyedClips(parts, clips);
+            keyed[i] = new KeyedClip(rows[i], parts.TryGetValue(names[i], out var clip) ? clip : null, parts);
+        keyedClips = keyed;
+        return keyed;
     }
 
     public static List<RawData>? GetRawDataListByTag(string cacheKey)

@@ -133,7 +133,7 @@ public class GameWalkTests
         AssertColour("10-replay", 40, 600, 0x111C2A);                     // the commentary panel under the pitch
         AssertColour("10b-replay-3d", 415, 50, 0x23344A);                 // the switch back to 2D
         AssertGrass("10b-replay-3d", 120, 400);                           // the stadium's grass where the panel stood
-        AssertMostlyGrass("10b-replay-3d", 380, 460, 500, 540);           // the panel, small, as the map
+        AssertMostlyGrass("10b-replay-3d", 380, 230, 500, 310);           // the panel, small, as the map under the board
         AssertColour("10b-replay-3d", 5, 590, 0x0A1522, same: false);    // the stadium shows where the screen's ground was
         AssertColour("11-replay-end", 60, 830, 0x23344A, same: false);    // no skip after the end
         AssertColour("12-the-end", 60, 852, 0x31A30D);

@@ -69,4 +69,30 @@ public class ResultScreenScriptTests
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
     }
+    [Theory]
+    // the report's goal times (all the home side's), the minutes the match screen told before a skip, the minutes shown
+    [InlineData("1065,4068", "", "15,65")]
+    [InlineData("1065,5931,6500", "", "15,90,90")]
+    [InlineData("1065,5931", "14", "14,90")]
+    [InlineData("2865,5500", "45", "45,89")]
+    public void AGoalAfterASkip_TakesItsMinuteFromTheReport_NeverPastTheClocksLastMinute(string times, string told, string shown)
+    {
+        var input = "local input = { player = { nickname = \"Harbour\", athletes = { { id = 1, name = \"Home\" } } }, opponent = { nickname = \"Quarry\", athletes = { { id = 2, name = \"Away\" } } } }";
+        var goals = times.Split(',');
+        string report = "{\"statistics\":{\"atk\":[0,0,0,0,0,0,0,0,0,0,0,0],\"def\":[0,0,0,0,0,0,0,0,0,0,0,0],\"goal\":["
+            + string.Join(",", goals.Select(t => "[1,1," + t + "]")) + "]},\"result\":{\"atkScore\":" + goals.Length + ",\"defScore\":0}}";
+        string seen = "{" + string.Join(",", told.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(m => "{ home = true, scorer = \"Home\", minute = " + m + " }")) + "}";
+        string dir = Path.Combine(Path.GetTempPath(), "football-club-result-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var lines = ClubScriptTests.RunCheck(dir, Prelude + "\n" + input + "\nrequire(\"ResultScreen\").open(input, \"skip\", '" + report
+                + "', function() end, " + seen + ")\nPlatformHelper.quitGame()\n");
+            var minutes = lines.Where(l => l.StartsWith("GOAL ", StringComparison.Ordinal)).Select(l => l.Split(' ')[4].TrimEnd('\''));
+            Assert.Equal(shown, string.Join(",", minutes));
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
 }

@@ -255,39 +255,59 @@ public static class RecordStock
     private static class Shelf<T> where T : class, IStockRecord
     {
         [ThreadStatic]
-        private static List<T>? records;
+        private static Records? mine;
 
-        // Renews a record of a match given back and shelves it again.
-        private static readonly Action<object> Back = static o =>
+        // The thread's shelf of the kind with the way back onto it: a record handed back on the thread it was taken on
+        // goes straight onto that thread's list, without looking the thread's shelf up again for each; one handed back
+        // on another thread goes onto that thread's shelf, as the shelves of two threads are never shared.
+        private sealed class Records
         {
-            var record = (T)o;
-            record.Renew();
-            (records ??= new List<T>()).Add(record);
-        };
+            public readonly List<T> list;
+            public readonly Action<object> back;
+            private readonly int thread = Environment.CurrentManagedThreadId;
 
-        public static int Count => records?.Count ?? 0;
+            public Records(int capacity)
+            {
+                list = new List<T>(capacity);
+                back = Back;
+            }
+
+            // Renews a record of a match given back and shelves it again (only records of this kind are listed with it).
+            private void Back(object o)
+            {
+                var record = System.Runtime.CompilerServices.Unsafe.As<T>(o);
+                ((IStockRecord)record).Renew();
+                (Environment.CurrentManagedThreadId == thread ? list : Mine().list).Add(record);
+            }
+        }
+
+        private static Records Mine(int capacity = 0) => mine ??= new Records(capacity);
+
+        public static int Count => mine?.list.Count ?? 0;
 
         /// <summary>The last record on the shelf, listed in the current match's ledger; null when the shelf is empty.</summary>
         public static T? Take()
         {
-            var r = records;
-            if (r is null || r.Count == 0) return null;
+            var shelf = mine;
+            if (shelf is null) return null;
+            var r = shelf.list;
+            if (r.Count == 0) return null;
             var last = r[^1];
             r.RemoveAt(r.Count - 1);
-            Reuse.Note(last, Back);
+            Reuse.Note(last, shelf.back);
             return last;
         }
 
         /// <summary>A record built because the shelf was empty, listed in the current match's ledger as one taken.</summary>
         public static T Listed(T built)
         {
-            Reuse.Note(built, Back);
+            Reuse.Note(built, Mine().back);
             return built;
         }
 
         public static void FillTo(int level, Func<T> make)
         {
-            var r = records ??= new List<T>(level);
+            var r = Mine(level).list;
             while (r.Count < level)
                 r.Add(make());
         }

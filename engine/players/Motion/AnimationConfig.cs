@@ -234,9 +234,20 @@ public static class AnimationConfig
     /// <summary>Per slot of <see cref="KeyedClipNames"/>, what the locomotion reads of its row and key.</summary>
     internal static readonly RunRow[] runRows = BuildRunRows();
 
-    // The run lookups for angles held as cosines, each in one array, their rows as slots.
-    private static readonly int[] runTable = RunTable.Build(runAngleAxis, runsByAngleAndSpeed, r => r.slot);
-    private static readonly int[] defenceThenRunTable = RunTable.Build(defenceThenRunAngleAxis, defenceThenRunsByAngleAndSpeed, r => r.slot);
+    // The run lookups for angles held as cosines, each in one array, their rows as slots, with the rows of the
+    // nearest-band picks: by angle among the rows of the speed's band, by speed among the rows whose window holds the angle.
+    private static readonly int[] runTable = RunTableOf(runAngleAxis, runsByAngleAndSpeed, runSpeedCellBySpeedOnly);
+    private static readonly int[] defenceThenRunTable = RunTableOf(defenceThenRunAngleAxis, defenceThenRunsByAngleAndSpeed, defenceThenRunSpeedCellBySpeedOnly);
+
+    private static int[] RunTableOf(AngleAxis axis, WindowGrid<TurnAnimationData> grid, int[] speedCellBySpeedOnly)
+    {
+        var byAngleCell = new TurnAnimationData[runsByWrappingAngleOneBySpeedBand.CellCount][];
+        for (int cx = 0; cx < byAngleCell.Length; cx++)
+            byAngleCell[cx] = runsByWrappingAngleOneBySpeedBand.AtCells(cx, 0);
+        return RunTable.Build(axis, grid, r => r.slot,
+            cy => runsBySpeedOneByMoveWindow.AtCells(speedCellBySpeedOnly[cy], 0), r => (r.moveAngleMin, r.moveAngleMax),
+            wrappingRunAngleAxis, byAngleCell, r => (r.speedMin, r.speedMax));
+    }
 
     private static TurnAnimationData?[] BuildRowsBySlot()
     {
@@ -410,7 +421,7 @@ public static class AnimationConfig
         {
             var table = isDefend ? defenceThenRunTable : runTable;
             // The packed cell says how many rows fit and which comes first; the later rows' slots follow elsewhere.
-            uint cell = RunTable.CellOf(table, angle, speed);
+            uint cell = RunTable.CellOf(table, angle, speed, out int speedCell);
             int count = RunTable.Count(cell);
             if (count > 0)
             {
@@ -424,27 +435,10 @@ public static class AnimationConfig
                 int pick = ZMath.randomInt(generator, count, 0);
                 return pick == 0 ? RunTable.First(cell) : RunTable.SlotAt(table, cell, pick);
             }
-            return nearestSlot(table, angle, speed, priority, isDefend);
+            // No row fits both exactly: the nearest row by what the priority favours, from the same table.
+            return RunTable.NearestSlot(table, speedCell, angle, speed, priority);
         }
         return SlotOf(nearestRun(angle.Value, speed, priority));
-    }
-
-    // No row fits both exactly: the nearest row by what the priority favours, for an angle and a speed that are numbers.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static int nearestSlot(int[] table, SignedAngle angle, float speed, MovePriority priority, bool isDefend)
-    {
-        // The nearest by angle among rows of one band (the fast runs all share one) is that row: an angle
-        // of two directions is finite, so any distance from it beats none.
-        if (priority == MovePriority.speed)
-        {
-            int cy = RunTable.SpeedCellOf(table, speed);
-            var rows = runsBySpeedOneByMoveWindow.AtCells((isDefend ? defenceThenRunSpeedCellBySpeedOnly : runSpeedCellBySpeedOnly)[cy], 0);
-            if (rows.Length <= 1)
-                return rows.Length == 1 ? rows[0].slot : -1;
-            return SlotOf(nearestRun(angle.Value, speed, priority));
-        }
-        // The nearest by speed needs the angle only for the rows whose window holds it: its cell.
-        return SlotOf(nearestBySpeed(runsByWrappingAngleOneBySpeedBand.AtCells(wrappingRunAngleAxis.CellOf(angle), 0), speed));
     }
 
     private static int SlotOf(TurnAnimationData? row) => row?.slot ?? -1;

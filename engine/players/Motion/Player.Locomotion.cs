@@ -60,7 +60,8 @@ public partial class Player
             t = SignedAngle.Between(body, toward, uBody, uToward);
 
         // The clip to play: by its slot among the names pushed by name (or a standing clip drawn), with what is read
-        // of its row and key.
+        // of its row and key; the slot's entry holds its clip too.
+        var keyed = RawConfig.KeyedClips;
         int slot = -1;
         RunRow next;
         RawData? clip = null;
@@ -71,7 +72,7 @@ public partial class Player
         if (turn is not null)
         {
             slot = turn.slot;
-            next = AnimationConfig.runRows[slot];
+            next = keyed[slot].row;
             type = turn.moveType;
             alpha = turn.angle;
         }
@@ -79,7 +80,7 @@ public partial class Player
         {
             float lookup = priority == MovePriority.speed && ZMath.cmpf(s, FastestRun) > 0 ? FastestRun : s;
             int rowSlot = AnimationConfig.GetNoTurnSlot(g, lookup, priority, team.isDefendRole(), team.generators.generator);
-            var row = rowSlot < 0 ? default : AnimationConfig.runRows[rowSlot];
+            var row = rowSlot < 0 ? default : keyed[rowSlot].row;
             bool runningIntoBackward = cur is not null && Animations.isNonTurnForwardAnimation(cur.moveType)
                 && rowSlot >= 0 && Animations.isNonTurnBackwardAnimation(row.moveType);
             if (ZMath.cmpf(s, 1f) < 0 || runningIntoBackward)
@@ -88,7 +89,7 @@ public partial class Player
                 if (cur is not null && ZMath.cmpf(cur.speed, 5f) > 0 && carrier?.closedBy is { } closer && !ReferenceEquals(closer, this))
                 {
                     slot = AnimationConfig.DecelerateSlot;
-                    next = AnimationConfig.runRows[slot];
+                    next = keyed[slot].row;
                     type = MoveType.NON_TURN_DECELERATE;
                     s = MathF.Min(s, 0.5f);
                     uninterruptible = true;
@@ -112,7 +113,7 @@ public partial class Player
                     || (Animations.isNonTurnBackwardAnimation(cur.moveType) && Animations.isNonTurnForwardAnimation(row.moveType))))
             {
                 slot = AnimationConfig.AccelerateSlot;
-                next = AnimationConfig.runRows[slot];
+                next = keyed[slot].row;
                 type = MoveType.NON_TURN_ACCELERATE;
                 s = MathF.Min(s, 3f);
                 uninterruptible = true;
@@ -140,7 +141,7 @@ public partial class Player
             }
         }
 
-        clip ??= RawConfig.GetRawDataBySlot(slot);
+        clip ??= RawConfig.ClipOf(keyed[slot], slot);
         if (clip is null)
         {
             reportTagWithoutClips(AnimationConfig.KeyedClipNames[slot]);

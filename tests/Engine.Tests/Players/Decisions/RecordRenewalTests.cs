@@ -99,6 +99,38 @@ public class RecordRenewalTests
         });
     }
 
+    // Records go back onto the shelf of the thread that gives the match back: taken on one thread and given back on
+    // another, they come back renewed on the giver's shelf and the taker's shelf is left as it was.
+    [Theory]
+    [InlineData(nameof(DPSAction))]
+    [InlineData(nameof(BuffGroup))]
+    public void RecordsGivenBackOnAnotherThread_GoOntoThatThreadsShelf(string name)
+    {
+        var (kind, level, make) = Kind(name);
+        MatchLedger? ledger = null;
+        var taken = new List<object>();
+        RunOnThreadOfItsOwn(() =>
+        {
+            RecordStock.Prepare();
+            ledger = Reuse.NewLedger();
+            var was = Reuse.Enter(ledger);
+            for (int i = 0; i < 3; i++)
+                taken.Add(Take(kind));
+            Reuse.Leave(was);
+            foreach (var r in taken) Dirty(r, name, new Dictionary<string, object>());
+            Assert.Equal(level - 3, Count(kind));
+        });
+        RunOnThreadOfItsOwn(() =>
+        {
+            Assert.Equal(0, Count(kind));
+            Reuse.GiveBack(ledger!);
+            Assert.Equal(3, Count(kind));
+            var back = new List<object> { Take(kind), Take(kind), Take(kind) };
+            Assert.All(taken, r => Assert.Contains(r, back));
+            Assert.All(back, r => AssertAsNew(make(), r, name, null));
+        });
+    }
+
     [Fact]
     public void MatchesGivenBack_BringEveryShelfBackToItsLevel_WithEachRecordOnceAndAsNew()
     {

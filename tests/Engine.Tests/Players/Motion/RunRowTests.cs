@@ -78,6 +78,109 @@ public class RunRowTests
         static bool within(float a, TurnAnimationData r) => ZMath.cmpf(a, r.moveAngleMin) >= 0 && ZMath.cmpf(a, r.moveAngleMax) <= 0;
     }
 
+    [Theory]
+    [InlineData(MovePriority.speed, false)]
+    [InlineData(MovePriority.toward, false)]
+    [InlineData(MovePriority.speed, true)]
+    [InlineData(MovePriority.toward, true)]
+    public void NearestBandPickByCosine_AnswersAsThePickByTheAngle(MovePriority priority, bool defend)
+    {
+        // Where no row fits the angle and the speed exactly, the lookup by cosine reads the rows of the nearest-band
+        // picks from its own table: angles either side of every move window edge (wrapping ones too) and anywhere,
+        // speeds at every band edge, between the bands and beyond them, give what the pick by the angle gives.
+        const float TwoPi = 6.2831855f;
+        var rows = AnimationConfig.nonTurnAnimationConfig.Concat(AnimationConfig.defenseAnimationConfig).ToArray();
+        var random = new System.Random(11);
+        var angles = rows.SelectMany(r => new[] { r.moveAngleMin, r.moveAngleMax }).Append(0f).Append(3.1415927f).Distinct()
+            .SelectMany(e => new[] { e, -e, e - TwoPi, e + TwoPi })
+            .SelectMany(e => Enumerable.Range(-3, 7).Select(d => e + d * 2e-7f))
+            .Concat(Enumerable.Range(0, 200).Select(_ => (float)(random.NextDouble() * 6.4 - 3.2)))
+            .Select(a => SignedAngle.OfCosine(MathF.Cos(a), a < 0f)).ToArray();
+        var speeds = BandEdges().Concat(Enumerable.Range(0, 40).Select(_ => (float)(random.NextDouble() * 14.0 - 1.0)))
+            .Concat([0f, -0f, -3f, 10.5f, 11f, 1e30f, float.PositiveInfinity, float.NegativeInfinity]).ToArray();
+        int nearest = 0, amongSeveral = 0, none = 0;
+        foreach (var angle in angles)
+            foreach (float speed in speeds)
+            {
+                float a = angle.Value;
+                var exact = rows.Where(r => ZMath.cmpf(a, r.moveAngleMin) >= 0 && ZMath.cmpf(a, r.moveAngleMax) <= 0
+                    && ZMath.cmpf(speed, r.speedMin) >= 0 && ZMath.cmpf(speed, r.speedMax) <= 0);
+                if (exact.Any())
+                    continue;
+                nearest++;
+                ZMath.setSeed(5);
+                var expected = AnimationConfig.GetNoTurnAnimationConfig(a, speed, priority, defend);
+                long drawn = ZMath.random0.seed;
+                ZMath.setSeed(5);
+                var found = AnimationConfig.GetNoTurnAnimationConfig(angle, speed, priority, defend);
+                Assert.True(ReferenceEquals(expected, found), $"cosine {angle.Cos:R} {angle.Negative}, speed {speed:R}: {expected?.name} and {found?.name}");
+                Assert.Equal(drawn, ZMath.random0.seed);
+                if (expected is null)
+                    none++;
+                else if (priority == MovePriority.speed
+                    ? AnimationConfig.nonTurnAnimationConfig.Count(r => ZMath.cmpf(speed, r.speedMin) >= 0 && ZMath.cmpf(speed, r.speedMax) <= 0) > 1
+                    : AnimationConfig.nonTurnAnimationConfig.Count(r => Animations.isInAngleRange(r.moveAngleMin, r.moveAngleMax, a)) > 1)
+                    amongSeveral++;
+            }
+        Assert.True(nearest > 5_000 && amongSeveral > 1_000 && none > 0, $"{nearest} nearest-band picks, {amongSeveral} among several rows, {none} of none");
+    }
+
+    [Fact]
+    public void TheSlotsClips_AreTheTablesClipsOfTheirNames_AsTheTableChanges()
+    {
+        // The move reads a slot's entry and its clip in one place: the entry of its name, and the clip the table holds
+        // under that name now, after a clip is set anew and after the whole table is replaced too.
+        var keyedProperty = typeof(RawConfig).GetProperty("KeyedClips", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var clipOf = typeof(RawConfig).GetMethod("ClipOf", BindingFlags.NonPublic | BindingFlags.Static)!;
+        Array Keyed() => (Array)keyedProperty.GetValue(null)!;
+        RawData? ClipOf(Array keyed, int slot) => (RawData?)clipOf.Invoke(null, [keyed.GetValue(slot), slot]);
+        static object Row(object keyed) => keyed.GetType().GetField("row")!.GetValue(keyed)!;
+
+        LoadClips();
+        var names = SlotNames();
+        var entries = SlotEntries();
+        var keyed = Keyed();
+        Assert.Equal(names.Length, keyed.Length);
+        for (int slot = 0; slot < names.Length; slot++)
+        {
+            Assert.Equal(entries[slot], Row(keyed.GetValue(slot)!));
+            Assert.NotNull(ClipOf(keyed, slot));
+            Assert.Same(RawConfig.GetRawDataByName(names[slot]), ClipOf(keyed, slot));
+        }
+
+        int run = Array.IndexOf(names, "X_J001_4");
+        var table = RawConfig.GetRawDataByName(names[run])!;
+        var longer = table.Clone();
+        RawConfig.SetClip(names[run], longer);
+        try
+        {
+            Assert.Same(longer, ClipOf(Keyed(), run));
+            Assert.Same(RawConfig.GetRawDataByName(names[0]), ClipOf(Keyed(), 0));
+        }
+        finally
+        {
+            RawConfig.SetClip(names[run], table);
+        }
+        Assert.Same(table, ClipOf(Keyed(), run));
+
+        // A table replaced: the entries read before it find its clips, and none for a name it lacks.
+        var before = Keyed();
+        var replaced = new Dictionary<string, RawData> { [names[run]] = longer };
+        var loaded = RawConfig.Parts;
+        RawConfig.Parts = replaced;
+        try
+        {
+            Assert.Same(longer, ClipOf(before, run));
+            Assert.Null(ClipOf(before, 0));
+            Assert.Equal(entries[0], Row(Keyed().GetValue(0)!));
+        }
+        finally
+        {
+            RawConfig.Parts = loaded;
+        }
+        Assert.Same(table, ClipOf(before, run));
+    }
+
     [Fact]
     public void TheRunningClipGoesOn_ByTheEntries_AsByTheNames()
     {
