@@ -25,12 +25,31 @@ public static class LuaDelegateFactory
             .ToArray();
         Expression args = Expression.NewArrayInit(typeof(object),
             ps.Select(p => (Expression)Expression.Convert(p.Type.IsByRef ? Expression.Default(typeof(object)) : p, typeof(object))));
+        // A delegate ending in a params list of objects (the loads' completion callback) hands the script its elements
+        // as arguments, as a C# caller writes them: the script gets the result, not a list holding it.
+        ParameterInfo[] declared = invoke.GetParameters();
+        if (declared.Length > 0 && declared[^1].ParameterType == typeof(object[])
+            && declared[^1].IsDefined(typeof(ParamArrayAttribute), false))
+            args = Expression.Call(s_spread, args);
         Expression call = Expression.Call(s_callBack, fn, args, Expression.Constant(invoke.ReturnType, typeof(Type)));
         Expression body = invoke.ReturnType == typeof(void)
             ? Expression.Block(typeof(void), call)
             : Expression.Convert(call, invoke.ReturnType);
         LambdaExpression inner = Expression.Lambda(delegateType, body, ps);
         return Expression.Lambda<Func<LuaFunction, Delegate>>(Expression.Convert(inner, typeof(Delegate)), fn).Compile();
+    }
+
+    static readonly MethodInfo s_spread = typeof(LuaDelegateFactory).GetMethod(nameof(Spread), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    // The arguments with the last one, a list (null: none), replaced by its elements.
+    static object?[] Spread(object?[] args)
+    {
+        object?[]? tail = (object?[]?)args[^1];
+        int n = tail?.Length ?? 0;
+        var all = new object?[args.Length - 1 + n];
+        Array.Copy(args, all, args.Length - 1);
+        if (n > 0) Array.Copy(tail!, 0, all, args.Length - 1, n);
+        return all;
     }
 
     static object? CallBack(LuaFunction fn, object?[] args, Type returnType)

@@ -8,8 +8,9 @@ using Platform;
 /// </summary>
 public sealed class ResourceManager : Manager
 {
-    /// <summary>Ends every asynchronous load; always called with a one-element list holding the result (or null).</summary>
-    public delegate void OnLoadFinishedCb(object?[] kArgs);
+    /// <summary>Ends every asynchronous load; always called with a one-element list holding the result (or null). A script
+    /// function handed over as this callback gets the list's elements as its arguments: the result alone.</summary>
+    public delegate void OnLoadFinishedCb(params object?[] kArgs);
 
     /// <summary>Set to <see cref="ResourceLoadLocation.Streaming"/> by the start-up object; read only by <see cref="GetLoadType"/>.</summary>
     public static ResourceLoadLocation m_gameLoadType = ResourceLoadLocation.Streaming;
@@ -62,8 +63,11 @@ public sealed class ResourceManager : Manager
     /// <summary>The core load: cache, folder bundle, own bundle, built-in resources; a template is copied when asked.</summary>
     public object? Load(string strPath, string strFileName, Type kType, bool bInstantiate)
     {
+        // Names come from the scripts: a nil name, like an empty one, finds nothing.
+        strPath ??= "";
+        strFileName ??= "";
         string strResName = strPath + strFileName;
-        if (TryCached(strResName, out object? cached)) return DoInstantiate(kType, cached, bInstantiate, null);
+        if (TryCached(strResName, kType, out object? cached)) return DoInstantiate(kType, cached, bInstantiate, null);
         if (strPath.EndsWith('/')) strPath = strPath[..^1];
         AssetBundle? bundle = _bundles.LoadSync(strPath, false) ?? _bundles.LoadSync(strResName, false);
         object? asset = null;
@@ -100,6 +104,7 @@ public sealed class ResourceManager : Manager
     /// <summary>The bytes of a script file from the script bundle (or the built-in "Lua/" folder); the bundle stays loaded.</summary>
     public byte[]? LoadLua(string strResName)
     {
+        if (strResName == null) return null;
         AssetBundle? bundle = _bundles.LoadSync("Lua", false);
         object? asset = bundle == null
             ? _host.Builtin.Load("Lua/" + strResName, typeof(TextAsset))
@@ -144,6 +149,7 @@ public sealed class ResourceManager : Manager
     /// <summary>Every asset of a folder's bundle, or of the built-in folder.</summary>
     public object[] LoadAll(string strResName)
     {
+        strResName ??= "";
         AssetBundle? bundle = _bundles.LoadSync(strResName, false);
         if (bundle == null) return _host.Builtin.LoadAll(strResName, typeof(object));
         StartDelayedUnload(bundle);
@@ -155,6 +161,7 @@ public sealed class ResourceManager : Manager
 
     public TextAsset[] LoadAllTextAssets(string strPath)
     {
+        strPath ??= "";
         AssetBundle? bundle = _bundles.LoadSync(strPath, false);
         if (bundle == null) return Array.ConvertAll(_host.Builtin.LoadAll(strPath, typeof(TextAsset)), o => (TextAsset)o);
         TextAsset[] texts = bundle.LoadAllAssets<TextAsset>();
@@ -165,8 +172,11 @@ public sealed class ResourceManager : Manager
     /// <summary>Loads a scene from its bundle in place of the open scenes; always null.</summary>
     public object? LoadLevel(string kSceneName)
     {
+        kSceneName ??= "";
         AssetBundle? bundle = _bundles.LoadSync("Scenes/" + kSceneName, false);
-        _host.Scenes?.LoadScene(kSceneName);
+        // A scene the client does not have is reported and loads nothing, as when its bundle is missing.
+        try { _host.Scenes?.LoadScene(kSceneName); }
+        catch (ArgumentException e) { _host.Log.Error(e.Message); }
         bundle?.Unload(false);
         return null;
     }
@@ -177,7 +187,7 @@ public sealed class ResourceManager : Manager
     /// </summary>
     public object? GetAssetBundleAsset(AssetBundle? kAssetBundle, string strName, Type kType)
     {
-        if (kAssetBundle == null) return null;
+        if (kAssetBundle == null || strName == null) return null;
         string name = strName.ToLowerInvariant();
         if (name.Length == 0) return null;
         foreach (string assetName in kAssetBundle.GetAllAssetNames())
@@ -197,30 +207,29 @@ public sealed class ResourceManager : Manager
     // ---- asynchronous loads ----
 
     public void LoadAsync(string strResName, Type kType, OnLoadFinishedCb? kCallback, bool bInstantiate) =>
-        Start(DoLoadAsync(strResName.Replace('\\', '/'), kType, kCallback, bInstantiate));
+        Start(DoLoadAsync((strResName ?? "").Replace('\\', '/'), kType, kCallback, bInstantiate));
 
     public void LoadAsync(string strResName, OnLoadFinishedCb? kCallback, bool bInstantiate) =>
         LoadAsync(strResName, typeof(ObjectTemplate), kCallback, bInstantiate);
 
     public void LoadAllAsync(string strPath, OnLoadFinishedCb? kCallback) =>
-        Start(DoLoadAllAsync(strPath.Replace('\\', '/'), kCallback));
-
-    /// <summary>Loads a sprite and sets it on the image (null when the result is not a sprite).</summary>
-    public void LoadSpriteAsnc(string strResName, Action<Sprite?> setSprite) =>
-        Start(DoLoadAsync(strResName, typeof(Sprite), args => setSprite(args[0] as Sprite), false));
+        Start(DoLoadAllAsync((strPath ?? "").Replace('\\', '/'), kCallback));
 
     /// <summary>Loads a sprite and sets it on the UI image (null when the result is not a sprite); the name is used as given.</summary>
     public void LoadSpriteAsnc(string strResName, Platform.UI.Image image) =>
-        Start(DoLoadAsync(strResName, typeof(Sprite), args => { if (image != null) image.sprite = args[0] as Sprite; }, false));
+        Start(DoLoadAsync(strResName ?? "", typeof(Sprite), args => { if (image != null) image.sprite = args[0] as Sprite; }, false));
 
-    public void LoadLevelAsync(string kSceneName, OnLoadFinishedCb? kCallback) => Start(DoLoadSceneAsync(kSceneName, kCallback));
+    public void LoadLevelAsync(string kSceneName, OnLoadFinishedCb? kCallback) => Start(DoLoadSceneAsync(kSceneName ?? "", kCallback));
 
     /// <summary>Unloads a bundle once its keep time has run out.</summary>
-    public void UnLoadAssetBundle(AssetBundle kAssetBundle) => StartDelayedUnload(kAssetBundle);
+    public void UnLoadAssetBundle(AssetBundle kAssetBundle)
+    {
+        if (kAssetBundle != null) StartDelayedUnload(kAssetBundle);
+    }
 
     public IEnumerator DoLoadAsync(string strResName, Type kType, OnLoadFinishedCb? kCallback, bool bInstantiate)
     {
-        if (TryCached(strResName, out object? cached))
+        if (TryCached(strResName, kType, out object? cached))
         {
             kCallback?.Invoke(new[] { DoInstantiate(kType, cached, bInstantiate, null) });
             yield break;
@@ -307,7 +316,10 @@ public sealed class ResourceManager : Manager
     {
         IEnumerator load = _bundles.LoadAsync("Scenes/" + strSceneName, null, false);
         while (load.MoveNext()) yield return load.Current;
-        object? op = _host.Scenes?.LoadSceneAsync(strSceneName);
+        object? op = null;
+        // A scene the client does not have is reported, and the callback still comes, with no load operation.
+        try { op = _host.Scenes?.LoadSceneAsync(strSceneName); }
+        catch (ArgumentException e) { _host.Log.Error(e.Message); }
         kCallback?.Invoke(new[] { op });
         yield return null;
     }
@@ -350,6 +362,7 @@ public sealed class ResourceManager : Manager
     /// </summary>
     public void LoadImageAsnc(string url, Platform.UI.Image image)
     {
+        if (url == null) return; // no address: the image stays as it was
         string folder = _host.PersistentDataPath + "/ImageCache/";
         // A cache folder that cannot be made (a file in its place, a full disk) costs the keeping, not the picture.
         try { Directory.CreateDirectory(folder); }
@@ -492,18 +505,20 @@ public sealed class ResourceManager : Manager
     /// <summary>The name's folder part (up to and including the last "/", after "\" became "/") and file part.</summary>
     public static void Split(string name, out string path, out string file)
     {
-        name = name.Replace('\\', '/');
+        name = (name ?? "").Replace('\\', '/');
         int slash = name.LastIndexOf('/');
         if (slash < 0) { path = ""; file = name; }
         else { path = name[..(slash + 1)]; file = name[(slash + 1)..]; }
     }
 
-    private bool TryCached(string name, out object? asset)
+    // The cache remembers the last asset found for a name, whatever it was asked as. A hit counts only for the type asked:
+    // a picture loaded as a sprite is still a texture to a texture load, and a table is no template to a template load.
+    private bool TryCached(string name, Type kType, out object? asset)
     {
         asset = null;
         if (!m_kWeakRefList.TryGetValue(name, out WeakReference? w)) return false;
         asset = w.Target;
-        return AssetKind.Exists(asset);
+        return AssetKind.Exists(asset) && kType.IsInstanceOfType(asset);
     }
 
     private void StartDelayedUnload(AssetBundle bundle)

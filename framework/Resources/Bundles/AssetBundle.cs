@@ -4,7 +4,8 @@ using System.Text.Json.Nodes;
 
 /// <summary>
 /// One loaded bundle file (".abpk"): a zip archive whose entry "index.json" names the bundle and lists its
-/// assets in bundle order, each stored as an entry at its lower-case path. Every entry is checked against the
+/// assets in bundle order (with an asset's own name where its case differs from the path's), each stored as an
+/// entry at its lower-case path. Every entry is checked against the
 /// archive's CRC-32 and length as it is read: a damaged entry is never handed out.
 /// </summary>
 public sealed class AssetBundle
@@ -15,17 +16,19 @@ public sealed class AssetBundle
     private readonly ZipArchive _zip;
     private readonly string[] _paths;
     private readonly Dictionary<string, string> _kinds;
+    private readonly Dictionary<string, string> _ownNames;
     private readonly Dictionary<string, Asset> _loaded = new(StringComparer.Ordinal);
     private readonly string _source;
     private AssetBundle? _replacement;
     private bool _damaged;
 
-    private AssetBundle(ZipArchive zip, string name, string[] paths, Dictionary<string, string> kinds, string source)
+    private AssetBundle(ZipArchive zip, string name, string[] paths, Dictionary<string, string> kinds, Dictionary<string, string> ownNames, string source)
     {
         _zip = zip;
         this.name = name;
         _paths = paths;
         _kinds = kinds;
+        _ownNames = ownNames;
         _source = source;
     }
 
@@ -126,7 +129,7 @@ public sealed class AssetBundle
             Damaged(path);
             return _replacement?.Get(path);
         }
-        a = AssetKind.Decode(kind, path, data, _source);
+        a = AssetKind.Decode(kind, path, data, _source, ownName: _ownNames.GetValueOrDefault(path));
         _loaded[path] = a;
         return a;
     }
@@ -172,14 +175,20 @@ public sealed class AssetBundle
             }
             var paths = new List<string>();
             var kinds = new Dictionary<string, string>(StringComparer.Ordinal);
+            var ownNames = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (JsonNode? item in assets)
             {
                 if (item is not JsonObject ao || ao["path"] is not JsonValue p) continue;
                 string path = p.GetValue<string>();
                 string kind = ao["kind"] is JsonValue k ? k.GetValue<string>() : AssetKind.Text;
-                if (kinds.TryAdd(path, kind)) paths.Add(path);
+                if (!kinds.TryAdd(path, kind)) continue;
+                paths.Add(path);
+                // The asset's own name, where its case differs from the path's (bundles packed before carry none).
+                if (ao["name"] is JsonValue n && n.TryGetValue(out string? own) && own.Length > 0
+                    && string.Equals(own, AssetKind.NameOf(path), StringComparison.OrdinalIgnoreCase))
+                    ownNames[path] = own;
             }
-            return new AssetBundle(zip, nameNode.GetValue<string>(), paths.ToArray(), kinds, source);
+            return new AssetBundle(zip, nameNode.GetValue<string>(), paths.ToArray(), kinds, ownNames, source);
         }
         catch (InvalidDataException) { return null; }
         catch (JsonException) { return null; }

@@ -4,21 +4,27 @@ using System.Text.Json.Nodes;
 /// <summary>Writes a bundle file: the packer's half of the bundle container.</summary>
 public sealed class AssetBundleBuilder
 {
-    private readonly List<(string Path, string Kind, byte[] Data)> _assets = new();
+    private readonly List<(string Path, string Kind, byte[] Data, string? OwnName)> _assets = new();
 
     /// <param name="bundleName">The bundle's own name: relative file name, lower case, with extension.</param>
     public AssetBundleBuilder(string bundleName) { Name = bundleName.ToLowerInvariant(); }
 
     public string Name { get; }
 
-    /// <summary>Adds an asset at its path (stored in lower case); the bundle keeps the order of the calls.</summary>
+    /// <summary>
+    /// Adds an asset at its path (stored in lower case); the bundle keeps the order of the calls. The asset keeps its own
+    /// name (its file name without extension, in its case): a template "ExitPop" loads as "ExitPop", as from the files.
+    /// </summary>
     public AssetBundleBuilder Add(string path, byte[] data, string? kind = null)
     {
-        string p = path.Replace('\\', '/').ToLowerInvariant();
+        string given = path.Replace('\\', '/');
+        string p = given.ToLowerInvariant();
         if (p == AssetBundle.IndexEntry) throw new ArgumentException($"'{AssetBundle.IndexEntry}' is reserved for the bundle index", nameof(path));
         foreach (var a in _assets)
             if (a.Path == p) throw new ArgumentException($"bundle {Name}: asset '{p}' added twice", nameof(path));
-        _assets.Add((p, kind ?? AssetKind.FromPath(p), data));
+        // Only a name that the lower-case path does not give is written, so that a bundle of lower-case files is as before.
+        string ownName = AssetKind.NameOf(given);
+        _assets.Add((p, kind ?? AssetKind.FromPath(p), data, ownName == AssetKind.NameOf(p) ? null : ownName));
         return this;
     }
 
@@ -32,7 +38,12 @@ public sealed class AssetBundleBuilder
         using (var zip = new ZipArchive(ms, ZipArchiveMode.Create, leaveOpen: true))
         {
             var assets = new JsonArray();
-            foreach (var a in _assets) assets.Add(new JsonObject { ["path"] = a.Path, ["kind"] = a.Kind });
+            foreach (var a in _assets)
+            {
+                var entry = new JsonObject { ["path"] = a.Path, ["kind"] = a.Kind };
+                if (a.OwnName != null) entry["name"] = a.OwnName;
+                assets.Add(entry);
+            }
             Write(zip, AssetBundle.IndexEntry, System.Text.Encoding.UTF8.GetBytes(new JsonObject { ["name"] = Name, ["assets"] = assets }.ToJsonString()));
             foreach (var a in _assets) Write(zip, a.Path, a.Data);
         }

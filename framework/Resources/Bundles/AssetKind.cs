@@ -29,10 +29,14 @@ public static class AssetKind
         return Text;
     }
 
-    /// <summary>Builds the asset of one stored entry.</summary>
-    internal static Asset Decode(string kind, string path, byte[] data, string source, string? filePath = null)
+    /// <summary>The name an asset at a path loads under: its file name without extension (a template's without ".prefab.json").</summary>
+    public static string NameOf(string path) =>
+        Asset.NameOf(path.EndsWith(".prefab.json", StringComparison.OrdinalIgnoreCase) ? path[..^5] : path);
+
+    /// <summary>Builds the asset of one stored entry, named <paramref name="ownName"/> when given, else after its path.</summary>
+    internal static Asset Decode(string kind, string path, byte[] data, string source, string? filePath = null, string? ownName = null)
     {
-        string name = Asset.NameOf(path.EndsWith(".prefab.json", StringComparison.Ordinal) ? path[..^5] : path);
+        string name = ownName ?? NameOf(path);
         switch (kind)
         {
             case Template:

@@ -155,4 +155,23 @@ public class ScriptInterfaceTests
         foreach (var e in LuaScriptInterface.Entries.Where(e => e.Constructible && e.Module == null && !LuaScriptInterface.Missing.Contains(e.Name)))
             Assert.True(s.DoString($"return rawget({e.Name}, 'New') ~= nil")[0] is true, e.Name + " has no New");
     }
+    // A script's completion callback of a load gets the result itself (nil when nothing was found), not a list holding it.
+    [Theory]
+    [InlineData("res:LoadAsync('TableConfig/common_skill_info', TextType, function(a, b) got = { a.text, b } end, false)", "skills")]
+    [InlineData("res:LoadAsync('Nowhere/thing', TextType, function(a, b) got = { tostring(a), b } end, false)", "nil")]
+    [InlineData("res:LoadAllAsync('TableConfig', function(l, b) got = { l.Count, b } end)", 1.0)]
+    public void LoadCallbacks_HandTheScriptTheResult(string call, object expected)
+    {
+        new World().MakeCurrent();
+        using var f = new BundleFixture();
+        f.WriteBundle(new AssetBundleBuilder("tableconfig.abpk").AddText("assets/tableconfig/common_skill_info.json", "skills"));
+        f.WriteManifest(("tableconfig.abpk", Array.Empty<string>()));
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        s["res"] = f.Resources;
+        s["TextType"] = typeof(TextAsset);
+        s.DoString(call);
+        f.Frames.StepUntil(() => s.DoString("return got ~= nil")[0] is true);
+        Assert.Equal(new object?[] { expected, null }, s.DoString("return got[1], got[2]"));
+    }
 }

@@ -231,6 +231,107 @@ public class ResourceManagerTests
         Assert.Contains("broken.mesh", e.ToString());
     }
 
+    // The asset cache remembers what a name was last loaded as; a load of another type is not answered from it. A UI
+    // picture is a sprite to a sprite load and a texture to a texture load, whichever came first; a table is no template.
+    [Theory]
+    [InlineData("sprite", "texture", true)]
+    [InlineData("texture", "sprite", true)]
+    [InlineData("text", "template", false)]
+    [InlineData("text", "sprite", false)]
+    [InlineData("sprite", "async texture", true)]
+    [InlineData("text", "async template", false)]
+    public void ALoadOfAnotherType_IsNotAnsweredByTheCachedAsset(string first, string then, bool found)
+    {
+        using var f = new BundleFixture();
+        f.WriteBundle(new AssetBundleBuilder("pics.abpk")
+            .Add("assets/pics/crest.png", BundleFixture.Png(8, 8))
+            .AddText("assets/pics/list.json", "[]"));
+        f.WriteManifest();
+        string name = first == "text" ? "Pics/list" : "Pics/crest";
+        object? Sync(string kind) => kind switch
+        {
+            "sprite" => f.Resources.LoadSprite(name),
+            "texture" => f.Resources.LoadTexture(name),
+            "text" => f.Resources.LoadTextAsset(name),
+            _ => f.Resources.Load(name, false),
+        };
+        Assert.NotNull(Sync(first));
+        object? got;
+        if (then.StartsWith("async ", StringComparison.Ordinal))
+        {
+            Type type = then == "async texture" ? typeof(Texture) : typeof(ObjectTemplate);
+            got = "none";
+            f.Resources.LoadAsync(name, type, a => got = a[0], false);
+            f.Frames.StepUntil(() => got as string != "none");
+            Assert.Equal(found, type.IsInstanceOfType(got));
+        }
+        else got = Sync(then);
+        Assert.Equal(found, got != null);
+        // The first kind is still found afterwards.
+        Assert.NotNull(Sync(first));
+    }
+
+    // A script may hand nil for a name (a missing table field): the loads find nothing, as for an empty name, and the
+    // asynchronous ones still call back once; a nil bundle or address does nothing.
+    [Fact]
+    public void NilNames_FindNothing_AndAsynchronousLoadsStillCallBackOnce()
+    {
+        using var f = WithTables();
+        string name = null!;
+        Assert.Null(f.Resources.Load(name, false));
+        Assert.Null(f.Resources.Load(name, name, typeof(TextAsset), false));
+        Assert.Null(f.Resources.LoadText(name));
+        Assert.Null(f.Resources.LoadTableText(name));
+        Assert.Null(f.Resources.LoadLua(name));
+        Assert.Null(f.Resources.LoadSprite(name));
+        Assert.Null(f.Resources.LoadTexture(name));
+        Assert.Null(f.Resources.LoadSpriteAtlas(name));
+        Assert.Empty(f.Resources.LoadAll(name));
+        Assert.Empty(f.Resources.LoadAllTextAssets(name));
+        AssetBundle b = f.Bundles.LoadSync("TableConfig", false)!;
+        Assert.Null(f.Resources.GetAssetBundleAsset(b, name, typeof(TextAsset)));
+        f.Resources.UnLoadAssetBundle(null!);
+        f.Resources.LoadImageAsnc(name, null!);
+
+        var calls = new List<object?>();
+        f.Resources.LoadAsync(name, typeof(TextAsset), a => calls.Add(a[0]), false);
+        f.Resources.LoadAllAsync(name, a => calls.Add(((List<object>)a[0]!).Count));
+        f.Frames.StepUntil(() => f.Frames.Count == 0);
+        Assert.Equal(new object?[] { 0, null }, calls.OrderBy(c => c == null).ToArray());
+    }
+
+    sealed class TwoScenes : ISceneLoader
+    {
+        public readonly List<string> Loaded = new();
+        public void LoadScene(string sceneName) => LoadSceneAsync(sceneName);
+        public object LoadSceneAsync(string sceneName)
+        {
+            if (sceneName is not ("Hub" or "Match")) throw new ArgumentException($"scene '{sceneName}' cannot be loaded", nameof(sceneName));
+            Loaded.Add(sceneName);
+            return sceneName;
+        }
+    }
+
+    // A scene the client does not have is reported and loads nothing; the asynchronous load still calls back, once,
+    // with no load operation.
+    [Theory]
+    [InlineData("Hub", true)]
+    [InlineData("Nowhere", false)]
+    [InlineData(null, false)]
+    public void SceneLoads_OfAnUnknownScene_AreReported_AndStillCallBack(string? scene, bool known)
+    {
+        using var f = WithTables();
+        var scenes = new TwoScenes();
+        f.Host.Scenes = scenes;
+        Assert.Null(f.Resources.LoadLevel(scene!));
+        var calls = new List<object?>();
+        f.Resources.LoadLevelAsync(scene!, a => calls.Add(a[0]));
+        f.Frames.StepUntil(() => f.Frames.Count == 0);
+        Assert.Equal(new object?[] { known ? scene : null }, calls);
+        Assert.Equal(known ? new[] { scene!, scene! } : Array.Empty<string>(), scenes.Loaded);
+        Assert.Equal(known ? 0 : 2, f.Log.Lines.Count(l => l.StartsWith("CRI scene", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void LoadAsync_OfACachedAsset_CallsBackBeforeReturning_OtherwiseLater()
     {

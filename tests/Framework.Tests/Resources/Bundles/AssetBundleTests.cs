@@ -39,6 +39,54 @@ public class AssetBundleTests
         Assert.Empty(b.GetAllAssetNames());
     }
 
+    // A bundle finds its assets by lower-case paths, but each loads under its own name, in its case, as from the
+    // files: the windows, tables and sprites that the scripts name keep their names in the packed client.
+    [Theory]
+    [InlineData("assets/Prefabs/UI/Common/NormalPop/ExitPop.prefab", "template", "ExitPop")]
+    [InlineData("assets/TableConfig/Common_Skill.json", "text", "Common_Skill")]
+    [InlineData("assets/Image/UI/Game/Crest_Harbour.png", "sprite", "Crest_Harbour")]
+    [InlineData("assets/image/ui/game/crest.png", "sprite", "crest")]
+    public void Assets_LoadUnderTheirOwnName(string path, string kind, string name)
+    {
+        var builder = new AssetBundleBuilder("x.abpk");
+        if (kind == "sprite") builder.Add(path, BundleFixture.Png(4, 4));
+        else builder.AddText(path, kind == "template" ? "{\"name\":\"Root\"}" : "{}");
+        AssetBundle b = AssetBundle.LoadFromMemory(builder.ToBytes())!;
+        string stored = path.ToLowerInvariant();
+        Assert.Equal(new[] { stored }, b.GetAllAssetNames());
+        Type type = kind switch { "template" => typeof(ObjectTemplate), "text" => typeof(TextAsset), _ => typeof(Sprite) };
+        object asset = b.LoadAsset(stored, type)!;
+        Assert.Equal(name, asset is Sprite sp ? sp.name : ((Asset)asset).name);
+    }
+
+    // A bundle of lower-case files is written as before (no name beside the path); a name in the index that is not the
+    // path's own, in another case, is not taken.
+    [Fact]
+    public void OwnNames_AreWrittenOnlyWhereTheCaseDiffers_AndTakenOnlyWhenTheyAreThePathsName()
+    {
+        string IndexOf(AssetBundleBuilder b)
+        {
+            using var zip = new System.IO.Compression.ZipArchive(new MemoryStream(b.ToBytes()));
+            using var r = new StreamReader(zip.GetEntry(AssetBundle.IndexEntry)!.Open());
+            return r.ReadToEnd();
+        }
+        Assert.Equal("{\"name\":\"x.abpk\",\"assets\":[{\"path\":\"a/list.txt\",\"kind\":\"text\"}]}",
+            IndexOf(new AssetBundleBuilder("x.abpk").AddText("a/list.txt", "1")));
+        Assert.Contains("\"name\":\"List\"", IndexOf(new AssetBundleBuilder("x.abpk").AddText("A/List.txt", "1")));
+
+        string index = "{\"name\":\"x.abpk\",\"assets\":[{\"path\":\"a/list.txt\",\"kind\":\"text\",\"name\":\"Other\"},"
+            + "{\"path\":\"a/two.txt\",\"kind\":\"text\",\"name\":7}]}";
+        var ms = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(ms, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var (entry, text) in new[] { (AssetBundle.IndexEntry, index), ("a/list.txt", "1"), ("a/two.txt", "2") })
+                using (var w = new StreamWriter(zip.CreateEntry(entry).Open())) w.Write(text);
+        }
+        AssetBundle b = AssetBundle.LoadFromMemory(ms.ToArray())!;
+        Assert.Equal("list", ((TextAsset)b.LoadAsset("a/list.txt", typeof(TextAsset))!).name);
+        Assert.Equal("two", ((TextAsset)b.LoadAsset("a/two.txt", typeof(TextAsset))!).name);
+    }
+
     [Fact]
     public void UnloadAll_DestroysTakenAssets()
     {
