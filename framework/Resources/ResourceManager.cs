@@ -63,7 +63,8 @@ public sealed class ResourceManager : Manager
     /// <summary>The core load: cache, folder bundle, own bundle, built-in resources; a template is copied when asked.</summary>
     public object? Load(string strPath, string strFileName, Type kType, bool bInstantiate)
     {
-        // Names come from the scripts: a nil name, like an empty one, finds nothing.
+        // Names and types come from the scripts: a nil type finds nothing, and a nil name, like an empty one, neither.
+        if (kType == null) return null;
         strPath ??= "";
         strFileName ??= "";
         string strResName = strPath + strFileName;
@@ -229,6 +230,12 @@ public sealed class ResourceManager : Manager
 
     public IEnumerator DoLoadAsync(string strResName, Type kType, OnLoadFinishedCb? kCallback, bool bInstantiate)
     {
+        if (kType == null)
+        {
+            yield return null;
+            kCallback?.Invoke(new object?[] { null });
+            yield break;
+        }
         if (TryCached(strResName, kType, out object? cached))
         {
             kCallback?.Invoke(new[] { DoInstantiate(kType, cached, bInstantiate, null) });
