@@ -3,14 +3,17 @@ namespace Vantor.Engine;
 /// <summary>How a movement intent moves: where the mover looks, what he favours and how fast he runs.</summary>
 public sealed class MoveConfigValue
 {
-    public FocusType focusType;
-    public MovePriority priority;
-    public SpeedFunc speedFunc;
+    public readonly FocusType focusType;
+    public readonly MovePriority priority;
+    /// <summary>The speed rule; <see cref="speedFunc"/> answers as it.</summary>
+    public readonly SpeedRule rule;
+    public readonly SpeedFunc speedFunc;
 
-    public MoveConfigValue(FocusType focusType, MovePriority priority, SpeedFunc speedFunc)
+    public MoveConfigValue(FocusType focusType, MovePriority priority, SpeedRule rule)
     {
         this.focusType = focusType;
         this.priority = priority;
-        this.speedFunc = speedFunc;
+        this.rule = rule;
+        speedFunc = rule.Speed;
     }
 }

@@ -211,8 +211,8 @@ public partial class Player
     /// <summary>Where his intent has him look, how fast it has him run to the position, and what it favours.</summary>
     public MoveConfigResult getMoveConfig(Vector2 position, float speed)
     {
-        var c = MoveConfig.GetConfig(moveStatus);
-        if (c is null)
+        var c = MoveConfig.EntryOf(moveStatus);
+        if (!c.known)
             return default;
         var ball = match.ball;
         var goal = team.isAttackRole() ? enemyTeam.goal : team.goal;
@@ -226,7 +226,7 @@ public partial class Player
         return new MoveConfigResult
         {
             targetPosition = look,
-            speed = c.speedFunc(ZMath.dist(Position, position), speed),
+            speed = c.rule.ReadsDistance ? c.rule.Speed(ZMath.dist(Position, position), speed) : c.rule.Speed(0f, speed),
             focusType = c.focusType,
             priority = c.priority,
         };

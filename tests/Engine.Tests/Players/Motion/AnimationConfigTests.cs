@@ -289,6 +289,43 @@ public class AnimationConfigTests
     }
 
     [Fact]
+    public void MoveConfigOfAPlayer_ReadsItsIntentsEntry_AsItsConfiguration()
+    {
+        // A player's move configuration reads his intent's entry: its focus, priority and speed, bit for bit, are his
+        // intent's configuration's (its rule by the distance to the point), and nothing for none or no intent.
+        var p = MotionFixtures.NewPlayer(new Match());
+        p.Position = new Vector2(1.5f, -2f);
+        var random = new System.Random(3);
+        var points = Enumerable.Range(0, 40).Select(_ => new Vector2((float)(random.NextDouble() * 30 - 15), (float)(random.NextDouble() * 30 - 15)))
+            .Append(p.Position).Append(new Vector2(float.NaN, 0f)).Append(new Vector2(float.PositiveInfinity, 1f)).ToArray();
+        var asked = new[] { 0f, -1f, 3f, 5f, 6.2f, 7.5f, 9f, 1e30f, float.NaN, float.NegativeInfinity, float.PositiveInfinity };
+        int intents = 0;
+        foreach (int value in Enumerable.Range(-2, 115).Append(int.MaxValue).Append(int.MinValue))
+        {
+            var status = (MoveStatus)value;
+            p.moveStatus = status;
+            var config = MoveConfig.GetConfig(status);
+            if (config is not null)
+                intents++;
+            foreach (var point in points)
+                foreach (float s in asked)
+                {
+                    var result = p.getMoveConfig(point, s);
+                    if (config is null)
+                    {
+                        Assert.Equal(default, result);
+                        continue;
+                    }
+                    Assert.Equal(config.focusType, result.focusType);
+                    Assert.Equal(config.priority, result.priority);
+                    float expected = config.speedFunc(ZMath.dist(p.Position, point), s);
+                    Assert.True(BitConverter.SingleToInt32Bits(expected) == BitConverter.SingleToInt32Bits(result.speed), $"{status} {point} {s:R}: {expected:R} and {result.speed:R}");
+                }
+        }
+        Assert.Equal(18, intents);
+    }
+
+    [Fact]
     public void MoveConfig_FocusAndPriorityByIntent_NothingForNone()
     {
         Assert.Equal(FocusType.ball, MoveConfig.GetConfig(MoveStatus.reinforce)!.focusType);
