@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Rendering;
 
 namespace Pelko.Tests.View3d;
 
@@ -52,5 +53,49 @@ public class NamePlacementTests
         var placed = new Rect(x + dx, y + dy, 90f, 20f);
         Assert.True(placed.x + placed.width < 0f || placed.x > W || placed.y + placed.height < 0f || placed.y > H,
             $"the name at ({x}, {y}) was left at {placed}, showing cut off at the edge");
+    }
+
+    /// <summary>A highlighted footballer seen by the view's camera from behind the touchline, his name measured where it
+    /// stands over his head before the frame and after it; he stands further and further right until his name crosses
+    /// the picture's right edge while its middle is still in it.</summary>
+    [Fact]
+    public void InTheView_ANameCutByThePicturesEdge_IsMovedInsideIt()
+    {
+        var rig = new View3dRig();
+        var eye = new GameObject("Camera");
+        var cam = eye.AddComponent<Camera>();
+        cam.fieldOfView = 28f;
+        eye.transform.localPosition = new Vector3(55f, 24.3f, -18f);
+        eye.transform.localEulerAngles = new Vector3(22f, 0f, 0f);
+        var controller = eye.AddComponent<CameraController>();
+        controller.camera = cam;
+        rig.Data.CameraController = controller;
+        var p = rig.Player(TeamEnum.Home, "h1");
+        var head = new GameObject("Head");
+        head.transform.SetParent(p.transform, false);
+        head.transform.localPosition = new Vector3(0f, 1.6265f, 0f);
+        var name = new GameObject("Name");
+        name.transform.SetParent(head.transform, false);
+        var text = name.AddComponent<TextMesh>();
+        text.characterSize = 0.28f;
+        text.text = "主队9号 基兰·怀尔德";
+        rig.Step();
+        Assert.Same(text, p.TxtMesh);
+        int w = Platform.Screen.width, h = Platform.Screen.height;
+        Rect before = default;
+        bool found = false;
+        for (float x = 55f; x < 110f && !found; x += 0.1f)
+        {
+            p.transform.localPosition = new Vector3(x, 0f, 20f);
+            head.transform.rotation = eye.transform.rotation;
+            name.transform.localPosition = Vector3.zero;
+            Assert.True(WorldTexts.Measure(text, cam, w, h, out before, out _));
+            found = before.x + before.width > w && before.x + before.width * 0.5f < w;
+        }
+        Assert.True(found, "no place puts the name across the picture's right edge");
+        rig.Step();
+        Assert.True(WorldTexts.Measure(text, cam, w, h, out var after, out _));
+        Assert.True(after.x >= 0f && after.x + after.width <= w, $"the name at {before} on a {w} wide screen was left at {after}");
+        Assert.True(Math.Abs(after.y - before.y) < 2f, $"the name at {before} moved up or down to {after}");
     }
 }
