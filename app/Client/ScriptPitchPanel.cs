@@ -51,7 +51,12 @@ public sealed class ScriptPitchPanel : MonoBehaviour
         built = true;
         Vector2 size = transform is RectTransform rt ? rt.size : new Vector2(FieldConfig.FIELD_X, FieldConfig.FIELD_Y);
         EngineStart host = PitchPanel.Build(transform, size, new ResourceAssets());
-        if (view3d != null) host.Awakened += awake => StadiumScene.Attach(awake, view3d);
+        if (view3d != null)
+        {
+            host.Awakened += awake => StadiumScene.Attach(awake, view3d);
+            // The names in the 3D view keep clear of the script's board, commentary and buttons.
+            if (GameObject.Find(UIObjectClick.Root) is { } canvas) NamePlacement.Covers = new Vantor.Display.ScreenPanels(canvas.transform).Collect;
+        }
     }
 
     private void DropView()

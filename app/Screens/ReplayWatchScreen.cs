@@ -124,6 +124,8 @@ public sealed class ReplayWatchScreen : MonoBehaviour
         screen.pieces.AddRange(pieces);
         screen.speed = Math.Clamp(speed, 0.25f, MaxSpeed);
         screen.Layout(assets);
+        // The names in the 3D view keep clear of the score bar, the commentary and the full-time board.
+        if (view != null) NamePlacement.Covers = new Vantor.Display.ScreenPanels(root.transform).Collect;
         World.Current.Clock.timeScale = screen.speed;
         if (view == null) screen.Begin();
         return screen;

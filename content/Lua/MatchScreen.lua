@@ -181,9 +181,11 @@ function MatchScreen.open(input, onBack)
         local current = copy4(GameJson.decode(MatchManager.GetTactics()).playerTactics)
         local pending = copy4(current)
         local overlay = GameUi.screen("MatchTactics", C.dim)
-        local panel = TacticsPanel.build(overlay, 285, 560, function() return pending end, function(row, v) pending[row] = v end)
-        GameUi.button(overlay, 285, 1140, 245, 110, T("match.close"), C.button, function() self:closeTactics() end, 38).name = "Close"
-        local apply = GameUi.button(overlay, 550, 1140, 245, 110, T("match.apply"), C.green, function()
+        -- Close and Apply stand on the panel, under its rows of choices.
+        local panel = TacticsPanel.build(overlay, 285, 560, function() return pending end, function(row, v) pending[row] = v end,
+            TacticsPanel.HEIGHT + 134)
+        GameUi.button(overlay, 309, 1120, 220, 110, T("match.close"), C.button, function() self:closeTactics() end, 38).name = "Close"
+        local apply = GameUi.button(overlay, 551, 1120, 220, 110, T("match.apply"), C.green, function()
             local json = GameJson.encode(pending)
             if json == GameJson.encode(current) then
                 print("Game: tactics unchanged")

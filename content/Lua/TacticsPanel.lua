@@ -27,10 +27,13 @@ function TacticsPanel.buttonName(row, v)
     return titled(t[1]) .. titled(t[2][v])
 end
 
---- Four rows of choices on a panel at (x, y), 510 wide and 560 high; current() gives the four values, onPick(row, value) takes a choice.
-function TacticsPanel.build(parent, x, y, current, onPick)
+TacticsPanel.WIDTH, TacticsPanel.HEIGHT = 510, 560
+
+--- Four rows of choices on a panel at (x, y), 510 wide and 560 high, or higher where the caller sets its own buttons
+--- under the rows on it; current() gives the four values, onPick(row, value) takes a choice.
+function TacticsPanel.build(parent, x, y, current, onPick, height)
     local self = { buttons = {} }
-    local panel = GameUi.panel(parent, x, y, 510, 560, C.panel)
+    local panel = GameUi.panel(parent, x, y, TacticsPanel.WIDTH, height or TacticsPanel.HEIGHT, C.panel)
     panel.name = "Tactics"
     self.panel = panel
     GameUi.label(panel, 24, 12, 460, 56, T("home.tactics"), 34, C.grey)

@@ -7,7 +7,8 @@ public static class UpdateScreenBuilder
     private static readonly Color s_pitch = new(0.09f, 0.36f, 0.2f, 1f);
     private static readonly Color s_pitchStripe = new(0.11f, 0.41f, 0.23f, 1f);
     private static readonly Color s_line = new(1f, 1f, 1f, 0.55f);
-    private static readonly Color s_panel = new(0.06f, 0.09f, 0.13f, 0.94f);
+    // A dialog's panel is opaque: the start-up picture's lines showed through its message.
+    private static readonly Color s_panel = new(0.06f, 0.09f, 0.13f, 1f);
     private static readonly Color s_accent = new(0.19f, 0.64f, 0.05f, 1f);
     private static readonly Color s_gold = new(0.96f, 0.78f, 0.25f, 1f);
     private static readonly Color s_dim = new(0f, 0f, 0f, 0.6f);

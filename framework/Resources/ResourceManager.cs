@@ -6,6 +6,10 @@ using Platform;
 /// bundle of the name's folder, then the name's own bundle, then the built-in resources; remembers what it
 /// found without keeping it alive and unloads the bundles it opened a few seconds after their last use.
 /// </summary>
+/// <remarks>
+/// The scripts reach the loads, the picture from an address and the version texts; the steps those share are hidden
+/// from them ([NoScript]): the picture steps take a file to write or read, which no script may choose.
+/// </remarks>
 public sealed class ResourceManager : Manager
 {
     /// <summary>Ends every asynchronous load; always called with a one-element list holding the result (or null). A script
@@ -63,7 +67,8 @@ public sealed class ResourceManager : Manager
     /// <summary>The core load: cache, folder bundle, own bundle, built-in resources; a template is copied when asked.</summary>
     public object? Load(string strPath, string strFileName, Type kType, bool bInstantiate)
     {
-        // Names come from the scripts: a nil name, like an empty one, finds nothing.
+        // Names and types come from the scripts: a nil type finds nothing, and a nil name, like an empty one, neither.
+        if (kType == null) return null;
         strPath ??= "";
         strFileName ??= "";
         string strResName = strPath + strFileName;
@@ -140,6 +145,7 @@ public sealed class ResourceManager : Manager
     }
 
     /// <summary>An asset of the given type by name, or the asset "Default" of the same folder (materials, meshes).</summary>
+    [NoScript]
     public object? LoadWithDefault(string strResName, Type kType)
     {
         Split(strResName, out string path, out string file);
@@ -227,8 +233,15 @@ public sealed class ResourceManager : Manager
         if (kAssetBundle != null) StartDelayedUnload(kAssetBundle);
     }
 
+    [NoScript]
     public IEnumerator DoLoadAsync(string strResName, Type kType, OnLoadFinishedCb? kCallback, bool bInstantiate)
     {
+        if (kType == null)
+        {
+            yield return null;
+            kCallback?.Invoke(new object?[] { null });
+            yield break;
+        }
         if (TryCached(strResName, kType, out object? cached))
         {
             kCallback?.Invoke(new[] { DoInstantiate(kType, cached, bInstantiate, null) });
@@ -267,6 +280,7 @@ public sealed class ResourceManager : Manager
         kCallback?.Invoke(new[] { DoInstantiate(kType, result, bInstantiate, bundle) });
     }
 
+    [NoScript]
     public IEnumerator DoLoadAllAsync(string strPath, OnLoadFinishedCb? kCallback)
     {
         var list = new List<object>();
@@ -312,6 +326,7 @@ public sealed class ResourceManager : Manager
         }
     }
 
+    [NoScript]
     public IEnumerator DoLoadSceneAsync(string strSceneName, OnLoadFinishedCb? kCallback)
     {
         IEnumerator load = _bundles.LoadAsync("Scenes/" + strSceneName, null, false);
@@ -325,6 +340,7 @@ public sealed class ResourceManager : Manager
     }
 
     /// <summary>Waits while the bundle's keep time runs, then unloads it keeping the assets already taken.</summary>
+    [NoScript]
     public IEnumerator DelayUnLoadAssetBundle(AssetBundle kAssetBundle)
     {
         AssetbundleRef? entry = _bundles.GetAssetbundleRef(kAssetBundle.name);
@@ -347,12 +363,14 @@ public sealed class ResourceManager : Manager
     // ---- pictures from the network ----
 
     /// <summary>The client used for pictures from the network; tests give one that skips proxies.</summary>
+    [NoScript]
     public static HttpClient ImageHttp { get; set; } = NewImageClient();
 
     /// <summary>
     /// A client for pictures from the network: 30 s a picture, and no reply above the channels' message limit taken in
     /// (a picture never comes near it; a server that sends more is refused rather than held in memory).
     /// </summary>
+    [NoScript]
     public static HttpClient NewImageClient(HttpMessageHandler? handler = null) =>
         new(handler ?? new SocketsHttpHandler()) { Timeout = TimeSpan.FromSeconds(30), MaxResponseContentBufferSize = NetLimits.MaxMessageBytes };
 
@@ -374,6 +392,7 @@ public sealed class ResourceManager : Manager
         Start(File.Exists(file) ? LoadLocalImage(file, image) : DownloadImage(url, file, image));
     }
 
+    [NoScript]
     public IEnumerator DownloadImage(string url, string file, Platform.UI.Image image)
     {
         Task<byte[]?> get = FetchBytes(url);
@@ -401,6 +420,7 @@ public sealed class ResourceManager : Manager
     }
 
     /// <summary>The largest picture taken from the network, in pixels a side; a bigger one would take the memory of many screens.</summary>
+    [NoScript]
     public const int MaxWebPictureSide = 8192;
 
     // Why a PNG from the network is no picture to keep: a side beyond the bound (checked before its pixels are
@@ -423,6 +443,7 @@ public sealed class ResourceManager : Manager
         }
     }
 
+    [NoScript]
     public IEnumerator LoadLocalImage(string file, Platform.UI.Image image)
     {
         yield return null;
@@ -435,6 +456,7 @@ public sealed class ResourceManager : Manager
     }
 
     /// <summary>The 32-bit text hash that names a URL's file in the image cache ("abc" gives 1099313834).</summary>
+    [NoScript]
     public static int UrlHash(string text)
     {
         unchecked
@@ -491,6 +513,7 @@ public sealed class ResourceManager : Manager
     public string GetLSVersionString() =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "V{0}R{1}", _host.ApplicationVersion, SmallVersion);
 
+    [NoScript]
     public object? DoInstantiate(Type kType, object? kObj, bool bInstantiate, AssetBundle? kAssetBundle)
     {
         if (kType == typeof(ObjectTemplate) && bInstantiate && kObj is ObjectTemplate template)
@@ -503,6 +526,7 @@ public sealed class ResourceManager : Manager
     }
 
     /// <summary>The name's folder part (up to and including the last "/", after "\" became "/") and file part.</summary>
+    [NoScript]
     public static void Split(string name, out string path, out string file)
     {
         name = (name ?? "").Replace('\\', '/');

@@ -60,4 +60,63 @@ public class MatchScreenScriptTests
     {
         Assert.Equal(calls, string.Join('|', Run(script)));
     }
+
+    // The screen's kit records where each piece stands, in units on the parent it is set on; the tactics panel is the
+    // real one.
+    private const string Placed = """
+        local placed = {}
+        local function at(parent, x, y, w, h)
+            local go = { parent = parent, x = x, y = y, w = w, h = h, transform = { Find = function() return { gameObject = {} } end } }
+            placed[#placed + 1] = go
+            return go
+        end
+        package.loaded.GameText = { get = function(key) return key end, language = function() return "zh_cn" end }
+        package.loaded.GameSkills = { name = function(id) return id end, ability = function() return "" end }
+        package.loaded.GameUi = setmetatable({
+            colour = setmetatable({}, { __index = function() return "FFFFFFFF" end }),
+            screen = function(name) local go = at(nil, 0, 0, 1080, 1920) go.name = name return go end,
+            panel = at, box = at, label = at, button = at, picture = at,
+        }, { __index = function() return function() return at(nil, 0, 0, 0, 0) end end })
+        local loaded
+        LuaHelper = setmetatable({ LoadSceneAsynWithCb = function(_, cb) loaded = cb end }, { __index = function() return function() end end })
+        UIHelper = setmetatable({}, { __index = function() return function() end end })
+        MatchManager = setmetatable({
+            GetTactics = function() return '{"playerTactics":[2,2,2,2]}' end,
+            CheckAndInitMatchData = function() return true end,
+            IsSpeed = function() return false end,
+        }, { __index = function() return function() end end })
+        local input = { player = { nickname = "Harbour", strategy = { 2, 2, 2, 2 } }, opponent = { nickname = "Quarry" } }
+        local screen = require("MatchScreen").open(input, function() end)
+        loaded()
+        screen:openTactics()
+        for _, go in ipairs(placed) do
+            if go.parent and go.parent.name == "MatchTactics" and go.name then
+                print(string.format("PLACED %s %d %d %d %d", go.name, go.x, go.y, go.w, go.h))
+            end
+        end
+        PlatformHelper.quitGame()
+        """;
+
+    [Theory]
+    [InlineData("Close")]
+    [InlineData("Apply")]
+    public void TheTacticsOverlaysButtons_StandOnItsPanel(string button)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "football-club-match-tactics-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var placed = ClubScriptTests.RunCheck(dir, Placed)
+                .Where(l => l.StartsWith("PLACED ", StringComparison.Ordinal))
+                .Select(l => l.Split(' '))
+                .ToDictionary(p => p[1], p => (X: int.Parse(p[2]), Y: int.Parse(p[3]), W: int.Parse(p[4]), H: int.Parse(p[5])));
+            var panel = placed["Tactics"];
+            var b = placed[button];
+            Assert.True(b.X >= panel.X && b.Y >= panel.Y && b.X + b.W <= panel.X + panel.W && b.Y + b.H <= panel.Y + panel.H,
+                $"{button} at {b} stands outside the panel at {panel}");
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
 }

@@ -4,6 +4,11 @@ using System.Collections;
 /// Finds bundle files (version folder first, then the package), loads them with their dependencies in
 /// manifest order, keeps loaded bundles in a cache and reads the encrypted script bundle.
 /// </summary>
+/// <remarks>
+/// The scripts do not use it, but they can reach the start-up object's components: the operations on a full path
+/// (whether a file exists, opening or reading one) are hidden from them ([NoScript]), as a script must not name a
+/// file outside the bundle folders.
+/// </remarks>
 public sealed class AssetBundleManager : Manager
 {
     /// <summary>Ends a load: a one-element list with the result, or no list when bundles are not in use or there is no manifest.</summary>
@@ -71,6 +76,7 @@ public sealed class AssetBundleManager : Manager
         return exists;
     }
 
+    [NoScript]
     public bool IsFullPathFileExists(string strFullPath)
     {
         if (m_filePathExistsList.TryGetValue(strFullPath, out bool e)) return e;
@@ -180,6 +186,7 @@ public sealed class AssetBundleManager : Manager
         return bundle;
     }
 
+    [NoScript]
     public bool IsAssetBundleFileExistsSync(string strFullPath, bool bDepLoad, out AssetBundle? kABObj)
     {
         if (!bDepLoad) LoadDependenciesSync(GetAssetBundleName(strFullPath));
@@ -284,6 +291,7 @@ public sealed class AssetBundleManager : Manager
         result.Bundle = bundle;
     }
 
+    [NoScript]
     public IEnumerator IsAssetBundleFileExistsASync(string strFullPath, bool bDepLoad, OnAssetBundleFileCheckCallback kCallback)
     {
         if (!bDepLoad)
@@ -340,6 +348,7 @@ public sealed class AssetBundleManager : Manager
     }
 
     /// <summary>Reads an encrypted bundle whole and decrypts it; null when it cannot be read or fails the length check.</summary>
+    [NoScript]
     public byte[]? Decryption(string strFullPath)
     {
         byte[]? data;

@@ -141,6 +141,42 @@ public class Footballer3dBase : MovingEntity
         FrameCaches[frameIndex] = FrameCaches[frameIndex].WithAction(type);
     }
 
+    private Vector3 nameBase;
+    private bool nameBaseKept;
+    private static readonly List<Rect> Covered = new();
+
+    protected override void LateUpdate() => PlaceName();
+
+    /// <summary>Late in the frame, after the camera has moved: the shown name stands inside the picture and off what the screen
+    /// draws over it (<see cref="NamePlacement"/>), moved across the view from its place over the head.</summary>
+    private void PlaceName()
+    {
+        if (TxtMesh == null || !TxtMesh.gameObject.activeInHierarchy) return;
+        var cam = EngineDataMgr.Instance.CameraController?.camera;
+        if (cam == null || !cam.gameObject.activeInHierarchy) return;
+        int w = Screen.width, h = Screen.height;
+        if (w <= 0 || h <= 0) return;
+        var label = TxtMesh.transform;
+        if (!nameBaseKept)
+        {
+            nameBase = label.localPosition;
+            nameBaseKept = true;
+        }
+        label.localPosition = nameBase;
+        if (!WorldTexts.Measure(TxtMesh, cam, w, h, out var r, out _)) return;
+        Covered.Clear();
+        NamePlacement.Covers?.Invoke(w, h, Covered);
+        var (dx, dy) = NamePlacement.Move(r, w, h, Covered);
+        if (dx == 0f && dy == 0f) return;
+        var t = cam.transform;
+        float depth = Vector3.Dot(label.position - t.position, t.forward);
+        float metresPerPixel = 2f * MathF.Tan(cam.fieldOfView * 0.5f * MathF.PI / 180f) * depth / h;
+        var right = Vector3.Cross(t.up, t.forward).normalized;
+        var move = (right * dx + t.up * dy) * metresPerPixel;
+        var parent = label.parent;
+        label.localPosition = nameBase + (parent != null ? parent.InverseTransformVector(move) : move);
+    }
+
     /// <summary>The shown name faces the camera.</summary>
     public void adjstTitlePosition()
     {

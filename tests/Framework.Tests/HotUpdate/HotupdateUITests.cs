@@ -121,6 +121,17 @@ public class HotupdateUITests : ShellWorld
         Assert.Equal("重 试", ui.m_Dialog2.transform.Find("bottom/firmBtn/Text")!.GetComponent<Platform.UI.Text>()!.text);
     }
 
+    [Fact]
+    public void EveryDialogsPanel_HidesThePictureBehindIt()
+    {
+        var ui = Screen();
+        foreach (var dialog in new[] { ui.m_Dialog, ui.m_Dialog2, ui.m_Dialog3, ui.m_ServerDown })
+        {
+            var panel = dialog!.transform.Find("Box")!.GetComponent<Platform.UI.Image>()!;
+            Assert.True(panel.color.a >= 1f, $"the panel of {dialog.name} lets the picture behind it show through (opacity {panel.color.a})");
+        }
+    }
+
     private static DateTime Local(long unixSeconds) =>
         TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, TimeZoneInfo.Local).AddSeconds(unixSeconds);
 

@@ -174,4 +174,56 @@ public class ScriptInterfaceTests
         f.Frames.StepUntil(() => s.DoString("return got ~= nil")[0] is true);
         Assert.Equal(new object?[] { expected, null }, s.DoString("return got[1], got[2]"));
     }
+    // The resource manager offers the scripts its loads and version texts, not the steps they share: the picture
+    // steps write and read a file the caller names, and a script started one as a routine to write anywhere.
+    [Theory]
+    [InlineData("LoadText", true)]
+    [InlineData("LoadAsync", true)]
+    [InlineData("LoadImageAsnc", true)]
+    [InlineData("GetVersionString", true)]
+    [InlineData("DownloadImage", false)]
+    [InlineData("LoadLocalImage", false)]
+    [InlineData("DoLoadAsync", false)]
+    [InlineData("DoLoadAllAsync", false)]
+    [InlineData("DoLoadSceneAsync", false)]
+    [InlineData("DelayUnLoadAssetBundle", false)]
+    [InlineData("DoInstantiate", false)]
+    [InlineData("LoadWithDefault", false)]
+    public void ResourceManager_OffersTheScriptsItsOperations_NotItsSteps(string member, bool visible)
+    {
+        new World().MakeCurrent();
+        using var f = new BundleFixture();
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        s["res"] = f.Resources;
+        Assert.Equal(visible, s.DoString($"return pcall(function() return res.{member} end) and res.{member} ~= nil")[0]);
+    }
+
+    [Theory]
+    [InlineData("ImageHttp")]
+    [InlineData("NewImageClient")]
+    [InlineData("UrlHash")]
+    public void ResourceManager_HidesItsPictureSettings(string member)
+    {
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        Assert.Equal(false, s.DoString($"return pcall(function() return ResourceManager.{member} end) and ResourceManager.{member} ~= nil")[0]);
+    }
+    // The bundle manager is the scripts' to reach only through the loads; its operations on a full path would tell them
+    // which files exist anywhere, or open and read any file.
+    [Theory]
+    [InlineData("IsFullPathFileExists")]
+    [InlineData("IsAssetBundleFileExistsSync")]
+    [InlineData("IsAssetBundleFileExistsASync")]
+    [InlineData("Decryption")]
+    public void BundleManager_HidesItsOperationsOnAFullPath(string member)
+    {
+        new World().MakeCurrent();
+        using var f = new BundleFixture();
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        s["bundles"] = f.Bundles;
+        Assert.Equal(false, s.DoString($"return pcall(function() return bundles.{member} end) and bundles.{member} ~= nil")[0]);
+        Assert.Equal(true, s.DoString("return bundles.LoadSync ~= nil")[0]);
+    }
 }

@@ -271,10 +271,10 @@ public class ResourceManagerTests
         Assert.NotNull(Sync(first));
     }
 
-    // A script may hand nil for a name (a missing table field): the loads find nothing, as for an empty name, and the
-    // asynchronous ones still call back once; a nil bundle or address does nothing.
+    // A script may hand nil for a name (a missing table field) or a type: the loads find nothing, as for an empty name,
+    // and the asynchronous ones still call back once; a nil bundle or address does nothing.
     [Fact]
-    public void NilNames_FindNothing_AndAsynchronousLoadsStillCallBackOnce()
+    public void NilNamesAndTypes_FindNothing_AndAsynchronousLoadsStillCallBackOnce()
     {
         using var f = WithTables();
         string name = null!;
@@ -293,11 +293,16 @@ public class ResourceManagerTests
         f.Resources.UnLoadAssetBundle(null!);
         f.Resources.LoadImageAsnc(name, null!);
 
+        // A nil type (a script's class table that is not registered) finds nothing either.
+        Assert.Null(f.Resources.Load("TableConfig/common_skill_info", null!, false));
+        Assert.Null(f.Resources.Load("TableConfig/", "common_skill_info", null!, false));
+
         var calls = new List<object?>();
         f.Resources.LoadAsync(name, typeof(TextAsset), a => calls.Add(a[0]), false);
+        f.Resources.LoadAsync("TableConfig/common_skill_info", null!, a => calls.Add(a[0]), false);
         f.Resources.LoadAllAsync(name, a => calls.Add(((List<object>)a[0]!).Count));
         f.Frames.StepUntil(() => f.Frames.Count == 0);
-        Assert.Equal(new object?[] { 0, null }, calls.OrderBy(c => c == null).ToArray());
+        Assert.Equal(new object?[] { 0, null, null }, calls.OrderBy(c => c == null).ToArray());
     }
 
     sealed class TwoScenes : ISceneLoader
