@@ -546,11 +546,11 @@ public static class LuaHelper
     static SceneLoadManager Scenes =>
         AppFacade.Instance.SceneLoadMgr as SceneLoadManager ?? throw new InvalidOperationException("no scene-load manager is registered");
 
-    /// <summary>Adds the scene beside those loaded.</summary>
-    public static void LoadSceneAsyn(string name) => Scenes.LoadScene(name);
+    /// <summary>Adds the scene beside those loaded. A nil name, like any name the client has no scene of, is reported and loads nothing.</summary>
+    public static void LoadSceneAsyn(string name) => Scenes.LoadScene(name ?? "");
 
     /// <summary>Adds the scene beside those loaded; <paramref name="loadedcb"/>, a script function, runs without arguments once it is there.</summary>
-    public static void LoadSceneAsynWithCb(string name, object? loadedcb) => Scenes.LoadScene(name, () =>
+    public static void LoadSceneAsynWithCb(string name, object? loadedcb) => Scenes.LoadScene(name ?? "", () =>
     {
         if (loadedcb is not LuaFunction f || !f.IsAlive) return;
         try
@@ -564,7 +564,7 @@ public static class LuaHelper
     });
 
     /// <summary>Removes a scene added through <see cref="LoadSceneAsyn"/>.</summary>
-    public static void UnLoadScene(string name) => Scenes.UnloadScene(name);
+    public static void UnLoadScene(string name) => Scenes.UnloadScene(name ?? "");
 
     /// <summary>Opens the loading window <paramref name="strRes"/> under the canvas root and starts its transition to the scene <paramref name="strName"/>.</summary>
     public static void SceneTransition(string strName, string strRes, object? onPrepare, object? onFinish, object? onLoadRes, bool bDestroy)

@@ -28,47 +28,53 @@ public sealed class Animation : IStockRecord
         }
     }
 
-    /// <summary>The clip's time, read with the record: the per-tick questions need not reach the clip for it.</summary>
-    public float clipTime;
-
-    /// <summary>The clip's totalFrame, read with the record.</summary>
-    public int clipFrames;
-
     /// <summary>The clip's recorded motion frame by frame (<see cref="RawData.Steps"/>), read with the record: playing a
     /// frame reaches neither the clip nor its lists. None without a clip.</summary>
     public ClipStep[]? clipSteps;
 
     /// <summary>The key of the clip's name once asked for (<see cref="AnimationConfig.KeyOf(Animation)"/>); null before.</summary>
     internal ClipKey? clipKey;
+    public string? type;
+
+    // The runtime lays out each kind of field (references, 4-byte values, smaller ones, structs) in the order declared
+    // here: the fields every tick asks of the clip a player plays (its timing, its kind and speed, its flags and what the
+    // locomotion reads of its key) come last of the 4-byte values, first of the smaller ones and first of the structs,
+    // so that they lie side by side.
+    public int transitionFrame;
+    public float transitionDuration;
+    public float originalAngleDiff;
+    public float remainAngleDiff;
+    public float animationAngle;
+    public float radius;
+    public float speed;
+    public MoveType moveType;
+    public float startTime;
+
+    /// <summary>The clip's totalFrame, read with the record.</summary>
+    public int clipFrames;
+
+    /// <summary>The clip's time, read with the record: the per-tick questions need not reach the clip for it.</summary>
+    public float clipTime;
+
+    public bool isAutoMotion;
+    public bool uninterruptible;
+    public bool hasBall;
+    public bool isSmoothMotion;
+    public bool disableTransition;
+    internal bool clipRowKnown;
+    public bool isDribble;
+    public bool isLeftSide;
 
     /// <summary>What the locomotion reads of the key of the clip's name (<see cref="RunRow"/>), valid while
     /// <see cref="clipRowKnown"/>: the question whether the clip goes on reaches neither the clip, its key nor its row.</summary>
     internal RunRow clipRow;
-    internal bool clipRowKnown;
-    public bool hasBall;
-    public bool uninterruptible;
-    public bool disableTransition;
-    public string? type;
     public Vector2 position;
     public Vector2 bodyDirection;
     public Vector2 startPosition;
     public Vector2 targetPosition;
     public Vector2 startBodyDirection;
     public Vector2 targetBodyDirection;
-    public float startTime;
-    public int transitionFrame;
-    public float transitionDuration;
-    public bool isAutoMotion;
-    public bool isSmoothMotion;
-    public bool isDribble;
-    public MoveType moveType;
-    public float originalAngleDiff;
-    public float remainAngleDiff;
-    public float animationAngle;
-    public float speed;
     public Vector2 circleCenter;
-    public bool isLeftSide;
-    public float radius;
 
     /// <summary>Every field back to zero, false or null, as a new instance; a field added above is cleared here too.</summary>
     public void Clear()

@@ -120,6 +120,22 @@ public class SceneLoadManagerTests
         Assert.Contains(w.Lines(LogType.Error), l => l.Contains("scene Atlantis cannot be loaded"));
     }
 
+    // A script's nil scene name (a missing table field) is taken as the empty name, like any other name: the script
+    // call goes on (it failed with the scene table's ArgumentNullException), and so do later loads.
+    [Fact]
+    public void ScriptOperations_WithANilSceneName_ReportIt_AndGoOn()
+    {
+        using var w = new SceneWorld("Hub");
+        w.StartScripts("function Main() end");
+        var r = w.Lua.DoString("return pcall(LuaHelper.LoadSceneAsyn, nil), pcall(LuaHelper.LoadSceneAsynWithCb, nil, print)");
+        Assert.Equal(new object?[] { true, true }, r);
+        w.Step(3);
+        Assert.Equal(true, w.Lua.DoString("return pcall(LuaHelper.UnLoadScene, nil)")[0]);
+        w.Loader.LoadScene("Hub", w.Callback("cb Hub"));
+        w.Step(3);
+        Assert.Contains(w.Trace, t => t.StartsWith("cb Hub@", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ScriptOperations_NeedTheSceneManager_AndCallTheScriptBackWithoutArguments()
     {
