@@ -1329,7 +1329,7 @@ public sealed class PassSearch
     // angle the ball comes in at.
     private bool lookFirstTime, firstTimeGround;
     // The clips of such a pass that come in at that angle, sorted out once for the search.
-    private Reception.ClipsComingIn firstTimeClips;
+    private ClipsComingIn firstTimeClips;
 
     /// <summary>
     /// The pass candidates for a catch with passes alone on offer, which plays the first of the three best that it

@@ -320,27 +320,8 @@ public partial class Player
     /// Whether <see cref="getAnimationRawData"/> without falling back finds a clip of the tag made for the two angles,
     /// asked without drawing one.
     /// </summary>
-    public static bool hasAnimationRawData(float inAngle, float outAngle, string tag)
-    {
-        var source = RawConfig.GetRawDataListByTag(tag);
-        if (source is null)
-            return false;
-        // The playable clips of appendPlayableClips: those with an out angle when any has one.
-        bool kicks = false;
-        for (int i = 0; i < source.Count; i++)
-            if (source[i].outAngle is not null)
-            {
-                kicks = true;
-                break;
-            }
-        for (int i = 0; i < source.Count; i++)
-        {
-            var c = source[i];
-            if ((!kicks || c.outAngle is not null) && Animations.isInAngleRange(c.inAngle, inAngle) && Animations.isInAngleRange(c.outAngle, outAngle))
-                return true;
-        }
-        return false;
-    }
+    public static bool hasAnimationRawData(float inAngle, float outAngle, string tag) =>
+        ClipsComingIn.Of(RawConfig.GetRawDataListByTag(tag), inAngle).FitsOut(outAngle) > 0;
 
     /// <summary>Where, in its own frame, the clip would end if pushed now, blended from the clip being played.</summary>
     public Vector2 getAnimationTargetPosition(RawData clip)

@@ -188,7 +188,7 @@ public class ReceivingTests
         {
             foreach (float inAngle in angles)
             {
-                var coming = Reception.ClipsComingIn.Of(source, inAngle);
+                var coming = ClipsComingIn.Of(source, inAngle);
                 foreach (float outAngle in angles)
                 {
                     playable.Clear();
