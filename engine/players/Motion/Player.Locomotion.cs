@@ -68,13 +68,14 @@ public partial class Player
         MoveType type;
         float alpha = 0f;
         bool uninterruptible = false;
-        var turn = AnimationConfig.GetTurnAnimationConfig(t, g);
-        if (turn is not null)
+        int turnSlot = AnimationConfig.GetTurnSlot(t, g, out float turnAngle);
+        if (turnSlot >= 0)
         {
-            slot = turn.slot;
+            // A turn row's entry holds the row's own move type.
+            slot = turnSlot;
             next = keyed[slot].row;
-            type = turn.moveType;
-            alpha = turn.angle;
+            type = next.moveType;
+            alpha = turnAngle;
         }
         else
         {
