@@ -33,7 +33,6 @@ public abstract class PlayerTickFields : OwnLines
     public List<Player> markedBy = Reuse.List<Player>(4);
     public Player? covering;
     public List<Player> coveredBy = Reuse.List<Player>(4);
-    public Animation? currentAnimation;
     public AI AI = null!;
     public Team enemyTeam = null!;
     public Team team = null!;
@@ -47,6 +46,17 @@ public abstract class PlayerTickFields : OwnLines
     internal PlayerNormalAgent? aiAgent;
     // What the host reads of his action this tick, cleared first in every tick with the values after it.
     public OutputAction? outputActionStatus;
+
+    /// <summary>The clip he plays: the queue's head once it has taken over, and then until another takes over (it
+    /// holds its last frame when it has played out).</summary>
+    /// <remarks>Held in his queue (<see cref="ClipQueue.Playing"/>), beside its head.</remarks>
+    public Animation? currentAnimation
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => animationQueue.Playing;
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        set => animationQueue.Play(value);
+    }
 
     // ---- 4-byte values ----
     public float interceptRate;
@@ -87,9 +97,11 @@ public abstract class PlayerTickFields : OwnLines
     public ClipQueue animationQueue = new(Reuse.List<Animation>(4));
     public Vector2 Position;
     public Vector2 BodyDirection = new(0f, 1f);
-    public Vector2 Direction = new(0f, 1f);
     public Vector2 TargetPosition = new(1f, 1f);
     public Vector2 TowardDirection;
+    // Written with his facing and read now and then: after the fields every tick reads, so that they fill one line
+    // with his queue.
+    public Vector2 Direction = new(0f, 1f);
     public Vector2 lastMoveDirection;
     public Area area;
     // What his buff countdown reads at the ticks that he may hold a buff (Player.BuffCountdown.cs).

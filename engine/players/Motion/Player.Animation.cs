@@ -409,8 +409,8 @@ public partial class Player
     /// <summary>End of the tick: places the ball, then lets the queue head whose start has come take over.</summary>
     public void adjustCurrentAnimation()
     {
-        // Only a clip with the ball places it: the common case is asked here, without the call.
-        if (currentAnimation is { hasBall: true })
+        // Only a clip with the ball places it: the common case is asked here, without the call, of the queue's line.
+        if (animationQueue.PlayingHasBall)
             adjustBallAnimation();
         var h = animationQueue.Head;
         if (h is null)

@@ -46,7 +46,7 @@ public class PlayerLayoutTests
     [InlineData("references", 20 * 8)]
     [InlineData("4-byte values", 10 * 4)]
     [InlineData("flags", 6)]
-    [InlineData("structs", 8 + 64 + 24 + 7 * 8)]
+    [InlineData("structs", 8 + 64 + 32 + 7 * 8)]
     public void FieldsOfEveryTick_LieTogether_InTheOrderDeclared(string group, int size)
     {
         var p = new Player(new Match());
@@ -61,8 +61,8 @@ public class PlayerLayoutTests
         var p = new Player(new Match());
         Assert.Equal(8, Offset(p, ref p.team) - Offset(p, ref p.enemyTeam));
         Assert.Equal(8, Offset(p, ref p.BodyDirection) - Offset(p, ref p.Position));
-        // The clip queue's length and head, asked many times a tick, right before his place.
-        Assert.Equal(24, Offset(p, ref p.Position) - Offset(p, ref p.animationQueue));
+        // The clip queue's length and head and the clip he plays, asked many times a tick, right before his place.
+        Assert.Equal(32, Offset(p, ref p.Position) - Offset(p, ref p.animationQueue));
     }
 
     [Fact]
