@@ -24,7 +24,6 @@ public abstract class PlayerTickFields : OwnLines
     public Player? blockEnemy;
     public DPSAction? chosenDPSAction;
     public CachedAbilities? cachedAbilities;
-    public Animation? lastAnimation;
     public Player? closing;
     public Player? closedBy;
     public Player? fillingIn;
@@ -56,6 +55,16 @@ public abstract class PlayerTickFields : OwnLines
         get => animationQueue.Playing;
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         set => animationQueue.Play(value);
+    }
+
+    /// <summary>The clip he played before <see cref="currentAnimation"/> took over, while he blends from it.</summary>
+    /// <remarks>Held in his queue (<see cref="ClipQueue.BlendingFrom"/>), beside its head.</remarks>
+    public Animation? lastAnimation
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => animationQueue.BlendingFrom;
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        set => animationQueue.BlendingFrom = value;
     }
 
     // ---- 4-byte values ----
@@ -92,6 +101,9 @@ public abstract class PlayerTickFields : OwnLines
     public MoveStatusRemainingTime moveStatusRemainingTime;
     // What his skill countdown reads at every tick (Player.Skills.cs): its first 52 bytes in most ticks.
     private protected Player.SkillTick skillTick = new() { list = new SkillList() };
+    // His direction, written with his facing and read now and then: here it ends the line before his queue, so that
+    // the queue, his place, facing and target fill the next line.
+    public Vector2 Direction = new(0f, 1f);
     /// <summary>The clips he is to play, in order; the clip at its head may be the one he is playing.</summary>
     /// <remarks>Its length and head are asked many times a tick.</remarks>
     public ClipQueue animationQueue = new(Reuse.List<Animation>(4));
@@ -99,9 +111,6 @@ public abstract class PlayerTickFields : OwnLines
     public Vector2 BodyDirection = new(0f, 1f);
     public Vector2 TargetPosition = new(1f, 1f);
     public Vector2 TowardDirection;
-    // Written with his facing and read now and then: after the fields every tick reads, so that they fill one line
-    // with his queue.
-    public Vector2 Direction = new(0f, 1f);
     public Vector2 lastMoveDirection;
     public Area area;
     // What his buff countdown reads at the ticks that he may hold a buff (Player.BuffCountdown.cs).

@@ -20,6 +20,8 @@ public struct ClipQueue : IReadOnlyList<Animation>
     // the end of his tick, which asks whether the head takes over and whether the clip he plays has the ball, reads
     // this one line for it. No change of the queue changes them.
     private Animation? playing;
+    // The clip he blends from (Player.lastAnimation), read with the clip he plays as each frame is played.
+    private Animation? blendingFrom;
     private bool playingHasBall;
 
     /// <summary>An empty queue that keeps the clips behind its head in that list (empty, the player's own).</summary>
@@ -34,6 +36,13 @@ public struct ClipQueue : IReadOnlyList<Animation>
 
     /// <summary>The clip he plays (<see cref="PlayerTickFields.currentAnimation"/>).</summary>
     internal readonly Animation? Playing => playing;
+
+    /// <summary>The clip he blends from (<see cref="PlayerTickFields.lastAnimation"/>); no change of the queue changes it.</summary>
+    internal Animation? BlendingFrom
+    {
+        readonly get => blendingFrom;
+        set => blendingFrom = value;
+    }
 
     /// <summary>Whether <see cref="Playing"/> had the ball when it became the clip he plays.</summary>
     internal readonly bool PlayingHasBall => playingHasBall;

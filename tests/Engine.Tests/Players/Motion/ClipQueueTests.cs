@@ -13,11 +13,11 @@ public class ClipQueueTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void TheClipHePlays_IsTheHeadThatTookOver_WithItsBall_WhateverTheQueueDoes(int seed)
+    public void TheClipHePlays_IsTheHeadThatTookOver_WithItsBallAndTheClipItTookOverFrom_WhateverTheQueueDoes(int seed)
     {
         // Pushes with and without the ball, clears, the clip he plays set from outside (as a restart and his reset do)
         // and ticks: after each, the clip he plays is the head that last took over once its start had come (or the one
-        // set), and what the queue holds of its ball is the record's own.
+        // set), the clip he blends from is the one it took over from, and what the queue holds of its ball is the record's own.
         var random = new System.Random(seed);
         var m = new Match();
         var p = NewPlayer(m);
@@ -42,11 +42,13 @@ public class ClipQueueTests
                 p.playAnimation();
                 var head = p.animationQueue.Head;
                 bool takesOver = head is not null && !ReferenceEquals(head, p.currentAnimation) && ZMath.cmpf(m.currentTime, head.startTime) >= 0;
+                var before = p.currentAnimation;
                 p.adjustCurrentAnimation();
                 if (takesOver)
                 {
                     playing = head;
                     takeOvers++;
+                    Assert.Same(before, p.lastAnimation);
                 }
             }
             Assert.Same(playing, p.currentAnimation);
