@@ -105,7 +105,8 @@ public abstract class PlayerTickFields : OwnLines
     // the queue, his place, facing and target fill the next line.
     public Vector2 Direction = new(0f, 1f);
     /// <summary>The clips he is to play, in order; the clip at its head may be the one he is playing.</summary>
-    /// <remarks>Its length and head are asked many times a tick.</remarks>
+    /// <remarks>Its length and head are asked many times a tick. It holds the clip he plays and the one he blends from
+    /// too (<see cref="currentAnimation"/>, <see cref="lastAnimation"/>).</remarks>
     public ClipQueue animationQueue = new(Reuse.List<Animation>(4));
     public Vector2 Position;
     public Vector2 BodyDirection = new(0f, 1f);

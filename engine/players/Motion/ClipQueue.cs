@@ -2,7 +2,8 @@ using System.Collections;
 
 namespace Vantor.Engine;
 
-/// <summary>A player's clips waiting to be played, in order: the head and the length held in place, the rest in a list.</summary>
+/// <summary>A player's clips waiting to be played, in order: the head and the length held in place, the rest in a list;
+/// beside them the clip he plays and the one he blends from.</summary>
 /// <remarks>
 /// It is a field of the player (<see cref="Player.animationQueue"/>) beside the place and facing that every tick
 /// reads, so that the questions asked most, the length and the head, read nothing beyond the player's own line. Only
