@@ -58,6 +58,36 @@ public class EngineStartTests
     }
 
     [Fact]
+    public void APass_AsksTheClientsAudioManagerForEventSound207_OnceAndUnlooped()
+    {
+        var rig = new PanelRig(register: false);
+        // A host as the client builds it, with no sound player of its own.
+        EngineStart host = PitchPanel.Build(null, new Vector2(880f, 600f), rig.Assets, "ClientPanel");
+        host.AwakeEngine();
+        host.RegisterEngineEvent((_, _, _) => { });
+        Func<string, object?>? find = LuaHelperServices.FindManager;
+        var asked = new List<string>();
+        try
+        {
+            LuaHelperServices.FindManager = name =>
+            {
+                asked.Add(name);
+                return null;
+            };
+            PlayAudioMessage.Ins.ID = 0;
+            PlayAudioMessage.Ins.Loop = true;
+            host.Stadium!.Match.Channel.Notify(EventType.Pass, Payload(EventType.Pass, TeamEnum.Home));
+            Assert.Equal(new[] { "AudioManager" }, asked);
+            Assert.Equal(EngineStart.PassAudioId, PlayAudioMessage.Ins.ID);
+            Assert.False(PlayAudioMessage.Ins.Loop);
+        }
+        finally
+        {
+            LuaHelperServices.FindManager = find;
+        }
+    }
+
+    [Fact]
     public void ShowAndHideWithoutPayload_ReachTheScriptsAsBareTypes()
     {
         PanelRig rig = SetUp();
