@@ -300,7 +300,10 @@ public class Match : BaseProcedural<Event>
 
     private void Seek()
     {
-        float target = timeToBeSet;
+        // A jump beyond the rounds that have arrived goes to the end of the last of them: past every round's end no
+        // round holds the target, and playback would go on from an earlier round, telling its events a second time
+        // and never going through the rounds after it.
+        float target = periods.Count > 0 ? Math.Min(timeToBeSet, MaxValidTime()) : timeToBeSet;
         InitMatch();
         time = SetTime0(target);
         actionList.SetTime0(target);
