@@ -245,7 +245,11 @@ public class Match : BaseProcedural<Event>
         if (skip)
         {
             skip = false;
+            // A jump the data asked for and that still waited for a step is overtaken by this one: no jump is left
+            // pending, as when a step makes it.
+            bool overtaken = settingTime;
             Seek();
+            if (overtaken) dataManager.SetDataCalculationCompleted(true);
         }
         else
         {

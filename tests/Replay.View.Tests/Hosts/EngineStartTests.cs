@@ -214,6 +214,23 @@ public class EngineStartTests
         Assert.Equal(rig.Stadium.GetText(), rig.Lines);
     }
 
+    [Fact]
+    public void JoiningPausedAndSkipping_StillAnswersALaterRequestForTheLines()
+    {
+        var rig = new PanelRig();
+        rig.Host.SetMatchInfo(Plays.Match(Plays.Play(1), Plays.Play(2, last: true)).Replace("\"ct\":-1", "\"ct\":0"));
+        rig.Host.StartStadium();
+        rig.Host.StopStadium();
+        rig.Host.Skip();
+        rig.Step(2);
+        Assert.False(rig.Match.Running);
+
+        rig.AskForLines();
+        rig.Step(2);
+        Assert.Equal(rig.Stadium.GetText(), rig.Lines);
+        Assert.StartsWith("[{", rig.Lines);
+    }
+
     [Theory]
     [InlineData(100000, new[] { "甲", "", "乙" }, "甲把球传给了乙。")]
     [InlineData(350002, new[] { "张三", "李四" }, "漂亮！张三晃过李四后推射空门得手！")]
