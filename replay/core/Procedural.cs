@@ -68,6 +68,16 @@ public abstract class Procedural<TPeriod> where TPeriod : class, ITimelinePeriod
         return time;
     }
 
+    /// <summary>Back to before the first period, as when the periods were added: none current, every period's cursor
+    /// at its start, so that the next <see cref="ToNextPeriod"/> moves onto the first.</summary>
+    public virtual void Rewind()
+    {
+        foreach (TPeriod period in periods) period.Reset();
+        currentSortables = null;
+        currentPeroid = periods.Count > 0 ? periods[0].Index - 1 : 0;
+        currentPeriodMaxVlidTime = 0f;
+    }
+
     /// <summary>The end of the last round added; only asked once rounds have been added.</summary>
     public float GetMaxTime()
     {
