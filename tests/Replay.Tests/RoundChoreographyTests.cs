@@ -10,7 +10,7 @@ public class RoundChoreographyTests
     private static StanceCollection Sc => Content.Stances;
 
     // Home attacks away; both sides in a 4-4-2.
-    private static MatchCalculator Calculator()
+    internal static MatchCalculator Calculator()
     {
         TeamCalculator away = TeamCalculatorTests.Side(AwaySlots);
         away.TeamId = TeamEnum.Away;
