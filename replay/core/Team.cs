@@ -54,6 +54,9 @@ public class Team
         }
 
         ResetGrids();
+        // A player can still name a slot that was given to another after him; back at round 0 he holds only what
+        // the line-up gives him.
+        foreach (Player player in registered) player.Grid = null;
         players.Clear();
         substitutions.Clear();
         foreach (SPlayerData record in teamData.playersData)
