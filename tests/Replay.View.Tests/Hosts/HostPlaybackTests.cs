@@ -155,4 +155,62 @@ public class HostPlaybackTests
         setUp["ct"] = ct;
         return setUp.ToJsonString();
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(13)]
+    [InlineData(38)]
+    public void JumpsForwardAndBackAtAnyMoment_WhilePiecesArrive_EndAsTheHeadlessRunDoes(int seed)
+    {
+        string full = Content.Text("samples/replay-full.json");
+        string[] pieces = new[] { "samples/replay-split/01-rounds-00-06.json", "samples/replay-split/02-rounds-07-12.json",
+            "samples/replay-split/03-rounds-13-18.json" }.Select(Content.Text).ToArray();
+        HeadlessRun headless = HeadlessRun.Of(full);
+        List<GoalEvent> goals = headless.AllEvents().OfType<GoalEvent>().ToList();
+        var draws = new Random(seed);
+        var rig = new PanelRig();
+        rig.Host.SetMatchInfo(pieces[0]);
+        rig.Host.StartStadium();
+        int next = 1, jumps = 0;
+        PlayedEvents? sinceJump = null;
+        for (int frame = 0; frame < 60000; frame++)
+        {
+            if (draws.NextDouble() < 0.002)
+            {
+                // Anywhere from the kick-off to beyond the rounds sent so far.
+                rig.Host.SetFlowInfo(Rounds.Text(SetUpOf(full, (float)(draws.NextDouble() * 300))));
+                sinceJump = PlayedEvents.AttachTo(rig.Stadium);
+                rig.AskForEvents();
+                jumps++;
+            }
+            if (next < pieces.Length && draws.NextDouble() < 0.003) rig.Host.SetFlowInfo(pieces[next++]);
+            if (next == pieces.Length && rig.Match.CurrentTime >= rig.Match.MaxValidTime()) break;
+            rig.Step();
+            // The score is always that of the goals before the playback position.
+            float t = rig.Match.CurrentTime;
+            if (!goals.Any(g => Math.Abs(g.Time - t) < 0.1f))
+            {
+                foreach (TeamEnum side in new[] { TeamEnum.Home, TeamEnum.Away })
+                    Assert.Equal(goals.Count(g => g.Time < t && g.Args!.teamId == side), rig.Stadium.GetScore(side));
+            }
+            foreach (Player p in rig.Match.Home.Players.Concat(rig.Match.Away.Players))
+            {
+                if (p.Position.X <= -1000f) continue;
+                Assert.InRange(p.Position.X, -PitchPanel.RunOff, FieldConfig.FIELD_X + PitchPanel.RunOff);
+                Assert.InRange(p.Position.Y, -PitchPanel.RunOff, FieldConfig.FIELD_Y + PitchPanel.RunOff);
+            }
+        }
+        Assert.True(jumps > 1, $"only {jumps} jumps");
+        while (next < pieces.Length) rig.Host.SetFlowInfo(pieces[next++]);
+        while (rig.Match.CurrentTime < rig.Match.MaxValidTime()) rig.Step();
+
+        Assert.Equal(headless.Score, (rig.Stadium.GetScore(TeamEnum.Home), rig.Stadium.GetScore(TeamEnum.Away)));
+        Assert.Equal(headless.Statistics, rig.Stadium.Statistics());
+        Assert.Equal(headless.Formations[0].json, rig.Stadium.Formation(TeamEnum.Home));
+        Assert.Equal(headless.Formations[1].json, rig.Stadium.Formation(TeamEnum.Away));
+        // What the last jump went through, then what was played after it: the whole match once.
+        string before = rig.Events!, after = sinceJump!.Json;
+        Assert.Equal(headless.Events, before == "[]" ? after : after == "[]" ? before : before[..^1] + "," + after[1..]);
+    }
 }
