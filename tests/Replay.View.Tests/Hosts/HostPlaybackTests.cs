@@ -112,4 +112,47 @@ public class HostPlaybackTests
         Assert.True(rig.Match.CurrentTime > at);
         Assert.True(rig.LastClock > held);
     }
+
+    [Fact]
+    public void AJumpBackPastBothSubstitutions_PlaysOnAsAFreshPlaybackDoes()
+    {
+        string text = Content.Text("samples/replay-full.json");
+        var fresh = new PanelRig();
+        fresh.Host.SetMatchInfo(text);
+        fresh.Host.StartStadium();
+        while (fresh.Match.CurrentTime < 360f) fresh.Step();
+        var where = fresh.Match.Home.Players.Concat(fresh.Match.Away.Players)
+            .ToDictionary(p => p.PlayerData.PlayerID, p => (p.Position.X, p.Position.Y));
+        string events = HeadlessRun.Of(text).Events;
+
+        // Played past both substitutions (at 273 and 349.6), then a piece asks to jump back to 20 s of playback.
+        var rig = new PanelRig();
+        rig.Host.SetMatchInfo(text);
+        rig.Host.StartStadium();
+        while (rig.Match.CurrentTime < 440f) rig.Step();
+        PlayedEvents played = PlayedEvents.AttachTo(rig.Stadium);
+        rig.AskForEvents();
+        rig.Host.SetFlowInfo(Rounds.Text(SetUpOf(text, 20f)));
+        rig.Step();
+        Assert.Equal(32f, rig.Match.CurrentTime, 0.1f);
+        while (rig.Match.CurrentTime < 360f) rig.Step();
+
+        Assert.Equal(where.Keys.Order(), rig.Match.Home.Players.Concat(rig.Match.Away.Players).Select(p => p.PlayerData.PlayerID).Order());
+        foreach (Player p in rig.Match.Home.Players.Concat(rig.Match.Away.Players))
+        {
+            (float x, float y) = where[p.PlayerData.PlayerID];
+            float off = MathF.Sqrt((p.Position.X - x) * (p.Position.X - x) + (p.Position.Y - y) * (p.Position.Y - y));
+            Assert.True(off < 0.5f, $"{p.PlayerData.PlayerID} stands {off} m from where a fresh playback has him");
+        }
+        while (rig.Match.CurrentTime < rig.Match.MaxValidTime()) rig.Step();
+        Assert.Equal(events, rig.Events![..^1] + "," + played.Json[1..]);
+    }
+
+    // The text's set-up round alone, asking for a jump to the given seconds of playback.
+    private static string SetUpOf(string text, float ct)
+    {
+        var setUp = System.Text.Json.Nodes.JsonNode.Parse(text)!.AsArray()[0]!.DeepClone();
+        setUp["ct"] = ct;
+        return setUp.ToJsonString();
+    }
 }
