@@ -22,6 +22,8 @@ public sealed class ScreenShot3D : MonoBehaviour
     public Color Backdrop = new(0.2f, 0.3f, 0.55f);
 
     /// <summary>Where stored portraits are looked for; the application's persistent data folder.</summary>
+    /// <remarks>The scripts reach the rig (as "ScreenShot3D") but not this: a folder of theirs would be read from.</remarks>
+    [NoScript]
     public string? PersistentDataPath;
 
     public int Rendered { get; private set; }
@@ -109,6 +111,9 @@ public sealed class ScreenShot3D : MonoBehaviour
         return RealPath.IsInside(path, new[] { folder }) ? path : null;
     }
 
+    /// <summary>Shows the stored portrait at <paramref name="path"/>, a file of <see cref="StoredPortrait"/>; hidden from the
+    /// scripts, who would read any picture of the machine with a path of their own.</summary>
+    [NoScript]
     public void LoadLocalImage(string path, PortraitPicture image)
     {
         try

@@ -108,7 +108,9 @@ public class LuaManager : Manager, ILuaHost
         Instance = this;
         try
         {
-            m_kLuaState = new LuaState { Loader = ReadScript };
+            // The scripts' bundles lie in the data folder and the package, where the scripts may write files themselves: a
+            // precompiled chunk, which the interpreter does not check, could be one a script wrote. Source text only.
+            m_kLuaState = new LuaState { Loader = ReadScript, LoaderGivesPrecompiled = false };
         }
         catch (Exception e) when (e is DllNotFoundException or LuaException or InvalidOperationException)
         {

@@ -1,9 +1,9 @@
 /// <summary>
 /// What the scripts may reach of the machine. They arrive with the hot update, so they are outside code: they keep the
 /// standard libraries the client's scripts use, but no foreign-function interface, no process or native-library
-/// loading, files only inside the client's own folders, and source code only from load, loadstring and loadfile
-/// (precompiled chunks load only through the client's own reader, from its bundles). Anything else raises a Lua error
-/// the script can catch.
+/// loading, files only inside the client's own folders, and source code only from load, loadstring and loadfile (the
+/// client's hosts read their own script files as source text only too, see <see cref="LuaState.LoaderGivesPrecompiled"/>).
+/// Anything else raises a Lua error the script can catch.
 /// </summary>
 internal static class LuaSandbox
 {

@@ -48,14 +48,15 @@ public sealed unsafe class LuaState : IDisposable
     public ScriptLoader? Loader { get; set; }
 
     /// <summary>
-    /// Whether <see cref="Loader"/> may hand over precompiled chunks: true for the client's own reader, which reads its
-    /// bundles; false where it reads plain files a script could have written (the script folder of a command-line run).
+    /// Whether <see cref="Loader"/> may hand over precompiled chunks: only for a reader of files that no script can have
+    /// written. The client's hosts set it to false: the Lua host reads the bundles in the data folder and the package, the
+    /// command-line run the script's own folder, and the scripts may write files in both.
     /// </summary>
     [NoScript]
     public bool LoaderGivesPrecompiled { get; set; } = true;
 
     /// <summary>The error of a precompiled chunk on a route that takes source text only.</summary>
-    public const string PrecompiledRefused = "precompiled chunks load only from the client's own bundles";
+    public const string PrecompiledRefused = "precompiled chunks are not loaded: the client's scripts are source text";
 
     /// <summary>Where the scripts' print goes; standard output unless the host redirects it.</summary>
     [NoScript]

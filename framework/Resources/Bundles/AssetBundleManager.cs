@@ -6,8 +6,8 @@ using System.Collections;
 /// </summary>
 /// <remarks>
 /// The scripts do not use it, but they can reach the start-up object's components: the operations on a full path
-/// (whether a file exists, opening or reading one) are hidden from them ([NoScript]), as a script must not name a
-/// file outside the bundle folders.
+/// (whether a file exists, opening or reading one) and the version folder are hidden from them ([NoScript]), as a
+/// script must not name a file outside the bundle folders.
 /// </remarks>
 public sealed class AssetBundleManager : Manager
 {
@@ -36,6 +36,8 @@ public sealed class AssetBundleManager : Manager
     private ResourceHost _host => _hostField ??= ResourceHost.Current;
 
     /// <summary>The version folder ("1.2.7/"), or "" while the hot update has not set one.</summary>
+    /// <remarks>The hot update's to set; the scripts do not see it: a folder of theirs would lead the lookups anywhere.</remarks>
+    [NoScript]
     public string Version
     {
         get => string.IsNullOrEmpty(m_version) ? "" : m_version + "/";

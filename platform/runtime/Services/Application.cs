@@ -41,7 +41,8 @@ public static class Application
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     /// <summary>Makes the folder (and what is missing above it) and leaves it to its owner alone.</summary>
-    public static string PrivateFolder(string path)
+    /// <remarks>The platform's own: the scripts reach this class, and a path of theirs would make or close any folder.</remarks>
+    internal static string PrivateFolder(string path)
     {
         try
         {

@@ -110,7 +110,7 @@ public class LuaRunCommandTests : IDisposable
             """.Replace("SCRIPT_DIR", "'" + m_dir + "'"));
         Assert.True(code == 0, errors);
         Assert.StartsWith("false\t", output);
-        Assert.Contains("precompiled chunks load only from the client's own bundles", output);
+        Assert.Contains("precompiled chunks are not loaded: the client's scripts are source text", output);
     }
 
     [Fact]

@@ -39,6 +39,7 @@ public class LuaManagerTests : IDisposable
         LuaManager.LoadLua = null;
         LuaManager.RegisterClasses = LuaScriptInterface.Register;
         LuaManager.BaseScripts = Array.Empty<string>();
+        LuaManager.ConfigureState = null;
         AppFacade.ResetForNewWorld();
     }
 
@@ -305,5 +306,49 @@ public class LuaManagerTests : IDisposable
         Assert.Equal(new[] { "Main", "Logic/Boot" }, ResourceManager.Asked);
         Assert.Equal(1.0, host.LuaState.DoString("return select('#', LuaHelper.DoFile('Logic/Boot'))")[0]);
         _ = gameMain;
+    }
+
+    // The bundles the scripts are read from lie in the data folder and the package, where the scripts may write files
+    // themselves: a script that writes a bundle of its own there must not get a precompiled chunk, which the interpreter
+    // does not check, run by the host's reader at the next start (or once the package's bundle is read again).
+    [Theory]
+    [InlineData("data")]
+    [InlineData("package")]
+    public void APrecompiledModuleThatAScriptWroteIntoABundle_IsRefused_AndSourceModulesStillLoad(string where)
+    {
+        using var f = new BundleFixture();
+        f.WriteManifest(("lua.abpk", Array.Empty<string>()));
+        f.WriteBundle(new AssetBundleBuilder("lua.abpk").AddText("assets/lua/main.lua", "function Main() end")
+            .AddText("assets/lua/logic/boot.lua", "return 'source'"));
+        BundleFixture current = f;
+        LuaManager.LoadLua = name => current.Resources.LoadLua(name);
+        LuaManager.ConfigureState = s => s.FileFolders = new List<string> { f.Persistent, f.Streaming };
+        var host = StartHost(3);
+        Assert.True(host.ScriptsStarted);
+
+        byte[] compiled;
+        using (var make = new LuaState())
+        {
+            object dumped = make.DoString("return string.dump(function() return 'compiled' end)")[0]!;
+            compiled = dumped as byte[] ?? Encoding.UTF8.GetBytes((string)dumped);
+        }
+        byte[] planted = new AssetBundleBuilder("lua.abpk").AddText("assets/lua/main.lua", "function Main() end")
+            .AddText("assets/lua/logic/boot.lua", "return 'source'").Add("assets/lua/logic/planted.lua", compiled).ToBytes();
+        LuaState state = host.LuaState!;
+        state["planted"] = planted;
+        state["target"] = Path.Combine(where == "data" ? f.Persistent : f.Streaming, "lua.abpk");
+        Assert.Equal(true, state.DoString("local file = assert(io.open(target, 'wb')) file:write(planted) file:close() return true")[0]);
+
+        // The next start reads the bundle layer afresh: the data folder's bundle comes before the package's.
+        using var restarted = f.Reopen();
+        current = restarted;
+        Assert.NotNull(restarted.Resources.LoadLua("Logic/Planted"));
+        object?[] r = state.DoString("return pcall(require, 'Logic.Planted')");
+        Assert.Equal(false, r[0]);
+        Assert.Contains(LuaState.PrecompiledRefused, (string)r[1]!);
+        r = state.DoString("return pcall(LuaHelper.DoFile, 'Logic/Planted')");
+        Assert.Equal(false, r[0]);
+        Assert.Contains(LuaState.PrecompiledRefused, (string)r[1]!);
+        Assert.Equal("source", state.DoString("return require('Logic.Boot')")[0]);
     }
 }

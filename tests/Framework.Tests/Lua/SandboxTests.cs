@@ -293,7 +293,7 @@ public sealed class SandboxTests : IDisposable
     [Fact]
     public void ClientsOwnReader_StillLoadsPrecompiledModules()
     {
-        // The client's bundles may carry precompiled scripts: require and DoFile read them through the client's reader.
+        // A state whose reader is trusted may take precompiled scripts: require and DoFile read them through it.
         using var make = new LuaState();
         object dumped = make.DoString("return string.dump(function() return 'compiled' end)")[0]!;
         byte[] compiled = dumped as byte[] ?? System.Text.Encoding.UTF8.GetBytes((string)dumped);

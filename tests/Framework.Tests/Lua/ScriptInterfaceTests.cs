@@ -226,4 +226,50 @@ public class ScriptInterfaceTests
         Assert.Equal(false, s.DoString($"return pcall(function() return bundles.{member} end) and bundles.{member} ~= nil")[0]);
         Assert.Equal(true, s.DoString("return bundles.LoadSync ~= nil")[0]);
     }
+
+    // The platform's folder maker would make any folder a script names, and close an existing one to all but its owner.
+    [Fact]
+    public void Application_DoesNotOfferTheScriptsItsFolderMaker()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "reach-" + Guid.NewGuid().ToString("N"));
+        string open = Path.Combine(root, "open");
+        Directory.CreateDirectory(open);
+        try
+        {
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(open, (UnixFileMode)Convert.ToInt32("755", 8));
+            new World().MakeCurrent();
+            using var s = new LuaState();
+            LuaScriptInterface.Register(s);
+            s["made"] = Path.Combine(root, "made");
+            s["open"] = open;
+            Assert.Equal(false, s.DoString("return pcall(function() return Platform.Application.PrivateFolder(made) end)")[0]);
+            Assert.Equal(false, s.DoString("return pcall(function() return Platform.Application.PrivateFolder(open) end)")[0]);
+            Assert.False(Directory.Exists(Path.Combine(root, "made")));
+            if (!OperatingSystem.IsWindows()) Assert.Equal((UnixFileMode)Convert.ToInt32("755", 8), File.GetUnixFileMode(open));
+            Assert.IsType<string>(s.DoString("return Platform.Application.temporaryCachePath")[0]);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    // The bundle manager's version folder is the hot update's to set: a script that set it to a climbing path had the
+    // bundle lookups open any bundle file of the machine (and tell whether one exists).
+    [Fact]
+    public void BundleManager_KeepsItsVersionFolderFromTheScripts()
+    {
+        new World().MakeCurrent();
+        using var f = new BundleFixture();
+        f.WriteManifest();
+        f.WriteBundle(new AssetBundleBuilder("outside.abpk").AddText("assets/outside/secret.txt", "secret"), f.Root);
+        using var s = new LuaState();
+        LuaScriptInterface.Register(s);
+        s["bundles"] = f.Bundles;
+        Assert.Equal(false, s.DoString("return pcall(function() bundles.Version = '../' end)")[0]);
+        Assert.Equal(false, s.DoString("return pcall(function() return bundles.Version end)")[0]);
+        Assert.Equal("", f.Bundles.Version);
+        Assert.Null(s.DoString("return bundles:LoadSync('outside', false)")[0]);
+        Assert.DoesNotContain(f.Opened, p => p.StartsWith("outside", StringComparison.Ordinal));
+    }
 }

@@ -256,4 +256,39 @@ public sealed class PortraitOperationsTests : IDisposable
         Assert.Same(rig.gameObject, UIHelper.GetScreenShot3DNode());
         UIHelper.ScreenShotThreeD("look1", null, _lua.Recorder("posed"));
     }
+
+    // The scripts reach the rig by its name; its stored-picture step and folder are not theirs: with them a script read
+    // any picture of the machine into an image and its pixels.
+    [Theory]
+    [InlineData("rig:LoadLocalImage(outside, picture)")]
+    [InlineData("rig.PersistentDataPath = folder")]
+    [InlineData("return rig.PersistentDataPath")]
+    public void TheRigsStoredPictureStep_IsNotTheScripts(string chunk)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "portrait-reach-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "RoleImage"));
+        try
+        {
+            var png = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAIAAAADCAYAAAC56t6BAAAAEUlEQVR4nGP4z8DwH4QZMBgAoXkL9U3EmgcAAAAASUVORK5CYII=");
+            string outside = Path.Combine(folder, "secret.png");
+            File.WriteAllBytes(outside, png);
+            File.WriteAllBytes(Path.Combine(folder, "RoleImage", "look1_PCSR_Pose1.png"), png);
+            var rig = new GameObject("ScreenShot3D").AddComponent<Vantor.Display.ScreenShot3D>();
+            rig.PersistentDataPath = null;
+            var picture = new GameObject("pic").AddComponent<Vantor.Display.PortraitPicture>();
+            _lua.State["rig"] = UIHelper.GetScreenShot3DNode()!.GetComponent("ScreenShot3D");
+            _lua.State["picture"] = picture;
+            _lua.State["outside"] = outside;
+            _lua.State["folder"] = folder;
+            Assert.Equal(false, _lua.State.DoString("return pcall(function() " + chunk + " end)")[0]);
+            Assert.Null(picture.texture);
+            Assert.Null(rig.PersistentDataPath);
+            Assert.Equal(true, _lua.State.DoString("return rig.Shot ~= nil and rig.StoredPortrait ~= nil")[0]);
+            EngineObject.DestroyImmediate(rig.gameObject);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }
