@@ -73,8 +73,7 @@ public class Stance
         foreach (JsonElement item in json.GetProperty("players").EnumerateArray())
         {
             bool atk = item.GetProperty("atk").GetInt32() == 1;
-            JsonElement pos = item.GetProperty("pos");
-            var place = new PlayerPlaceholder(atk, new[] { pos[0].GetSingle(), pos[1].GetSingle() });
+            var place = new PlayerPlaceholder(atk, ReadPlace(item.GetProperty("pos")));
             place.SetData(item);
             players.Add(place);
         }
@@ -85,6 +84,17 @@ public class Stance
                 throw new FormatException($"stance {stanceId} names possible ball carrier {k}, but has {players.Count} places");
             possibleBallers.Add(players[k]);
         }
+    }
+
+    // The two numbers of a place; a place that is not two finite numbers is no place on the pitch.
+    private float[] ReadPlace(JsonElement pos)
+    {
+        if (pos.GetArrayLength() < 2)
+            throw new FormatException($"stance {stanceId} has a place with {pos.GetArrayLength()} numbers instead of x and y");
+        float x = pos[0].GetSingle(), y = pos[1].GetSingle();
+        if (!float.IsFinite(x) || !float.IsFinite(y))
+            throw new FormatException($"stance {stanceId} has a place beyond the numbers a float holds");
+        return new[] { x, y };
     }
 
     private static List<Role> ReadRoles(JsonElement array)

@@ -245,7 +245,11 @@ public class Match : BaseProcedural<Event>
         if (skip)
         {
             skip = false;
+            // A jump the data asked for and that still waited for a step is overtaken by this one: no jump is left
+            // pending, as when a step makes it.
+            bool overtaken = settingTime;
             Seek();
+            if (overtaken) dataManager.SetDataCalculationCompleted(true);
         }
         else
         {
@@ -300,7 +304,10 @@ public class Match : BaseProcedural<Event>
 
     private void Seek()
     {
-        float target = timeToBeSet;
+        // A jump beyond the rounds that have arrived goes to the end of the last of them: past every round's end no
+        // round holds the target, and playback would go on from an earlier round, telling its events a second time
+        // and never going through the rounds after it.
+        float target = periods.Count > 0 ? Math.Min(timeToBeSet, MaxValidTime()) : timeToBeSet;
         InitMatch();
         time = SetTime0(target);
         actionList.SetTime0(target);

@@ -147,4 +147,69 @@ public class BallCarrierTests
         var skills = new List<SkillData> { new() { ac = 200, subject = 52, subTeam = 3, objTeam = 1 } };
         Assert.Throws<InvalidOperationException>(() => c.skillTrigger(pitch.Mc, skills, BallerGoalType.Pass));
     }
+
+    [Theory]
+    // how far the receiver stands ahead, the steps the pass leads by, and whether it is played in the air
+    [InlineData(10f, 5, false)]
+    [InlineData(20f, 7, false)]
+    [InlineData(40f, 10, true)]
+    [InlineData(60f, 15, true)]
+    public void Pass_LeadsByItsLength_AndIsLoftedBeyondThirtyMetres(float distance, int lead, bool lofted)
+    {
+        var pitch = new Pitch();
+        PlayerCalculator c = pitch.Put(pitch.Home, 22, 20f, 37.5f);
+        PlayerCalculator r = pitch.Put(pitch.Home, 32, 20f + distance, 37.5f);
+        pitch.Put(pitch.Away, 12, 100f, 70f);
+        pitch.BallAt(c);
+        var tm = new TransitionMessage { currentGoal = new BallerGoal { goalType = BallerGoalType.Pass, relevantPlayer = r } };
+        Match.random = new SubtractiveRandom(9);
+        int start = c.step;
+        c.Pass(pitch.Mc, tm);
+        Assert.Equal(start + lead, pitch.Mc.actStep);
+        Assert.Equal(start + lead, r.step);
+        PassActionEvent cue = Assert.Single(pitch.Mc.actionEvents.OfType<PassActionEvent>());
+        Assert.Equal(lofted ? PassTypeEnum.LongPass : PassTypeEnum.ShortPass, cue.type);
+        // The passer stops for three steps after the kick.
+        Assert.Equal(start + 3, c.step);
+    }
+
+    [Theory]
+    // where the shooter stands before the away goal: straight in front, or at a sharp angle
+    [InlineData(95f, 37.5f, true)]
+    [InlineData(107f, 20f, false)]
+    public void ScoringShot_EndsInTheNet_AndDropsOutOfItOnlyAwayFromThePosts(float x, float y, bool straight)
+    {
+        int dropped = 0, sideNetting = 0;
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            var pitch = new Pitch();
+            PlayerCalculator c = pitch.Put(pitch.Home, 52, x, y);
+            PlayerCalculator keeper = pitch.Put(pitch.Away, 2, 109f, 37.5f);
+            pitch.BallAt(c);
+            pitch.Mc.calStep = c.step;
+            Match.random = new SubtractiveRandom(seed);
+            c.Shoot(pitch.Mc, keeper, ShootResult.Goal, "");
+            CommandList ball = pitch.Mc.ball.Commands;
+            Command shot = ball[ball.Count - 2], inNet = ball[ball.Count - 1];
+            Assert.Equal(shot.Time + 4 * 0.2f, inNet.Time, 4);
+            float off = MathF.Abs(inNet.position.Y - 37.5f);
+            Assert.InRange(inNet.position.X, 110f - 1e-3f, 113f + 1e-3f);
+            Assert.True(off <= 3.66f + 1e-3f, $"seed {seed}: the ball ends {off} m from the goal's middle");
+            if (x == 95f) Assert.Equal(113f, inNet.position.X, 3);
+            if (off < 3.66f - 1f)
+            {
+                Assert.Equal(shot.speed * -0.06f, inNet.speed);
+                dropped++;
+            }
+            else Assert.Equal(default(Vec3), inNet.speed);
+            if (MathF.Abs(off - 3.66f) < 1e-3f) sideNetting++;
+            Assert.Single(pitch.Mc.events.OfType<GoalEvent>());
+            Assert.Same(keeper, pitch.Away.currentBaller);
+            Assert.Same(pitch.Away, pitch.Mc.atkTeam);
+        }
+        // Straight in front the ball always ends at the back of the net, and mostly drops out of it; from the angle
+        // some balls end in the side netting.
+        if (straight) Assert.True(dropped > 0 && sideNetting == 0, $"{dropped} dropped, {sideNetting} in the side netting");
+        else Assert.True(sideNetting > 0, "no ball ended in the side netting");
+    }
 }

@@ -49,6 +49,23 @@ public class DataManagerTests
         Assert.True(rig.Stadium.DataCalculationCompleted);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AJumpRequestedByTheData_AndOvertakenByASkip_IsDone_SoTheDataFlagTurnsTrue(bool started)
+    {
+        var rig = new Rig();
+        rig.Stadium.SetMatchInfo(Rounds.Text(Rounds.SetUpObject(ct: 5f), Rounds.PlayObject(1), Rounds.PlayObject(2, last: true)));
+        Assert.False(rig.Stadium.DataCalculationCompleted);
+        // Paused, or skipped before the first step: the skip's jump is the last one asked for.
+        if (started) rig.Stadium.Start();
+        rig.Stadium.Skip();
+        Assert.False(rig.Match.SettingTime);
+        Assert.True(rig.Stadium.DataCalculationCompleted);
+        rig.Stadium.Step(1f / 60f);
+        Assert.True(rig.Stadium.DataCalculationCompleted);
+    }
+
     [Fact]
     public void UnreadableText_KeepsNothing_ReportsTheError_AndLeavesTheDataFlagClear()
     {

@@ -134,6 +134,26 @@ public class EntityTests
         Assert.Equal(2, away.Substitutions.Count);
     }
 
+    [Fact]
+    public void Reset_LeavesABenchPlayerNoSlot_EvenOneWhoseSlotWasGivenToAnotherAfterHeCameOn()
+    {
+        (Rig rig, _) = SetUpWithViews();
+        Team home = rig.Match.Home;
+        home.Switch("h12", "h5", null);
+        home.RedefinePlayer("h12", 14);
+        // h4 moves across to 14; h12 is told nothing and still names it.
+        home.RedefinePlayer("h4", 14);
+        Player substitute = home.GetPlayerByPlayerId("h12");
+        Assert.Same(home.Grids[14], substitute.Grid);
+
+        rig.Match.InitMatch();
+        Assert.Contains(substitute, home.Substitutions);
+        Assert.Null(substitute.Grid);
+        Assert.Equal(Role.GK, substitute.PlayerData.GetRole());
+        Assert.Contains("{\"number\":12,\"playerId\":\"h12\",\"pos\":60,", rig.Match.Formation(TeamEnum.Home));
+        Assert.All(home.Players, p => Assert.Same(p, p.Grid!.GetPlayer()));
+    }
+
     [Theory]
     [InlineData(2, Role.GK)]
     [InlineData(10, Role.DL)]

@@ -119,6 +119,60 @@ public class MatchPlaybackTests
         Assert.Equal(rig.Stadium.GetEvents(), rig.Stadium.GetText());
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(15f)]
+    public void SeekBeyondTheLastRound_GoesThroughEveryRoundOnce_AndPlaybackThenWaitsAtTheEnd(float playedTo)
+    {
+        Rig rig = PlayedMatch();
+        rig.Stadium.Start();
+        rig.PlayTo(playedTo);
+
+        rig.Stadium.SetTime(1000f);
+        rig.Stadium.Step(1f / 60f);
+        rig.Listener.Heard.Clear();
+        for (int i = 0; i < 120; i++)
+        {
+            rig.Stadium.Step(1f / 60f);
+            rig.Stadium.Update();
+        }
+
+        Assert.Empty(rig.Listener.Heard);
+        Assert.Equal(1, rig.Stadium.GetScore(TeamEnum.Home));
+        Assert.Equal("{\"home\":[1],\"away\":[2]}", rig.Stadium.GetPenaltyScore());
+        Assert.Equal(10, rig.Match.Away.Players.Count);
+        Assert.Equal(1, rig.Stadium.GetEvents()!.Split("\"type\":28").Length - 1);
+        Assert.Equal(1, rig.Stadium.GetEvents()!.Split("\"type\":1,").Length - 1);
+        Assert.InRange(rig.Match.CurrentTime, rig.Match.MaxValidTime(), rig.Match.MaxValidTime() + 0.1f);
+        // Every player and the ball play on from the last round.
+        Assert.All(rig.Match.Home.Players, p => Assert.Equal(3, p.CurrentPeriod));
+        Assert.Equal(3, rig.Match.Ball!.CurrentPeriod);
+    }
+
+    [Fact]
+    public void SeekBackWhilePlaying_PlaysEveryLaterRoundAgain()
+    {
+        Rig rig = PlayedMatch();
+        rig.Stadium.Start();
+        rig.PlayTo(25f);
+        rig.Listener.Heard.Clear();
+
+        rig.Stadium.SetTime(2f / FieldConfig.TIME_SCALE);
+        rig.PlayTo(40f);
+
+        var heard = rig.Listener.Heard.Where(h => h.args != null && h.key == h.args.type).Select(h => h.key).ToList();
+        Assert.Equal(new[] { EventType.Goal, EventType.DoubleYellow, EventType.EntitiesHide, EventType.Switch,
+            EventType.PenaltyRoundStart, EventType.PenaltyGoal, EventType.PenaltyFailed },
+            heard.Where(t => t is not (EventType.UpdateScore or EventType.UpdateFormation or EventType.UpdateDuties
+                or EventType.UpdatePlayerStatistics or EventType.UpdateStatistics or EventType.UpdateTactics)));
+        Assert.Equal(1, rig.Stadium.GetScore(TeamEnum.Home));
+        Assert.Equal("{\"home\":[1],\"away\":[2]}", rig.Stadium.GetPenaltyScore());
+        Assert.Equal(10, rig.Match.Away.Players.Count);
+        // The players are on to the last round again.
+        Player keeper = rig.Match.Home.GetPlayerByPlayerId("h1");
+        Assert.Equal(3, keeper.CurrentPeriod);
+    }
+
     private static int GoalId(Rig rig) => (int)rig.Match.GetPeriod(0)[3].Args!.args[0];
 
     [Fact]

@@ -73,12 +73,65 @@ public class RoundFramingTests
     }
 
     [Theory]
+    // the round after the second half: its type, the start it gets, the steps from the end of the second half to that
+    // start, and whether the match clock runs on from it
+    [InlineData(3, EventType.PenaltyStart, 5, false)]
+    [InlineData(0, EventType.ExtraFirstStart, 10, true)]
+    public void AfterTheSecondHalf_AShootOutStartsFiveStepsOn_WithTheClockStopped_ElseExtraTimeTenStepsOn(
+        int roundType, EventType start, int steps, bool clockRuns)
+    {
+        string extra = roundType == 3 ? ",\"po\":[[1,51,1],[2,53,0]]" : "";
+        HeadlessRun run = HeadlessRun.Of(Plays.Match(Plays.Play(1), Plays.Play(2, attacker: 2, ft: 2),
+            Plays.Play(3, roundType: roundType, last: true, extra: extra)));
+        Assert.True(run.Stadium.MatchCalculationCompleted);
+        float secondHalfEnd = run.Match.GetPeriod(1).EndTime;
+        StartEvent opening = run.RoundEvents(3).OfType<StartEvent>().Single();
+        Assert.Equal(start, opening.Args!.type);
+        Assert.Equal(secondHalfEnd + steps * 0.2f, opening.Time, 3);
+        // The clock is the one of the round's start (two rounds of 300 s) on a whole hundred, and runs on only in extra time.
+        Assert.Equal(600f, opening.Args.gameTime, 3);
+        float later = run.Match.Timer.GetTime(opening.Time + 8f, run.Match.TimeRate);
+        Assert.Equal(clockRuns, later > 600f + 1f);
+    }
+
+    [Fact]
+    public void OtherInstructions_AreKeptBySideAndFirstValue_InArrivalOrder_AndTellNothing()
+    {
+        string c = ",\"c\":[{\"t\":2,\"d\":[\"h3\"],\"tm\":1},{\"t\":6,\"d\":[\"a4\",1],\"tm\":2},"
+            + "{\"t\":8,\"d\":[\"h3\",\"10020\"],\"tm\":1},{\"t\":1,\"d\":[\"a4\"],\"tm\":2}]";
+        HeadlessRun run = HeadlessRun.Of(Plays.Match(Plays.Play(1),
+            Plays.Play(2, attacker: 2, extra: c, keys: "\"a\":[31,51],\"d\":[33,13]", last: true)));
+        RoundData round = run.Calculator.lastRound!;
+        Assert.Equal(2, round.roundIndex);
+        Assert.Equal(new[] { "Awaya4", "Homeh3" }, round.instructionsDic.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(new[] { InstructionType.Yellow, InstructionType.Skill }, round.instructionsDic["Homeh3"].Select(i => i.type));
+        Assert.Equal(new[] { InstructionType.Injury, InstructionType.Foul }, round.instructionsDic["Awaya4"].Select(i => i.type));
+        Assert.DoesNotContain(run.RoundEvents(2), e => e is UpdateFormationEvent or SwitchEvent or RefineEvent or UpdateTacticsEvent);
+    }
+
+    [Theory]
     [InlineData(10f, 3, false, 200, 250)]
     [InlineData(10f, 3, false, 260, 270)]
     [InlineData(10f, 3, true, 200, 330)]
     [InlineData(15f, 1, false, 0, 130)]
     public void RoundEnd_IsTheLaterOfTheRoundsShareAndTenStepsMore(float roundTime, int round, bool periodEnds, int step, int end) =>
         Assert.Equal(end, MatchCalculator.RoundEndStep(roundTime, round, periodEnds, step));
+
+    [Theory]
+    [InlineData(1e30f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    public void RoundEnd_BeyondTheClocksCount_FailsInsteadOfWrappingRound(float roundTime) =>
+        Assert.Throws<InvalidOperationException>(() => MatchCalculator.RoundEndStep(roundTime, 3, false, 200));
+
+    [Fact]
+    public void ARoundTimeBeyondTheClock_FailsItsFirstRound_ByNumber()
+    {
+        var run = new HeadlessRun();
+        string text = Plays.Match(Plays.Play(1), Plays.Play(2, attacker: 2, last: true)).Replace("\"rt\":15", "\"rt\":1e30");
+        var e = Assert.Throws<RoundCalculationException>(() => run.SetMatchInfo(text));
+        Assert.Equal(1, e.RoundIndex);
+    }
 
     [Fact]
     public void TwoArrivalsAndTwoDepartures_PairLastInFirstOut()

@@ -33,6 +33,42 @@ public class SetPieceTests
         Assert.Single(round.OfType<SaveEvent>());
     }
 
+    [Theory]
+    // the set piece, its key pairs (bottom of the stack first), how the round ends, and the shot that follows
+    [InlineData(2, "\"a\":[31,33,51],\"d\":[33,13,11]", 1, typeof(ShootAsideEvent))]
+    [InlineData(5, "\"a\":[31,33,51],\"d\":[33,13,11]", 0, typeof(ShootAsideEvent))]
+    [InlineData(1, "\"a\":[14,31,33,51],\"d\":[33,13,11,10]", 2, typeof(GoalEvent))]
+    public void ASetPieceWithThreeOrMorePairs_IsKickedByTheThirdFromTop_PassedTwice_AndShotByTheLastPairsAttacker(
+        int roundType, string keys, int fw, Type result)
+    {
+        HeadlessRun run = SetPiece(roundType, keys, fw);
+        List<Event> round = run.RoundEvents(2);
+        List<PassEvent> passes = round.OfType<PassEvent>().ToList();
+        Assert.Equal(2, passes.Count);
+        Assert.Equal((Id("a", 31), Id("a", 33)), (passes[0].Args!.playerIds![0], passes[0].Args!.playerIds![2]));
+        Assert.Equal((Id("a", 33), Id("a", 51)), (passes[1].Args!.playerIds![0], passes[1].Args!.playerIds![2]));
+        Assert.Equal(Id("a", 51), round.OfType<ShootEvent>().Single().Args!.playerIds![0]);
+        // A round that ends in no goal and no save (a rescue or a steal too) ends its set piece with a shot wide.
+        Assert.IsType(result, round.Single(e => e is GoalEvent or SaveEvent or ShootAsideEvent));
+    }
+
+    [Theory]
+    [InlineData(1, 75f, 85f)]
+    [InlineData(2, 25f, 35f)]
+    public void FreeKick_LiesTwentyFiveToThirtyFiveMetresFromTheGoalAttacked(int attacker, float minX, float maxX)
+    {
+        for (int seed = 1; seed <= 20; seed++)
+        {
+            string setUp = Plays.Match(Plays.Play(1, attacker: 3 - attacker),
+                Plays.Play(2, attacker: attacker, roundType: 2, fw: 4, keys: "\"a\":[51],\"d\":[13]"), Plays.Play(3, last: true))
+                .Replace("\"rs\":", "\"rs\":" + seed + "0");
+            HeadlessRun run = HeadlessRun.Of(setUp);
+            Command placed = run.Match.Ball!.GetPeriod(1)[0];
+            Assert.InRange(placed.position.X, minX, maxX);
+            Assert.InRange(placed.position.Y, 20f, 55f);
+        }
+    }
+
     [Fact]
     public void FreeKick_BuildsAWallOfThreeOrFour_TenYardsFromTheBall_AcrossItsLineToGoal()
     {

@@ -68,6 +68,11 @@ public class StanceLibraryTests
     [InlineData("not json")]
     [InlineData("{\"nodes\":[]}")]
     [InlineData("{\"maxStanceId\":0,\"nodes\":[[{\"id\":1,\"atk\":[],\"def\":[],\"players\":[],\"posbBallers\":[3]}]]}")]
+    [InlineData("{\"maxStanceId\":0,\"nodes\":[[{\"id\":1,\"atk\":[],\"def\":[],\"players\":[{\"atk\":1,\"pos\":[11],\"roles\":[2]}],\"posbBallers\":[]}]]}")]
+    [InlineData("{\"maxStanceId\":0,\"nodes\":[[{\"id\":1,\"atk\":[],\"def\":[],\"players\":[{\"atk\":1,\"pos\":[],\"roles\":[2]}],\"posbBallers\":[]}]]}")]
+    [InlineData("{\"maxStanceId\":0,\"nodes\":[[{\"id\":1,\"atk\":[\"DL\"],\"def\":[],\"players\":[],\"posbBallers\":[]}]]}")]
+    [InlineData("{\"maxStanceId\":0,\"nodes\":[[{\"id\":1,\"atk\":[],\"def\":[],\"players\":[{\"atk\":1,\"pos\":[1,1e400],\"roles\":[2]}],\"posbBallers\":[]}]]}")]
+    [InlineData("{\"maxStanceId\":0,\"nodes\":{}}")]
     public void BrokenAsset_FailsWithAFormatError(string text) =>
         Assert.ThrowsAny<FormatException>(() => new StanceCollection().Deserialize(text));
 

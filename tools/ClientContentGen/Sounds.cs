@@ -3,7 +3,7 @@ using Platform;
 
 namespace ClientContentGen;
 
-/// <summary>The client's sounds, synthesised: two button clicks, three match events and two pieces of menu and match music.</summary>
+/// <summary>The client's sounds, synthesised: two button clicks, four match events and two pieces of menu and match music.</summary>
 /// <remarks>Every sample is computed from fixed formulas and one fixed-seed noise source, so each run writes the same files.</remarks>
 public static class Sounds
 {
@@ -18,6 +18,8 @@ public static class Sounds
         ("EVENT", 1, "whistle"),
         ("EVENT", 2, "goal"),
         ("EVENT", 3, "reward"),
+        // The replay's 2D host plays it on every pass.
+        ("EVENT", 207, "pass"),
         ("BACK_GROUND", 1, "menu"),
         ("BACK_GROUND", 2, "match"),
     };
@@ -29,6 +31,7 @@ public static class Sounds
         yield return ("whistle", Encode(Whistle(), EffectRate));
         yield return ("goal", Encode(Crowd(), EffectRate));
         yield return ("reward", Encode(Chime(), EffectRate));
+        yield return ("pass", Encode(Kick(), EffectRate));
         yield return ("menu", Encode(Music(major: true), MusicRate));
         yield return ("match", Encode(Music(major: false), MusicRate));
     }
@@ -118,6 +121,22 @@ public static class Sounds
                 double env = Math.Exp(-t / 0.22);
                 s[i] += 0.3 * env * (Math.Sin(2 * Math.PI * notes[k] * t) + 0.25 * Math.Sin(2 * Math.PI * 2 * notes[k] * t));
             }
+        }
+        return s;
+    }
+
+    // A ball struck with the instep: a low thud falling in pitch with the leather's slap on top, over in a tenth of a second.
+    private static double[] Kick()
+    {
+        var noise = new Noise(13);
+        var s = new double[(int)(0.12 * EffectRate)];
+        double phase = 0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            double t = (double)i / EffectRate;
+            double f = 90 + 140 * Math.Exp(-t / 0.02);
+            phase += 2 * Math.PI * f / EffectRate;
+            s[i] = 0.9 * Math.Exp(-t / 0.03) * Math.Sin(phase) + 0.35 * Math.Exp(-t / 0.004) * noise.Next();
         }
         return s;
     }

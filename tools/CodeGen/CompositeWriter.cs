@@ -20,7 +20,10 @@ namespace CodeGen;
 ///
 /// A tick that resumes a running leaf takes its own path (Resume), entering each composite at the child on the
 /// agent's path; every other tick walks from the first child with no place to look up, in code without the joins
-/// of the resumed path, where what one test read is still at hand for the next.
+/// of the resumed path, where what one test read is still at hand for the next. That walk (TickFresh) ticks its
+/// children by their own TickFresh: below a composite that found the agent not resuming, none is, so the nested
+/// composites ask it no more and the leaves leave the agent unwritten. The resumed path ticks each child by Tick,
+/// which asks again: after the resumed leaf answered, the children after it walk as fresh.
 /// </remarks>
 public static class CompositeWriter
 {
@@ -65,17 +68,18 @@ public static class CompositeWriter
         t.Append("    public BehaviorStatus Tick(Agent agent, int depth)\n    {\n");
         t.Append("        if (NeverAll) return Passes(agent) ? Success : Failure;\n");
         t.Append("        if (agent.IsResuming) return Resume(agent, depth);\n");
-        t.Append("        BehaviorStatus s;\n");
-        for (int i = 0; i < n; i++)
-            t.Append("        ").Append(Child(kind.Stops, children[i], i)).Append('\n');
-        t.Append($"        return {kind.Exhausted};\n");
-        t.Append("    }\n\n");
+        Walk(t, kind, children);
+        // The same walk, for a parent that knows the agent is not resuming. It is written out again rather than
+        // called from the tick: a call would put one more level between each composite and its inlined children.
+        t.Append("    public BehaviorStatus TickFresh(Agent agent, int depth)\n    {\n");
+        t.Append("        if (NeverAll) return Passes(agent) ? Success : Failure;\n");
+        Walk(t, kind, children);
         t.Append("    [MethodImpl(MethodImplOptions.NoInlining)]\n");
         t.Append("    private BehaviorStatus Resume(Agent agent, int depth)\n    {\n");
         t.Append("        int start = agent.ResumeIndexAt(depth);\n");
         t.Append("        BehaviorStatus s;\n");
         for (int i = 0; i < n; i++)
-            t.Append($"        if (start <= {i}) {{ ").Append(Child(kind.Stops, children[i], i)).Append(" }\n");
+            t.Append($"        if (start <= {i}) {{ ").Append(Child(kind.Stops, children[i], i, "Tick")).Append(" }\n");
         t.Append($"        return {kind.Exhausted};\n");
         t.Append("    }\n\n");
         t.Append($"    public bool Passes(Agent agent) => NeverAll ? {string.Join(kind.Joins, children.Select(c => Of(c) + ".Passes(agent)"))} : throw NodeType.CanRun();\n");
@@ -83,12 +87,22 @@ public static class CompositeWriter
         return t.ToString();
     }
 
-    // One child: asked for a bool when it never runs, else ticked, its place kept when it runs.
-    private static string Child(string stops, string type, int index)
+    // The walk from the first child, each child ticked by its TickFresh, and the end of the method.
+    private static void Walk(StringBuilder t, (string Name, string Says, string Stops, string Exhausted, string Joins) kind, string[] children)
+    {
+        t.Append("        BehaviorStatus s;\n");
+        for (int i = 0; i < children.Length; i++)
+            t.Append("        ").Append(Child(kind.Stops, children[i], i, "TickFresh")).Append('\n');
+        t.Append($"        return {kind.Exhausted};\n");
+        t.Append("    }\n\n");
+    }
+
+    // One child: asked for a bool when it never runs, else ticked (by the tick named), its place kept when it runs.
+    private static string Child(string stops, string type, int index, string tick)
     {
         string child = Of(type);
         string asked = stops == "Failure" ? $"!{child}.Passes(agent)" : $"{child}.Passes(agent)";
-        return $"if (Never{index + 1}) {{ if ({asked}) return {stops}; }} else {{ s = {child}.Tick(agent, depth + 1); " +
+        return $"if (Never{index + 1}) {{ if ({asked}) return {stops}; }} else {{ s = {child}.{tick}(agent, depth + 1); " +
                $"if (s == Running) {{ agent.RecordRunning(depth, {index}); return s; }} if (s == {stops}) return s; }}";
     }
 

@@ -53,6 +53,8 @@ public static partial class NormalTrees
     // reference to "Normal_SelectOneSkill" is a sub-tree one level deeper. Each named part below can run, so it has
     // no bool answer; its tick is always inlined where it is named, so that the compiler does not walk a part in code
     // of its own on some runs and in its parent's on others, where its leaves are then left as calls.
+    // A part is entered by its shape's own tick, which asks once whether the agent resumes, also where its parent
+    // knows it does not (the shape is written once).
 
     // The roots take footballers' agents only: the tests below them read the agent as one unchecked.
     private readonly struct NormalAI : INodeType
@@ -65,6 +67,8 @@ public static partial class NormalTrees
                 ? default(Seq<Always<Seq<Cond<EnterFieldCondition>, Leaf<EnterFieldTask>>>,
                     Sel<Attacking, Defending>>).Tick(agent, depth)
                 : throw NotAFootballer(agent);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
     }
 
     private static InvalidOperationException NotAFootballer(Agent agent) =>
@@ -90,6 +94,8 @@ public static partial class NormalTrees
                         Leaf<HeadingDuelTask>>,
                     Receiving,
                     Leaf<MoveAttackDecideTask>>>).Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
     }
 
     // The pass's receiver: his test is asked first, in a sequence small enough to be walked in its parent's code, so
@@ -101,6 +107,8 @@ public static partial class NormalTrees
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             default(Seq<Cond<BallPassReceiverCondition>, ReceivingPass>).Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
     }
 
     private readonly struct ReceivingPass : INodeType
@@ -120,6 +128,8 @@ public static partial class NormalTrees
                     Seq<Cond<NormalCatchShootCondition>, Leaf<CatchAndShootTask>, Leaf<FoxInTheBoxJudgeTask>, Leaf<DoShootTask>>,
                     Seq<Cond<CatchPassCondition>, Leaf<JudgeCatchCrossLowTask>, Leaf<CatchPassTask>, Leaf<DoPassTask>>,
                     Leaf<BallCatchTask>>>).Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
     }
 
     // The defending side: the ball's task for him (intercept, save, steal, foul), the reactions others scheduled
@@ -138,6 +148,8 @@ public static partial class NormalTrees
                     Sel<Leaf<FrozenDefendTask>,
                         Seq<Cond<IsGkCondition>, Leaf<GkMoveDefendDecideTask>>,
                         Leaf<NonGkMoveDefendDecideTask>>>>).Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
     }
 
     private readonly struct BallTaskForDefender : INodeType
@@ -156,6 +168,8 @@ public static partial class NormalTrees
                 Seq<Cond<BallSaverCondition>, Leaf<SaveTask>>,
                 Seq<Cond<BallStealCondition>, Leaf<StealTask>>,
                 Seq<Cond<FoulCondition>, Leaf<FoulTask>>>).Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
     }
 
     // The ball carrier: set pieces in their order, then the open-play decision.
@@ -192,6 +206,8 @@ public static partial class NormalTrees
                 Seq<Cond<PenaltyKickCondition>, Leaf<PenaltyKickPrepareTask>, Leaf<JudgePlaceKickTalentTask>,
                     Leaf<JudgePenaltyKickKillerTask>, Leaf<JudgePenaltyKickMasterSkillTask>, Leaf<DoShootTask>>,
                 Seq<Cond<JudgeTacticsState>, OpenPlayWithBall>>).Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
     }
 
     private readonly struct OpenPlayWithBall : INodeType
@@ -209,6 +225,8 @@ public static partial class NormalTrees
                         Seq<Cond<PassCondition>, Leaf<SelectPassAnimationTask>, Leaf<StartPassTask>, Leaf<DoPassTask>>,
                         Seq<Cond<ShootCondition>, Leaf<CalmShootJudgeTask>, Leaf<SelectNormalShootAnimationTask>, Leaf<DoShootTask>>>>>)
                 .Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
     }
 
     // "Normal_SelectOneSkill": the with-ball skill chosen, played.
@@ -230,5 +248,7 @@ public static partial class NormalTrees
                     Leaf<BreakThroughSuccessBuffAddingTask>, Leaf<DoDribbleTask>>,
                 Seq<Cond<MetronomeCondition>, Leaf<MetronomeSkillTask>, Leaf<DPSChooseTask>, Leaf<GamesmanshipJudgeTask>,
                     Leaf<StartDribbleTask>, Leaf<DoDribbleTask>>>).Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
     }
 }

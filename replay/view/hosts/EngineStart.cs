@@ -64,7 +64,7 @@ public class EngineStart : MonoBehaviour
     public float OffsiteFactorX;
     public float OffsiteFactorY;
 
-    // Ours: where the host loads its texts and pictures, and the event sounds (none without an audio manager).
+    // Ours: where the host loads its texts and pictures, and how it plays the event sounds.
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
     private bool remembered;
     private float fadeFrom, fadeTo, fadeElapsed;
@@ -73,8 +73,8 @@ public class EngineStart : MonoBehaviour
     /// <summary>The texts and pictures the host and its tokens load by name; set before <see cref="AwakeEngine"/>.</summary>
     public IReplayAssets? Assets { get; set; }
 
-    /// <summary>Plays an event sound once; the client has no audio, so nothing is set by default.</summary>
-    public Action<int>? PlayEventAudio { get; set; }
+    /// <summary>Plays an event sound once: the client's audio manager by default, which does nothing while there is none.</summary>
+    public Action<int>? PlayEventAudio { get; set; } = LuaHelper.PlayEventAudio;
 
     public Stadium? Stadium => myStadium;
 

@@ -24,7 +24,7 @@ public class ClientContentTests
         var cfg = AudioCfg.Parse(((TextAsset)store.Load("Audio/AudioCfg", typeof(TextAsset))!).text,
             name => store.Load(name, typeof(AudioClip)) as AudioClip, "Audio/AudioCfg", out string? error);
         Assert.Null(error);
-        Assert.Equal(7, cfg!.AudioData.Count);
+        Assert.Equal(8, cfg!.AudioData.Count);
         foreach (var item in cfg.AudioData)
         {
             AudioClip clip = Assert.IsType<AudioClip>(item.Clip);

@@ -58,6 +58,36 @@ public class EngineStartTests
     }
 
     [Fact]
+    public void APass_AsksTheClientsAudioManagerForEventSound207_OnceAndUnlooped()
+    {
+        var rig = new PanelRig(register: false);
+        // A host as the client builds it, with no sound player of its own.
+        EngineStart host = PitchPanel.Build(null, new Vector2(880f, 600f), rig.Assets, "ClientPanel");
+        host.AwakeEngine();
+        host.RegisterEngineEvent((_, _, _) => { });
+        Func<string, object?>? find = LuaHelperServices.FindManager;
+        var asked = new List<string>();
+        try
+        {
+            LuaHelperServices.FindManager = name =>
+            {
+                asked.Add(name);
+                return null;
+            };
+            PlayAudioMessage.Ins.ID = 0;
+            PlayAudioMessage.Ins.Loop = true;
+            host.Stadium!.Match.Channel.Notify(EventType.Pass, Payload(EventType.Pass, TeamEnum.Home));
+            Assert.Equal(new[] { "AudioManager" }, asked);
+            Assert.Equal(EngineStart.PassAudioId, PlayAudioMessage.Ins.ID);
+            Assert.False(PlayAudioMessage.Ins.Loop);
+        }
+        finally
+        {
+            LuaHelperServices.FindManager = find;
+        }
+    }
+
+    [Fact]
     public void ShowAndHideWithoutPayload_ReachTheScriptsAsBareTypes()
     {
         PanelRig rig = SetUp();
@@ -182,6 +212,23 @@ public class EngineStartTests
         Assert.True(rig.Stadium.DataCalculationCompleted);
         Assert.StartsWith("[", rig.Lines);
         Assert.Equal(rig.Stadium.GetText(), rig.Lines);
+    }
+
+    [Fact]
+    public void JoiningPausedAndSkipping_StillAnswersALaterRequestForTheLines()
+    {
+        var rig = new PanelRig();
+        rig.Host.SetMatchInfo(Plays.Match(Plays.Play(1), Plays.Play(2, last: true)).Replace("\"ct\":-1", "\"ct\":0"));
+        rig.Host.StartStadium();
+        rig.Host.StopStadium();
+        rig.Host.Skip();
+        rig.Step(2);
+        Assert.False(rig.Match.Running);
+
+        rig.AskForLines();
+        rig.Step(2);
+        Assert.Equal(rig.Stadium.GetText(), rig.Lines);
+        Assert.StartsWith("[{", rig.Lines);
     }
 
     [Theory]

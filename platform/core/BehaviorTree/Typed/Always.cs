@@ -24,6 +24,18 @@ public readonly struct Always<T> : INodeType where T : struct, INodeType
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public BehaviorStatus TickFresh(Agent agent, int depth)
+    {
+        if (default(T).NeverRuns)
+        {
+            default(T).Passes(agent);
+            return BehaviorStatus.Success;
+        }
+        var status = default(T).TickFresh(agent, depth + 1);
+        return status == BehaviorStatus.Running ? BehaviorStatus.Running : BehaviorStatus.Success;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Passes(Agent agent)
     {
         if (!default(T).NeverRuns)

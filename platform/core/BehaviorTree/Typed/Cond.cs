@@ -21,6 +21,10 @@ public readonly struct Cond<TTest> : INodeType where TTest : struct, IAgentTest
         return default(TTest).Holds(agent) ? BehaviorStatus.Success : BehaviorStatus.Failure;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public BehaviorStatus TickFresh(Agent agent, int depth) =>
+        default(TTest).Holds(agent) ? BehaviorStatus.Success : BehaviorStatus.Failure;
+
     // No tick resumes through a node that never runs, so reaching it changes nothing on the agent.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Passes(Agent agent) => default(TTest).Holds(agent);

@@ -24,6 +24,13 @@ public interface INodeType
     BehaviorStatus Tick(Agent agent, int depth);
 
     /// <summary>
+    /// <see cref="Tick"/> in a tick that resumes nothing, or that has already reached the leaf it resumed: the walk from
+    /// the first child on. Composites walk their children this way once they know the agent is not resuming, so each
+    /// nested composite leaves out the resume test and each leaf the write that marks its leaf reached.
+    /// </summary>
+    BehaviorStatus TickFresh(Agent agent, int depth);
+
+    /// <summary>
     /// Whether the node never answers running: a test, or a composite of nodes that never run. Such a node keeps no
     /// place on the agent and is never on a running leaf's path, so it is never entered while a tick resumes.
     /// </summary>

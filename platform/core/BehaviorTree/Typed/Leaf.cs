@@ -21,5 +21,15 @@ public readonly struct Leaf<TCall> : INodeType where TCall : struct, IAgentCall
         return status;
     }
 
+    // No tick is on its way to a running leaf here, so the mark that this one was reached is already down.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public BehaviorStatus TickFresh(Agent agent, int depth)
+    {
+        var status = default(TCall).Invoke(agent);
+        if (status == BehaviorStatus.Running)
+            agent.RecordRunningLeaf(depth);
+        return status;
+    }
+
     public bool Passes(Agent agent) => throw NodeType.CanRun();
 }

@@ -32,11 +32,23 @@ public readonly struct Sel<T1, T2, T3, T4, T5> : INodeType
         if (NeverAll) return Passes(agent) ? Success : Failure;
         if (agent.IsResuming) return Resume(agent, depth);
         BehaviorStatus s;
-        if (Never1) { if (default(T1).Passes(agent)) return Success; } else { s = default(T1).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
-        if (Never2) { if (default(T2).Passes(agent)) return Success; } else { s = default(T2).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
-        if (Never3) { if (default(T3).Passes(agent)) return Success; } else { s = default(T3).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
-        if (Never4) { if (default(T4).Passes(agent)) return Success; } else { s = default(T4).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
-        if (Never5) { if (default(T5).Passes(agent)) return Success; } else { s = default(T5).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        if (Never1) { if (default(T1).Passes(agent)) return Success; } else { s = default(T1).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (Never2) { if (default(T2).Passes(agent)) return Success; } else { s = default(T2).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (Never3) { if (default(T3).Passes(agent)) return Success; } else { s = default(T3).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (Never4) { if (default(T4).Passes(agent)) return Success; } else { s = default(T4).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (Never5) { if (default(T5).Passes(agent)) return Success; } else { s = default(T5).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
+        return Failure;
+    }
+
+    public BehaviorStatus TickFresh(Agent agent, int depth)
+    {
+        if (NeverAll) return Passes(agent) ? Success : Failure;
+        BehaviorStatus s;
+        if (Never1) { if (default(T1).Passes(agent)) return Success; } else { s = default(T1).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Success) return s; }
+        if (Never2) { if (default(T2).Passes(agent)) return Success; } else { s = default(T2).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Success) return s; }
+        if (Never3) { if (default(T3).Passes(agent)) return Success; } else { s = default(T3).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 2); return s; } if (s == Success) return s; }
+        if (Never4) { if (default(T4).Passes(agent)) return Success; } else { s = default(T4).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 3); return s; } if (s == Success) return s; }
+        if (Never5) { if (default(T5).Passes(agent)) return Success; } else { s = default(T5).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 4); return s; } if (s == Success) return s; }
         return Failure;
     }
 

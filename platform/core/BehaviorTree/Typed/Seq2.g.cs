@@ -26,8 +26,17 @@ public readonly struct Seq<T1, T2> : INodeType
         if (NeverAll) return Passes(agent) ? Success : Failure;
         if (agent.IsResuming) return Resume(agent, depth);
         BehaviorStatus s;
-        if (Never1) { if (!default(T1).Passes(agent)) return Failure; } else { s = default(T1).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
-        if (Never2) { if (!default(T2).Passes(agent)) return Failure; } else { s = default(T2).Tick(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        if (Never1) { if (!default(T1).Passes(agent)) return Failure; } else { s = default(T1).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (Never2) { if (!default(T2).Passes(agent)) return Failure; } else { s = default(T2).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
+        return Success;
+    }
+
+    public BehaviorStatus TickFresh(Agent agent, int depth)
+    {
+        if (NeverAll) return Passes(agent) ? Success : Failure;
+        BehaviorStatus s;
+        if (Never1) { if (!default(T1).Passes(agent)) return Failure; } else { s = default(T1).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 0); return s; } if (s == Failure) return s; }
+        if (Never2) { if (!default(T2).Passes(agent)) return Failure; } else { s = default(T2).TickFresh(agent, depth + 1); if (s == Running) { agent.RecordRunning(depth, 1); return s; } if (s == Failure) return s; }
         return Success;
     }
 

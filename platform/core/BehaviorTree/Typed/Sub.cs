@@ -15,5 +15,8 @@ public readonly struct Sub<T> : INodeType where T : struct, INodeType
     public BehaviorStatus Tick(Agent agent, int depth) => default(T).Tick(agent, depth + 1);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public BehaviorStatus TickFresh(Agent agent, int depth) => default(T).TickFresh(agent, depth + 1);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Passes(Agent agent) => default(T).Passes(agent);
 }
