@@ -18,6 +18,9 @@ GameUi.colour = {
     pitch = "1B6B3AFF", pitchDark = "175C32FF", chalk = "E8F1EAB0",
     green = "31A30DFF", gold = "F5C542FF", white = "F8FAFCFF", grey = "8FA3BFFF", dim = "00000099",
     red = "DC2626FF", blue = "2563EBFF", home = "D94141FF", away = "E5E7EBFF", button = "23344AFF",
+    -- A panel over another screen (the settings, the match's tactics): opaque, or the texts behind it show through
+    -- its own.
+    dialog = "111C2AFF",
 }
 
 --- Loads the kit below the UI root once.

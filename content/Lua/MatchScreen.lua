@@ -184,6 +184,7 @@ function MatchScreen.open(input, onBack)
         -- Close and Apply stand on the panel, under its rows of choices.
         local panel = TacticsPanel.build(overlay, 285, 560, function() return pending end, function(row, v) pending[row] = v end,
             TacticsPanel.HEIGHT + 134)
+        UIHelper.SetColor(panel.panel, C.dialog)
         GameUi.button(overlay, 309, 1120, 220, 110, T("match.close"), C.button, function() self:closeTactics() end, 38).name = "Close"
         local apply = GameUi.button(overlay, 551, 1120, 220, 110, T("match.apply"), C.green, function()
             local json = GameJson.encode(pending)

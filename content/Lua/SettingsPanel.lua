@@ -25,7 +25,7 @@ function SettingsPanel.open(onLanguage, onClose)
     local self = {}
     local screen = GameUi.screen("SettingsPanel", C.dim)
     self.screen = screen
-    local panel = GameUi.panel(screen, 90, 560, 900, 760, C.panel)
+    local panel = GameUi.panel(screen, 90, 560, 900, 760, C.dialog)
     panel.name = "Panel"
     GameUi.box(panel, 0, 0, 900, 8, C.green)
     GameUi.label(panel, 0, 30, 900, 90, T("settings.title"), 56, C.gold, GameUi.CENTER)
