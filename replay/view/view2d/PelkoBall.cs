@@ -113,11 +113,14 @@ public class PelkoBall : BallModel
         mBallShadow?.SetActive(true);
     }
 
+    /// <summary>Takes the ball off the panel, and the arrow of its flight with it: after the last round (the final
+    /// whistle, a skip) nothing follows the ball any more to put the arrow out.</summary>
     public void HideBall()
     {
         mBallObj?.SetActive(false);
         mBallShadow?.SetActive(false);
         isShowTail = false;
+        mFactory?.Flights?.Hide();
     }
 
     public void ShowTail() => isShowTail = true;

@@ -96,6 +96,26 @@ public class HostPlaybackTests
     private static (int, int, int, int) Cursors(Match m) =>
         (m.CurrentPeriod, m.CurrentSortables?.Cursor ?? -2, m.ActionList.CurrentPeriod, m.ActionList.CurrentSortables?.Cursor ?? -2);
 
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(400f)]
+    public void ASkipWhileTheBallFlies_LeavesNoArrowOnTheEmptyPitch(float from)
+    {
+        var rig = new PanelRig();
+        rig.Host.SetMatchInfo(Content.Text("samples/replay-full.json"));
+        rig.Host.StartStadium();
+        FlightArrow arrow = rig.Factory.Flights!;
+        while (rig.Match.CurrentTime < from || !arrow.Showing) rig.Step();
+        rig.AskForEvents();
+        rig.Host.Skip();
+        rig.Step(120);
+
+        Assert.NotNull(rig.Events);
+        Assert.False(rig.Host.BallToken!.BallObject!.activeSelf, "the ball is still on the pitch after the skip");
+        Assert.False(arrow.Showing, "the flight arrow of the ball's last flight stays on the pitch after the skip");
+        Assert.Equal(0, arrow.VisibleDots);
+    }
+
     [Fact]
     public void PiecesArrivingLate_HoldTheClock_ThenPlayOn()
     {
