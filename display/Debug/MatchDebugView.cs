@@ -444,11 +444,14 @@ public sealed class MatchDebugView : MonoBehaviour
 
     public void OnDraw() => End(3);
 
+    /// <summary>The forced end, then the panel goes. Where nothing was ended (no match plays, a skip waits for the final
+    /// whistle, or a build without forced ends) the display goes on as after Close: the pause was the panel's.</summary>
     private void End(int status)
     {
 #if DEBUG
         MatchManager.DebugMatchEnd(firstMatchId, status);
 #endif
+        MatchManager.ResumeMatch();
         gameObject.SetActive(false);
     }
 

@@ -24,7 +24,6 @@ public abstract class PlayerTickFields : OwnLines
     public Player? blockEnemy;
     public DPSAction? chosenDPSAction;
     public CachedAbilities? cachedAbilities;
-    public Animation? lastAnimation;
     public Player? closing;
     public Player? closedBy;
     public Player? fillingIn;
@@ -33,7 +32,6 @@ public abstract class PlayerTickFields : OwnLines
     public List<Player> markedBy = Reuse.List<Player>(4);
     public Player? covering;
     public List<Player> coveredBy = Reuse.List<Player>(4);
-    public Animation? currentAnimation;
     public AI AI = null!;
     public Team enemyTeam = null!;
     public Team team = null!;
@@ -47,6 +45,27 @@ public abstract class PlayerTickFields : OwnLines
     internal PlayerNormalAgent? aiAgent;
     // What the host reads of his action this tick, cleared first in every tick with the values after it.
     public OutputAction? outputActionStatus;
+
+    /// <summary>The clip he plays: the queue's head once it has taken over, and then until another takes over (it
+    /// holds its last frame when it has played out).</summary>
+    /// <remarks>Held in his queue (<see cref="ClipQueue.Playing"/>), beside its head.</remarks>
+    public Animation? currentAnimation
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => animationQueue.Playing;
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        set => animationQueue.Play(value);
+    }
+
+    /// <summary>The clip he played before <see cref="currentAnimation"/> took over, while he blends from it.</summary>
+    /// <remarks>Held in his queue (<see cref="ClipQueue.BlendingFrom"/>), beside its head.</remarks>
+    public Animation? lastAnimation
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => animationQueue.BlendingFrom;
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        set => animationQueue.BlendingFrom = value;
+    }
 
     // ---- 4-byte values ----
     public float interceptRate;
@@ -82,12 +101,15 @@ public abstract class PlayerTickFields : OwnLines
     public MoveStatusRemainingTime moveStatusRemainingTime;
     // What his skill countdown reads at every tick (Player.Skills.cs): its first 52 bytes in most ticks.
     private protected Player.SkillTick skillTick = new() { list = new SkillList() };
+    // His direction, written with his facing and read now and then: here it ends the line before his queue, so that
+    // the queue, his place, facing and target fill the next line.
+    public Vector2 Direction = new(0f, 1f);
     /// <summary>The clips he is to play, in order; the clip at its head may be the one he is playing.</summary>
-    /// <remarks>Its length and head are asked many times a tick.</remarks>
+    /// <remarks>Its length and head are asked many times a tick. It holds the clip he plays and the one he blends from
+    /// too (<see cref="currentAnimation"/>, <see cref="lastAnimation"/>).</remarks>
     public ClipQueue animationQueue = new(Reuse.List<Animation>(4));
     public Vector2 Position;
     public Vector2 BodyDirection = new(0f, 1f);
-    public Vector2 Direction = new(0f, 1f);
     public Vector2 TargetPosition = new(1f, 1f);
     public Vector2 TowardDirection;
     public Vector2 lastMoveDirection;

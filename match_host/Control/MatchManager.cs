@@ -105,6 +105,9 @@ public class MatchManager
         else OnMatchStart();
         isPlaying = true;
         isSkiping = isSpeed = false;
+        // The speed-up is off, so its multiple is 1 again: a match ended at one and a half times must not leave the
+        // next one's slowed shot views that much faster.
+        timeScale = 1f;
         isFirstTime = true;
     }
 

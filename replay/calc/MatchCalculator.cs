@@ -408,12 +408,23 @@ public class MatchCalculator : IRoundCalculator
 
     /// <summary>Round n ends no earlier than n round times into the timeline (10 s more after a period end), and
     /// never less than 10 steps after the choreography's last step.</summary>
+    /// <exception cref="InvalidOperationException">The round time puts the round's end beyond the calculation clock's
+    /// count of steps.</exception>
     public static int RoundEndStep(float roundTime, int roundIndex, bool periodEnds, int step)
     {
         float e = periodEnds ? 10f : 0f;
-        int c = (int)((e + roundTime * roundIndex) / FieldConfig.AI_STEP_TIME * FieldConfig.TIME_SCALE) + 10;
+        float share = (e + roundTime * roundIndex) / FieldConfig.AI_STEP_TIME * FieldConfig.TIME_SCALE;
+        // Beyond the clock's count the step would wrap round, and every later round would end a step after its last move.
+        if (!(share < LastRoundEndStep))
+            throw new InvalidOperationException(
+                $"round {roundIndex}: a round time of {roundTime.ToString(System.Globalization.CultureInfo.InvariantCulture)} s "
+                + "puts the end of the round beyond the calculation clock");
+        int c = (int)share + 10;
         return c > step ? c : step + 10;
     }
+
+    // The last step a round's share may reach, with room for the steps that follow it.
+    private const float LastRoundEndStep = int.MaxValue / 2;
 
     private void HandOver()
     {

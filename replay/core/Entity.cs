@@ -49,6 +49,19 @@ public abstract class Entity : Procedural<CommandList>
         ConcreteStep(time, deltaTime);
     }
 
+    /// <summary>Back to before the first period, without a command and off the pitch, as the entity was made.</summary>
+    public override void Rewind()
+    {
+        base.Rewind();
+        currentCommand = default;
+        hasCommand = false;
+        commandPeriod = null;
+        commandIndex = -1;
+        currentPosition.X = -1000f;
+        currentPosition.Y = -1000f;
+        currentPosition.Z = 0f;
+    }
+
     /// <summary>Called before a newly due command replaces the current one.</summary>
     protected virtual void OnNewCommand(in Command next) { }
 

@@ -25,6 +25,14 @@ public class Player : Entity
     public PlayerData PlayerData { get => playerData; set => playerData = value; }
     public Team Team => team;
 
+    /// <summary>Back to before the first period, standing still and facing nowhere, as the player was made.</summary>
+    public override void Rewind()
+    {
+        base.Rewind();
+        face.Zero();
+        speed.Zero();
+    }
+
     protected override void OnNewCommand(in Command next)
     {
         // The view turns the token the shorter way round at the player's turning speed.

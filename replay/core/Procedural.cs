@@ -50,19 +50,32 @@ public abstract class Procedural<TPeriod> where TPeriod : class, ITimelinePeriod
         maxValidTime = list.EndTime;
     }
 
-    /// <summary>Selects the period that holds <paramref name="time"/> and rewinds it, ready to be replayed.</summary>
+    /// <summary>Selects the period that holds <paramref name="time"/> and rewinds it and every later period, ready to be replayed.</summary>
     public virtual float SetTime0(float time)
     {
-        foreach (TPeriod period in periods)
+        for (int i = 0; i < periods.Count; i++)
         {
+            TPeriod period = periods[i];
             if (period.EndTime < time - SeekTolerance) continue;
             currentSortables = period;
             currentPeroid = period.Index;
             currentPeriodMaxVlidTime = period.EndTime;
+            // A jump back: the periods after it were played already, and are played again from the first item.
+            for (int later = i + 1; later < periods.Count; later++) periods[later].Reset();
             break;
         }
         currentSortables?.Reset();
         return time;
+    }
+
+    /// <summary>Back to before the first period, as when the periods were added: none current, every period's cursor
+    /// at its start, so that the next <see cref="ToNextPeriod"/> moves onto the first.</summary>
+    public virtual void Rewind()
+    {
+        foreach (TPeriod period in periods) period.Reset();
+        currentSortables = null;
+        currentPeroid = periods.Count > 0 ? periods[0].Index - 1 : 0;
+        currentPeriodMaxVlidTime = 0f;
     }
 
     /// <summary>The end of the last round added; only asked once rounds have been added.</summary>

@@ -230,9 +230,15 @@ public class Team
         foreach (Player player in players) player.ToNextPeriod();
     }
 
+    /// <summary>Every player on the pitch to the period that holds the time; every other player back to before his
+    /// first round, so that one who comes on later in the match plays his rounds from the first again.</summary>
     public void SetTime(float time)
     {
         foreach (Player player in players) player.SetTime0(time);
+        foreach (Player player in registered)
+        {
+            if (!players.Contains(player)) player.Rewind();
+        }
     }
 
     private void ResetGrids()

@@ -147,6 +147,29 @@ public sealed class MatchDebugViewTests
         Assert.Equal(panel._playerList[4].abilities!.pass.ToString(), panel.inputPass!.text);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AnEndThatEndsNothing_LeavesTheDisplayGoingOn_AsCloseDoes(int status)
+    {
+        var hub = new GameObject("Hub").AddComponent<MatchHub>();
+        var panel = Built();
+        Assert.True(hub.isPause);
+        // A skip waits for the engine's final whistle: no match plays, so there is nothing to force.
+        hub.isPlaying = true;
+        hub.SkipMatch(true);
+        var button = status switch { 1 => panel.buttonWin, 2 => panel.buttonFail, _ => panel.buttonDraw };
+        button!.onClick.Invoke();
+        Assert.False(panel.gameObject.activeSelf);
+        Assert.False(hub.isPause);
+        DataHub.GameOver(new MatchKeyFrame { Time = 200f, MatchEvent = MatchStateType.GameOver });
+        World.Current.Step(0.02f);
+        Assert.False(hub.isPlaying);
+        Assert.False(hub.isSkiping);
+        MatchManager.ResetMatch();
+    }
+
     [Fact]
     public void TheDebugKey_OpensThePanel_PausingTheMatch_AndClosesIt_ResumingIt()
     {

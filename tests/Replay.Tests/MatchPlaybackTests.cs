@@ -149,6 +149,30 @@ public class MatchPlaybackTests
         Assert.Equal(3, rig.Match.Ball!.CurrentPeriod);
     }
 
+    [Fact]
+    public void SeekBackWhilePlaying_PlaysEveryLaterRoundAgain()
+    {
+        Rig rig = PlayedMatch();
+        rig.Stadium.Start();
+        rig.PlayTo(25f);
+        rig.Listener.Heard.Clear();
+
+        rig.Stadium.SetTime(2f / FieldConfig.TIME_SCALE);
+        rig.PlayTo(40f);
+
+        var heard = rig.Listener.Heard.Where(h => h.args != null && h.key == h.args.type).Select(h => h.key).ToList();
+        Assert.Equal(new[] { EventType.Goal, EventType.DoubleYellow, EventType.EntitiesHide, EventType.Switch,
+            EventType.PenaltyRoundStart, EventType.PenaltyGoal, EventType.PenaltyFailed },
+            heard.Where(t => t is not (EventType.UpdateScore or EventType.UpdateFormation or EventType.UpdateDuties
+                or EventType.UpdatePlayerStatistics or EventType.UpdateStatistics or EventType.UpdateTactics)));
+        Assert.Equal(1, rig.Stadium.GetScore(TeamEnum.Home));
+        Assert.Equal("{\"home\":[1],\"away\":[2]}", rig.Stadium.GetPenaltyScore());
+        Assert.Equal(10, rig.Match.Away.Players.Count);
+        // The players are on to the last round again.
+        Player keeper = rig.Match.Home.GetPlayerByPlayerId("h1");
+        Assert.Equal(3, keeper.CurrentPeriod);
+    }
+
     private static int GoalId(Rig rig) => (int)rig.Match.GetPeriod(0)[3].Args!.args[0];
 
     [Fact]

@@ -117,6 +117,22 @@ public class RoundFramingTests
     public void RoundEnd_IsTheLaterOfTheRoundsShareAndTenStepsMore(float roundTime, int round, bool periodEnds, int step, int end) =>
         Assert.Equal(end, MatchCalculator.RoundEndStep(roundTime, round, periodEnds, step));
 
+    [Theory]
+    [InlineData(1e30f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    public void RoundEnd_BeyondTheClocksCount_FailsInsteadOfWrappingRound(float roundTime) =>
+        Assert.Throws<InvalidOperationException>(() => MatchCalculator.RoundEndStep(roundTime, 3, false, 200));
+
+    [Fact]
+    public void ARoundTimeBeyondTheClock_FailsItsFirstRound_ByNumber()
+    {
+        var run = new HeadlessRun();
+        string text = Plays.Match(Plays.Play(1), Plays.Play(2, attacker: 2, last: true)).Replace("\"rt\":15", "\"rt\":1e30");
+        var e = Assert.Throws<RoundCalculationException>(() => run.SetMatchInfo(text));
+        Assert.Equal(1, e.RoundIndex);
+    }
+
     [Fact]
     public void TwoArrivalsAndTwoDepartures_PairLastInFirstOut()
     {

@@ -86,6 +86,21 @@ public class TimelineTests
     }
 
     [Fact]
+    public void SeekBack_RewindsTheTargetPeriodAndEveryLaterOne_SoPlayingOnReleasesThemAgain()
+    {
+        Line line = LineOf((1, 10f), (2, 20f), (3, 30f));
+        foreach (int i in new[] { 0, 1, 2 }) line.GetPeriod(i).Add(new Item(10f * i + 1f));
+        while (line.ToNextPeriod() is { } period) Assert.Single(period.GetNextUntil(30f)!);
+
+        line.SetTime0(5f);
+        Assert.Equal(1, line.CurrentPeriod);
+        var released = new List<float>();
+        do released.AddRange(line.CurrentSortables!.GetNextUntil(30f)?.Select(item => item.Time) ?? Array.Empty<float>());
+        while (line.ToNextPeriod() != null);
+        Assert.Equal(new[] { 1f, 11f, 21f }, released);
+    }
+
+    [Fact]
     public void NextPeriod_AtTheLastPeriod_GivesNullAndChangesNothing()
     {
         Line line = LineOf((1, 10f));

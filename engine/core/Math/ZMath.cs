@@ -61,6 +61,14 @@ public static class ZMath
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool atMost(float a, float b) => !(a - b >= Epsilon);
 
+    /// <summary>Whether cmpf(a, b) &gt; 0, with one compare: a − b ≥ ε.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool above(float a, float b) => a - b >= Epsilon;
+
+    /// <summary>Whether cmpf(a, b) &lt; 0, with one compare: not a − b &gt; −ε, which a NaN difference is too.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool below(float a, float b) => !(a - b > -Epsilon);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int sign(float v) => cmpf(v, 0f);
 

@@ -179,17 +179,36 @@ public static class AnimationConfig
     // The angle axes of the grids above, for angles held as cosines.
     private static readonly AngleAxis turnTowardAxis = new(turnsByAngles.XCuts);
     private static readonly AngleAxis turnMoveAxis = new(turnsByAngles.YCuts);
-    // Both in one array, the toward axis first: every move asks the toward axis, and its reads wait on nothing but
-    // the array's place.
-    private static readonly int[] turnAxes = AxesOf(turnTowardAxis, turnMoveAxis);
+    // Where the cells' slots and the turns' angles begin in turnAxes, and the number of move-angle cells of a toward cell.
+    private const int TurnCellsAt = 2 * AngleAxis.Length;
+    private static readonly int turnMoveCells = turnsByAngles.YCuts.Length + 1;
+    private static readonly int turnAnglesAt = TurnCellsAt + (turnsByAngles.XCuts.Length + 1) * turnMoveCells;
 
-    private static int[] AxesOf(AngleAxis first, AngleAxis second)
+    private static int[] TurnTableOf(AngleAxis toward, AngleAxis move, WindowGrid<TurnAnimationData> grid)
     {
-        var table = new int[2 * AngleAxis.Length];
-        first.CopyTo(table, 0);
-        second.CopyTo(table, AngleAxis.Length);
+        int towardCells = grid.XCuts.Length + 1, moveCells = grid.YCuts.Length + 1;
+        int anglesAt = TurnCellsAt + towardCells * moveCells;
+        var table = new int[anglesAt + turnAnimationConfig.Length];
+        toward.CopyTo(table, 0);
+        move.CopyTo(table, AngleAxis.Length);
+        for (int cx = 0; cx < towardCells; cx++)
+            for (int cy = 0; cy < moveCells; cy++)
+            {
+                var first = grid.HeadAtCells(cx, cy).First;
+                // The turn rows take the first slots (KeyedClipNames), so each has its angle at its slot.
+                if (first is not null && (uint)first.slot >= (uint)turnAnimationConfig.Length)
+                    throw new InvalidOperationException("a turn row outside the turns' slots: " + first.name);
+                table[TurnCellsAt + cx * moveCells + cy] = first?.slot ?? -1;
+            }
+        foreach (var r in turnAnimationConfig)
+        {
+            if ((uint)r.slot >= (uint)turnAnimationConfig.Length)
+                throw new InvalidOperationException("a turn row outside the turns' slots: " + r.name);
+            table[anglesAt + r.slot] = BitConverter.SingleToInt32Bits(r.angle);
+        }
         return table;
     }
+
     // Per toward-angle cell of the turns, whether no turn fits it whatever the move angle: then the move angle's
     // cell need not be found. Held as the bits of a number, which the compiled lookup reads as a constant.
     private static readonly uint noTurnAtToward = BitsOf(turnsByAngles.EmptyRows());
@@ -230,6 +249,12 @@ public static class AnimationConfig
     // Per slot, the row of that name (none for the accelerate and the brake) and the name's key.
     private static readonly TurnAnimationData?[] rowsBySlot = BuildRowsBySlot();
     private static readonly ClipKey[] keysBySlot = BuildKeysBySlot();
+
+    // The turns' angle axes in one array, the toward axis first: every move asks the toward axis, and its reads wait on
+    // nothing but the array's place. After them, per pair of cells (toward, then move), the slot of the first turn that
+    // fits both (-1 for none), then per turn slot the bits of its angle: the turn a move finds is read from this array
+    // alone. Made once the rows have their slots.
+    private static readonly int[] turnAxes = TurnTableOf(turnTowardAxis, turnMoveAxis, turnsByAngles);
 
     /// <summary>Per slot of <see cref="KeyedClipNames"/>, what the locomotion reads of its row and key.</summary>
     internal static readonly RunRow[] runRows = BuildRunRows();
@@ -355,12 +380,34 @@ public static class AnimationConfig
     /// <summary><see cref="GetTurnAnimationConfig(float, float)"/> of the two angles, mostly without their values.</summary>
     public static TurnAnimationData? GetTurnAnimationConfig(SignedAngle towardAngle, SignedAngle moveAngle)
     {
+        int slot = GetTurnSlot(towardAngle, moveAngle, out _);
+        return slot < 0 ? null : rowsBySlot[slot];
+    }
+
+    /// <summary>The slot (<see cref="KeyedClipNames"/>, <see cref="runRows"/>) of the turn <see cref="GetTurnAnimationConfig(SignedAngle, SignedAngle)"/>
+    /// finds, with its angle; -1 and 0 for none. Found without reaching the row.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int GetTurnSlot(SignedAngle towardAngle, SignedAngle moveAngle, out float angle)
+    {
         if (!towardAngle.IsNumber || !moveAngle.IsNumber)
-            return GetTurnAnimationConfig(towardAngle.Value, moveAngle.Value);
-        ref int axes = ref MemoryMarshal.GetArrayDataReference(turnAxes);
-        int cx = AngleAxis.CellOf(ref axes, towardAngle);
-        return ((noTurnAtToward >> cx) & 1u) != 0 ? null
-            : turnsByAngles.HeadAtCells(cx, AngleAxis.CellOf(ref Unsafe.Add(ref axes, AngleAxis.Length), moveAngle)).First;
+            return TurnSlotOf(GetTurnAnimationConfig(towardAngle.Value, moveAngle.Value), out angle);
+        ref int table = ref MemoryMarshal.GetArrayDataReference(turnAxes);
+        int cx = AngleAxis.CellOf(ref table, towardAngle);
+        if (((noTurnAtToward >> cx) & 1u) != 0)
+        {
+            angle = 0f;
+            return -1;
+        }
+        int cy = AngleAxis.CellOf(ref Unsafe.Add(ref table, AngleAxis.Length), moveAngle);
+        int slot = Unsafe.Add(ref table, TurnCellsAt + cx * turnMoveCells + cy);
+        angle = slot < 0 ? 0f : BitConverter.Int32BitsToSingle(Unsafe.Add(ref table, turnAnglesAt + slot));
+        return slot;
+    }
+
+    private static int TurnSlotOf(TurnAnimationData? row, out float angle)
+    {
+        angle = row?.angle ?? 0f;
+        return row?.slot ?? -1;
     }
 
     /// <summary>The row of that clip: turns first, then runs; null when neither table has it.</summary>

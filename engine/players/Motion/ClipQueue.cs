@@ -2,7 +2,8 @@ using System.Collections;
 
 namespace Vantor.Engine;
 
-/// <summary>A player's clips waiting to be played, in order: the head and the length held in place, the rest in a list.</summary>
+/// <summary>A player's clips waiting to be played, in order: the head and the length held in place, the rest in a list;
+/// beside them the clip he plays and the one he blends from.</summary>
 /// <remarks>
 /// It is a field of the player (<see cref="Player.animationQueue"/>) beside the place and facing that every tick
 /// reads, so that the questions asked most, the length and the head, read nothing beyond the player's own line. Only
@@ -15,6 +16,14 @@ public struct ClipQueue : IReadOnlyList<Animation>
     private int count;
     // The clips behind the head, in order.
     private readonly List<Animation> rest;
+    // The clip he plays (Player.currentAnimation), which the head may be, and whether it had the ball when it became
+    // the one he plays (a record's hasBall is set when it is made, before it is pushed): held beside the head, so that
+    // the end of his tick, which asks whether the head takes over and whether the clip he plays has the ball, reads
+    // this one line for it. No change of the queue changes them.
+    private Animation? playing;
+    // The clip he blends from (Player.lastAnimation), read with the clip he plays as each frame is played.
+    private Animation? blendingFrom;
+    private bool playingHasBall;
 
     /// <summary>An empty queue that keeps the clips behind its head in that list (empty, the player's own).</summary>
     public ClipQueue(List<Animation> rest)
@@ -25,6 +34,26 @@ public struct ClipQueue : IReadOnlyList<Animation>
     }
 
     public readonly int Count => count;
+
+    /// <summary>The clip he plays (<see cref="PlayerTickFields.currentAnimation"/>).</summary>
+    internal readonly Animation? Playing => playing;
+
+    /// <summary>The clip he blends from (<see cref="PlayerTickFields.lastAnimation"/>); no change of the queue changes it.</summary>
+    internal Animation? BlendingFrom
+    {
+        readonly get => blendingFrom;
+        set => blendingFrom = value;
+    }
+
+    /// <summary>Whether <see cref="Playing"/> had the ball when it became the clip he plays.</summary>
+    internal readonly bool PlayingHasBall => playingHasBall;
+
+    /// <summary>Makes the clip the one he plays.</summary>
+    internal void Play(Animation? clip)
+    {
+        playing = clip;
+        playingHasBall = clip is { hasBall: true };
+    }
 
     /// <summary>The first clip; null when the queue is empty.</summary>
     public readonly Animation? Head => head;

@@ -359,10 +359,9 @@ public partial class Player
         if (e.isAutoMotion && canEndAnimationAtCurrentPositionAndTime(e, time))
             return true;
         float left = e.clipTime - (time - e.startTime);
-        int c = ZMath.cmpf(left, 0f);
-        if (c > 0)
+        if (ZMath.above(left, 0f))
             return false;
-        if (c < 0 && Debug.Level > Debug.LevelEnum.Info)
+        if (ZMath.below(left, 0f) && Debug.Level > Debug.LevelEnum.Info)
             reportPlayedOut(left);
         return true;
     }
@@ -374,7 +373,7 @@ public partial class Player
     /// <summary>An automatic run or shuffle may end early once he stands within about 0.1 m of its target.</summary>
     public bool canEndAnimationAtCurrentPositionAndTime(Animation e, float time) =>
         e.isAutoMotion
-        && ZMath.cmpf(ZMath.sqrdist(Position, TargetPosition), 0.01f) < 0
+        && ZMath.below(ZMath.sqrdist(Position, TargetPosition), 0.01f)
         && Animations.isNonTurnAnimation(e.moveType)
         && !AnimationConfig.RowOf(e).stands;
 
@@ -390,9 +389,9 @@ public partial class Player
         if (cur is null)
             return true;
         float now = match.currentTime;
-        if (ZMath.cmpf(now, cur.startTime + 0.2f) < 0)
+        if (ZMath.below(now, cur.startTime + 0.2f))
             return false;
-        return !Animations.isTurnAnimation(cur.moveType) || ZMath.cmpf(now, cur.startTime + 0.4f) > 0;
+        return !Animations.isTurnAnimation(cur.moveType) || ZMath.above(now, cur.startTime + 0.4f);
     }
 
     /// <summary>Start of the tick: plays one frame of the current clip and drops it from the queue once played out.</summary>
@@ -403,21 +402,21 @@ public partial class Player
             return;
         float progress = playCurrentAnimation();
         // A clip that has played out leaves the queue even if a tick was missed; it stays current, holding its last frame.
-        if (ZMath.cmpf(progress, 1f) >= 0 && ReferenceEquals(animationQueue.Head, cur))
+        if (ZMath.atLeast(progress, 1f) && ReferenceEquals(animationQueue.Head, cur))
             animationQueue.RemoveAt(0);
     }
 
     /// <summary>End of the tick: places the ball, then lets the queue head whose start has come take over.</summary>
     public void adjustCurrentAnimation()
     {
-        // Only a clip with the ball places it: the common case is asked here, without the call.
-        if (currentAnimation is { hasBall: true })
+        // Only a clip with the ball places it: the common case is asked here, without the call, of the queue's line.
+        if (animationQueue.PlayingHasBall)
             adjustBallAnimation();
         var h = animationQueue.Head;
         if (h is null)
             return;
         // A head whose start has passed unplayed (pushed while play was stopped) takes over late rather than never.
-        if (ReferenceEquals(h, currentAnimation) || ZMath.cmpf(match.currentTime, h.startTime) < 0)
+        if (ReferenceEquals(h, currentAnimation) || ZMath.below(match.currentTime, h.startTime))
             return;
         var p = currentAnimation;
         lastAnimation = p;
@@ -442,7 +441,7 @@ public partial class Player
         float e = match.currentTime - cur.startTime;
         if (!cur.isAutoMotion)
             playCurrentAnimationWithMotion(cur, e);
-        else if (ZMath.cmpf(e * 10f, cur.clipFrames) < 0)
+        else if (ZMath.below(e * 10f, cur.clipFrames))
         {
             if (cur.isSmoothMotion)
                 playCurrentAnimationWithAutoSmoothMotion(cur);
@@ -466,7 +465,7 @@ public partial class Player
         if (l is not null)
         {
             int a = l.transitionFrame - (int)ZMath.round(e / 0.1f);
-            if (cur.disableTransition || l.disableTransition || l.isAutoMotion || ZMath.cmpf(now - l.startTime, 0.1f * l.clipFrames) > 0 || a < 0)
+            if (cur.disableTransition || l.disableTransition || l.isAutoMotion || ZMath.above(now - l.startTime, 0.1f * l.clipFrames) || a < 0)
                 lastAnimation = null;
             else
             {
@@ -502,12 +501,12 @@ public partial class Player
     // and spreads its own turn over 0.4 s.
     private void rotateInTurnAnimation(Animation cur, float e)
     {
-        if (ZMath.cmpf(e, 0.2f) <= 0 && ZMath.cmpf(MathF.Abs(cur.remainAngleDiff), 0.1f) >= 0)
+        if (ZMath.atMost(e, 0.2f) && ZMath.atLeast(MathF.Abs(cur.remainAngleDiff), 0.1f))
         {
             BodyDirection = MotionMath.rotate(BodyDirection, cur.originalAngleDiff / (0.2f / Constants.TIME_STEP));
             cur.originalAngleDiff += cur.originalAngleDiff / (-0.2f / Constants.TIME_STEP);
         }
-        if (ZMath.cmpf(e, 0.4f) <= 0)
+        if (ZMath.atMost(e, 0.4f))
         {
             Vector2 turned = TurnSteps.rotate(BodyDirection, TurnSteps.StepOf(cur.animationAngle));
             BodyDirection = turned;
@@ -601,7 +600,7 @@ public partial class Player
             // Out of a turn the first 0.2 s keep drifting the old way, slowly.
             Vector2 dir;
             float speed;
-            if (ZMath.cmpf(e, 0.2f) <= 0 && !MotionMath.IsZero(lastMoveDirection))
+            if (ZMath.atMost(e, 0.2f) && !MotionMath.IsZero(lastMoveDirection))
             {
                 dir = lastMoveDirection;
                 speed = 0.2f * cur.speed;

@@ -36,7 +36,7 @@ public partial class Player
             TowardDirection = toward;
         }
 
-        float s = ZMath.cmpf(speed, 0f) > 0 ? speed : 5f;
+        float s = ZMath.above(speed, 0f) ? speed : 5f;
         Vector2 m = target - Position;
         // The unit vectors of the facing, the wanted facing and the run, each worked out once for the angles
         // between them. The angles are held as cosines: the lookups place them without their values, which are
@@ -50,7 +50,7 @@ public partial class Player
         if (towardSet && !MotionMath.IsZero(m))
             g = SignedAngle.Between(toward, m, uToward, uMove);
         // A fast runner told to run away from where he faces turns to face his run instead.
-        if (priority == MovePriority.speed && ZMath.cmpf(s, 5.5f) > 0 && (g.IsNumber ? WiderThanThreeFifthPi.Holds(g.Cos) : ZMath.cmpf(MathF.Abs(g.Value), ThreeFifthPi) > 0))
+        if (priority == MovePriority.speed && ZMath.above(s, 5.5f) && (g.IsNumber ? WiderThanThreeFifthPi.Holds(g.Cos) : ZMath.cmpf(MathF.Abs(g.Value), ThreeFifthPi) > 0))
         {
             if (!MotionMath.IsZero(m))
                 t = SignedAngle.Between(body, m, uBody, uMove);
@@ -68,25 +68,26 @@ public partial class Player
         MoveType type;
         float alpha = 0f;
         bool uninterruptible = false;
-        var turn = AnimationConfig.GetTurnAnimationConfig(t, g);
-        if (turn is not null)
+        int turnSlot = AnimationConfig.GetTurnSlot(t, g, out float turnAngle);
+        if (turnSlot >= 0)
         {
-            slot = turn.slot;
+            // A turn row's entry holds the row's own move type.
+            slot = turnSlot;
             next = keyed[slot].row;
-            type = turn.moveType;
-            alpha = turn.angle;
+            type = next.moveType;
+            alpha = turnAngle;
         }
         else
         {
-            float lookup = priority == MovePriority.speed && ZMath.cmpf(s, FastestRun) > 0 ? FastestRun : s;
+            float lookup = priority == MovePriority.speed && ZMath.above(s, FastestRun) ? FastestRun : s;
             int rowSlot = AnimationConfig.GetNoTurnSlot(g, lookup, priority, team.isDefendRole(), team.generators.generator);
             var row = rowSlot < 0 ? default : keyed[rowSlot].row;
             bool runningIntoBackward = cur is not null && Animations.isNonTurnForwardAnimation(cur.moveType)
                 && rowSlot >= 0 && Animations.isNonTurnBackwardAnimation(row.moveType);
-            if (ZMath.cmpf(s, 1f) < 0 || runningIntoBackward)
+            if (ZMath.below(s, 1f) || runningIntoBackward)
             {
                 var carrier = team.enemyAthleteWithBall;
-                if (cur is not null && ZMath.cmpf(cur.speed, 5f) > 0 && carrier?.closedBy is { } closer && !ReferenceEquals(closer, this))
+                if (cur is not null && ZMath.above(cur.speed, 5f) && carrier?.closedBy is { } closer && !ReferenceEquals(closer, this))
                 {
                     slot = AnimationConfig.DecelerateSlot;
                     next = keyed[slot].row;
@@ -108,8 +109,8 @@ public partial class Player
             }
             else if (rowSlot < 0)
                 return;
-            else if (cur is not null && ZMath.cmpf(cur.speed, 0f) > 0 && ZMath.cmpf(s, 5f) >= 0
-                && ((ZMath.cmpf(cur.speed, 1f) <= 0 && (g.IsNumber ? NarrowerThanThirdPi.Holds(g.Cos) : ZMath.cmpf(MathF.Abs(g.Value), ThirdPi) < 0))
+            else if (cur is not null && ZMath.above(cur.speed, 0f) && ZMath.atLeast(s, 5f)
+                && ((ZMath.atMost(cur.speed, 1f) && (g.IsNumber ? NarrowerThanThirdPi.Holds(g.Cos) : ZMath.cmpf(MathF.Abs(g.Value), ThirdPi) < 0))
                     || (Animations.isNonTurnBackwardAnimation(cur.moveType) && Animations.isNonTurnForwardAnimation(row.moveType))))
             {
                 slot = AnimationConfig.AccelerateSlot;

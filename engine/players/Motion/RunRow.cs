@@ -50,6 +50,6 @@ internal readonly struct RunRow
     /// speed: both of rows of one move type with the speed in the running one's band, or both standing.</summary>
     public static bool Keeps(in RunRow running, in RunRow next, float speed) =>
         (running.keyRowType >= 0 && running.keyRowType == next.keyRowType
-            && ZMath.cmpf(speed, running.speedMin) >= 0 && ZMath.cmpf(speed, running.speedMax) <= 0)
+            && ZMath.atLeast(speed, running.speedMin) && ZMath.atMost(speed, running.speedMax))
         || (running.stands && next.stands);
 }

@@ -170,7 +170,7 @@ public class ZMathTests
     [InlineData(-36f)]
     [InlineData(54.999f)]
     [InlineData(3.4e38f)]
-    public void AtLeastAndAtMost_AnswerAsTheTolerantCompare(float b)
+    public void AtLeastAtMostAboveAndBelow_AnswerAsTheTolerantCompare(float b)
     {
         // The branch-free compares against cmpf at and around every edge of its tolerance (one float step either
         // side of ±ε, of 0 and of the bound itself), far off, and at the infinities and NaN.
@@ -191,6 +191,8 @@ public class ZMathTests
             {
                 Assert.True(ZMath.atLeast(a, lo) == ZMath.cmpf(a, lo) >= 0, $"{a:R} at least {lo:R}");
                 Assert.True(ZMath.atMost(a, lo) == ZMath.cmpf(a, lo) <= 0, $"{a:R} at most {lo:R}");
+                Assert.True(ZMath.above(a, lo) == ZMath.cmpf(a, lo) > 0, $"{a:R} above {lo:R}");
+                Assert.True(ZMath.below(a, lo) == ZMath.cmpf(a, lo) < 0, $"{a:R} below {lo:R}");
                 cases++;
             }
         // A random walk through every scale of the differences.
@@ -200,6 +202,8 @@ public class ZMathTests
             float a = b + (float)((random.NextDouble() - 0.5) * Math.Pow(10, random.Next(-6, 4)));
             Assert.True(ZMath.atLeast(a, b) == ZMath.cmpf(a, b) >= 0, $"{a:R} at least {b:R}");
             Assert.True(ZMath.atMost(a, b) == ZMath.cmpf(a, b) <= 0, $"{a:R} at most {b:R}");
+            Assert.True(ZMath.above(a, b) == ZMath.cmpf(a, b) > 0, $"{a:R} above {b:R}");
+            Assert.True(ZMath.below(a, b) == ZMath.cmpf(a, b) < 0, $"{a:R} below {b:R}");
         }
         Assert.True(cases > 100);
     }

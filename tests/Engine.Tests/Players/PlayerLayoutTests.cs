@@ -46,7 +46,7 @@ public class PlayerLayoutTests
     [InlineData("references", 20 * 8)]
     [InlineData("4-byte values", 10 * 4)]
     [InlineData("flags", 6)]
-    [InlineData("structs", 8 + 64 + 24 + 7 * 8)]
+    [InlineData("structs", 8 + 64 + 40 + 7 * 8)]
     public void FieldsOfEveryTick_LieTogether_InTheOrderDeclared(string group, int size)
     {
         var p = new Player(new Match());
@@ -61,20 +61,23 @@ public class PlayerLayoutTests
         var p = new Player(new Match());
         Assert.Equal(8, Offset(p, ref p.team) - Offset(p, ref p.enemyTeam));
         Assert.Equal(8, Offset(p, ref p.BodyDirection) - Offset(p, ref p.Position));
-        // The clip queue's length and head, asked many times a tick, right before his place.
-        Assert.Equal(24, Offset(p, ref p.Position) - Offset(p, ref p.animationQueue));
+        // The clip queue's length and head, the clip he plays and the one he blends from, asked many times a tick, right
+        // before his place.
+        Assert.Equal(40, Offset(p, ref p.Position) - Offset(p, ref p.animationQueue));
     }
 
     [Fact]
     public void FirstStepsOfEveryTick_ReadTwoCacheLinesAndAHalf()
     {
         // His output's clear, his buff and skill countdowns, his runs' cool-downs and his agent read from his agent's
-        // link over the output and the flags to the end of the skill countdown's record, which the clip queue follows.
+        // link over the output and the flags to the end of the skill countdown's record, which his direction and the clip
+        // queue follow.
         var p = new Player(new Match());
         long from = Offset(p, ref AgentOf(p));
         Assert.True(Offset(p, ref p.outputActionStatus) > from && Offset(p, ref BuffsMayHoldOf(p)) > from);
         Assert.True(Offset(p, ref p.moveStatusRemainingTime) > Offset(p, ref BuffsMayHoldOf(p)));
-        long span = Offset(p, ref p.animationQueue) - from;
+        Assert.True(Offset(p, ref p.animationQueue) > Offset(p, ref p.Direction));
+        long span = Offset(p, ref p.Direction) - from;
         Assert.True(span <= 8 + 8 + 48 + 8 + 8 + 64, $"the first steps of the tick read over {span} bytes");
     }
 

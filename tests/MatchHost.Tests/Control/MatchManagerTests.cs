@@ -229,6 +229,27 @@ public class MatchManagerTests : HostTest
         Assert.Equal(new[] { away, 5, away, away }, report.statistics.def!.Take(4));
     }
 
+    // ---- speed ----
+
+    [Theory]
+    [InlineData(false, 0.2f)]
+    [InlineData(true, 0.3f)]
+    public void AShotsSlowView_FollowsThisMatchsSpeed_NotTheLastOnes(bool fastNow, float slowed)
+    {
+        Start();
+        MatchManager.SpeedMatch();
+        Assert.Equal(1.5f, time.timeScale);
+        MatchManager.MatchEnd();
+        Assert.Equal(1f, time.timeScale);
+        Start();
+        Assert.False(MatchManager.IsSpeed());
+        if (fastNow) MatchManager.SpeedMatch();
+        MatchManager.SlowTimeScale(0.2f);
+        Assert.Equal(slowed, time.timeScale, 5);
+        MatchManager.RevertTimeScalse();
+        Assert.Equal(fastNow ? 1.5f : 1f, time.timeScale);
+    }
+
     // ---- tactics ----
 
     [Theory]

@@ -112,4 +112,105 @@ public class HostPlaybackTests
         Assert.True(rig.Match.CurrentTime > at);
         Assert.True(rig.LastClock > held);
     }
+
+    [Fact]
+    public void AJumpBackPastBothSubstitutions_PlaysOnAsAFreshPlaybackDoes()
+    {
+        string text = Content.Text("samples/replay-full.json");
+        var fresh = new PanelRig();
+        fresh.Host.SetMatchInfo(text);
+        fresh.Host.StartStadium();
+        while (fresh.Match.CurrentTime < 360f) fresh.Step();
+        var where = fresh.Match.Home.Players.Concat(fresh.Match.Away.Players)
+            .ToDictionary(p => p.PlayerData.PlayerID, p => (p.Position.X, p.Position.Y));
+        string events = HeadlessRun.Of(text).Events;
+
+        // Played past both substitutions (at 273 and 349.6), then a piece asks to jump back to 20 s of playback.
+        var rig = new PanelRig();
+        rig.Host.SetMatchInfo(text);
+        rig.Host.StartStadium();
+        while (rig.Match.CurrentTime < 440f) rig.Step();
+        PlayedEvents played = PlayedEvents.AttachTo(rig.Stadium);
+        rig.AskForEvents();
+        rig.Host.SetFlowInfo(Rounds.Text(SetUpOf(text, 20f)));
+        rig.Step();
+        Assert.Equal(32f, rig.Match.CurrentTime, 0.1f);
+        while (rig.Match.CurrentTime < 360f) rig.Step();
+
+        Assert.Equal(where.Keys.Order(), rig.Match.Home.Players.Concat(rig.Match.Away.Players).Select(p => p.PlayerData.PlayerID).Order());
+        foreach (Player p in rig.Match.Home.Players.Concat(rig.Match.Away.Players))
+        {
+            (float x, float y) = where[p.PlayerData.PlayerID];
+            float off = MathF.Sqrt((p.Position.X - x) * (p.Position.X - x) + (p.Position.Y - y) * (p.Position.Y - y));
+            Assert.True(off < 0.5f, $"{p.PlayerData.PlayerID} stands {off} m from where a fresh playback has him");
+        }
+        while (rig.Match.CurrentTime < rig.Match.MaxValidTime()) rig.Step();
+        Assert.Equal(events, rig.Events![..^1] + "," + played.Json[1..]);
+    }
+
+    // The text's set-up round alone, asking for a jump to the given seconds of playback.
+    private static string SetUpOf(string text, float ct)
+    {
+        var setUp = System.Text.Json.Nodes.JsonNode.Parse(text)!.AsArray()[0]!.DeepClone();
+        setUp["ct"] = ct;
+        return setUp.ToJsonString();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(13)]
+    [InlineData(38)]
+    public void JumpsForwardAndBackAtAnyMoment_WhilePiecesArrive_EndAsTheHeadlessRunDoes(int seed)
+    {
+        string full = Content.Text("samples/replay-full.json");
+        string[] pieces = new[] { "samples/replay-split/01-rounds-00-06.json", "samples/replay-split/02-rounds-07-12.json",
+            "samples/replay-split/03-rounds-13-18.json" }.Select(Content.Text).ToArray();
+        HeadlessRun headless = HeadlessRun.Of(full);
+        List<GoalEvent> goals = headless.AllEvents().OfType<GoalEvent>().ToList();
+        var draws = new Random(seed);
+        var rig = new PanelRig();
+        rig.Host.SetMatchInfo(pieces[0]);
+        rig.Host.StartStadium();
+        int next = 1, jumps = 0;
+        PlayedEvents? sinceJump = null;
+        for (int frame = 0; frame < 60000; frame++)
+        {
+            if (draws.NextDouble() < 0.002)
+            {
+                // Anywhere from the kick-off to beyond the rounds sent so far.
+                rig.Host.SetFlowInfo(Rounds.Text(SetUpOf(full, (float)(draws.NextDouble() * 300))));
+                sinceJump = PlayedEvents.AttachTo(rig.Stadium);
+                rig.AskForEvents();
+                jumps++;
+            }
+            if (next < pieces.Length && draws.NextDouble() < 0.003) rig.Host.SetFlowInfo(pieces[next++]);
+            if (next == pieces.Length && rig.Match.CurrentTime >= rig.Match.MaxValidTime()) break;
+            rig.Step();
+            // The score is always that of the goals before the playback position.
+            float t = rig.Match.CurrentTime;
+            if (!goals.Any(g => Math.Abs(g.Time - t) < 0.1f))
+            {
+                foreach (TeamEnum side in new[] { TeamEnum.Home, TeamEnum.Away })
+                    Assert.Equal(goals.Count(g => g.Time < t && g.Args!.teamId == side), rig.Stadium.GetScore(side));
+            }
+            foreach (Player p in rig.Match.Home.Players.Concat(rig.Match.Away.Players))
+            {
+                if (p.Position.X <= -1000f) continue;
+                Assert.InRange(p.Position.X, -PitchPanel.RunOff, FieldConfig.FIELD_X + PitchPanel.RunOff);
+                Assert.InRange(p.Position.Y, -PitchPanel.RunOff, FieldConfig.FIELD_Y + PitchPanel.RunOff);
+            }
+        }
+        Assert.True(jumps > 1, $"only {jumps} jumps");
+        while (next < pieces.Length) rig.Host.SetFlowInfo(pieces[next++]);
+        while (rig.Match.CurrentTime < rig.Match.MaxValidTime()) rig.Step();
+
+        Assert.Equal(headless.Score, (rig.Stadium.GetScore(TeamEnum.Home), rig.Stadium.GetScore(TeamEnum.Away)));
+        Assert.Equal(headless.Statistics, rig.Stadium.Statistics());
+        Assert.Equal(headless.Formations[0].json, rig.Stadium.Formation(TeamEnum.Home));
+        Assert.Equal(headless.Formations[1].json, rig.Stadium.Formation(TeamEnum.Away));
+        // What the last jump went through, then what was played after it: the whole match once.
+        string before = rig.Events!, after = sinceJump!.Json;
+        Assert.Equal(headless.Events, before == "[]" ? after : after == "[]" ? before : before[..^1] + "," + after[1..]);
+    }
 }

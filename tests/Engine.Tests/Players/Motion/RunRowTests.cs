@@ -45,6 +45,45 @@ public class RunRowTests
         AnimationConfig.nonTurnAnimationConfig.Concat(AnimationConfig.defenseAnimationConfig).Concat(AnimationConfig.turnAnimationConfig)
             .SelectMany(r => new[] { r.speedMin, r.speedMax }).Distinct().SelectMany(AroundEdge).Append(0.5f).Append(20f).ToArray();
 
+    [Fact]
+    public void TurnLookupByCosine_InEveryCell_AnswersTheSlotAndAngleOfTheRowTheLookupByTheAnglesFinds()
+    {
+        // Toward and move angles a few floats either side of every window edge of the turns (by cosine, as the move
+        // holds them), on both sides, with the zero, the half turns and angles that are no number: every pair of cells,
+        // those of no turn too, gives the slot and the angle of the row the lookup by the angles finds.
+        var rows = AnimationConfig.turnAnimationConfig;
+        var method = typeof(AnimationConfig).GetMethod("GetTurnSlot", BindingFlags.NonPublic | BindingFlags.Static)!;
+        SignedAngle[] around(IEnumerable<float> edges) => edges.Append(0f).Append(3.1415927f).Distinct()
+            .SelectMany(e => new[] { e, -e })
+            .SelectMany(e => Enumerable.Range(-3, 7).Select(d => e + d * 2e-7f))
+            .Select(a => SignedAngle.OfCosine(MathF.Cos(a), a < 0f))
+            .Append(SignedAngle.OfCosine(float.NaN, false)).Append(SignedAngle.OfCosine(float.NaN, true)).ToArray();
+        var towards = around(rows.SelectMany(r => new[] { r.towardAngleMin, r.towardAngleMax }));
+        var moves = around(rows.SelectMany(r => new[] { r.moveAngleMin, r.moveAngleMax }));
+        var found = new HashSet<string>();
+        int none = 0;
+        foreach (var t in towards)
+            foreach (var g in moves)
+            {
+                var expected = AnimationConfig.GetTurnAnimationConfig(t.Value, g.Value);
+                var args = new object?[] { t, g, null };
+                int slot = (int)method.Invoke(null, args)!;
+                float angle = (float)args[2]!;
+                string at = $"toward {t.Cos:R} {t.Negative}, move {g.Cos:R} {g.Negative}";
+                Assert.True(ReferenceEquals(expected, AnimationConfig.GetTurnAnimationConfig(t, g)), at);
+                Assert.True(slot == (expected is null ? -1 : Array.IndexOf(SlotNames(), expected.name)), $"{at}: slot {slot} for {expected?.name}");
+                Assert.True(BitConverter.SingleToInt32Bits(angle) == BitConverter.SingleToInt32Bits(expected?.angle ?? 0f), $"{at}: angle {angle:R}");
+                if (expected is null)
+                    none++;
+                else
+                    found.Add(expected.name);
+            }
+        // Every row is found but those whose windows repeat an earlier row's (that one is found first).
+        int own = rows.Where((r, i) => !rows.Take(i).Any(e => e.towardAngleMin == r.towardAngleMin && e.towardAngleMax == r.towardAngleMax
+            && e.moveAngleMin == r.moveAngleMin && e.moveAngleMax == r.moveAngleMax)).Count();
+        Assert.True(found.Count == own && own >= 6 && none > 0, $"{found.Count} of {own} turns found, {none} pairs of none");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
