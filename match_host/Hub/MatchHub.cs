@@ -344,7 +344,9 @@ public sealed class MatchHub : MonoBehaviour
     {
         // An engine fault ends its match whatever the display is doing.
         while (DataHub.engineFaultQueue.TryDequeue(out var fault)) MatchManager.OnEngineFault(fault);
-        if (!isPlaying || isPause) return;
+        if (!isPlaying) return;
+        // A skip shows nothing more and only waits for the final whistle, so a pause (the scripts' own, or a tutorial
+        // step's hold) cannot keep its result from the scripts.
         if (isSkiping)
         {
             while (gameOverFrameQueue.TryDequeue(out var frame))
@@ -355,6 +357,7 @@ public sealed class MatchHub : MonoBehaviour
             }
             return;
         }
+        if (isPause) return;
         GetBehaviorSchedulerInstance().UpdateFunction();
     }
 
