@@ -16,8 +16,11 @@ public sealed class AnimationClipLoader
 
     private AnimationClipLoader(AnimationClipConfig config)
     {
+        if (config.baseLayerClips is null) throw new AnimationTableException(ANIMATION_CLIP_LIST_HOLDER_PATH, "no list 'baseLayerClips'");
         foreach (var clip in config.baseLayerClips)
         {
+            if (string.IsNullOrEmpty(clip.name))
+                throw new AnimationTableException(ANIMATION_CLIP_LIST_HOLDER_PATH, $"a clip without a name (hash {clip.nameHash})");
             if (!baseLayerClips.TryAdd(clip.nameHash, clip))
                 throw new AnimationTableException(ANIMATION_CLIP_LIST_HOLDER_PATH, $"the clip '{clip.name}' has the hash {clip.nameHash} of a clip listed before it");
         }

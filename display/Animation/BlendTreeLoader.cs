@@ -11,6 +11,7 @@ public sealed class BlendTreeLoader
 
     private BlendTreeLoader(BlendTreeConfig config)
     {
+        if (config.bts is null) throw new AnimationTableException(BASE_LAYER_BLEND_TREE_CONFIG_PATH, "no list 'bts'");
         foreach (var bt in config.bts)
         {
             if (string.IsNullOrEmpty(bt.stateName) || string.IsNullOrEmpty(bt.parameterName))

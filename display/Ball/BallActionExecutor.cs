@@ -383,7 +383,12 @@ public sealed class BallActionExecutor : MonoBehaviour, IBallActionExecutor
     public void OnFreeFlyCollision(float horizontalSpeedMag, Vector3 horizontalDirection, float verticalSpeed) =>
         freeFlyCtrl.OnFreeFlyCollision(horizontalSpeedMag, horizontalDirection, verticalSpeed);
 
-    public void ResetBallPosition(Vector3 position) => transform.position = position;
+    /// <summary>Puts the ball where play restarts; a point without a number leaves it where it is (the ball would vanish,
+    /// and the restart's camera with it).</summary>
+    public void ResetBallPosition(Vector3 position)
+    {
+        if (float.IsFinite(position.x) && float.IsFinite(position.y) && float.IsFinite(position.z)) transform.position = position;
+    }
 
     public Vector3 GetBallPosition() => transform.position;
 

@@ -37,6 +37,9 @@ public sealed class BallFreeFlyController
     public void StartFreeFly(Vector3 velocity, bool isGoal)
     {
         if (transform is null) return;
+        // A launch speed that is not a number (from a flight without a duration) would take the ball off the pitch for the
+        // rest of the passage of play: it drops from where it is instead.
+        if (!float.IsFinite(velocity.x) || !float.IsFinite(velocity.y) || !float.IsFinite(velocity.z)) velocity = Vector3.zero;
         ball.InitFreeFly(velocity, transform.position, isGoal);
         lastCheckAdBoard = 0f;
         lastPosition = transform.position;

@@ -27,7 +27,7 @@ public sealed class NewBallActionHandler : IBehaviorScheduler
     /// <summary>Releases the head key point when it is due and its successor is known; false when it must wait.</summary>
     public bool TryStartNewAction()
     {
-        if (!_ballFrameQueue.TryPeek(out var f)) return false;
+        if (!TryPeekSound(out var f)) return false;
         float now = TimeLine.GetInstance().TLMatchTime();
         float e = _lastMatchEventTime + KeyFrameTolerance;
         // A restart waits for its key frame; every point waits for its time, and the last one for its successor.
@@ -35,7 +35,7 @@ public sealed class NewBallActionHandler : IBehaviorScheduler
         if (f.Time > now) return false;
         if (_ballFrameQueue.Count == 1 && f.Time > e) return false;
         _ballFrameQueue.TryDequeue(out _);
-        if (!_ballFrameQueue.TryPeek(out var g)) return true;
+        if (!TryPeekSound(out var g)) return true;
         // No movement is made across a restart of play.
         if (g.IsNormalPlayOnStart) return true;
         switch (f.Type)
@@ -58,6 +58,19 @@ public sealed class NewBallActionHandler : IBehaviorScheduler
                 break;
         }
         return true;
+    }
+
+    /// <summary>The head key point, once those without a number for their time or place are dropped: the ball would vanish
+    /// from the pitch (and take the camera with it), or a movement that never ends would hold up every one behind it.</summary>
+    private bool TryPeekSound(out BallFrame frame)
+    {
+        while (_ballFrameQueue.TryPeek(out frame!))
+        {
+            var p = frame.Position;
+            if (float.IsFinite(frame.Time) && float.IsFinite(p.x) && float.IsFinite(p.y) && float.IsFinite(p.z)) return true;
+            _ballFrameQueue.TryDequeue(out _);
+        }
+        return false;
     }
 
     public void OnMatchEvent(MatchKeyFrame matchFrame) => _lastMatchEventTime = matchFrame.Time;

@@ -160,8 +160,18 @@ public sealed class CameraCtrl : MonoBehaviour
         fovVelocity = 0f;
     }
 
-    public void EnqueueCameraMoveAction(Vector3 origin, Vector3 dest, Vector3 originLook, Vector3 destLook, float time, float roll, float fieldOfView) =>
+    /// <summary>Queues a move; one with a place, a look-at point, a field of view or a roll that is no number, or a duration
+    /// that is not a number, is dropped: the camera would glide to nowhere, or the move never end and hold up every later
+    /// one, until the next restart.</summary>
+    public void EnqueueCameraMoveAction(Vector3 origin, Vector3 dest, Vector3 originLook, Vector3 destLook, float time, float roll, float fieldOfView)
+    {
+        if (!Finite(origin) || !Finite(dest) || !Finite(originLook) || !Finite(destLook) || float.IsNaN(time) || !float.IsFinite(roll)
+            || !float.IsFinite(fieldOfView))
+            return;
         cameraMoveActionQueue.Enqueue(new CameraMoveAction(origin, dest, originLook, destLook, time, roll, fieldOfView));
+    }
+
+    internal static bool Finite(Vector3 v) => float.IsFinite(v.x) && float.IsFinite(v.y) && float.IsFinite(v.z);
 
     public void DequeueCameraMoveAction(Queue<CameraMoveAction> queue) => DequeueCameraMoveAction(queue, Time.unscaledTime);
 

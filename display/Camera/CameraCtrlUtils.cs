@@ -269,7 +269,8 @@ public static class CameraCtrlUtils
     public static void OnShootViewStart(Vector3 ballPositionOnShoot, Vector3 playerPositionOnShoot)
     {
         var c = CameraCtrl.GetInstance();
-        if (c is not null)
+        // A shot from a point that is no number keeps the view it has.
+        if (c is not null && CameraCtrl.Finite(ballPositionOnShoot))
         {
             var (p, q) = LineCamera(ballPositionOnShoot, specialFieldOfView2);
             c.destPos = p;

@@ -71,13 +71,34 @@ public sealed class ScreenShot3D : MonoBehaviour
         });
     }
 
+    /// <summary>Sets the picture's drawing alpha.</summary>
+    public void SetAlpha(PortraitPicture? image, float value) => image?.SetAlpha(value);
+
     public void PlayAnimatorState(string stateName)
     {
         animatorStateName = stateName;
         if (stateName.Length > 0) obj?.GetComponent<Animator>()?.Play(stateName);
     }
 
-    protected override void Update() => RunQueue();
+    protected override void Update()
+    {
+        if (_later != null)
+        {
+            var image = _later;
+            _later = null;
+            ShotSync(image);
+        }
+        RunQueue();
+    }
+
+    // The picture whose portrait is drawn at the next frame.
+    private PortraitPicture? _later;
+
+    /// <summary>Draws the portrait as <see cref="ShotSync(PortraitPicture)"/> does, one frame later (the path is not read).</summary>
+    public void ShotAsyn(string? imagePath, PortraitPicture? image)
+    {
+        if (image != null) _later = image;
+    }
 
     /// <summary>Starts the first queued portrait when none is being made.</summary>
     public void RunQueue()
@@ -127,6 +148,9 @@ public sealed class ScreenShot3D : MonoBehaviour
         }
         hasShoot = true;
     }
+
+    /// <summary>As <see cref="ShotSync(PortraitPicture)"/>; the path is not read.</summary>
+    public void ShotSync(string? imagePath, PortraitPicture image) => ShotSync(image);
 
     /// <summary>Draws the posed footballer into the render target once and reads its pixels back into the picture.</summary>
     public void ShotSync(PortraitPicture image)

@@ -11,6 +11,8 @@ public sealed class PlayerManager : MonoBehaviour, IPlayerRoster
 {
     public PlayerReplacer?[] players = new PlayerReplacer?[11];
     public PlayerReplacer?[] opponents = new PlayerReplacer?[11];
+    /// <summary>The officials' models; not used.</summary>
+    public GameObject?[] referees = Array.Empty<GameObject?>();
     public PlayerReplacer? lastBallOwner;
 
     public PlayerReplacer? Model(int id) => id switch

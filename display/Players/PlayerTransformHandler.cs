@@ -171,6 +171,13 @@ public sealed class PlayerTransformHandler : IBehaviorScheduler
         ClearYOffset();
         if (!action.isWithBallAction || action.playerAction.saveAction.ikGoal == SaveIKGoal.None) return;
         yOffset = action.playerAction.saveAction.savePositionHeight - action.firstBallOffset.offset.y;
+        // A height or a contact time that is not a number lifts nothing: the keeper would vanish from the pitch, or be
+        // held up for good.
+        if (!float.IsFinite(yOffset) || !float.IsFinite(action.firstBallOffset.deltaTime))
+        {
+            yOffset = 0f;
+            return;
+        }
         if (Math.Abs(yOffset) < 0.1f) return;
         float now = clock.TLTime();
         applyYOffset = true;

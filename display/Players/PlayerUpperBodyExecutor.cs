@@ -54,6 +54,11 @@ public sealed class PlayerUpperBodyExecutor : MonoBehaviour, IPlayerUpperBodyExe
         if (_inited) blendTreeHandler.OnNewActionStart(action);
     }
 
+    /// <summary>The first touch of a shot or a pass tells the scripts ("OnShoot", "OnPass").</summary>
+    public void OnFirstTouchBall(in Action action) => PlayerUpperBodyUtils.OnFirstTouchBall(action);
+
+    public void OnLastTouchBall(in Action action) { }
+
     /// <summary>The kick-off and the restart of play reset every handler.</summary>
     public void OnMatchEvent(MatchKeyFrame meFrame)
     {

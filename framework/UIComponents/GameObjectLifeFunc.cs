@@ -6,8 +6,8 @@ public class GameObjectLifeFunc : MonoBehaviour
     /// <summary>Called with the object when it is destroyed.</summary>
     public Action<GameObject>? LifeOnDestroy;
 
-    /// <summary>A text the component's user keeps on the object.</summary>
-    public string otherStringData = "";
+    /// <summary>A text the component's user keeps on the object; none until one is set.</summary>
+    public string? otherStringData;
 
     protected override void OnDestroy() => LifeOnDestroy?.Invoke(gameObject);
 }

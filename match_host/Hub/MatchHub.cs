@@ -39,6 +39,8 @@ public sealed class MatchHub : MonoBehaviour
     private BehaviorScheduler? scheduler;
     private ConcurrentQueue<MatchKeyFrame> gameOverFrameQueue = DataHub.gameOverFrameQueue;
     private float flipMatchBreakTime;
+    /// <summary>Counts the match display's resets, so that what a match left scheduled knows when its match is over.</summary>
+    private int displayRun;
 
     public MatchHub() => gameEvent = new MatchEvent(this);
 
@@ -53,6 +55,7 @@ public sealed class MatchHub : MonoBehaviour
 
     public void ResetMatch()
     {
+        displayRun++;
         isPlaying = isPause = isSkiping = false;
         gameOverFrameQueue = DataHub.gameOverFrameQueue;
         TimeLine.GetInstance().Reset();
@@ -311,9 +314,13 @@ public sealed class MatchHub : MonoBehaviour
     /// <summary>Schedules the shot-end event for a moment after the ball's shot flight ends.</summary>
     public void OnShootBallFlyStart(in BallShoot ballShoot, PlayerAction.PostShoot postShoot) => StartCoroutine(ShotEnd(ballShoot, postShoot));
 
+    /// <remarks>A shot still in flight when the display is reset ends with its match: the next match's clock, which
+    /// starts again from 0, would otherwise reach its end and tell the scripts of a goal nobody scored in it.</remarks>
     private IEnumerator ShotEnd(BallShoot shot, PlayerAction.PostShoot postShoot)
     {
-        while (TimeLine.GetInstance().TLTime() < shot.endTime + MatchEvent.SHOOT_END_EVENT_DELAY) yield return null;
+        int run = displayRun;
+        while (run == displayRun && TimeLine.GetInstance().TLTime() < shot.endTime + MatchEvent.SHOOT_END_EVENT_DELAY) yield return null;
+        if (run != displayRun) yield break;
         gameEvent.OnShootBallFlyEnd(shot, postShoot);
     }
 
@@ -344,7 +351,9 @@ public sealed class MatchHub : MonoBehaviour
     {
         // An engine fault ends its match whatever the display is doing.
         while (DataHub.engineFaultQueue.TryDequeue(out var fault)) MatchManager.OnEngineFault(fault);
-        if (!isPlaying || isPause) return;
+        if (!isPlaying) return;
+        // A skip shows nothing more and only waits for the final whistle, so a pause (the scripts' own, or a tutorial
+        // step's hold) cannot keep its result from the scripts.
         if (isSkiping)
         {
             while (gameOverFrameQueue.TryDequeue(out var frame))
@@ -355,6 +364,7 @@ public sealed class MatchHub : MonoBehaviour
             }
             return;
         }
+        if (isPause) return;
         GetBehaviorSchedulerInstance().UpdateFunction();
     }
 

@@ -397,13 +397,31 @@ public class DefaultInterpreter : IDataInterpreter
 
         public JsonElement Required(JsonElement obj, string key, string prefix)
         {
-            if (!obj.TryGetProperty(key, out JsonElement value) || value.ValueKind == JsonValueKind.Null)
+            if (!Find(obj, key, prefix, out JsonElement value) || value.ValueKind == JsonValueKind.Null)
                 Fail(new Where(prefix, key), "is missing");
             return value;
         }
 
         public bool Optional(JsonElement obj, string key, out JsonElement value) =>
-            obj.TryGetProperty(key, out value) && value.ValueKind != JsonValueKind.Null;
+            Find(obj, key, "", out value) && value.ValueKind != JsonValueKind.Null;
+
+        /// <summary>
+        /// A key's value in an object. The lookup compares the object's own key texts: one whose escapes write half of a
+        /// surrogate pair is no text, and the object it stands in is refused.
+        /// </summary>
+        private bool Find(JsonElement obj, string key, string prefix, out JsonElement value)
+        {
+            try
+            {
+                return obj.TryGetProperty(key, out value);
+            }
+            catch (InvalidOperationException)
+            {
+                Fail(new Where(prefix, key), "cannot be read: a key of its object holds half of a surrogate pair");
+                value = default;
+                return false;
+            }
+        }
 
         public JsonElement Object(JsonElement obj, string key, string prefix = "")
         {

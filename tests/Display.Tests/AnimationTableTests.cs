@@ -89,7 +89,10 @@ public sealed class AnimationTableTests : IDisposable
     [Theory]
     [InlineData(AnimationClipLoader.ANIMATION_CLIP_LIST_HOLDER_PATH, null, "the table is missing")]
     [InlineData(AnimationClipLoader.ANIMATION_CLIP_LIST_HOLDER_PATH, "{\"baseLayerClips\": 5}", "not a AnimationClipConfig")]
+    [InlineData(AnimationClipLoader.ANIMATION_CLIP_LIST_HOLDER_PATH, "{\"baseLayerClips\": null}", "no list 'baseLayerClips'")]
+    [InlineData(AnimationClipLoader.ANIMATION_CLIP_LIST_HOLDER_PATH, "{\"baseLayerClips\": [{\"nameHash\": 5, \"name\": null}]}", "a clip without a name")]
     [InlineData(BlendTreeLoader.BASE_LAYER_BLEND_TREE_CONFIG_PATH, "", "the table is missing")]
+    [InlineData(BlendTreeLoader.BASE_LAYER_BLEND_TREE_CONFIG_PATH, "{\"bts\": null}", "no list 'bts'")]
     [InlineData(BlendTreeLoader.BASE_LAYER_BLEND_TREE_CONFIG_PATH, "{\"bts\":[{\"id\":1,\"stateName\":\"Y05\",\"parameterName\":\"A\"},{\"id\":2,\"stateName\":\"Y05\",\"parameterName\":\"B\"}]}", "the state 'Y05'")]
     public void FailedLoads_AreClearErrorsNamingTheTable(string table, string? text, string fault)
     {

@@ -256,4 +256,17 @@ public sealed class BallExecutorTests : IDisposable
         // A ball without a trail takes the switch and does nothing.
         exe.ActiveBallEffect(true);
     }
+
+    [Theory]
+    [InlineData(4f, 0.11f, -20f, 4f, 0.11f, -20f)]
+    [InlineData(float.NaN, 0.11f, -20f, 1f, 0.5f, 2f)]
+    [InlineData(4f, float.PositiveInfinity, -20f, 1f, 0.5f, 2f)]
+    [InlineData(4f, 0.11f, float.NegativeInfinity, 1f, 0.5f, 2f)]
+    public void TheBallPutWherePlayRestarts_StaysWhereItIs_WhenThatPointIsNoNumber(float x, float y, float z, float ex, float ey, float ez)
+    {
+        ball.position = new Vector3(1f, 0.5f, 2f);
+        exe.ResetBallPosition(new Vector3(x, y, z));
+        Assert.Equal(new Vector3(ex, ey, ez), exe.GetBallPosition());
+    }
 }
+

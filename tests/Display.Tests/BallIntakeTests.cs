@@ -162,4 +162,26 @@ public sealed class BallIntakeTests : IDisposable
         // Only the very last key point, with no successor, stays behind.
         Assert.True(DataHub.ballFrameQueue.Count <= 1);
     }
+
+    [Theory]
+    // The broken point comes second of three (between two dribble points), or first.
+    [InlineData(float.NaN, 0f, 1)]
+    [InlineData(float.PositiveInfinity, 0f, 1)]
+    [InlineData(2f, float.NaN, 1)]
+    [InlineData(2f, float.NegativeInfinity, 1)]
+    [InlineData(float.NaN, 0f, 0)]
+    [InlineData(2f, float.NaN, 0)]
+    public void APointWithoutANumberForItsTimeOrPlace_IsDropped_AndTheBallGoesOnFromTheOneBeforeIt(float time, float z, int at)
+    {
+        var points = new List<BallFrame> { Point(1f, BallFrameType.Internal, z: 0f), Point(3f, BallFrameType.Internal, z: 10f), Point(4f, BallFrameType.Internal, z: 12f) };
+        var broken = Point(time, BallFrameType.Internal, z: 5f);
+        broken.Position.z = z;
+        points.Insert(at, broken);
+        foreach (var p in points) DataHub.BallFrameEnqueue(p);
+        Release(10f);
+        Assert.Equal(new[] { (1f, 3f, 0f, 10f), (3f, 4f, 10f, 12f) },
+            made.Select(a => (a.dribble.startTime, a.dribble.endTime, a.dribble.startPosition.z, a.dribble.endPosition.z)));
+        Assert.All(made, a => Assert.True(float.IsFinite(a.GetStartPosition().x) && float.IsFinite(a.GetEndPosition().z)));
+    }
 }
+

@@ -361,6 +361,40 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(new Vector3(25, 6.7f, 27.5f), ctrl.cameraMoveActionQueue.Peek().destPos);
     }
 
+    [Theory]
+    // which of the move's values is no number: 0 origin, 1 destination, 2 look-at from, 3 look-at to, 4 time, 5 roll, 6 field of view
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void AMoveWithAValueThatIsNoNumber_IsDropped_AndTheCameraGoesOnWithTheNextOne(int broken)
+    {
+        var nan = new Vector3(float.NaN, 1f, 1f);
+        var v = new[] { new Vector3(0, 6.7f, 22.5f), new Vector3(3, 6.7f, 22.5f), Vector3.zero, new Vector3(3, 0, 0) };
+        if (broken < 4) v[broken] = nan;
+        ctrl.EnqueueCameraMoveAction(v[0], v[1], v[2], v[3], broken == 4 ? float.NaN : 0.2f, broken == 5 ? float.NaN : 0f,
+            broken == 6 ? float.PositiveInfinity : 60f);
+        Assert.Equal(0, ctrl.GetCameraMoveActionCount());
+        ctrl.EnqueueCameraMoveAction(new Vector3(5, 6.7f, 20), new Vector3(5, 6.7f, 20), Vector3.zero, Vector3.zero, 0.2f, 0f, 60f);
+        Frames(30);
+        Assert.Equal(new Vector3(5, 6.7f, 20), Container);
+        Assert.True(CameraCtrl.Finite(ctrl.lookAt));
+    }
+
+    [Fact]
+    public void AShotViewFromAPointThatIsNoNumber_KeepsTheViewItHas()
+    {
+        KickOff();
+        var before = (ctrl.destPos, ctrl.destLookAtPos, ctrl.destFov);
+        CameraCtrlUtils.OnShootViewStart(new Vector3(float.NaN, 0.1f, -30), Vector3.zero);
+        Assert.Equal(before, (ctrl.destPos, ctrl.destLookAtPos, ctrl.destFov));
+        Assert.Equal(0.2f, scene.Time.timeScale, 4);
+        CameraCtrlUtils.OnShootStart(default);
+    }
+
     [Fact]
     public void ShotView_GlidesToTheLineCameraAndSlowsTheDisplay()
     {

@@ -161,4 +161,16 @@ public sealed class FreeFlightTests : IDisposable
         Assert.Equal(new Vector3(0, 0, 40), new Vector3(0, move.destLookAtPos.y, move.destLookAtPos.z));
         Assert.Equal(0.5f, move.time, 4);
     }
+
+    [Theory]
+    [InlineData(float.NaN, 0f, 0f)]
+    [InlineData(0f, float.PositiveInfinity, 0f)]
+    [InlineData(5f, 2f, float.NegativeInfinity)]
+    public void ALaunchSpeedThatIsNoNumber_DropsTheBallWhereItIs(float vx, float vy, float vz)
+    {
+        Launch(new Vector3(1f, 2f, 3f), new Vector3(vx, vy, vz));
+        for (int i = 0; i < 90; i++) Ctrl.Step(1f / 30f);
+        Assert.Equal((1f, 0.1f, 3f), (ball.position.x, ball.position.y, ball.position.z));
+    }
 }
+

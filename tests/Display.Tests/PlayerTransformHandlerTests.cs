@@ -158,6 +158,31 @@ public sealed class PlayerTransformHandlerTests : IDisposable
     }
 
     [Theory]
+    // savePositionHeight, contact height of the clip, first contact after
+    [InlineData(float.NaN, 1.2f, 0.5f)]
+    [InlineData(float.PositiveInfinity, 1.2f, 0.5f)]
+    [InlineData(2.2f, float.NaN, 0.5f)]
+    [InlineData(2.2f, float.NegativeInfinity, 0.5f)]
+    [InlineData(2.2f, 1.2f, float.NaN)]
+    [InlineData(2.2f, 1.2f, float.PositiveInfinity)]
+    public void ASaveWithoutANumberForItsHeightOrContact_KeepsTheKeeperOnTheGround(float savePointHeight, float contactHeight, float contactAfter)
+    {
+        var save = Save(1f, 0.5f);
+        save.playerAction.saveAction.savePositionHeight = savePointHeight;
+        save.firstBallOffset.offset = new Vector3(0.4f, contactHeight, 0.3f);
+        save.firstBallOffset.deltaTime = contactAfter;
+        model.position = new Vector3(3f, 0f, 4f);
+        handler.InitYOffsetOnSave(save);
+        for (int i = 0; i <= 150; i++)
+        {
+            scene.At(i / 100f);
+            handler.UpdateFunction();
+            Assert.Equal(0f, model.position.y);
+        }
+        Assert.False(handler.applyYOffset);
+    }
+
+    [Theory]
     [InlineData(SaveIKGoal.None)]
     [InlineData(SaveIKGoal.LeftHand)]
     public void ASaveThatCutsShortTheLiftBeforeIt_StartsFromTheGround(SaveIKGoal second)

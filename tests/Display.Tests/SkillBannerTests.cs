@@ -279,6 +279,26 @@ public sealed class SkillBannerTests : IDisposable
         Assert.NotEqual(a.texture.GetPixel(2, 2), a.texture.GetPixel(PortraitRenderer.Width / 2, PortraitRenderer.Height / 2));
     }
 
+    [Fact]
+    public void TheLaterPortrait_IsDrawnAtTheNextFrame_AndItsAlphaSetByTheRig()
+    {
+        var (model, _) = Figure();
+        var shots = new GameObject("Shots").AddComponent<ScreenShot3D>();
+        shots.PersistentDataPath = null;
+        shots.obj = model.gameObject;
+        var a = new GameObject("A").AddComponent<PortraitPicture>();
+        shots.SetAlpha(a, 0.25f);
+        Assert.Equal(0.25f, a.alpha);
+        shots.ShotAsyn("unused", a);
+        Assert.Null(a.texture);
+        Assert.Equal(0, shots.Rendered);
+        _world.Step(1f / 60f);
+        Assert.Equal((1, 1f), (shots.Rendered, a.alpha));
+        Assert.NotNull(a.texture);
+        _world.Step(1f / 60f);
+        Assert.Equal(1, shots.Rendered);
+    }
+
     [Theory]
     [InlineData(-0.25f, 0.5f, 0.5f, 0f, 0.5f, 0.25f, 0.875f, 0.125f)]
     [InlineData(0.5f, -0.5f, 0f, 0.5f, 0.5f, 0.5f, 0.25f, 0.75f)]

@@ -45,4 +45,24 @@ public sealed class UpperBodyLayerTests : IDisposable
         f.Frames(2);
         Assert.False(f.Animator.IsInTransition(1));
     }
+
+    [Theory]
+    [InlineData(PlayerAction.ActionType.Shoot, "OnShoot")]
+    [InlineData(PlayerAction.ActionType.Pass, "OnPass")]
+    [InlineData(PlayerAction.ActionType.Dribble, null)]
+    [InlineData(PlayerAction.ActionType.Save, null)]
+    public void AFirstTouch_TellsTheScriptsOfAShotOrAPass_ALastTouchOfNothing(PlayerAction.ActionType type, string? heard)
+    {
+        var events = new RecordingListener();
+        MatchManager.RegisterEventListener(events);
+        try
+        {
+            var touch = PlayerFixture.Cue("Y05", 0f, 0f, type, withBall: true);
+            f.Upper.OnFirstTouchBall(touch);
+            Assert.Equal(heard is null ? Array.Empty<string>() : new[] { heard }, events.Names);
+            f.Upper.OnLastTouchBall(touch);
+            Assert.Equal(heard is null ? 0 : 1, events.Names.Count);
+        }
+        finally { MatchManager.RemoveEventListener(); }
+    }
 }

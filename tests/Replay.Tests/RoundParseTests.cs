@@ -124,6 +124,10 @@ public class RoundParseTests
         { Rounds.Text(Rounds.SetUpObject().Replace("\"rt\":15", "\"rt\":\"\\udc00\"")), "key \"mc.rt\" must be a text" },
         { Rounds.Text(Rounds.PlayObject(1).Replace("[\"h1\",90.5,\"1\",0,6.5]", "[\"h1\",90.5,\"\\ud800\",0,6.5]")), "key \"ps.h[0][2]\" must be a text" },
         { Rounds.Text(Rounds.PlayObject(1, extra: ",\"c\":[{\"t\":1,\"d\":[3,\"\\udc00\"],\"tm\":1}]")), "key \"c[0].d[1]\" must be a text" },
+        // A key holding half of a surrogate pair spoils every lookup in its object.
+        { Rounds.Text(Rounds.SetUpObject().Replace("\"rt\":15", "\"r\\udc00\":15")), "key \"mc.rt\" cannot be read: a key of its object holds half of a surrogate pair" },
+        { Rounds.Text(Rounds.PlayObject(1, extra: ",\"sk\":[{\"\\ud800\":1}]")), "cannot be read: a key of its object holds half of a surrogate pair" },
+        { Rounds.Text(Rounds.PlayObject(1, extra: ",\"\\udc00x\":1")), "cannot be read: a key of its object holds half of a surrogate pair" },
     };
 
     [Theory]

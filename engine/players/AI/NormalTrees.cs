@@ -53,8 +53,8 @@ public static partial class NormalTrees
     // reference to "Normal_SelectOneSkill" is a sub-tree one level deeper. Each named part below can run, so it has
     // no bool answer; its tick is always inlined where it is named, so that the compiler does not walk a part in code
     // of its own on some runs and in its parent's on others, where its leaves are then left as calls.
-    // A part is entered by its shape's own tick, which asks once whether the agent resumes, also where its parent
-    // knows it does not (the shape is written once).
+    // A part names its shape once, as the type that its Shape() answers, and walks it by the tick it is asked for: a
+    // part whose parent knows that the agent is not resuming walks its shape fresh, without asking again.
 
     // The roots take footballers' agents only: the tests below them read the agent as one unchecked.
     private readonly struct NormalAI : INodeType
@@ -64,11 +64,15 @@ public static partial class NormalTrees
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             agent is PlayerNormalAgent
-                ? default(Seq<Always<Seq<Cond<EnterFieldCondition>, Leaf<EnterFieldTask>>>,
-                    Sel<Attacking, Defending>>).Tick(agent, depth)
+                ? Shape().Tick(agent, depth)
                 : throw NotAFootballer(agent);
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
+        public BehaviorStatus TickFresh(Agent agent, int depth) =>
+            agent is PlayerNormalAgent
+                ? Shape().TickFresh(agent, depth)
+                : throw NotAFootballer(agent);
+        private static Seq<Always<Seq<Cond<EnterFieldCondition>, Leaf<EnterFieldTask>>>,
+                    Sel<Attacking, Defending>> Shape() => default;
     }
 
     private static InvalidOperationException NotAFootballer(Agent agent) =>
@@ -82,8 +86,10 @@ public static partial class NormalTrees
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus Tick(Agent agent, int depth) =>
-            default(Seq<Cond<IsAttackRoleCondition>,
+        public BehaviorStatus Tick(Agent agent, int depth) => Shape().Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Shape().TickFresh(agent, depth);
+        private static Seq<Cond<IsAttackRoleCondition>,
                 Sel<Seq<Cond<HasBallCondition>, WithBall>,
                     Seq<Cond<BallNextTaskCondition>,
                         Cond<BallPassReceiverCondition>,
@@ -93,9 +99,7 @@ public static partial class NormalTrees
                         Cond<NotBallOutOfFieldCountDownCondition>,
                         Leaf<HeadingDuelTask>>,
                     Receiving,
-                    Leaf<MoveAttackDecideTask>>>).Tick(agent, depth);
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
+                    Leaf<MoveAttackDecideTask>>> Shape() => default;
     }
 
     // The pass's receiver: his test is asked first, in a sequence small enough to be walked in its parent's code, so
@@ -105,10 +109,10 @@ public static partial class NormalTrees
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus Tick(Agent agent, int depth) =>
-            default(Seq<Cond<BallPassReceiverCondition>, ReceivingPass>).Tick(agent, depth);
+        public BehaviorStatus Tick(Agent agent, int depth) => Shape().Tick(agent, depth);
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Shape().TickFresh(agent, depth);
+        private static Seq<Cond<BallPassReceiverCondition>, ReceivingPass> Shape() => default;
     }
 
     private readonly struct ReceivingPass : INodeType
@@ -116,8 +120,10 @@ public static partial class NormalTrees
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus Tick(Agent agent, int depth) =>
-            default(Seq<Cond<NotBallOutOfFieldCountDownCondition>,
+        public BehaviorStatus Tick(Agent agent, int depth) => Shape().Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Shape().TickFresh(agent, depth);
+        private static Seq<Cond<NotBallOutOfFieldCountDownCondition>,
                 Cond<BallNextTaskCondition>,
                 Cond<BallPassCondition>,
                 Leaf<JudgeHighQualityGkPassTask>,
@@ -127,9 +133,7 @@ public static partial class NormalTrees
                     Seq<Cond<PowerfulHeaderCondition>, Leaf<AddPowerfulHeaderBuffTask>, Leaf<CatchAndShootTask>, Leaf<DoShootTask>>,
                     Seq<Cond<NormalCatchShootCondition>, Leaf<CatchAndShootTask>, Leaf<FoxInTheBoxJudgeTask>, Leaf<DoShootTask>>,
                     Seq<Cond<CatchPassCondition>, Leaf<JudgeCatchCrossLowTask>, Leaf<CatchPassTask>, Leaf<DoPassTask>>,
-                    Leaf<BallCatchTask>>>).Tick(agent, depth);
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
+                    Leaf<BallCatchTask>>> Shape() => default;
     }
 
     // The defending side: the ball's task for him (intercept, save, steal, foul), the reactions others scheduled
@@ -141,15 +145,15 @@ public static partial class NormalTrees
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus Tick(Agent agent, int depth) =>
-            default(Seq<Cond<IsDefendRoleCondition>,
+        public BehaviorStatus Tick(Agent agent, int depth) => Shape().Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Shape().TickFresh(agent, depth);
+        private static Seq<Cond<IsDefendRoleCondition>,
                 Sel<Seq<Cond<BallTaskNamesHimCondition>, BallTaskForDefender>,
                     Seq<Cond<ReactionDueCondition>, Sel<Leaf<BlockTask>, Leaf<StaggerTask>, Leaf<BreakThroughDefendTask>>>,
                     Sel<Leaf<FrozenDefendTask>,
                         Seq<Cond<IsGkCondition>, Leaf<GkMoveDefendDecideTask>>,
-                        Leaf<NonGkMoveDefendDecideTask>>>>).Tick(agent, depth);
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
+                        Leaf<NonGkMoveDefendDecideTask>>>> Shape() => default;
     }
 
     private readonly struct BallTaskForDefender : INodeType
@@ -157,8 +161,10 @@ public static partial class NormalTrees
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus Tick(Agent agent, int depth) =>
-            default(Sel<Sel<Seq<Cond<BallInterceptorCondition>, Cond<BallInterceptMoveToTimeCondition>, Leaf<InterceptMoveToTask>>,
+        public BehaviorStatus Tick(Agent agent, int depth) => Shape().Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Shape().TickFresh(agent, depth);
+        private static Sel<Sel<Seq<Cond<BallInterceptorCondition>, Cond<BallInterceptMoveToTimeCondition>, Leaf<InterceptMoveToTask>>,
                     Seq<Cond<BallSaverCondition>, Cond<BallSaveMoveToAnimationCondition>, Leaf<SaveMoveToTask>>>,
                 Seq<Cond<BallInterceptorCondition>,
                     Leaf<InterceptTask>,
@@ -167,9 +173,7 @@ public static partial class NormalTrees
                         Leaf<BallCatchTask>>>,
                 Seq<Cond<BallSaverCondition>, Leaf<SaveTask>>,
                 Seq<Cond<BallStealCondition>, Leaf<StealTask>>,
-                Seq<Cond<FoulCondition>, Leaf<FoulTask>>>).Tick(agent, depth);
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
+                Seq<Cond<FoulCondition>, Leaf<FoulTask>>> Shape() => default;
     }
 
     // The ball carrier: set pieces in their order, then the open-play decision.
@@ -178,8 +182,10 @@ public static partial class NormalTrees
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus Tick(Agent agent, int depth) =>
-            default(Sel<Seq<Cond<PostSavePassCondition>,
+        public BehaviorStatus Tick(Agent agent, int depth) => Shape().Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Shape().TickFresh(agent, depth);
+        private static Sel<Seq<Cond<PostSavePassCondition>,
                     Leaf<JudgeSoulFluctuationTask>,
                     Sel<Seq<Cond<PuntKickSkillCondition>, Leaf<PuntKickTask>>,
                         Seq<Leaf<GkStayWithBallTask>, Leaf<PostSavePassTask>>>,
@@ -205,9 +211,7 @@ public static partial class NormalTrees
                     Leaf<JudgePlaceKickTalentTask>, Leaf<CornerKickTask>, Leaf<DoPassTask>>,
                 Seq<Cond<PenaltyKickCondition>, Leaf<PenaltyKickPrepareTask>, Leaf<JudgePlaceKickTalentTask>,
                     Leaf<JudgePenaltyKickKillerTask>, Leaf<JudgePenaltyKickMasterSkillTask>, Leaf<DoShootTask>>,
-                Seq<Cond<JudgeTacticsState>, OpenPlayWithBall>>).Tick(agent, depth);
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
+                Seq<Cond<JudgeTacticsState>, OpenPlayWithBall>> Shape() => default;
     }
 
     private readonly struct OpenPlayWithBall : INodeType
@@ -215,18 +219,17 @@ public static partial class NormalTrees
         public bool NeverRuns => false;
         public bool Passes(Agent agent) => throw NodeType.CanRun();
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus Tick(Agent agent, int depth) =>
-            default(Sel<Seq<Leaf<JudgeWithBallSkillTask>, Sub<SelectOneSkillTree>, Leaf<ClearWithBallSkillTask>>,
+        public BehaviorStatus Tick(Agent agent, int depth) => Shape().Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) => Shape().TickFresh(agent, depth);
+        private static Sel<Seq<Leaf<JudgeWithBallSkillTask>, Sub<SelectOneSkillTree>, Leaf<ClearWithBallSkillTask>>,
                 Seq<Seq<Leaf<CalculateDribbleTask>, Leaf<CalculateShootTask>, Leaf<CalculatePassTask>>,
                     Leaf<DPSChooseTask>,
                     Leaf<DPSAdjustTask>,
                     Sel<Seq<Cond<DribbleCondition>, Leaf<GamesmanshipJudgeTask>, Leaf<StartDribbleTask>,
                             Leaf<StealAndFoulJudgeTask>, Leaf<CalculateBreakThroughDefendInfoTask>, Leaf<DoDribbleTask>>,
                         Seq<Cond<PassCondition>, Leaf<SelectPassAnimationTask>, Leaf<StartPassTask>, Leaf<DoPassTask>>,
-                        Seq<Cond<ShootCondition>, Leaf<CalmShootJudgeTask>, Leaf<SelectNormalShootAnimationTask>, Leaf<DoShootTask>>>>>)
-                .Tick(agent, depth);
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
+                        Seq<Cond<ShootCondition>, Leaf<CalmShootJudgeTask>, Leaf<SelectNormalShootAnimationTask>, Leaf<DoShootTask>>>>> Shape() => default;
     }
 
     // "Normal_SelectOneSkill": the with-ball skill chosen, played.
@@ -237,7 +240,12 @@ public static partial class NormalTrees
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public BehaviorStatus Tick(Agent agent, int depth) =>
             agent is not PlayerNormalAgent ? throw NotAFootballer(agent) :
-            default(Sel<Seq<Cond<HeavyGunnerCondition>, Leaf<HeavyGunnerTask>, Leaf<SelectHeavyGunnerAnimationTask>, Leaf<DoShootTask>>,
+            Shape().Tick(agent, depth);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BehaviorStatus TickFresh(Agent agent, int depth) =>
+            agent is not PlayerNormalAgent ? throw NotAFootballer(agent) :
+            Shape().TickFresh(agent, depth);
+        private static Sel<Seq<Cond<HeavyGunnerCondition>, Leaf<HeavyGunnerTask>, Leaf<SelectHeavyGunnerAnimationTask>, Leaf<DoShootTask>>,
                 Seq<Cond<ThroughBallCondition>, Leaf<ThroughBallTask>, Leaf<DoPassTask>>,
                 Seq<Cond<OverHeadBallCondition>, Leaf<OverHeadBallTask>, Leaf<DoPassTask>>,
                 Seq<Cond<CrossLowCondition>, Leaf<CrossLowTask>, Leaf<DoPassTask>>,
@@ -247,8 +255,6 @@ public static partial class NormalTrees
                     Leaf<StartDribbleTask>, Leaf<StealAndFoulJudgeTask>, Leaf<CalculateBreakThroughDefendInfoTask>,
                     Leaf<BreakThroughSuccessBuffAddingTask>, Leaf<DoDribbleTask>>,
                 Seq<Cond<MetronomeCondition>, Leaf<MetronomeSkillTask>, Leaf<DPSChooseTask>, Leaf<GamesmanshipJudgeTask>,
-                    Leaf<StartDribbleTask>, Leaf<DoDribbleTask>>>).Tick(agent, depth);
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BehaviorStatus TickFresh(Agent agent, int depth) => Tick(agent, depth);
+                    Leaf<StartDribbleTask>, Leaf<DoDribbleTask>>> Shape() => default;
     }
 }

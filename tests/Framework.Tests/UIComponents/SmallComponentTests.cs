@@ -85,7 +85,11 @@ public class SmallComponentTests
     {
         var go = new GameObject("portrait");
         GameObject? told = null;
-        go.AddComponent<GameObjectLifeFunc>().LifeOnDestroy = g => told = g;
+        var life = go.AddComponent<GameObjectLifeFunc>();
+        // A new one holds no text and calls nobody.
+        Assert.Null(life.otherStringData);
+        Assert.Null(life.LifeOnDestroy);
+        life.LifeOnDestroy = g => told = g;
         EngineObject.DestroyImmediate(go);
         Assert.Same(go, told);
     }

@@ -224,6 +224,25 @@ public class EventReleaseTests : HostTest
         Assert.Equal(0.5f, clock.PauseTime);
     }
 
+    [Fact]
+    public void AShotInFlightAtAReset_EndsWithItsMatch_AndTellsTheNextOfNoGoal()
+    {
+        clock.SetTimeByForce(100f);
+        hub.OnShootBallFlyStart(new BallShoot { shooterId = 12, shootResult = ShootResult.Goal, endTime = 100.5f }, default);
+        // The display begins another match, whose clock passes the old shot's end.
+        hub.ResetMatch();
+        clock.TLStart();
+        clock.SetTimeByForce(101f);
+        for (int i = 0; i < 3; i++)
+        {
+            clock.UpdateFunction();
+            World.Current.Step(0.01f);
+        }
+        Assert.DoesNotContain("OnGoal", listener.Names);
+        Assert.DoesNotContain("shotEffect:False", journal.Calls);
+        Assert.False(clock.IsPausing());
+    }
+
     [Theory]
     [InlineData(PlayerAction.ActionType.Shoot, "Y01_4", ":long")]
     [InlineData(PlayerAction.ActionType.Move, "Y01", "")]

@@ -154,6 +154,27 @@ public class MatchHubTests : HostTest
         Assert.DoesNotContain("update0", journal.Calls);
     }
 
+    [Theory]
+    [InlineData("the scripts' pause")]
+    [InlineData("a tutorial step's hold")]
+    public void AWaitingSkip_EndsWithItsResult_WhileTheDisplayIsPaused(string pause)
+    {
+        var listener = new RecordingListener();
+        MatchManager.InitMatchData(Sample());
+        MatchManager.RegisterEventListener(listener);
+        var hub = journal.Hub(out _);
+        hub.StartMatch();
+        if (pause == "the scripts' pause") hub.PauseMatch();
+        else MatchManager.StartGuide();
+        Assert.True(hub.isPause);
+        hub.SkipMatch(true);
+        DataHub.GameOver(new MatchKeyFrame { MatchEvent = MatchStateType.GameOver, reportData = new ReportData { result = new MatchResultData() } });
+        World.Current.Step(0.1f);
+        Assert.False(hub.isPlaying);
+        Assert.Single(listener.Names, n => n == "MatchSkip");
+        Assert.DoesNotContain("update0", journal.Calls);
+    }
+
     [Fact]
     public void TheHomeKeepersFirstRestart_TellsWhichGoalEachSideDefends()
     {
