@@ -387,7 +387,7 @@ public sealed class BallActionExecutor : MonoBehaviour, IBallActionExecutor
     /// and the restart's camera with it).</summary>
     public void ResetBallPosition(Vector3 position)
     {
-        if (float.IsFinite(position.x) && float.IsFinite(position.y) && float.IsFinite(position.z)) transform.position = position;
+        if (position.isFinite) transform.position = position;
     }
 
     public Vector3 GetBallPosition() => transform.position;

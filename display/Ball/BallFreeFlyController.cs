@@ -39,7 +39,7 @@ public sealed class BallFreeFlyController
         if (transform is null) return;
         // A launch speed that is not a number (from a flight without a duration) would take the ball off the pitch for the
         // rest of the passage of play: it drops from where it is instead.
-        if (!float.IsFinite(velocity.x) || !float.IsFinite(velocity.y) || !float.IsFinite(velocity.z)) velocity = Vector3.zero;
+        if (!velocity.isFinite) velocity = Vector3.zero;
         ball.InitFreeFly(velocity, transform.position, isGoal);
         lastCheckAdBoard = 0f;
         lastPosition = transform.position;

@@ -66,8 +66,7 @@ public sealed class NewBallActionHandler : IBehaviorScheduler
     {
         while (_ballFrameQueue.TryPeek(out frame!))
         {
-            var p = frame.Position;
-            if (float.IsFinite(frame.Time) && float.IsFinite(p.x) && float.IsFinite(p.y) && float.IsFinite(p.z)) return true;
+            if (float.IsFinite(frame.Time) && frame.Position.isFinite) return true;
             _ballFrameQueue.TryDequeue(out _);
         }
         return false;

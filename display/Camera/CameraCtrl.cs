@@ -165,13 +165,11 @@ public sealed class CameraCtrl : MonoBehaviour
     /// one, until the next restart.</summary>
     public void EnqueueCameraMoveAction(Vector3 origin, Vector3 dest, Vector3 originLook, Vector3 destLook, float time, float roll, float fieldOfView)
     {
-        if (!Finite(origin) || !Finite(dest) || !Finite(originLook) || !Finite(destLook) || float.IsNaN(time) || !float.IsFinite(roll)
+        if (!origin.isFinite || !dest.isFinite || !originLook.isFinite || !destLook.isFinite || float.IsNaN(time) || !float.IsFinite(roll)
             || !float.IsFinite(fieldOfView))
             return;
         cameraMoveActionQueue.Enqueue(new CameraMoveAction(origin, dest, originLook, destLook, time, roll, fieldOfView));
     }
-
-    internal static bool Finite(Vector3 v) => float.IsFinite(v.x) && float.IsFinite(v.y) && float.IsFinite(v.z);
 
     public void DequeueCameraMoveAction(Queue<CameraMoveAction> queue) => DequeueCameraMoveAction(queue, Time.unscaledTime);
 

@@ -270,7 +270,7 @@ public static class CameraCtrlUtils
     {
         var c = CameraCtrl.GetInstance();
         // A shot from a point that is no number keeps the view it has.
-        if (c is not null && CameraCtrl.Finite(ballPositionOnShoot))
+        if (c is not null && ballPositionOnShoot.isFinite)
         {
             var (p, q) = LineCamera(ballPositionOnShoot, specialFieldOfView2);
             c.destPos = p;

@@ -33,7 +33,7 @@ public static class AvatarMath
     }
 
     /// <summary>Whether a point from the scripts is a place at all (no coordinate infinite or not a number).</summary>
-    public static bool IsFinite(Vector3 p) => float.IsFinite(p.x) && float.IsFinite(p.y) && float.IsFinite(p.z);
+    public static bool IsFinite(Vector3 p) => p.isFinite;
 
     public static float GroundDistance(Vector3 a, Vector3 b)
     {

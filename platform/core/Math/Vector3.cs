@@ -41,6 +41,8 @@ public struct Vector3 : IEquatable<Vector3>
     public static Vector3 positiveInfinity => new(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
     public static Vector3 negativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
+    /// <summary>Whether all three components are numbers that are not infinite.</summary>
+    public readonly bool isFinite => float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z);
     public readonly float sqrMagnitude => x * x + y * y + z * z;
     public readonly float magnitude => (float)Math.Sqrt(x * x + y * y + z * z);
     public readonly Vector3 normalized => Normalize(this);
