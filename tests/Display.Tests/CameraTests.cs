@@ -381,7 +381,7 @@ public sealed class CameraTests : IDisposable
         ctrl.EnqueueCameraMoveAction(new Vector3(5, 6.7f, 20), new Vector3(5, 6.7f, 20), Vector3.zero, Vector3.zero, 0.2f, 0f, 60f);
         Frames(30);
         Assert.Equal(new Vector3(5, 6.7f, 20), Container);
-        Assert.True(CameraCtrl.Finite(ctrl.lookAt));
+        Assert.True(ctrl.lookAt.isFinite);
     }
 
     [Fact]
